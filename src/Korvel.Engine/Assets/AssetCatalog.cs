@@ -1,0 +1,115 @@
+namespace Korvel.Engine.Assets;
+
+/// <summary>Everything that content offers, as lazy factories. It is emptied at each launch.</summary>
+public static class AssetCatalog
+{
+    private static readonly Dictionary<string, CatalogEntry> Keyed = [];
+    private static readonly Dictionary<string, CatalogEntry> Resources = [];
+    private static readonly Dictionary<string, AssetBundle> Bundles = [];
+    private static readonly Dictionary<string, Func<SceneObject[]>> SceneBuilders = [];
+
+    public static IReadOnlyCollection<string> Keys => Keyed.Keys;
+    public static IReadOnlyCollection<string> ResourcePaths => Resources.Keys;
+    public static IReadOnlyCollection<string> SceneKeys => SceneBuilders.Keys;
+
+    /// <summary>Offers an asset to <see cref="AssetLoader"/>, and returns a reference to it.</summary>
+    public static AssetReference Register(string key, Func<object> build, string? subName = null)
+    {
+        var reference = new AssetReference(key, subName);
+        Keyed.Add(reference.RuntimeKey, new CatalogEntry(build));
+        return reference;
+    }
+
+    public static void RegisterResource(string path, Func<object> build) =>
+        Resources.Add(path, new CatalogEntry(build));
+
+    public static void RegisterInBundle(string bundlePath, string name, Func<object> build)
+    {
+        if (!Bundles.TryGetValue(bundlePath, out var bundle))
+            Bundles[bundlePath] = bundle = new AssetBundle();
+        bundle.Add(name, new CatalogEntry(build));
+    }
+
+    /// <summary>The builder gives the scene's root objects, and runs anew for every load.</summary>
+    public static AssetReference RegisterScene(string key, Func<SceneObject[]> build)
+    {
+        SceneBuilders.Add(key, build);
+        return new AssetReference(key);
+    }
+
+    public static bool Contains(string key) => Keyed.ContainsKey(key) || SceneBuilders.ContainsKey(key);
+
+    /// <summary>Null when the path holds no asset of that type.</summary>
+    public static object? LoadResource(string path, Type type) => Resources.GetValueOrDefault(path)?.Load(type);
+
+    public static T? LoadResource<T>(string path)
+        where T : class => (T?)LoadResource(path, typeof(T));
+
+    public static AssetBundle? OpenBundle(string path) => Bundles.GetValueOrDefault(path);
+
+    internal static CatalogEntry? Find(string key) => Keyed.GetValueOrDefault(key);
+
+    internal static SceneObject[] BuildScene(string key) =>
+        SceneBuilders.TryGetValue(key, out var build)
+            ? build()
+            : throw new KeyNotFoundException($"No scene has the key '{key}'.");
+
+    [OnLaunch(Order = OnLaunchAttribute.Foundations)]
+    private static void Reset()
+    {
+        Keyed.Clear();
+        Resources.Clear();
+        Bundles.Clear();
+        SceneBuilders.Clear();
+    }
+}
+
+/// <summary>Named assets that are opened and closed together.</summary>
+public sealed class AssetBundle
+{
+    private readonly Dictionary<string, CatalogEntry> _entries = [];
+
+    public object? Load(string name, Type type) => _entries.GetValueOrDefault(name)?.Load(type);
+
+    public T? Load<T>(string name)
+        where T : class => (T?)Load(name, typeof(T));
+
+    public void Close(bool unloadAssets)
+    {
+        if (!unloadAssets)
+            return;
+        foreach (var entry in _entries.Values)
+            entry.Unload();
+    }
+
+    internal void Add(string name, CatalogEntry entry) => _entries.Add(name, entry);
+}
+
+/// <summary>One asset, built on first use and then kept, with the number of handles that hold it.</summary>
+internal sealed class CatalogEntry(Func<object> build)
+{
+    private object? _asset;
+    private int _holders;
+
+    /// <summary>A template also answers for a component on its root, and that component for its template.</summary>
+    public object? Load(Type type)
+    {
+        _asset ??= build();
+        (_asset as AuthoredAsset)?.Load();
+        if (type.IsInstanceOfType(_asset))
+            return _asset;
+
+        var template = _asset as SceneObject ?? (_asset as SceneComponent)?.SceneObject;
+        return type == typeof(SceneObject) ? template : template?.GetAll<SceneComponent>().Find(type.IsInstanceOfType);
+    }
+
+    public void Hold() => _holders++;
+
+    public void LetGo()
+    {
+        if (--_holders == 0)
+            Unload();
+    }
+
+    public void Unload() => (_asset as AuthoredAsset)?.Unload();
+}

@@ -1,0 +1,50 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Korvel.Engine.Assets;
+
+/// <summary>An object's public fields as JSON text. Members that refer to scene objects or assets are left out.</summary>
+public static class FieldJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepDataOnly } },
+    };
+
+    public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    public static object? Read(string json, Type type) => JsonSerializer.Deserialize(json, type, Options);
+
+    public static T? Read<T>(string json) => (T?)Read(json, typeof(T));
+
+    /// <summary>Sets the fields that the text names and leaves the others as they are.</summary>
+    public static void Overwrite(string json, object target)
+    {
+        using var document = JsonDocument.Parse(json);
+        foreach (var member in Options.GetTypeInfo(target.GetType()).Properties)
+        {
+            if (document.RootElement.TryGetProperty(member.Name, out var value))
+                member.Set?.Invoke(target, value.Deserialize(member.PropertyType, Options));
+        }
+    }
+
+    private static void KeepDataOnly(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        foreach (var member in type.Properties.ToList())
+        {
+            // A struct such as a colour keeps its data in settable properties.
+            var isData = member.AttributeProvider is FieldInfo || (type.Type.IsValueType && member.Set is not null);
+            member.IsRequired = false;
+            if (!isData || IsReference(member.PropertyType))
+                type.Properties.Remove(member);
+        }
+    }
+
+    private static bool IsReference(Type type) => !ClonePlan.IsPlain(type) && ClonePlan.Of(type).IsShared;
+}

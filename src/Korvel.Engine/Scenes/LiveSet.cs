@@ -1,0 +1,92 @@
+namespace Korvel.Engine.Scenes;
+
+/// <summary>
+/// A set in order of arrival that may change while it is walked. A walk skips what has left, does not reach what
+/// arrives after it began, and allocates nothing.
+/// </summary>
+public sealed class LiveSet<T>
+    where T : class
+{
+    private readonly List<T?> _slots = [];
+    private readonly Dictionary<T, int> _slotOf = new(ReferenceEqualityComparer.Instance);
+    private int _walks;
+
+    public int Count => _slotOf.Count;
+
+    public bool Contains(T item) => _slotOf.ContainsKey(item);
+
+    public bool Add(T item)
+    {
+        if (_slots.Count > 2 * Count + 64)
+            CloseGaps();
+        if (!_slotOf.TryAdd(item, _slots.Count))
+            return false;
+        _slots.Add(item);
+        return true;
+    }
+
+    public bool Remove(T item)
+    {
+        if (!_slotOf.Remove(item, out var slot))
+            return false;
+        _slots[slot] = null;
+        return true;
+    }
+
+    public void Clear()
+    {
+        _slotOf.Clear();
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_slots).Clear();
+        CloseGaps();
+    }
+
+    public Enumerator GetEnumerator()
+    {
+        if (_slots.Count > Count + Count / 4)
+            CloseGaps();
+        _walks++;
+        return new Enumerator(this);
+    }
+
+    private void CloseGaps()
+    {
+        if (_walks > 0)
+            return;
+
+        var kept = 0;
+        for (var slot = 0; slot < _slots.Count; slot++)
+        {
+            if (_slots[slot] is not { } item)
+                continue;
+            if (slot != kept)
+            {
+                _slots[kept] = item;
+                _slotOf[item] = kept;
+            }
+            kept++;
+        }
+        _slots.RemoveRange(kept, _slots.Count - kept);
+    }
+
+    public struct Enumerator(LiveSet<T> set) : IDisposable
+    {
+        private readonly int _end = set._slots.Count;
+        private int _next;
+
+        public T Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            while (_next < _end)
+            {
+                if (set._slots[_next++] is not { } item)
+                    continue;
+                Current = item;
+                return true;
+            }
+            return false;
+        }
+
+        public readonly void Dispose() => set._walks--;
+    }
+}

@@ -1,0 +1,245 @@
+using System.Runtime.InteropServices;
+
+namespace Korvel.Engine.Scenes;
+
+/// <summary>An object's place in the tree and its pose: Y up, +Z forward, +X right, angles in degrees.</summary>
+public class SceneTransform : SceneComponent
+{
+    private readonly List<SceneTransform> _children = [];
+
+    [Cloned]
+    private Vector3 _localPosition;
+
+    [Cloned]
+    private Quaternion _localRotation = Quaternion.Identity;
+
+    [Cloned]
+    private Vector3 _localScale = Vector3.One;
+
+    private Matrix4x4 _localToWorld;
+
+    /// <summary>While set, it is set on every descendant too.</summary>
+    private bool _isStale = true;
+
+    private int _poseVersion;
+
+    public SceneTransform? Parent { get; private set; }
+    public IReadOnlyList<SceneTransform> Children => _children;
+
+    /// <summary>The children, for loops that allocate nothing and leave the tree as it is.</summary>
+    public ReadOnlySpan<SceneTransform> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    public int ChildCount => _children.Count;
+    public SceneTransform Root => Parent?.Root ?? this;
+
+    /// <summary>An index out of range moves the object to the nearer end.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null || MathX.Clamp(value, 0, Parent.ChildCount - 1) is var index && index == SiblingIndex)
+                return;
+
+            Parent._children.Remove(this);
+            Parent._children.Insert(index, this);
+            Parent.SceneObject.Notify(Hook.ChildrenChanged);
+        }
+    }
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            InvalidatePose();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (_localRotation == value)
+                return;
+            _localRotation = value;
+            InvalidatePose();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            InvalidatePose();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>Exact unless a rotated object lies under an unevenly scaled one.</summary>
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vectors.Forward);
+        set => Rotation = Rotations.Look(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vectors.Right);
+    public Vector3 Up => Rotation.Rotate(Vectors.Up);
+
+    /// <summary>For row vectors, as everywhere in System.Numerics.</summary>
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_isStale)
+                ComputeWorldPose();
+            return ref _localToWorld;
+        }
+    }
+
+    /// <summary>The zero matrix under a scale of zero.</summary>
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
+
+    /// <summary>Differs after every change of the world pose, so that what was derived from it can be kept till then.</summary>
+    public int PoseVersion
+    {
+        get
+        {
+            if (_isStale)
+                ComputeWorldPose();
+            return _poseVersion;
+        }
+    }
+
+    public void SetParent(SceneTransform? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent is not null && parent.IsWithin(this))
+            throw new InvalidOperationException($"{SceneObject} cannot be put under itself.");
+        if (parent is { IsDestroyed: true })
+            parent = null;
+
+        var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
+        LeaveParent();
+        Parent = parent;
+        parent?._children.Add(this);
+        InvalidatePose();
+        OnLinked();
+        if (keepWorldPose)
+        {
+            SetPose(position, rotation);
+            LocalScale = parent is null ? scale : DivideWherePossible(scale, parent.WorldScale);
+        }
+        SceneObject.OnReparented();
+    }
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>True for the ancestor itself too.</summary>
+    public bool IsWithin(SceneTransform ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Keeps the rotation when the target is the object's own position.</summary>
+    public void LookAt(Vector3 target)
+    {
+        if ((target - Position).Normalized() is var direction && direction != Vector3.Zero)
+            Forward = direction;
+    }
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerAngles) =>
+        LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.Euler(eulerAngles));
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
+
+    /// <summary>For a subclass that derives its local position from something that has changed.</summary>
+    protected void InvalidatePose()
+    {
+        if (_isStale)
+            return;
+
+        _isStale = true;
+        OnPoseInvalidated();
+        foreach (var child in ChildSpan)
+            child.InvalidatePose();
+    }
+
+    /// <summary>The world pose that was last read no longer holds.</summary>
+    protected virtual void OnPoseInvalidated() { }
+
+    /// <summary>The parent has just been set, on a template too, and no hook has heard of it yet.</summary>
+    protected virtual void OnLinked() { }
+
+    internal void LeaveParent()
+    {
+        if (Parent is not { } parent)
+            return;
+
+        parent._children.Remove(this);
+        Parent = null;
+        parent.SceneObject.Notify(Hook.ChildrenChanged);
+    }
+
+    private void ComputeWorldPose()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = LocalPosition;
+        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        _isStale = false;
+        _poseVersion++;
+    }
+
+    private Vector3 DivideWherePossible(Vector3 scale, Vector3 by) =>
+        new(
+            by.X == 0 ? _localScale.X : scale.X / by.X,
+            by.Y == 0 ? _localScale.Y : scale.Y / by.Y,
+            by.Z == 0 ? _localScale.Z : scale.Z / by.Z
+        );
+}

@@ -1,0 +1,94 @@
+namespace Korvel.Engine.Storage;
+
+/// <summary>
+/// Files that a crash cannot leave half written: the bytes go beside the target, are flushed to the disk, and are then
+/// renamed over it. Every other operation here first waits for the writes under way.
+/// </summary>
+public static class SafeFile
+{
+    private static Task _writer = Task.CompletedTask;
+
+    /// <summary>Names the temporary files. It restarts whenever the writer is idle, so those left by a crash are reused.</summary>
+    private static int _queued;
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Returns when the file is safe, and throws if it cannot be written.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        WaitForWrites();
+        Commit(WriteBeside(path, bytes), path);
+    }
+
+    /// <summary>
+    /// Throws if the bytes cannot be written, but leaves the slow flush and the rename to the background writer, whose
+    /// failure is logged.
+    /// </summary>
+    public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
+    {
+        var file = WriteBeside(path, bytes);
+        _writer = _writer.ContinueWith(_ => Guard.Run(() => Commit(file, path)), TaskScheduler.Default);
+    }
+
+    public static void WaitForWrites() => _writer.Wait();
+
+    public static bool Exists(string path)
+    {
+        WaitForWrites();
+        return File.Exists(path);
+    }
+
+    public static byte[] Read(string path)
+    {
+        WaitForWrites();
+        return File.ReadAllBytes(path);
+    }
+
+    public static void Delete(string path)
+    {
+        if (Exists(path))
+            File.Delete(path);
+    }
+
+    private static FileStream WriteBeside(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (Directory.Exists(path))
+            throw new IOException($"'{path}' is a folder.");
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _queued = _writer.IsCompleted ? 0 : _queued + 1;
+        var file = new FileStream(
+            $"{path}.{_queued}.tmp",
+            FileMode.Create,
+            FileAccess.Write,
+            FileShare.None,
+            bufferSize: 0
+        );
+        try
+        {
+            file.Write(bytes);
+            return file;
+        }
+        catch
+        {
+            file.Dispose();
+            File.Delete(file.Name);
+            throw;
+        }
+    }
+
+    private static void Commit(FileStream file, string path)
+    {
+        try
+        {
+            using (file)
+                file.Flush(flushToDisk: true);
+            File.Move(file.Name, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(file.Name);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Korvel.Engine.Storage;
+
+/// <summary>Small values by key that outlive the run. A change is written at the end of its frame.</summary>
+public static class SettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private static JsonObject _values = [];
+    private static bool _hasChanges;
+
+    private static string FilePath => Path.Combine(Application.DataPath, FileName);
+
+    public static bool Has(string key) => _values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>JSON has no infinities, so a value that is not finite is stored as 0.</summary>
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => _hasChanges |= _values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        _values.Clear();
+        _hasChanges = true;
+    }
+
+    internal static void Save()
+    {
+        if (!_hasChanges)
+            return;
+
+        _hasChanges = false;
+        Guard.Run(() => SafeFile.WriteInBackground(FilePath, System.Text.Encoding.UTF8.GetBytes(_values.ToString())));
+    }
+
+    private static T Get<T>(string key, T fallback) =>
+        _values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    private static void Set(string key, JsonNode value)
+    {
+        _hasChanges |= !JsonNode.DeepEquals(_values[key], value);
+        _values[key] = value;
+    }
+
+    [OnLaunch(Order = OnLaunchAttribute.Foundations)]
+    private static void Load()
+    {
+        (_values, _hasChanges) = ([], false);
+        EngineLoop.Add(FramePhase.Destruction, Save);
+        try
+        {
+            if (SafeFile.Exists(FilePath))
+                _values =
+                    JsonNode.Parse(SafeFile.Read(FilePath), documentOptions: new() { AllowDuplicateProperties = false })
+                        as JsonObject
+                    ?? throw new JsonException("It holds no object.");
+        }
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException || SafeFile.IsFileError(error))
+        {
+            Log.Warning($"The settings file is damaged, so the defaults apply: {error.Message}");
+        }
+    }
+}
