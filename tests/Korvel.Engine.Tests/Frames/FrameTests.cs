@@ -1,0 +1,90 @@
+namespace Korvel.Engine.Tests.Frames;
+
+public class FrameTests : EngineTest
+{
+    [Fact]
+    public void A_second_is_sixty_frames_and_only_unscaled_waits_ignore_the_time_scale()
+    {
+        Time.Scale = 0.5f;
+        var (scaled, unscaled) = (Wait.Seconds(1), Wait.UnscaledSeconds(1));
+
+        StepUntil(() => unscaled.IsCompleted);
+        Assert.Equal(60, Time.FrameCount);
+        StepUntil(() => scaled.IsCompleted);
+        Assert.Equal(120, Time.FrameCount);
+    }
+
+    [Fact]
+    public void Real_time_counts_the_time_without_frames_and_ignores_the_device_date()
+    {
+        Clock.Skip(TimeSpan.FromHours(1));
+        Clock.UtcNow -= TimeSpan.FromDays(2);
+        Assert.Equal((3600, 0), (Time.Real, Time.Now));
+    }
+
+    [Fact]
+    public void Every_awaiter_of_a_task_continues_in_the_frame_that_completes_it()
+    {
+        var wait = Wait.Frames(3);
+        var frames = new List<int>();
+        Follow().Forget();
+        Follow().Forget();
+        Step(5);
+        Assert.Equal([3, 3], frames);
+
+        async Task Follow()
+        {
+            await wait;
+            frames.Add(Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_forgotten_task_logs_its_error_but_not_its_cancellation()
+    {
+        using var source = new CancellationTokenSource();
+        var cancelled = Wait.Seconds(5, source.Token);
+        cancelled.Forget();
+        source.Cancel();
+        Wait.Until(() => Time.FrameCount < 1 ? false : throw new InvalidOperationException("Broken")).Forget();
+        Step();
+
+        Assert.True(cancelled.IsCanceled);
+        ExpectError("Broken");
+    }
+
+    [Fact]
+    public void A_routine_runs_at_once_and_is_dropped_by_even_a_brief_deactivation()
+    {
+        var owner = new SceneObject("Owner").Spawn().Transform;
+        var ticks = 0;
+        var routine = owner.Run(Count());
+        Assert.Equal(1, ticks);
+
+        Step(2);
+        owner.SceneObject.SetActive(false);
+        owner.SceneObject.SetActive(true);
+        Step(2);
+        Assert.Equal((3, false), (ticks, routine.IsRunning));
+
+        IEnumerable<Pause> Count()
+        {
+            for (; ; )
+            {
+                ticks++;
+                yield return Pause.Frame;
+            }
+        }
+    }
+
+    [Fact]
+    public void Quit_is_raised_once_while_the_scene_still_stands()
+    {
+        var witness = new SceneObject("Witness").Spawn();
+        var seen = new List<bool>();
+        Application.Quitting.Subscribe(_ => seen.Add(witness.ActiveInHierarchy));
+        EngineLoop.Quit();
+        EngineLoop.Quit();
+        Assert.Equal([true], seen);
+    }
+}

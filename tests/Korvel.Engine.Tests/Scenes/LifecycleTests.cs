@@ -1,0 +1,144 @@
+namespace Korvel.Engine.Tests.Scenes;
+
+public class LifecycleTests : EngineTest
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_template_gets_no_hooks_and_start_comes_once_before_the_first_update()
+    {
+        var probe = NewProbe();
+        Step();
+        Assert.Empty(_calls);
+
+        probe.SceneObject.Spawn();
+        Assert.Equal(["created", "enabled"], _calls);
+
+        Step();
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal("created enabled started update late disabled enabled update late", string.Join(' ', _calls));
+    }
+
+    [Theory]
+    [InlineData("created", "created")]
+    [InlineData("started", "created enabled started disabled")]
+    public void A_hook_may_deactivate_its_own_object(string hook, string expected)
+    {
+        var probe = NewProbe();
+        probe.Heard += call => probe.SceneObject.SetActive(probe.SceneObject.ActiveSelf && call != hook);
+        probe.SceneObject.Spawn();
+        Step(2);
+        Assert.Equal(expected, string.Join(' ', _calls));
+    }
+
+    [Fact]
+    public void A_destroyed_tree_tests_as_absent_from_the_end_of_the_frame()
+    {
+        var parent = new SceneObject("Parent").Spawn();
+        var probe = NewProbe();
+        parent.AddChild(probe.SceneObject);
+        var token = probe.DestroyToken;
+
+        parent.Destroy();
+        parent.Destroy();
+        Assert.True(probe.IsAlive());
+        Step();
+
+        Assert.False(((IProbe)probe).IsAlive());
+        Assert.True(token.IsCancellationRequested);
+        Assert.Null(Stage.Find<IProbe>(includeInactive: true));
+        Assert.Equal(["disabled", "destroyed"], _calls[^2..]);
+    }
+
+    [Fact]
+    public void An_error_in_one_component_is_logged_with_its_path_and_the_frame_goes_on()
+    {
+        var faulty = new SceneObject("Base").Spawn().AddChild(new SceneObject("Kitchen")).Add<Probe>();
+        faulty.Heard += _ => throw new InvalidOperationException("Burnt");
+        NewProbe().SceneObject.Spawn();
+        Step();
+
+        ExpectError("Burnt [Base/Kitchen (Probe)]");
+        Assert.Contains("late", _calls);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_unless_asked_otherwise()
+    {
+        var parent = new SceneObject("Parent").Transform;
+        parent.SetPose(new Vector3(10, 0, 0), Rotations.Euler(0, 90, 0));
+        parent.LocalScale = new Vector3(2);
+        var (kept, moved) = (new SceneObject("Kept").Transform, new SceneObject("Moved").Transform);
+        kept.Position = moved.Position = new Vector3(0, 0, 3);
+
+        kept.SetParent(parent);
+        moved.SetParent(parent, keepWorldPose: false);
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0, 3), kept.Position), 1e-4);
+        Assert.Equal(Vector3.One, kept.WorldScale);
+        Assert.Equal(0, Vector3.Distance(new Vector3(16, 0, 0), moved.Position), 1e-4);
+    }
+
+    [Fact]
+    public void Upward_dispatch_reaches_every_enabled_handler_of_the_nearest_object_only()
+    {
+        var top = new SceneObject("Top").Spawn();
+        var middle = top.AddChild(new SceneObject("Middle"));
+        var sender = middle.AddChild(new SceneObject("Sender"));
+        top.Add<Probe>();
+        sender.Add<Probe>();
+        IProbe[] expected = [middle.Add<Probe>(), middle.Add<Probe>()];
+        middle.Add<Probe>().Enabled = false;
+
+        var reached = new List<IProbe>();
+        Dispatch.Upward<IProbe>(sender, reached.Add, includeSender: false);
+
+        Assert.Equal(expected, reached);
+    }
+
+    [Fact]
+    public void A_single_load_replaces_the_other_scenes_but_not_the_marked_objects()
+    {
+        AssetCatalog.RegisterScene("Town", () => [new SceneObject("House")]);
+        var (lost, kept) = (new SceneObject("Lost").Spawn(), new SceneObject("Kept").Spawn());
+        Stage.KeepAcrossLoads(kept);
+
+        Finish(Stage.Load("Town"));
+        var extra = Finish(Stage.Load("Town", additive: true));
+        Assert.Equal(["Kept", "House", "House"], Stage.Roots().Select(root => root.Name));
+
+        Finish(Stage.Unload(extra));
+        Assert.Equal(["Kept", "House"], Stage.Roots().Select(root => root.Name));
+        Assert.False(lost.IsAlive());
+    }
+
+    private Probe NewProbe()
+    {
+        var probe = new SceneObject("Probe").Add<Probe>();
+        probe.Heard += _calls.Add;
+        return probe;
+    }
+
+    private interface IProbe;
+
+    private sealed class Probe : SceneComponent, IProbe
+    {
+        public event Action<string>? Heard;
+
+        protected override void OnCreated() => Heard?.Invoke("created");
+
+        protected override void OnEnabled() => Heard?.Invoke("enabled");
+
+        protected override void OnStarted() => Heard?.Invoke("started");
+
+        protected override void OnUpdate() => Heard?.Invoke("update");
+
+        protected override void OnLateUpdate() => Heard?.Invoke("late");
+
+        protected override void OnDisabled() => Heard?.Invoke("disabled");
+
+        protected override void OnDestroyed() => Heard?.Invoke("destroyed");
+    }
+}
