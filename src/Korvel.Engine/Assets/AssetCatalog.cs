@@ -12,7 +12,7 @@ public static class AssetCatalog
     public static IReadOnlyCollection<string> ResourcePaths => Resources.Keys;
     public static IReadOnlyCollection<string> SceneKeys => SceneBuilders.Keys;
 
-    /// <summary>Offers an asset to <see cref="AssetLoader"/>, and returns a reference to it.</summary>
+    /// <summary>Offers an asset to <see cref="KeyedAssets"/>, and returns a reference to it.</summary>
     public static AssetReference Register(string key, Func<object> build, string? subName = null)
     {
         var reference = new AssetReference(key, subName);

@@ -24,7 +24,7 @@ public class AssetReference
         if (Handle is { IsValid: true })
             throw new InvalidOperationException($"'{RuntimeKey}' is already loaded through this reference.");
 
-        var handle = AssetLoader.Load<T>(this);
+        var handle = KeyedAssets.Load<T>(this);
         Handle = handle;
         return handle;
     }

@@ -59,7 +59,7 @@ public class ClonerTests : EngineTest
     public void An_asset_by_key_arrives_in_a_later_frame_and_unloads_with_its_last_handle()
     {
         var reference = AssetCatalog.Register("Soup", () => new Recipe());
-        var (first, second) = (AssetLoader.Load<Recipe>(reference), AssetLoader.Load<Recipe>(reference));
+        var (first, second) = (KeyedAssets.Load<Recipe>(reference), KeyedAssets.Load<Recipe>(reference));
         Assert.False(first.IsDone);
         var recipe = second.WaitForCompletion()!;
         Step();
@@ -74,7 +74,7 @@ public class ClonerTests : EngineTest
     [Fact]
     public void An_unknown_key_fails_its_handle()
     {
-        Assert.Throws<KeyNotFoundException>(() => Finish(AssetLoader.Load<Recipe>("Nothing").Task));
+        Assert.Throws<KeyNotFoundException>(() => Finish(KeyedAssets.Load<Recipe>("Nothing").Task));
         ExpectError("'Nothing'");
     }
 

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Korvel.Engine.Assets;
 
 /// <summary>Loads and instantiates the catalogue's assets by key. A failure is logged and ends the handle.</summary>
-public static class AssetLoader
+public static class KeyedAssets
 {
     private static readonly ConditionalWeakTable<SceneObject, AssetHandle> Instances = [];
 
