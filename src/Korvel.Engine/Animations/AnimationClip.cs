@@ -1,0 +1,42 @@
+namespace Korvel.Engine.Animations;
+
+/// <summary>Keyed motion of named bones, and the events on its way. Do not change it once it has played.</summary>
+public sealed class AnimationClip : AuthoredAsset
+{
+    /// <summary>Seconds of one pass.</summary>
+    public float Length = 1f;
+
+    /// <summary>Whether the motion repeats. Otherwise it holds its last pose.</summary>
+    public bool Loop;
+    public List<BoneTrack> Tracks = [];
+    public List<ClipEvent> Events = [];
+
+    private BakedClip? _baked;
+
+    internal BakedClip Baked => _baked ??= new BakedClip(this);
+}
+
+/// <summary>
+/// The motion of the descendant with this name, relative to the pose it was built in, so that one clip fits
+/// bodies of any proportions. A bone that a rig lacks is skipped.
+/// </summary>
+public sealed record BoneTrack(string Bone)
+{
+    /// <summary>Added to the bone's local position.</summary>
+    public VectorCurve? Position { get; init; }
+
+    /// <summary>Euler degrees about the bone's own axes.</summary>
+    public VectorCurve? Rotation { get; init; }
+
+    /// <summary>Multiplies the bone's local scale.</summary>
+    public VectorCurve? Scale { get; init; }
+}
+
+/// <summary>A text sent once a pass, this many seconds into the clip.</summary>
+public readonly record struct ClipEvent(float Time, string Text);
+
+/// <summary>Hears the clip events of the <see cref="AnimationDriver"/> on its own object.</summary>
+public interface IAnimationEventReceiver
+{
+    void AnimationEvent(string context);
+}

@@ -1,0 +1,54 @@
+namespace Korvel.Engine.Animations;
+
+/// <summary>The states and parameters that a kind of body has. The first state plays until another is asked for.</summary>
+public sealed class AnimationController : AuthoredAsset
+{
+    public List<AnimationState> States = [];
+    public List<AnimationParameter> Parameters = [];
+
+    private Dictionary<int, AnimationState>? _statesByHash;
+
+    public AnimationState? FindState(int hash) =>
+        (_statesByHash ??= States.ToDictionary(state => state.Hash)).GetValueOrDefault(hash);
+}
+
+/// <summary>A float, an integer or a trigger, which is 1 from being set until a transition uses it.</summary>
+public sealed record AnimationParameter(string Name, float Default = 0f)
+{
+    public int Hash { get; } = AnimationDriver.Hash(Name);
+}
+
+/// <summary>A clip under the name that the game plays it by. Without a clip the body stands as it was built.</summary>
+public sealed class AnimationState(string name, AnimationClip? clip = null)
+{
+    public string Name => name;
+    public int Hash { get; } = AnimationDriver.Hash(name);
+    public AnimationClip? Clip => clip;
+    public float Speed { get; init; } = 1f;
+
+    /// <summary>A float parameter that multiplies <see cref="Speed"/>, such as the pace of a walk.</summary>
+    public string? SpeedParameter { get; init; }
+
+    /// <summary>Ways out that the state takes by itself; the first whose conditions all hold wins.</summary>
+    public AnimationTransition[] Transitions { get; init; } = [];
+    public AnimationStateBehaviour[] Behaviours { get; init; } = [];
+}
+
+/// <summary>A cross-fade to the state named <paramref name="To"/>, taken when every condition given holds.</summary>
+public sealed record AnimationTransition(string To, float FadeSeconds = 0.2f)
+{
+    /// <summary>The normalised time that the state must have reached; 1 is the end of the first pass.</summary>
+    public float ExitTime { get; init; }
+
+    /// <summary>A trigger that must be set. Taking the transition clears it.</summary>
+    public string? Trigger { get; init; }
+
+    /// <summary>An integer parameter and the value it must have.</summary>
+    public (string Parameter, int Value)? When { get; init; }
+}
+
+/// <summary>Logic attached to a state. One instance serves every body, so it keeps nothing about any.</summary>
+public abstract class AnimationStateBehaviour
+{
+    public abstract void OnStateEnter(AnimationDriver driver);
+}

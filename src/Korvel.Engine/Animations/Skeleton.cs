@@ -1,0 +1,92 @@
+namespace Korvel.Engine.Animations;
+
+/// <summary>The bones below an animation driver that its clips have used so far, and the pose they are in.</summary>
+internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
+{
+    private readonly Dictionary<BakedClip, int[]> _slotsByClip = [];
+    private BoneOffset[] _shown = [];
+    private BoneOffset[] _wanted = [];
+    private BoneOffset[] _fadeStart = [];
+
+    /// <summary>For each of the clip's bones its slot in this skeleton, or -1 where the rig has none.</summary>
+    public int[] Bind(BakedClip clip)
+    {
+        if (!_slotsByClip.TryGetValue(clip, out var slots))
+            _slotsByClip[clip] = slots = Array.ConvertAll(clip.Bones, SlotOf);
+
+        Grow(ref _shown);
+        Grow(ref _wanted);
+        Grow(ref _fadeStart);
+        return slots;
+    }
+
+    /// <summary>Keeps the pose on show as the one that a cross-fade leaves, which may itself be half faded.</summary>
+    public void BeginFade() => _shown.CopyTo(_fadeStart, 0);
+
+    /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginFade"/>.</summary>
+    public void Show(BakedClip? clip, int[] slots, double normalizedTime, float weight)
+    {
+        Array.Fill(_wanted, BoneOffset.None);
+        clip?.Sample(normalizedTime, slots, _wanted);
+        for (var i = 0; i < _wanted.Length; i++)
+        {
+            var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], _wanted[i], weight) : _wanted[i];
+            restPoses[i].Move(_shown[i], wanted);
+            _shown[i] = wanted;
+        }
+    }
+
+    private int SlotOf(string name)
+    {
+        var slot = restPoses.FindIndex(rest => rest.Bone.SceneObject.Name == name);
+        if (slot >= 0 || root.SceneObject.Find(name)?.Transform is not { } bone)
+            return slot;
+
+        restPoses.Add(
+            new RestPose
+            {
+                Bone = bone,
+                Position = bone.LocalPosition,
+                Rotation = bone.LocalRotation,
+                Scale = bone.LocalScale,
+            }
+        );
+        return restPoses.Count - 1;
+    }
+
+    private void Grow(ref BoneOffset[] pose)
+    {
+        var known = pose.Length;
+        if (known == restPoses.Count)
+            return;
+        Array.Resize(ref pose, restPoses.Count);
+        for (var i = known; i < pose.Length; i++)
+            pose[i] = restPoses[i].PresentOffset();
+    }
+}
+
+/// <summary>The local pose that a bone was built in. It is cloned, so a copy of a moving body has it too.</summary>
+internal sealed class RestPose
+{
+    public required SceneTransform Bone;
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public Vector3 Scale;
+
+    public BoneOffset PresentOffset() =>
+        new(
+            Bone.LocalPosition - Position,
+            Bone.LocalRotation == Rotation ? Quaternion.Identity : Quaternion.Inverse(Rotation) * Bone.LocalRotation,
+            Bone.LocalScale == Scale ? Vector3.One : Bone.LocalScale / Vector3.Max(Scale, new Vector3(1e-6f))
+        );
+
+    public void Move(in BoneOffset from, in BoneOffset to)
+    {
+        if (to.Position != from.Position)
+            Bone.LocalPosition = Position + to.Position;
+        if (to.Rotation != from.Rotation)
+            Bone.LocalRotation = Rotation * to.Rotation;
+        if (to.Scale != from.Scale)
+            Bone.LocalScale = Scale * to.Scale;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Korvel.Engine.Collisions;
+
+/// <summary>A volume on its object's layer that rays hit and triggers notice. It pushes nothing.</summary>
+public abstract class Collider : SceneComponent
+{
+    public Vector3 Center;
+
+    /// <summary>Whether overlaps are reported, to the trigger handlers on this object and on the other one.</summary>
+    public bool IsTrigger;
+
+    /// <summary>Set on bullets: triggers then also notice what was flown through between two frames.</summary>
+    public bool IsSwept;
+
+    /// <summary>The axis-aligned box around the volume, in world space.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var volume = Measure();
+            return new Bounds(volume.Center, volume.Reach * 2f);
+        }
+    }
+
+    internal TriggerBody? Body { get; private set; }
+
+    /// <summary>Finds where a ray enters the volume. A ray that starts inside does not hit it.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        var distance = Measure().Entry(ray.Origin, ray.Direction);
+        var isHit = distance >= 0f && distance <= maxDistance;
+        hit = isHit ? new RayHit(this, ray.Origin + ray.Direction * distance, distance) : default;
+        return isHit;
+    }
+
+    internal abstract Volume Measure();
+
+    protected override void OnEnabled() => Body = Physics.Add(this);
+
+    protected override void OnDisabled() => Body = null;
+}
+
+/// <summary>A box that turns and scales with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size = Vector3.One;
+
+    internal override Volume Measure() => Volume.Box(Transform.LocalToWorld, Center, Size);
+}
+
+/// <summary>A ball that grows with its object's largest scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    public float Radius = 0.5f;
+
+    internal override Volume Measure() => Volume.Sphere(Transform.LocalToWorld, Center, Radius);
+}
+
+/// <summary>A capsule along its object's vertical axis. The height includes both caps.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    public float Radius = 0.5f;
+    public float Height = 2f;
+
+    internal override Volume Measure() => Volume.Capsule(Transform.LocalToWorld, Center, Radius, Height);
+}

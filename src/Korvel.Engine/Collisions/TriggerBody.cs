@@ -1,0 +1,40 @@
+namespace Korvel.Engine.Collisions;
+
+/// <summary>One stay of a collider in the world, from enabling to disabling, so a pooled bullet hits anew.</summary>
+internal sealed class TriggerBody(Collider collider, int id)
+{
+    private Volume _volume;
+    private Volume? _trail;
+    private bool _isMeasured;
+
+    public Collider Collider => collider;
+    public int Id => id;
+    public bool IsPresent => collider.Body == this;
+    public bool IsTrigger { get; private set; }
+    public int Layer { get; private set; }
+    public Vector3 Min { get; private set; }
+    public Vector3 Max { get; private set; }
+
+    public void Measure()
+    {
+        var previous = _volume.Center;
+        _volume = collider.Measure();
+        _trail = collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;
+        _isMeasured = true;
+        IsTrigger = collider.IsTrigger;
+        Layer = collider.SceneObject.Layer;
+
+        var reach = _volume.Reach;
+        var start = _trail is null ? _volume.Center : previous;
+        Min = Vector3.Min(start, _volume.Center) - reach;
+        Max = Vector3.Max(start, _volume.Center) + reach;
+    }
+
+    public bool BoundsOverlap(TriggerBody other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public bool Touches(TriggerBody other) =>
+        _volume.Overlaps(other._volume)
+        || (_trail is { } mine && mine.Overlaps(other._volume))
+        || (other._trail is { } theirs && theirs.Overlaps(_volume));
+}
