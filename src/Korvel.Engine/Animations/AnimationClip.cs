@@ -28,8 +28,27 @@ public sealed record BoneTrack(string Bone)
     /// <summary>Euler degrees about the bone's own axes.</summary>
     public VectorCurve? Rotation { get; init; }
 
+    /// <summary>Computed rotations in order of time, joined by the shortest arcs and added to <see cref="Rotation"/>.</summary>
+    public (float Time, Quaternion Turn)[] Turns { get; init; } = [];
+
     /// <summary>Multiplies the bone's local scale.</summary>
     public VectorCurve? Scale { get; init; }
+
+    internal BoneOffset OffsetAt(float time) =>
+        new(
+            Position?.Evaluate(time) ?? Vector3.Zero,
+            Rotations.Euler(Rotation?.Evaluate(time) ?? Vector3.Zero) * TurnAt(time),
+            Scale?.Evaluate(time) ?? Vector3.One
+        );
+
+    private Quaternion TurnAt(float time)
+    {
+        var next = Array.FindIndex(Turns, key => key.Time > time);
+        if (next <= 0)
+            return Turns.Length == 0 ? Quaternion.Identity : Turns[next == 0 ? 0 : ^1].Turn;
+        var (from, to) = (Turns[next - 1], Turns[next]);
+        return Rotations.Slerp(from.Turn, to.Turn, (time - from.Time) / (to.Time - from.Time));
+    }
 }
 
 /// <summary>A text sent once a pass, this many seconds into the clip.</summary>

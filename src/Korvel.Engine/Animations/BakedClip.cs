@@ -51,12 +51,12 @@ internal sealed class BakedClip
     {
         for (var step = 0; step <= _steps; step++)
         {
-            var time = Length * step / _steps;
+            var offset = track.OffsetAt(Length * step / _steps);
             ref var sample = ref _samples[step * Bones.Length + bone];
             sample = new BoneOffset(
-                sample.Position + (track.Position?.Evaluate(time) ?? Vector3.Zero),
-                sample.Rotation * Rotations.Euler(track.Rotation?.Evaluate(time) ?? Vector3.Zero),
-                sample.Scale * (track.Scale?.Evaluate(time) ?? Vector3.One)
+                sample.Position + offset.Position,
+                sample.Rotation * offset.Rotation,
+                sample.Scale * offset.Scale
             );
         }
     }
