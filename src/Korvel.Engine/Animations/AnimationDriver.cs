@@ -117,7 +117,7 @@ public sealed class AnimationDriver : SceneComponent
         (_fadeSeconds, _fadeElapsed) = (_current is null ? 0f : fadeSeconds, 0f);
         _current = new Playhead(state, slots, speedParameter) { Time = normalizedTime };
         _isAtRest = false;
-        Skeleton.BeginFade();
+        Skeleton.BeginState();
 
         foreach (var behaviour in state.Behaviours)
             behaviour.OnStateEnter(this);

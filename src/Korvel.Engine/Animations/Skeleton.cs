@@ -13,17 +13,19 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     {
         if (!_slotsByClip.TryGetValue(clip, out var slots))
             _slotsByClip[clip] = slots = Array.ConvertAll(clip.Bones, SlotOf);
-
-        Grow(ref _shown);
-        Grow(ref _wanted);
-        Grow(ref _fadeStart);
         return slots;
     }
 
-    /// <summary>Keeps the pose on show as the one that a cross-fade leaves, which may itself be half faded.</summary>
-    public void BeginFade() => _shown.CopyTo(_fadeStart, 0);
+    /// <summary>Makes room for newly bound bones, and keeps the pose on show for a cross-fade to start from.</summary>
+    public void BeginState()
+    {
+        Grow(ref _shown);
+        Grow(ref _wanted);
+        Grow(ref _fadeStart);
+        _shown.CopyTo(_fadeStart, 0);
+    }
 
-    /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginFade"/>.</summary>
+    /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
     public void Show(BakedClip? clip, int[] slots, double normalizedTime, float weight)
     {
         Array.Fill(_wanted, BoneOffset.None);

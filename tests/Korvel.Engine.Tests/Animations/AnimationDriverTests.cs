@@ -1,0 +1,153 @@
+namespace Korvel.Engine.Tests.Animations;
+
+public sealed class AnimationDriverTests : EngineTest
+{
+    private static readonly int Idle = AnimationDriver.Hash("Idle");
+    private static readonly int Attack = AnimationDriver.Hash("Attack");
+    private static readonly int Walk = AnimationDriver.Hash("Walk");
+
+    private readonly AnimationDriver _driver;
+
+    public AnimationDriverTests() => _driver = Rig().Spawn().Require<AnimationDriver>();
+
+    private List<string> Heard => _driver.Require<Receiver>().Heard;
+
+    [Fact]
+    public void Normalised_time_grows_past_one_while_the_last_pose_holds()
+    {
+        _driver.Play(Attack, normalizedTime: 0.5f);
+        Advance(1);
+
+        Assert.Equal(1.5f, _driver.NormalizedTime, 1e-3f);
+        Assert.Equal(15, HandHeight(_driver), 1e-3f);
+        Assert.Equal(["Damage"], Heard);
+    }
+
+    [Fact]
+    public void Events_come_once_a_pass_and_in_order_even_on_a_long_frame()
+    {
+        _driver.Play(Walk);
+        _driver.SetFloat(AnimationDriver.Hash("pace"), 150);
+        Step();
+        Assert.Equal(["left", "right", "left", "right", "left"], Heard[..5]);
+
+        _driver.SetFloat(AnimationDriver.Hash("pace"), 1);
+        Advance(1.25);
+        Assert.Equal(8, Heard.Count);
+    }
+
+    [Fact]
+    public void A_fade_blends_poses_and_loses_no_event_of_either_state()
+    {
+        Step();
+        _driver.CrossFade(Attack, 0.5f);
+        Advance(0.25);
+        Assert.True(_driver.IsInTransition);
+        Assert.Equal(5 + 2.5f / 2, HandHeight(_driver), 1e-2f);
+
+        Advance(0.25);
+        _driver.CrossFade(Idle, 0.5f);
+        Advance(0.6);
+
+        Assert.Equal(["Fire", "Damage"], Heard);
+        Assert.Equal((5, false), (HandHeight(_driver), _driver.IsInTransition));
+    }
+
+    [Fact]
+    public void Fading_to_the_current_state_restarts_it_without_doubling_events()
+    {
+        _driver.Play(Attack);
+        Advance(0.5);
+        _driver.CrossFade(Attack, 0.5f);
+        Advance(2);
+
+        Assert.Equal(["Fire", "Fire", "Damage"], Heard);
+    }
+
+    [Fact]
+    public void A_trigger_takes_the_transition_whose_integer_matches_and_is_used_up()
+    {
+        _driver.SetInteger(AnimationDriver.Hash("index"), 1);
+        _driver.SetTrigger(AnimationDriver.Hash("move"));
+        Step();
+        Assert.Equal(Attack, _driver.CurrentStateHash);
+
+        _driver.Play(Idle);
+        Step(2);
+        Assert.Equal(Idle, _driver.CurrentStateHash);
+        Assert.Equal(2, _driver.GetInteger(AnimationDriver.Hash("entries")));
+    }
+
+    [Fact]
+    public void Unknown_states_and_parameters_change_nothing()
+    {
+        _driver.Play(Attack);
+        _driver.Play(AnimationDriver.Hash("idle"));
+        _driver.CrossFade(0, 0.2f);
+        _driver.SetFloat(7, 1);
+
+        Assert.Equal((Attack, false), (_driver.CurrentStateHash, _driver.HasParameter(7)));
+    }
+
+    [Fact]
+    public void A_clone_or_a_pooled_body_starts_from_the_built_pose()
+    {
+        _driver.Play(Attack);
+        Advance(2);
+
+        var clone = Cloner.Instantiate(_driver);
+        _driver.SceneObject.SetActive(false);
+        _driver.SceneObject.SetActive(true);
+        Step();
+
+        Assert.Equal((5, 5), (HandHeight(_driver), HandHeight(clone)));
+    }
+
+    private static float HandHeight(AnimationDriver driver) => driver.SceneObject.Find("hand")!.Transform.Position.Y;
+
+    private static SceneObject Rig()
+    {
+        var raise = new VectorCurve((0, Vector3.Zero), (1, new Vector3(0, 10, 0))) { IsLinear = true };
+        var attack = new AnimationClip
+        {
+            Tracks = [new("hand") { Position = raise }, new("tail") { Position = raise }],
+            Events = [new(0.7f, "Damage"), new(0, "Fire")],
+        };
+        var walk = new AnimationClip { Loop = true, Events = [new(0, "left"), new(0.5f, "right")] };
+        var idle = new AnimationState("Idle")
+        {
+            Behaviours = [new EntryCounter()],
+            Transitions =
+            [
+                new("Walk") { Trigger = "move", When = ("index", 0) },
+                new("Attack") { Trigger = "move", When = ("index", 1) },
+            ],
+        };
+
+        var body = new SceneObject("body");
+        body.AddChild(new SceneObject("hand"));
+        body.Find("hand")!.Transform.LocalPosition = new Vector3(0, 5, 0);
+        body.Add(new Receiver());
+        body.Add(new AnimationDriver()).Controller = new AnimationController
+        {
+            States = [idle, new("Attack", attack), new("Walk", walk) { SpeedParameter = "pace" }],
+            Parameters = [new("pace", 1), new("move"), new("index"), new("entries")],
+        };
+        return body;
+    }
+
+    private sealed class EntryCounter : AnimationStateBehaviour
+    {
+        private static readonly int Entries = AnimationDriver.Hash("entries");
+
+        public override void OnStateEnter(AnimationDriver driver) =>
+            driver.SetInteger(Entries, driver.GetInteger(Entries) + 1);
+    }
+
+    private sealed class Receiver : SceneComponent, IAnimationEventReceiver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void AnimationEvent(string context) => Heard.Add(context);
+    }
+}
