@@ -1,0 +1,55 @@
+namespace Korvel.Engine.Rendering;
+
+/// <summary>
+/// Coloured triangles. The front of a triangle (a, b, c) is the side that (b - a) × (c - a) points to.
+/// The arrays are uploaded once, so they must not change after the mesh was first drawn.
+/// </summary>
+public sealed class Mesh : AuthoredAsset
+{
+    public Vector3[] Positions = [];
+    public Vector3[] Normals = [];
+    public Color[] Colors = [];
+    public int[] Indices = [];
+
+    /// <summary>Texture coordinates, with (0, 0) at the picture's bottom left.</summary>
+    public Vector2[]? Uvs;
+
+    /// <summary>For each vertex, from 0 to 1, how far it shines by itself and ignores sun, shadow and night.</summary>
+    public float[]? Glow;
+
+    /// <summary>For each vertex, the bone of a <see cref="SkinnedMeshRenderer"/> in whose space it is given.</summary>
+    public byte[]? BoneIndices;
+
+    private Bounds? _bounds;
+    private Bounds?[]? _boneBounds;
+
+    /// <summary>A white unit square from (0, 0) to (1, 1) that faces -Z.</summary>
+    public static Mesh Quad { get; } =
+        new()
+        {
+            Name = "Quad",
+            Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
+            Normals = [Vectors.Back, Vectors.Back, Vectors.Back, Vectors.Back],
+            Colors = [Color.White, Color.White, Color.White, Color.White],
+            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
+
+    /// <summary>The box around each bone's vertices; null for a bone that has none.</summary>
+    internal Bounds?[] BoneBounds => _boneBounds ??= MeasureBones();
+
+    private Bounds?[] MeasureBones()
+    {
+        if (BoneIndices is not { Length: > 0 } bones)
+            return [Bounds];
+
+        var boxes = new Bounds?[bones.Max() + 1];
+        foreach (var part in Positions.Index().GroupBy(vertex => bones[vertex.Index], vertex => vertex.Item))
+            boxes[part.Key] = Bounds.Around([.. part]);
+        return boxes;
+    }
+}
