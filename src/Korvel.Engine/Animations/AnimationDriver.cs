@@ -206,6 +206,9 @@ public sealed class AnimationDriver : SceneComponent
     private void Send(string text)
     {
         foreach (var component in SceneObject.Components)
-            (component as IAnimationEventReceiver)?.AnimationEvent(text);
+        {
+            if (component is IAnimationEventReceiver receiver)
+                Guard.Run(static call => call.receiver.AnimationEvent(call.text), (receiver, text), component);
+        }
     }
 }

@@ -109,15 +109,8 @@ internal sealed class TriggerScanner
             return;
         foreach (var component in listener.SceneObject.Components)
         {
-            try
-            {
-                if (component is T handler)
-                    call(handler, other);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (component is T handler)
+                Guard.Run(static it => it.call(it.handler, it.other), (call, handler, other), component);
         }
     }
 
