@@ -37,6 +37,9 @@ public readonly record struct NavigationSource(
         }
     }
 
+    public static NavigationSource FromMesh(Mesh mesh, Matrix4x4 toWorld, int area) =>
+        new(mesh.Positions, mesh.Indices, toWorld, area);
+
     /// <summary>A flat rectangle of the given size along x and z.</summary>
     public static NavigationSource Rectangle(Vector3 center, Vector2 size, int area = NavigationAreas.Walkable) =>
         new(
