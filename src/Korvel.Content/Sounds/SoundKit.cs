@@ -10,7 +10,7 @@ public static class SoundKit
     private const float Soft = 0.28f;
     private const float Clear = 0.42f;
 
-    public static AudioClip Music { get; } = Loop(CampTheme.Seconds, Soft, CampTheme.Play);
+    public static AudioClip Music { get; } = Loop(CampTheme.Seconds, Faint, CampTheme.Play);
 
     // Screens
     public static AudioClip Tap { get; } =

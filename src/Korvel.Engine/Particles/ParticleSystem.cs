@@ -1,0 +1,197 @@
+using System.Runtime.InteropServices;
+
+namespace Korvel.Engine.Particles;
+
+/// <summary>
+/// Emits and moves particles. A <see cref="ParticleRenderer"/> beside it draws them in the world, a <see cref="UiParticles"/>
+/// on a screen. Playing, stopping and clearing reach the systems below it too, so that several layers act as one effect.
+/// </summary>
+public sealed class ParticleSystem : SceneComponent
+{
+    /// <summary>Seconds that one cycle of emission lasts.</summary>
+    public float Duration = 1;
+    public bool Looping;
+    public bool PlayOnEnable = true;
+
+    /// <summary>Deactivates the object once the last particle is gone.</summary>
+    public bool SwitchOffWhenDone;
+
+    /// <summary>Whether particles stay behind when the object moves. Their positions are then world positions.</summary>
+    public bool InWorldSpace = true;
+
+    /// <summary>Particles a second.</summary>
+    public float Rate;
+    public ParticleBurst[] Bursts = [];
+    public int MaxParticles = 300;
+    public ParticleShape Shape = new SphereShape();
+
+    public Spread Lifetime = 1;
+    public Spread Speed;
+    public Spread Size = 1;
+    public Spread Rotation;
+    public Spread Spin;
+    public Color Color = Color.White;
+
+    /// <summary>Acceleration, in the particles' space: down for sparks, up for smoke.</summary>
+    public Vector3 Gravity;
+
+    /// <summary>How quickly speed is lost: it falls to about a third in 1 / Drag seconds.</summary>
+    public float Drag;
+
+    /// <summary>Multiplies the colour, from birth (0) to death (1).</summary>
+    public Gradient? ColorOverLife;
+
+    /// <summary>Multiplies the size, from birth (0) to death (1).</summary>
+    public Curve? SizeOverLife;
+
+    /// <summary>The picture of every particle; a plain square if there is none.</summary>
+    public Sprite? Sprite;
+
+    private readonly List<Particle> _particles = [];
+    private float _cycleTime;
+    private float _owed;
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>True from <see cref="Play"/> until emission is over and the last particle is gone.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The live particles, oldest first, to read or change in place. Valid until the next update.</summary>
+    public Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
+
+    /// <summary>Starts a cycle, unless a loop is already running. On an inactive object it starts once the object is active.</summary>
+    public void Play() => ForEachLayer(static layer => layer.BeginCycle());
+
+    /// <summary>Ends emission and lets the live particles run out.</summary>
+    public void Stop() => ForEachLayer(static layer => layer.IsEmitting = false);
+
+    /// <summary>Removes the live particles.</summary>
+    public void Clear() => ForEachLayer(static layer => layer._particles.Clear());
+
+    public ParticleQuad QuadOf(in Particle particle)
+    {
+        var age = Math.Clamp(1 - particle.RemainingLifetime / particle.Lifetime, 0, 1);
+        var size = particle.RemainingLifetime > 0 ? particle.Size * (SizeOverLife?.Evaluate(age) ?? 1) : 0;
+        var color = ColorOverLife is null ? particle.Color : particle.Color * ColorOverLife.Evaluate(age);
+        if (InWorldSpace)
+            return new ParticleQuad(particle.Position, size, particle.Rotation, color);
+
+        var toWorld = Transform.LocalToWorld;
+        return new ParticleQuad(
+            Vector3.Transform(particle.Position, toWorld),
+            size * ScaleOf(toWorld),
+            particle.Rotation,
+            color
+        );
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlayOnEnable)
+            BeginCycle();
+    }
+
+    protected override void OnDisabled()
+    {
+        IsEmitting = IsPlaying = false;
+        _particles.Clear();
+    }
+
+    // Late, so that particles are born where the object has ended up this frame.
+    protected override void OnLateUpdate()
+    {
+        if (!IsPlaying)
+            return;
+
+        Move(Time.DeltaTime);
+        if (IsEmitting)
+            AdvanceCycle(Time.DeltaTime);
+
+        IsPlaying = IsEmitting || _particles.Count > 0;
+        if (!IsPlaying && SwitchOffWhenDone)
+            SceneObject.SetActive(false);
+    }
+
+    private static float ScaleOf(in Matrix4x4 matrix) => matrix.X.AsVector3().Length();
+
+    private void ForEachLayer(Action<ParticleSystem> act)
+    {
+        foreach (var layer in SceneObject.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            act(layer);
+    }
+
+    private void BeginCycle()
+    {
+        if (IsEmitting && Looping)
+            return;
+
+        IsEmitting = IsPlaying = true;
+        _cycleTime = _owed = 0;
+    }
+
+    private void Move(float seconds)
+    {
+        var kept = MathF.Exp(-Drag * seconds);
+        foreach (ref var particle in Particles)
+        {
+            particle.RemainingLifetime -= seconds;
+            particle.Velocity = particle.Velocity * kept + Gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.Spin * seconds;
+        }
+
+        _particles.RemoveAll(static particle => particle.RemainingLifetime <= 0);
+    }
+
+    private void AdvanceCycle(float seconds)
+    {
+        _owed += Rate * seconds;
+        Emit((int)_owed);
+        _owed %= 1;
+
+        var from = _cycleTime;
+        _cycleTime += seconds;
+        EmitBursts(from, _cycleTime);
+        if (_cycleTime <= Duration)
+            return;
+
+        IsEmitting = Looping;
+        if (Looping && Duration > 0)
+        {
+            _cycleTime %= Duration;
+            EmitBursts(0, _cycleTime);
+        }
+    }
+
+    private void EmitBursts(float from, float until)
+    {
+        foreach (var burst in Bursts)
+        {
+            if (burst.Time >= from && burst.Time < until)
+                Emit(burst.Count);
+        }
+    }
+
+    private void Emit(int count)
+    {
+        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
+        {
+            var space = InWorldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
+            var (position, direction) = Shape.Pick();
+            var lifetime = Lifetime.Pick();
+            _particles.Add(
+                new Particle
+                {
+                    Position = Vector3.Transform(position, space),
+                    Velocity = Vector3.TransformNormal(direction, space) * Speed.Pick(),
+                    Lifetime = lifetime,
+                    RemainingLifetime = lifetime,
+                    Size = Size.Pick() * ScaleOf(space),
+                    Rotation = Rotation.Pick(),
+                    Spin = Spin.Pick(),
+                    Color = Color,
+                }
+            );
+        }
+    }
+}
