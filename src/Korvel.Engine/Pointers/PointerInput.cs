@@ -1,0 +1,101 @@
+namespace Korvel.Engine.Pointers;
+
+/// <summary>
+/// The mouse and the back key. A window or a test queues what they did; each frame takes the queue up to one press or
+/// release, so that even the quickest click is down for a frame.
+/// </summary>
+public static class PointerInput
+{
+    private static readonly Queue<(Change Change, Vector2 Value)> Pending = [];
+
+    private enum Change
+    {
+        Move,
+        Leave,
+        Press,
+        Release,
+        Wheel,
+        Back,
+    }
+
+    /// <summary>Logical pixels from the bottom left of the screen.</summary>
+    public static Vector2 Position { get; private set; }
+
+    public static Vector2 PressPosition { get; private set; }
+
+    public static Vector2 Delta { get; private set; }
+
+    /// <summary>False until the pointer first moves, and while it is outside the window.</summary>
+    public static bool IsPresent { get; private set; }
+
+    public static bool IsDown { get; private set; }
+
+    /// <summary>True for the frame of a press, whatever the pointer module allows.</summary>
+    public static bool WentDown { get; private set; }
+
+    public static bool WentUp { get; private set; }
+
+    /// <summary>True for the frame in which the back key went down, whatever the pointer module allows.</summary>
+    public static bool BackWentDown { get; private set; }
+
+    /// <summary>This frame's notches of the wheel; positive is away from the player.</summary>
+    public static float Wheel { get; private set; }
+
+    public static bool HasPending => Pending.Count > 0;
+
+    public static void MoveTo(Vector2 position) => Pending.Enqueue((Change.Move, position));
+
+    public static void Leave() => Pending.Enqueue((Change.Leave, default));
+
+    public static void Press() => Pending.Enqueue((Change.Press, default));
+
+    public static void Release() => Pending.Enqueue((Change.Release, default));
+
+    public static void Scroll(float notches) => Pending.Enqueue((Change.Wheel, new(notches)));
+
+    public static void PressBack() => Pending.Enqueue((Change.Back, default));
+
+    internal static void BeginFrame()
+    {
+        WentDown = WentUp = BackWentDown = false;
+        Wheel = 0;
+        var before = Position;
+        while (!(WentDown || WentUp || BackWentDown) && Pending.TryDequeue(out var next))
+            Apply(next.Change, next.Value);
+        Delta = Position - before;
+    }
+
+    private static void Apply(Change change, Vector2 value)
+    {
+        switch (change)
+        {
+            case Change.Move:
+                (Position, IsPresent) = (value, true);
+                break;
+            case Change.Leave:
+                IsPresent = false;
+                break;
+            case Change.Press when !IsDown:
+                (IsDown, WentDown, PressPosition) = (true, true, Position);
+                break;
+            case Change.Release when IsDown:
+                (IsDown, WentUp) = (false, true);
+                break;
+            case Change.Wheel:
+                Wheel += value.X;
+                break;
+            case Change.Back:
+                BackWentDown = true;
+                break;
+        }
+    }
+
+    [OnLaunch]
+    private static void Reset()
+    {
+        Pending.Clear();
+        Position = PressPosition = Delta = Vector2.Zero;
+        IsPresent = IsDown = WentDown = WentUp = BackWentDown = false;
+        Wheel = 0;
+    }
+}

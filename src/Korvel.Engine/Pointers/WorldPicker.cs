@@ -1,0 +1,39 @@
+namespace Korvel.Engine.Pointers;
+
+/// <summary>Finds the collider under the pointer. Colliders that no handler listens to are seen through.</summary>
+internal sealed class WorldPicker
+{
+    private readonly List<RayHit> _hits = [];
+
+    public SceneObject? Pick(Vector2 screenPoint, int layers)
+    {
+        if (Camera.Current is not { } camera)
+            return null;
+
+        Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), _hits, float.PositiveInfinity, layers);
+        Collider? winner = null;
+        foreach (var hit in _hits)
+        {
+            if ((winner is null || IsInside(hit, winner)) && HasHandler(hit.Collider.SceneObject))
+                winner = hit.Collider;
+        }
+        return winner?.SceneObject;
+    }
+
+    /// <summary>A ray meets a room's box before the people in it, but they are what the player sees and aims at.</summary>
+    private static bool IsInside(RayHit hit, Collider outer)
+    {
+        var (inner, around) = (hit.Collider.Bounds, outer.Bounds);
+        return Volume(inner) < Volume(around) && (around.Contains(hit.Point) || around.Contains(inner.Center));
+    }
+
+    private static float Volume(Bounds bounds) => bounds.Size.X * bounds.Size.Y * bounds.Size.Z;
+
+    private static bool HasHandler(SceneObject target) =>
+        (
+            Receivers.Nearest<IPointerClickHandler>(target)
+            ?? Receivers.Nearest<IPointerDownHandler>(target)
+            ?? Receivers.Nearest<IDragHandler>(target)
+        )
+            is not null;
+}
