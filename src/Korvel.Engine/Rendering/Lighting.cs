@@ -13,10 +13,10 @@ public sealed record Lighting
     public Vector3 Sun { get; init; } = new(0.5f, 0.41f, 0.24f);
 
     /// <summary>The ambient light on faces that look up.</summary>
-    public Vector3 Sky { get; init; } = new(0.64f, 0.69f, 0.8f);
+    public Vector3 Sky { get; init; } = new(0.65f, 0.69f, 0.8f);
 
     /// <summary>The ambient light on faces that look down.</summary>
-    public Vector3 Ground { get; init; } = new(0.54f, 0.52f, 0.55f);
+    public Vector3 Ground { get; init; } = new(0.68f, 0.64f, 0.6f);
 
     /// <summary>A unit vector towards a weak light without shadows, which keeps the shaded sides of things apart.</summary>
     public Vector3 ToFill { get; init; } = Vector3.Normalize(new Vector3(-0.3f, 0, -1));

@@ -1,0 +1,96 @@
+using Raylib_cs;
+using Silk.NET.OpenGL;
+using Color = Korvel.Engine.Maths.Color;
+using PixelFormat = Silk.NET.OpenGL.PixelFormat;
+using Texture = Korvel.Engine.Rendering.Texture;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>Draws what the engine describes: the passes of the world through its camera, then those of the screen.</summary>
+public sealed class FramePainter : IDisposable
+{
+    private static readonly Color Backdrop = new(0.137f, 0.169f, 0.22f, 1);
+
+    private readonly GL _gl = OpenGlLoader.Load();
+    private readonly WorldTarget _target;
+
+    /// <summary>These run only while there is a camera, and share its depth buffer.</summary>
+    private readonly IDrawPass[] _worldPasses;
+    private readonly IDrawPass[] _screenPasses;
+
+    public FramePainter()
+    {
+        Context = new DrawContext(_gl, new TextureCache(_gl));
+        _target = new WorldTarget(_gl);
+        _worldPasses = [new ScenePass(_gl)];
+        _screenPasses = [];
+    }
+
+    public DrawContext Context { get; }
+
+    public void Paint(int width, int height)
+    {
+        Context.StartFrame(width, height);
+        if (Context.Camera is { } camera)
+        {
+            _target.Bind(width, height);
+            Clear(camera.Background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            Run(_worldPasses);
+            _target.CopyToWindow();
+        }
+        else
+        {
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
+            Clear(Backdrop, ClearBufferMask.ColorBufferBit);
+        }
+        Run(_screenPasses);
+        Context.Textures.EndFrame();
+    }
+
+    /// <summary>The frame just painted, before it is shown.</summary>
+    public Texture ReadPicture()
+    {
+        var (width, height) = (Context.Width, Context.Height);
+        var bottomUp = new byte[width * height * 4];
+        _gl.ReadPixels<byte>(
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            bottomUp.AsSpan()
+        );
+
+        var picture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+            Array.Copy(bottomUp, (height - 1 - y) * width * 4, picture.Pixels, y * width * 4, width * 4);
+        for (var alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
+            picture.Pixels[alpha] = byte.MaxValue;
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var pass in _worldPasses.Concat(_screenPasses))
+            pass.Dispose();
+        _target.Dispose();
+        Context.Textures.Dispose();
+    }
+
+    private void Clear(Color color, ClearBufferMask buffers)
+    {
+        _gl.DepthMask(true);
+        _gl.ClearColor(color.R, color.G, color.B, 1);
+        _gl.Clear(buffers);
+    }
+
+    private void Run(IDrawPass[] passes)
+    {
+        foreach (var pass in passes)
+        {
+            pass.Draw(Context);
+            Rlgl.DrawRenderBatchActive();
+        }
+    }
+}

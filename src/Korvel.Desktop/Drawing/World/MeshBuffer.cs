@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>A vertex as the graphics card gets it. The two packed fields hold four bytes each.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct GpuVertex(Vector3 Position, uint NormalAndGlow, uint Color, Vector2 Uv, float Bone)
+{
+    public static GpuVertex Of(Mesh mesh, int index, Vector3 position, Vector3 normal)
+    {
+        return new GpuVertex(
+            position,
+            Pack(new Vector4(normal, mesh.Glow?[index] ?? 0) * 127),
+            mesh.Colors[index].ToRgba32(),
+            mesh.Uvs?[index] ?? default,
+            mesh.BoneIndices?[index] ?? 0
+        );
+    }
+
+    private static uint Pack(Vector4 bytes)
+    {
+        bytes = Vector4.Round(bytes);
+        return (uint)((int)bytes.X & 255 | ((int)bytes.Y & 255) << 8 | ((int)bytes.Z & 255) << 16 | (int)bytes.W << 24);
+    }
+}
+
+/// <summary>Triangles on the graphics card.</summary>
+internal sealed unsafe class MeshBuffer : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _layout;
+    private readonly uint _vertices;
+    private readonly uint _indices;
+
+    public MeshBuffer(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        _gl = gl;
+        (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        IndexCount = indices.Length;
+
+        gl.BindVertexArray(_layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        Describe(0, 3, VertexAttribPointerType.Float, offset: 0);
+        Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
+        Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
+        Describe(4, 1, VertexAttribPointerType.Float, offset: 28);
+        gl.BindVertexArray(0);
+    }
+
+    public int IndexCount { get; }
+
+    public static MeshBuffer Of(GL gl, Mesh mesh) =>
+        new(
+            gl,
+            [.. mesh.Positions.Select((position, i) => GpuVertex.Of(mesh, i, position, mesh.Normals[i]))],
+            mesh.Indices
+        );
+
+    public void Draw(int indexCount, int instances)
+    {
+        _gl.BindVertexArray(_layout);
+        _gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            null,
+            (uint)instances
+        );
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_layout);
+        _gl.DeleteBuffer(_vertices);
+        _gl.DeleteBuffer(_indices);
+    }
+
+    private void Describe(uint attribute, int count, VertexAttribPointerType type, int offset)
+    {
+        _gl.EnableVertexAttribArray(attribute);
+        _gl.VertexAttribPointer(
+            attribute,
+            count,
+            type,
+            type != VertexAttribPointerType.Float,
+            (uint)sizeof(GpuVertex),
+            (void*)offset
+        );
+    }
+}

@@ -1,0 +1,166 @@
+using Silk.NET.OpenGL;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>
+/// Watches the mesh renderers and merges those that stand still into batches. One that moves, hides or changes
+/// leaves its batch in the same frame, so content never has to say what is static.
+/// </summary>
+internal sealed class Scenery(GL gl) : IDisposable
+{
+    private const float PatchSide = 72;
+
+    /// <summary>Merging waits for this many, so that bullets and other passers-by never cause a rebuild.</summary>
+    private const int WorthMerging = 40;
+
+    /// <summary>Seconds that something which has moved must rest before it is trusted again, times its moves.</summary>
+    private const float RestSeconds = 5;
+
+    private readonly Dictionary<MeshRenderer, Watch> _watched = [];
+    private readonly Dictionary<Patch, SceneryBatch> _patches = [];
+    private readonly List<SceneryBatch> _batches = [];
+    private readonly List<Watch> _resting = [];
+    private Quaternion _rotation;
+    private int _frame;
+
+    /// <summary>Highest first.</summary>
+    public List<SceneryBatch> Batches => _batches;
+
+    /// <summary>Changes whenever a batch does.</summary>
+    public int Version { get; private set; }
+
+    /// <param name="loose">Receives the renderers that no batch draws.</param>
+    public void Update(in WorldView view, int cullingMask, List<ShapeRenderer> loose)
+    {
+        // Batches hold only for one direction of view.
+        if (view.Rotation != _rotation)
+            Clear();
+        _rotation = view.Rotation;
+        _frame++;
+        _resting.Clear();
+
+        foreach (var renderer in ShapeRenderer.Live)
+        {
+            if (renderer.Shape is not { } mesh || (cullingMask & 1 << renderer.SceneObject.Layer) == 0)
+                continue;
+            if (renderer is not MeshRenderer rigid || !CanMerge(rigid) || !Rests(rigid, mesh))
+                loose.Add(renderer);
+        }
+
+        foreach (var watch in _resting)
+        {
+            if (_resting.Count >= WorthMerging)
+                Merge(watch, view);
+            else
+                loose.Add(watch.Renderer);
+        }
+        ForgetUnseen();
+        Rebuild(view);
+    }
+
+    public void Dispose() => Clear();
+
+    private static bool CanMerge(MeshRenderer renderer) =>
+        renderer.Materials.Length <= 1
+        && renderer.Material is { Blend: BlendMode.Opaque or BlendMode.Translucent, Texture: null }
+        && renderer.Color == Color.White;
+
+    private bool Rests(MeshRenderer renderer, Mesh mesh)
+    {
+        var placement = new Placement(mesh, renderer.Material, renderer.CastsShadows, renderer.Pose(0));
+        if (!_watched.TryGetValue(renderer, out var watch))
+            _watched[renderer] = watch = new Watch(renderer) { Placement = placement };
+        watch.SeenFrame = _frame;
+
+        if (watch.Placement != placement)
+        {
+            if (watch.Batch is not null)
+                watch.TimesUnmerged++;
+            watch.Batch?.Remove(renderer);
+            watch.Batch = null;
+            watch.Placement = placement;
+            watch.TrustedAt = Time.Real + RestSeconds * (1 + watch.TimesUnmerged * watch.TimesUnmerged);
+        }
+
+        if (watch.Batch is not null)
+            return true;
+        if (Time.Real < watch.TrustedAt)
+            return false;
+
+        _resting.Add(watch);
+        return true;
+    }
+
+    private void Merge(Watch watch, in WorldView view)
+    {
+        var (mesh, material, castsShadows, pose) = watch.Placement;
+        var box = mesh.Bounds.Transformed(pose * view.ToView);
+        var cell = box.Size.X > PatchSide * 2 ? (Vector2?)null : Vector2.Round(box.Center.AsVector2() / PatchSide);
+        var patch = new Patch(cell, material, castsShadows);
+        if (!_patches.TryGetValue(patch, out var batch))
+            _patches[patch] = batch = new SceneryBatch(material, castsShadows);
+        batch.Add(watch.Renderer, watch.Placement);
+        watch.Batch = batch;
+    }
+
+    private void ForgetUnseen()
+    {
+        foreach (var (renderer, watch) in _watched)
+        {
+            if (watch.SeenFrame == _frame)
+                continue;
+
+            watch.Batch?.Remove(renderer);
+            _watched.Remove(renderer);
+        }
+    }
+
+    private void Rebuild(in WorldView view)
+    {
+        var changed = false;
+        foreach (var (patch, batch) in _patches)
+        {
+            changed |= batch.IsStale;
+            if (batch.IsEmpty)
+            {
+                batch.Dispose();
+                _patches.Remove(patch);
+            }
+            else if (batch.IsStale)
+            {
+                batch.Build(gl, view);
+            }
+        }
+        if (!changed)
+            return;
+
+        Version++;
+        _batches.Clear();
+        _batches.AddRange(
+            _patches.Values.OrderBy(batch => batch.InView.Size.X > PatchSide * 3).ThenByDescending(batch => batch.Top)
+        );
+    }
+
+    private void Clear()
+    {
+        foreach (var batch in _patches.Values)
+            batch.Dispose();
+        _patches.Clear();
+        _batches.Clear();
+        _watched.Clear();
+        Version++;
+    }
+
+    /// <summary>Meshes too large for any cell, such as the ground, share a patch without one.</summary>
+    private readonly record struct Patch(Vector2? Cell, Material Material, bool CastsShadows);
+
+    private sealed class Watch(MeshRenderer renderer)
+    {
+        public MeshRenderer Renderer { get; } = renderer;
+        public Placement Placement { get; set; }
+        public SceneryBatch? Batch { get; set; }
+        public int SeenFrame { get; set; }
+        public int TimesUnmerged { get; set; }
+        public double TrustedAt { get; set; }
+    }
+}

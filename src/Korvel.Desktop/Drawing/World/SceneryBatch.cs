@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>A mesh renderer as it was last seen; if any of this changes, it has to leave its batch.</summary>
+internal readonly record struct Placement(Mesh Mesh, Material Material, bool CastsShadows, Matrix4x4 Pose);
+
+/// <summary>The resting meshes of one material in one patch of the view, merged into one buffer.</summary>
+internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisposable
+{
+    private readonly Dictionary<MeshRenderer, Placement> _members = [];
+    private MeshBuffer? _buffer;
+    private int _facingIndices;
+
+    public bool IsStale { get; private set; }
+    public bool IsEmpty => _members.Count == 0;
+    public Bounds InView { get; private set; }
+
+    /// <summary>The height of the highest vertex.</summary>
+    public float Top { get; private set; }
+
+    /// <summary>Only the triangles that face the camera, which is half the work.</summary>
+    public DrawCall Facing => Whole with { IndexCount = _facingIndices };
+
+    public DrawCall Whole =>
+        _buffer is null
+            ? throw new InvalidOperationException("The batch is not built.")
+            : new(_buffer, _buffer.IndexCount, material, castsShadows);
+
+    public void Add(MeshRenderer renderer, in Placement placement)
+    {
+        _members.Add(renderer, placement);
+        IsStale = true;
+    }
+
+    public void Remove(MeshRenderer renderer) => IsStale |= _members.Remove(renderer);
+
+    public void Build(GL gl, in WorldView view)
+    {
+        // High things go first, so that the floors and ground they hide are never shaded.
+        var members = _members.Values.OrderByDescending(TopOf).ToArray();
+        var vertices = new List<GpuVertex>(members.Sum(member => member.Mesh.Positions.Length));
+        List<int> facing = [],
+            averted = [];
+        Bounds? inView = null;
+        foreach (var member in members)
+        {
+            Append(member, view.Forward, vertices, facing, averted);
+            var box = member.Mesh.Bounds.Transformed(member.Pose * view.ToView);
+            inView = inView is { } others ? others.Including(box) : box;
+        }
+
+        _buffer?.Dispose();
+        _buffer = new MeshBuffer(gl, CollectionsMarshal.AsSpan(vertices), [.. facing, .. averted]);
+        _facingIndices = facing.Count;
+        (InView, Top, IsStale) = (inView ?? default, TopOf(members[0]), false);
+    }
+
+    public void Dispose() => _buffer?.Dispose();
+
+    private static float TopOf(Placement member) => member.Mesh.Bounds.Transformed(member.Pose).Max.Y;
+
+    private void Append(
+        in Placement member,
+        Vector3 forward,
+        List<GpuVertex> vertices,
+        List<int> facing,
+        List<int> averted
+    )
+    {
+        var (mesh, first) = (member.Mesh, vertices.Count);
+        var normals = new NormalMatrix(member.Pose);
+        for (var i = 0; i < mesh.Positions.Length; i++)
+            vertices.Add(
+                GpuVertex.Of(mesh, i, Vector3.Transform(mesh.Positions[i], member.Pose), normals.Apply(mesh.Normals[i]))
+            );
+
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+            if (normals.Mirrors)
+                (b, c) = (c, b);
+            var front = Vector3.Cross(
+                vertices[b].Position - vertices[a].Position,
+                vertices[c].Position - vertices[a].Position
+            );
+            var list = material.DoubleSided || Vector3.Dot(front, forward) < 0 ? facing : averted;
+            list.Add(a);
+            list.Add(b);
+            list.Add(c);
+        }
+    }
+}

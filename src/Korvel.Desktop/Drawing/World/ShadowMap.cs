@@ -1,0 +1,144 @@
+using Silk.NET.OpenGL;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>
+/// The sun's shadows. A point is looked up where its shadow would meet the ground, as the camera sees that spot, and
+/// its depth is its height; so texels match screen pixels at every zoom. The scenery's shadows are kept in a second
+/// map and drawn again only when the scenery changes or the view leaves the area covered.
+/// </summary>
+internal sealed class ShadowMap(GL gl) : IDisposable
+{
+    /// <summary>How far outside the view, in world units, a shadow is still looked up or cast from.</summary>
+    public const float Reach = 14;
+
+    private const float Highest = 150;
+    private const float Lowest = -30;
+    private const int LargestSide = 2048;
+
+    private readonly Layer _scenery = new(gl.GenFramebuffer(), gl.GenTexture());
+    private readonly Layer _all = new(gl.GenFramebuffer(), gl.GenTexture());
+    private (int Width, int Height) _size;
+    private Vector3 _toSun;
+    private int _sceneryVersion;
+
+    public WorldView Area { get; private set; }
+    public Matrix4x4 ToClip { get; private set; }
+
+    /// <summary>The side of a texel in world units.</summary>
+    public float TexelSize => 2 * MathF.Max(Area.HalfSize.X / _size.Width, Area.HalfSize.Y / _size.Height);
+
+    /// <summary>The side of a texel in texture coordinates.</summary>
+    public Vector2 Step => new(1f / _size.Width, 1f / _size.Height);
+
+    /// <returns>True when the scenery's shadows must be drawn again; their map is then bound and empty.</returns>
+    public bool BeginScenery(in WorldView view, Vector3 toSun, int sceneryVersion, int width, int height)
+    {
+        var scale = MathF.Min(1.1f, (float)LargestSide / Math.Max(width, height));
+        var size = (Math.Max(64, (int)(width * scale)), Math.Max(64, (int)(height * scale * 1.1f)));
+        var needed = view.Widened(Reach);
+        var fits =
+            size == _size && toSun == _toSun && Area.Contains(needed) && Area.HalfSize.Y < needed.HalfSize.Y * 1.45f;
+        if (fits && sceneryVersion == _sceneryVersion)
+            return false;
+
+        if (size != _size)
+            Allocate(size);
+        if (!fits)
+            Cover(needed, toSun);
+        _sceneryVersion = sceneryVersion;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scenery.Framebuffer);
+        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        return true;
+    }
+
+    /// <summary>Binds the map that is sampled, filled with the scenery's shadows, for what moves to add its own.</summary>
+    public void BeginMovers()
+    {
+        var (width, height) = _size;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _scenery.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _all.Framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in new[] { _scenery, _all })
+        {
+            gl.DeleteFramebuffer(layer.Framebuffer);
+            gl.DeleteTexture(layer.Texture);
+        }
+    }
+
+    private void Cover(in WorldView needed, Vector3 toSun)
+    {
+        // Whole texels and stepped sizes keep the edges of shadows from crawling when the area moves.
+        const float SizeStep = 1.1f;
+        var halfHeight = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(needed.HalfSize.Y * 1.2f, SizeStep)));
+        var half = needed.HalfSize * (halfHeight / needed.HalfSize.Y);
+        var texel = 2 * half * Step;
+        Area = needed with { HalfSize = half, Center = Vector2.Round(needed.Center / texel) * texel };
+        _toSun = toSun;
+
+        var ontoGround = Matrix4x4.Identity with { M21 = -toSun.X / toSun.Y, M22 = 0, M23 = -toSun.Z / toSun.Y };
+        var across =
+            ontoGround
+            * Area.ToView
+            * Matrix4x4.CreateTranslation(new Vector3(-Area.Center, 0))
+            * Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, 0);
+        ToClip = across with { M23 = -2 / (Highest - Lowest), M43 = (Highest + Lowest) / (Highest - Lowest) };
+    }
+
+    private unsafe void Allocate((int Width, int Height) size)
+    {
+        _size = size;
+        gl.ActiveTexture(SurfaceUnits.Shadows);
+        foreach (var layer in new[] { _scenery, _all })
+        {
+            gl.BindTexture(TextureTarget.Texture2D, layer.Texture);
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.DepthComponent16,
+                (uint)size.Width,
+                (uint)size.Height,
+                0,
+                PixelFormat.DepthComponent,
+                PixelType.UnsignedShort,
+                null
+            );
+            TextureCache.SmoothAndClamp(gl);
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureCompareMode,
+                (int)GLEnum.CompareRefToTexture
+            );
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthAttachment,
+                TextureTarget.Texture2D,
+                layer.Texture,
+                0
+            );
+            gl.DrawBuffer(DrawBufferMode.None);
+            gl.ReadBuffer(ReadBufferMode.None);
+        }
+        gl.ActiveTexture(SurfaceUnits.Picture);
+    }
+
+    private readonly record struct Layer(uint Framebuffer, uint Texture);
+}

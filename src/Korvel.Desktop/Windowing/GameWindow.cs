@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Korvel.Desktop.Drawing;
+using Korvel.Desktop.Startup;
+using Raylib_cs;
+
+namespace Korvel.Desktop.Windowing;
+
+/// <summary>The native window with its painter and devices. A process has one at a time; it outlives launches.</summary>
+public sealed class GameWindow : IHostShell, IDisposable
+{
+    private readonly FramePainter _painter;
+    private readonly IDevice[] _devices;
+
+    /// <param name="interactive">False when a script plays: no mouse, no sound, and no waiting for the display.</param>
+    public unsafe GameWindow(WindowSize size, bool interactive = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&StopIfNoWindow);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (interactive ? ConfigFlags.VSyncHint : 0)
+        );
+        Raylib.InitWindow(size.Width, size.Height, "Korvel");
+        Raylib.SetWindowMinSize(WindowSize.SmallestSide, WindowSize.SmallestSide);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        _painter = new FramePainter();
+        _devices = interactive ? OpenDevices() : [];
+    }
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>The counts of the last drawn frame.</summary>
+    public (int DrawCalls, int Triangles) Work => (_painter.Context.DrawCalls, _painter.Context.Triangles);
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_();
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Tells a freshly launched engine about this window.</summary>
+    public void Attach()
+    {
+        Application.Shell = this;
+        ResizeScreen();
+    }
+
+    public void Poll()
+    {
+        ResizeScreen();
+        foreach (var device in _devices)
+            device.Poll();
+    }
+
+    /// <summary>Takes the system's events without drawing; <see cref="Draw"/> takes them too.</summary>
+    public void PumpEvents() => Raylib.PollInputEvents();
+
+    public void Draw()
+    {
+        Paint();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws a frame and returns its picture.</summary>
+    public Texture Capture()
+    {
+        Paint();
+        var picture = _painter.ReadPicture();
+        Raylib.EndDrawing();
+        return picture;
+    }
+
+    public void OpenLink(Uri link)
+    {
+        try
+        {
+            using var browser = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true }
+            );
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            Log.Warning($"{link} could not be opened: {error.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var device in _devices)
+            device.Dispose();
+        _painter.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static IDevice[] OpenDevices() => [];
+
+    private static void ResizeScreen() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Raylib only logs that it has no window and then crashes, so the program has to end inside that call.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void StopIfNoWindow(int level, sbyte* format, sbyte* arguments)
+    {
+        var problem = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "Korvel needs a display, and none could be opened.",
+            "GLFW: Failed to initialize Window" => "Korvel needs OpenGL 3.3, and this display does not offer it.",
+            _ => null,
+        };
+        if (problem is null)
+            return;
+
+        Console.Error.WriteLine(problem);
+        Environment.Exit(CommandRunner.Failed);
+    }
+
+    private void Paint()
+    {
+        Raylib.BeginDrawing();
+        _painter.Paint(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+}

@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Korvel.Desktop.Startup;
+using Korvel.Desktop.Windowing;
+
+namespace Korvel.Playtest.Benchmarks;
+
+internal static class BenchCommand
+{
+    private const string Suffix = "Scenario";
+    private const int Updates = 1200;
+    private const int Draws = 60;
+
+    public static Command Create()
+    {
+        var names = new Argument<string[]>("SCENARIO")
+        {
+            Description = $"Only these: {string.Join(", ", Discovery.All<IBenchScenario>(Suffix).Keys)}.",
+        };
+        var window = new Option<bool>("--window") { Description = "Also measure drawing. Needs a display." };
+        var folder = new Option<string>("--out")
+        {
+            Description = "With --window, save each scenario's picture here.",
+            HelpName = "DIR",
+        };
+        var size = WindowSize.Option();
+        var command = new Command("bench", "Measures the median frame of each scenario. Run it with -c Release.")
+        {
+            names,
+            window,
+            folder,
+            size,
+        };
+        command.SetAction(given =>
+            Run(given.GetValue(names), given.GetValue(window) ? given.GetValue(size) : null, given.GetValue(folder))
+        );
+        return command;
+    }
+
+    private static int Run(string[]? names, WindowSize? size, string? folder)
+    {
+        var scenarios = Discovery.Choose<IBenchScenario>(Suffix, names);
+        using var window = size is { } pixels ? new GameWindow(pixels, interactive: false) : null;
+        var errors = 0;
+        foreach (var (name, create) in scenarios)
+        {
+            using var rig = new Rig(window);
+            create().Prepare(rig.Clock);
+            Console.WriteLine(name);
+            Console.WriteLine($"  update {Measure(Updates, () => { }, () => rig.Clock.Step())}");
+            if (window is not null)
+            {
+                var timing = Measure(Draws, () => rig.Clock.Step(), window.Draw);
+                Console.WriteLine(
+                    $"  draw   {timing}, {window.Work.DrawCalls} draw calls, {window.Work.Triangles} triangles"
+                );
+                if (folder is not null)
+                    Pictures.Save(window.Capture(), Path.Combine(folder, $"{name}.png"));
+            }
+            errors += Log.ErrorCount;
+        }
+        return errors == 0 ? 0 : CommandRunner.Failed;
+    }
+
+    /// <summary>Runs the frames twice and reports the second round, when the code is compiled and the caches are full.</summary>
+    private static string Measure(int frames, Action before, Action frame)
+    {
+        var milliseconds = new double[frames];
+        var bytes = new long[frames];
+        for (var i = 0; i < frames * 2; i++)
+        {
+            before();
+            var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            frame();
+            milliseconds[i % frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            bytes[i % frames] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        Array.Sort(milliseconds);
+        return $"{milliseconds[frames / 2]:F2} ms (best {milliseconds[0]:F2}, worst {milliseconds[^1]:F2}), {bytes.Average():F0} bytes a frame";
+    }
+}

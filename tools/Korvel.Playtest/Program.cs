@@ -1,0 +1,11 @@
+using System.CommandLine;
+using Korvel.Desktop.Startup;
+using Korvel.Playtest.Benchmarks;
+using Korvel.Playtest.Gallery;
+
+var tool = new RootCommand("Drives, pictures and measures the real game. Without a display, prefix xvfb-run -a.")
+{
+    GalleryCommand.Create(),
+    BenchCommand.Create(),
+};
+return CommandRunner.Run(tool, args);
