@@ -49,7 +49,7 @@ public static class ParticleKit
             new ParticleSystem
             {
                 Sprite = ParticleSprites.Twinkle,
-                Color = Gold,
+                ColorOverLife = new Gradient((0.15f, Color.White), (0.6f, Gold)),
                 Duration = 0.3f,
                 Bursts = [new(0, 9), new(0.2f, 7)],
                 MaxParticles = 60,
@@ -120,7 +120,7 @@ public static class ParticleKit
                 Tossed(ParticleSprites.Chip, 12, size: (0.6f, 1.2f), speed: (20, 32), Color.Hex("#4A4038"))
             ),
             World("Fireball", fireball, glow: 1),
-            World("Flash", Blink(ParticleSprites.Flash, 16, Color.Hex("#FFF3B0")), glow: 1)
+            World("Flash", Blink(ParticleSprites.Flash, 11, Color.Hex("#FFF3B0")), glow: 1)
         );
     }
 
@@ -140,8 +140,8 @@ public static class ParticleKit
                 Bursts = [new(0, 1)],
                 Shape = new ConeShape { Angle = 8 },
                 Lifetime = 2.6f,
-                Speed = 2.6f,
-                Gravity = new Vector3(0.5f, 0, -0.5f),
+                Speed = 3.4f,
+                Gravity = new Vector3(0.9f, 0, -0.9f),
                 Size = 2.2f,
                 Rotation = (-15, 15),
                 SizeOverLife = Swell,

@@ -3,8 +3,6 @@ namespace Korvel.Content.Effects;
 /// <summary>The white shapes that particles are tinted from: flat and crisp, like the models they fly around.</summary>
 public static class ParticleSprites
 {
-    public static Sprite Dot { get; } = Draw(nameof(Dot), """<circle cx="32" cy="32" r="30"/>""");
-
     public static Sprite Glow { get; } =
         Draw(
             nameof(Glow),

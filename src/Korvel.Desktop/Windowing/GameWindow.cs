@@ -11,6 +11,7 @@ public sealed class GameWindow : IHostShell, IDisposable
 {
     private readonly FramePainter _painter;
     private readonly IDevice[] _devices;
+    private readonly SoundOutput? _sound;
 
     /// <param name="interactive">False when a script plays: no mouse, no sound, and no waiting for the display.</param>
     public unsafe GameWindow(WindowSize size, bool interactive = true)
@@ -26,6 +27,7 @@ public sealed class GameWindow : IHostShell, IDisposable
 
         _painter = new FramePainter();
         _devices = interactive ? OpenDevices() : [];
+        _sound = interactive ? new SoundOutput() : null;
     }
 
     public bool IsClosing => Raylib.WindowShouldClose();
@@ -90,6 +92,7 @@ public sealed class GameWindow : IHostShell, IDisposable
     {
         foreach (var device in _devices)
             device.Dispose();
+        _sound?.Dispose();
         _painter.Dispose();
         Raylib.CloseWindow();
     }
