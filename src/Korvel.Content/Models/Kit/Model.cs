@@ -1,0 +1,165 @@
+namespace Korvel.Content.Models;
+
+/// <summary>An immutable heap of flat-coloured triangles. Make one with <see cref="ModelKit"/> and join them with +.</summary>
+public sealed class Model
+{
+    public static readonly Model Empty = new([]);
+
+    private readonly Facet[] _facets;
+
+    public Model(IEnumerable<Facet> facets)
+    {
+        _facets = [.. facets];
+        if (_facets.Length == 0)
+            return;
+
+        Min = Max = _facets[0].A;
+        foreach (var facet in _facets)
+        {
+            Min = Vector3.Min(Vector3.Min(Min, facet.A), Vector3.Min(facet.B, facet.C));
+            Max = Vector3.Max(Vector3.Max(Max, facet.A), Vector3.Max(facet.B, facet.C));
+        }
+    }
+
+    public IReadOnlyList<Facet> Facets => _facets;
+
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
+    public Vector3 Size => Max - Min;
+
+    public Vector3 Centre => (Min + Max) / 2;
+
+    public static Model operator +(Model a, Model b) => new(a._facets.Concat(b._facets));
+
+    public Model At(double x, double y, double z) => At(new Vector3((float)x, (float)y, (float)z));
+
+    /// <summary>Moves along the ground.</summary>
+    public Model At(double x, double z) => At(x, 0, z);
+
+    public Model At(Vector3 offset) => Transformed(Matrix4x4.CreateTranslation(offset));
+
+    public Model Up(double y) => At(0, y, 0);
+
+    /// <summary>Moves the middle of the model to the origin, ready to be turned about it.</summary>
+    public Model Centred() => At(-Centre);
+
+    /// <summary>Sets the lowest point on the ground.</summary>
+    public Model Grounded() => Up(-Min.Y);
+
+    /// <summary>This model with another standing on its highest point.</summary>
+    public Model Under(Model top) => this + top.Up(Max.Y);
+
+    /// <summary>About the vertical axis: 90 takes +Z to +X.</summary>
+    public Model Turn(double degrees) => Transformed(Matrix4x4.CreateRotationY(Radians(degrees)));
+
+    /// <summary>About the X axis: 90 lays the top towards +Z.</summary>
+    public Model Tilt(double degrees) => Transformed(Matrix4x4.CreateRotationX(Radians(degrees)));
+
+    /// <summary>About the Z axis: 90 lays the top towards −X.</summary>
+    public Model Roll(double degrees) => Transformed(Matrix4x4.CreateRotationZ(Radians(degrees)));
+
+    /// <summary>Lays an upright shape along X, centred on the origin: wheels, rollers, bars.</summary>
+    public Model AlongX() => Up(-Centre.Y).Roll(-90);
+
+    /// <summary>Lays an upright shape along Z, top towards +Z, centred on the origin: barrels, dials.</summary>
+    public Model AlongZ() => Up(-Centre.Y).Tilt(90);
+
+    public Model Scale(double factor) => Scale(factor, factor, factor);
+
+    public Model Scale(double x, double y, double z) =>
+        Transformed(Matrix4x4.CreateScale((float)x, (float)y, (float)z));
+
+    /// <summary>Adds the mirror image on the other side of x = 0.</summary>
+    public Model MirrorX() => this + Scale(-1, 1, 1);
+
+    public Model MirrorZ() => this + Scale(1, 1, -1);
+
+    /// <summary>Four mirrored copies at (±x, ±z): legs, posts, wheels.</summary>
+    public Model Corners(double x, double z) => At(x, z).MirrorX().MirrorZ();
+
+    /// <summary>Copies, each one step on from the last, beginning here.</summary>
+    public Model Repeat(int count, double x, double y, double z) => ModelKit.Many(count, i => At(x * i, y * i, z * i));
+
+    /// <summary>Copies along X, centred on this one.</summary>
+    public Model Row(int count, double spacing) => Grid(count, 1, spacing, 0);
+
+    public Model Grid(int columns, int rows, double xSpacing, double zSpacing) =>
+        Repeat(columns, xSpacing, 0, 0)
+            .Repeat(rows, 0, 0, zSpacing)
+            .At(-(columns - 1) * xSpacing / 2, -(rows - 1) * zSpacing / 2);
+
+    /// <summary>Copies turned evenly about the vertical axis.</summary>
+    public Model Around(int count) => ModelKit.Many(count, i => Turn(360.0 * i / count));
+
+    /// <summary>Narrows or widens towards the top, where the scale is the one given.</summary>
+    public Model Taper(double x, double z) =>
+        Bent(p =>
+        {
+            var height = (p.Y - Min.Y) / Size.Y;
+            return new(p.X * float.Lerp(1, (float)x, height), p.Y, p.Z * float.Lerp(1, (float)z, height));
+        });
+
+    /// <summary>Nudges every corner by up to the amount, always the same way for one seed: rocks, foliage, dents.</summary>
+    public Model Rough(double amount, int seed = 0) =>
+        Bent(p =>
+        {
+            var corner =
+                (int)MathF.Round(p.X * 37 + .13f) * 7919
+                + (int)MathF.Round(p.Y * 37 + .13f) * 613
+                + (int)MathF.Round(p.Z * 37 + .13f);
+            var dice = new Dice(corner + seed * 104729);
+            return p + new Vector3(dice.Spread(amount), dice.Spread(amount), dice.Spread(amount));
+        });
+
+    public Model Bent(Func<Vector3, Vector3> move) => Map(f => f with { A = move(f.A), B = move(f.B), C = move(f.C) });
+
+    public Model Paint(Color color) => Recolour(_ => color);
+
+    public Model Swap(Color from, Color to) => Recolour(color => color == from ? to : color);
+
+    public Model Recolour(Func<Color, Color> change) => Map(f => f with { Color = change(f.Color) });
+
+    /// <summary>Paints the faces that look straight up: a worktop, the liquid in a pot.</summary>
+    public Model Topped(Color color) => Map(f => f.Normal.Y > .95f ? f with { Color = color } : f);
+
+    public Model Glow() => Map(f => f with { Surface = Surface.Glowing });
+
+    public Model Clear(double opacity = .45) =>
+        Map(f =>
+            f with
+            {
+                Surface = Surface.Clear,
+                Color = new Color(f.Color.R, f.Color.G, f.Color.B, (float)opacity),
+            }
+        );
+
+    /// <summary>The pale look of something not bought yet.</summary>
+    public Model Ghost() => Recolour(color => color.Mix(Palette.White.Mix(Palette.Glass, .35), .82)).Clear(.5);
+
+    /// <summary>Adds the back of every face, for sheets seen from both sides.</summary>
+    public Model TwoSided() => this + Map(f => f.Reversed());
+
+    /// <summary>This model, or nothing: the parts that only some tiers have.</summary>
+    public Model If(bool condition) => condition ? this : Empty;
+
+    public Model Transformed(Matrix4x4 matrix)
+    {
+        var mirrors = matrix.GetDeterminant() < 0;
+        return Map(f =>
+        {
+            var moved = f with
+            {
+                A = Vector3.Transform(f.A, matrix),
+                B = Vector3.Transform(f.B, matrix),
+                C = Vector3.Transform(f.C, matrix),
+            };
+            return mirrors ? moved.Reversed() : moved;
+        });
+    }
+
+    private Model Map(Func<Facet, Facet> change) => new(_facets.Select(change));
+
+    private static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
+}

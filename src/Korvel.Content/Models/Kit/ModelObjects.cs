@@ -1,0 +1,70 @@
+namespace Korvel.Content.Models;
+
+/// <summary>Turns models into things that a scene can show.</summary>
+public static class ModelObjects
+{
+    private const float ContactHeight = 1.6f;
+    private const float ContactShade = .2f;
+
+    /// <summary>Shared by all glass, water and ghosts; the opacity is in the vertex colours.</summary>
+    public static Material ClearMaterial { get; } = new("Clear") { Blend = BlendMode.Translucent };
+
+    /// <summary>A template that draws the model. Its see-through faces go on a child of their own.</summary>
+    public static SceneObject ToObject(this Model model, string name)
+    {
+        var root = new SceneObject(name);
+        var solid = new Model(model.Facets.Where(f => f.Surface != Surface.Clear));
+        var clear = new Model(model.Facets.Where(f => f.Surface == Surface.Clear));
+        if (solid.Facets.Count > 0)
+            root.Add(new MeshRenderer { Mesh = solid.ToMesh(name) });
+        if (clear.Facets.Count > 0)
+            root.Child("Clear").Add(new MeshRenderer { Mesh = clear.ToMesh(name), Materials = [ClearMaterial] });
+        return root;
+    }
+
+    /// <summary>Adds the model as a child, and returns the child: a part that moves, switches or is found by name.</summary>
+    public static SceneObject Child(
+        this SceneObject parent,
+        string name,
+        Model? model = null,
+        Vector3 at = default,
+        float yaw = 0
+    )
+    {
+        var child = (model ?? Model.Empty).ToObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        child.Transform.LocalPosition = at;
+        child.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
+        return child;
+    }
+
+    /// <summary>Adds a pool of light that shows at night.</summary>
+    public static SceneObject Light(this SceneObject parent, Vector3 at, float radius = 18)
+    {
+        var light = parent.Child("Light", at: at);
+        light.Add(new Lamp { Radius = radius });
+        return light;
+    }
+
+    public static Mesh ToMesh(this Model model, string name)
+    {
+        var builder = new MeshBuilder();
+        builder.Add(model, shadeFoot: model.Min.Y > -.1f && model.Max.Y > ContactHeight);
+        return builder.Build(name);
+    }
+
+    /// <param name="shadeFoot">Darkens upright faces towards the ground, which seats a thing on what it stands on.</param>
+    public static void Add(this MeshBuilder builder, Model model, bool shadeFoot = false)
+    {
+        foreach (var facet in model.Facets.Where(f => f.HasArea))
+        {
+            var normal = facet.Normal;
+            var shade = shadeFoot && facet.Surface == Surface.Matte && normal.Y < .5f ? ContactShade : 0;
+            builder.Glow = facet.Surface == Surface.Glowing ? 1 : 0;
+            builder.AddTriangle(Vertex(facet.A), Vertex(facet.B), Vertex(facet.C));
+
+            int Vertex(Vector3 at) =>
+                builder.AddVertex(at, normal, facet.Color.Dark(shade * MathX.Clamp01(1 - at.Y / ContactHeight)));
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Korvel.Content.Models;
+using static Korvel.Content.Models.ModelKit;
+
+namespace Korvel.Content.People;
+
+/// <summary>A dressed body: one rigid model for each bone, all modelled in place on a standing person.</summary>
+public sealed record Costume(string Name)
+{
+    /// <summary>1 is a person 7 units tall.</summary>
+    public float Size { get; init; } = 1;
+    public bool IsZombie { get; init; }
+
+    private Dictionary<Bone, Model> Parts { get; init; } = Rig.Bones.ToDictionary(bone => bone, _ => Model.Empty);
+
+    public int Triangles => Parts.Values.Sum(part => part.Facets.Count);
+
+    public Costume With(Bone bone, Model part) => this with { Parts = new(Parts) { [bone] = Parts[bone] + part } };
+
+    public Costume OnHead(Model part) => With(Rig.Head, part);
+
+    public Costume OnChest(Model part) => With(Rig.Chest, part);
+
+    public Costume OnHips(Model part) => With(Rig.Hips, part);
+
+    /// <summary>Adds a part, modelled about x = 0, to the same bone of both arms; its +X side is the outer one.</summary>
+    public Costume OnArms(Func<Limb, Bone> bone, Model part) => OnBoth(bone(Rig.RightArm), bone(Rig.LeftArm), part);
+
+    public Costume OnLegs(Func<Limb, Bone> bone, Model part) => OnBoth(bone(Rig.RightLeg), bone(Rig.LeftLeg), part);
+
+    public Costume Recolour(Func<Color, Color> change) =>
+        this with
+        {
+            Parts = Parts.ToDictionary(part => part.Key, part => part.Value.Recolour(change)),
+        };
+
+    public Figure Build() => new(this);
+
+    /// <summary>A mesh for a renderer whose bones are <see cref="Rig.Bones"/>.</summary>
+    public Mesh ToMesh()
+    {
+        var builder = new MeshBuilder();
+        foreach (var (index, bone) in Rig.Bones.Index())
+        {
+            builder.Bone = index;
+            builder.Add(Parts[bone].At(-bone.Rest));
+        }
+        return builder.Build(Name);
+    }
+
+    /// <summary>A statue of one moment of a state, for pictures, dummies and monuments.</summary>
+    public Model Posed(PersonState state, double at = 0, Model? item = null)
+    {
+        var rig = new PosedRig(state.PoseAt(at));
+        var body = Merge(Rig.Bones.Select(bone => Parts[bone].At(-bone.Rest).Transformed(rig.Matrix(bone))));
+        return (body + (item ?? Model.Empty).Transformed(rig.Matrix(Rig.RightArm.End))).Scale(Size);
+    }
+
+    private Costume OnBoth(Bone right, Bone left, Model part) =>
+        With(right, part.At(right.Rest.X, 0)).With(left, part.Scale(-1, 1, 1).At(left.Rest.X, 0));
+}

@@ -1,0 +1,48 @@
+using Korvel.Content.Models;
+
+namespace Korvel.Content.People;
+
+/// <summary>The template of a dressed, animated person, with the parts that game components are wired to.</summary>
+public sealed class Figure
+{
+    private readonly Dictionary<Bone, SceneTransform> _bones = [];
+
+    public Figure(Costume costume)
+    {
+        Root = new SceneObject(costume.Name);
+        RigRoot = Root.Child("Rig").Transform;
+        RigRoot.LocalScale = new Vector3(costume.Size);
+        foreach (var bone in Rig.Bones)
+            _bones[bone] = (bone.Parent is { } parent ? _bones[parent] : RigRoot)
+                .SceneObject.Child(bone.Name, at: bone.Offset)
+                .Transform;
+
+        Renderer = Root.Child("Body")
+            .Add(
+                new SkinnedMeshRenderer { Mesh = costume.ToMesh(), Bones = [.. Rig.Bones.Select(bone => _bones[bone])] }
+            );
+        Driver = Root.Add(
+            new AnimationDriver { Controller = costume.IsZombie ? PersonAnimations.Zombie : PersonAnimations.Human }
+        );
+    }
+
+    /// <summary>Carries the <see cref="Driver"/>, so clip events arrive here.</summary>
+    public SceneObject Root { get; }
+    public AnimationDriver Driver { get; }
+
+    /// <summary>Any costume's mesh fits it, so a look can be changed by swapping the mesh.</summary>
+    public SkinnedMeshRenderer Renderer { get; }
+    public SceneTransform RigRoot { get; }
+    public SceneTransform Head => this[Rig.Head];
+    public SceneTransform RightHand => this[Rig.RightArm.End];
+    public SceneTransform LeftHand => this[Rig.LeftArm.End];
+
+    public SceneTransform this[Bone bone] => _bones[bone];
+
+    /// <summary>Puts an item in the right hand for good.</summary>
+    public Figure Holding(Model item)
+    {
+        RightHand.SceneObject.Child("Item", item);
+        return this;
+    }
+}
