@@ -35,7 +35,7 @@ public class LabelTests : UiTest
         (_label.Sprites, _label.ShrinkToFit) = ([Sprite.White], true);
         _label.Material = new() { OutlineWidth = 0.1f };
 
-        Gen.OneOfConst(pieces).Array[0, 12].Sample(
+        Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 12].Sample(
             parts =>
             {
                 _label.Text = string.Concat(parts);

@@ -47,10 +47,10 @@ internal sealed class RichText
         }
     }
 
-    private void Add(int codePoint, int _sprite = -1)
+    private void Add(int codePoint, int sprite = -1)
     {
         Color? color = _colors.TryPeek(out var top) ? top : null;
-        Characters.Add(new(codePoint, _boldDepth > 0, color, _sizes.TryPeek(out var size) ? size : 0, _sprite));
+        Characters.Add(new(codePoint, _boldDepth > 0, color, _sizes.TryPeek(out var size) ? size : 0, sprite));
     }
 
     private bool TryApply(ReadOnlySpan<char> tag)
@@ -74,8 +74,8 @@ internal sealed class RichText
                     && size is > 0 and <= LargestSize:
                 _sizes.Push(size);
                 return true;
-            case "_sprite" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var _sprite):
-                Add(StyledCharacter.SpriteMark, _sprite);
+            case "sprite" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var sprite):
+                Add(StyledCharacter.SpriteMark, sprite);
                 return true;
             case "/b":
                 _boldDepth = Math.Max(0, _boldDepth - 1);
