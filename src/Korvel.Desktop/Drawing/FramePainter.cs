@@ -23,7 +23,7 @@ public sealed class FramePainter : IDisposable
         Context = new DrawContext(_gl, new TextureCache(_gl));
         _target = new WorldTarget(_gl);
         _worldPasses = [new ScenePass(_gl), new ParticlePass()];
-        _screenPasses = [];
+        _screenPasses = [new UiPass(_gl)];
     }
 
     public DrawContext Context { get; }

@@ -97,7 +97,7 @@ public sealed class GameWindow : IHostShell, IDisposable
         Raylib.CloseWindow();
     }
 
-    private static IDevice[] OpenDevices() => [];
+    private static IDevice[] OpenDevices() => [new MouseAndKeyboard()];
 
     private static void ResizeScreen() => Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
