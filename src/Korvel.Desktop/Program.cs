@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Korvel.Desktop.Startup;
 using Korvel.Desktop.Windowing;
+using Korvel.Platform.Timing;
 
 var dataDir = new Option<string>("--data-dir")
 {
@@ -9,17 +10,28 @@ var dataDir = new Option<string>("--data-dir")
     DefaultValueFactory = _ => DataFolder.Default,
 };
 var size = WindowSize.Option();
-var command = new RootCommand("Korvel: build a base, train its recruits and hold the fence.") { dataDir, size };
-command.SetAction(given => Play(given.GetRequiredValue(dataDir), given.GetValue(size)));
+var networkTime = new Option<bool>("--network-time")
+{
+    Description = "Ask web and NTP servers for the time. Without it the game contacts nobody.",
+};
+var command = new RootCommand("Korvel: build a base, train its recruits and hold the fence.")
+{
+    dataDir,
+    size,
+    networkTime,
+};
+command.SetAction(given => Play(given.GetRequiredValue(dataDir), given.GetValue(size), given.GetValue(networkTime)));
 return CommandRunner.Run(command, args);
 
-static void Play(string dataFolder, WindowSize size)
+static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);
     GameLauncher.Launch(options, window);
     Log.Written += CommandRunner.PrintProblem;
+    if (networkTime)
+        TimeEndpoints.Current = TimeEndpoints.Network();
     GameLauncher.Boot();
     new WindowLoop(window, signals).Run();
 }

@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Korvel.Desktop.Startup;
 using Korvel.Playtest.Benchmarks;
+using Korvel.Playtest.Driving;
 using Korvel.Playtest.Gallery;
 
 var tool = new RootCommand("Drives, pictures and measures the real game. Without a display, prefix xvfb-run -a.")
 {
+    DriveCommand.Create(),
     GalleryCommand.Create(),
     BenchCommand.Create(),
 };

@@ -1,0 +1,94 @@
+namespace Korvel.Engine.Tests.Rendering;
+
+public class RendererTests : EngineTest
+{
+    private static readonly Mesh Cube = new MeshBuilder()
+        .AddBox(Vector3.Zero, new Vector3(2), Color.White)
+        .Build("Cube");
+
+    [Fact]
+    public void A_clone_shares_materials_but_not_the_list_and_a_copied_material_changes_alone()
+    {
+        var shared = new Material("Outdoors");
+        shared.SetFloat("_Saturation", 0.5f);
+        var original = new SceneObject("Crate").Spawn().Add(new MeshRenderer { Mesh = Cube, Material = shared });
+        var clone = Cloner.Instantiate(original);
+        Assert.Same(shared, clone.Material);
+
+        clone.Materials[0] = new Material(shared);
+        clone.Material.SetColor("_TintColor", Color.Blue);
+        original.SetFloat("_Progress", 0.25f);
+
+        Assert.Equal(("Outdoors", 0.5f), (clone.Material.Name, clone.GetFloat("_Saturation")));
+        Assert.Equal(Color.White, original.Material.GetColor("_TintColor"));
+        Assert.Equal((0.25f, 1), (original.GetFloat("_Progress"), shared.GetFloat("_Progress")));
+    }
+
+    [Fact]
+    public void A_cloned_figure_is_posed_by_its_own_bones()
+    {
+        var template = new SceneObject("Figure");
+        var head = template.AddChild(new SceneObject("Head")).Transform;
+        template.Add(SkinnedMeshRenderer.FromParts("Figure", [(template.Transform, Cube), (head, Cube)]));
+
+        var figure = Cloner.Instantiate(template);
+        figure.Transform.Children[0].LocalPosition = new Vector3(0, 6, 0);
+
+        Assert.Equal(new Bounds(new(0, 3, 0), new(2, 8, 2)), figure.Require<Renderer>().Bounds);
+        Assert.Equal(1, ShapeRenderer.Live.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-3)]
+    public void Faces_point_outward_under_any_scale(float stretch)
+    {
+        var mesh = new MeshBuilder().Add(Cube, Matrix4x4.CreateScale(stretch, 1, 1)).Build("Stretched");
+
+        Assert.All(mesh.Indices.Chunk(3), triangle =>
+        {
+            var (a, b, c) = (mesh.Positions[triangle[0]], mesh.Positions[triangle[1]], mesh.Positions[triangle[2]]);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a) > 0);
+            Assert.True(Vector3.Dot(mesh.Normals[triangle[0]], a) > 0);
+        });
+    }
+
+    [Fact]
+    public void An_svg_is_rasterised_at_the_size_asked_for()
+    {
+        var sprite = Sprite.FromSvg(
+            "Flag",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect width="2" height="1" fill="#f00"/></svg>"""
+        );
+
+        var texture = sprite.TextureAt(200, 100);
+
+        Assert.Equal(new Vector2(4, 2), sprite.Size);
+        Assert.Equal((Color.Red, Color.Clear), (texture.GetPixel(99, 49), texture.GetPixel(100, 49)));
+        Assert.Same(texture, sprite.TextureAt(200, 100));
+    }
+
+    [Fact]
+    public void A_model_is_pictured_upright_without_a_window_and_without_its_hidden_parts()
+    {
+        var model = new SceneObject("Signal");
+        Part(Color.Red, new Vector3(0, 2, 0));
+        Part(Color.Blue, Vector3.Zero);
+        Part(Color.Green, new Vector3(0, 0, -3)).SetActive(false);
+
+        var picture = Sprite
+            .FromModel("Signal", () => model, new Vector2(64), new ModelShot { Pitch = 0, Yaw = 0 })
+            .Rasterise(64, 64);
+
+        Assert.True(picture.GetPixel(32, 16) is { R: > 0.8f, G: 0, B: 0, A: 1 });
+        Assert.True(picture.GetPixel(32, 48) is { R: 0, G: 0, B: > 0.8f, A: 1 });
+        Assert.Equal(Color.Clear, picture.GetPixel(8, 32));
+
+        SceneObject Part(Color color, Vector3 position)
+        {
+            var part = model.AddChild(new SceneObject("Part"));
+            part.Transform.LocalPosition = position;
+            return part.Add(new MeshRenderer { Mesh = Cube, Color = color }).SceneObject;
+        }
+    }
+}

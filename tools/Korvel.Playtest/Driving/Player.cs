@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using Korvel.Desktop.Startup;
+using Korvel.Desktop.Windowing;
+
+namespace Korvel.Playtest.Driving;
+
+/// <summary>
+/// Launches the real game on a stepped clock and acts as a person does, through the real pointer system. Points are
+/// logical units from the bottom left. Any logged error that it was not told to allow fails the run.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    private const int FramesBetweenLooks = 6;
+
+    private readonly PlayerOptions _options;
+    private readonly GameWindow? _window;
+    private readonly SynchronizationContext? _callerContext = SynchronizationContext.Current;
+    private readonly Stopwatch _sinceDrawn = Stopwatch.StartNew();
+    private readonly List<string> _allowedErrors = [];
+    private LogEntry? _error;
+
+    public Player(PlayerOptions? options = null)
+    {
+        _options = options ?? new PlayerOptions();
+        _window = _options.Window ? new GameWindow(_options.Size, interactive: false) : null;
+        DataPath = _options.DataFolder is { } folder
+            ? DataFolder.Prepare(folder)
+            : Directory.CreateTempSubdirectory("korvel-play").FullName;
+        Clock = new SteppedClock(_options.StartUtc);
+        Launch();
+    }
+
+    public string DataPath { get; }
+    public SteppedClock Clock { get; }
+    public bool HasWindow => _window is not null;
+
+    /// <summary>The texts on the screen, back to front.</summary>
+    public IReadOnlyList<string> Texts => Sight.Texts();
+    public IReadOnlyList<SeenButton> Buttons => Sight.Buttons();
+
+    /// <summary>Whether some text on the screen contains this one, in any case.</summary>
+    public bool Sees(string text) => Sight.Shows(text);
+
+    /// <summary>From now on, logged errors that contain this text do not fail the run.</summary>
+    public void AllowError(string text) => _allowedErrors.Add(text);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Step();
+            if (_window is not null && _sinceDrawn.Elapsed.TotalSeconds >= 1)
+            {
+                _window.Draw();
+                _sinceDrawn.Restart();
+            }
+            FailOnError();
+        }
+    }
+
+    public void Wait(double seconds) => Step((int)Math.Round(seconds * EngineLoop.FramesPerSecond));
+
+    /// <param name="what">Completes "Waited 60 s for" in the failure.</param>
+    public void WaitUntil(Func<bool> condition, string what, double maxSeconds = 60)
+    {
+        for (var frames = 0; !condition(); frames += FramesBetweenLooks)
+        {
+            if (frames >= maxSeconds * EngineLoop.FramesPerSecond)
+                throw Failure($"Waited {maxSeconds} s for {what}.");
+            Step(FramesBetweenLooks);
+        }
+    }
+
+    public void WaitFor(string text, double maxSeconds = 60) => WaitUntil(() => Sees(text), $"'{text}'", maxSeconds);
+
+    public void Expect(string text, bool shown = true)
+    {
+        if (Sees(text) != shown)
+            throw Failure(shown ? $"'{text}' is not on the screen." : $"'{text}' is on the screen.");
+    }
+
+    /// <summary>Where a text, or an object given by its name or the end of its path, can be tapped.</summary>
+    public Vector2 Locate(string target) =>
+        Sight.Find(target) ?? throw Failure($"There is no uncovered '{target}' to tap.");
+
+    public void Tap(string target) => Tap(Locate(target));
+
+    public void Tap(Vector2 point) => Drag(point, point, seconds: 0);
+
+    public void Drag(Vector2 from, Vector2 to, double seconds = 0.3)
+    {
+        PointerInput.MoveTo(from);
+        PointerInput.Press();
+        Step();
+        var frames = Math.Max(1, (int)(seconds * EngineLoop.FramesPerSecond));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            PointerInput.MoveTo(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+        PointerInput.Release();
+        Step(2);
+    }
+
+    /// <param name="notches">Positive is away from the player.</param>
+    /// <param name="point">The middle of the screen unless given.</param>
+    public void Wheel(float notches, Vector2? point = null)
+    {
+        PointerInput.MoveTo(point ?? Screen.Size / 2);
+        PointerInput.Scroll(notches);
+        Step(2);
+    }
+
+    public void Back()
+    {
+        PointerInput.PressBack();
+        Step(2);
+    }
+
+    public void SavePicture(string path)
+    {
+        var window = _window ?? throw new PlaytestFailure("A picture needs a window.");
+        Pictures.Save(window.Capture(), path);
+        FailOnError();
+    }
+
+    /// <summary>Minimises the window, lets time pass without frames, and restores it.</summary>
+    public void Minimise(TimeSpan absence)
+    {
+        EngineLoop.SetFocus(false);
+        Clock.Skip(absence);
+        EngineLoop.SetFocus(true);
+        Step();
+    }
+
+    /// <summary>Quits, lets time pass, and starts the game again on the same data folder.</summary>
+    public void Relaunch(TimeSpan absence = default)
+    {
+        Quit();
+        Clock.Skip(absence);
+        Launch();
+        Step();
+    }
+
+    /// <summary>Closes the game, and fails if that logs an error. Disposing also quits, but checks nothing.</summary>
+    public void Quit()
+    {
+        EngineLoop.Quit();
+        FailOnError();
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Quit();
+        _window?.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_callerContext);
+        if (_options.DataFolder is null)
+            Directory.Delete(DataPath, recursive: true);
+    }
+
+    private void Launch()
+    {
+        GameLauncher.Launch(new LaunchOptions(DataPath, Clock) { Seed = _options.Seed }, _window);
+        if (_window is null)
+            Screen.Resize(_options.Size.Width, _options.Size.Height);
+        Log.Written += Notice;
+        Guard.Run(_options.Boot);
+    }
+
+    private void Notice(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error && !_allowedErrors.Exists(entry.Message.Contains))
+            _error ??= entry;
+    }
+
+    private void FailOnError()
+    {
+        if (_error is not { } error)
+            return;
+
+        _error = null;
+        throw new PlaytestFailure($"The game logged {error}");
+    }
+
+    private PlaytestFailure Failure(string problem) => new($"{problem} The screen shows: {string.Join(" | ", Texts)}");
+}

@@ -1,0 +1,89 @@
+namespace Korvel.Playtest.Driving;
+
+/// <summary>A button that the pointer can reach: its object's name, the words on it, and its middle.</summary>
+public sealed record SeenButton(string Name, string Text, Vector2 Point, bool IsEnabled);
+
+/// <summary>What a person sees on the screen, and where they would tap for it.</summary>
+internal static class Sight
+{
+    /// <summary>Back to front; a text may lie under a later panel.</summary>
+    public static List<string> Texts() => UiQuery.VisibleLabels().ConvertAll(WordsOf);
+
+    public static bool Shows(string text) =>
+        Texts().Exists(seen => seen.Contains(text, StringComparison.OrdinalIgnoreCase));
+
+    public static List<SeenButton> Buttons()
+    {
+        var labels = UiQuery.VisibleLabels();
+        return
+        [
+            .. from button in Stage.FindAll<Button>()
+            where IsReachable(button.SceneObject)
+            let words = labels.Where(label => label.Transform.IsWithin(button.Transform)).Select(WordsOf)
+            select new SeenButton(
+                button.SceneObject.Name,
+                string.Join(' ', words),
+                PointOf(button.SceneObject),
+                button.IsUsable
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// The best uncovered match: a whole text, then an object's name or the end of its path, then part of a text.
+    /// Among equal texts, one on a button wins, and then the one in front.
+    /// </summary>
+    public static Vector2? Find(string target)
+    {
+        var labels = Enumerable
+            .Reverse(UiQuery.VisibleLabels())
+            .OrderBy(label => label.GetInParent<Button>() is null)
+            .ToList();
+        var whole = labels.Where(label => WordsOf(label).Equals(target, StringComparison.OrdinalIgnoreCase));
+        var named = Stage
+            .FindAll<SceneTransform>()
+            .Where(node => $"/{node.SceneObject.Path}".EndsWith($"/{target}", StringComparison.Ordinal));
+        var partly = labels.Where(label => WordsOf(label).Contains(target, StringComparison.OrdinalIgnoreCase));
+
+        var found = whole
+            .Concat<SceneComponent>(named)
+            .Concat(partly)
+            .FirstOrDefault(match => IsReachable(match.SceneObject));
+        return found is null ? null : PointOf(found.SceneObject);
+    }
+
+    private static string WordsOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
+
+    /// <summary>A thing in the world is tapped on its collider, not at its feet.</summary>
+    private static Vector2 PointOf(SceneObject target) =>
+        target.Transform is not RectTransform
+        && target.GetInChildren<Collider>() is { } collider
+        && Camera.Main is { } camera
+            ? camera.WorldToScreenPoint(collider.Bounds.Center).XY()
+            : UiQuery.ScreenCenter(target);
+
+    private static bool IsReachable(SceneObject target)
+    {
+        var inWorld = target.Transform is not RectTransform;
+        if (inWorld && Camera.Main is null)
+            return false;
+
+        var point = PointOf(target);
+        if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
+            return false;
+        if (UiQuery.GraphicAt(point) is not { } hit)
+            return inWorld || target.Get<Label>() is not null;
+        if (inWorld)
+            return false;
+
+        // Texts let the pointer through, so what is hit must be of the same control or lie behind the text.
+        if (hit.Transform.IsWithin((target.GetInParent<Button>()?.SceneObject ?? target).Transform))
+            return true;
+        var drawn = UiQuery.Visible<Graphic>();
+        return target.Get<Label>() is { } label
+            && (
+                target.Transform.IsWithin(hit.Transform)
+                || drawn.IndexOf(hit) is >= 0 and var behind && behind < drawn.IndexOf(label)
+            );
+    }
+}
