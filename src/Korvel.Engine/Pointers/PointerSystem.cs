@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Korvel.Engine.Pointers;
 
 /// <summary>Turns the pointer's state into events for the UI and, where no UI is in the way, for 3D colliders.</summary>
@@ -19,8 +21,7 @@ public static class PointerSystem
 
     /// <summary>Whether a click now would reach something; the window shows a hand for it.</summary>
     public static bool IsOverClickable =>
-        Allows(_target)
-        && Receivers.Nearest<IPointerClickHandler>(_target) is { } receiver
+        Receivers.Nearest<IPointerClickHandler>(_target) is { } receiver
         && receiver.Get<Control>() is not { IsUsable: false };
 
     /// <summary>Whether the last press landed on UI, which the press itself may have hidden since.</summary>
@@ -33,7 +34,7 @@ public static class PointerSystem
     /// <summary>Whether a graphic stops the pointer here. Colliders do not count.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => UiQuery.GraphicAt(screenPoint) is not null;
 
-    public static bool Allows(SceneObject? target) =>
+    public static bool Allows([NotNullWhen(true)] SceneObject? target) =>
         target.IsAlive() && PointerModule.Current?.Allows(target) != false;
 
     /// <summary>Tells an object's handlers that the pointer went up, without a release and without a click.</summary>

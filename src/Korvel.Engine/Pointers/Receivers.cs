@@ -4,9 +4,10 @@ namespace Korvel.Engine.Pointers;
 internal static class Receivers
 {
     /// <summary>The nearest active object, from this one upwards, with an enabled handler that passes the test.</summary>
+    /// <remarks>It never leaves what the pointer module allows, or a list could scroll the one allowed button away.</remarks>
     public static SceneObject? Nearest<T>(SceneObject? start, Predicate<T>? accepts = null)
     {
-        for (var current = start; current.IsAlive(); current = current.Transform.Parent?.SceneObject)
+        for (var current = start; PointerSystem.Allows(current); current = current.Parent)
         {
             var components = current.Components;
             for (var i = 0; i < components.Length; i++)

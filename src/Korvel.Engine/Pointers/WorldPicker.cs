@@ -1,6 +1,6 @@
 namespace Korvel.Engine.Pointers;
 
-/// <summary>Finds the collider under the pointer. Colliders that no handler listens to are seen through.</summary>
+/// <summary>Finds the collider under the pointer. Colliders that no allowed handler listens to are seen through.</summary>
 internal sealed class WorldPicker
 {
     private readonly List<RayHit> _hits = [];

@@ -17,6 +17,9 @@ public sealed class Canvas : UiComponent
 {
     private static readonly List<Canvas> Live = [];
 
+    /// <summary>The rectangle as it was before this canvas, being a root, took the screen's.</summary>
+    private (Vector2 SizeDelta, Vector2 Position)? _authoredRect;
+
     [field: Cloned]
     public CanvasSpace Space { get; set; }
 
@@ -71,6 +74,7 @@ public sealed class Canvas : UiComponent
         if (Space == CanvasSpace.Screen)
         {
             var rect = RectTransform;
+            _authoredRect ??= (rect.SizeDelta, rect.AnchoredPosition);
             rect.Size = new(Screen.Width, Screen.Height);
             var position = new Vector3(rect.Size * rect.Pivot, 0);
             if (rect.Position != position)
@@ -92,6 +96,15 @@ public sealed class Canvas : UiComponent
     }
 
     protected override void OnDisabled() => Live.Remove(this);
+
+    protected override void OnParentChanged()
+    {
+        if (_authoredRect is not { } authored || IsRoot)
+            return;
+
+        (RectTransform.SizeDelta, RectTransform.AnchoredPosition) = authored;
+        _authoredRect = null;
+    }
 
     protected override void OnDestroyed()
     {

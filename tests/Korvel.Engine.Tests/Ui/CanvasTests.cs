@@ -48,6 +48,27 @@ public class CanvasTests : UiTest
     }
 
     [Fact]
+    public void A_canvas_that_was_a_root_gets_its_own_rectangle_back_under_another()
+    {
+        var screen = RectTransform.NewObject("Screen").Add(new Canvas()).RectTransform.Stretch(10);
+        screen.SceneObject.Spawn();
+        screen.SetParent(Root, keepWorldPose: false);
+
+        Assert.Equal(new Rect(10, 10, 1060, 1900), screen.ScreenRect);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_painted_is_logged_and_the_rest_is_drawn()
+    {
+        var broken = Sprite.FromDrawing("Broken", new(10), _ => throw new FormatException("No picture"));
+        Box(Root).Add(new Image { Sprite = broken });
+        Panel(Root);
+
+        Assert.Equal(4, Draw().Vertices.Length);
+        ExpectError("No picture");
+    }
+
+    [Fact]
     public void A_button_on_a_world_canvas_is_clicked_where_the_camera_shows_it()
     {
         var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
@@ -77,7 +98,15 @@ public class CanvasTests : UiTest
     [InlineData(ImageFill.CounterClockwise, 0.75f, 7500, 50, 50)]
     public void A_filled_image_covers_its_share(ImageFill fill, float amount, float area, float centerX, float centerY)
     {
-        Box(Root).Add(new Image { Sprite = Sprite.White, Fill = fill, FillAmount = amount });
+        Box(Root)
+            .Add(
+                new Image
+                {
+                    Sprite = Sprite.White,
+                    Fill = fill,
+                    FillAmount = amount,
+                }
+            );
         var points = Draw().Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
 
         var covered = points.Chunk(4).Sum(q => Math.Abs(Vector2.Cross(q[2] - q[0], q[3] - q[1])) / 2);

@@ -30,6 +30,19 @@ public class ScrollViewTests : UiTest
     }
 
     [Fact]
+    public void The_one_allowed_row_cannot_be_scrolled_out_of_reach()
+    {
+        var row = Panel(_view.Content, 0, 1000, 500, 500).Add(new Recorder());
+        Root.SceneObject.Add(new RestrictedPointerModule()).Allow(row.SceneObject);
+
+        Wheel(250, 700, -2);
+        PressAt(250, 600);
+        ReleaseAt(250, 900);
+
+        Assert.Equal((1, "down up click"), (_view.VerticalPosition, row.Events));
+    }
+
+    [Fact]
     public void The_wheel_scrolls_and_stops_at_the_ends()
     {
         Wheel(250, 700, -2);
@@ -65,11 +78,23 @@ public class ScrollViewTests : UiTest
     [Theory]
     [InlineData(-100, 0, 0.2, 1)]
     [InlineData(0, 100, 0, 0.9)]
-    public void A_drag_goes_to_the_nested_view_that_scrolls_in_its_direction(float dx, float dy, double across, double down)
+    public void A_drag_goes_to_the_nested_view_that_scrolls_in_its_direction(
+        float dx,
+        float dy,
+        double across,
+        double down
+    )
     {
         var shelf = Box(_view.Content, 0, 1000, 500, 500);
         var items = Box(shelf.RectTransform, width: 1000).RectTransform;
-        var inner = shelf.Add(new ScrollView { Content = items, Horizontal = true, Vertical = false });
+        var inner = shelf.Add(
+            new ScrollView
+            {
+                Content = items,
+                Horizontal = true,
+                Vertical = false,
+            }
+        );
 
         PressAt(250, 700);
         MoveTo(250 + dx, 700 + dy);

@@ -67,8 +67,11 @@ internal sealed class BakedGraphic(Graphic graphic)
             return 1;
 
         var steps = MathF.Log2(scale) * 2;
-        steps = isInWorld ? MathF.Ceiling(steps) : MathF.Round(steps);
-        return MathF.Pow(2, Math.Clamp(steps, isInWorld ? -8 : -2, 4) / 2);
+        if (isInWorld)
+            return MathF.Pow(2, Math.Clamp(MathF.Ceiling(steps), -8, 4) / 2);
+
+        // Screens grow into view, and filtering copes with half the size, so they are rasterised once, at full size.
+        return scale < 0.5f ? 0.5f : MathF.Pow(2, Math.Clamp(MathF.Round(steps), 0, 4) / 2);
     }
 
     /// <summary>Moves the rectangle's corner onto a real pixel, where glyphs and edges are sharpest.</summary>
@@ -95,7 +98,7 @@ internal sealed class BakedGraphic(Graphic graphic)
         _meshRect = rect;
         _finishedFor = null;
         _mesh.Clear(pixelsPerUnit);
-        graphic.BuildMesh(_mesh);
+        Guard.Run(static built => built.graphic.BuildMesh(built._mesh), (graphic, _mesh), graphic);
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref var vertex in _mesh.Vertices)

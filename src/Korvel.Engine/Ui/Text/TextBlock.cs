@@ -20,8 +20,8 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 internal sealed class TextBlock
 {
     /// <summary>The height of an inline sprite and the room beside it, in ems.</summary>
-    public const float SpriteHeight = 1.1f;
-    private const float SpriteMargin = 0.08f;
+    public const float SpriteHeight = 1.25f;
+    private const float SpriteMargin = 0.06f;
 
     /// <summary>Lets a text fit a rectangle made exactly as wide as it, despite rounding.</summary>
     private const float Slack = 0.05f;
