@@ -85,11 +85,11 @@ public static class ClipKit
             Events = [.. state.Events.Select(e => new ClipEvent((float)e.At * length, e.Text))],
             Tracks =
             [
-                .. Rig.Bones.Select(bone => new BoneTrack(bone.Name)
+                .. PersonRig.Bones.Select(bone => new BoneTrack(bone.Name)
                 {
                     Turns = [.. frames.Select(f => (f.Time, f.Rig.LocalRotation(bone)))],
                     Position =
-                        bone == Rig.Hips
+                        bone == PersonRig.Hips
                             ? new(frames.Select(f => (f.Time, f.Rig.Position(bone) - bone.Rest))) { IsLinear = true }
                             : null,
                 }),

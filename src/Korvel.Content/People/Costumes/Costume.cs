@@ -10,22 +10,24 @@ public sealed record Costume(string Name)
     public float Size { get; init; } = 1;
     public bool IsZombie { get; init; }
 
-    private Dictionary<Bone, Model> Parts { get; init; } = Rig.Bones.ToDictionary(bone => bone, _ => Model.Empty);
+    private Dictionary<Bone, Model> Parts { get; init; } = PersonRig.Bones.ToDictionary(bone => bone, _ => Model.Empty);
 
     public int Triangles => Parts.Values.Sum(part => part.Facets.Count);
 
     public Costume With(Bone bone, Model part) => this with { Parts = new(Parts) { [bone] = Parts[bone] + part } };
 
-    public Costume OnHead(Model part) => With(Rig.Head, part);
+    public Costume OnHead(Model part) => With(PersonRig.Head, part);
 
-    public Costume OnChest(Model part) => With(Rig.Chest, part);
+    public Costume OnChest(Model part) => With(PersonRig.Chest, part);
 
-    public Costume OnHips(Model part) => With(Rig.Hips, part);
+    public Costume OnHips(Model part) => With(PersonRig.Hips, part);
 
     /// <summary>Adds a part, modelled about x = 0, to the same bone of both arms; its +X side is the outer one.</summary>
-    public Costume OnArms(Func<Limb, Bone> bone, Model part) => OnBoth(bone(Rig.RightArm), bone(Rig.LeftArm), part);
+    public Costume OnArms(Func<Limb, Bone> bone, Model part) =>
+        OnBoth(bone(PersonRig.RightArm), bone(PersonRig.LeftArm), part);
 
-    public Costume OnLegs(Func<Limb, Bone> bone, Model part) => OnBoth(bone(Rig.RightLeg), bone(Rig.LeftLeg), part);
+    public Costume OnLegs(Func<Limb, Bone> bone, Model part) =>
+        OnBoth(bone(PersonRig.RightLeg), bone(PersonRig.LeftLeg), part);
 
     public Costume Recolour(Func<Color, Color> change) =>
         this with
@@ -35,11 +37,11 @@ public sealed record Costume(string Name)
 
     public Figure Build() => new(this);
 
-    /// <summary>A mesh for a renderer whose bones are <see cref="Rig.Bones"/>.</summary>
+    /// <summary>A mesh for a renderer whose bones are <see cref="PersonRig.Bones"/>.</summary>
     public Mesh ToMesh()
     {
         var builder = new MeshBuilder();
-        foreach (var (index, bone) in Rig.Bones.Index())
+        foreach (var (index, bone) in PersonRig.Bones.Index())
         {
             builder.Bone = index;
             builder.Add(Parts[bone].At(-bone.Rest));
@@ -51,8 +53,8 @@ public sealed record Costume(string Name)
     public Model Posed(PersonState state, double at = 0, Model? item = null)
     {
         var rig = new PosedRig(state.PoseAt(at));
-        var body = Merge(Rig.Bones.Select(bone => Parts[bone].At(-bone.Rest).Transformed(rig.Matrix(bone))));
-        return (body + (item ?? Model.Empty).Transformed(rig.Matrix(Rig.RightArm.End))).Scale(Size);
+        var body = Merge(PersonRig.Bones.Select(bone => Parts[bone].At(-bone.Rest).Transformed(rig.Matrix(bone))));
+        return (body + (item ?? Model.Empty).Transformed(rig.Matrix(PersonRig.RightArm.End))).Scale(Size);
     }
 
     private Costume OnBoth(Bone right, Bone left, Model part) =>

@@ -12,14 +12,18 @@ public sealed class Figure
         Root = new SceneObject(costume.Name);
         RigRoot = Root.Child("Rig").Transform;
         RigRoot.LocalScale = new Vector3(costume.Size);
-        foreach (var bone in Rig.Bones)
+        foreach (var bone in PersonRig.Bones)
             _bones[bone] = (bone.Parent is { } parent ? _bones[parent] : RigRoot)
                 .SceneObject.Child(bone.Name, at: bone.Offset)
                 .Transform;
 
         Renderer = Root.Child("Body")
             .Add(
-                new SkinnedMeshRenderer { Mesh = costume.ToMesh(), Bones = [.. Rig.Bones.Select(bone => _bones[bone])] }
+                new SkinnedMeshRenderer
+                {
+                    Mesh = costume.ToMesh(),
+                    Bones = [.. PersonRig.Bones.Select(bone => _bones[bone])],
+                }
             );
         Driver = Root.Add(
             new AnimationDriver { Controller = costume.IsZombie ? PersonAnimations.Zombie : PersonAnimations.Human }
@@ -33,11 +37,24 @@ public sealed class Figure
     /// <summary>Any costume's mesh fits it, so a look can be changed by swapping the mesh.</summary>
     public SkinnedMeshRenderer Renderer { get; }
     public SceneTransform RigRoot { get; }
-    public SceneTransform Head => this[Rig.Head];
-    public SceneTransform RightHand => this[Rig.RightArm.End];
-    public SceneTransform LeftHand => this[Rig.LeftArm.End];
+    public SceneTransform Head => this[PersonRig.Head];
+    public SceneTransform RightHand => this[PersonRig.RightArm.End];
+    public SceneTransform LeftHand => this[PersonRig.LeftArm.End];
 
     public SceneTransform this[Bone bone] => _bones[bone];
+
+    /// <summary>Makes a state the one that plays from the start: for extras whom no game code directs.</summary>
+    public Figure StartIn(PersonState state)
+    {
+        if (Driver.Controller is { } shared)
+            Driver.Controller = new()
+            {
+                Name = shared.Name,
+                Parameters = shared.Parameters,
+                States = [.. shared.States.OrderBy(s => s.Name != state.Name)],
+            };
+        return this;
+    }
 
     /// <summary>Puts an item in the right hand for good.</summary>
     public Figure Holding(Model item)

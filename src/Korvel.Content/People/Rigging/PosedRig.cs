@@ -7,13 +7,13 @@ public sealed class PosedRig
 
     public PosedRig(Pose pose)
     {
-        _bones[Rig.Hips] = (Rig.Hips.Rest + pose.Shift, Rotations.Euler(pose.Hips));
-        Place(Rig.Chest, Rotation(Rig.Hips) * Rotations.Euler(pose.Chest));
-        Place(Rig.Head, Rotation(Rig.Chest) * Rotations.Euler(pose.Head));
-        PlaceArm(Rig.RightArm, pose, pose.RightHand, pose.Grip);
-        PlaceArm(Rig.LeftArm, pose, pose.LeftHand, null);
-        PlaceLeg(Rig.RightLeg, pose, pose.RightFoot);
-        PlaceLeg(Rig.LeftLeg, pose, pose.LeftFoot);
+        _bones[PersonRig.Hips] = (PersonRig.Hips.Rest + pose.Shift, Rotations.Euler(pose.Hips));
+        Place(PersonRig.Chest, Rotation(PersonRig.Hips) * Rotations.Euler(pose.Chest));
+        Place(PersonRig.Head, Rotation(PersonRig.Chest) * Rotations.Euler(pose.Head));
+        PlaceArm(PersonRig.RightArm, pose, pose.RightHand, pose.Grip);
+        PlaceArm(PersonRig.LeftArm, pose, pose.LeftHand, null);
+        PlaceLeg(PersonRig.RightLeg, pose, pose.RightFoot);
+        PlaceLeg(PersonRig.LeftLeg, pose, pose.LeftFoot);
     }
 
     public Vector3 Position(Bone bone) => _bones[bone].Position;
@@ -28,15 +28,15 @@ public sealed class PosedRig
 
     private void PlaceArm(Limb arm, Pose pose, Vector3 hand, Vector3? grip)
     {
-        var elbow = Rotation(Rig.Chest).Rotate(new(.55f * MathF.Sign(arm.Upper.Rest.X), -.5f, -.8f));
-        Reach(arm, pose.HandsFixed ? hand : Carried(Rig.Chest, hand), elbow, hingeSign: 1);
+        var elbow = Rotation(PersonRig.Chest).Rotate(new(.55f * MathF.Sign(arm.Upper.Rest.X), -.5f, -.8f));
+        Reach(arm, pose.HandsFixed ? hand : Carried(PersonRig.Chest, hand), elbow, hingeSign: 1);
         Place(arm.End, grip is { } angles ? Rotations.Euler(angles) : Rotation(arm.Lower));
     }
 
     private void PlaceLeg(Limb leg, Pose pose, Vector3 foot)
     {
-        var knee = Rotation(Rig.Hips).Rotate(new(.1f * MathF.Sign(leg.Upper.Rest.X), .3f, 1));
-        Reach(leg, pose.FeetFree ? Carried(Rig.Hips, foot) : foot, knee, hingeSign: -1);
+        var knee = Rotation(PersonRig.Hips).Rotate(new(.1f * MathF.Sign(leg.Upper.Rest.X), .3f, 1));
+        Reach(leg, pose.FeetFree ? Carried(PersonRig.Hips, foot) : foot, knee, hingeSign: -1);
         var lift = MathX.Clamp01(foot.Y - leg.End.Rest.Y);
         Place(
             leg.End,

@@ -13,7 +13,7 @@ public sealed class Bone(string name, Bone? parent, Vector3 rest)
 public sealed record Limb(Bone Upper, Bone Lower, Bone End);
 
 /// <summary>The one skeleton of all people. A hand bone is the middle of the fist; items point along its +Z.</summary>
-public static class Rig
+public static class PersonRig
 {
     public const float Height = 7;
 
