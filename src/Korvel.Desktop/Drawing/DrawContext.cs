@@ -18,6 +18,9 @@ public sealed class DrawContext(GL gl, TextureCache textures)
     /// <summary>Null while the world is switched off and only the UI shows.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>The camera's matrix as the depth buffer was filled with it. World passes use this one.</summary>
+    public Matrix4x4 WorldToClip { get; internal set; }
+
     /// <summary>Each pass adds its own, for the benchmarks.</summary>
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }

@@ -15,7 +15,7 @@ internal sealed class ParticlePass : IDrawPass
             return;
 
         Gather(camera);
-        context.Begin(camera.ViewProjection, depthTest: true);
+        context.Begin(context.WorldToClip, depthTest: true);
         foreach (var (_, _, renderer) in _inView)
             DrawSystem(context, camera, renderer);
         Rlgl.SetTexture(0);

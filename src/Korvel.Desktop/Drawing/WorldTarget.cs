@@ -7,15 +7,16 @@ internal sealed class WorldTarget(GL gl) : IDisposable
 {
     private const uint Samples = 4;
 
-    private readonly uint _framebuffer = gl.GenFramebuffer();
     private readonly uint _color = gl.GenRenderbuffer();
     private readonly uint _depth = gl.GenRenderbuffer();
     private int _width;
     private int _height;
 
+    public uint Framebuffer { get; } = gl.GenFramebuffer();
+
     public void Bind(int width, int height)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         if ((width, height) == (_width, _height))
             return;
@@ -25,28 +26,11 @@ internal sealed class WorldTarget(GL gl) : IDisposable
         Attach(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
     }
 
-    public void CopyToWindow()
-    {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            _width,
-            _height,
-            0,
-            0,
-            _width,
-            _height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-    }
+    public void CopyToWindow() => gl.Copy(Framebuffer, new(0, 0, _width, _height), 0, ClearBufferMask.ColorBufferBit);
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(_framebuffer);
+        gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteRenderbuffer(_color);
         gl.DeleteRenderbuffer(_depth);
     }

@@ -1,8 +1,8 @@
 namespace Korvel.Engine.Rendering;
 
 /// <summary>
-/// A pool of light around a point on the ground. It lifts a dark <see cref="MaterialProperty.Tint"/> towards its own
-/// colour, so it shows at night and not by day. Give the bulb itself <see cref="Mesh.Glow"/>.
+/// A pool of light on the ground. It shows as far as <see cref="MaterialProperty.Tint"/> is dark, so at night and not
+/// by day. Moving one is costly. Give the bulb itself <see cref="Mesh.Glow"/>.
 /// </summary>
 public sealed class Lamp : SceneComponent
 {

@@ -61,6 +61,9 @@ public sealed class Material : AuthoredAsset
             DoubleSided = true,
         };
 
+    /// <summary>Grows whenever a named value really changes.</summary>
+    public int Version { get; private set; }
+
     public Color Color
     {
         get => GetColor(MaterialProperty.Color);
@@ -73,9 +76,9 @@ public sealed class Material : AuthoredAsset
         set => SetColor(MaterialProperty.Overlay, value);
     }
 
-    public void SetFloat(string property, float value) => _values[property] = new Vector4(value);
+    public void SetFloat(string property, float value) => Set(property, new Vector4(value));
 
-    public void SetColor(string property, Color value) => _values[property] = value.ToVector4();
+    public void SetColor(string property, Color value) => Set(property, value.ToVector4());
 
     public float GetFloat(string property) => GetVector(property).X;
 
@@ -87,4 +90,11 @@ public sealed class Material : AuthoredAsset
 
     public Vector4 GetVector(string property) =>
         _values.TryGetValue(property, out var value) ? value : MaterialProperty.DefaultOf(property);
+
+    private void Set(string property, Vector4 value)
+    {
+        if (GetVector(property) != value)
+            Version++;
+        _values[property] = value;
+    }
 }

@@ -48,7 +48,7 @@ internal static class BenchCommand
             create().Prepare(rig.Clock);
             Console.WriteLine(name);
             Console.WriteLine($"  update {Measure(Updates, () => { }, () => rig.Clock.Step())}");
-            if (window is not null)
+            if (window is not null && Camera.Current is not null)
             {
                 var timing = Measure(Draws, () => rig.Clock.Step(), window.Draw);
                 Console.WriteLine(
@@ -76,6 +76,6 @@ internal static class BenchCommand
             bytes[i % frames] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         Array.Sort(milliseconds);
-        return $"{milliseconds[frames / 2]:F2} ms (best {milliseconds[0]:F2}, worst {milliseconds[^1]:F2}), {bytes.Average():F0} bytes a frame";
+        return $"{milliseconds[frames / 2]:F2} ms (mean {milliseconds.Average():F2}, best {milliseconds[0]:F2}, worst {milliseconds[^1]:F2}), {bytes.Average():F0} bytes a frame";
     }
 }

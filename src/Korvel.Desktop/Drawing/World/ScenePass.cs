@@ -11,9 +11,10 @@ internal sealed class ScenePass : IDrawPass
     private readonly Scenery _scenery;
     private readonly Instancer _instancer;
     private readonly ShadowMap _shadows;
+    private readonly LampMap _lamps = new();
     private readonly SurfacePainter _painter;
+    private readonly Backdrop? _backdrop;
     private readonly List<ShapeRenderer> _loose = [];
-    private readonly List<DrawCall> _calls = [];
 
     public ScenePass(GL gl)
     {
@@ -21,7 +22,8 @@ internal sealed class ScenePass : IDrawPass
         _scenery = new Scenery(gl);
         _instancer = new Instancer(gl);
         _shadows = new ShadowMap(gl);
-        _painter = new SurfacePainter(gl, _shadows, new LampMap());
+        _painter = new SurfacePainter(gl, _shadows, _lamps);
+        _backdrop = Backdrop.IsWorthKeeping(gl) ? new Backdrop(gl) : null;
     }
 
     public void Draw(DrawContext context)
@@ -30,22 +32,16 @@ internal sealed class ScenePass : IDrawPass
             return;
 
         var view = WorldView.Of(camera);
-        Gather(view, camera.CullingMask, context.Height / (2 * view.HalfSize.Y));
+        _loose.Clear();
+        _scenery.Update(view, camera.CullingMask, _loose);
+        _instancer.Update(_loose, view.Widened(ShadowMap.Reach), context.Height / (2 * view.HalfSize.Y));
+        _lamps.Update();
 
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
-        DrawShadows(view, context);
-        DrawAll(BlendMode.Opaque, camera.ViewProjection, depthOnly: false, context);
-
-        // With their depth laid down first, see-through solids show only their nearest faces and need no sorting.
-        _gl.ColorMask(false, false, false, false);
-        DrawAll(BlendMode.Translucent, camera.ViewProjection, depthOnly: true, context);
-        _gl.ColorMask(true, true, true, true);
-        _gl.DepthMask(false);
-        _gl.Enable(EnableCap.Blend);
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        DrawAll(BlendMode.Translucent, camera.ViewProjection, depthOnly: false, context);
+        DrawOpaque(view, camera, context);
+        DrawTranslucent(view, context);
         DrawSorted(context);
 
         _gl.BindVertexArray(0);
@@ -56,38 +52,62 @@ internal sealed class ScenePass : IDrawPass
 
     public void Dispose()
     {
+        _backdrop?.Dispose();
         _painter.Dispose();
         _shadows.Dispose();
         _instancer.Dispose();
         _scenery.Dispose();
     }
 
-    private void Gather(in WorldView view, int cullingMask, float pixelsPerUnit)
+    private void DrawOpaque(in WorldView view, Camera camera, DrawContext context)
     {
-        _loose.Clear();
-        _scenery.Update(view, cullingMask, _loose);
-        _instancer.Update(_loose, view.Widened(ShadowMap.Reach), pixelsPerUnit);
-
-        _calls.Clear();
-        _calls.AddRange(_instancer.Calls);
-        foreach (var batch in _scenery.Batches)
+        var target = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var use = _backdrop?.Plan(view, SceneryLook(camera), context.Width, context.Height) ?? BackdropUse.Skip;
+        context.WorldToClip = (_backdrop?.Snapped ?? view).ToClip;
+        DrawShadows(_backdrop?.Area ?? view, context);
+        if (_backdrop is not null && use == BackdropUse.Repaint)
         {
-            if (view.Overlaps(batch.InView))
-                _calls.Add(batch.Facing);
+            _backdrop.BeginPainting(camera.Background);
+            _painter.Begin(_backdrop.Area.ToClip, SurfaceFeatures.Kept);
+            DrawBatches(BlendMode.Opaque, _backdrop.Area, context);
+            _backdrop.EndPainting();
         }
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
+        if (use != BackdropUse.Skip)
+            _backdrop?.Show(target, _shadows, Lighting.Current);
+        _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
+        DrawInstances(BlendMode.Opaque, context);
+        if (use == BackdropUse.Skip)
+            DrawBatches(BlendMode.Opaque, view, context);
+    }
+
+    private int SceneryLook(Camera camera)
+    {
+        var materials = 0;
+        foreach (var batch in _scenery.Batches)
+            materials += batch.Material.Blend == BlendMode.Opaque ? batch.Material.Version : 0;
+        return HashCode.Combine(
+            _scenery.Version,
+            materials,
+            _lamps.Texture.Version,
+            Lighting.Current,
+            camera.Background
+        );
     }
 
     private void DrawShadows(in WorldView view, DrawContext context)
     {
-        var target = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        var margin = _backdrop is null ? 0 : 2 * Backdrop.Margin;
         var redraw = _shadows.BeginScenery(
             view,
             Lighting.Current.ToSun,
             _scenery.Version,
-            context.Width,
-            context.Height
+            context.Width + margin,
+            context.Height + margin
         );
-        _painter.Begin(_shadows.ToClip, depthOnly: true);
+        _painter.Begin(_shadows.ToClip, SurfaceFeatures.DepthOnly);
         if (redraw)
         {
             var area = _shadows.Area.Widened(2 * ShadowMap.Reach);
@@ -101,9 +121,6 @@ internal sealed class ScenePass : IDrawPass
         _shadows.BeginMovers();
         foreach (var call in _instancer.Calls)
             DrawShadow(call, context);
-
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
     }
 
     private void DrawShadow(in DrawCall call, DrawContext context)
@@ -112,13 +129,38 @@ internal sealed class ScenePass : IDrawPass
             _painter.Draw(call, context);
     }
 
-    private void DrawAll(BlendMode blend, Matrix4x4 toClip, bool depthOnly, DrawContext context)
+    /// <summary>With their depth laid down first, these show only their nearest faces and need no sorting.</summary>
+    private void DrawTranslucent(in WorldView view, DrawContext context)
     {
-        _painter.Begin(toClip, depthOnly);
-        foreach (var call in _calls)
+        _gl.ColorMask(false, false, false, false);
+        _painter.Begin(context.WorldToClip, SurfaceFeatures.DepthOnly);
+        DrawInstances(BlendMode.Translucent, context);
+        DrawBatches(BlendMode.Translucent, view, context);
+
+        _gl.ColorMask(true, true, true, true);
+        _gl.DepthMask(false);
+        _gl.Enable(EnableCap.Blend);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
+        DrawInstances(BlendMode.Translucent, context);
+        DrawBatches(BlendMode.Translucent, view, context);
+    }
+
+    private void DrawInstances(BlendMode blend, DrawContext context)
+    {
+        foreach (var call in _instancer.Calls)
         {
             if (call.Material.Blend == blend)
                 _painter.Draw(call, context);
+        }
+    }
+
+    private void DrawBatches(BlendMode blend, in WorldView view, DrawContext context)
+    {
+        foreach (var batch in _scenery.Batches)
+        {
+            if (batch.Material.Blend == blend && view.Overlaps(batch.InView))
+                _painter.Draw(batch.Facing, context);
         }
     }
 

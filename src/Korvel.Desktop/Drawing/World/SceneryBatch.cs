@@ -13,6 +13,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     private MeshBuffer? _buffer;
     private int _facingIndices;
 
+    public Material Material => material;
     public bool IsStale { get; private set; }
     public bool IsEmpty => _members.Count == 0;
     public Bounds InView { get; private set; }

@@ -4,8 +4,8 @@ namespace Korvel.Desktop.Drawing;
 
 /// <summary>
 /// The sun's shadows. A point is looked up where its shadow would meet the ground, as the camera sees that spot, and
-/// its depth is its height; so texels match screen pixels at every zoom. The scenery's shadows are kept in a second
-/// map and drawn again only when the scenery changes or the view leaves the area covered.
+/// its depth is its height; so texels match screen pixels at every zoom. The scenery's shadows have a map of their
+/// own, drawn again only when the scenery changes or the view leaves the area covered.
 /// </summary>
 internal sealed class ShadowMap(GL gl) : IDisposable
 {
@@ -16,8 +16,8 @@ internal sealed class ShadowMap(GL gl) : IDisposable
     private const float Lowest = -30;
     private const int LargestSide = 2048;
 
-    private readonly Layer _scenery = new(gl.GenFramebuffer(), gl.GenTexture());
-    private readonly Layer _all = new(gl.GenFramebuffer(), gl.GenTexture());
+    private readonly Layer _scenery = new(gl.GenFramebuffer(), gl.GenTexture(), SurfaceUnits.Shadows);
+    private readonly Layer _movers = new(gl.GenFramebuffer(), gl.GenTexture(), SurfaceUnits.MoverShadows);
     private (int Width, int Height) _size;
     private Vector3 _toSun;
     private int _sceneryVersion;
@@ -47,36 +47,16 @@ internal sealed class ShadowMap(GL gl) : IDisposable
         if (!fits)
             Cover(needed, toSun);
         _sceneryVersion = sceneryVersion;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scenery.Framebuffer);
-        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+        Begin(_scenery);
         return true;
     }
 
-    /// <summary>Binds the map that is sampled, filled with the scenery's shadows, for what moves to add its own.</summary>
-    public void BeginMovers()
-    {
-        var (width, height) = _size;
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _scenery.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _all.Framebuffer);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            width,
-            height,
-            0,
-            0,
-            width,
-            height,
-            ClearBufferMask.DepthBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-    }
+    /// <summary>Binds and empties the map of what is in no batch.</summary>
+    public void BeginMovers() => Begin(_movers);
 
     public void Dispose()
     {
-        foreach (var layer in new[] { _scenery, _all })
+        foreach (var layer in new[] { _scenery, _movers })
         {
             gl.DeleteFramebuffer(layer.Framebuffer);
             gl.DeleteTexture(layer.Texture);
@@ -102,37 +82,24 @@ internal sealed class ShadowMap(GL gl) : IDisposable
         ToClip = across with { M23 = -2 / (Highest - Lowest), M43 = (Highest + Lowest) / (Highest - Lowest) };
     }
 
-    private unsafe void Allocate((int Width, int Height) size)
+    private void Begin(Layer layer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);
+        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    private void Allocate((int Width, int Height) size)
     {
         _size = size;
-        gl.ActiveTexture(SurfaceUnits.Shadows);
-        foreach (var layer in new[] { _scenery, _all })
+        foreach (var layer in new[] { _scenery, _movers })
         {
-            gl.BindTexture(TextureTarget.Texture2D, layer.Texture);
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.DepthComponent16,
-                (uint)size.Width,
-                (uint)size.Height,
-                0,
-                PixelFormat.DepthComponent,
-                PixelType.UnsignedShort,
-                null
-            );
-            TextureCache.SmoothAndClamp(gl);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);
+            gl.AttachTexture(layer.Texture, layer.Unit, InternalFormat.DepthComponent16, size.Width, size.Height);
             gl.TexParameter(
                 TextureTarget.Texture2D,
                 TextureParameterName.TextureCompareMode,
                 (int)GLEnum.CompareRefToTexture
-            );
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, layer.Framebuffer);
-            gl.FramebufferTexture2D(
-                FramebufferTarget.Framebuffer,
-                FramebufferAttachment.DepthAttachment,
-                TextureTarget.Texture2D,
-                layer.Texture,
-                0
             );
             gl.DrawBuffer(DrawBufferMode.None);
             gl.ReadBuffer(ReadBufferMode.None);
@@ -140,5 +107,5 @@ internal sealed class ShadowMap(GL gl) : IDisposable
         gl.ActiveTexture(SurfaceUnits.Picture);
     }
 
-    private readonly record struct Layer(uint Framebuffer, uint Texture);
+    private readonly record struct Layer(uint Framebuffer, uint Texture, TextureUnit Unit);
 }

@@ -19,7 +19,7 @@ in vec2 uv;
 flat in float progress;
 #endif
 
-uniform sampler2DShadow shadows;
+uniform sampler2DShadow shadows, moverShadows;
 uniform vec2 shadowStep;
 uniform sampler2D lamps;
 uniform sampler2D picture;
@@ -31,25 +31,42 @@ uniform float covering;
 
 out vec4 result;
 
+#ifdef LIT
+// The sum of four looks at the scenery's shadows, a quarter turn apart, at an offset in texels.
+float around(vec2 offset)
+{
+    vec3 a = vec3(offset * shadowStep, 0.0);
+    vec3 b = vec3(vec2(-offset.y, offset.x) * shadowStep, 0.0);
+    return textureLod(shadows, shadowAt + a, 0.0) + textureLod(shadows, shadowAt - a, 0.0)
+        + textureLod(shadows, shadowAt + b, 0.0) + textureLod(shadows, shadowAt - b, 0.0);
+}
+#endif
+
 void main()
 {
     vec3 color = shaded.rgb;
+    vec3 fromSun = vec3(0.0);
 #ifdef LIT
-    vec3 across = vec3(shadowStep.x, shadowStep.y * 0.5, 0.0);
-    vec3 up = vec3(shadowStep.x * -0.5, shadowStep.y, 0.0);
-    float sunShare = textureLod(shadows, shadowAt + across, 0.0) + textureLod(shadows, shadowAt - across, 0.0)
-        + textureLod(shadows, shadowAt + up, 0.0) + textureLod(shadows, shadowAt - up, 0.0);
-    color += sunlit * (sunShare * 0.25);
+    float sunShare = (around(vec2(0.7, 0.3)) + around(vec2(0.7, 1.7))) * 0.125;
+#ifndef KEPT
+    vec3 slant = vec3(shadowStep * 0.5, 0.0);
+    sunShare *= 0.5 * (textureLod(moverShadows, shadowAt + slant, 0.0) + textureLod(moverShadows, shadowAt - slant, 0.0));
+#endif
+    fromSun = sunlit * sunShare;
+    color += fromSun;
 #endif
 #ifdef LAMPS
     color += lamplit * textureLod(lamps, lampAt, 0.0).rgb;
 #endif
 #ifdef FOG
     color = mix(fog, color, clamp(aboveFog, 0.0, 1.0));
+    fromSun *= clamp(aboveFog, 0.0, 1.0);
 #endif
 
 #ifdef BLENDED
     result = vec4(min(color, 1.0), 1.0) * clamp(shaded.a, 0.0, 1.0);
+#elif defined(KEPT)
+    result = vec4(color, fromSun.g / max(color.g, 0.001));
 #else
     result = vec4(color, 1.0);
 #endif

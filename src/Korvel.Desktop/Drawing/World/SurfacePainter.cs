@@ -8,9 +8,11 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
     private readonly Dictionary<SurfaceFeatures, SurfaceShader> _shaders = [];
     private (SurfaceShader Shader, Material Material)? _current;
     private Matrix4x4 _toClip;
-    private bool _depthOnly;
+    private SurfaceFeatures _purpose;
 
-    public void Begin(Matrix4x4 toClip, bool depthOnly) => (_toClip, _depthOnly, _current) = (toClip, depthOnly, null);
+    /// <param name="purpose">None, <see cref="SurfaceFeatures.DepthOnly"/> or <see cref="SurfaceFeatures.Kept"/>.</param>
+    public void Begin(Matrix4x4 toClip, SurfaceFeatures purpose) =>
+        (_toClip, _purpose, _current) = (toClip, purpose, null);
 
     public void Draw(in DrawCall call, DrawContext context)
     {
@@ -49,9 +51,9 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
 
     private SurfaceFeatures FeaturesOf(in DrawCall call)
     {
-        var features = call.Stride > 0 ? SurfaceFeatures.Posed : SurfaceFeatures.None;
-        if (_depthOnly)
-            return features | SurfaceFeatures.DepthOnly;
+        var features = call.Stride > 0 ? _purpose | SurfaceFeatures.Posed : _purpose;
+        if (_purpose == SurfaceFeatures.DepthOnly)
+            return features;
 
         var material = call.Material;
         if (material.Lit)
@@ -75,7 +77,7 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
             gl.Disable(EnableCap.CullFace);
         else
             gl.Enable(EnableCap.CullFace);
-        if (_depthOnly)
+        if (_purpose == SurfaceFeatures.DepthOnly)
             return;
 
         ApplyMaterial(shader, material);
@@ -83,7 +85,6 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
         if ((features & SurfaceFeatures.Lamps) == 0)
             return;
 
-        lamps.Update();
         shader.Set("lampArea", lamps.Area);
         shader.Set("darkness", DarknessOf(material));
         gl.ActiveTexture(SurfaceUnits.Lamps);

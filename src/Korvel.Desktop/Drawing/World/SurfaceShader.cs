@@ -14,12 +14,18 @@ internal enum SurfaceFeatures
     Fog = 16,
     Textured = 32,
     Blended = 64,
+
+    /// <summary>For the <see cref="Backdrop"/>: no shadows of movers, and the sun's share of the light in alpha.</summary>
+    Kept = 128,
 }
 
 /// <summary>The texture units that the surface shader reads.</summary>
 internal static class SurfaceUnits
 {
     public const TextureUnit Picture = TextureUnit.Texture0;
+    public const TextureUnit Backdrop = TextureUnit.Texture2;
+    public const TextureUnit BackdropDepth = TextureUnit.Texture3;
+    public const TextureUnit MoverShadows = TextureUnit.Texture4;
     public const TextureUnit Instances = TextureUnit.Texture5;
     public const TextureUnit Shadows = TextureUnit.Texture6;
     public const TextureUnit Lamps = TextureUnit.Texture7;
@@ -35,6 +41,7 @@ internal sealed class SurfaceShader : ShaderProgram
         SetSampler("picture", SurfaceUnits.Picture);
         SetSampler("instances", SurfaceUnits.Instances);
         SetSampler("shadows", SurfaceUnits.Shadows);
+        SetSampler("moverShadows", SurfaceUnits.MoverShadows);
         SetSampler("lamps", SurfaceUnits.Lamps);
     }
 

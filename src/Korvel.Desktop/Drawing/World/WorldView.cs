@@ -8,16 +8,23 @@ internal readonly record struct WorldView(Quaternion Rotation, Matrix4x4 ToView,
 {
     public Vector3 Forward => Vector3.Transform(Vectors.Forward, Rotation);
 
+    /// <summary>The depths of the near and far planes.</summary>
+    public required (float Near, float Far) Depth { get; init; }
+
+    public Matrix4x4 ToClip =>
+        ToView
+        * Matrix4x4.CreateTranslation(-new Vector3(Center, (Depth.Near + Depth.Far) / 2))
+        * Matrix4x4.CreateScale(1 / HalfSize.X, 1 / HalfSize.Y, 2 / (Depth.Far - Depth.Near));
+
     public static WorldView Of(Camera camera)
     {
         var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation));
-        var center = Vector3.Transform(camera.Transform.Position, toView).AsVector2();
-        return new WorldView(
-            camera.Transform.Rotation,
-            toView,
-            center,
-            new Vector2(camera.Aspect, 1) * camera.OrthographicSize
-        );
+        var eye = Vector3.Transform(camera.Transform.Position, toView);
+        var halfSize = new Vector2(camera.Aspect, 1) * camera.OrthographicSize;
+        return new WorldView(camera.Transform.Rotation, toView, eye.XY(), halfSize)
+        {
+            Depth = (eye.Z + camera.NearClip, eye.Z + camera.FarClip),
+        };
     }
 
     public WorldView Widened(float margin) => this with { HalfSize = HalfSize + new Vector2(margin) };

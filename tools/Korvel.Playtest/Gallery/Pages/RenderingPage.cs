@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>Every feature of the renderer on one small scene: by day, at night, in fog, and as a sprite.</summary>
+/// <summary>Every feature of the renderer on one small scene: by day, panned, at night, in fog, and as a sprite.</summary>
 public sealed class RenderingPage : IGalleryPage
 {
     public void Show(Studio studio)
@@ -15,6 +15,9 @@ public sealed class RenderingPage : IGalleryPage
         PlaceDial(studio, new Vector3(-14, 11, -12), radial: true);
         PlaceDial(studio, new Vector3(-8, 11, -18), radial: false);
         studio.Save("day");
+
+        studio.Look(new Vector3(6, 0, -2), studio.Camera.OrthographicSize);
+        studio.Save("panned");
 
         diorama.Outdoors.SetColor(MaterialProperty.Tint, new Color(0.38f, 0.46f, 0.72f));
         diorama.Outdoors.SetFloat(MaterialProperty.Saturation, 0.7f);

@@ -1,0 +1,58 @@
+using System.Drawing;
+using Silk.NET.OpenGL;
+
+namespace Korvel.Desktop.Drawing;
+
+internal static class Framebuffers
+{
+    /// <summary>Copies an unscaled rectangle to the target's corner, and leaves the target bound. 0 is the window.</summary>
+    public static void Copy(this GL gl, uint source, Rectangle area, uint target, ClearBufferMask buffers)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        gl.BlitFramebuffer(
+            area.Left,
+            area.Top,
+            area.Right,
+            area.Bottom,
+            0,
+            0,
+            area.Width,
+            area.Height,
+            buffers,
+            BlitFramebufferFilter.Nearest
+        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+    }
+
+    /// <summary>Gives a texture empty storage, attaches it to the bound framebuffer and leaves it on its unit.</summary>
+    public static unsafe void AttachTexture(
+        this GL gl,
+        uint texture,
+        TextureUnit unit,
+        InternalFormat format,
+        int width,
+        int height
+    )
+    {
+        var (layout, attachment) =
+            format == InternalFormat.Rgba8
+                ? (PixelFormat.Rgba, FramebufferAttachment.ColorAttachment0)
+                : (PixelFormat.DepthComponent, FramebufferAttachment.DepthAttachment);
+        gl.ActiveTexture(unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            format,
+            (uint)width,
+            (uint)height,
+            0,
+            layout,
+            PixelType.UnsignedByte,
+            null
+        );
+        TextureCache.SmoothAndClamp(gl);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
+    }
+}

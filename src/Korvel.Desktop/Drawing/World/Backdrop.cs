@@ -1,0 +1,150 @@
+using System.Drawing;
+using Silk.NET.OpenGL;
+using Color = Korvel.Engine.Maths.Color;
+
+namespace Korvel.Desktop.Drawing;
+
+internal enum BackdropUse
+{
+    /// <summary>The scenery changes in every frame, as in a zoom, so keeping a picture of it would only cost more.</summary>
+    Skip,
+    Repaint,
+    Reuse,
+}
+
+/// <summary>
+/// For machines without a graphics card: a kept picture of the opaque scenery, with its depth, somewhat larger than
+/// the view. While it holds, a frame costs only what moves, however much has been built.
+/// </summary>
+internal sealed class Backdrop : IDisposable
+{
+    /// <summary>How far the view can pan before the picture is painted again, in pixels.</summary>
+    public const int Margin = 128;
+
+    private readonly GL _gl;
+    private readonly WorldTarget _samples;
+    private readonly ShaderProgram _shader;
+    private readonly uint _framebuffer;
+    private readonly uint _color;
+    private readonly uint _depth;
+    private readonly uint _noVertices;
+    private State _state;
+    private bool _changedLastFrame;
+    private bool _isPainted;
+    private Size _allocated;
+    private Rectangle _shown;
+
+    public Backdrop(GL gl)
+    {
+        _gl = gl;
+        _samples = new WorldTarget(gl);
+        (_framebuffer, _color, _depth, _noVertices) = (
+            gl.GenFramebuffer(),
+            gl.GenTexture(),
+            gl.GenTexture(),
+            gl.GenVertexArray()
+        );
+        _shader = new ShaderProgram(gl, "Backdrop", []);
+        _shader.Use();
+        _shader.SetSampler("backdrop", SurfaceUnits.Backdrop);
+        _shader.SetSampler("backdropDepth", SurfaceUnits.BackdropDepth);
+        _shader.SetSampler("moverShadows", SurfaceUnits.MoverShadows);
+    }
+
+    /// <summary>What the picture covers.</summary>
+    public WorldView Area { get; private set; }
+
+    /// <summary>The view moved to the nearest whole pixel of the picture, with the picture's depth range.</summary>
+    public WorldView Snapped { get; private set; }
+
+    private Size Size => _state.Window + new Size(2 * Margin, 2 * Margin);
+
+    public static bool IsWorthKeeping(GL gl) =>
+        gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("Software"));
+
+    /// <param name="contents">Differs whenever the scenery would look different.</param>
+    public BackdropUse Plan(in WorldView view, int contents, int width, int height)
+    {
+        var state = new State(view.Rotation, view.HalfSize, new Size(width, height), contents);
+        var changed = state != _state;
+        var pixel = 2 * view.HalfSize / new Vector2(width, height);
+        var shift = Vector2.Round((view.Center - Area.Center) / pixel);
+        var use =
+            changed && _changedLastFrame ? BackdropUse.Skip
+            : changed || !_isPainted || MathF.Max(MathF.Abs(shift.X), MathF.Abs(shift.Y)) > Margin ? BackdropUse.Repaint
+            : BackdropUse.Reuse;
+        (_state, _changedLastFrame, _isPainted) = (state, changed, use != BackdropUse.Skip);
+
+        if (use != BackdropUse.Reuse)
+        {
+            // Every painting keeps to one grid of pixels, so that edges do not jump from one to the next.
+            var center = use == BackdropUse.Skip ? view.Center : Vector2.Round(view.Center / pixel) * pixel;
+            Area = view with { Center = center, HalfSize = view.HalfSize + pixel * Margin };
+            shift = Vector2.Zero;
+        }
+        Snapped = Area with { Center = Area.Center + shift * pixel, HalfSize = view.HalfSize };
+        _shown = new Rectangle(Margin + (int)shift.X, Margin + (int)shift.Y, width, height);
+        return use;
+    }
+
+    public void BeginPainting(Color background)
+    {
+        _samples.Bind(Size.Width, Size.Height);
+        _gl.ClearColor(background.R, background.G, background.B, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    public void EndPainting()
+    {
+        if (_allocated != Size)
+        {
+            _allocated = Size;
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+            _gl.AttachTexture(_color, SurfaceUnits.Backdrop, InternalFormat.Rgba8, Size.Width, Size.Height);
+            _gl.AttachTexture(
+                _depth,
+                SurfaceUnits.BackdropDepth,
+                InternalFormat.DepthComponent24,
+                Size.Width,
+                Size.Height
+            );
+            _gl.ActiveTexture(SurfaceUnits.Picture);
+        }
+        var both = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
+        _gl.Copy(_samples.Framebuffer, new Rectangle(default, Size), _framebuffer, both);
+    }
+
+    /// <summary>Fills the target's colour and depth, darkened by the shadows of what moves.</summary>
+    public void Show(uint target, ShadowMap shadows, Lighting lighting)
+    {
+        _gl.Copy(_samples.Framebuffer, _shown, target, ClearBufferMask.DepthBufferBit);
+
+        Matrix4x4.Invert(Area.ToClip, out var clipToWorld);
+        var pixelToClip =
+            Matrix4x4.CreateScale(2f / Size.Width, 2f / Size.Height, 2) * Matrix4x4.CreateTranslation(-Vector3.One);
+        var clipToTexture = Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(0.5f);
+        var (sun, all) = (lighting.Sunlight(Vectors.Up), lighting.Sunlight(Vectors.Up) + lighting.Ambient(Vectors.Up));
+        _shader.Use();
+        _shader.Set("corner", _shown.X, _shown.Y);
+        _shader.Set("pixelToShadow", pixelToClip * clipToWorld * shadows.ToClip * clipToTexture);
+        _shader.Set("shadowStep", shadows.Step);
+        _shader.Set("sunHue", sun / all * (all.Y / sun.Y));
+
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.BindVertexArray(_noVertices);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.Enable(EnableCap.DepthTest);
+    }
+
+    public void Dispose()
+    {
+        _samples.Dispose();
+        _shader.Dispose();
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteTextures([_color, _depth]);
+        _gl.DeleteVertexArray(_noVertices);
+    }
+
+    private readonly record struct State(Quaternion Rotation, Vector2 HalfSize, Size Window, int Contents);
+}
