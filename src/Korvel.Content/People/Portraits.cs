@@ -13,7 +13,7 @@ public static class Portraits
             new(size),
             new()
             {
-                Pitch = 6,
+                Pitch = 12,
                 Yaw = 198,
                 Margin = 0,
                 Focus = new Bounds(new(0, 5.95f, 0), new(3.6f, 4.7f, 1)),

@@ -68,7 +68,7 @@ public static class ModelKit
             (radius, height),
             (radius * .86, height),
             (radius * .82, height * filled)
-        ) + Disc(radius * .83, inside, sides).Up(height * filled);
+        ) + Disc(radius * .83, inside, sides).Up(height * filled + .03);
 
     /// <summary>A ring lying flat: tyres, lifebuoys, hoops.</summary>
     public static Model Torus(double radius, double thickness, Color color, int sides = 10)

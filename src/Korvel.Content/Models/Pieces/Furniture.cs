@@ -18,13 +18,23 @@ public static class Furniture
     public static Color Fabric(int look) => ByLook(look, Khaki, Olive, Blue);
 
     public static Model Table(double width = 7, double depth = 4, int look = 2) =>
-        Box(width, .4, depth, ByLook(look, Wood.Dark(.1), Wood.Light(.12), White)).Up(TableHeight - .4)
-        + Block(.42, TableHeight - .4, .42, Legs(look)).Corners(width / 2 - .55, depth / 2 - .55)
-        + Block(width + .06, .12, depth + .06, Neon).Glow().Up(TableHeight - .28).If(look >= 3);
+        look <= 1
+            ? Boards(width, depth, 3).Up(TableHeight - .3)
+                + Props.Crate(TableHeight - .3).At(width / 2 - 1.5, 0).MirrorX()
+            : Box(width, .4, depth, look >= 3 ? White : Wood.Light(.12)).Up(TableHeight - .4)
+                + Block(.42, TableHeight - .4, .42, Legs(look)).Corners(width / 2 - .55, depth / 2 - .55)
+                + Block(width + .06, .12, depth + .06, Neon).Glow().Up(TableHeight - .28).If(look >= 3);
+
+    /// <summary>Odd planks side by side, 0.3 thick: the top of anything makeshift.</summary>
+    public static Model Boards(double width, double depth, int count) =>
+        Many(count, i =>
+            Block(width - i % 2 * .5, .3, depth / count - .1, Wood.Dark(.04 + i * 7 % 3 * .08))
+                .At(i % 3 * .15 - .15, (i + .5) * depth / count - depth / 2)
+        );
 
     public static Model Desk(int look = 2) =>
         Table(7, 3.4, look)
-        + Cabinet(2, TableHeight - .4, 2.9, look, 2).At(2.3, 0)
+        + Cabinet(2, TableHeight - .4, 2.9, look, 2).At(2.3, 0).If(look >= 2)
         + (
             Papers().At(-.6, -.5) + ByLook(look, Mug(White).At(2.2, 0), DeskLamp().At(2.4, .6), Monitor().At(1.8, .6))
         ).Up(TableHeight);
@@ -40,8 +50,11 @@ public static class Furniture
         + Box(2.2, look >= 3 ? 2.2 : 1.1, .35, ByLook(look, Wood, Olive, Blue)).At(0, look >= 3 ? 1.7 : 2.4, .95);
 
     public static Model Bench(double width = 7, int look = 2) =>
-        Box(width, .35, 1.7, ByLook(look, Wood.Dark(.1), Wood.Light(.12), Blue)).Up(SeatHeight - .35)
-        + Block(.4, SeatHeight - .3, 1.3, Legs(look)).At(width / 2 - .7, 0).MirrorX();
+        look <= 1
+            ? Boards(width, 1.7, 2).Up(SeatHeight - .3)
+                + Cylinder(.8, SeatHeight - .3, Timber, 7).At(width / 2 - 1, 0).MirrorX()
+            : Box(width, .35, 1.7, look >= 3 ? Blue : Wood.Light(.12)).Up(SeatHeight - .35)
+                + Block(.4, SeatHeight - .3, 1.3, Legs(look)).At(width / 2 - .7, 0).MirrorX();
 
     public static Model Sofa(Color color, int seats = 2) =>
         Box(seats * 3 + 1, .9, 2.8, color.Dark(.15))
@@ -109,13 +122,13 @@ public static class Furniture
 
     public static Model Fridge(int look = 2) =>
         Box(3.2, ByLook(look, 4.5, 6.4, 7), 2.8, ByLook(look, Mint, White, Chrome), .3)
-        + Block(3.24, .1, 2.84, Iron).Up(ByLook(look, 3.1, 4.2, 2.6))
+        + Post(3.24, .1, 2.84, Iron, .3).Up(ByLook(look, 3.1, 4.2, 2.6))
         + Block(.2, 1.2, .3, Iron).At(-1, ByLook(look, 1.6, 2.6, 3.4), -1.5)
         + Panel(.9, 1.1, Neon).Glow().At(.5, 4.6, -1.42).If(look >= 3);
 
     /// <summary>Open shelves, each stocked by the function given (books when there is none).</summary>
     public static Model Shelves(double width = 5, int look = 2, Func<int, Model>? stock = null) =>
-        Block(.3, 6.4, 1.8, Legs(look)).At(width / 2, 0).MirrorX()
+        Block(.3, 6.55, 1.9, Legs(look)).At(width / 2, 0).MirrorX()
         + Block(width, 6.2, .15, Body(look).Dark(.25)).At(0, .85)
         + Block(width, .25, 1.8, Body(look)).Up(.3).Repeat(4, 0, 1.95, 0)
         + Many(3, i => (stock?.Invoke(i) ?? Books(width - .8, i)).Up(.55 + i * 1.95));
@@ -163,7 +176,7 @@ public static class Furniture
         + Cone(1.2, 1.5, Lamplight, .7, 8).Glow().Up(5.2);
 
     public static Model Papers() =>
-        Block(1.1, .12, 1.4, White).Turn(10) + Block(1.1, .06, 1.4, Sand.Light(.4)).Turn(-16).At(-1.1, .2);
+        Block(1.1, .12, 1.4, Glass.Light(.5)).Turn(10) + Block(1.1, .06, 1.4, Sand.Light(.4)).Turn(-16).At(-1.1, .2);
 
     public static Model Mug(Color color) =>
         Tub(.32, .6, color, Timber, sides: 6) + Block(.3, .3, .1, color).At(.4, .15, 0);

@@ -81,7 +81,7 @@ public static class HandItems
         Tub(.75, 1.2, Steel, Water, sides: 8).Up(-1.8) + Pipe(.05, Iron, (0, -.6, -.7), (0, 0, 0), (0, -.6, .7));
 
     public static Model Binoculars() =>
-        (Cone(.24, 1.1, Gunmetal, .34, 8).Topped(Glass).AlongZ().At(.36, 0).MirrorX() + Block(.5, .2, .4, Iron)).At(
+        (Cone(.24, 1.1, Iron, .34, 8).Topped(Glass).AlongZ().At(.36, 0).MirrorX() + Block(.5, .2, .4, Iron)).At(
             -.7,
             .25,
             .15

@@ -84,10 +84,29 @@ public static class Nature
     }
 
     /// <summary>Tufts, flowers and pebbles that keep open grass from looking bare. People can walk through it.</summary>
-    public static Model Meadow(double width, double depth, int seed = 0) =>
-        Scatter((int)(width * depth / 60), width, depth, seed, d =>
-            d.Pick<Func<int, Model>>(Tuft, Tuft, Tuft, Tuft, Flowers, s => Rock(.5, s))(d.Below(999))
-        );
+    /// <param name="around">What has been built; nothing grows through its floors, roads and paths.</param>
+    public static Model Meadow(double width, double depth, Model? around = null, int seed = 0)
+    {
+        var dice = new Dice(seed);
+        var paving = (around ?? Model.Empty)
+            .Facets.Where(f => f.Centre.Y is >= 0 and < .5f && f.Normal.Y > .99f)
+            .Select(Footprint)
+            .ToArray();
+        return Many((int)(width * depth / 70), _ =>
+        {
+            var spot = new Vector3(dice.Spread(width / 2), 0, dice.Spread(depth / 2));
+            var plant = dice.Pick<Func<int, Model>>(Tuft, Tuft, Tuft, Tuft, Flowers, s => Rock(.5, s));
+            return paving.Any(box => box.Contains(spot))
+                ? Model.Empty
+                : plant(dice.Below(999)).Turn(dice.Spread(180)).At(spot);
+        });
+
+        static Bounds Footprint(Facet facet)
+        {
+            var patch = new Model([facet]);
+            return new(patch.Centre, patch.Size + new Vector3(3));
+        }
+    }
 
     private static Model Clump(double radius, Color color, int seed) =>
         Sphere(radius, color, 7).Scale(1, .88, 1).Rough(radius * .12, seed);

@@ -100,11 +100,11 @@ public static class Props
         Block(.25, height, .25, Wood).At(.85, 0).MirrorX()
         + Block(1.7, .2, .2, Wood.Light()).Up(.9).Repeat((int)(height / 1.1), 0, 1.1, 0);
 
-    /// <summary>A street lamp whose light hangs 2 units towards −Z, at a height of 11.</summary>
+    /// <summary>A lamp post, its lantern in plain view from above. Pair it with <see cref="ModelObjects.Light"/>.</summary>
     public static Model Lamp() =>
-        Cone(.75, 1.2, Gunmetal, .45, 8)
-        + Pipe(.24, Iron, (0, 0, 0), (0, 11.4, 0), (0, 12.3, -.9), (0, 12.3, -2))
-        + (Sphere(.75, Lamplight).Glow().Up(-.9) + Cone(1.05, .7, Gunmetal, .35, 8).Up(.1)).At(0, 11.4, -2);
+        Lathe(Iron, 8, (.8, 0), (.7, .9), (.28, 1.5), (.22, 9), (.6, 9.4))
+        + Cone(.7, 1.9, Lamplight, 1.1, 6).Glow().Up(9.4)
+        + Cone(.85, .6, Iron, .15, 6).Up(11.3);
 
     public static Model Floodlight() =>
         Beam(.22, Iron, (0, 0, 1.5), (0, 3, 0)).Around(3)
@@ -124,7 +124,11 @@ public static class Props
                 .Row(5, 1.2)
                 .TwoSided()
                 .Bent(p => p with { Z = MathF.Max(0, MathF.Abs(p.X) - 1.3f) * MathF.Sin(p.X * 1.7f) * .5f })
-            + Upright(Star(1.2, White)).At(0, 2, -.2).Around(2)
+            + Upright(
+                    Patch(Yellow, (-1.1, -.5), (0, .2), (1.1, -.5), (1.1, .1), (0, .8), (-1.1, .1)).Repeat(2, 0, 0, -1)
+                )
+                .At(0, 2.4, -.2)
+                .Around(2)
         ).At(3.2, 11.5, 0);
 
     public static Model Signpost(string text, Color color) =>

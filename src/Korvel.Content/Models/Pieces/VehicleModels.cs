@@ -121,8 +121,8 @@ public static class VehicleModels
         var shell = new Model(vehicle.Facets.Select(f => f with { Surface = Surface.Matte }))
             .Swap(Glass, Gunmetal)
             .Swap(Lamplight, Gunmetal)
-            .Recolour(c => c.Mix(Stone, .25).Mix(Rust, .3).Dark(.1))
-            .Rough(.16, seed);
+            .Recolour(c => c.Mix(Stone, .25).Mix(Rust, dice.Chance(.3) ? .7 : .25).Dark(dice.Between(.05, .2)))
+            .Rough(.26, seed);
         var (x, z) = (vehicle.Max.X, vehicle.Max.Z);
         return shell.Roll(dice.Between(4, 8)).Tilt(dice.Spread(3)).Up(-.7)
             + Nature.Bush(seed).At(-x, z * .5)

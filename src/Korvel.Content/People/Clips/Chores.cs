@@ -27,7 +27,14 @@ public static class Chores
     public static readonly PersonState Salute = new(
         "salute",
         2.4,
-        Keys((0, Attention), (.15, Saluting), (.7, Saluting.Look(-2)), (.85, Attention))
+        Keys(
+            (0, Attention),
+            (.08, HandRising),
+            (.16, Saluting),
+            (.7, Saluting.Look(-2)),
+            (.8, HandRising),
+            (.9, Attention)
+        )
     );
     public static readonly PersonState StandAtAttention = new("attention", 3, t => Attention.Breathing(t));
     public static readonly PersonState Supervise = new("supervise", 5, t =>
@@ -137,6 +144,8 @@ public static class Chores
     );
 
     private static Pose Attention => Stand.Feet(.5, .45, 0).Hands(1.45, 2.15, 0).Lean(-3).Look(-3);
+
+    private static Pose HandRising => Attention.Right(1.8, 4.1, 1.6);
 
     private static Pose Saluting => Attention.Right(1.3, 6, .95);
 

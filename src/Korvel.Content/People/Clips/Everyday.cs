@@ -116,8 +116,8 @@ public static class Everyday
         2,
         Keys(
             (0, Stand.Lean(35).Move(0, -.4, -.3).Hands(.8, 2.6, 1.4)),
-            (.3, Stand.Hands(1.1, 2.9, .6)),
-            (.6, Stand.Hands(1.5, 6.5, .4).Look(12)),
+            (.3, Stand.Hands(1.1, 3, 1.3)),
+            (.6, Stand.Hands(1.4, 6, 1.3).Look(12)),
             (.8, Stand.Hands(.6, 4.1, 1).Look(14))
         )
     );
@@ -181,7 +181,9 @@ public static class Everyday
     private static Pose Sipping => Stand.Right(.35, 5.1, 1.6).Point(-55).Look(-14);
 
     private static Pose Laden(Pose pose) =>
-        (pose with { Chest = default, Hips = default, Head = default }).Hands(HandItems.CarryReach, 3.7, 1.6).Point(0);
+        (pose with { Chest = default, Hips = default, Head = Stand.Head })
+            .Hands(HandItems.CarryReach, 3.7, 1.6)
+            .Point(0);
 
     private static Pose Reading(Pose pose, double t) =>
         pose.Hands(HandItems.CarryReach, 3.9, 1.5).Point(-35).Look(16, 7 * Wave(t, 3));

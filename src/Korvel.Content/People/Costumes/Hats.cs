@@ -28,7 +28,8 @@ public static class Hats
         + Lathe(color, 9, (1.2, 0), (1.62, .32), (1.05, .72)).Roll(-11).At(.15, 6.55, 0)
         + Block(.4, .45, .15, Yellow).At(-.55, 6.6, 1.36);
 
-    public static Model Toque() => Perched(Lathe(White, 8, (1.4, 0), (1.3, 1.05), (1.75, 1.4), (1.7, 1.95), (.9, 2.3)));
+    public static Model Toque() =>
+        Perched(Lathe(White, 8, (1.4, 0), (1.34, .75), (1.75, 1.05), (1.7, 1.55), (.9, 1.85)));
 
     public static Model PeakedCap(Color color) =>
         Perched(

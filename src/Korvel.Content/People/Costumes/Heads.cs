@@ -14,6 +14,7 @@ public static class Heads
     {
         var eye =
             Mark(.52, .5, White, .48, 5.5) + Mark(.32, .44, Ink, .44, 5.5, .02) + Mark(.11, .12, White, .38, 5.77, .04);
+        var blush = Mark(.3, .16, looks.Skin.Mix(Red, .35), .62, 5.27).If(looks.IsFemale);
         var brow = Tailor.Emblem(
             ModelKit.Patch(.58, looks.IsFemale ? .1 : .16, looks.Hair.Dark()).Turn(stern ? 16 : -4),
             .48,
@@ -33,7 +34,7 @@ public static class Heads
             Face + .1 * (looks.HasBeard ? 1 : 0)
         );
         return Skull(looks.Skin)
-            + (eye + brow).MirrorX()
+            + (eye + brow + blush).MirrorX()
             + smile
             + Hair(looks, hatted)
             + Post(2.3, .72, 1.4, looks.Hair, .36).At(0, 4.66, .38).If(looks.HasBeard);
@@ -64,9 +65,9 @@ public static class Heads
     private static Model Hair(Looks looks, bool hatted)
     {
         var hair = looks.Hair;
-        var top = Box(2.42, .78, 2.2, hair, .34).At(0, 6.3, -.02).If(!hatted);
+        var top = Box(2.46, .92, 2.24, hair, .36).At(0, 6.2, -.02).If(!hatted);
         var back = Post(2.38, 1.3, 1.05, hair, .3).At(0, 5.2, -.6);
-        var fringe = Block(1.2, .3, .2, hair).Roll(-12).At(.42, 6.2, 1.02);
+        var locks = Block(.36, 1.55, .7, hair).At(1.1, 4.95, .68).MirrorX();
         return looks.Style switch
         {
             HairStyle.Crop => top + back,
@@ -74,12 +75,12 @@ public static class Heads
                 + back
                 + Box(1.6, .6, 1.1, hair.Light(.06), .22).Tilt(-14).At(.15, 6.65, .7).If(!hatted),
             HairStyle.Curls => back + Sphere(1.42, hair).Scale(1, .55, .95).At(0, 6.02, -.12).If(!hatted),
-            HairStyle.Bob => top + fringe + Post(2.7, 1.75, 1.65, hair, .4).At(0, 4.8, -.38),
+            HairStyle.Bob => top + locks + Post(2.7, 1.75, 1.65, hair, .4).At(0, 4.8, -.38),
             HairStyle.Ponytail => top
                 + back
-                + fringe
+                + locks
                 + Lathe(hair, 5, (0, 0), (.5, 1), (.25, 1.8)).Tilt(18).At(0, 4.4, -1.8),
-            HairStyle.Bun => top + back + fringe + Sphere(.58, hair, 6).At(0, hatted ? 5.1 : 6.6, hatted ? -1.35 : -.9),
+            HairStyle.Bun => top + back + locks + Sphere(.58, hair, 6).At(0, hatted ? 5.1 : 6.6, hatted ? -1.35 : -.9),
             _ => Model.Empty,
         };
     }

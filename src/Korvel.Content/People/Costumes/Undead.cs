@@ -7,18 +7,24 @@ namespace Korvel.Content.People;
 /// <summary>The zombies: green-grey, hunched and ragged, each with its own build.</summary>
 public static class Undead
 {
-    private static readonly Color Pallid = Color.Hex("#A3C4A0");
+    private static readonly Color Pallid = Color.Hex("#A9CDB9");
     private static readonly Color Ashen = Color.Hex("#9DB3B0");
-    private static readonly Color Mouldy = Color.Hex("#7FA383");
+    private static readonly Color Mouldy = Color.Hex("#7FA396");
 
     /// <summary>An office worker past caring. The variant changes the clothes.</summary>
     public static Costume Walker(int variant = 0)
     {
         var shirt = new[] { Purple.Mix(Stone, .35), Brick.Mix(Stone, .3), Blue.Mix(Stone, .45) }[(uint)variant % 3];
-        return Ragged("Walker", Pallid, Yellow, new(shirt, Timber.Dark(), null) { LongSleeves = false, Shorts = true })
+        return Ragged(
+                "Walker",
+                Pallid,
+                Yellow,
+                new(shirt, Timber.Dark(), Gunmetal) { LongSleeves = false, Shorts = true }
+            )
             .OnHead(
                 Dome(.72, Pink, 6).Scale(1, .6, 1).At(.45, 6.78, .1)
-                    + Post(1.2, 1.3, 1.7, Gunmetal, .3).At(-.6, 5.7, -.25)
+                    + Post(2.36, 1.1, 1, Iron, .3).At(0, 5.3, -.6)
+                    + Tailor.Emblem(Patch(.9, .08, Ink) + Patch(.08, .3, Ink).Row(3, .28), -.35, 6.38, 1.02)
             )
             .OnChest(Tailor.Emblem(Patch(Maroon, (-.12, 0), (.12, 0), (.3, -1), (.1, -1.25), (-.1, -1)), 0, 4.6, .76));
     }
@@ -29,7 +35,7 @@ public static class Undead
                 "Hunter",
                 Ashen,
                 Red,
-                new(Maroon, Gunmetal, null)
+                new(Maroon, Gunmetal, Ashen.Dark(.4))
                 {
                     LongSleeves = false,
                     Shorts = true,
@@ -53,7 +59,7 @@ public static class Undead
                 "Reaper",
                 Mouldy,
                 Orange,
-                new(null, Purple.Dark(.4), null)
+                new(null, Purple.Dark(.4), Rubber)
                 {
                     Shorts = true,
                     Belt = Rubber,

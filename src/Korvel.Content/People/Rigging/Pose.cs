@@ -12,7 +12,9 @@ public sealed record Pose
     public Vector3 Shift { get; init; }
     public Vector3 Hips { get; init; }
     public Vector3 Chest { get; init; }
-    public Vector3 Head { get; init; }
+
+    /// <summary>The chin is up a little by default, so that faces show from above.</summary>
+    public Vector3 Head { get; init; } = new(-7, 0, 0);
     public Vector3 RightHand { get; init; } = new(1.62f, 2.22f, .15f);
     public Vector3 LeftHand { get; init; } = new(-1.62f, 2.22f, .15f);
     public Vector3 RightFoot { get; init; } = new(.62f, .45f, 0);

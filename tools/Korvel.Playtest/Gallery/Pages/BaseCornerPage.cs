@@ -22,15 +22,19 @@ public sealed class BaseCornerPage : IGalleryPage
 
     public void Show(Studio studio)
     {
-        _base.Child("Outside", Outside());
-        _base.Child("Yard", Yard());
-        _base.Child("Canteen", Canteen(), new(32, 0, 20));
-        _base.Child("Dormitory", Dormitory(), new(-30, 0, 20));
-        _base.Child("Site", Grounds.BuildingSite(30, 24), new(32, 0, -26));
-        _base.Child("Plot", Grounds.Plot(30, 24), new(72, 0, -26));
+        var built =
+            Outside()
+            + Yard()
+            + Canteen().At(32, 20)
+            + Dormitory().At(-30, 20)
+            + Grounds.BuildingSite(30, 24).At(32, -26)
+            + Grounds.Plot(30, 24).At(72, -26);
+        _base.Child("Buildings", built);
+        _base.Child("Land", Grounds.Terrain(460, 460, Grass) + Nature.Meadow(300, 300, built));
+        AddHelicopter();
         Populate();
         foreach (var (x, z) in Lamps)
-            _base.Light(new(x, 0, z - 2));
+            _base.Light(new(x, 0, z));
         _base.Light(new(32, 0, 20), 26);
         _base.Light(new(-30, 0, 20), 24);
 
@@ -87,7 +91,7 @@ public sealed class BaseCornerPage : IGalleryPage
             .At(4, -5)
         + Furniture.Plant().At(-16.5, -11.5)
         + Furniture.Bin().At(16.5, 5)
-        + Furniture.Poster(Red, Star(1, Yellow)).Turn(90).At(18.35, 3.4, 0);
+        + Furniture.Poster(Teal, Lettering("Eat", .9, White)).Turn(90).At(18.35, 3.4, 0);
 
     private static Model Dormitory() =>
         Floors.Planks(36, 28, Wood)
@@ -105,18 +109,18 @@ public sealed class BaseCornerPage : IGalleryPage
         + Along(length => Grounds.Footpath(length), (10, -4), (94, -4))
         + Along(length => Grounds.Footpath(length), (-24, -.5), (-24, 5))
         + Along(length => Grounds.Footpath(length), (24, -.5), (24, 5))
-        + Along(length => Fences.Fence(length), (-13, -50), (-58, -50), (-58, 90))
-        + Along(length => Fences.Fence(length), (13, -50), (140, -50))
+        + Along(length => Fences.Fence(length), (-13, -50), (-58, -50), (-58, 92), (112, 92), (112, -50), (13, -50))
         + (Fences.Gate() + Fences.BarrierArm(19).Roll(20).At(-9.5, 3.5, -2)).At(0, -50)
         + Floors.Pit(30, 22, Sand).At(-32, -23)
         + Merge(Lamps.Select(lamp => Props.Lamp().At(lamp.X, lamp.Z)))
-        + Props.Flag(Red).At(-14, -11)
-        + Props.Watchtower().At(-52, -44)
+        + Props.Flag(Blue).At(-14, -11)
+        + Props.Watchtower().At(104, -42)
+        + Grounds.Helipad().At(28, 72)
         + Props.Sandbags(11).At(-21, -46)
         + Props.Crates().At(-33, -44)
         + Props.Barrels().At(17, -45)
         + Props.Tyres().At(-53, -22)
-        + Props.Tent(Moss).Row(2, 16).At(-32, 50)
+        + Props.Tent(Khaki).Row(2, 16).At(-32, 50)
         + Props.Container(Blue).At(68, 12)
         + Props.Crates().At(62, 24)
         + Props.Antenna().At(80, 26)
@@ -127,16 +131,23 @@ public sealed class BaseCornerPage : IGalleryPage
         + Nature.Bush(3).At(54, 3);
 
     private static Model Outside() =>
-        Grounds.Terrain(460, 460, Grass)
-        + Nature.Meadow(300, 300)
-        + Along(length => Grounds.BrokenRoad(length), (0, -52), (0, -220))
+        Along(length => Grounds.BrokenRoad(length), (0, -52), (0, -220))
         + Nature.Forest(80, 260, 1).At(-108, 0)
+        + Nature.Forest(200, 70, 4).At(36, 134)
+        + Nature.Forest(70, 190, 5).At(154, 24)
         + Nature.Forest(130, 70, 2).At(88, -108)
         + Nature.Forest(40, 60, 3).At(-44, -116)
         + VehicleModels.Bus().At(4, -72)
         + VehicleModels.Wreck(VehicleModels.Car(Blue)).Turn(70).At(-24, -76)
         + Props.TankTrap().Row(3, 8).At(34, -57)
         + Nature.DeadTree().At(-58, -68);
+
+    private void AddHelicopter()
+    {
+        var helicopter = _base.Child("Helicopter", VehicleModels.Helicopter(), new(28, 0, 72), yaw: 200);
+        helicopter.Child("Rotor", VehicleModels.Rotor(), VehicleModels.HelicopterRotorHub);
+        helicopter.Animate(ClipKit.Looped("Idle", 1, ClipKit.Spin("Rotor", 1, new(0, 360, 0))));
+    }
 
     private void Populate()
     {

@@ -1,0 +1,56 @@
+using Korvel.Content.Models;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
+
+namespace Korvel.Playthroughs.Content;
+
+public class ModelKitTests
+{
+    [Fact]
+    public void Solids_are_closed_and_face_outwards_however_they_were_drawn_or_mirrored()
+    {
+        (double, double)[] elbow = [(0, 0), (3, 0), (3, 1), (1, 1), (1, 3), (0, 3)];
+        (Model Solid, double Volume)[] solids =
+        [
+            (Block(2, 3, 4, Wood), 24),
+            (Post(2, 3, 2, Wood, .5), 10.5),
+            (Box(2, 2, 2, Wood, .5), 17 / 3.0),
+            (Cone(1, 3, Wood, sides: 4), 2),
+            (Extrude(2, Wood, elbow), 10),
+            (Extrude(2, Wood, [.. Enumerable.Reverse(elbow)]), 10),
+            (Wedge(2, 3, 4, Wood), 12),
+            (Beam(1, Wood, (0, 0, 0), (0, 3, 4)), 5),
+            (Block(1, 1, 1, Wood).At(2, 0).MirrorX(), 2),
+        ];
+
+        // The signed volume is right away from the origin only if no face is missing or inside out.
+        Assert.All(solids, s =>
+            Assert.Equal(
+                s.Volume,
+                s.Solid.At(3, 2, 1).Facets.Sum(f => Vector3.Dot(f.A, Vector3.Cross(f.B, f.C)) / 6.0),
+                3
+            )
+        );
+    }
+
+    [Fact]
+    public void A_doorway_splits_its_wall_and_leaves_the_others_whole()
+    {
+        var runs = Walls.Runs(30, 20, new Doorway(RoomSide.Left, Offset: 4, Width: 6)).ToList();
+
+        Assert.Equal(5, runs.Count);
+        Assert.Equal(
+            [(-15f, -4.5f, 11f), (-15f, 8.5f, 3f)],
+            runs.Where(r => r.Side == RoomSide.Left).Select(r => (r.Centre.X, r.Centre.Z, r.Size.Z))
+        );
+    }
+
+    [Fact]
+    public void A_meadow_does_not_grow_through_a_floor()
+    {
+        var meadow = Nature.Meadow(100, 100, Floors.Planks(40, 40, Wood));
+
+        Assert.NotEmpty(meadow.Facets);
+        Assert.DoesNotContain(meadow.Facets, f => Math.Abs(f.Centre.X) < 20 && Math.Abs(f.Centre.Z) < 20);
+    }
+}
