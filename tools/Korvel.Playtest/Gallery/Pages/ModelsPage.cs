@@ -15,7 +15,7 @@ public sealed class ModelsPage : IGalleryPage
             "furniture",
             11,
             [
-                .. Looks(
+                .. InEveryLook(
                     look => Furniture.Table(look: look),
                     Furniture.Desk,
                     Furniture.Chair,
@@ -76,7 +76,7 @@ public sealed class ModelsPage : IGalleryPage
                 Nature.Stump(),
                 Nature.Log(),
                 Grounds.PlotSign(),
-                .. Looks(look => Fences.Fence(16, look)),
+                .. InEveryLook(look => Fences.Fence(16, look)),
                 Fences.Breach(16),
                 Fences.GateLeaf(),
                 Furniture.Bed().Ghost(),
@@ -89,8 +89,8 @@ public sealed class ModelsPage : IGalleryPage
             new[]
             {
                 VehicleModels.Bus(),
-                VehicleModels.Jeep(),
-                VehicleModels.Truck(),
+                VehicleModels.Jeep() + Crew(VehicleModels.JeepSeats),
+                VehicleModels.Truck() + Crew(VehicleModels.TruckSeats),
                 VehicleModels.Truck(covered: true),
                 VehicleModels.ArmouredCar(),
                 VehicleModels.Car(Red),
@@ -102,7 +102,9 @@ public sealed class ModelsPage : IGalleryPage
                     + Merge(VehicleModels.DroneRotorHubs.Select(hub => VehicleModels.Rotor(1.6, 2).At(hub)))
                 ).Up(6),
                 VehicleModels.Boat(),
-                VehicleModels.FoodCart(),
+                VehicleModels.FoodCart() + Cast.Cook().Posed(Everyday.Carry, .25),
+                Grounds.Track(20) + Fences.Railing(20, Yellow).At(0, 5) + Floors.Hazard(20).At(0, -5),
+                Floors.Stripes(20, 14, Leaf, Pine),
             }.Select(vehicle => vehicle.Turn(180))
         );
 
@@ -111,7 +113,7 @@ public sealed class ModelsPage : IGalleryPage
             WeaponModels.Pistol(),
             WeaponModels.Revolver(),
             WeaponModels.SubmachineGun(),
-            .. Looks(WeaponModels.Rifle),
+            .. InEveryLook(WeaponModels.Rifle),
             WeaponModels.SniperRifle(),
             WeaponModels.Shotgun(),
             WeaponModels.MachineGun(),
@@ -121,7 +123,7 @@ public sealed class ModelsPage : IGalleryPage
             WeaponModels.Axe(),
             WeaponModels.Claws(),
             WeaponModels.Rocket(),
-            .. Looks(HandItems.Tray),
+            .. InEveryLook(HandItems.Tray),
             HandItems.Pot(),
             HandItems.Parcel(),
             HandItems.Hammer(),
@@ -140,12 +142,19 @@ public sealed class ModelsPage : IGalleryPage
             HandItems.Dumbbell(),
             HandItems.Barbell(),
             HandItems.Megaphone(),
+            HandItems.Pen(),
+            HandItems.BoxingGlove(),
+            WeaponModels.Knuckles(),
+            WeaponModels.Bullet(),
         ];
         studio.SaveSheet(items.Select(item => Snapshots.Of("Item", () => item.Turn(100))), 128, 12, "items");
     }
 
-    private static IEnumerable<Model> Looks(params Func<int, Model>[] pieces) =>
+    private static IEnumerable<Model> InEveryLook(params Func<int, Model>[] pieces) =>
         pieces.SelectMany(piece => Enumerable.Range(1, 3).Select(piece));
+
+    private static Model Crew(IEnumerable<Vector3> seats) =>
+        Merge(seats.Select((seat, i) => Cast.Recruit(Looks.Of(i % 2 == 1, i)).Posed(Everyday.Passenger).At(seat)));
 
     private static void Sheet(Studio studio, string name, float spacing, IEnumerable<Model> models)
     {

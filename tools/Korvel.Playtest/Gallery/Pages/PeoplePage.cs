@@ -50,6 +50,14 @@ public sealed class PeoplePage : IGalleryPage
         cast.ForEach(person => person.DestroyNow());
 
         studio.SaveSheet(Everyone.Select(costume => Portraits.Bust(costume)), 160, 9, "portraits");
+        studio.SaveSheet(
+            Everyone.Select(costume =>
+                Portraits.FullLength(costume, costume.IsZombie ? WeaponStates.Claws.Walk : Chores.Salute, .3)
+            ),
+            200,
+            9,
+            "cards"
+        );
         foreach (var (page, states) in PersonAnimations.States.Chunk(32).Index())
             ShowStates(studio, states, $"states-{page + 1}");
     }
