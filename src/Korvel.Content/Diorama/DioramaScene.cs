@@ -1,6 +1,6 @@
 namespace Korvel.Content.Diorama;
 
-/// <summary>A small camp that shows everything the renderer does: sun, shadows, glass, lamps and a moving figure.</summary>
+/// <summary>A small camp that shows everything the renderer does: sun, shadows, glass, lamps and a figure on bones.</summary>
 public sealed class DioramaScene
 {
     private static readonly Color Grass = Color.Hex("#8FB35A");

@@ -7,7 +7,10 @@ public class PointerTests : UiTest
     [Theory]
     [InlineData(790, "down up click")]
     [InlineData(900, "down up")]
-    public void Events_bubble_and_a_click_needs_one_receiver_however_far_the_pointer_moved(float releaseX, string events)
+    public void Events_bubble_and_a_click_needs_one_receiver_however_far_the_pointer_moved(
+        float releaseX,
+        string events
+    )
     {
         var receiver = Panel(Root, width: 800).Add(new Recorder());
         Panel(receiver.SceneObject.RectTransform);

@@ -17,7 +17,10 @@ public class ControlTests : UiTest
         button.Require<Image>().Color = Color.Blue;
         Tap(550, 550);
 
-        Assert.Equal((2, Color.Red, Color.White), (calls, button.Require<Image>().Color, original.Require<Image>().Color));
+        Assert.Equal(
+            (2, Color.Red, Color.White),
+            (calls, button.Require<Image>().Color, original.Require<Image>().Color)
+        );
         void Count() => calls++;
     }
 
@@ -29,7 +32,10 @@ public class ControlTests : UiTest
         MoveTo(500, 500);
         Root.SceneObject.Add(new CanvasGroup()).Interactable = false;
 
-        Assert.Equal("Normal Highlighted Pressed Selected Highlighted Normal Disabled", string.Join(' ', button.States));
+        Assert.Equal(
+            "Normal Highlighted Pressed Selected Highlighted Normal Disabled",
+            string.Join(' ', button.States)
+        );
     }
 
     [Fact]
@@ -37,7 +43,14 @@ public class ControlTests : UiTest
     {
         var track = Panel(Root, 100, 100, 400, 40);
         var fill = Box(track.RectTransform).RectTransform.Stretch();
-        var slider = track.Add(new Slider { MaxValue = 10, WholeNumbers = true, Fill = fill });
+        var slider = track.Add(
+            new Slider
+            {
+                MaxValue = 10,
+                WholeNumbers = true,
+                Fill = fill,
+            }
+        );
         List<float> reported = [];
         slider.OnValueChanged.AddListener(reported.Add);
 
@@ -53,10 +66,19 @@ public class ControlTests : UiTest
     public void A_dropdown_picks_the_clicked_option_and_a_click_elsewhere_only_closes_it()
     {
         var box = Panel(Root, 100, 1000, 300, 100);
-        var list = Box(box.RectTransform, 0, -300, 300, 300).Add(new GridLayout { CellSize = new(300, 100) }).RectTransform;
+        var list = Box(box.RectTransform, 0, -300, 300, 300)
+            .Add(new GridLayout { CellSize = new(300, 100) })
+            .RectTransform;
         var item = Panel(list).Add(new Button());
         list.SceneObject.SetActive(false);
-        var dropdown = box.Add(new Dropdown { Caption = Box(box.RectTransform).Add(new Label()), List = list, ItemTemplate = item });
+        var dropdown = box.Add(
+            new Dropdown
+            {
+                Caption = Box(box.RectTransform).Add(new Label()),
+                List = list,
+                ItemTemplate = item,
+            }
+        );
         dropdown.SetOptions(["one", "two", "three"]);
         var covered = Panel(Root, 0, 0, 1080, 1000).Add(new Recorder());
 

@@ -31,19 +31,47 @@ public class LabelTests : UiTest
     [Fact]
     public void No_text_makes_drawing_throw()
     {
-        string[] pieces = ["<", ">", "</", "b", "color", "=", "#12AB9", "F", "size", "<size=900>", "<sprite=0>", "<sprite=7>", " ", "\n", "\t", "\0", "Ж", "漢", "\uD83D", "\uDE00", "-"];
+        string[] pieces =
+        [
+            "<",
+            ">",
+            "</",
+            "b",
+            "color",
+            "=",
+            "#12AB9",
+            "F",
+            "size",
+            "<size=900>",
+            "<sprite=0>",
+            "<sprite=7>",
+            " ",
+            "\n",
+            "\t",
+            "\0",
+            "Ж",
+            "漢",
+            "\uD83D",
+            "\uDE00",
+            "-",
+        ];
         (_label.Sprites, _label.ShrinkToFit) = ([Sprite.White], true);
         _label.Material = new() { OutlineWidth = 0.1f };
 
-        Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 12].Sample(
-            parts =>
-            {
-                _label.Text = string.Concat(parts);
-                Assert.All(Draw().Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
-            },
-            iter: 300,
-            threads: 1
-        );
+        Gen.Int[0, pieces.Length - 1]
+            .Select(index => pieces[index])
+            .Array[0, 12]
+            .Sample(
+                parts =>
+                {
+                    _label.Text = string.Concat(parts);
+                    Assert.All(Draw().Vertices.ToArray(), vertex =>
+                        Assert.True(float.IsFinite(vertex.Position.Length()))
+                    );
+                },
+                iter: 300,
+                threads: 1
+            );
     }
 
     [Fact]

@@ -31,7 +31,11 @@ public class LayoutTests : UiTest
     [InlineData(510, 100, 400)]
     [InlineData(310, 100, 200)]
     [InlineData(185, 75, 100)]
-    public void A_row_gives_spare_room_to_flexible_children_and_shrinks_towards_minimums(float room, float first, float second)
+    public void A_row_gives_spare_room_to_flexible_children_and_shrinks_towards_minimums(
+        float room,
+        float first,
+        float second
+    )
     {
         var row = Box(Root, width: room).Add(new HorizontalLayout { Spacing = 10 }).RectTransform;
         var a = Box(row).Add(new LayoutElement { MinWidth = 50, PreferredWidth = 100 }).RectTransform;

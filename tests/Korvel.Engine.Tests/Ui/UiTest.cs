@@ -12,15 +12,26 @@ public abstract class UiTest : EngineTest
     protected RectTransform Root { get; }
 
     /// <summary>A live rectangle, placed from its parent's bottom left corner.</summary>
-    protected static SceneObject Box(RectTransform parent, float x = 0, float y = 0, float width = 100, float height = 100)
+    protected static SceneObject Box(
+        RectTransform parent,
+        float x = 0,
+        float y = 0,
+        float width = 100,
+        float height = 100
+    )
     {
         var box = RectTransform.NewObject("Box").Spawn(parent);
         box.RectTransform.Pin(Alignment.BottomLeft, new(x, y), new(width, height));
         return box;
     }
 
-    protected static SceneObject Panel(RectTransform parent, float x = 0, float y = 0, float width = 100, float height = 100) =>
-        Box(parent, x, y, width, height).Add(new Image()).SceneObject;
+    protected static SceneObject Panel(
+        RectTransform parent,
+        float x = 0,
+        float y = 0,
+        float width = 100,
+        float height = 100
+    ) => Box(parent, x, y, width, height).Add(new Image()).SceneObject;
 
     protected static UiDrawList Draw()
     {
