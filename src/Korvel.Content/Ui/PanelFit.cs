@@ -1,0 +1,42 @@
+namespace Korvel.Content.Ui;
+
+/// <summary>Keeps a panel inside the window, in its middle or at its edge, as the window changes shape.</summary>
+public sealed class PanelFit : SceneComponent
+{
+    /// <summary>In a tall window a docked panel leaves the upper part to the world.</summary>
+    private const float TallDockHeight = 1140;
+
+    /// <summary>At the right of a wide window and at the bottom of a tall one, so that the world stays in view.</summary>
+    public bool docked;
+    public float width = Theme.PanelWidth;
+
+    /// <summary>0 leaves the height to the content.</summary>
+    public float height;
+
+    private Vector2 _fittedTo;
+
+    public static bool IsWindowWide => Screen.Width >= 2 * Theme.PanelWidth;
+
+    protected override void OnEnabled() => OnUpdate();
+
+    protected override void OnUpdate()
+    {
+        if (_fittedTo == Screen.Size)
+            return;
+
+        _fittedTo = Screen.Size;
+        var rect = SceneObject.RectTransform;
+        var room = Screen.Height - Theme.HudClearance - Theme.Gap;
+        var size = new Vector2(MathF.Min(width, Screen.Width), height > 0 ? MathF.Min(height, room) : rect.Size.Y);
+        if (!docked)
+            rect.Pin(Alignment.Center, new(0, (Theme.Gap - Theme.HudClearance) / 2), size);
+        else if (IsWindowWide)
+            rect.Pin(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap), size);
+        else
+            rect.Pin(
+                Alignment.Bottom,
+                default,
+                height > 0 ? size with { Y = MathF.Min(size.Y, TallDockHeight) } : size
+            );
+    }
+}
