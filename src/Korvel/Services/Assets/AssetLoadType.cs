@@ -1,0 +1,9 @@
+namespace Korvel.Services;
+
+/// <summary>The route by which an entry of the asset database is loaded.</summary>
+public enum AssetLoadType
+{
+    AssetBundle = 0,
+    Resources = 1,
+    Project = 2,
+}

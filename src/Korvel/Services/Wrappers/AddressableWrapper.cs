@@ -1,0 +1,56 @@
+namespace Korvel.Services;
+
+/// <summary>
+/// Loads its content on demand or on enable, after an optional delay, and gives it back on demand or on disable.
+/// A release also ends a load that is still waiting, so a released wrapper never applies a late result.
+/// </summary>
+public abstract class AddressableWrapper : SceneComponent, IAddressableWrapper
+{
+    public bool loadOnEnable;
+    public bool releaseOnDisable;
+
+    /// <summary>Seconds to wait before loading, which spreads the loads of a screen that opens.</summary>
+    public float delay;
+
+    private Routine? _loading;
+
+    /// <summary>Set when loading starts, cleared by a release.</summary>
+    public bool isLoaded { get; protected set; }
+
+    public virtual void Load()
+    {
+        if (!isLoaded && SceneObject.ActiveInHierarchy)
+            StartLoading();
+    }
+
+    public abstract void Release();
+
+    protected abstract IEnumerable<Pause> Loading();
+
+    /// <summary>Every positive delay waits, however small.</summary>
+    protected IEnumerable<Pause> Delay()
+    {
+        if (delay > float.Epsilon)
+            yield return Pause.Seconds(delay);
+    }
+
+    protected void StopLoading()
+    {
+        _loading?.Stop();
+        _loading = null;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (loadOnEnable && !isLoaded && SceneObject.ActiveSelf)
+            StartLoading();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (releaseOnDisable)
+            Release();
+    }
+
+    private void StartLoading() => _loading = Run(Loading());
+}

@@ -1,0 +1,32 @@
+namespace Korvel.Services;
+
+/// <summary>Shows an addressable template as a child of this object, in its local pose, while loaded.</summary>
+public sealed class TemplateWrapper : AddressableWrapper
+{
+    public AssetReference reference = new();
+
+    private AssetHandle<SceneObject>? _handle;
+
+    /// <summary>The child made from the template, once it has arrived.</summary>
+    public SceneObject? Instance => _handle is { IsValid: true } handle ? handle.Result : null;
+
+    /// <summary>Destroys the child and gives back the template.</summary>
+    public override void Release()
+    {
+        StopLoading();
+        if (_handle is { IsValid: true })
+            _handle.Release();
+        _handle = null;
+        isLoaded = false;
+    }
+
+    protected override IEnumerable<Pause> Loading()
+    {
+        isLoaded = true;
+        foreach (var pause in Delay())
+            yield return pause;
+
+        var handle = _handle = KeyedAssets.Instantiate(reference, Transform);
+        yield return Pause.Until(() => handle.IsDone);
+    }
+}
