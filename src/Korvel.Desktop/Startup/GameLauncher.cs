@@ -1,5 +1,6 @@
 using Korvel.Content;
 using Korvel.Desktop.Windowing;
+using Korvel.Services.Registry;
 
 namespace Korvel.Desktop.Startup;
 
@@ -14,5 +15,10 @@ public static class GameLauncher
         GameContent.Register();
     }
 
-    public static void Boot() => Stage.LoadNow(GameContent.BootScene);
+    /// <summary>Registers the authored services, then loads the first scene.</summary>
+    public static void Boot()
+    {
+        ServiceInitializer.OnBeforeSceneLoad();
+        Stage.LoadNow(GameContent.BootScene);
+    }
 }

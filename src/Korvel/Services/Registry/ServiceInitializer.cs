@@ -1,0 +1,25 @@
+namespace Korvel.Services.Registry;
+
+/// <summary>Registers every authored asset service before the first scene loads.</summary>
+public static class ServiceInitializer
+{
+    /// <summary>Runs once per launch, after the content has filled the asset catalogue.</summary>
+    public static void OnBeforeSceneLoad()
+    {
+        foreach (var type in MarkedTypes())
+        {
+            if (!typeof(IAssetService).IsAssignableFrom(type))
+                continue;
+            // A missing asset leaves its slot empty: services are optional until someone needs them.
+            var attribute = (ServiceAttribute)
+                Attribute.GetCustomAttribute(type, typeof(ServiceAttribute), inherit: true)!;
+            attribute.Load()?.Register();
+        }
+    }
+
+    private static IEnumerable<Type> MarkedTypes() =>
+        from assembly in AppDomain.CurrentDomain.GetAssemblies()
+        from type in assembly.SafeGetTypes()
+        where Attribute.IsDefined(type, typeof(ServiceAttribute), inherit: true)
+        select type;
+}
