@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Korvel.Desktop.Startup;
 using Korvel.Playtest.Benchmarks;
+using Korvel.Playtest.Devices;
 using Korvel.Playtest.Driving;
 using Korvel.Playtest.Gallery;
 
@@ -9,5 +10,6 @@ var tool = new RootCommand("Drives, pictures and measures the real game. Without
     DriveCommand.Create(),
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    MouseCommand.Create(),
 };
 return CommandRunner.Run(tool, args);

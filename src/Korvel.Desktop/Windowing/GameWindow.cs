@@ -56,6 +56,11 @@ public sealed class GameWindow : IHostShell, IDisposable
             device.Poll();
     }
 
+    /// <summary>Where a point of the logical screen lies in the window, in the system's pixels from the top left.</summary>
+    public Vector2 ToWindowPoint(Vector2 screenPoint) =>
+        new Vector2(screenPoint.X / Screen.Width, 1 - screenPoint.Y / Screen.Height)
+        * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>Takes the system's events without drawing; <see cref="Draw"/> takes them too.</summary>
     public void PumpEvents() => Raylib.PollInputEvents();
 
