@@ -31,7 +31,9 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
         }
     }
 
-    public override Matrix4x4 Pose(int bone) => (bone < Bones.Length ? Bones[bone] : Transform).LocalToWorld;
+    /// <summary>A part whose bone is missing, as after a retarget that failed, stays with the renderer.</summary>
+    public override Matrix4x4 Pose(int bone) =>
+        (bone < Bones.Length && Bones[bone] is { } posed ? posed : Transform).LocalToWorld;
 
     /// <summary>Joins parts, each modelled around its own bone's origin, into one renderer.</summary>
     public static SkinnedMeshRenderer FromParts(string name, IEnumerable<(SceneTransform Bone, Mesh Part)> parts)

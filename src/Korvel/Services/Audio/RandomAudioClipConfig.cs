@@ -1,0 +1,22 @@
+namespace Korvel.Services.Audio;
+
+/// <summary>One of several clips, never the same one twice in a row.</summary>
+public sealed class RandomAudioClipConfig : AudioClipConfig
+{
+    /// <summary>At least one.</summary>
+    public AudioClipInfo[] audioClipInfos = [];
+
+    private int _lastSelectedIndex = -1;
+
+    public override AudioClipInfo GetInfo()
+    {
+        if (audioClipInfos.Length == 1)
+            return audioClipInfos[0];
+
+        int index;
+        do index = Rng.Range(0, audioClipInfos.Length);
+        while (index == _lastSelectedIndex);
+        _lastSelectedIndex = index;
+        return audioClipInfos[index];
+    }
+}
