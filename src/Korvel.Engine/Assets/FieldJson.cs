@@ -14,7 +14,11 @@ public static class FieldJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepDataOnly } },
     };
 
+    private static readonly JsonSerializerOptions Indented = new(Options) { WriteIndented = true };
+
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    public static string WriteIndented(object value) => JsonSerializer.Serialize(value, value.GetType(), Indented);
 
     public static object? Read(string json, Type type) => JsonSerializer.Deserialize(json, type, Options);
 

@@ -1,0 +1,117 @@
+using System.Runtime.Serialization;
+using System.Text.Json.Nodes;
+using Korvel.Core.Entities;
+using Korvel.Core.Serialization;
+using Korvel.Core.Types;
+
+namespace Korvel.Core.Blueprints;
+
+/// <summary>
+/// A blueprint: the components an entity of one kind starts with, over those of an optional ancestor. Entities keep
+/// reading its read-only components for their whole life, and remember it by the id of its asset name.
+/// </summary>
+public sealed class EntityBuilder : AuthoredAsset, IEntityCreator, IJsonSerializable
+{
+    public bool hasAncestor;
+
+    /// <summary>The asset id of the ancestor blueprint; read only when <see cref="hasAncestor"/> is set.</summary>
+    public int ancestor;
+
+    public List<ComponentBuilder> componentBuilders = [];
+
+    private Dictionary<Type, ComponentBuilder>? _buildersByType;
+
+    // TODO(assets): load the ancestor by its asset id once assets can be found by id.
+    public EntityBuilder? AncestorBuilder => null;
+
+    /// <summary>This blueprint's own builders by their component's exact class; two of one class are an error.</summary>
+    public Dictionary<Type, ComponentBuilder> BuildersByType
+    {
+        get
+        {
+            if (_buildersByType is not null)
+                return _buildersByType;
+            var builders = new Dictionary<Type, ComponentBuilder>();
+            foreach (var builder in componentBuilders)
+                builders.Add(builder.Component!.GetType(), builder);
+            return _buildersByType = builders;
+        }
+    }
+
+    /// <summary>The ancestor's entity, then each own builder's component over it, in list order.</summary>
+    public Entity CreateEntity()
+    {
+        var entity = AncestorBuilder?.CreateEntity() ?? new Entity();
+        foreach (var builder in componentBuilders)
+        {
+            if (builder.CreateComponent() is { } component)
+                entity.AddOrReplace(component);
+        }
+        // TODO(assets): stamp the entity's blueprint component with this blueprint's asset id.
+        return entity;
+    }
+
+    /// <summary>The first own builder of the alias, else the ancestors', nearest first.</summary>
+    public Component? GetComponent(TypeAlias alias)
+    {
+        foreach (var builder in componentBuilders)
+        {
+            if (builder.ComponentAlias == alias)
+                return builder.Component;
+        }
+        return AncestorBuilder?.GetComponent(alias);
+    }
+
+    public Component? GetComponentByType(Type type) =>
+        BuildersByType.TryGetValue(type, out var builder)
+            ? builder.Component
+            : AncestorBuilder?.GetComponentByType(type);
+
+    public T? GetComponent<T>()
+        where T : Component => GetComponentByType(typeof(T)) as T;
+
+    /// <summary>The JSON components of the own builders, as an array of {"component", "value"} objects.</summary>
+    public string ToJson()
+    {
+        var array = new JsonArray();
+        foreach (var builder in componentBuilders)
+        {
+            if (!Component.IsJsonComponent(builder.ComponentAlias))
+                continue;
+            array.Add(
+                new JsonObject
+                {
+                    ["component"] = builder.ComponentAlias.ToString(),
+                    ["value"] = builder.ToJson() is { } json ? JsonNode.Parse(json) : null,
+                }
+            );
+        }
+        return array.ToJsonString();
+    }
+
+    public void FromJson(string json)
+    {
+        foreach (var element in JsonNode.Parse(json)!.AsArray())
+        {
+            if (element is not JsonObject entry || !entry.TryGetPropertyValue("component", out var name))
+                continue;
+            var text = name?.ToString() ?? "";
+            if (!Enum.TryParse<TypeAlias>(text, out var alias) || !Enum.IsDefined(alias) || char.IsDigit(text[0]))
+                throw new SerializationException(text + " – не удается десериализовать в TypeAlias");
+            var builder = componentBuilders.Find(each => each.ComponentAlias == alias);
+            if (builder is null)
+            {
+                Log.Error($"{Name} не содержит компонента {alias}");
+                continue;
+            }
+            if (entry.TryGetPropertyValue("value", out var value))
+                builder.FromJson(value?.ToJsonString() ?? "null");
+        }
+    }
+
+    protected override void OnLoaded()
+    {
+        foreach (var builder in componentBuilders)
+            builder.Load();
+    }
+}

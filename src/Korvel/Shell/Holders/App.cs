@@ -1,0 +1,36 @@
+using Korvel.Shell.States;
+
+namespace Korvel.Shell.Holders;
+
+/// <summary>The application's services for the whole run, filled by the start-up sequence.</summary>
+public static class App
+{
+    public const string UserDataFile = "userData.dat";
+
+    private static ApplicationState? _applicationState;
+
+    public static ApplicationState ApplicationState
+    {
+        get => _applicationState ?? throw new InvalidOperationException("The application state is not loaded yet.");
+        set => _applicationState = value;
+    }
+
+    public static bool HasApplicationState => _applicationState is not null;
+
+    /// <summary>The application's broker, alive for the whole run.</summary>
+    public static MessageBroker MessageBroker { get; set; } = new();
+
+    /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
+    // TODO(versions): read the version from the versions controller once start-up makes one.
+    public static int Version => 0;
+
+    public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
+
+    [OnLaunch]
+    private static void Reset()
+    {
+        MessageBroker.Dispose();
+        MessageBroker = new MessageBroker();
+        _applicationState = null;
+    }
+}
