@@ -196,6 +196,8 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     public InterruptionComponent? GetInterruptionComponent() =>
         componentStructure.Get(TypeAlias.InterruptionComponent) as InterruptionComponent;
 
+    public NameComponent? GetNameComponent() => GetStaticComponent(TypeAlias.NameComponent) as NameComponent;
+
     public DescriptionComponent? GetDescriptionComponent() =>
         GetStaticComponent(TypeAlias.DescriptionComponent) as DescriptionComponent;
 

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using System.Text;
 using Korvel.Core.Types;
 
 namespace Korvel.Core.Serialization;
@@ -104,7 +105,7 @@ public static class BinarySerializerRuntime
     public static byte[] GetBytes(params IBinarySerializable[] objects)
     {
         using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream))
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
             var context = SerializationContext.Clone();
             Serialize(context, writer, context);
@@ -120,7 +121,7 @@ public static class BinarySerializerRuntime
     public static void SaveToFile(string path, IBinarySerializable[] objects)
     {
         using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream))
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
             var context = SerializationContext.File();
             Serialize(context, writer, context);

@@ -1,3 +1,4 @@
+using Korvel.Services.Time;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Holders;
@@ -8,6 +9,7 @@ public static class App
     public const string UserDataFile = "userData.dat";
 
     private static ApplicationState? _applicationState;
+    private static ServerTimeController? _serverTimeController;
 
     public static ApplicationState ApplicationState
     {
@@ -19,6 +21,16 @@ public static class App
 
     /// <summary>The application's broker, alive for the whole run.</summary>
     public static MessageBroker MessageBroker { get; set; } = new();
+
+    /// <summary>The application clock, made as the first act of start-up and kept for the whole run.</summary>
+    public static ServerTimeController ServerTimeController
+    {
+        get => _serverTimeController ?? throw new InvalidOperationException("The server clock is not made yet.");
+        set => _serverTimeController = value;
+    }
+
+    /// <summary>The wall clock that every rule reads.</summary>
+    public static DateTime Time => ServerTimeController.ApproximateServerTime;
 
     /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
     // TODO(versions): read the version from the versions controller once start-up makes one.
@@ -32,5 +44,6 @@ public static class App
         MessageBroker.Dispose();
         MessageBroker = new MessageBroker();
         _applicationState = null;
+        _serverTimeController = null;
     }
 }

@@ -6,6 +6,8 @@ namespace Korvel.Core.Entities;
 
 public sealed class TypeComponentBuilder : ComponentBuilder<TypeComponent>;
 
+public sealed class NameComponentBuilder : ComponentBuilder<NameComponent>;
+
 public sealed class InitializedComponentBuilder : ComponentBuilder<InitializedComponent>;
 
 public sealed class DescriptionComponentBuilder : ComponentBuilder<DescriptionComponent>;

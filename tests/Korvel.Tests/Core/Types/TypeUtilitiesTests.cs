@@ -1,0 +1,101 @@
+using Korvel.Core.Serialization;
+using Korvel.Core.Types;
+
+namespace Korvel.Tests.Core.Types;
+
+public class TypeUtilitiesTests : EngineTest
+{
+    [Fact]
+    public void The_alias_numbers_are_the_saved_ones()
+    {
+        Assert.Equal(355, Enum.GetValues<TypeAlias>().Length);
+        Assert.Equal(
+            [0, 1000, 1007, 3003, 5024, 10059, 15028, 15127, 15235, 20033, 25022, 31872, 40028, 45057, 50002, 65535],
+            new[]
+            {
+                TypeAlias.None,
+                TypeAlias.Dimension,
+                TypeAlias.SerializationContext,
+                TypeAlias.GameInstance,
+                TypeAlias.InAppsStatusComponent,
+                TypeAlias.ManagersController,
+                TypeAlias.StoreController,
+                TypeAlias.PatronStatus,
+                TypeAlias.GoldFirstPurchaseStatus,
+                TypeAlias.ManagersSettings,
+                TypeAlias.RateAppController,
+                TypeAlias.TrainingBuffStatus,
+                TypeAlias.CustomAgentStatesSettings,
+                TypeAlias.InterstitialStatus,
+                TypeAlias.OfferData,
+                TypeAlias.NoneMax,
+            }.Select(alias => (int)alias)
+        );
+    }
+
+    [Fact]
+    public void Every_registered_class_reports_the_alias_it_is_registered_under()
+    {
+        var registered = TypeUtilities.ProjectAssembly.Where(type =>
+            TypeUtilities.GetTypeAlias(type) != TypeAlias.None
+        );
+
+        Assert.NotEmpty(registered);
+        foreach (var type in registered)
+        {
+            var alias = TypeUtilities.GetTypeAlias(type);
+            Assert.NotEqual(TypeAlias.None, alias);
+            Assert.Equal(type, TypeUtilities.GetTypeForAlias(alias));
+            if (!type.IsAbstract && !type.ContainsGenericParameters && typeof(ITypeAlias).IsAssignableFrom(type))
+                Assert.Equal(alias, ((ITypeAlias)TypeUtilities.GetUninitializedObject(alias)!).TypeAlias);
+        }
+    }
+
+    [Fact]
+    public void Saved_classes_are_made_blank_and_unknown_aliases_make_nothing()
+    {
+        var blank = TypeUtilities.GetUninitializedObject<SerializationContext>(TypeAlias.SerializationContext)!;
+        var made = (SerializationContext)TypeUtilities.GetTypeAliasInstance(TypeAlias.SerializationContext)!;
+
+        Assert.Null(blank.AdditionalContext);
+        Assert.Equal(SerializationIntention.Default, made.serializationIntention);
+        Assert.Null(TypeUtilities.GetTypeAliasInstance(TypeAlias.Unsorted));
+        Assert.Null(TypeUtilities.GetUninitializedObject<object>(TypeAlias.Unsorted));
+        Assert.Equal(0, TypeUtilities.GetUninitializedObject<int>(TypeAlias.Unsorted));
+    }
+
+    [Fact]
+    public void A_class_without_an_alias_has_none_and_fails_the_strict_lookup()
+    {
+        Assert.Equal(TypeAlias.None, TypeUtilities.GetTypeAlias(typeof(TypeUtilitiesTests)));
+        var error = Assert.Throws<InvalidOperationException>(() => TypeUtilities.GetStrictTypeAlias(typeof(string)));
+        Assert.Equal("Тип String не имеет атрибута TypeAliasAttribute", error.Message);
+    }
+
+    [Theory]
+    [InlineData("Entity", 1001)]
+    [InlineData("1001", 1001)]
+    [InlineData("7", 7)]
+    public void Aliases_are_read_from_member_names_and_numbers(string text, int expected) =>
+        Assert.Equal((TypeAlias)expected, TypeUtilities.GetTypeAlias(text));
+
+    [Theory]
+    [InlineData("entity")]
+    [InlineData("Entity, Dimension")]
+    [InlineData("-1")]
+    [InlineData("70000")]
+    public void Texts_that_name_no_member_log_and_give_none(string text)
+    {
+        Assert.Equal(TypeAlias.None, TypeUtilities.GetTypeAlias(text));
+        ExpectError("Для строкового обозначения типа [" + text + "] нет аналога в перечислении TypeAlias");
+    }
+
+    [Fact]
+    public void Own_declarations_are_listed_without_the_inherited_ones()
+    {
+        var declared = TypeUtilities.GetTypeAliases(type => type.Namespace == "Korvel.Core.Entities");
+
+        Assert.Equal(typeof(Korvel.Core.Entities.Entity), declared[TypeAlias.Entity]);
+        Assert.DoesNotContain(TypeAlias.None, declared.Keys);
+    }
+}
