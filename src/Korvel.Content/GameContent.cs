@@ -12,6 +12,6 @@ public static class GameContent
     public static void Register()
     {
         // TODO(shell): start in the game's own boot scene here.
-        AssetCatalog.RegisterScene(BootScene, () => new DioramaScene().Build());
+        AssetCatalog.RegisterScene(BootScene, BaseCorner.Scene);
     }
 }
