@@ -8,25 +8,25 @@ namespace Korvel.Services;
 /// </summary>
 public sealed class AssetPool : SingletonBehaviour<AssetPool>
 {
-    private readonly Dictionary<int, Queue<SceneObject>> _pooledAssets = [];
-    private AssetReferences _assetReferences = new();
-    private AssetInstantiator _assetInstantiator = new();
+    private readonly Dictionary<int, Queue<SceneObject>> pooledAssets = [];
+    private AssetReferences assetReferences = new();
+    private AssetInstantiator assetInstantiator = new();
 
     public void SetAssetReferences(AssetReferences assetReferences)
     {
-        _assetReferences = assetReferences;
-        _assetInstantiator = new AssetInstantiator();
+        this.assetReferences = assetReferences;
+        assetInstantiator = new AssetInstantiator();
     }
 
     /// <summary>True once the id has a queue, even an empty one.</summary>
-    public bool HasPoolOfAssets(int assetId) => _pooledAssets.ContainsKey(assetId);
+    public bool HasPoolOfAssets(int assetId) => pooledAssets.ContainsKey(assetId);
 
     /// <summary>A parked instance as it lies, or a new one under the pool. Null for an id that has no queue.</summary>
     public SceneObject? GetAssetInactive(int assetId)
     {
         if (!HasPoolOfAssets(assetId))
             return null;
-        return Dequeue(assetId) ?? MakeNew(assetId, template => _assetInstantiator.Instantiate(template, Transform));
+        return Dequeue(assetId) ?? MakeNew(assetId, template => assetInstantiator.Instantiate(template, Transform));
     }
 
     /// <summary>Placed at the world pose and switched on when it comes from the queue; a new one stays inactive.</summary>
@@ -35,7 +35,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         if (!HasPoolOfAssets(assetId))
             return null;
         if (Dequeue(assetId) is not { } parked)
-            return MakeNew(assetId, template => _assetInstantiator.Instantiate(template, position, rotation, parent));
+            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, position, rotation, parent));
 
         parked.Transform.SetParent(parent, keepWorldPose: false);
         parked.Transform.SetPose(position, rotation);
@@ -49,7 +49,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         if (!HasPoolOfAssets(assetId))
             return null;
         if (Dequeue(assetId) is not { } parked)
-            return MakeNew(assetId, template => _assetInstantiator.Instantiate(template, parent));
+            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, parent));
 
         PlaceAtOrigin(parked, parent);
         return parked;
@@ -63,8 +63,8 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
 
     public void AddToPool(int assetId, SceneObject pooledObject)
     {
-        if (!_pooledAssets.TryGetValue(assetId, out var queue))
-            _pooledAssets[assetId] = queue = new Queue<SceneObject>();
+        if (!pooledAssets.TryGetValue(assetId, out var queue))
+            pooledAssets[assetId] = queue = new Queue<SceneObject>();
         queue.Enqueue(pooledObject);
         PlaceToPoolHierarchy(pooledObject);
     }
@@ -91,7 +91,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
             if (parked.Get<T>() is not { } component)
             {
                 LogMissing<T>(assetId);
-                _pooledAssets[assetId].Enqueue(parked);
+                pooledAssets[assetId].Enqueue(parked);
                 return null;
             }
             if (!underPool)
@@ -99,20 +99,20 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
             return component;
         }
 
-        if (!_assetReferences.templateReferences.TryGetValue(assetId, out var template))
+        if (!assetReferences.templateReferences.TryGetValue(assetId, out var template))
             return null;
         if (template.Get<T>() is null)
         {
             LogMissing<T>(assetId);
             return null;
         }
-        return _assetInstantiator.Instantiate(template, underPool ? Transform : parent).Get<T>();
+        return assetInstantiator.Instantiate(template, underPool ? Transform : parent).Get<T>();
     }
 
     /// <summary>The oldest parked object that still exists; those destroyed while parked are dropped.</summary>
     private SceneObject? Dequeue(int assetId)
     {
-        if (!_pooledAssets.TryGetValue(assetId, out var queue))
+        if (!pooledAssets.TryGetValue(assetId, out var queue))
             return null;
         while (queue.TryDequeue(out var parked))
         {
@@ -124,7 +124,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
 
     /// <summary>Only a template that the asset system has already loaded; the pool loads nothing.</summary>
     private SceneObject? MakeNew(int assetId, Func<SceneObject, SceneObject> make) =>
-        _assetReferences.templateReferences.TryGetValue(assetId, out var template) ? make(template) : null;
+        assetReferences.templateReferences.TryGetValue(assetId, out var template) ? make(template) : null;
 
     private static void PlaceAtOrigin(SceneObject pooled, SceneTransform? parent)
     {

@@ -18,21 +18,21 @@ public sealed class AssetSystem : SingletonBehaviour<AssetSystem>
 
     public string assetBundlesFolder = "/AssetBundles/";
 
-    private AssetReferences? _assetReferences;
-    private AssetLoader? _assetLoader;
-    private AssetInstantiator? _assetInstantiator;
-    private AssetPool? _assetPool;
+    private AssetReferences? assetReferences;
+    private AssetLoader? assetLoader;
+    private AssetInstantiator? assetInstantiator;
+    private AssetPool? assetPool;
 
     public static AssetLoader Loader => Current.Ready.loader;
 
     public void Initialize()
     {
-        _assetLoader = AssetLoader.GetAssetLoader(editorMode, assetBundlesFolder);
-        _assetReferences = new AssetReferences();
-        _assetPool = AssetPool.Instance
+        assetLoader = AssetLoader.GetAssetLoader(editorMode, assetBundlesFolder);
+        assetReferences = new AssetReferences();
+        assetPool = AssetPool.Instance
             ?? throw new InvalidOperationException("The project scene has no active asset pool.");
-        _assetPool.SetAssetReferences(_assetReferences);
-        _assetInstantiator = new AssetInstantiator();
+        assetPool.SetAssetReferences(assetReferences);
+        assetInstantiator = new AssetInstantiator();
         Database.Load();
         Database.CreateAssetTable();
     }
@@ -197,11 +197,8 @@ public sealed class AssetSystem : SingletonBehaviour<AssetSystem>
         assetDatabase ?? throw new InvalidOperationException("The asset system has no asset database.");
 
     private (AssetLoader loader, AssetReferences references, AssetInstantiator instantiator, AssetPool pool) Ready =>
-        _assetLoader is not null
-        && _assetReferences is not null
-        && _assetInstantiator is not null
-        && _assetPool is not null
-            ? (_assetLoader, _assetReferences, _assetInstantiator, _assetPool)
+        assetLoader is not null && assetReferences is not null && assetInstantiator is not null && assetPool is not null
+            ? (assetLoader, assetReferences, assetInstantiator, assetPool)
             : throw new InvalidOperationException("The asset system is used before it is initialised.");
 
     private T? GetAssetInner<T>(int assetId, SceneTransform? parent)

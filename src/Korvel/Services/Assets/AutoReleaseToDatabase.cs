@@ -8,23 +8,23 @@ public sealed class AutoReleaseToDatabase : SceneComponent
 {
     public float delay;
 
-    private IDisposable? _sub;
+    private IDisposable? sub;
 
     protected override void OnEnabled()
     {
-        _sub?.Dispose();
-        _sub = Observable.Timer(TimeSpan.FromSeconds(delay)).Subscribe(this, static (_, self) => self.Park());
+        sub?.Dispose();
+        sub = Observable.Timer(TimeSpan.FromSeconds(delay)).Subscribe(this, static (_, self) => self.Park());
     }
 
     protected override void OnDisabled()
     {
-        _sub?.Dispose();
-        _sub = null;
+        sub?.Dispose();
+        sub = null;
     }
 
     private void Park()
     {
-        _sub = null;
+        sub = null;
         AssetSystem.Release(SceneObject);
     }
 }
