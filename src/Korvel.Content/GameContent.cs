@@ -1,4 +1,5 @@
 using Korvel.Content.Diorama;
+using Korvel.Content.Services;
 
 namespace Korvel.Content;
 
@@ -11,7 +12,10 @@ public static class GameContent
     /// <summary>Fills the asset catalogue. It runs once after every launch, and builds nothing yet.</summary>
     public static void Register()
     {
+        LocalizationContent.Register();
+        AudioContent.Register();
+
         // TODO(shell): start in the game's own boot scene here.
-        AssetCatalog.RegisterScene(BootScene, () => new DioramaScene().Build());
+        AssetCatalog.RegisterScene(BootScene, BaseCorner.Scene);
     }
 }

@@ -18,6 +18,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>The part of the screen clear of notches and rounded corners, in logical units: on the desktop, all of it.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
     /// <summary>Real pixels per logical unit.</summary>
     public static float PixelScale { get; private set; }
 

@@ -64,6 +64,10 @@ public static class AddressablesHelper
     [OnLaunch]
     public static void Reset() => handles = [];
 
+    /// <summary>The holders of an asset now; 0 when nothing holds it.</summary>
+    public static int Holders(AssetReference assetReference) =>
+        handles.TryGetValue(GetGUID(assetReference), out var data) ? Math.Max(0, data.count) : 0;
+
     private static AssetHandle<T> Hold<T>(AssetReference assetReference)
         where T : class
     {

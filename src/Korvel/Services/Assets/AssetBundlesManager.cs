@@ -3,7 +3,7 @@ namespace Korvel.Services;
 /// <summary>The asset bundles that are open, by name. Bundles lie in one folder of the shipped data.</summary>
 public sealed class AssetBundlesManager(string assetBundlesFolder)
 {
-    private readonly Dictionary<string, AssetBundle> _loadedBundles = [];
+    private readonly Dictionary<string, AssetBundle> loadedBundles = [];
 
     public string assetBundlesFolder { get; } = assetBundlesFolder;
 
@@ -19,26 +19,26 @@ public sealed class AssetBundlesManager(string assetBundlesFolder)
             Log.Error($"Не удается загрузить ассет бандл на пути {path}");
             return null;
         }
-        _loadedBundles[assetBundleName] = bundle;
+        loadedBundles[assetBundleName] = bundle;
         return bundle;
     }
 
     public AssetBundle? GetCachedAssetBundle(string assetBundleName) =>
-        BundleLoaded(assetBundleName) ? _loadedBundles[assetBundleName] : null;
+        BundleLoaded(assetBundleName) ? loadedBundles[assetBundleName] : null;
 
-    public bool BundleLoaded(string assetBundleName) => _loadedBundles.ContainsKey(assetBundleName);
+    public bool BundleLoaded(string assetBundleName) => loadedBundles.ContainsKey(assetBundleName);
 
     public void UnloadBundle(string assetBundleName, bool unloadAllLoadedObjects)
     {
-        if (_loadedBundles.Remove(assetBundleName, out var bundle))
+        if (loadedBundles.Remove(assetBundleName, out var bundle))
             bundle.Close(unloadAllLoadedObjects);
     }
 
     public void UnloadAllBundles(bool unloadAllLoadedObjects)
     {
-        foreach (var bundle in _loadedBundles.Values)
+        foreach (var bundle in loadedBundles.Values)
             bundle.Close(unloadAllLoadedObjects);
-        _loadedBundles.Clear();
+        loadedBundles.Clear();
     }
 
     /// <summary>Shipped data is the catalogue, so a bundle's path is relative to its root.</summary>

@@ -11,14 +11,14 @@ public sealed class GameAssetsDatabaseAuthoredAsset : AuthoredAsset
 
     public AssetInfo[]? assetInfos;
 
-    private Dictionary<int, string> _hashToNamesTable = [];
-    private Dictionary<string, int> _nameToHashTable = [];
-    private Dictionary<int, AssetInfo> _assetTable = [];
-    private Dictionary<string, List<int>> _assetIdsByLabel = [];
-    private Dictionary<string, int> _uniqueAssetIdsByType = [];
-    private string[] _assetLabels = [];
+    private Dictionary<int, string> hashToNamesTable = [];
+    private Dictionary<string, int> nameToHashTable = [];
+    private Dictionary<int, AssetInfo> assetTable = [];
+    private Dictionary<string, List<int>> assetIdsByLabel = [];
+    private Dictionary<string, int> uniqueAssetIdsByType = [];
+    private string[] assetLabels = [];
 
-    public int Count => _assetTable.Count;
+    public int Count => assetTable.Count;
 
     public void Initialize()
     {
@@ -42,12 +42,12 @@ public sealed class GameAssetsDatabaseAuthoredAsset : AuthoredAsset
             Insert(nameToHash, info.assetName, info.hash, "name");
             assets.Add(info.hash, info);
         }
-        (_hashToNamesTable, _nameToHashTable, _assetTable) = (hashToNames, nameToHash, assets);
+        (hashToNamesTable, nameToHashTable, assetTable) = (hashToNames, nameToHash, assets);
     }
 
     public void CreateAssetIdsByLabel()
     {
-        _assetIdsByLabel = new Dictionary<string, List<int>> { [all] = [] };
+        assetIdsByLabel = new Dictionary<string, List<int>> { [all] = [] };
         foreach (var info in assetInfos ?? [])
         {
             AddAssetIdToLabel(info.hash, all);
@@ -58,50 +58,50 @@ public sealed class GameAssetsDatabaseAuthoredAsset : AuthoredAsset
 
     public void CreateUniqueAssetsTable()
     {
-        _uniqueAssetIdsByType = [];
-        foreach (var id in _assetIdsByLabel.GetValueOrDefault(AssetLabelNames.Unique) ?? [])
-            Insert(_uniqueAssetIdsByType, _assetTable[id].type, id, "unique class");
+        uniqueAssetIdsByType = [];
+        foreach (var id in assetIdsByLabel.GetValueOrDefault(AssetLabelNames.Unique) ?? [])
+            Insert(uniqueAssetIdsByType, assetTable[id].type, id, "unique class");
     }
 
-    public void CreateAssetLabels() => _assetLabels = [.. _assetIdsByLabel.Keys];
+    public void CreateAssetLabels() => assetLabels = [.. assetIdsByLabel.Keys];
 
     public void AddAssetIdToLabel(int hash, string assetLabel)
     {
-        if (!_assetIdsByLabel.TryGetValue(assetLabel, out var ids))
-            _assetIdsByLabel[assetLabel] = ids = [];
+        if (!assetIdsByLabel.TryGetValue(assetLabel, out var ids))
+            assetIdsByLabel[assetLabel] = ids = [];
         ids.Add(hash);
     }
 
     /// <summary>Null when the id is not listed.</summary>
-    public string? HashToName(int hash) => _hashToNamesTable.GetValueOrDefault(hash);
+    public string? HashToName(int hash) => hashToNamesTable.GetValueOrDefault(hash);
 
     /// <summary>0 when the name is not listed.</summary>
-    public int NameToHash(string assetName) => _nameToHashTable.GetValueOrDefault(assetName);
+    public int NameToHash(string assetName) => nameToHashTable.GetValueOrDefault(assetName);
 
-    public bool AssetExists(int hash) => _assetTable.ContainsKey(hash);
+    public bool AssetExists(int hash) => assetTable.ContainsKey(hash);
 
     public AssetInfo? GetAssetInfo(int hash)
     {
-        if (_assetTable.TryGetValue(hash, out var info))
+        if (assetTable.TryGetValue(hash, out var info))
             return info;
         Log.Error($"Нет информации об ассете в базе {hash}");
         return null;
     }
 
     /// <summary>The id of the one asset labelled "Unique" of that class, or 0.</summary>
-    public int GetUniqueAssetId(Type type) => _uniqueAssetIdsByType.GetValueOrDefault(type.FullName ?? type.Name);
+    public int GetUniqueAssetId(Type type) => uniqueAssetIdsByType.GetValueOrDefault(type.FullName ?? type.Name);
 
-    public AssetInfo? GetAssetInfo(Type type) => _assetTable.GetValueOrDefault(GetUniqueAssetId(type));
+    public AssetInfo? GetAssetInfo(Type type) => assetTable.GetValueOrDefault(GetUniqueAssetId(type));
 
     /// <summary>The ids under a label in database order, as a copy; empty for a label that nothing carries.</summary>
-    public int[] GetAssetHashesByLabel(string label) => [.. _assetIdsByLabel.GetValueOrDefault(label) ?? []];
+    public int[] GetAssetHashesByLabel(string label) => [.. assetIdsByLabel.GetValueOrDefault(label) ?? []];
 
     /// <summary>The names of the assets under a label, in database order.</summary>
     public string[] GetAssetIdsByLabel(string label) =>
-        [.. (_assetIdsByLabel.GetValueOrDefault(label) ?? []).Select(id => _hashToNamesTable[id])];
+        [.. (assetIdsByLabel.GetValueOrDefault(label) ?? []).Select(id => hashToNamesTable[id])];
 
     /// <summary>Every label present, "all" included.</summary>
-    public string[] GetAssetLabels() => _assetLabels;
+    public string[] GetAssetLabels() => assetLabels;
 
     protected override void OnLoaded() => Initialize();
 

@@ -14,8 +14,8 @@ public sealed class SpriteLoader
 
     public Color loadedColor = Color.White;
 
-    private Routine? _delayedCall;
-    private AssetReference? _reference;
+    private Routine? delayedCall;
+    private AssetReference? reference;
     private int _request;
 
     public void LoadImmediate(SpriteSource source, bool setNativeSize)
@@ -51,9 +51,9 @@ public sealed class SpriteLoader
         this.setNativeSize = setNativeSize;
         StopDelayedCall();
         _request++;
-        _delayedCall = Image.Delay(delay, () =>
+        delayedCall = Image.Delay(delay, () =>
         {
-            _delayedCall = null;
+            delayedCall = null;
             LoadImmediate(source, setNativeSize);
         });
     }
@@ -64,10 +64,10 @@ public sealed class SpriteLoader
         Image.Color = Color.Clear;
         StopDelayedCall();
         _request++;
-        if (_reference is null)
+        if (reference is null)
             return;
-        AddressablesHelper.Release(_reference);
-        _reference = null;
+        AddressablesHelper.Release(reference);
+        reference = null;
     }
 
     /// <summary>Shows a sprite at once, in place of whatever was on its way.</summary>
@@ -86,7 +86,7 @@ public sealed class SpriteLoader
     private async Task LoadReference(AssetReference reference)
     {
         Purge();
-        _reference = reference;
+        this.reference = reference;
         var request = _request;
         var sprite = await AddressablesHelper.GetAssetAsync<Sprite>(reference);
         if (request == _request)
@@ -106,8 +106,8 @@ public sealed class SpriteLoader
 
     private void StopDelayedCall()
     {
-        _delayedCall?.Stop();
-        _delayedCall = null;
+        delayedCall?.Stop();
+        delayedCall = null;
     }
 
     private Image Image => image ?? throw new InvalidOperationException("A sprite loader has no image to fill.");

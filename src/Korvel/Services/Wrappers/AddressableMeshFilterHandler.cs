@@ -6,23 +6,23 @@ public sealed class AddressableMeshFilterHandler : SceneComponent
     public MeshRenderer? meshFilter;
     public AssetReferenceMesh reference = new();
 
-    private AssetHandle<Mesh>? _handle;
+    private AssetHandle<Mesh>? handle;
 
     protected override void OnEnabled() => Run(Loading());
 
     protected override void OnDisabled()
     {
-        if (_handle is not { IsValid: true } handle)
+        if (handle is not { IsValid: true } held)
             return;
         Filter.Mesh = null;
-        handle.Release();
+        held.Release();
     }
 
     private IEnumerable<Pause> Loading()
     {
-        var handle = _handle = reference.Load<Mesh>();
-        yield return Pause.Until(() => handle.IsDone);
-        Filter.Mesh = handle.Result;
+        var loading = handle = reference.Load<Mesh>();
+        yield return Pause.Until(() => loading.IsDone);
+        Filter.Mesh = loading.Result;
     }
 
     private MeshRenderer Filter =>

@@ -4,7 +4,7 @@ namespace Korvel.Services;
 public abstract class AddressableWrapper<T> : AddressableWrapper
     where T : class
 {
-    private AssetHandle<T>? _handle;
+    private AssetHandle<T>? handle;
 
     /// <summary>The reference to load.</summary>
     public abstract AssetReference Asset { get; }
@@ -15,9 +15,9 @@ public abstract class AddressableWrapper<T> : AddressableWrapper
     public override void Release()
     {
         StopLoading();
-        if (_handle is { IsValid: true })
-            _handle.Release();
-        _handle = null;
+        if (handle is { IsValid: true })
+            handle.Release();
+        handle = null;
         isLoaded = false;
     }
 
@@ -32,13 +32,13 @@ public abstract class AddressableWrapper<T> : AddressableWrapper
         if (Asset.Handle is AssetHandle<T> { IsValid: true, IsDone: true } shared)
         {
             shared.Acquire();
-            _handle = shared;
+            handle = shared;
         }
         else
         {
-            var handle = _handle = KeyedAssets.Load<T>(Asset);
-            yield return Pause.Until(() => handle.IsDone);
+            var loading = handle = KeyedAssets.Load<T>(Asset);
+            yield return Pause.Until(() => loading.IsDone);
         }
-        SetResult(_handle.Result);
+        SetResult(handle?.Result);
     }
 }

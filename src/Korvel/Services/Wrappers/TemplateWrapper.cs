@@ -5,18 +5,18 @@ public sealed class TemplateWrapper : AddressableWrapper
 {
     public AssetReference reference = new();
 
-    private AssetHandle<SceneObject>? _handle;
+    private AssetHandle<SceneObject>? handle;
 
     /// <summary>The child made from the template, once it has arrived.</summary>
-    public SceneObject? Instance => _handle is { IsValid: true } handle ? handle.Result : null;
+    public SceneObject? Instance => handle is { IsValid: true } held ? held.Result : null;
 
     /// <summary>Destroys the child and gives back the template.</summary>
     public override void Release()
     {
         StopLoading();
-        if (_handle is { IsValid: true })
-            _handle.Release();
-        _handle = null;
+        if (handle is { IsValid: true })
+            handle.Release();
+        handle = null;
         isLoaded = false;
     }
 
@@ -26,7 +26,7 @@ public sealed class TemplateWrapper : AddressableWrapper
         foreach (var pause in Delay())
             yield return pause;
 
-        var handle = _handle = KeyedAssets.Instantiate(reference, Transform);
-        yield return Pause.Until(() => handle.IsDone);
+        var loading = handle = KeyedAssets.Instantiate(reference, Transform);
+        yield return Pause.Until(() => loading.IsDone);
     }
 }

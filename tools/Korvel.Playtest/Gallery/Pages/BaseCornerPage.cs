@@ -1,50 +1,20 @@
+using Korvel.Content.Diorama;
 using Korvel.Content.Models;
-using Korvel.Content.People;
-using static Korvel.Content.Models.ModelKit;
-using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>A corner of a base made only of kit pieces, by day and by night: the standard that real scenes are held to.</summary>
+/// <summary>The corner of a base that the game opens on, by day and by night, near and far, and its rooms as pictures.</summary>
 public sealed class BaseCornerPage : IGalleryPage
 {
-    private static readonly (float X, float Z)[] Lamps =
-    [
-        (-13, 1),
-        (13, -20),
-        (-44, -1),
-        (46, 1),
-        (-13, -40),
-        (-44, -38),
-    ];
-
-    private readonly SceneObject _base = new("Base");
-
     public void Show(Studio studio)
     {
-        var built =
-            Outside()
-            + Yard()
-            + Canteen().At(32, 20)
-            + Dormitory().At(-30, 20)
-            + Grounds.BuildingSite(30, 24).At(32, -26)
-            + Grounds.Plot(30, 24).At(72, -26);
-        _base.Child("Buildings", built);
-        _base.Child("Land", Grounds.Terrain(460, 460, Grass) + Nature.Meadow(300, 300, built));
-        AddHelicopter();
-        Populate();
-        foreach (var (x, z) in Lamps)
-            _base.Light(new(x, 0, z));
-        _base.Light(new(32, 0, 20), 26);
-        _base.Light(new(-30, 0, 20), 24);
-
-        var placed = studio.Place(_base);
+        var placed = studio.Place(BaseCorner.Build());
         studio.Advance(.4);
-        studio.Look(new(0, 0, -12), 46);
+        studio.Look(BaseCorner.Middle, BaseCorner.ViewSize);
         studio.Save("day");
         studio.Look(new(22, 0, 12), 26);
         studio.Save("close");
-        studio.Look(new(0, 0, -12), 80);
+        studio.Look(BaseCorner.Middle, 80);
         studio.Save("far");
 
         var night = new Material("Night");
@@ -54,137 +24,17 @@ public sealed class BaseCornerPage : IGalleryPage
             var renderer in placed.GetAllInChildren<ShapeRenderer>().Where(r => r.Material.Blend == BlendMode.Opaque)
         )
             renderer.Material = night;
-        studio.Look(new(0, 0, -12), 46);
+        studio.Look(BaseCorner.Middle, BaseCorner.ViewSize);
         studio.Save("night");
         studio.SaveSheet(
             [
-                Snapshots.OfRoom("Canteen", Canteen),
-                Snapshots.OfRoom("Dormitory", Dormitory),
+                Snapshots.OfRoom("Canteen", BaseCorner.Canteen),
+                Snapshots.OfRoom("Dormitory", BaseCorner.Dormitory),
                 Snapshots.Of("Desk", () => Furniture.Desk(3)),
             ],
             400,
             3,
             "pictures"
         );
-    }
-
-    private static Model Canteen() =>
-        Floors.Checker(38, 28, White, Orange.Light(.5))
-        + Walls.Room(38, 28, Plaster, Orange, new Doorway(RoomSide.Front, -8))
-        + (
-            Furniture.Fridge().At(-14, 0)
-            + Furniture.Counter().At(-8.5, 0)
-            + Furniture.Stove().At(-3, 0)
-            + HandItems.CookingPot().At(-4, 3, 0)
-            + Furniture.Sink().At(1.4, 0)
-            + Furniture.Counter().At(6.6, 0)
-            + Furniture.Plate(Green).Row(3, 1.8).At(6.6, 3, 0)
-            + Props.Crate(2.6).At(12, 0)
-            + Props.Sack(Sand).Repeat(2, .2, .8, 0).At(15.5, 0)
-        ).At(0, 11.8)
-        + (
-            Furniture.Table(10)
-            + Furniture.Bench(9).At(0, 3.1).MirrorZ()
-            + Furniture.Plate(Rust).Grid(3, 2, 3, 2).Up(Furniture.TableHeight)
-        )
-            .Row(2, 14)
-            .At(4, -5)
-        + Furniture.Plant().At(-16.5, -11.5)
-        + Furniture.Bin().At(16.5, 5)
-        + Furniture.Poster(Teal, Lettering("Eat", .9, White)).Turn(90).At(18.35, 3.4, 0);
-
-    private static Model Dormitory() =>
-        Floors.Planks(36, 28, Wood)
-        + Walls.Room(36, 28, Mint.Mix(Plaster, .6), Olive, new Doorway(RoomSide.Front, 6))
-        + Floors.Rug(14, 8, Red.Dark(.1)).At(-4, -6)
-        + (Furniture.Bed() + Furniture.Footlocker().At(0, -5.6)).Row(4, 7).At(-2, 9)
-        + Furniture.Locker().Row(4, 2.6).Turn(90).At(16.3, -5)
-        + Furniture.FloorLamp().At(15, 11.5)
-        + Furniture.Sofa(Teal).Turn(-90).At(-15, -6)
-        + Furniture.Plant().At(-15.5, -12);
-
-    private static Model Yard() =>
-        Along(length => Grounds.Road(length), (0, -52), (0, 90))
-        + Along(length => Grounds.Footpath(length), (-52, -4), (-10, -4))
-        + Along(length => Grounds.Footpath(length), (10, -4), (94, -4))
-        + Along(length => Grounds.Footpath(length), (-24, -.5), (-24, 5))
-        + Along(length => Grounds.Footpath(length), (24, -.5), (24, 5))
-        + Along(length => Fences.Fence(length), (-13, -50), (-58, -50), (-58, 92), (112, 92), (112, -50), (13, -50))
-        + (Fences.Gate() + Fences.BarrierArm(19).Roll(20).At(-9.5, 3.5, -2)).At(0, -50)
-        + Floors.Pit(30, 22, Sand).At(-32, -23)
-        + Merge(Lamps.Select(lamp => Props.Lamp().At(lamp.X, lamp.Z)))
-        + Props.Flag(Blue).At(-14, -11)
-        + Props.Watchtower().At(104, -42)
-        + Grounds.Helipad().At(28, 72)
-        + Props.Sandbags(11).At(-21, -46)
-        + Props.Crates().At(-33, -44)
-        + Props.Barrels().At(17, -45)
-        + Props.Tyres().At(-53, -22)
-        + Props.Tent(Khaki).Row(2, 16).At(-32, 50)
-        + Props.Container(Blue).At(68, 12)
-        + Props.Crates().At(62, 24)
-        + Props.Antenna().At(80, 26)
-        + VehicleModels.Jeep().Turn(180).At(4, 14)
-        + VehicleModels.Truck(covered: true).Turn(90).At(34, 48)
-        + Nature.Tree(2).At(-53, 42)
-        + Nature.Bush().At(-52, 3)
-        + Nature.Bush(3).At(54, 3);
-
-    private static Model Outside() =>
-        Along(length => Grounds.BrokenRoad(length), (0, -52), (0, -220))
-        + Nature.Forest(80, 260, 1).At(-108, 0)
-        + Nature.Forest(200, 70, 4).At(36, 134)
-        + Nature.Forest(70, 190, 5).At(154, 24)
-        + Nature.Forest(130, 70, 2).At(88, -108)
-        + Nature.Forest(40, 60, 3).At(-44, -116)
-        + VehicleModels.Bus().At(4, -72)
-        + VehicleModels.Wreck(VehicleModels.Car(Blue)).Turn(70).At(-24, -76)
-        + Props.TankTrap().Row(3, 8).At(34, -57)
-        + Nature.DeadTree().At(-58, -68);
-
-    private void AddHelicopter()
-    {
-        var helicopter = _base.Child("Helicopter", VehicleModels.Helicopter(), new(28, 0, 72), yaw: 200);
-        helicopter.Child("Rotor", VehicleModels.Rotor(), VehicleModels.HelicopterRotorHub);
-        helicopter.Animate(ClipKit.Looped("Idle", 1, ClipKit.Spin("Rotor", 1, new(0, 360, 0))));
-    }
-
-    private void Populate()
-    {
-        Person(Cast.Cook(), Chores.Cook, 27.6f, 28.4f, 0, HandItems.Ladle());
-        Person(Recruit(1), Everyday.Eat, 29, 18.1f, 180, HandItems.Spoon());
-        Person(Recruit(2), Everyday.SitAndTalk, 43, 18.1f, 180);
-        Person(Recruit(3), Everyday.Carry, 22, 22, 200, HandItems.Tray());
-        Person(Recruit(4, RecruitDress.Training), Everyday.SleepOnBack, -35.5f, 29, 180);
-        Person(Recruit(1, RecruitDress.Training), Everyday.SleepOnSide, -21.5f, 29, 180);
-        Person(Recruit(7), Everyday.SitAndRead, -44.8f, 14, 90, HandItems.Book());
-        Person(Cast.Sergeant(), Chores.Yell, -21, -22, 260);
-        for (var i = 0; i < 4; i++)
-            Person(
-                Recruit(i + 5),
-                i < 2 ? Drills.JumpingJacks : Drills.PushUps,
-                -40 + i % 2 * 9,
-                -17 - i / 2 * 10,
-                180
-            );
-        Person(Cast.Engineer(), Chores.Hammer, 26, -26, 20, HandItems.Hammer());
-        Person(Cast.Engineer(Looks.Women[0]), Chores.Dig, 33, -21, 130, HandItems.Shovel());
-        Person(Cast.Mechanic(), Chores.Repair, -2, 9.5f, 90, HandItems.Wrench());
-        Person(Cast.Medic(), Everyday.Walk, 16, -4, 270, HandItems.Medkit());
-        Person(Recruit(0, RecruitDress.Urban), Everyday.Walk, -3, -34, 0, HandItems.Suitcase());
-        Person(Cast.Sentinel(), WeaponStates.Rifle.Ready, -27, -40, 190, WeaponModels.Rifle());
-        Person(Undead.Walker(), Everyday.Walk, -32, -59, 10);
-        Person(Undead.Reaper(), Everyday.Walk, -44, -64, 30);
-        Person(Undead.Hunter(), Everyday.Run, -20, -62, -20);
-    }
-
-    private static Costume Recruit(int number, RecruitDress dress = RecruitDress.Uniform) =>
-        Cast.Recruit(Looks.Of(number % 2 == 1, number), dress);
-
-    private void Person(Costume costume, PersonState state, float x, float z, float yaw, Model? item = null)
-    {
-        var figure = costume.Build().Holding(item ?? Model.Empty);
-        figure.StartIn(state);
-        _base.Child("Place", at: new(x, 0, z), yaw: yaw).AddChild(figure.Root);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PeoplePage : IGalleryPage
 
     public void Show(Studio studio)
     {
-        var cast = studio.Grid(Everyone.Select(costume => Facing(costume.Build(), 200)), 8.5f, 9);
+        var cast = studio.Grid(Everyone.Select(costume => Facing(costume.Build(), 200)), 8.5f, Columns(9));
         foreach (
             var (state, name) in new[]
             {
@@ -62,9 +62,15 @@ public sealed class PeoplePage : IGalleryPage
             ShowStates(studio, states, $"states-{page + 1}");
     }
 
+    /// <summary>A tall window takes a third or a half as many, so that people stay as large as in a wide one.</summary>
+    private static int Columns(int wide) =>
+        Screen.Aspect >= 1 ? wide
+        : wide % 3 == 0 ? wide / 3
+        : wide / 2;
+
     private static void ShowStates(Studio studio, PersonState[] states, string name)
     {
-        var people = studio.Grid(states.Select(state => Facing(Performer(state), 165)), 9.5f, 8);
+        var people = studio.Grid(states.Select(state => Facing(Performer(state), 165)), 9.5f, Columns(8));
         foreach (var (person, state) in people.Zip(states))
         {
             var driver = person.Require<AnimationDriver>();

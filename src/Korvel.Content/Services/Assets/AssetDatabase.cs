@@ -1,0 +1,43 @@
+using Korvel.Core.Blueprints;
+using Korvel.Services;
+
+namespace Korvel.Content.Services;
+
+/// <summary>
+/// The asset database: every asset that code asks for by id or by class, listed under its name. An id is the stable
+/// hash of the name, and saves hold blueprint ids, so a shipped asset is never renamed.
+/// </summary>
+public static class AssetDatabase
+{
+    /// <summary>The game's own database. A feature adds its configurations, blueprints and pooled templates here.</summary>
+    public static GameAssetsDatabaseAuthoredAsset Build() => Of(Entries());
+
+    public static GameAssetsDatabaseAuthoredAsset Of(IEnumerable<AssetInfo> entries) =>
+        new() { Name = AssetSystem.AssetsDatabaseName, assetInfos = [.. entries] };
+
+    /// <summary>The one configuration of its class, which code finds by the class alone.</summary>
+    public static AssetInfo Unique(AuthoredAsset asset, params string[] labels) =>
+        Listed(asset.Name, asset, [AssetLabelNames.Unique, .. labels]);
+
+    /// <summary>Every blueprint that is built from, or inherited from, is listed, or its entities lose their settings.</summary>
+    public static AssetInfo Blueprint(EntityBuilder blueprint) =>
+        Listed(blueprint.Name, blueprint, AssetLabelNames.EntityBuilder);
+
+    /// <summary>The pool finds an instance's id by its name, so the template is listed under its own name.</summary>
+    public static AssetInfo Pooled(SceneObject template) =>
+        Listed(template.Name, template, AssetLabelNames.PooledAsset);
+
+    /// <summary>An asset that the database holds itself, so that loading it costs nothing.</summary>
+    public static AssetInfo Listed(string name, object asset, params string[] labels) =>
+        new()
+        {
+            assetName = name,
+            hash = StableHash.Of(name),
+            assetLoadType = AssetLoadType.Project,
+            asset = asset,
+            assetLabels = labels,
+            type = asset.GetType().FullName ?? asset.GetType().Name,
+        };
+
+    private static IEnumerable<AssetInfo> Entries() => [];
+}

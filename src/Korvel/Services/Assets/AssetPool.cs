@@ -1,0 +1,138 @@
+using Korvel.Core.Singletons;
+
+namespace Korvel.Services;
+
+/// <summary>
+/// Instances of database templates waiting for reuse, one first-in first-out queue per asset id, parked inactive
+/// under the pool's own object. The pool never destroys what it holds.
+/// </summary>
+public sealed class AssetPool : SingletonBehaviour<AssetPool>
+{
+    private readonly Dictionary<int, Queue<SceneObject>> pooledAssets = [];
+    private AssetReferences assetReferences = new();
+    private AssetInstantiator assetInstantiator = new();
+
+    public void SetAssetReferences(AssetReferences assetReferences)
+    {
+        this.assetReferences = assetReferences;
+        assetInstantiator = new AssetInstantiator();
+    }
+
+    /// <summary>True once the id has a queue, even an empty one.</summary>
+    public bool HasPoolOfAssets(int assetId) => pooledAssets.ContainsKey(assetId);
+
+    /// <summary>A parked instance as it lies, or a new one under the pool. Null for an id that has no queue.</summary>
+    public SceneObject? GetAssetInactive(int assetId)
+    {
+        if (!HasPoolOfAssets(assetId))
+            return null;
+        return Dequeue(assetId) ?? MakeNew(assetId, template => assetInstantiator.Instantiate(template, Transform));
+    }
+
+    /// <summary>Placed at the world pose and switched on when it comes from the queue; a new one stays inactive.</summary>
+    public SceneObject? GetAssetInactive(int assetId, Vector3 position, Quaternion rotation, SceneTransform? parent)
+    {
+        if (!HasPoolOfAssets(assetId))
+            return null;
+        if (Dequeue(assetId) is not { } parked)
+            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, position, rotation, parent));
+
+        parked.Transform.SetParent(parent, keepWorldPose: false);
+        parked.Transform.SetPose(position, rotation);
+        parked.SetActive(true);
+        return parked;
+    }
+
+    /// <summary>Under the parent at its origin, still inactive.</summary>
+    public SceneObject? GetAssetInactive(int assetId, SceneTransform? parent)
+    {
+        if (!HasPoolOfAssets(assetId))
+            return null;
+        if (Dequeue(assetId) is not { } parked)
+            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, parent));
+
+        PlaceAtOrigin(parked, parent);
+        return parked;
+    }
+
+    public T? GetAssetInactive<T>(int assetId)
+        where T : class => GetComponentInactive<T>(assetId, parent: null, underPool: true);
+
+    public T? GetAssetInactive<T>(int assetId, SceneTransform? parent)
+        where T : class => GetComponentInactive<T>(assetId, parent, underPool: false);
+
+    public void AddToPool(int assetId, SceneObject pooledObject)
+    {
+        if (!pooledAssets.TryGetValue(assetId, out var queue))
+            pooledAssets[assetId] = queue = new Queue<SceneObject>();
+        queue.Enqueue(pooledObject);
+        PlaceToPoolHierarchy(pooledObject);
+    }
+
+    public void Release(SceneObject pooledObject, int assetHash) => AddToPool(assetHash, pooledObject);
+
+    /// <summary>The id comes from the name; a name that the database lacks parks the object under id 0.</summary>
+    public void Release(SceneObject pooledObject) => AddToPool(AssetSystem.Hash(pooledObject.Name), pooledObject);
+
+    public void PlaceToPoolHierarchy(SceneObject pooledObject)
+    {
+        pooledObject.SetActive(false);
+        pooledObject.Transform.SetParent(Transform, keepWorldPose: false);
+        pooledObject.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    private T? GetComponentInactive<T>(int assetId, SceneTransform? parent, bool underPool)
+        where T : class
+    {
+        if (!HasPoolOfAssets(assetId))
+            return null;
+        if (Dequeue(assetId) is { } parked)
+        {
+            if (parked.Get<T>() is not { } component)
+            {
+                LogMissing<T>(assetId);
+                pooledAssets[assetId].Enqueue(parked);
+                return null;
+            }
+            if (!underPool)
+                PlaceAtOrigin(parked, parent);
+            return component;
+        }
+
+        if (!assetReferences.templateReferences.TryGetValue(assetId, out var template))
+            return null;
+        if (template.Get<T>() is null)
+        {
+            LogMissing<T>(assetId);
+            return null;
+        }
+        return assetInstantiator.Instantiate(template, underPool ? Transform : parent).Get<T>();
+    }
+
+    /// <summary>The oldest parked object that still exists; those destroyed while parked are dropped.</summary>
+    private SceneObject? Dequeue(int assetId)
+    {
+        if (!pooledAssets.TryGetValue(assetId, out var queue))
+            return null;
+        while (queue.TryDequeue(out var parked))
+        {
+            if (parked.IsAlive())
+                return parked;
+        }
+        return null;
+    }
+
+    /// <summary>Only a template that the asset system has already loaded; the pool loads nothing.</summary>
+    private SceneObject? MakeNew(int assetId, Func<SceneObject, SceneObject> make) =>
+        assetReferences.templateReferences.TryGetValue(assetId, out var template) ? make(template) : null;
+
+    private static void PlaceAtOrigin(SceneObject pooled, SceneTransform? parent)
+    {
+        pooled.Transform.SetParent(parent, keepWorldPose: false);
+        pooled.Transform.LocalPosition = Vector3.Zero;
+        pooled.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    private static void LogMissing<T>(int assetId) =>
+        Log.Error($"Нет компонента {typeof(T).FullName} на ассете {assetId}");
+}

@@ -1,0 +1,120 @@
+namespace Korvel.Services;
+
+/// <summary>
+/// Where an authored scene object comes from. The caller keeps what it got and gives it back to the same source
+/// with <see cref="Release"/>; the source itself remembers nothing.
+/// </summary>
+public sealed class SceneObjectSource : IAssetSource
+{
+    public SourceType sourceType;
+
+    /// <summary>The template for <see cref="SourceType.Project"/>, the object for <see cref="SourceType.ExistingObject"/>.</summary>
+    public SceneObject? sceneObject;
+
+    [Asset(AssetLabelNames.PooledAsset)]
+    public int asset;
+
+    public AssetReference assetRef = new();
+
+    public Type AssetType => typeof(SceneObject);
+
+    /// <summary>At a world pose under the parent.</summary>
+    public SceneObject? GetSceneObjectSync(Vector3 position, Quaternion rotation, SceneTransform? parent) =>
+        sourceType switch
+        {
+            SourceType.NoSceneObject => null,
+            SourceType.Project => Cloner.Instantiate(Template, position, rotation, parent),
+            SourceType.ExistingObject => Existing,
+            SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), position, rotation, parent),
+            SourceType.AssetDatabase => AssetSystem.GetAsset(asset, position, rotation, parent),
+            _ => throw Unknown(),
+        };
+
+    /// <summary>Under the parent in the template's local pose.</summary>
+    public SceneObject? GetSceneObjectSync(SceneTransform? parent) =>
+        sourceType switch
+        {
+            SourceType.NoSceneObject => null,
+            SourceType.Project => Cloner.Instantiate(Template, parent),
+            SourceType.ExistingObject => Existing,
+            SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), parent),
+            SourceType.AssetDatabase => AssetSystem.GetAsset(asset, parent),
+            _ => throw Unknown(),
+        };
+
+    /// <summary>Only a referenced template is waited for; the token ends that wait and makes nothing.</summary>
+    public async Task<SceneObject?> GetSceneObjectAsync(
+        Vector3 position,
+        Quaternion rotation,
+        SceneTransform? parent,
+        CancellationToken cancellationToken
+    )
+    {
+        if (sourceType != SourceType.Addressable)
+            return GetSceneObjectSync(position, rotation, parent);
+        var template = await AddressablesHelper.GetAssetTask<SceneObject>(assetRef, cancellationToken);
+        return Cloner.Instantiate(Loaded(template), position, rotation, parent);
+    }
+
+    public async Task<SceneObject?> GetSceneObjectAsync(SceneTransform? parent, CancellationToken cancellationToken)
+    {
+        if (sourceType != SourceType.Addressable)
+            return GetSceneObjectSync(parent);
+        var template = await AddressablesHelper.GetAssetTask<SceneObject>(assetRef, cancellationToken);
+        return Cloner.Instantiate(Loaded(template), parent);
+    }
+
+    /// <summary>Starts loading a referenced template early, without holding it.</summary>
+    public void Preload()
+    {
+        if (sourceType == SourceType.Addressable)
+            AddressablesHelper.PreloadAsset<SceneObject>(assetRef);
+    }
+
+    /// <summary>Gives back an object that this source produced.</summary>
+    public void Release(SceneObject? g)
+    {
+        if (!g.IsAlive())
+            return;
+        switch (sourceType)
+        {
+            case SourceType.NoSceneObject:
+                break;
+            case SourceType.Project:
+                g.Destroy();
+                break;
+            case SourceType.ExistingObject:
+                sceneObject?.SetActive(false);
+                break;
+            case SourceType.Addressable:
+                g.Destroy();
+                AddressablesHelper.Release(assetRef);
+                break;
+            case SourceType.AssetDatabase:
+                AssetSystem.Release(g, asset);
+                break;
+            default:
+                throw Unknown();
+        }
+    }
+
+    private SceneObject Template =>
+        sceneObject ?? throw new InvalidOperationException("A scene-object source has no object to give.");
+
+    private SceneObject Existing
+    {
+        get
+        {
+            Template.SetActive(true);
+            return Template;
+        }
+    }
+
+    private SceneObject LoadedTemplate() => Loaded(AddressablesHelper.GetAssetSync<SceneObject>(assetRef));
+
+    private SceneObject Loaded(SceneObject? template) =>
+        template ?? throw new InvalidOperationException($"The template '{assetRef}' did not load.");
+
+    private ArgumentOutOfRangeException Unknown() =>
+        new(nameof(sourceType), sourceType, "No such scene-object source.");
+}
