@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
+using Korvel.Services;
 
 namespace Korvel.Core.Blueprints;
 
@@ -19,10 +20,12 @@ public sealed class EntityBuilder : AuthoredAsset, IEntityCreator, IJsonSerializ
 
     public List<ComponentBuilder> componentBuilders = [];
 
+    private EntityBuilder? ancestorBuilder;
     private Dictionary<Type, ComponentBuilder>? _buildersByType;
 
-    // TODO(assets): load the ancestor by its asset id once assets can be found by id.
-    public EntityBuilder? AncestorBuilder => null;
+    /// <summary>Loaded by its asset id on first use; an id that names no blueprint ends the chain.</summary>
+    public EntityBuilder? AncestorBuilder =>
+        hasAncestor ? ancestorBuilder ??= AssetSystem.GetObject<EntityBuilder>(ancestor) : null;
 
     /// <summary>This blueprint's own builders by their component's exact class; two of one class are an error.</summary>
     public Dictionary<Type, ComponentBuilder> BuildersByType
@@ -47,7 +50,8 @@ public sealed class EntityBuilder : AuthoredAsset, IEntityCreator, IJsonSerializ
             if (builder.CreateComponent() is { } component)
                 entity.AddOrReplace(component);
         }
-        // TODO(assets): stamp the entity's blueprint component with this blueprint's asset id.
+        // Overwrites the ancestor's id: the entity remembers the most derived blueprint.
+        entity.GetOrAddBlueprintComponent().blueprintHash = AssetSystem.Hash(Name);
         return entity;
     }
 

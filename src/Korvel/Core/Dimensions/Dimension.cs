@@ -2,6 +2,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
+using Korvel.Services;
 
 namespace Korvel.Core.Dimensions;
 
@@ -37,7 +38,10 @@ public sealed class Dimension : IBinarySerializable
     [OnLaunch(Order = OnLaunchAttribute.Foundations + 10)]
     private static void Reset() => (Current, previous) = (null, null);
 
-    // TODO(assets): CreateEntity(entityBuilderId) builds from the blueprint asset with that id.
+    /// <summary>None when the id names no blueprint.</summary>
+    public Entity? CreateEntity(int entityBuilderId) =>
+        CreateEntity(AssetSystem.GetObject<EntityBuilder>(entityBuilderId));
+
     // TODO(bindings): the dimension keeps its entities' links to controllers and scene objects.
 
     public Entity? CreateEntity(IEntityCreator? creator)

@@ -2,6 +2,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
+using Korvel.Services;
 
 namespace Korvel.Core.Entities;
 
@@ -20,6 +21,7 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     private bool isUnique;
 
     private ComponentsStructure componentStructure;
+    private EntityBuilder? blueprint;
 
     public Entity()
         : this(ComponentsStructure.DefaultCapacity) { }
@@ -44,8 +46,18 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
 
     public int BlueprintId => GetBlueprintComponent()?.blueprintHash ?? 0;
 
-    // TODO(assets): find and cache the blueprint asset by its id once assets can be found by id.
-    public EntityBuilder? Blueprint => null;
+    /// <summary>Found by its asset id on first use and kept; none without a blueprint component.</summary>
+    public EntityBuilder? Blueprint
+    {
+        get
+        {
+            if (blueprint is not null)
+                return blueprint;
+            if (GetBlueprintComponent() is not { } component)
+                return null;
+            return blueprint = AssetSystem.GetObject<EntityBuilder>(component.blueprintHash);
+        }
+    }
 
     public bool IsLocked => GetLockComponent()?.IsLocked ?? false;
 
@@ -204,6 +216,9 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     public TemplateComponent? GetTemplateComponent() =>
         GetStaticComponent(TypeAlias.TemplateComponent) as TemplateComponent;
 
+    public SceneObjectSourceComponent? GetSceneObjectSourceComponent() =>
+        GetStaticComponent(TypeAlias.SceneObjectSourceComponent) as SceneObjectSourceComponent;
+
     public AddressableAssetComponent? GetAddressableAssetComponent() =>
         GetStaticComponent(TypeAlias.AddressableAssetComponent) as AddressableAssetComponent;
 
@@ -228,8 +243,13 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
             ?? throw new InvalidCastException($"A {record.GetType().Name} was found where a component store belongs.");
     }
 
-    // TODO(assets): name the blueprint's asset ahead of the type once asset names can be found by id.
-    public override string ToString() => $"NoBlueprint {Type} {dimensionName}";
+    public override string ToString() =>
+        BlueprintId is not 0 and var id
+            ? $"{AssetSystem.HashToName(id)} {TypeText()} {dimensionName}"
+            : $"NoBlueprint {TypeText()} {dimensionName}";
+
+    /// <summary>An unset type reads as an error everywhere else, but a description must never fail.</summary>
+    private string TypeText() => GetTypeComponent()?.alias.ToString() ?? nameof(TypeAlias.None);
 
     /// <summary>One search: a missing component is inserted where the search ended.</summary>
     private T GetOrInsert<T>(TypeAlias alias)

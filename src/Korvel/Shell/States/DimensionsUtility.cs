@@ -7,7 +7,6 @@ namespace Korvel.Shell.States;
 /// <summary>Finds the live dimension of a name, and the broker that serves it, in the application's or the game's state.</summary>
 public static class DimensionsUtility
 {
-    // TODO(dimensions): the test dimension and its broker come from the test scene's holder.
     public static Dimension GetDimension(DimensionName name) =>
         name switch
         {
@@ -20,6 +19,8 @@ public static class DimensionsUtility
             DimensionName.Center2 => Game.GameState.Center2,
             DimensionName.Center3 => Game.GameState.Center3,
             DimensionName.ZombieEvent => Game.GameState.ZombieEvent,
+            DimensionName.Test => TestScene().TestDimension
+                ?? throw new InvalidOperationException("The test scene has no dimension."),
             _ => throw new ArgumentException($"Нет Dimension для – {name}"),
         };
 
@@ -37,8 +38,13 @@ public static class DimensionsUtility
             or DimensionName.Center3
             or DimensionName.ZombieEvent => Game.MessageBroker
                 ?? throw new InvalidOperationException("No game is running."),
+            DimensionName.Test => TestScene().MessageBroker
+                ?? throw new InvalidOperationException("The test scene has no broker."),
             _ => throw new ArgumentOutOfRangeException("dimensionName", "Нет MessageBroker для этого измерения"),
         };
+
+    private static DimensionTest TestScene() =>
+        DimensionTest.Instance ?? throw new InvalidOperationException("No test scene is loaded.");
 
     /// <summary>A copy of the entity in another dimension, marked to initialise as newly created.</summary>
     public static Entity? CopyToDimension(this Entity entity, DimensionName name)

@@ -17,3 +17,5 @@ public sealed class PictureComponentBuilder : ComponentBuilder<PictureComponent>
 public sealed class TemplateComponentBuilder : ComponentBuilder<TemplateComponent>;
 
 public sealed class AddressableAssetComponentBuilder : ComponentBuilder<AddressableAssetComponent>;
+
+public sealed class SceneObjectSourceComponentBuilder : ComponentBuilder<SceneObjectSourceComponent>;
