@@ -1,3 +1,4 @@
+using Korvel.Shell.Input;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Holders;
@@ -23,6 +24,10 @@ public static class App
     /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
     // TODO(versions): read the version from the versions controller once start-up makes one.
     public static int Version => 0;
+
+    /// <summary>The input hub of the project scene.</summary>
+    public static InputController InputController =>
+        InputController.Instance ?? throw new InvalidOperationException("The project scene has no input controller.");
 
     public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
 
