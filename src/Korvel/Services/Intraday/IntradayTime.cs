@@ -1,15 +1,24 @@
+using Korvel.Core.Serialization;
+using Korvel.Core.Types;
+
 namespace Korvel.Services.Intraday;
 
 /// <summary>
 /// A time of day in hours and minutes on a 24-hour dial. Values are kept as given, not normalised. Ranges are
 /// half-open, [start, finish), and wrap past midnight when the start is the later time.
 /// </summary>
-public struct IntradayTime(int hours, int minutes) : IComparable<IntradayTime>, IEquatable<IntradayTime>
+[TypeAlias(TypeAlias.IntradayTime)]
+public struct IntradayTime(int hours, int minutes)
+    : IComparable<IntradayTime>,
+        IEquatable<IntradayTime>,
+        IBinarySerializable
 {
     public const int SecondsInDay = 86400;
 
     public int hours = hours;
     public int minutes = minutes;
+
+    public readonly TypeAlias TypeAlias => TypeAlias.IntradayTime;
 
     public static IntradayTime FromMinutes(int minutes) => new(0, minutes);
 
@@ -54,6 +63,19 @@ public struct IntradayTime(int hours, int minutes) : IComparable<IntradayTime>, 
     public override readonly int GetHashCode() => (hours * 397) ^ minutes;
 
     public override readonly string ToString() => $"{hours}:{minutes}";
+
+    /// <summary>Two bytes, hours then minutes.</summary>
+    public readonly void SaveBinary(BinaryWriter writer, SerializationContext context)
+    {
+        writer.Write((byte)hours);
+        writer.Write((byte)minutes);
+    }
+
+    public void LoadBinary(BinaryReader reader, SerializationContext context)
+    {
+        hours = reader.ReadByte();
+        minutes = reader.ReadByte();
+    }
 
     /// <summary>The forward distance from b to a on the dial.</summary>
     public static IntradayTime operator -(IntradayTime a, IntradayTime b)

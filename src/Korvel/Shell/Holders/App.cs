@@ -1,3 +1,4 @@
+using Korvel.Services.Time;
 using Korvel.Shell.Input;
 using Korvel.Shell.States;
 
@@ -9,6 +10,7 @@ public static class App
     public const string UserDataFile = "userData.dat";
 
     private static ApplicationState? _applicationState;
+    private static ServerTimeController? _serverTimeController;
 
     public static ApplicationState ApplicationState
     {
@@ -20,6 +22,16 @@ public static class App
 
     /// <summary>The application's broker, alive for the whole run.</summary>
     public static MessageBroker MessageBroker { get; set; } = new();
+
+    /// <summary>The network-corrected clock, made first thing at start-up and kept for the whole run.</summary>
+    public static ServerTimeController ServerTimeController
+    {
+        get => _serverTimeController ?? throw new InvalidOperationException("The server time is not set up yet.");
+        set => _serverTimeController = value;
+    }
+
+    /// <summary>Now, on the server clock: what every wall-clock rule of the game reads.</summary>
+    public static DateTime Time => ServerTimeController.ApproximateServerTime;
 
     /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
     // TODO(versions): read the version from the versions controller once start-up makes one.
@@ -37,5 +49,6 @@ public static class App
         MessageBroker.Dispose();
         MessageBroker = new MessageBroker();
         _applicationState = null;
+        _serverTimeController = null;
     }
 }

@@ -1,3 +1,4 @@
+using Korvel.Core.Serialization;
 using Korvel.Services.Intraday;
 
 namespace Korvel.Tests.Services.Intraday;
@@ -71,5 +72,16 @@ public sealed class IntradayTimeTests
             Assert.Equal(0, time.Milliseconds);
         }
         Assert.Equal(TimeSpan.FromHours(10), At(10).RandomInRange(At(9)));
+    }
+
+    [Fact]
+    public void A_time_of_day_is_saved_as_two_bytes_and_read_back()
+    {
+        var stream = new MemoryStream();
+        At(22, 30).SaveBinary(new BinaryWriter(stream), SerializationContext.Custom());
+        Assert.Equal([22, 30], stream.ToArray());
+
+        var copy = BinarySerializerRuntime.CreateBinaryClone<IntradayTime>(At(22, 30));
+        Assert.Equal(At(22, 30), copy);
     }
 }
