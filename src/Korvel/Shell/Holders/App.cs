@@ -1,3 +1,7 @@
+using Korvel.Core.StateMachines;
+using Korvel.Services.Localizations;
+using Korvel.Services.Registry;
+using Korvel.Services.Texts;
 using Korvel.Services.Time;
 using Korvel.Shell.Input;
 using Korvel.Shell.States;
@@ -41,6 +45,12 @@ public static class App
     public static InputController InputController =>
         InputController.Instance ?? throw new InvalidOperationException("The project scene has no input controller.");
 
+    /// <summary>The texts in the player's language; null until start-up has made it.</summary>
+    public static LocalizationController? LocalizationController { get; set; }
+
+    /// <summary>The unit words and formats of durations; null until localization has started.</summary>
+    public static CommonLocalizationKeys? CommonLocalizationKeys => ServicesRegistry.Get<CommonLocalizationKeys>();
+
     public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
 
     [OnLaunch]
@@ -50,5 +60,21 @@ public static class App
         MessageBroker = new MessageBroker();
         _applicationState = null;
         _serverTimeController = null;
+        LocalizationController = null;
+    }
+
+    /// <summary>The start-up step that makes the localization controller and goes on once its texts are ready.</summary>
+    public sealed class InitLocalization : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine) => Start(stateMachine).Forget();
+
+        /// <summary>A failed start is logged and leaves the sequence waiting: no text could be shown without it.</summary>
+        private async Task Start(IStackStateMachine stateMachine)
+        {
+            var controller = new LocalizationController();
+            LocalizationController = controller;
+            await controller.Initialize();
+            stateMachine.StateCompleted(this);
+        }
     }
 }
