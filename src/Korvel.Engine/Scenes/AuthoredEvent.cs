@@ -13,6 +13,9 @@ public class AuthoredEvent<TValue>
 
     public int AuthoredCount => _calls.Length;
 
+    /// <summary>What the authored calls go to, in order; a target that has died is still listed.</summary>
+    public IEnumerable<object> AuthoredTargets => _calls.Select(call => call.Target);
+
     public AuthoredEvent<TValue> Add<TTarget>(TTarget target, Action<TTarget, TValue> action)
         where TTarget : class
     {
@@ -59,6 +62,8 @@ public class AuthoredEvent
     private readonly List<(Action Listener, Action<Unit> Adapter)> _adapters = [];
 
     public int AuthoredCount => _inner.AuthoredCount;
+
+    public IEnumerable<object> AuthoredTargets => _inner.AuthoredTargets;
 
     public AuthoredEvent Add<TTarget>(TTarget target, Action<TTarget> action)
         where TTarget : class

@@ -2,6 +2,7 @@ using Korvel.Content;
 using Korvel.Content.Icons;
 using Korvel.Content.Services;
 using Korvel.Content.Sounds;
+using Korvel.Core.StateMachines;
 using Korvel.Services.Audio;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
@@ -38,11 +39,9 @@ public sealed class TextsAndSoundTests : EngineTest
     [Fact]
     public void The_music_starts_with_the_sound_and_the_sounds_switch_leaves_it_playing()
     {
-        var settings = Finish(KeyedAssets.Load<AudioSettings>(AudioContent.SettingsKey).Task);
-        var service = new AudioService();
-        ServicesRegistry.Register(service);
-        service.Init(settings);
+        SequenceSSM.CreateAndRun(new InitAudioService());
         Step();
+        var service = ServicesRegistry.Get<AudioService>()!;
 
         var music = service.GetMixerGroup(MixerGroupId.Music)!;
         Assert.True(music.AudioSource.IsPlaying);

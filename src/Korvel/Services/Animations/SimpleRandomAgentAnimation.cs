@@ -1,3 +1,5 @@
+using Korvel.Core.Extensions;
+
 namespace Korvel.Services.Animations;
 
 /// <summary>Plays a random one of its states each time one has played through, for people idling in the background.</summary>
@@ -17,7 +19,7 @@ public sealed class SimpleRandomAgentAnimation : SceneComponent
     public void SetAnimation() => animator.Play(ChooseAnimation());
 
     /// <summary>Repeats are allowed; 0 when there are no states.</summary>
-    public int ChooseAnimation() => states.Length == 0 ? 0 : states[Rng.Range(0, states.Length)];
+    public int ChooseAnimation() => states.RandomTypedElement();
 
     public bool IsAnimationFinished() => animator.NormalizedTime > 1 && !animator.IsInTransition;
 

@@ -1,3 +1,4 @@
+using Korvel.Core.Extensions;
 using Korvel.Platform.Timing;
 
 namespace Korvel.Services.Time;
@@ -15,7 +16,7 @@ public static class HTTPTime
     public static async Task<HttpTimeResponse> GetNetworkTime()
     {
         var sites = servers;
-        ServerOrder.Shuffle(sites);
+        sites.Shuffle();
         foreach (var site in sites)
         {
             var response = await new TimeFetcher(site, timeout).GetNetworkTime();

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Korvel.Core.Extensions;
 using Korvel.Platform.Timing;
 
 namespace Korvel.Services.Time;
@@ -27,7 +28,7 @@ public static class NTPTime
             return time;
 
         var hosts = ntpServer;
-        ServerOrder.Shuffle(hosts);
+        hosts.Shuffle();
         foreach (var host in hosts)
         {
             foreach (var address in await Resolve(host))
@@ -74,7 +75,7 @@ public static class NTPTime
     }
 
     public static void RememberAddress(IPAddress address) =>
-        SettingsStore.SetString(timeServer, Convert.ToBase64String(address.GetAddressBytes()));
+        SettingsStore.SetString(timeServer, EncodingUtility.ToStringBase64(address.GetAddressBytes()));
 
     private static IPAddress? RememberedAddress()
     {
@@ -83,7 +84,7 @@ public static class NTPTime
             return null;
         try
         {
-            return new IPAddress(Convert.FromBase64String(stored));
+            return new IPAddress(EncodingUtility.ToBytesArrayFromStringBase64(stored));
         }
         catch (Exception error) when (error is FormatException or ArgumentException)
         {

@@ -1,4 +1,9 @@
+using Korvel.Core.StateMachines;
+using Korvel.Services.Localizations;
+using Korvel.Services.Registry;
+using Korvel.Services.Texts;
 using Korvel.Services.Time;
+using Korvel.Shell.Input;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Holders;
@@ -22,19 +27,29 @@ public static class App
     /// <summary>The application's broker, alive for the whole run.</summary>
     public static MessageBroker MessageBroker { get; set; } = new();
 
-    /// <summary>The application clock, made as the first act of start-up and kept for the whole run.</summary>
+    /// <summary>The network-corrected clock, made first thing at start-up and kept for the whole run.</summary>
     public static ServerTimeController ServerTimeController
     {
-        get => _serverTimeController ?? throw new InvalidOperationException("The server clock is not made yet.");
+        get => _serverTimeController ?? throw new InvalidOperationException("The server time is not set up yet.");
         set => _serverTimeController = value;
     }
 
-    /// <summary>The wall clock that every rule reads.</summary>
+    /// <summary>Now, on the server clock: what every wall-clock rule of the game reads.</summary>
     public static DateTime Time => ServerTimeController.ApproximateServerTime;
 
     /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
     // TODO(versions): read the version from the versions controller once start-up makes one.
     public static int Version => 0;
+
+    /// <summary>The input hub of the project scene.</summary>
+    public static InputController InputController =>
+        InputController.Instance ?? throw new InvalidOperationException("The project scene has no input controller.");
+
+    /// <summary>The texts in the player's language; null until start-up has made it.</summary>
+    public static LocalizationController? LocalizationController { get; set; }
+
+    /// <summary>The unit words and formats of durations; null until localization has started.</summary>
+    public static CommonLocalizationKeys? CommonLocalizationKeys => ServicesRegistry.Get<CommonLocalizationKeys>();
 
     public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
 
@@ -45,5 +60,21 @@ public static class App
         MessageBroker = new MessageBroker();
         _applicationState = null;
         _serverTimeController = null;
+        LocalizationController = null;
+    }
+
+    /// <summary>The start-up step that makes the localization controller and goes on once its texts are ready.</summary>
+    public sealed class InitLocalization : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine) => Start(stateMachine).Forget();
+
+        /// <summary>A failed start is logged and leaves the sequence waiting: no text could be shown without it.</summary>
+        private async Task Start(IStackStateMachine stateMachine)
+        {
+            var controller = new LocalizationController();
+            LocalizationController = controller;
+            await controller.Initialize();
+            stateMachine.StateCompleted(this);
+        }
     }
 }

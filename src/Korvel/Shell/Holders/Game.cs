@@ -1,3 +1,4 @@
+using Korvel.Services.Timers;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Holders;
@@ -6,6 +7,7 @@ namespace Korvel.Shell.Holders;
 public static class Game
 {
     private static GameState? _gameState;
+    private static TimeSystem? _timeSystem;
 
     public static GameState GameState
     {
@@ -18,13 +20,24 @@ public static class Game
     /// <summary>Made anew for each game.</summary>
     public static MessageBroker? MessageBroker { get; set; }
 
+    /// <summary>The running game's timers; made with each game.</summary>
+    public static TimeSystem TimeSystem
+    {
+        get => _timeSystem ?? throw new InvalidOperationException("No game is running, so no timer can run.");
+        private set => _timeSystem = value;
+    }
+
+    public static bool HasTimeSystem => _timeSystem is not null;
+
     public static void SetGameState(GameState state) => _gameState = state;
 
-    // TODO(game): listen for the game's controllers, make the timer system and register the effects services here.
+    // TODO(game): listen for the game's controllers and register the effects services here.
     public static void Initialize()
     {
         Disable();
         MessageBroker = new MessageBroker();
+        TimeSystem = new TimeSystem();
+        TimeSystem.Initialize();
     }
 
     /// <summary>Empties the holder; subscriptions made on the old broker end with it.</summary>
@@ -32,6 +45,8 @@ public static class Game
     {
         MessageBroker?.Dispose();
         MessageBroker = null;
+        _timeSystem?.Disable();
+        _timeSystem = null;
         _gameState = null;
     }
 

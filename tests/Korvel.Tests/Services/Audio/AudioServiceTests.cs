@@ -1,4 +1,5 @@
 using Korvel.Core.Settings;
+using Korvel.Core.StateMachines;
 using Korvel.Services.Audio;
 using Korvel.Services.Registry;
 
@@ -207,6 +208,25 @@ public sealed class AudioServiceTests : EngineTest
 
         AudioClipPlayback Looping(string key) =>
             Playback(key, key == "Sounds/Low" ? MixerGroupId.Effects : MixerGroupId.UI, loop: true);
+    }
+
+    [Fact]
+    public void The_sound_starts_once_and_only_where_there_are_settings()
+    {
+        Assert.True(SequenceSSM.CreateAndRun(new InitAudioService()).IsCompleted);
+        Assert.Null(ServicesRegistry.Get<AudioService>());
+
+        AssetCatalog.Register(nameof(AudioSettings), () => _settings);
+        SequenceSSM.CreateAndRun(new InitAudioService());
+        var first = Service;
+        SequenceSSM.CreateAndRun(
+            new InitAudioService(),
+            new PlayAudioClipState(Playback("Sounds/Tone", MixerGroupId.UI))
+        );
+        Step();
+
+        Assert.Same(first, Service);
+        AssertHeard(0.25f);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Korvel.Core.StateMachines;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Services.Texts;
+using Korvel.Shell.Holders;
 using static Korvel.Tests.Services.Localizations.TextsFixture;
 
 namespace Korvel.Tests.Services.Localizations;
@@ -127,6 +129,17 @@ public sealed class LocalizationControllerTests : EngineTest
         Assert.True(controller.IsReady);
         Assert.Same(controller, ServicesRegistry.Get<LocalizationController>());
         Assert.Same(_texts.Settings.commonKeys, ServicesRegistry.Get<CommonLocalizationKeys>());
+    }
+
+    [Fact]
+    public void The_start_up_step_goes_on_once_the_texts_are_ready()
+    {
+        var sequence = SequenceSSM.CreateAndRun(new App.InitLocalization());
+        StepUntil(() => sequence.IsFinished);
+
+        Assert.True(sequence.IsCompleted);
+        Assert.True(App.LocalizationController!.IsReady);
+        Assert.Same(_texts.Settings.commonKeys, App.CommonLocalizationKeys);
     }
 
     [Fact]

@@ -85,6 +85,24 @@ public sealed class CommonLocalizationKeysTests : EngineTest
         Assert.True(entry.text.defineNewKey);
     }
 
+    [Theory]
+    [InlineData(26, 0, "26h ")]
+    [InlineData(26, 5, "26h 5m")]
+    [InlineData(0, 40, "40m")]
+    [InlineData(0, 0, "0m")]
+    public void The_short_total_hours_leave_out_zero_minutes(int hours, int minutes, string expected) =>
+        Assert.Equal(expected, new TimeSpan(hours, minutes, 0).LocalizedAsTotalHoursMinutesShort());
+
+    [Fact]
+    public void Hours_and_minutes_show_the_hour_of_the_day_or_all_the_hours()
+    {
+        var duration = new TimeSpan(1, 3, 5, 0);
+
+        Assert.Equal("3h 05m", duration.LocalizedAsHoursMinutes());
+        Assert.Equal("27h 05m", duration.LocalizedAsTotalHoursMinutes());
+        Assert.Equal("1d 3h", duration.Localized());
+    }
+
     [Fact]
     public void A_short_level_puts_the_word_after_the_number() => Assert.Equal("12 lvl", _keys.LevelShortLocalized(12));
 

@@ -1,0 +1,56 @@
+using Korvel.Core.Singletons;
+
+namespace Korvel.Services.Animations;
+
+/// <summary>
+/// Collects the frame's requests to change animator states and gives each animator only the last of them, in
+/// the order in which the animators were first asked. A request after the buffer has run waits for the next frame.
+/// </summary>
+public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommandBuffer>
+{
+    private readonly List<AnimInfo> _infos = [];
+
+    /// <summary>A negative fade cuts to the state; 0 or more cross-fades over that many seconds.</summary>
+    public void PlayState(AnimationDriver? animator, int stateHash, bool randomizeAnimationTime, float fadeTime)
+    {
+        if (animator is null || animator.IsDestroyed)
+            return;
+
+        foreach (var info in _infos)
+        {
+            if (info.animator != animator)
+                continue;
+            (info.stateHash, info.randomizeNormalizedTime, info.fadeTime) = (
+                stateHash,
+                randomizeAnimationTime,
+                fadeTime
+            );
+            return;
+        }
+        _infos.Add(new AnimInfo(animator, stateHash, randomizeAnimationTime, fadeTime));
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var info in _infos)
+        {
+            if (info.animator.IsDestroyed)
+                continue;
+
+            var start = info.randomizeNormalizedTime ? Rng.Value : 0f;
+            if (info.fadeTime < 0)
+                info.animator.Play(info.stateHash, start);
+            else
+                info.animator.CrossFade(info.stateHash, info.fadeTime, start);
+        }
+        _infos.Clear();
+    }
+
+    public sealed class AnimInfo(AnimationDriver animator, int stateHash, bool randomizeNormalizedTime, float fadeTime)
+    {
+        public readonly AnimationDriver animator = animator;
+        public int stateHash = stateHash;
+        public bool randomizeNormalizedTime = randomizeNormalizedTime;
+        public float fadeTime = fadeTime;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Services.Texts;
+
+/// <summary>Durations as the player reads them, in the unit words of the texts.</summary>
+public static class DateTimeExtensions
+{
+    private static CommonLocalizationKeys Keys =>
+        App.CommonLocalizationKeys
+        ?? throw new InvalidOperationException("Durations cannot be written before localization has started.");
+
+    public static string Localized(this TimeSpan duration, bool fractionSeconds = false) =>
+        Keys.FromTimespan(duration, fractionSeconds);
+
+    /// <summary>The hours of the day and the minutes, as in "3h 05m".</summary>
+    public static string LocalizedAsHoursMinutes(this TimeSpan duration) =>
+        HoursMinutes(duration.Hours, duration.Minutes);
+
+    /// <summary>All the hours and the minutes, as in "27h 05m".</summary>
+    public static string LocalizedAsTotalHoursMinutes(this TimeSpan duration) =>
+        HoursMinutes((long)duration.TotalHours, duration.Minutes);
+
+    /// <summary>As in "26h 5m", "26h " or "40m": zero minutes are left out.</summary>
+    public static string LocalizedAsTotalHoursMinutesShort(this TimeSpan duration)
+    {
+        var keys = Keys;
+        var minutes = duration.Minutes > 0 ? Format("{0}{1}", duration.Minutes, keys.MinutesShort) : "";
+        return duration.TotalHours >= 1
+            ? Format("{0}{1} {2}", (long)duration.TotalHours, keys.HoursShort, minutes)
+            : Format("{0}{1}", duration.Minutes, keys.MinutesShort);
+    }
+
+    private static string HoursMinutes(long hours, int minutes) =>
+        Format("{0}{1} {2:D2}{3}", hours, Keys.HoursShort, minutes, Keys.MinutesShort);
+
+    private static string Format(string format, params object[] arguments) =>
+        string.Format(CultureInfo.InvariantCulture, format, arguments);
+}

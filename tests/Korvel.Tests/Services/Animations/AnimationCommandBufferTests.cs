@@ -1,0 +1,126 @@
+using Korvel.Core.StateMachines;
+using Korvel.Services.Animations;
+
+namespace Korvel.Tests.Services.Animations;
+
+public sealed class AnimationCommandBufferTests : EngineTest
+{
+    private static readonly int Idle = AnimationDriver.Hash("Idle");
+    private static readonly int Walk = AnimationDriver.Hash("Walk");
+    private static readonly int Wave = AnimationDriver.Hash("Wave");
+
+    private readonly AnimationCommandBuffer _buffer;
+    private readonly List<string> _played = [];
+
+    public AnimationCommandBufferTests() =>
+        _buffer = new SceneObject("Buffer").Spawn().Add(new AnimationCommandBuffer());
+
+    [Fact]
+    public void The_last_request_of_a_frame_wins_with_all_its_values()
+    {
+        var animator = Animator("A");
+        Step();
+
+        _buffer.PlayState(animator, Walk, randomizeAnimationTime: false, fadeTime: -1);
+        _buffer.PlayState(animator, Wave, randomizeAnimationTime: false, fadeTime: 0.3f);
+        Assert.Empty(_played);
+        Step();
+
+        Assert.Equal(["A Wave"], _played);
+        Assert.Equal(Wave, animator.CurrentStateHash);
+        Assert.True(animator.IsInTransition);
+    }
+
+    [Fact]
+    public void Animators_change_in_the_order_they_were_first_asked_for()
+    {
+        var (a, b) = (Animator("A"), Animator("B"));
+
+        _buffer.PlayState(a, Walk, false, -1);
+        _buffer.PlayState(b, Walk, false, -1);
+        _buffer.PlayState(a, Wave, false, -1);
+        Step();
+
+        Assert.Equal(["A Wave", "B Walk"], _played);
+    }
+
+    [Fact]
+    public void A_fade_of_zero_is_a_cross_fade_and_a_negative_one_a_cut()
+    {
+        var (faded, cut) = (Animator("Faded"), Animator("Cut"));
+        Step();
+
+        _buffer.PlayState(faded, Walk, false, 0);
+        _buffer.PlayState(cut, Walk, false, -1);
+        Step();
+
+        Assert.Equal(Walk, faded.CurrentStateHash);
+        Assert.Equal(Walk, cut.CurrentStateHash);
+        Assert.Equal(["Faded Walk", "Cut Walk"], _played[^2..]);
+    }
+
+    [Fact]
+    public void A_request_for_an_animator_destroyed_before_the_run_is_dropped()
+    {
+        var animator = Animator("Gone");
+        _buffer.PlayState(animator, Walk, false, -1);
+        animator.SceneObject.DestroyNow();
+        Step();
+        _buffer.PlayState(animator, Wave, false, -1);
+        _buffer.PlayState(null, Wave, false, -1);
+        Step();
+
+        Assert.Empty(_played);
+    }
+
+    [Fact]
+    public void A_state_sets_the_speed_at_once_and_the_animation_at_the_buffer_run()
+    {
+        var animator = Animator("A");
+        var sequence = SequenceSSM.CreateAndRun(new SetAnimationsState(animator, Walk, false, -1, animatorSpeed: 2));
+
+        Assert.True(sequence.IsCompleted);
+        Assert.Equal(2, animator.Speed);
+        Assert.Empty(_played);
+        Step();
+        Assert.Equal(["A Walk"], _played);
+    }
+
+    [Fact]
+    public void Paired_animations_start_in_one_run_and_an_absent_partner_is_skipped()
+    {
+        var (first, second) = (Animator("First"), Animator("Second"));
+        Step();
+
+        SequenceSSM.CreateAndRun(new StartSyncedAnimations(first, Walk, false, second, Wave, false));
+        SequenceSSM.CreateAndRun(new StartSyncedAnimations(null, Walk, false, second, Idle, false));
+        Step();
+
+        Assert.Equal(["First Walk", "Second Idle"], _played);
+        Assert.True(first.IsInTransition);
+    }
+
+    /// <summary>Rests in a first state of its own, and notes each entry into the others.</summary>
+    private AnimationDriver Animator(string name)
+    {
+        var controller = new AnimationController
+        {
+            States =
+            [
+                new("Rest"),
+                Recorded("Idle", name),
+                Recorded("Walk", name, new AnimationClip { Length = 1, Loop = true }),
+                Recorded("Wave", name, new AnimationClip { Length = 1 }),
+            ],
+        };
+        return new SceneObject(name).Spawn().Add(new AnimationDriver { Controller = controller });
+    }
+
+    private AnimationState Recorded(string state, string animator, AnimationClip? clip = null) =>
+        new(state, clip) { Behaviours = [new Recorder(_played, $"{animator} {state}")] };
+
+    private sealed class Recorder(List<string> played, string entry) : AnimationStateBehaviour
+    {
+        public override void OnStateEnter(AnimationDriver driver) => played.Add(entry);
+    }
+}
