@@ -116,7 +116,7 @@ public class GameStateTests : EngineTest
         Assert.Same(temp, DimensionsUtility.GetDimension(DimensionName.AppTemp));
         Assert.Throws<InvalidOperationException>(() => DimensionsUtility.GetDimension(DimensionName.General));
 
-        Game.Initialize();
+        Game.MessageBroker = new MessageBroker();
         Game.SetGameState(new GameState());
         Assert.Same(Game.GameState.Center2, DimensionsUtility.GetDimension(DimensionName.Center2));
         var error = Assert.Throws<ArgumentException>(() => DimensionsUtility.GetDimension(DimensionName.None));
