@@ -10,7 +10,7 @@ public abstract class GameWorldTest : EngineTest
     protected GameWorldTest()
     {
         App.ApplicationState = new ApplicationState();
-        Game.Initialize();
+        Game.MessageBroker = new MessageBroker();
         Game.SetGameState(new GameState());
         Dimension.Current = General;
     }
