@@ -1,3 +1,4 @@
+using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
@@ -17,11 +18,13 @@ public sealed class Dimension : IBinarySerializable
 
     private DimensionName dimensionName;
     private EntityManager entityManager;
+    private EntityBindings bindings;
 
     public Dimension(DimensionName name)
     {
         dimensionName = name;
         entityManager = new EntityManager();
+        bindings = new EntityBindings();
     }
 
     /// <summary>The dimension that factories and creators use when the caller names none. Not saved.</summary>
@@ -30,6 +33,9 @@ public sealed class Dimension : IBinarySerializable
     public DimensionName DimensionName => dimensionName;
 
     public EntityManager EntityManager => entityManager;
+
+    /// <summary>Its entities' links to scene objects and controllers. Never saved: a restored dimension starts bare.</summary>
+    public EntityBindings Bindings => bindings;
 
     public TypeAlias TypeAlias => TypeAlias.Dimension;
 
@@ -41,8 +47,6 @@ public sealed class Dimension : IBinarySerializable
     /// <summary>None when the id names no blueprint.</summary>
     public Entity? CreateEntity(int entityBuilderId) =>
         CreateEntity(AssetSystem.GetObject<EntityBuilder>(entityBuilderId));
-
-    // TODO(bindings): the dimension keeps its entities' links to controllers and scene objects.
 
     public Entity? CreateEntity(IEntityCreator? creator)
     {
@@ -98,8 +102,12 @@ public sealed class Dimension : IBinarySerializable
 
     public void DestroyEntity(Entity entity) => entityManager.DestroyEntity(entity);
 
-    /// <summary>Drops every entity at once, without disabling them or cancelling their destroy tokens.</summary>
-    public void Purge() => entityManager = new EntityManager();
+    /// <summary>Drops every entity and link at once, without disabling them or cancelling their destroy tokens.</summary>
+    public void Purge()
+    {
+        entityManager = new EntityManager();
+        bindings = new EntityBindings();
+    }
 
     /// <summary>A copy holding only the source's entities of the listed types, each under its own id.</summary>
     public static Dimension StripToTypes(Dimension source, TypeAlias[] aliases) =>
@@ -139,6 +147,7 @@ public sealed class Dimension : IBinarySerializable
         entityManager =
             record as EntityManager
             ?? throw new InvalidCastException($"A {record.GetType().Name} was found where an entity registry belongs.");
+        bindings = new EntityBindings();
     }
 
     public override string ToString() => $"{dimensionName}, {entityManager.EntitiesCount} Entities";

@@ -1,5 +1,10 @@
+using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
+using Korvel.Core.Messaging;
+using Korvel.Core.References;
+using Korvel.Core.Scenes;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Services;
@@ -223,6 +228,42 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
         GetStaticComponent(TypeAlias.AddressableAssetComponent) as AddressableAssetComponent;
 
     public PictureComponent? GetPictureComponent() => GetComponent(TypeAlias.PictureComponent) as PictureComponent;
+
+    public ReferencesComponent? GetReferencesComponent() =>
+        componentStructure.Get(TypeAlias.ReferencesComponent) as ReferencesComponent;
+
+    public ReferencesComponent GetOrAddReferencesComponent() =>
+        GetOrInsert<ReferencesComponent>(TypeAlias.ReferencesComponent);
+
+    public MultiReferencesComponent? GetMultiReferencesComponent() =>
+        componentStructure.Get(TypeAlias.MultiReferencesComponent) as MultiReferencesComponent;
+
+    public MultiReferencesComponent GetOrAddMultiReferencesComponent() =>
+        GetOrInsert<MultiReferencesComponent>(TypeAlias.MultiReferencesComponent);
+
+    public ObjectReferences? GetObjectReferences() =>
+        componentStructure.Get(TypeAlias.ObjectReferences) as ObjectReferences;
+
+    public ObjectReferences GetOrAddObjectReferences() => GetOrInsert<ObjectReferences>(TypeAlias.ObjectReferences);
+
+    public SceneObjectLinkComponent? GetSceneObjectLinkComponent() =>
+        GetComponent(TypeAlias.SceneObjectLinkComponent) as SceneObjectLinkComponent;
+
+    /// <summary>
+    /// Tears down the entity's main controller, or, without one, its other controllers, and then removes the entity.
+    /// </summary>
+    public void Disable()
+    {
+        if (EntityBindingsUtility.ExistingMainController(this) is { } main)
+        {
+            main.Disable();
+            return;
+        }
+
+        this.PublishPreDestroy();
+        EntityDisableUtility.DisableControllersExceptMain(this);
+        EntityDisableUtility.DestroyEntity(this);
+    }
 
     public void SaveBinary(BinaryWriter writer, SerializationContext context)
     {

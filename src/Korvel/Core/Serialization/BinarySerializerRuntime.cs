@@ -208,6 +208,23 @@ public static class BinarySerializerRuntime
             FieldJson.Overwrite(json, target);
     }
 
+    /// <summary>Keeps a context record and the object's record, as Base64 text, under a settings key.</summary>
+    public static void SaveToPrefs(string key, IBinarySerializable obj)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            var context = SerializationContext.Prefs();
+            Serialize(context, writer, context);
+            Serialize(obj, writer, context);
+        }
+        SettingsStore.SetString(key, Convert.ToBase64String(stream.ToArray()));
+    }
+
+    /// <summary>A key that holds no text reads as no bytes, and fails.</summary>
+    public static T LoadFromPrefs<T>(string key) =>
+        LoadFromBytes<T>(Convert.FromBase64String(SettingsStore.GetString(key)));
+
     private static T ReadFirst<T>(byte[] bytes, Func<BinaryReader, SerializationContext, T> read)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));

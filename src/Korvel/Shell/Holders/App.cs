@@ -15,6 +15,7 @@ public static class App
 
     private static ApplicationState? _applicationState;
     private static ServerTimeController? _serverTimeController;
+    private static bool _isInited;
 
     public static ApplicationState ApplicationState
     {
@@ -51,6 +52,15 @@ public static class App
     /// <summary>The unit words and formats of durations; null until localization has started.</summary>
     public static CommonLocalizationKeys? CommonLocalizationKeys => ServicesRegistry.Get<CommonLocalizationKeys>();
 
+    /// <summary>Starts the application once, when the project scene starts; later calls do nothing.</summary>
+    public static void Initialize()
+    {
+        if (_isInited)
+            return;
+        _isInited = true;
+        // TODO(shell): make the server-time controller and run the start-up sequence here.
+    }
+
     public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
 
     [OnLaunch]
@@ -61,6 +71,7 @@ public static class App
         _applicationState = null;
         _serverTimeController = null;
         LocalizationController = null;
+        _isInited = false;
     }
 
     /// <summary>The start-up step that makes the localization controller and goes on once its texts are ready.</summary>

@@ -24,6 +24,21 @@ public static class DimensionsUtility
             _ => throw new ArgumentException($"Нет Dimension для – {name}"),
         };
 
+    /// <summary>Null while the state that holds the dimension does not exist; an unknown name still fails.</summary>
+    public static Dimension? TryGetDimension(DimensionName name) =>
+        name switch
+        {
+            DimensionName.Application or DimensionName.AppTemp when !App.HasApplicationState => null,
+            DimensionName.General
+            or DimensionName.GameTemp
+            or DimensionName.Center0
+            or DimensionName.Center1
+            or DimensionName.Center2
+            or DimensionName.Center3
+            or DimensionName.ZombieEvent when !Game.HasGameState => null,
+            _ => GetDimension(name),
+        };
+
     public static Dimension Dimension(this Entity entity) => GetDimension(entity.DimensionName);
 
     public static MessageBroker GetDimensionBroker(this Entity entity) =>

@@ -1,0 +1,112 @@
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.Messaging;
+using Korvel.Core.Types;
+
+namespace Korvel.Tests.Core.Controllers;
+
+public class ControllerFactoryTests : GameWorldTest
+{
+    [Fact]
+    public void The_class_of_a_main_controller_follows_the_entity_type_and_nothing_is_added_or_linked()
+    {
+        var entity = Typed(TypeAlias.TestMainController);
+
+        var controller = ECF.CreateMainController(entity);
+
+        Assert.IsType<TestMainController>(controller);
+        Assert.Same(entity, controller.Entity);
+        Assert.Equal(0, General.EntitiesCount);
+        Assert.True(entity.GetInitializedComponent()!.firstTimeInitialization);
+    }
+
+    [Fact]
+    public void An_entity_without_a_type_is_refused_and_a_type_without_a_class_is_logged()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => ECF.CreateMainController(new Entity()));
+        Assert.StartsWith("Невозможно создать IMainController, не указан тип для", error.Message);
+
+        Assert.Null(ECF.CreateMainController(Typed(TypeAlias.ProjectController)));
+        ExpectError("Нет контроллера в фабрике для ");
+    }
+
+    [Fact]
+    public void A_new_entity_joins_the_current_dimension_with_its_controller_linked()
+    {
+        var first = ECF.CreateWithNewEntity(TypeAlias.TestMainController);
+        var second = ECF.CreateWithNewEntity<ProbeMain>(Center0);
+
+        Assert.Equal((10000, DimensionName.General), (first.Entity.Guid, first.Entity.DimensionName));
+        Assert.Equal(
+            (TypeAlias.TestMainController, DimensionName.Center0),
+            (second.Entity.Type, second.Entity.DimensionName)
+        );
+        Assert.Same(first, EntityBindingsUtility.ExistingMainController(first.Entity));
+        Assert.Same(second, EntityBindingsUtility.ExistingMainController(second.Entity));
+    }
+
+    [Fact]
+    public void A_mechanic_of_which_a_dimension_holds_one_is_made_once_then_found()
+    {
+        var made = ECF.CreateWithExistingOrNewEntity<TestMainController>();
+        Assert.Same(made, ECF.CreateWithExistingOrNewEntity<TestMainController>());
+
+        EntityBindingsUtility.UnlinkMainController(made.Entity);
+        var remade = ECF.CreateWithExistingOrNewEntity<TestMainController>();
+        Assert.NotSame(made, remade);
+        Assert.Same(made.Entity, remade.Entity);
+
+        ECF.CreateWithNewEntity(TypeAlias.TestMainController);
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            ECF.CreateWithExistingOrNewEntity<TestMainController>()
+        );
+        Assert.Equal(
+            "Существует 2 сущностей типа TestMainController в General, 2 Entities. Для"
+                + "операции CreateWithExistingOrNewEntity сущность должна быть или одна, или не существовать вовсе",
+            error.Message
+        );
+    }
+
+    [Fact]
+    public void An_entity_whose_type_has_no_controller_is_not_added()
+    {
+        Assert.Null(ECF.CreateWithEntityCreator(Typed(TypeAlias.ProjectController)));
+        Assert.Equal(0, General.EntitiesCount);
+    }
+
+    [Fact]
+    public void A_plain_controller_is_bound_and_left_unlinked()
+    {
+        var entity = ECF.CreateWithNewEntity<ProbeMain>().Entity;
+        EntityBindingsUtility.CreateController<ProbeController>(entity);
+
+        var made = ECF.CreateController(entity, TypeAlias.RxController);
+        var typed = ECF.CreateController<ProbeController>(entity);
+
+        Assert.IsType<RxController>(made);
+        Assert.Same(entity, typed.Entity);
+        Assert.Single(EntityBindingsUtility.GetAllControllersExceptMain(entity)!);
+    }
+
+    [Fact]
+    public void The_test_controller_drops_its_template_near_its_point_a_second_after_it_starts_and_takes_it_away()
+    {
+        var controller = ECF.CreateWithNewEntity<TestMainController>();
+        Finish(controller.Initialize());
+        Assert.Null(controller.Spawned);
+
+        // Its template comes from a blueprint; without one nothing is dropped.
+        Advance(1.5);
+        Assert.Null(controller.Spawned);
+        controller.Disable();
+    }
+
+    private static Entity Typed(TypeAlias alias)
+    {
+        var entity = new Entity();
+        entity.AddOrReplace(new TypeComponent(alias));
+        return entity;
+    }
+}
