@@ -25,7 +25,7 @@ public sealed class MultiReferencesComponent : Component, IBinarySerializable
     /// <summary>A context that stands twice fails the load.</summary>
     public void LoadBinary(BinaryReader reader, SerializationContext context)
     {
-        var count = reader.ReadInt32();
+        var count = reader.ReadCollectionLength(isByteLength: false);
         references = new Dictionary<RefContext, List<EntityId>>(count, RefContextEqualityComparer.Instance);
         for (var i = 0; i < count; i++)
         {

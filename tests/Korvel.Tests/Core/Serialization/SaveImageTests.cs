@@ -138,30 +138,33 @@ public class SaveImageTests : EngineTest
         var image = Image(SampleGame());
         var outcomes = new Dictionary<string, int>();
 
-        Gen.Select(Gen.Int[10, image.Length - 1], Gen.Int[0, image.Length * 8 - 1], Gen.Bool)
-            .Sample(
-                (cut, bit, truncate) =>
-                {
-                    var damaged = image.ToArray();
-                    if (truncate)
-                        damaged = damaged[..cut];
-                    else
-                        damaged[bit / 8] ^= (byte)(1 << (bit % 8));
-                    var outcome = "loaded";
-                    try
+        // Every cut after the context record and every single flipped bit: thousands of damaged saves.
+        var damaged = Enumerable
+            .Range(10, image.Length - 10)
+            .Select(cut => image[..cut])
+            .Concat(
+                Enumerable
+                    .Range(0, image.Length * 8)
+                    .Select(bit =>
                     {
-                        BinarySerializerRuntime.LoadFromBytes<GameState>(damaged);
-                    }
-                    catch (Exception error)
-                        when (error is not (OutOfMemoryException or InsufficientExecutionStackException))
-                    {
-                        outcome = error.GetType().Name;
-                    }
-                    outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
-                },
-                iter: 5000,
-                threads: 1
+                        var flipped = image.ToArray();
+                        flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+                        return flipped;
+                    })
             );
+        foreach (var bytes in damaged)
+        {
+            var outcome = "loaded";
+            try
+            {
+                BinarySerializerRuntime.LoadFromBytes<GameState>(bytes);
+            }
+            catch (Exception error) when (error is not (OutOfMemoryException or InsufficientExecutionStackException))
+            {
+                outcome = error.GetType().Name;
+            }
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+        }
 
         Assert.True(outcomes.Count > 2, string.Join(", ", outcomes));
         Assert.Contains("EndOfStreamException", outcomes.Keys);
