@@ -1,3 +1,5 @@
+using Korvel.Core.Controllers;
+
 namespace Korvel.Services;
 
 /// <summary>
@@ -43,6 +45,8 @@ public class ComponentSource<T> : IAssetSource
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, parent)?.Get<T>(),
             _ => throw Unknown(),
         };
+
+    public T? GetComponentSync(InstantiationInfo info) => GetComponentSync(info.position, info.rotation, info.root);
 
     public Task<T?> GetComponentAsync(Vector3 position, Quaternion rotation, SceneTransform? parent) =>
         GetComponentAsync(position, rotation, parent, CancellationToken.None);

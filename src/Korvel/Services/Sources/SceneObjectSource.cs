@@ -1,3 +1,5 @@
+using Korvel.Core.Controllers;
+
 namespace Korvel.Services;
 
 /// <summary>
@@ -41,6 +43,9 @@ public sealed class SceneObjectSource : IAssetSource
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, parent),
             _ => throw Unknown(),
         };
+
+    public SceneObject? GetSceneObjectSync(InstantiationInfo info) =>
+        GetSceneObjectSync(info.position, info.rotation, info.root);
 
     /// <summary>Only a referenced template is waited for; the token ends that wait and makes nothing.</summary>
     public async Task<SceneObject?> GetSceneObjectAsync(

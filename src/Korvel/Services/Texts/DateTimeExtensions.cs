@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvel.Services.Intraday;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Services.Texts;
@@ -30,6 +31,9 @@ public static class DateTimeExtensions
             ? Format("{0}{1} {2}", (long)duration.TotalHours, keys.HoursShort, minutes)
             : Format("{0}{1}", duration.Minutes, keys.MinutesShort);
     }
+
+    /// <summary>The time of day made of the duration's hours and minutes, days left out.</summary>
+    public static IntradayTime ToIntradayTime(this TimeSpan duration) => new(duration.Hours, duration.Minutes);
 
     private static string HoursMinutes(long hours, int minutes) =>
         Format("{0}{1} {2:D2}{3}", hours, Keys.HoursShort, minutes, Keys.MinutesShort);

@@ -57,8 +57,10 @@ public sealed class ServerTimeController(ServerTimeController.TimeSyncSource edi
         return now.Date.AddDays(1) - now;
     }
 
-    /// <summary>Counts the requests to <see cref="ShouldFetch"/>, and says whether this one must fetch.</summary>
-    /// <remarks>The second request is spared only when the first one succeeded: it follows it closely at start-up.</remarks>
+    /// <summary>
+    /// Counts a request for the time and says whether it must fetch. Only the second is spared, and only after a
+    /// successful first: it follows the start-up fetch closely.
+    /// </summary>
     internal bool ShouldFetch() => serverTimeTotalRequests++ != 1 || !LastUpdateSuccess;
 
     /// <summary>A development aid: it is remembered in the settings but never moves the clock.</summary>

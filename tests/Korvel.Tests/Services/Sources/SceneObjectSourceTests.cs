@@ -1,3 +1,4 @@
+using Korvel.Core.Controllers;
 using Korvel.Services;
 
 namespace Korvel.Tests.Services;
@@ -31,10 +32,12 @@ public class SceneObjectSourceTests : AssetSystemTest
         var source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = _tower };
         var placed = source.GetSceneObjectSync(Gate, Quaternion.Identity, _yard)!;
         var child = Finish(source.GetSceneObjectAsync(_yard, CancellationToken.None))!;
+        var byInfo = source.GetSceneObjectSync(new InstantiationInfo(Gate, Quaternion.Identity, _yard))!;
 
         Assert.NotSame(placed, child);
         Assert.Equal(Gate, placed.Transform.Position);
         Assert.Same(_yard, child.Transform.Parent);
+        Assert.Equal((Gate, _yard), (byInfo.Transform.Position, byInfo.Transform.Parent));
         Assert.True(placed.ActiveInHierarchy);
 
         source.Release(placed);

@@ -19,6 +19,35 @@ internal sealed class TextsPage : IGalleryPage
         var keys = ServicesRegistry.Get<CommonLocalizationKeys>()!;
 
         var hire = TextKit.Own("{gallery.hire}", "Hire [amount] recruits for [value] [cash]");
+        var rich = Text().Named("Rich");
+        rich.SceneObject.Add(
+            new RichLocalizableText
+            {
+                richTextLabel = rich,
+                entries =
+                [
+                    new()
+                    {
+                        localizableText = TextKit.Own("{gallery.rich.bold}", "Bold"),
+                        bold = true,
+                        suffix = ", ",
+                    },
+                    new()
+                    {
+                        localizableText = TextKit.Own("{gallery.rich.gold}", "golden"),
+                        customColor = true,
+                        color = Theme.Accent,
+                        suffix = " and ",
+                    },
+                    new()
+                    {
+                        localizableText = TextKit.Own("{gallery.rich.large}", "large"),
+                        customSize = true,
+                        size = 52,
+                    },
+                ],
+            }
+        );
         var fixedText = Text().Named("Static");
         fixedText.SceneObject.Add(
             new StaticLocalizableText
@@ -38,7 +67,8 @@ internal sealed class TextsPage : IGalleryPage
                         .Own("{gallery.icons}", "[cash] [gold] [energy] [food] [health] [recruit] [clock]")
                         .Localize()
                 ),
-                fixedText
+                fixedText,
+                rich
             ),
             Card(
                 Text("Ready in " + keys.FromTimespan(new TimeSpan(1, 3, 20, 0), false)),
