@@ -11,8 +11,9 @@ public sealed class WidgetsPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 40);
-        AddSign(studio.Camera.Transform.Right * -45, facesCamera: true);
-        AddSign(studio.Camera.Transform.Right * 45, facesCamera: false);
+        var right = studio.Camera.Transform.Right;
+        var facing = AddSign(right * -45, facesCamera: true);
+        var lying = AddSign(right * 45, facesCamera: false);
 
         var sheet = Panel(ScreenCanvas(), Slate).RectTransform.Pin(Alignment.Center, size: new(1056, 1872));
         sheet.SceneObject.Add(
@@ -38,13 +39,20 @@ public sealed class WidgetsPage : IGalleryPage
         studio.Save();
 
         dropdown.Open();
-        sheet.SceneObject.SetActive(Screen.Width > Screen.Height);
-        studio.Camera.OrthographicSize = Math.Max(40, 70 / Screen.Aspect);
+        var isWide = Screen.Width > Screen.Height;
+        sheet.SceneObject.SetActive(isWide);
+        if (!isWide)
+        {
+            // A tall window shows the two signs one above the other, with the sheet out of the way.
+            var up = Vector3.Cross(right, Vectors.Up);
+            (facing.Transform.Position, lying.Transform.Position) = (up * 24, up * -24);
+            studio.Camera.OrthographicSize = 40;
+        }
         studio.Advance(0.5);
         studio.Save("world");
     }
 
-    private static void AddSign(Vector3 position, bool facesCamera)
+    private static SceneObject AddSign(Vector3 position, bool facesCamera)
     {
         var sign = RectTransform.NewObject("Sign", new(420, 260)).Spawn();
         sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = facesCamera });
@@ -53,6 +61,7 @@ public sealed class WidgetsPage : IGalleryPage
         (sign.Transform.Position, sign.Transform.LocalScale) = (position, new(0.06f));
         Text(sign.RectTransform, "Plot for sale").FontSize = 48;
         Button(sign.RectTransform, "Build");
+        return sign;
     }
 
     private static void AddTexts(RectTransform sheet)
