@@ -8,6 +8,9 @@ using Korvel.Core.Scenes;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Services;
+using Korvel.Services.Timers;
+using Korvel.Services.Versions;
+using Korvel.Shell.States;
 
 namespace Korvel.Core.Entities;
 
@@ -209,6 +212,19 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     public LockComponent? GetLockComponent() => componentStructure.Get(TypeAlias.LockComponent) as LockComponent;
 
     public LockComponent GetOrAddLockComponent() => GetOrInsert<LockComponent>(TypeAlias.LockComponent);
+
+    public DateTimeComponent? GetDateTimeComponent() =>
+        componentStructure.Get(TypeAlias.DateTimeComponent) as DateTimeComponent;
+
+    public DateTimeComponent GetOrAddDateTimeComponent() => GetOrInsert<DateTimeComponent>(TypeAlias.DateTimeComponent);
+
+    public VersionComponent? GetVersionComponent() =>
+        componentStructure.Get(TypeAlias.VersionComponent) as VersionComponent;
+
+    public TimeSpanComponent? GetTimeSpanComponent() =>
+        componentStructure.Get(TypeAlias.TimeSpanComponent) as TimeSpanComponent;
+
+    public EntitiesComponent? GetEntitiesComponent() => GetComponent(TypeAlias.EntitiesComponent) as EntitiesComponent;
 
     public InterruptionComponent? GetInterruptionComponent() =>
         componentStructure.Get(TypeAlias.InterruptionComponent) as InterruptionComponent;

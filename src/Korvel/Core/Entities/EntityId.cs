@@ -1,3 +1,4 @@
+using Korvel.Core.Bindings;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
@@ -48,6 +49,9 @@ public struct EntityId : IEquatable<EntityId>, IBinarySerializable
         dimensionName = reader.ReadDimensionName();
     }
 
-    // TODO(bindings): name the entity itself once entities can be found by id.
-    public override readonly string ToString() => $"{dimensionName}, {guid}";
+    /// <summary>The entity it names, or the bare pair when it is empty or its entity is gone.</summary>
+    public override readonly string ToString() =>
+        IsEmpty ? Bare() : EntityBindingsUtility.Entity(this)?.ToString() ?? Bare();
+
+    private readonly string Bare() => $"{dimensionName}, {guid}";
 }

@@ -1,6 +1,7 @@
 using System.Runtime.Serialization;
 using System.Text;
 using Korvel.Core.Types;
+using Korvel.Services;
 
 namespace Korvel.Core.Serialization;
 
@@ -144,6 +145,12 @@ public static class BinarySerializerRuntime
 
     public static (T1, T2) LoadFromBytes<T1, T2>(byte[] bytes) =>
         ReadFirst(bytes, (reader, context) => (Deserialize<T1>(reader, context), Deserialize<T2>(reader, context)));
+
+    public static T LoadFromTextAsset<T>(TextAsset asset) => LoadFromBytes<T>(asset.bytes);
+
+    /// <summary>The empty value when the id names no text asset.</summary>
+    public static T? LoadFromTextAsset<T>(int assetId) =>
+        AssetSystem.GetObject<TextAsset>(assetId) is { } asset ? LoadFromTextAsset<T>(asset) : default;
 
     public static SerializationContext LoadSerializationContext(string path)
     {

@@ -191,4 +191,15 @@ public class EntityTests
         Assert.True(token.IsCancellationRequested);
         Assert.False(copy.GetCancelationTokenOnDestroy().IsCancellationRequested);
     }
+
+    [Fact]
+    public void A_test_value_without_text_is_saved_with_an_empty_one()
+    {
+        var component = new TestComponent { testInt = -5, refAlias = TypeAlias.HallController };
+
+        var read = Bytes.ReadRecord<TestComponent>(Bytes.Record(component));
+
+        Assert.Equal(("", -5, TypeAlias.HallController), (read.testString, read.testInt, read.refAlias));
+        Assert.Equal(Bytes.Hex("20 4E 00 FB FF FF FF 31 27"), Bytes.Record(component)[..9]);
+    }
 }

@@ -1,0 +1,7 @@
+using Korvel.Services;
+
+namespace Korvel.Core.Attributes;
+
+/// <summary>A text field that holds one of the asset labels.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class AssetLabelAttribute() : ConstStringAttribute(typeof(AssetLabelNames));
