@@ -39,5 +39,5 @@ public static class AssetDatabase
             type = asset.GetType().FullName ?? asset.GetType().Name,
         };
 
-    private static IEnumerable<AssetInfo> Entries() => [];
+    private static IEnumerable<AssetInfo> Entries() => [Unique(AudioContent.Settings())];
 }
