@@ -3,6 +3,7 @@ using Korvel.Content.Icons;
 using Korvel.Content.Services;
 using Korvel.Content.Sounds;
 using Korvel.Core.StateMachines;
+using Korvel.Services;
 using Korvel.Services.Audio;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
@@ -39,6 +40,7 @@ public sealed class TextsAndSoundTests : EngineTest
     [Fact]
     public void The_music_starts_with_the_sound_and_the_sounds_switch_leaves_it_playing()
     {
+        AssetSystemObject.Build().Spawn().Require<AssetSystem>().Initialize();
         SequenceSSM.CreateAndRun(new InitAudioService());
         Step();
         var service = ServicesRegistry.Get<AudioService>()!;

@@ -39,5 +39,6 @@ public static class AssetDatabase
             type = asset.GetType().FullName ?? asset.GetType().Name,
         };
 
-    private static IEnumerable<AssetInfo> Entries() => [];
+    private static IEnumerable<AssetInfo> Entries() =>
+        [Unique(AudioContent.Settings()), Unique(ProjectVersionAsset.Build())];
 }

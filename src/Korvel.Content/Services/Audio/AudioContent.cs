@@ -10,13 +10,10 @@ namespace Korvel.Content.Services;
 /// </summary>
 public static class AudioContent
 {
-    public const string SettingsKey = nameof(AudioSettings);
-
     public static void Register()
     {
         foreach (var property in typeof(SoundKit).GetProperties(BindingFlags.Public | BindingFlags.Static))
             AssetCatalog.Register(Key(property.Name), () => property.GetValue(null)!);
-        AssetCatalog.Register(SettingsKey, Settings);
     }
 
     /// <summary>A sound of the screens, governed by the "Sounds" switch.</summary>
@@ -43,7 +40,8 @@ public static class AudioContent
             },
         };
 
-    private static AudioSettings Settings()
+    /// <summary>Listed in the asset database, where the sound's start-up finds it by its class.</summary>
+    public static AudioSettings Settings()
     {
         var mixer = new AudioMixer { Name = "Mixer" };
         return new AudioSettings

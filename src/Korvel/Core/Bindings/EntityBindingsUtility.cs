@@ -97,6 +97,25 @@ public static class EntityBindingsUtility
     public static void RegisterBehaviourController(Entity entity, EntityBehaviour behaviour) =>
         Bindings(entity).RegisterBehaviourController(entity, behaviour);
 
+    /// <summary>Binds the entity to the authored object of the scene that carries its blueprint's link number.</summary>
+    public static bool LinkToExistingSceneObject(Entity entity)
+    {
+        if (entity.GetSceneObjectLinkComponent() is not { } link)
+        {
+            Log.Error(string.Format("Нет SceneObjectLinkComponent в конфиге {0}", entity));
+            return false;
+        }
+
+        var found = SceneObjectsLinkController.Instance?.FindSceneObject(link.SceneObjectId);
+        if (found is null)
+        {
+            Log.Error(string.Format("Нет объекта в сцене с id = {0} для {1}", link.SceneObjectId, entity));
+            return false;
+        }
+
+        return LinkSceneObject(entity, found.SceneObject);
+    }
+
     /// <summary>
     /// Null for the empty id, which every unlinked scene object holds, and for an id whose dimension or entity is gone.
     /// </summary>

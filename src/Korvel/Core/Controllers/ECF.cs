@@ -3,6 +3,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Services;
 
 namespace Korvel.Core.Controllers;
 
@@ -59,6 +60,17 @@ public static class ECF
         AddAndLink(entityCreator.CreateEntity(), controller, dimension);
         return controller;
     }
+
+    public static IMainController? CreateWithEntityBuilder(int entityBuilderId, Dimension? dimension = null) =>
+        AssetSystem.GetObject<EntityBuilder>(entityBuilderId) is { } blueprint
+            ? CreateWithEntityCreator(blueprint, dimension)
+            : null;
+
+    public static T? CreateWithEntityBuilder<T>(int entityBuilderId, Dimension? dimension = null)
+        where T : class, IMainController, new() =>
+        AssetSystem.GetObject<EntityBuilder>(entityBuilderId) is { } blueprint
+            ? CreateWithEntityCreator<T>(blueprint, dimension)
+            : null;
 
     public static T CreateWithExistingOrNewEntity<T>(Dimension? dimension = null)
         where T : class, IMainController =>

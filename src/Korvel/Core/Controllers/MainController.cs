@@ -145,8 +145,8 @@ public abstract class MainController : EntityController, IMainController
                 ReleaseAddressable(sceneObject);
                 break;
             case SceneObjectInitializationMode.SceneObjectSource:
-                // TODO(assets): give the body back to the blueprint's scene-object source here.
-                throw new NotSupportedException("Bodies from scene-object sources are not given back yet.");
+                RequiredStatic(e.GetSceneObjectSourceComponent()).sceneObjectSource.Release(sceneObject);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(
                     nameof(initializedComponent.mode),
@@ -170,8 +170,8 @@ public abstract class MainController : EntityController, IMainController
             case SceneObjectInitializationMode.Custom:
                 return (await CustomSceneObjectInit(), false);
             case SceneObjectInitializationMode.LinkToExistingSceneObject:
-                // TODO(singletons): link the body from the scene registry here.
-                throw new NotSupportedException("Bodies that are linked from the scene are not found yet.");
+                EntityBindingsUtility.LinkToExistingSceneObject(e);
+                return (SceneObject, true);
             case SceneObjectInitializationMode.Template:
             {
                 var template = RequiredStatic(e.GetTemplateComponent()).template
@@ -186,8 +186,12 @@ public abstract class MainController : EntityController, IMainController
                 return (await KeyedAssets.Instantiate(asset, info.position, info.rotation, info.root), false);
             }
             case SceneObjectInitializationMode.SceneObjectSource:
-                // TODO(assets): take the body from the blueprint's scene-object source here.
-                throw new NotSupportedException("Bodies from scene-object sources are not made yet.");
+            {
+                var source = RequiredStatic(e.GetSceneObjectSourceComponent()).sceneObjectSource;
+                var info = InstantiationInfo();
+                var token = e.GetCancelationTokenOnDestroy();
+                return (await source.GetSceneObjectAsync(info.position, info.rotation, info.root, token), false);
+            }
             case SceneObjectInitializationMode.Injected:
                 return (SceneObject, true);
             default:

@@ -8,7 +8,7 @@ public sealed class InitAudioService : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine)
     {
-        if (ServicesRegistry.Get<AudioService>() is null && FindSettings() is { } settings)
+        if (ServicesRegistry.Get<AudioService>() is null && AssetSystem.GetObject<AudioSettings>() is { } settings)
         {
             var service = new AudioService();
             ServicesRegistry.Register(service);
@@ -16,10 +16,4 @@ public sealed class InitAudioService : InstantState
         }
         stateMachine.StateCompleted(this);
     }
-
-    // TODO(assets): find the settings through the asset system by their type once it has started.
-    private static AudioSettings? FindSettings() =>
-        AssetCatalog.Contains(nameof(AudioSettings))
-            ? KeyedAssets.Load<AudioSettings>(nameof(AudioSettings)).WaitForCompletion()
-            : null;
 }

@@ -31,7 +31,7 @@ public class ComponentSource<T> : IAssetSource
             SourceType.ExistingObject => Existing,
             SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), position, rotation, parent),
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, position, rotation, parent)?.Get<T>(),
-            _ => throw Unknown(),
+            _ => throw SourceRelease.Unknown(sourceType),
         };
 
     /// <summary>Under the parent in the template's local pose.</summary>
@@ -43,7 +43,7 @@ public class ComponentSource<T> : IAssetSource
             SourceType.ExistingObject => Existing,
             SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), parent),
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, parent)?.Get<T>(),
-            _ => throw Unknown(),
+            _ => throw SourceRelease.Unknown(sourceType),
         };
 
     public T? GetComponentSync(InstantiationInfo info) => GetComponentSync(info.position, info.rotation, info.root);
@@ -67,31 +67,8 @@ public class ComponentSource<T> : IAssetSource
     }
 
     /// <summary>Gives back the scene object of a component that this source produced.</summary>
-    public void Release(SceneObject? g)
-    {
-        if (!g.IsAlive())
-            return;
-        switch (sourceType)
-        {
-            case SourceType.NoSceneObject:
-                break;
-            case SourceType.Project:
-                g.Destroy();
-                break;
-            case SourceType.ExistingObject:
-                component?.SceneObject.SetActive(false);
-                break;
-            case SourceType.Addressable:
-                g.Destroy();
-                AddressablesHelper.Release(assetRef);
-                break;
-            case SourceType.AssetDatabase:
-                AssetSystem.Release(g, asset);
-                break;
-            default:
-                throw Unknown();
-        }
-    }
+    public void Release(SceneObject? g) =>
+        SourceRelease.Release(sourceType, g, component?.SceneObject, asset, assetRef);
 
     /// <summary>Puts the object under the parent, keeping its world pose; nothing without a parent.</summary>
     public void TrySetParent(SceneTransform? parent, T obj)
@@ -134,6 +111,4 @@ public class ComponentSource<T> : IAssetSource
                 ? $"The template '{assetRef}' did not load."
                 : $"The template '{assetRef}' has no {typeof(T).Name}."
         );
-
-    private ArgumentOutOfRangeException Unknown() => new(nameof(sourceType), sourceType, "No such component source.");
 }

@@ -29,7 +29,7 @@ public sealed class SceneObjectSource : IAssetSource
             SourceType.ExistingObject => Existing,
             SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), position, rotation, parent),
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, position, rotation, parent),
-            _ => throw Unknown(),
+            _ => throw SourceRelease.Unknown(sourceType),
         };
 
     /// <summary>Under the parent in the template's local pose.</summary>
@@ -41,7 +41,7 @@ public sealed class SceneObjectSource : IAssetSource
             SourceType.ExistingObject => Existing,
             SourceType.Addressable => Cloner.Instantiate(LoadedTemplate(), parent),
             SourceType.AssetDatabase => AssetSystem.GetAsset(asset, parent),
-            _ => throw Unknown(),
+            _ => throw SourceRelease.Unknown(sourceType),
         };
 
     public SceneObject? GetSceneObjectSync(InstantiationInfo info) =>
@@ -77,31 +77,7 @@ public sealed class SceneObjectSource : IAssetSource
     }
 
     /// <summary>Gives back an object that this source produced.</summary>
-    public void Release(SceneObject? g)
-    {
-        if (!g.IsAlive())
-            return;
-        switch (sourceType)
-        {
-            case SourceType.NoSceneObject:
-                break;
-            case SourceType.Project:
-                g.Destroy();
-                break;
-            case SourceType.ExistingObject:
-                sceneObject?.SetActive(false);
-                break;
-            case SourceType.Addressable:
-                g.Destroy();
-                AddressablesHelper.Release(assetRef);
-                break;
-            case SourceType.AssetDatabase:
-                AssetSystem.Release(g, asset);
-                break;
-            default:
-                throw Unknown();
-        }
-    }
+    public void Release(SceneObject? g) => SourceRelease.Release(sourceType, g, sceneObject, asset, assetRef);
 
     private SceneObject Template =>
         sceneObject ?? throw new InvalidOperationException("A scene-object source has no object to give.");
@@ -119,7 +95,4 @@ public sealed class SceneObjectSource : IAssetSource
 
     private SceneObject Loaded(SceneObject? template) =>
         template ?? throw new InvalidOperationException($"The template '{assetRef}' did not load.");
-
-    private ArgumentOutOfRangeException Unknown() =>
-        new(nameof(sourceType), sourceType, "No such scene-object source.");
 }

@@ -29,13 +29,13 @@ public sealed class TimeSystem
     /// <summary>The timers waiting, the next due last.</summary>
     public IReadOnlyList<ITimer> Timers => timers;
 
-    private ServerTimeController Clock =>
-        serverTimeController ?? throw new InvalidOperationException("The time system has not been initialised.");
+    // Taken when first needed, so that a game can be set up before start-up has made the clock.
+    private ServerTimeController Clock => serverTimeController ??= App.ServerTimeController;
 
     /// <summary>Starts paused, bound to the application's clock and to the scene's frame counter.</summary>
     public void Initialize()
     {
-        serverTimeController = App.ServerTimeController;
+        serverTimeController = null;
         timers = [];
         timeCounter = TimeCounter.Instance;
         timeCounter?.SetTimeSystem(this);

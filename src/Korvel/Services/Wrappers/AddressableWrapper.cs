@@ -34,10 +34,14 @@ public abstract class AddressableWrapper : SceneComponent, IAddressableWrapper
             yield return Pause.Seconds(delay);
     }
 
-    protected void StopLoading()
+    /// <summary>Ends a load still under way, gives back what was loaded, and leaves the wrapper not loaded.</summary>
+    protected void Unload(AssetHandle? handle)
     {
         _loading?.Stop();
         _loading = null;
+        if (handle is { IsValid: true })
+            handle.Release();
+        isLoaded = false;
     }
 
     protected override void OnEnabled()

@@ -14,11 +14,8 @@ public abstract class AddressableWrapper<T> : AddressableWrapper
 
     public override void Release()
     {
-        StopLoading();
-        if (handle is { IsValid: true })
-            handle.Release();
+        Unload(handle);
         handle = null;
-        isLoaded = false;
     }
 
     protected override IEnumerable<Pause> Loading()

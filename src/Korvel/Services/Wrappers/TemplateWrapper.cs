@@ -13,11 +13,8 @@ public sealed class TemplateWrapper : AddressableWrapper
     /// <summary>Destroys the child and gives back the template.</summary>
     public override void Release()
     {
-        StopLoading();
-        if (handle is { IsValid: true })
-            handle.Release();
+        Unload(handle);
         handle = null;
-        isLoaded = false;
     }
 
     protected override IEnumerable<Pause> Loading()

@@ -3,6 +3,7 @@ using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Services.Texts;
 using Korvel.Services.Time;
+using Korvel.Services.Versions;
 using Korvel.Shell.Input;
 using Korvel.Shell.States;
 
@@ -38,9 +39,11 @@ public static class App
     /// <summary>Now, on the server clock: what every wall-clock rule of the game reads.</summary>
     public static DateTime Time => ServerTimeController.ApproximateServerTime;
 
+    /// <summary>The running application's version, read once by start-up from the authored one.</summary>
+    public static VersionsController? VersionsController { get; set; }
+
     /// <summary>major × 10000 + minor × 100 + build of the running application; 0 until start-up has read it.</summary>
-    // TODO(versions): read the version from the versions controller once start-up makes one.
-    public static int Version => 0;
+    public static int Version => VersionsController?.Version ?? 0;
 
     /// <summary>The input hub of the project scene.</summary>
     public static InputController InputController =>

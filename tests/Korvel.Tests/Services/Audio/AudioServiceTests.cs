@@ -1,5 +1,6 @@
 using Korvel.Core.Settings;
 using Korvel.Core.StateMachines;
+using Korvel.Services;
 using Korvel.Services.Audio;
 using Korvel.Services.Registry;
 
@@ -213,10 +214,14 @@ public sealed class AudioServiceTests : EngineTest
     [Fact]
     public void The_sound_starts_once_and_only_where_there_are_settings()
     {
+        StartAssetSystem();
         Assert.True(SequenceSSM.CreateAndRun(new InitAudioService()).IsCompleted);
         Assert.Null(ServicesRegistry.Get<AudioService>());
+        ExpectError("0");
 
-        AssetCatalog.Register(nameof(AudioSettings), () => _settings);
+        Relaunch();
+        Clip("Sounds/Tone", 0.25f);
+        StartAssetSystem(_settings);
         SequenceSSM.CreateAndRun(new InitAudioService());
         var first = Service;
         SequenceSSM.CreateAndRun(
@@ -279,6 +284,30 @@ public sealed class AudioServiceTests : EngineTest
         var clip = new AudioClip(key, () => [.. Enumerable.Repeat(level, 4096)]);
         _ = clip.Samples;
         AssetCatalog.Register(key, () => clip);
+    }
+
+    /// <summary>A project scene's asset system whose database lists these configurations by their class.</summary>
+    private static void StartAssetSystem(params AuthoredAsset[] configurations)
+    {
+        var database = new GameAssetsDatabaseAuthoredAsset
+        {
+            assetInfos =
+            [
+                .. configurations.Select(configuration => new AssetInfo
+                {
+                    assetName = configuration.Name,
+                    hash = StableHash.Of(configuration.Name),
+                    assetLoadType = AssetLoadType.Project,
+                    asset = configuration,
+                    assetLabels = [AssetLabelNames.Unique],
+                    type = configuration.GetType().FullName!,
+                }),
+            ],
+        };
+        var root = new SceneObject(AssetSystem.AssetSystemTemplateName);
+        root.Add(new AssetSystem { assetDatabase = database });
+        root.AddChild(new SceneObject(nameof(AssetPool))).Add(new AssetPool());
+        root.Spawn().Require<AssetSystem>().Initialize();
     }
 
     private static float[] Hear(int count)

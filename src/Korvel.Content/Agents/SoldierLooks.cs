@@ -1,0 +1,56 @@
+using Korvel.Agents.Equipment;
+using Korvel.Agents.Skins;
+using Korvel.Content.Models;
+using Korvel.Content.People;
+using Korvel.Core.Skins;
+
+namespace Korvel.Content.Agents;
+
+/// <summary>The clothes a soldier changes between, each a whole dressed figure on the one shared rig.</summary>
+public static class SoldierLooks
+{
+    /// <summary>The looks a recruit has. Any other skin number keeps the look that is on.</summary>
+    public static IReadOnlyList<(KorvelSkinType Skin, RecruitDress Dress)> RecruitDresses { get; } =
+    [
+        (KorvelSkinType.Default, RecruitDress.Uniform),
+        (KorvelSkinType.Shower, RecruitDress.Shower),
+        (KorvelSkinType.DivingSuit, RecruitDress.DivingSuit),
+        (KorvelSkinType.Training, RecruitDress.Training),
+        (KorvelSkinType.Combat, RecruitDress.Veteran),
+        (KorvelSkinType.Urban, RecruitDress.Urban),
+    ];
+
+    /// <summary>A soldier who shows nothing until a look is chosen, or until the first reader asks for one.</summary>
+    public static SceneObject Recruit(Looks looks)
+    {
+        var soldier = new SceneObject(looks.IsFemale ? "Recruit (woman)" : "Recruit");
+        soldier.Add(
+            new KorvelSkinnable
+            {
+                _root = soldier.Child("Looks").Transform,
+                _skinViews =
+                [
+                    .. RecruitDresses.Select(look => new SkinPair(
+                        (int)look.Skin,
+                        SkinViewSource.FromProject(Look(Cast.Recruit(looks, look.Dress)))
+                    )),
+                ],
+            }
+        );
+        return soldier;
+    }
+
+    /// <summary>The template of one look, with the parts that animation, equipment and effects are wired to.</summary>
+    public static SkinView Look(Costume costume)
+    {
+        var figure = costume.Build();
+        var view = figure.Root.Add<SkinView>();
+        view.SetFields(
+            figure.Root.Add<EquipmentController>(),
+            figure.Driver,
+            figure.Root.Add<GenericOutdoorsHandler>(),
+            figure.RigRoot
+        );
+        return view;
+    }
+}

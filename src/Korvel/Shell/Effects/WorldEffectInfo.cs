@@ -1,0 +1,76 @@
+using Korvel.Services;
+
+namespace Korvel.Shell.Effects;
+
+/// <summary>An effect in the world at or near a target: where its objects come from, and how it is placed.</summary>
+public sealed class WorldEffectInfo : IEffectSource
+{
+    public SceneObjectSource source = new();
+    public PositionMode positionMode;
+    public ReleaseStrategy releaseStrategy;
+
+    /// <summary>Seconds.</summary>
+    public float releaseAfter = 2;
+
+    /// <summary>Shows nothing for a target that the camera does not see.</summary>
+    public bool showOnlyIfVisible;
+
+    /// <summary>The chance, 0 to 1, that a show request shows anything.</summary>
+    public float chance = 1;
+
+    public float _distanceFromTarget;
+    public bool lookAtCamera;
+
+    public ReleaseStrategy ReleaseStrategy => releaseStrategy;
+    public PositionMode PositionMode => positionMode;
+    public float ReleaseAfter => releaseAfter;
+    public float DistanceFromTarget => _distanceFromTarget;
+
+    /// <summary>False, with no instance, when the chance, the camera or the source says no.</summary>
+    public bool Show(SceneTransform target, out WorldEffect? instance, object? context = null)
+    {
+        instance = null;
+        if (chance < 1 && Rng.Value > chance)
+            return false;
+        if (showOnlyIfVisible && !IsSeen(target.Position))
+            return false;
+
+        var shown = Place(target);
+        if (!shown.IsAlive())
+            return false;
+        if (shown.Get<WorldEffect>() is not { } effect)
+        {
+            Log.Error($"The effect {shown.Name} has no {nameof(WorldEffect)} on its root.");
+            Release(shown);
+            return false;
+        }
+
+        effect.SetTarget(target.SceneObject).Play(this, context);
+        if (lookAtCamera && Camera.Main is { } camera)
+            shown.Transform.Rotation = camera.Transform.Rotation;
+        instance = effect;
+        return true;
+    }
+
+    public void Release(SceneObject instance) => source.Release(instance);
+
+    private SceneObject? Place(SceneTransform target)
+    {
+        var manager = EffectsManager.Instance?.Transform;
+        return positionMode switch
+        {
+            PositionMode.LeaveItBe => source.GetSceneObjectSync(target.Position, target.Rotation, manager),
+            PositionMode.SnapToTarget => source.GetSceneObjectSync(target.Position, Quaternion.Identity, manager),
+            PositionMode.ParentToTarget or PositionMode.TargetToCamera => source.GetSceneObjectSync(target),
+            _ => throw new ArgumentOutOfRangeException(nameof(positionMode), positionMode, "No such placement."),
+        };
+    }
+
+    private static bool IsSeen(Vector3 position)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var viewport = camera.WorldToViewportPoint(position);
+        return viewport is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+    }
+}
