@@ -73,6 +73,7 @@ public static class App
         MessageBroker = new MessageBroker();
         _applicationState = null;
         _serverTimeController = null;
+        VersionsController = null;
         LocalizationController = null;
         _isInited = false;
     }

@@ -43,29 +43,8 @@ public class BlueprintTests : EngineTest
                 new DescriptionComponentBuilder { component = _barracksDescription },
             ],
         };
-        var root = new SceneObject(AssetSystem.AssetSystemTemplateName);
-        root.SetActive(false);
-        var system = root.Add(
-            new AssetSystem
-            {
-                assetDatabase = new GameAssetsDatabaseAuthoredAsset { assetInfos = [Entry(_base), Entry(_barracks)] },
-            }
-        );
-        root.AddChild(new SceneObject("AssetPool")).Add(new AssetPool());
-        root.Spawn().SetActive(true);
-        system.Initialize();
+        ProjectScene.Start(ProjectScene.Version(1, 0, 0), _base, _barracks);
     }
-
-    private static AssetInfo Entry(EntityBuilder blueprint) =>
-        new()
-        {
-            assetName = blueprint.Name,
-            hash = StableHash.Of(blueprint.Name),
-            assetLoadType = AssetLoadType.Project,
-            asset = blueprint,
-            assetLabels = [AssetLabelNames.EntityBuilder],
-            type = typeof(EntityBuilder).FullName!,
-        };
 
     private Entity Build() => new Dimension(DimensionName.General).CreateEntity(StableHash.Of("Barracks"))!;
 

@@ -122,15 +122,18 @@ public class SaveImageTests : EngineTest
     }
 
     [Fact]
-    public void Random_games_survive_a_round_trip() =>
+    public void Random_games_survive_a_round_trip()
+    {
+        ProjectScene.Start(ProjectScene.Version(1, 0, 0));
         AnyGame.Sample(
             state =>
             {
-                var read = BinarySerializerRuntime.LoadFromBytes<GameState>(Image(state));
+                var read = BinarySerializerRuntime.LoadFromBytes<GameState>(BinarySerializerRuntime.GetBytes(state));
                 Assert.Equal(Describe(state), Describe(read));
             },
             iter: 300
         );
+    }
 
     [Fact]
     public void Truncated_and_flipped_images_load_or_fail_with_an_ordinary_error()

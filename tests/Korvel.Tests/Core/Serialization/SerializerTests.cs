@@ -23,6 +23,22 @@ public class SerializerTests : EngineTest
     }
 
     [Fact]
+    public void The_id_of_a_general_entity_saved_by_version_0_15_0_is_seventeen_bytes()
+    {
+        ProjectScene.Start(ProjectScene.Version(0, 15, 0));
+        var id = new EntityId(10000, DimensionName.General);
+        BinarySerializerRuntime.SaveToFile(SavePath, id);
+
+        Assert.Equal(Bytes.Hex("EF 03 02 00 00 00 DC 05 00 00 EA 03 10 27 00 00 1E"), File.ReadAllBytes(SavePath));
+        Assert.Equal(
+            Bytes.Hex("EF 03 01 00 00 00 DC 05 00 00 EA 03 10 27 00 00 1E"),
+            BinarySerializerRuntime.GetBytes(id)
+        );
+        Assert.Equal(id, BinarySerializerRuntime.LoadFromFile<EntityId>(SavePath));
+        Assert.Equal(1500, BinarySerializerRuntime.LoadSerializationContext(SavePath).version);
+    }
+
+    [Fact]
     public void A_file_holds_the_context_with_intention_file_and_the_records()
     {
         var id = new EntityId(10000, DimensionName.General);
