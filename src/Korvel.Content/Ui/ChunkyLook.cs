@@ -20,7 +20,7 @@ public sealed class ChunkyLook : SceneComponent
     protected override void OnLateUpdate()
     {
         var state = control.State;
-        if (_shown == (state, face.Color))
+        if (_shown == (state, face.Color) || (state == ControlState.Disabled && control.Interactable && IsLeaving()))
             return;
 
         _shown = (state, face.Color);
@@ -36,6 +36,17 @@ public sealed class ChunkyLook : SceneComponent
         face.CrossFadeColor(tint, 0);
         lip.Color = (state == ControlState.Disabled ? Theme.Neutral.Darker(0.2f) : face.Color).Darker(0.4f);
         (Get<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>()).Alpha = state == ControlState.Disabled ? 0.7f : 1;
+    }
+
+    /// <summary>A screen that is fading out locks its controls, which should not grey for the moment they remain.</summary>
+    private bool IsLeaving()
+    {
+        for (SceneTransform? holder = Transform; holder is not null; holder = holder.Parent)
+        {
+            if (holder.SceneObject.Get<CanvasGroup>() is { Enabled: true, Interactable: false, BlocksRaycasts: false })
+                return true;
+        }
+        return false;
     }
 
     private Color TintTo(Color wanted) =>

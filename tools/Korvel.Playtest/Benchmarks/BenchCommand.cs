@@ -48,7 +48,7 @@ internal static class BenchCommand
             create().Prepare(rig.Clock);
             Console.WriteLine(name);
             Console.WriteLine($"  update {Measure(Updates, () => { }, () => rig.Clock.Step())}");
-            if (window is not null && Camera.Current is not null)
+            if (window is not null && (Camera.Current is not null || Stage.FindAll<Canvas>().Count > 0))
             {
                 var timing = Measure(Draws, () => rig.Clock.Step(), window.Draw);
                 Console.WriteLine(
