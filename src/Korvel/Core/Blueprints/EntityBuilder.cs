@@ -115,6 +115,7 @@ public sealed class EntityBuilder : AuthoredAsset, IEntityCreator, IJsonSerializ
 
     protected override void OnLoaded()
     {
+        componentBuilders ??= [];
         foreach (var builder in componentBuilders)
             builder.Load();
     }

@@ -92,4 +92,35 @@ public static class App
             stateMachine.StateCompleted(this);
         }
     }
+
+    /// <summary>
+    /// The start-up step that reads the application state from its file, or starts a fresh one when there is no file or
+    /// it cannot be read.
+    /// </summary>
+    public sealed class LoadOrCreateAppState : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            ApplicationState = Load();
+            stateMachine.StateCompleted(this);
+        }
+
+        private static ApplicationState Load()
+        {
+            if (!SafeFile.Exists(UserDataPath))
+                return new ApplicationState();
+            try
+            {
+                return Core.Serialization.BinarySerializerRuntime.LoadFromFile<ApplicationState>(UserDataPath);
+            }
+            catch (Exception error)
+            {
+                Log.Error(
+                    "Не удается загрузить ApplicationState, скорее всего сейв был произведен "
+                        + $"в устаревшей версии игры. {error}"
+                );
+                return new ApplicationState();
+            }
+        }
+    }
 }

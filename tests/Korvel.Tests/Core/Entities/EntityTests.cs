@@ -202,4 +202,17 @@ public class EntityTests
         Assert.Equal(("", -5, TypeAlias.HallController), (read.testString, read.testInt, read.refAlias));
         Assert.Equal(Bytes.Hex("20 4E 00 FB FF FF FF 31 27"), Bytes.Record(component)[..9]);
     }
+
+    [Fact]
+    public void A_store_grown_past_255_is_saved_as_one_of_255()
+    {
+        var store = new ComponentsStructure(320);
+        store.Add(new TypeComponent(TypeAlias.HallController));
+
+        var bytes = Bytes.Record(store);
+        var read = Bytes.ReadRecord<ComponentsStructure>(bytes);
+
+        Assert.Equal(Bytes.Hex("EE 03 FF 01 88 13 31 27"), bytes);
+        Assert.Equal((1, 255), (read.Count, read.Capacity));
+    }
 }

@@ -1,6 +1,7 @@
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
+using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -160,5 +161,30 @@ public class GameStateTests : EngineTest
 
         Assert.Equal((1, 0), (read.Application.EntitiesCount, read.Temp.EntitiesCount));
         Assert.Equal(Path.Combine(DataPath, "userData.dat"), App.UserDataPath);
+    }
+
+    [Fact]
+    public void Start_up_reads_the_application_state_or_starts_afresh_when_it_cannot()
+    {
+        ApplicationState Run()
+        {
+            SequenceSSM.CreateAndRun(new App.LoadOrCreateAppState());
+            return App.ApplicationState;
+        }
+
+        Assert.Equal(0, Run().Application.EntitiesCount);
+
+        App.ApplicationState.Application.AddEntity(new Entity());
+        SaveApplicationState.Save();
+        Assert.Equal(1, Run().Application.EntitiesCount);
+
+        File.WriteAllBytes(App.UserDataPath, File.ReadAllBytes(App.UserDataPath)[..20]);
+        Assert.Equal(0, Run().Application.EntitiesCount);
+        ExpectError(
+            "Не удается загрузить ApplicationState, скорее всего сейв был произведен в устаревшей версии игры."
+        );
+
+        SaveApplicationState.Delete();
+        Assert.False(File.Exists(App.UserDataPath));
     }
 }
