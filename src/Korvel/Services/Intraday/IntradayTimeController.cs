@@ -10,7 +10,7 @@ namespace Korvel.Services.Intraday;
 /// load. It is bound paused and advances only after <see cref="Activate"/> and <see cref="RunTime"/>.
 /// </summary>
 [TypeAlias(TypeAlias.IntradayTimeController)]
-public sealed class IntradayTimeController : EntityController, IActivatable
+public sealed class IntradayTimeController : EntityController, IActivatable, IIntradayClock
 {
     private static readonly TimeSpan LastMoment = new(0, 23, 59, 59, 999);
     private static readonly TimeSpan BeforeMidnight = TimeSpan.FromMilliseconds(-1);

@@ -20,11 +20,12 @@ public sealed class LocalizationDropdown : SceneComponent
         button.OnClick.AddListener(StoreChoice);
     }
 
+    /// <summary>The number, not the place in the list, is what names a language; 0 when it is not in the database.</summary>
     private void StoreChoice()
     {
-        var languages = ServicesRegistry.Get<LocalizationSourcesDatabase>()?.Objects ?? [];
+        var database = ServicesRegistry.Get<LocalizationSourcesDatabase>();
+        var languages = database?.Objects ?? [];
         var chosen = dropdown.Value < languages.Length ? languages[dropdown.Value] : null;
-        var id = chosen is null ? 0 : ServicesRegistry.Get<LocalizationSourcesDatabase>()!.Get(chosen);
-        SettingsStore.SetInt(LanguageKey, id);
+        SettingsStore.SetInt(LanguageKey, chosen is null ? 0 : database!.Get(chosen));
     }
 }

@@ -16,7 +16,7 @@ public sealed class SpriteLoader
 
     private Routine? delayedCall;
     private AssetReference? reference;
-    private int _request;
+    private int latestRequest;
 
     public void LoadImmediate(SpriteSource source, bool setNativeSize)
     {
@@ -50,7 +50,7 @@ public sealed class SpriteLoader
 
         this.setNativeSize = setNativeSize;
         StopDelayedCall();
-        _request++;
+        latestRequest++;
         delayedCall = Image.Delay(delay, () =>
         {
             delayedCall = null;
@@ -63,7 +63,7 @@ public sealed class SpriteLoader
     {
         Image.Color = Color.Clear;
         StopDelayedCall();
-        _request++;
+        latestRequest++;
         if (reference is null)
             return;
         AddressablesHelper.Release(reference);
@@ -73,7 +73,7 @@ public sealed class SpriteLoader
     /// <summary>Shows a sprite at once, in place of whatever was on its way.</summary>
     public void Load(Sprite? sprite)
     {
-        _request++;
+        latestRequest++;
         SetSprite(sprite);
     }
 
@@ -87,9 +87,9 @@ public sealed class SpriteLoader
     {
         Purge();
         this.reference = reference;
-        var request = _request;
+        var request = latestRequest;
         var sprite = await AddressablesHelper.GetAssetAsync<Sprite>(reference);
-        if (request == _request)
+        if (request == latestRequest)
             SetSprite(sprite);
     }
 

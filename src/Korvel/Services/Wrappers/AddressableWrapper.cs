@@ -12,7 +12,7 @@ public abstract class AddressableWrapper : SceneComponent, IAddressableWrapper
     /// <summary>Seconds to wait before loading, which spreads the loads of a screen that opens.</summary>
     public float delay;
 
-    private Routine? _loading;
+    private Routine? loading;
 
     /// <summary>Set when loading starts, cleared by a release.</summary>
     public bool isLoaded { get; protected set; }
@@ -37,8 +37,8 @@ public abstract class AddressableWrapper : SceneComponent, IAddressableWrapper
     /// <summary>Ends a load still under way, gives back what was loaded, and leaves the wrapper not loaded.</summary>
     protected void Unload(AssetHandle? handle)
     {
-        _loading?.Stop();
-        _loading = null;
+        loading?.Stop();
+        loading = null;
         if (handle is { IsValid: true })
             handle.Release();
         isLoaded = false;
@@ -56,5 +56,5 @@ public abstract class AddressableWrapper : SceneComponent, IAddressableWrapper
             Release();
     }
 
-    private void StartLoading() => _loading = Run(Loading());
+    private void StartLoading() => loading = Run(Loading());
 }

@@ -116,6 +116,29 @@ public sealed class AudioServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_fade_glides_the_volume_and_leaves_a_muted_group_alone()
+    {
+        SettingsStore.SetInt("Sounds", 0);
+        Start();
+        var music = Service.GetGroup(SettingsGroupId.Music);
+
+        music.FadeMute(1);
+        Service.GetGroup(SettingsGroupId.Sounds).FadeUnmute(1);
+        Advance(0.5);
+        Assert.InRange(_mixer.GetVolume("MusicVolume"), -60, -10);
+        Advance(0.6);
+
+        Assert.Equal(MixerGroup.MuteValue, _mixer.GetVolume("MusicVolume"));
+        Assert.Equal(MixerGroup.MuteValue, _mixer.GetVolume("UiVolume"));
+        Assert.False(music.IsMuted);
+        Assert.Equal(1, SettingsStore.GetInt("Music", -1));
+
+        music.FadeUnmute(1);
+        Advance(1.1);
+        Assert.Equal(-6, _mixer.GetVolume("MusicVolume"), 1e-3f);
+    }
+
+    [Fact]
     public void The_music_of_the_settings_starts_with_the_service()
     {
         _settings.playOnInit = true;

@@ -8,69 +8,9 @@ using Korvel.Services.Utilities;
 
 namespace Korvel.Tests.Services.Intraday;
 
-/// <summary>A clock whose blueprint starts it on 3 March 2026 at 23:59:30, bound, activated and running.</summary>
-public sealed class IntradayTimeControllerTests : EngineTest
+public sealed class IntradayTimeControllerTests : GameClockTest
 {
     private readonly List<string> _fired = [];
-    private readonly IntradayTimeController _clock = new();
-    private readonly Entity _entity;
-
-    public IntradayTimeControllerTests()
-    {
-        var blueprint = new EntityBuilder
-        {
-            Name = "Clock",
-            componentBuilders =
-            [
-                new IntradayTimeSettingsBuilder
-                {
-                    component = new IntradayTimeSettings
-                    {
-                        year = 2026,
-                        month = 3,
-                        timeInterval = new TimeInterval
-                        {
-                            days = 3,
-                            hours = 23,
-                            minutes = 59,
-                            seconds = 30,
-                        },
-                    },
-                },
-            ],
-        };
-        var root = new SceneObject(AssetSystem.AssetSystemTemplateName);
-        root.SetActive(false);
-        var system = root.Add(
-            new AssetSystem
-            {
-                assetDatabase = new GameAssetsDatabaseAuthoredAsset
-                {
-                    assetInfos =
-                    [
-                        new AssetInfo
-                        {
-                            assetName = blueprint.Name,
-                            hash = StableHash.Of(blueprint.Name),
-                            assetLoadType = AssetLoadType.Project,
-                            asset = blueprint,
-                            assetLabels = [AssetLabelNames.EntityBuilder],
-                            type = typeof(EntityBuilder).FullName!,
-                        },
-                    ],
-                },
-            }
-        );
-        root.AddChild(new SceneObject("AssetPool")).Add(new AssetPool());
-        root.Spawn().SetActive(true);
-        system.Initialize();
-
-        _entity = new Dimension(DimensionName.General).CreateEntity(StableHash.Of("Clock"))!;
-        _clock.SetEntity(_entity);
-        _clock.OnAfterCreated();
-        _clock.Activate();
-        _clock.RunTime();
-    }
 
     private Action<IntradayTimestamp> Record(string name) => _ => _fired.Add(name);
 

@@ -1,0 +1,59 @@
+namespace Korvel.Services.Intraday;
+
+/// <summary>
+/// Runs authored events at authored times of day of a game clock, and on activation the events of the entry whose time
+/// has come last, so that scenery enabled in the evening looks like evening at once. Entries go in ascending order.
+/// </summary>
+public sealed class TimeOfDayHandler : SceneComponent
+{
+    public TimeOfDayEntry[] entries = [];
+
+    private IntradayTimestamp?[] timestamps = [];
+
+    /// <summary>Shows the present entry, then follows the clock for as long as this is enabled.</summary>
+    public void Activate(IIntradayClock clock)
+    {
+        if (entries.Length == 0)
+            return;
+        if (timestamps.Length != entries.Length)
+            timestamps = new IntradayTimestamp?[entries.Length];
+        Invoke(GetEntry(clock.CenterTimeOfDay));
+        for (var i = 0; i < entries.Length; i++)
+            timestamps[i] = clock.Schedule(entries[i].timeOfDay, repeat: true, Callback, i);
+    }
+
+    /// <summary>The latest entry whose time is before the given one; before the first, the last of the day before.</summary>
+    public TimeOfDayEntry GetEntry(TimeSpan timeOfDay)
+    {
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            if (entries[i].timeOfDay.ToTimeSpan() < timeOfDay)
+                return entries[i];
+        }
+        return entries[^1];
+    }
+
+    /// <summary>Puts the entries in the order of their times, as authoring should leave them.</summary>
+    public void Order() => Array.Sort(entries, static (a, b) => a.timeOfDay.CompareTo(b.timeOfDay));
+
+    protected override void OnEnabled()
+    {
+        timestamps = new IntradayTimestamp?[entries.Length];
+        // TODO(bases): activate on the current center's clock, once the game's centers have one, waiting for it
+        // every second frame while there is none.
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var timestamp in timestamps)
+            timestamp?.Cancel();
+    }
+
+    private void Callback(IntradayTimestamp timestamp) => Invoke(entries[(int)timestamp.context!]);
+
+    private static void Invoke(TimeOfDayEntry entry)
+    {
+        if (entry.failChance <= 0 || Rng.Value > entry.failChance)
+            entry.events.Invoke();
+    }
+}
