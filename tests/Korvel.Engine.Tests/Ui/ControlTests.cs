@@ -25,6 +25,17 @@ public class ControlTests : UiTest
     }
 
     [Fact]
+    public void A_clone_lists_the_twins_of_its_authored_targets_and_not_its_listeners()
+    {
+        var original = Panel(Root, 500, 500).Add(new Button());
+        original.OnClick.Add(original.Require<Image>(), static image => image.Color = Color.Red);
+        var button = Cloner.Instantiate(original, Root);
+        button.OnClick.AddListener(() => { });
+
+        Assert.Same(button.Require<Image>(), Assert.Single(button.OnClick.AuthoredTargets));
+    }
+
+    [Fact]
     public void A_button_released_under_the_pointer_passes_through_a_resting_state_before_it_shows_hover()
     {
         var button = Panel(Root).Add(new WatchedButton());

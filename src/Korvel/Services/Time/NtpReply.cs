@@ -27,13 +27,25 @@ internal static class NtpReply
     /// </summary>
     public static DateTime? Read(ReadOnlySpan<byte> reply)
     {
-        if (reply.Length < Size || (reply[0] & 0b111) != ServerMode || reply[1] == 0)
+        if (!HoldsServerTime(reply))
             return null;
-        ulong seconds = BinaryPrimitives.ReadUInt32BigEndian(reply[40..]);
-        ulong fraction = BinaryPrimitives.ReadUInt32BigEndian(reply[44..]);
-        if (seconds == 0 && fraction == 0)
-            return null;
+        var (seconds, fraction) = Transmit(reply);
         var milliseconds = seconds * 1000 + ((fraction * 1000) >> 32);
         return Era.AddTicks((long)milliseconds * TimeSpan.TicksPerMillisecond);
     }
+
+    /// <summary>Whether a reply carries a server's time at all; see <see cref="Read"/>.</summary>
+    public static bool HoldsServerTime(ReadOnlySpan<byte> reply)
+    {
+        if (reply.Length < Size || (reply[0] & 0b111) != ServerMode || reply[1] == 0)
+            return false;
+        var (seconds, fraction) = Transmit(reply);
+        return seconds != 0 || fraction != 0;
+    }
+
+    /// <summary>Seconds since 1900 and the fraction of a second in 2^32nds, both unsigned big-endian.</summary>
+    public static (ulong Seconds, ulong Fraction) Transmit(ReadOnlySpan<byte> reply) =>
+        (BinaryPrimitives.ReadUInt32BigEndian(reply[40..]), BinaryPrimitives.ReadUInt32BigEndian(reply[44..]));
+
+    public static DateTime Era1900 => Era;
 }

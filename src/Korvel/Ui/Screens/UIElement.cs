@@ -11,21 +11,21 @@ public abstract class UIElement : SceneComponent
     /// <summary>The screen manager switches this on for every screen it creates.</summary>
     public bool useElementHandlers;
 
-    private bool _everShowed;
-    private bool _isShowing;
-    private Signal<Unit>? _onPurge;
-    private IElementShowHandler[]? _showHandlers;
-    private IElementHideHandler[]? _hideHandlers;
+    private bool everShowed;
+    private bool isShowing;
+    private Signal<Unit>? onPurge;
+    private IElementShowHandler[]? showHandlers;
+    private IElementHideHandler[]? hideHandlers;
 
     /// <summary>What the screen manager finds a showing screen by; a class that does not report it is not found so.</summary>
     public virtual UiElementType UiElementType => UiElementType.Unknown;
 
-    public bool IsShowing => _isShowing;
+    public bool IsShowing => isShowing;
 
     /// <summary>The handlers on this object, gathered at the first show or hide and kept.</summary>
-    public IElementShowHandler[] ShowHandlers => _showHandlers ??= [.. GetAll<IElementShowHandler>()];
+    public IElementShowHandler[] ShowHandlers => showHandlers ??= [.. GetAll<IElementShowHandler>()];
 
-    public IElementHideHandler[] HideHandlers => _hideHandlers ??= [.. GetAll<IElementHideHandler>()];
+    public IElementHideHandler[] HideHandlers => hideHandlers ??= [.. GetAll<IElementHideHandler>()];
 
     public virtual bool CanShow(object? obj) => true;
 
@@ -35,9 +35,9 @@ public abstract class UIElement : SceneComponent
         if (!CanShow(obj))
             return;
 
-        _onPurge?.OnNext(Unit.Default);
+        onPurge?.OnNext(Unit.Default);
         OnShow(obj, mode);
-        if (_isShowing)
+        if (isShowing)
             return;
 
         if (useElementHandlers)
@@ -48,14 +48,14 @@ public abstract class UIElement : SceneComponent
                     Guard.Run(h => h.OnShow(this, mode), handler, handler);
             }
         }
-        _isShowing = true;
+        isShowing = true;
     }
 
     /// <summary>The first hide of a fresh element runs its handlers even if it never showed, which puts it in its hidden state.</summary>
     public void Hide(TransitionMode mode = TransitionMode.OpenOrClose)
     {
-        _onPurge?.OnNext(Unit.Default);
-        if (_isShowing || !_everShowed)
+        onPurge?.OnNext(Unit.Default);
+        if (isShowing || !everShowed)
         {
             if (useElementHandlers)
             {
@@ -65,14 +65,14 @@ public abstract class UIElement : SceneComponent
                         Guard.Run(h => h.OnHide(this, mode), handler, handler);
                 }
             }
-            _everShowed = true;
-            _isShowing = false;
+            everShowed = true;
+            isShowing = false;
         }
         OnHide(mode);
     }
 
     /// <summary>Fires at every accepted show and every hide, so that what one showing subscribed to ends with it.</summary>
-    public Observable<Unit> OnPurgeAsObservable() => _onPurge ??= new Signal<Unit>();
+    public Observable<Unit> OnPurgeAsObservable() => onPurge ??= new Signal<Unit>();
 
     protected abstract void OnShow(object? obj, TransitionMode mode);
 
