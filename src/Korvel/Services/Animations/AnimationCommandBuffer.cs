@@ -8,7 +8,10 @@ namespace Korvel.Services.Animations;
 /// </summary>
 public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommandBuffer>
 {
-    private readonly List<AnimInfo> _infos = [];
+    private List<AnimInfo> _infos = [];
+
+    // A state that is entered may ask for another change; that one waits for the next frame, in the other list.
+    private List<AnimInfo> _running = [];
 
     /// <summary>A negative fade cuts to the state; 0 or more cross-fades over that many seconds.</summary>
     public void PlayState(AnimationDriver? animator, int stateHash, bool randomizeAnimationTime, float fadeTime)
@@ -32,18 +35,25 @@ public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommand
 
     protected override void OnUpdate()
     {
-        foreach (var info in _infos)
+        (_running, _infos) = (_infos, _running);
+        try
         {
-            if (info.animator.IsDestroyed)
-                continue;
+            foreach (var info in _running)
+            {
+                if (info.animator.IsDestroyed)
+                    continue;
 
-            var start = info.randomizeNormalizedTime ? Rng.Value : 0f;
-            if (info.fadeTime < 0)
-                info.animator.Play(info.stateHash, start);
-            else
-                info.animator.CrossFade(info.stateHash, info.fadeTime, start);
+                var start = info.randomizeNormalizedTime ? Rng.Value : 0f;
+                if (info.fadeTime < 0)
+                    info.animator.Play(info.stateHash, start);
+                else
+                    info.animator.CrossFade(info.stateHash, info.fadeTime, start);
+            }
         }
-        _infos.Clear();
+        finally
+        {
+            _running.Clear();
+        }
     }
 
     public sealed class AnimInfo(AnimationDriver animator, int stateHash, bool randomizeNormalizedTime, float fadeTime)

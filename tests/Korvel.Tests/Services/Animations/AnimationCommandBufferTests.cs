@@ -74,6 +74,22 @@ public sealed class AnimationCommandBufferTests : EngineTest
     }
 
     [Fact]
+    public void A_change_asked_for_while_the_buffer_runs_waits_for_the_next_frame()
+    {
+        var animator = Animator("A");
+        var controller = animator.Controller!;
+        controller.States.Add(new AnimationState("Greet") { Behaviours = [new Then(_buffer, Wave)] });
+        Step();
+
+        _buffer.PlayState(animator, AnimationDriver.Hash("Greet"), false, -1);
+        Step();
+        Assert.Equal(AnimationDriver.Hash("Greet"), animator.CurrentStateHash);
+
+        Step();
+        Assert.Equal(Wave, animator.CurrentStateHash);
+    }
+
+    [Fact]
     public void A_state_sets_the_speed_at_once_and_the_animation_at_the_buffer_run()
     {
         var animator = Animator("A");
@@ -118,6 +134,12 @@ public sealed class AnimationCommandBufferTests : EngineTest
 
     private AnimationState Recorded(string state, string animator, AnimationClip? clip = null) =>
         new(state, clip) { Behaviours = [new Recorder(_played, $"{animator} {state}")] };
+
+    /// <summary>Asks for the next state as soon as its own is entered.</summary>
+    private sealed class Then(AnimationCommandBuffer buffer, int next) : AnimationStateBehaviour
+    {
+        public override void OnStateEnter(AnimationDriver driver) => buffer.PlayState(driver, next, false, -1);
+    }
 
     private sealed class Recorder(List<string> played, string entry) : AnimationStateBehaviour
     {
