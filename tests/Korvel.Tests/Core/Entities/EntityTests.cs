@@ -2,6 +2,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Shell.States;
 using Korvel.Tests.Core.Serialization;
 
 namespace Korvel.Tests.Core.Entities;
@@ -214,5 +215,33 @@ public class EntityTests
 
         Assert.Equal(Bytes.Hex("EE 03 FF 01 88 13 31 27"), bytes);
         Assert.Equal((1, 255), (read.Count, read.Capacity));
+    }
+
+    [Fact]
+    public void The_read_only_and_json_marks_are_gathered_from_the_component_classes()
+    {
+        Assert.Contains(TypeAlias.NameComponent, Component.ReadOnlyAliases);
+        Assert.Contains(typeof(SceneObjectSourceComponent), Component.ReadOnlyComponents);
+        Assert.DoesNotContain(TypeAlias.TypeComponent, Component.ReadOnlyAliases);
+        Assert.True(Component.IsJsonComponent(TypeAlias.TypeComponent));
+        Assert.False(Component.IsJsonComponent(TypeAlias.InitializedComponent));
+        Assert.False(Component.IsReadOnly<Component>());
+    }
+
+    [Fact]
+    public void A_component_without_a_payload_is_copied_as_a_whole_graph()
+    {
+        var original = new EntitiesComponent
+        {
+            entityCreationInfos = [new EntityCreationInfo { config = 7, dimensionName = DimensionName.Center1 }],
+        };
+
+        var copy = original.Copy();
+
+        Assert.NotSame(original.entityCreationInfos[0], copy.entityCreationInfos[0]);
+        Assert.Equal(
+            (7, DimensionName.Center1),
+            (copy.entityCreationInfos[0].config, copy.entityCreationInfos[0].dimensionName)
+        );
     }
 }
