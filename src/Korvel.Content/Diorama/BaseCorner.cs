@@ -139,7 +139,7 @@ public static class BaseCorner
         Person(place, Cast.Cook(), Chores.Cook, 27.6f, 28.4f, 0, HandItems.Ladle());
         Person(place, Recruit(1), Everyday.Eat, 29, 18.1f, 180, HandItems.Spoon());
         Person(place, Recruit(2), Everyday.SitAndTalk, 43, 18.1f, 180);
-        Person(place, Recruit(3), Everyday.Carry, 22, 22, 200, HandItems.Tray());
+        Stroller(place, Recruit(3), Everyday.Carry, new(18, 0, 24), new(38, 0, 24), HandItems.Tray());
         Person(place, Recruit(4, RecruitDress.Training), Everyday.SleepOnBack, -35.5f, 29, 180);
         Person(place, Recruit(1, RecruitDress.Training), Everyday.SleepOnSide, -21.5f, 29, 180);
         Person(place, Recruit(7), Everyday.SitAndRead, -44.8f, 14, 90, HandItems.Book());
@@ -156,12 +156,67 @@ public static class BaseCorner
         Person(place, Cast.Engineer(), Chores.Hammer, 26, -26, 20, HandItems.Hammer());
         Person(place, Cast.Engineer(Looks.Women[0]), Chores.Dig, 33, -21, 130, HandItems.Shovel());
         Person(place, Cast.Mechanic(), Chores.Repair, -2, 9.5f, 90, HandItems.Wrench());
-        Person(place, Cast.Medic(), Everyday.Walk, 16, -4, 270, HandItems.Medkit());
-        Person(place, Recruit(0, RecruitDress.Urban), Everyday.Walk, -3, -34, 0, HandItems.Suitcase());
+        Stroller(place, Cast.Medic(), Everyday.Walk, new(44, 0, -4), new(14, 0, -4), HandItems.Medkit());
+        Stroller(
+            place,
+            Recruit(0, RecruitDress.Urban),
+            Everyday.Walk,
+            new(-3, 0, -40),
+            new(-3, 0, -12),
+            HandItems.Suitcase()
+        );
         Person(place, Cast.Sentinel(), WeaponStates.Rifle.Ready, -27, -40, 190, WeaponModels.Rifle());
-        Person(place, Undead.Walker(), Everyday.Walk, -32, -59, 10);
-        Person(place, Undead.Reaper(), Everyday.Walk, -44, -64, 30);
-        Person(place, Undead.Hunter(), Everyday.Run, -20, -62, -20);
+        Stroller(place, Undead.Walker(), WeaponStates.Claws.Walk, new(-40, 0, -58), new(-24, 0, -58));
+        Stroller(place, Undead.Reaper(), WeaponStates.Claws.Walk, new(-38, 0, -66), new(-50, 0, -64));
+        Stroller(place, Undead.Hunter(), WeaponStates.Claws.Run, new(-8, 0, -62), new(-30, 0, -62));
+    }
+
+    /// <summary>Someone pacing between two points at the speed that their steps are made for, turning at each end.</summary>
+    private static void Stroller(
+        SceneObject place,
+        Costume costume,
+        PersonState state,
+        Vector3 from,
+        Vector3 to,
+        Model? item = null
+    )
+    {
+        const float Turn = .3f;
+        var speed = state.Pace?.Speed ?? ClipKit.UsualWalk;
+        var way = to - from;
+        var (leg, yaw) = (way.Length() / speed, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        var half = leg + Turn;
+        var stroll = place.Child("Stroll", at: from);
+        stroll.Child("Walker").AddChild(costume.Build().Holding(item ?? Model.Empty).StartIn(state, speed).Root);
+        stroll.Animate(
+            ClipKit.Looped(
+                "Stroll",
+                2 * half,
+                new BoneTrack("Walker")
+                {
+                    Position = new(
+                        (0, Vector3.Zero),
+                        (leg, way),
+                        (half, way),
+                        (half + leg, Vector3.Zero),
+                        (2 * half, Vector3.Zero)
+                    )
+                    {
+                        IsLinear = true,
+                    },
+                    Rotation = new(
+                        (0, new(0, yaw, 0)),
+                        (leg, new(0, yaw, 0)),
+                        (half, new(0, yaw + 180, 0)),
+                        (half + leg, new(0, yaw + 180, 0)),
+                        (2 * half, new(0, yaw + 360, 0))
+                    )
+                    {
+                        IsLinear = true,
+                    },
+                }
+            )
+        );
     }
 
     private static Costume Recruit(int number, RecruitDress dress = RecruitDress.Uniform) =>

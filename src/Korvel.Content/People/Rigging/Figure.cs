@@ -1,4 +1,5 @@
 using Korvel.Content.Models;
+using static Korvel.Content.People.ClipKit;
 
 namespace Korvel.Content.People;
 
@@ -43,14 +44,24 @@ public sealed class Figure
 
     public SceneTransform this[Bone bone] => _bones[bone];
 
-    /// <summary>Makes a state the one that plays from the start: for extras whom no game code directs.</summary>
-    public Figure StartIn(PersonState state)
+    /// <summary>
+    /// Makes a state the one that plays from the start: for extras whom no game code directs. One that is moved along
+    /// at a speed is given it as its pace, so that its steps keep up with the ground.
+    /// </summary>
+    public Figure StartIn(PersonState state, float? pace = null)
     {
         if (Driver.Controller is { } shared)
             Driver.Controller = new()
             {
                 Name = shared.Name,
-                Parameters = shared.Parameters,
+                Parameters = pace is { } speed
+                    ?
+                    [
+                        .. shared.Parameters.Select(p =>
+                            p.Name is WalkSpeed or RunSpeed ? p with { Default = speed } : p
+                        ),
+                    ]
+                    : shared.Parameters,
                 States = [.. shared.States.OrderBy(s => s.Name != state.Name)],
             };
         return this;

@@ -38,6 +38,8 @@ public sealed class TimeSystem
         serverTimeController = null;
         timers = [];
         timeCounter = TimeCounter.Instance;
+        if (timeCounter is null)
+            Log.Warning("The scene has no TimeCounter, so no timer of this game will end.");
         timeCounter?.SetTimeSystem(this);
         TimeIsRunning = false;
     }

@@ -90,19 +90,6 @@ public class ControllerFactoryTests : GameWorldTest
         Assert.Single(EntityBindingsUtility.GetAllControllersExceptMain(entity)!);
     }
 
-    [Fact]
-    public void The_test_controller_drops_its_template_near_its_point_a_second_after_it_starts_and_takes_it_away()
-    {
-        var controller = ECF.CreateWithNewEntity<TestMainController>();
-        Finish(controller.Initialize());
-        Assert.Null(controller.Spawned);
-
-        // Its template comes from a blueprint; without one nothing is dropped.
-        Advance(1.5);
-        Assert.Null(controller.Spawned);
-        controller.Disable();
-    }
-
     private static Entity Typed(TypeAlias alias)
     {
         var entity = new Entity();

@@ -105,6 +105,19 @@ public class EntityReferenceTests : GameWorldTest
         Assert.Empty(Payload(new ObjectReferences()));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFF, 0xFF, 0x7F })]
+    [InlineData(new byte[] { 2, 0, 0, 0, 15, 0, 0, 0, 0, 0, 0, 0, 15, 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 1, 0, 0, 0, 15, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF })]
+    public void A_damaged_list_of_references_fails_the_load_before_anything_large_is_made(byte[] payload)
+    {
+        using var reader = new BinaryReader(new MemoryStream(payload));
+        var blank = (MultiReferencesComponent)TypeUtilities.GetUninitializedObject(TypeAlias.MultiReferencesComponent)!;
+
+        var error = Record.Exception(() => blank.LoadBinary(reader, SerializationContext.Clone()));
+        Assert.True(error is InvalidDataException or ArgumentException, error?.ToString());
+    }
+
     [Fact]
     public void An_entity_may_stand_twice_in_a_list_and_one_removal_takes_out_one()
     {

@@ -1,6 +1,8 @@
+using Korvel.Core.Skins;
 using Korvel.Services;
 using Korvel.Services.Animations;
 using Korvel.Shell.Effects;
+using Korvel.Tests.Core.Skins;
 
 namespace Korvel.Tests.Services.Animations;
 
@@ -14,8 +16,6 @@ public sealed class AnimationEffectReactorTests : EngineTest
     {
         _effects = new SceneObject("Effects").Spawn();
         _effects.Add<EffectsManager>();
-        var dust = new SceneObject("Dust");
-        dust.Add<WorldEffect>();
         _character = new SceneObject("Character").Spawn();
         _receiver = _character.Add(new AnimationsCallbackReceiver());
         _character.Add(
@@ -25,12 +25,46 @@ public sealed class AnimationEffectReactorTests : EngineTest
                 callbackReceiver = _receiver,
                 effectInfo = new WorldEffectInfo
                 {
-                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = dust },
+                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = Dust() },
                     positionMode = PositionMode.SnapToTarget,
                 },
             }
         );
         _character.Transform.Position = new Vector3(3, 0, 1);
+    }
+
+    [Fact]
+    public void A_soldier_shows_its_effects_at_the_rig_of_the_look_it_wears_at_the_time()
+    {
+        var soldier = Looks.Soldier((KorvelSkinType.Default, "Uniform"), (KorvelSkinType.Shower, "Towel"));
+        soldier.SetSkin(KorvelSkinType.Default, null);
+        var receiver = soldier.SceneObject.Add(new AnimationsCallbackReceiver());
+        soldier.SceneObject.Add(
+            new AnimationEffectReactor
+            {
+                context = "Step",
+                callbackReceiver = receiver,
+                effectInfo = new WorldEffectInfo
+                {
+                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = Dust() },
+                    positionMode = PositionMode.ParentToTarget,
+                },
+            }
+        );
+        soldier.SetSkin(KorvelSkinType.Shower, null);
+
+        receiver.AnimationEvent("Step");
+
+        var rig = soldier.SkinView.CurrentValue!.RigRoot!;
+        Assert.Equal("Towel", rig.Parent!.SceneObject.Name);
+        Assert.Single(rig.SceneObject.GetAllInChildren<WorldEffect>());
+    }
+
+    private static SceneObject Dust()
+    {
+        var dust = new SceneObject("Dust");
+        dust.Add<WorldEffect>();
+        return dust;
     }
 
     private int Shown => _effects.Transform.ChildCount;
