@@ -100,8 +100,9 @@ public sealed class EntityBuilder : AuthoredAsset, IEntityCreator, IJsonSerializ
             if (element is not JsonObject entry || !entry.TryGetPropertyValue("component", out var name))
                 continue;
             var text = name?.ToString() ?? "";
-            if (!Enum.TryParse<TypeAlias>(text, out var alias) || !Enum.IsDefined(alias) || char.IsDigit(text[0]))
+            if (!Enum.GetNames<TypeAlias>().Contains(text, StringComparer.Ordinal))
                 throw new SerializationException(text + " – не удается десериализовать в TypeAlias");
+            var alias = Enum.Parse<TypeAlias>(text);
             var builder = componentBuilders.Find(each => each.ComponentAlias == alias);
             if (builder is null)
             {

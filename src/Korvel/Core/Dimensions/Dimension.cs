@@ -84,7 +84,7 @@ public sealed class Dimension : IBinarySerializable
     /// <summary>An entity without a blueprint component matches the id 0.</summary>
     public Entity? GetEntityByBlueprint(int blueprintId)
     {
-        foreach (var entity in entityManager.GetAllEntities())
+        foreach (var entity in entityManager.Entities)
         {
             if (entity.BlueprintId == blueprintId)
                 return entity;

@@ -70,8 +70,8 @@ public sealed class EntityManager : IBinarySerializable
 
     public List<Entity> GetAllEntities() => [.. entitiesByInts.Values];
 
-    /// <summary>Kept for the callers that ask; removing entities by name is not something this registry does.</summary>
-    public void RemoveAllEntities(string text) { }
+    /// <summary>Every entity in registry order, without a copy; the registry must not change while it is read.</summary>
+    internal Dictionary<int, Entity>.ValueCollection Entities => entitiesByInts.Values;
 
     public void SaveBinary(BinaryWriter writer, SerializationContext context)
     {
