@@ -22,6 +22,7 @@ public static class HTTPTime
             var response = await new TimeFetcher(site, timeout).GetNetworkTime();
             if (response.IsSuccess)
                 return response;
+            Log.Warning($"No time from {site}: {response.error}");
         }
         return HttpTimeResponse.Error("any", "Time fetch failed from all servers.");
     }

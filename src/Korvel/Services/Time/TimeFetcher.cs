@@ -31,8 +31,9 @@ public sealed class TimeFetcher(string server, int timeout)
         {
             return HttpTimeResponse.Error(server, $"No answer within {timeout} s.");
         }
-        catch (Exception error) when (error is HttpRequestException or InvalidOperationException or UriFormatException)
+        catch (Exception error)
         {
+            // Whatever goes wrong with one site is that site's answer: the fetch moves on to the next.
             return HttpTimeResponse.Error(server, error.Message);
         }
     }

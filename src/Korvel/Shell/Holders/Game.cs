@@ -1,3 +1,5 @@
+using Korvel.Economy.Gold;
+using Korvel.Economy.Money;
 using Korvel.Services.Timers;
 using Korvel.Shell.States;
 
@@ -8,6 +10,8 @@ public static class Game
 {
     private static GameState? _gameState;
     private static TimeSystem? _timeSystem;
+    private static GoldController? _goldController;
+    private static MoneyController? _moneyController;
 
     public static GameState GameState
     {
@@ -29,6 +33,20 @@ public static class Game
 
     public static bool HasTimeSystem => _timeSystem is not null;
 
+    /// <summary>The game's gold, kept on the game-instance entity.</summary>
+    public static GoldController GoldController
+    {
+        get => _goldController ?? throw new InvalidOperationException("No game is running, so there is no gold.");
+        set => _goldController = value;
+    }
+
+    /// <summary>The game instance's wallet, which every center but the first pays from.</summary>
+    public static MoneyController MoneyController
+    {
+        get => _moneyController ?? throw new InvalidOperationException("No game is running, so there is no cash.");
+        set => _moneyController = value;
+    }
+
     public static void SetGameState(GameState state) => _gameState = state;
 
     // TODO(game): listen for the game's controllers and register the effects services here.
@@ -48,6 +66,8 @@ public static class Game
         _timeSystem?.Disable();
         _timeSystem = null;
         _gameState = null;
+        _goldController = null;
+        _moneyController = null;
     }
 
     [OnLaunch]

@@ -17,54 +17,8 @@ public sealed class AnimationEffectReactorTests : EngineTest
         _effects = new SceneObject("Effects").Spawn();
         _effects.Add<EffectsManager>();
         _character = new SceneObject("Character").Spawn();
-        _receiver = _character.Add(new AnimationsCallbackReceiver());
-        _character.Add(
-            new AnimationEffectReactor
-            {
-                context = "Step",
-                callbackReceiver = _receiver,
-                effectInfo = new WorldEffectInfo
-                {
-                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = Dust() },
-                    positionMode = PositionMode.SnapToTarget,
-                },
-            }
-        );
         _character.Transform.Position = new Vector3(3, 0, 1);
-    }
-
-    [Fact]
-    public void A_soldier_shows_its_effects_at_the_rig_of_the_look_it_wears_at_the_time()
-    {
-        var soldier = Looks.Soldier((KorvelSkinType.Default, "Uniform"), (KorvelSkinType.Shower, "Towel"));
-        soldier.SetSkin(KorvelSkinType.Default, null);
-        var receiver = soldier.SceneObject.Add(new AnimationsCallbackReceiver());
-        soldier.SceneObject.Add(
-            new AnimationEffectReactor
-            {
-                context = "Step",
-                callbackReceiver = receiver,
-                effectInfo = new WorldEffectInfo
-                {
-                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = Dust() },
-                    positionMode = PositionMode.ParentToTarget,
-                },
-            }
-        );
-        soldier.SetSkin(KorvelSkinType.Shower, null);
-
-        receiver.AnimationEvent("Step");
-
-        var rig = soldier.SkinView.CurrentValue!.RigRoot!;
-        Assert.Equal("Towel", rig.Parent!.SceneObject.Name);
-        Assert.Single(rig.SceneObject.GetAllInChildren<WorldEffect>());
-    }
-
-    private static SceneObject Dust()
-    {
-        var dust = new SceneObject("Dust");
-        dust.Add<WorldEffect>();
-        return dust;
+        _receiver = AddReactor(_character, PositionMode.SnapToTarget);
     }
 
     private int Shown => _effects.Transform.ChildCount;
@@ -91,5 +45,41 @@ public sealed class AnimationEffectReactorTests : EngineTest
         _receiver.AnimationEvent("Step");
 
         Assert.Equal(1, Shown);
+    }
+
+    [Fact]
+    public void A_soldier_shows_its_effects_at_the_rig_of_the_look_it_wears_at_the_time()
+    {
+        var soldier = Looks.Soldier((KorvelSkinType.Default, "Uniform"), (KorvelSkinType.Shower, "Towel"));
+        soldier.SetSkin(KorvelSkinType.Default, null);
+        var receiver = AddReactor(soldier.SceneObject, PositionMode.ParentToTarget);
+        soldier.SetSkin(KorvelSkinType.Shower, null);
+
+        receiver.AnimationEvent("Step");
+
+        var rig = soldier.SkinView.CurrentValue!.RigRoot!;
+        Assert.Equal("Towel", rig.Parent!.SceneObject.Name);
+        Assert.Single(rig.SceneObject.GetAllInChildren<WorldEffect>());
+    }
+
+    /// <summary>A receiver and a reactor that raises dust on "Step".</summary>
+    private static AnimationsCallbackReceiver AddReactor(SceneObject character, PositionMode placement)
+    {
+        var dust = new SceneObject("Dust");
+        dust.Add<WorldEffect>();
+        var receiver = character.Add(new AnimationsCallbackReceiver());
+        character.Add(
+            new AnimationEffectReactor
+            {
+                context = "Step",
+                callbackReceiver = receiver,
+                effectInfo = new WorldEffectInfo
+                {
+                    source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = dust },
+                    positionMode = placement,
+                },
+            }
+        );
+        return receiver;
     }
 }

@@ -41,13 +41,16 @@ public sealed class ServicesRegistryTests : EngineTest
     public void The_start_up_scan_registers_asset_services_found_in_the_resources_and_skips_the_rest()
     {
         var menu = new MenuService();
+        var roster = new RosterService();
         AssetCatalog.RegisterResource(nameof(MenuService), () => menu);
+        AssetCatalog.Register("services/roster", () => roster);
         AssetCatalog.RegisterResource(nameof(NotAnAssetService), () => new NotAnAssetService());
         AssetCatalog.RegisterResource(nameof(WrongAssetService), () => new Kitchen());
 
         ServiceInitializer.OnBeforeSceneLoad();
 
         Assert.Same(menu, ServicesRegistry.Get<MenuService>());
+        Assert.Same(roster, ServicesRegistry.Get<RosterService>());
         Assert.Null(ServicesRegistry.Get<NotAnAssetService>());
         Assert.Null(ServicesRegistry.Get<WrongAssetService>());
         Assert.Null(ServicesRegistry.Get<MissingAssetService>());
@@ -59,6 +62,9 @@ public sealed class ServicesRegistryTests : EngineTest
 
     [Service(ServiceLoadingMode.Resources, nameof(MenuService))]
     private sealed class MenuService : AuthoredAsset, IAssetService<MenuService>;
+
+    [Service(ServiceLoadingMode.Addressables, "services/roster")]
+    private sealed class RosterService : AuthoredAsset, IAssetService<RosterService>;
 
     [Service(ServiceLoadingMode.Resources, nameof(NotAnAssetService))]
     private sealed class NotAnAssetService : AuthoredAsset, IService;

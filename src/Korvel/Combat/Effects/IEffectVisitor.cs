@@ -1,0 +1,6 @@
+namespace Korvel.Combat.Effects;
+
+public interface IEffectVisitor
+{
+    void Visit(FloatEffect effect);
+}
