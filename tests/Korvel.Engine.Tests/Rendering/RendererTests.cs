@@ -38,6 +38,20 @@ public class RendererTests : EngineTest
         Assert.Equal(1, ShapeRenderer.Live.Count);
     }
 
+    [Fact]
+    public void A_part_whose_bone_went_missing_stays_with_the_figure()
+    {
+        var figure = new SceneObject("Figure").Spawn();
+        var head = figure.AddChild(new SceneObject("Head")).Transform;
+        var renderer = figure.Add(SkinnedMeshRenderer.FromParts("Figure", [(figure.Transform, Cube), (head, Cube)]));
+        head.LocalPosition = new Vector3(0, 6, 0);
+
+        renderer.Bones = [figure.Transform, null!];
+
+        Assert.Equal(figure.Transform.LocalToWorld, renderer.Pose(1));
+        Assert.Equal(new Bounds(Vector3.Zero, new(2)), renderer.Bounds);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-3)]
