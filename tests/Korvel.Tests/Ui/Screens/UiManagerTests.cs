@@ -249,6 +249,24 @@ public class UiManagerTests : ScreenTest
     }
 
     [Fact]
+    public void A_request_that_waited_through_a_hide_shows_a_kept_instance_but_makes_no_new_one()
+    {
+        Show(Settings);
+        Step();
+        Manager.HideUiElement(Settings);
+        Show(Store);
+        Step();
+        var kept = Show(Settings, persistent: true);
+        var fresh = Show(Popup, persistent: true);
+        Manager.HideUiElement(Popup);
+        Manager.GetActiveUiElement(Store)!.Hide();
+        Step(2);
+
+        Assert.True(kept.IsShown);
+        Assert.True(fresh.IsRejected);
+    }
+
+    [Fact]
     public void A_disabled_manager_turns_every_request_away_at_once()
     {
         var queued = Show(Store, persistent: true);
