@@ -267,6 +267,21 @@ public class UiManagerTests : ScreenTest
     }
 
     [Fact]
+    public void Frames_with_a_screen_open_and_a_request_waiting_allocate_nothing()
+    {
+        Show(Store);
+        Show(Popup);
+        Step();
+        Manager.AddUiCommand(UiCommand.FromType(Settings).Persistent(1, static manager => !manager.IsLocked));
+        Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_disabled_manager_turns_every_request_away_at_once()
     {
         var queued = Show(Store, persistent: true);
