@@ -249,6 +249,39 @@ public class UiManagerTests : ScreenTest
     }
 
     [Fact]
+    public void A_request_that_waited_through_a_hide_shows_a_kept_instance_but_makes_no_new_one()
+    {
+        Show(Settings);
+        Step();
+        Manager.HideUiElement(Settings);
+        Show(Store);
+        Step();
+        var kept = Show(Settings, persistent: true);
+        var fresh = Show(Popup, persistent: true);
+        Manager.HideUiElement(Popup);
+        Manager.GetActiveUiElement(Store)!.Hide();
+        Step(2);
+
+        Assert.True(kept.IsShown);
+        Assert.True(fresh.IsRejected);
+    }
+
+    [Fact]
+    public void Frames_with_a_screen_open_and_a_request_waiting_allocate_nothing()
+    {
+        Show(Store);
+        Show(Popup);
+        Step();
+        Manager.AddUiCommand(UiCommand.FromType(Settings).Persistent(1, static manager => !manager.IsLocked));
+        Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_disabled_manager_turns_every_request_away_at_once()
     {
         var queued = Show(Store, persistent: true);
