@@ -56,7 +56,12 @@ public abstract class Component : ITypeAlias, ICloneable
     /// <summary>Of exactly that class: a subclass is read-only only if it is itself registered as one.</summary>
     public static bool IsReadOnly(Type type) => ReadOnlyClasses.Contains(type);
 
-    public static bool IsReadOnly<T>() => IsReadOnly(typeof(T));
+    public static bool IsReadOnly<T>() => ReadOnlyOf<T>.IsReadOnly;
 
     public static bool IsJsonComponent(TypeAlias alias) => JsonAliasSet.Contains(alias);
+
+    private static class ReadOnlyOf<T>
+    {
+        public static readonly bool IsReadOnly = ReadOnlyClasses.Contains(typeof(T));
+    }
 }

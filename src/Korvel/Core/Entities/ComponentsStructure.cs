@@ -48,7 +48,7 @@ public sealed class ComponentsStructure : TypeAliasCollection<Component>, IBinar
         where T : Component, new() => (T)Add(alias, new T());
 
     public T? Get<T>()
-        where T : Component => Get(TypeUtilities.GetStrictTypeAlias(typeof(T))) as T;
+        where T : Component => Get(AliasOf<T>.Strict) as T;
 
     public T? Get<T>(TypeAlias alias)
         where T : Component => Get(alias) as T;

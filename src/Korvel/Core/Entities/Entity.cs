@@ -125,7 +125,7 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     }
 
     public T? GetInstanceComponent<T>()
-        where T : Component => componentStructure.Get(TypeUtilities.GetStrictTypeAlias(typeof(T))) as T;
+        where T : Component => componentStructure.Get(AliasOf<T>.Strict) as T;
 
     public T? GetInstanceComponent<T>(TypeAlias alias)
         where T : Component => componentStructure.Get(alias) as T;
