@@ -20,12 +20,13 @@ public static class NTPTime
     /// <summary>The time, or tick 0 when no server gave one; never throws.</summary>
     public static async Task<DateTime> GetNetworkTime()
     {
-        if (
-            RememberedAddress() is { } remembered
-            && await GetTimeFromAddressBothAddressFamilies(remembered) is var time
-            && time != default
-        )
-            return time;
+        // The address that answered last makes a later fetch a single exchange.
+        if (RememberedAddress() is { } remembered)
+        {
+            var time = await GetTimeFromAddressBothAddressFamilies(remembered);
+            if (time != default)
+                return time;
+        }
 
         var hosts = ntpServer;
         hosts.Shuffle();
@@ -33,7 +34,7 @@ public static class NTPTime
         {
             foreach (var address in await Resolve(host))
             {
-                time = await GetTimeFromAddressBothAddressFamilies(address);
+                var time = await GetTimeFromAddressBothAddressFamilies(address);
                 if (time == default)
                     continue;
                 RememberAddress(address);

@@ -139,6 +139,22 @@ public sealed class AudioServiceTests : EngineTest
     }
 
     [Fact]
+    public void Switching_off_during_a_fade_stays_off()
+    {
+        Start();
+        var music = Service.GetGroup(SettingsGroupId.Music);
+        music.FadeMute(1);
+        Advance(0.5);
+        music.FadeUnmute(1);
+        Advance(0.2);
+
+        music.SetVolumeEnabled(false);
+        Advance(1);
+
+        Assert.Equal(MixerGroup.MuteValue, _mixer.GetVolume("MusicVolume"));
+    }
+
+    [Fact]
     public void The_music_of_the_settings_starts_with_the_service()
     {
         _settings.playOnInit = true;
