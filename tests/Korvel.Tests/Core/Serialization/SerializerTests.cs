@@ -159,4 +159,17 @@ public class SerializerTests : EngineTest
         var copies = BinarySerializerRuntime.CreateBinaryClone([source, copy]);
         Assert.Equal([1, 2], copies.Select(each => each.initializedControllers.Count));
     }
+
+    [Fact]
+    public void An_authored_text_asset_holds_a_byte_image()
+    {
+        var id = new EntityId(10003, DimensionName.Center2);
+        var asset = new TextAsset { Name = "StartingBase", bytes = BinarySerializerRuntime.GetBytes(id) };
+        ProjectScene.Start(ProjectScene.Version(1, 0, 0), asset);
+
+        Assert.Equal(id, BinarySerializerRuntime.LoadFromTextAsset<EntityId>(asset));
+        Assert.Equal(id, BinarySerializerRuntime.LoadFromTextAsset<EntityId>(StableHash.Of("StartingBase")));
+        Assert.Null(BinarySerializerRuntime.LoadFromTextAsset<Entity>(404));
+        ExpectError("404");
+    }
 }
