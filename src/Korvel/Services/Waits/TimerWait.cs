@@ -11,7 +11,7 @@ public abstract class TimerWait : InterruptibleState
 {
     private SimpleTimer? timer;
 
-    protected abstract SimpleTimer StartTimer(Action<Timers.ITimer> onTimer);
+    protected abstract SimpleTimer StartTimer(Action<ITimer> onTimer);
 
     protected override void PerformState(IStackStateMachine stateMachine) =>
         timer = StartTimer(_ => stateMachine.StateCompleted(this));

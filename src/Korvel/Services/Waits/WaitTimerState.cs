@@ -9,7 +9,7 @@ public sealed class WaitTimerState(float seconds, ITimerSetCallbackReceiver? cal
     private readonly float seconds = seconds;
     private readonly ITimerSetCallbackReceiver? callbackReceiver = callbackReceiver;
 
-    protected override SimpleTimer StartTimer(Action<Timers.ITimer> onTimer)
+    protected override SimpleTimer StartTimer(Action<ITimer> onTimer)
     {
         var timer = Game.TimeSystem.AddTimer(seconds, onTimer);
         callbackReceiver?.OnTimerSet(timer);

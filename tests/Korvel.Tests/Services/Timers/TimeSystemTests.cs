@@ -1,6 +1,5 @@
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
-using ITimer = Korvel.Services.Timers.ITimer;
 
 namespace Korvel.Tests.Services.Timers;
 
