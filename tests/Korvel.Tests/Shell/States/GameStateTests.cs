@@ -187,4 +187,37 @@ public class GameStateTests : EngineTest
         SaveApplicationState.Delete();
         Assert.False(File.Exists(App.UserDataPath));
     }
+
+    [Fact]
+    public void A_new_game_creates_its_configured_entities_with_general_as_the_current_dimension()
+    {
+        var recruit = new Korvel.Core.Blueprints.EntityBuilder
+        {
+            Name = "Recruit",
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.RecruitController) },
+            ],
+        };
+        Korvel.Tests.Core.ProjectScene.Start(Korvel.Tests.Core.ProjectScene.Version(1, 0, 0), recruit);
+        App.ApplicationState = new ApplicationState();
+        var config = new GameConfig
+        {
+            entityCreationInfos =
+            [
+                new EntityCreationInfo { config = StableHash.Of("Recruit"), dimensionName = DimensionName.Center1 },
+                new EntityCreationInfo { config = StableHash.Of("Recruit"), dimensionName = DimensionName.General },
+                new EntityCreationInfo { config = StableHash.Of("Recruit"), dimensionName = DimensionName.Center1 },
+            ],
+        };
+
+        Assert.True(SequenceSSM.CreateAndRun(new CreatingNewGameStateState(config)).IsCompleted);
+
+        Assert.Same(Game.GameState.General, Dimension.Current);
+        Assert.Single(Game.GameState.General.GetEntitiesByType(TypeAlias.RecruitController));
+        Assert.Equal(
+            [10000, 10001],
+            Game.GameState.Center1.GetEntitiesByType(TypeAlias.RecruitController).Select(entity => entity.Guid)
+        );
+    }
 }
