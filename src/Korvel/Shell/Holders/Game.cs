@@ -1,5 +1,7 @@
+using Korvel.Combat.Effects;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
+using Korvel.Services.Registry;
 using Korvel.Services.Timers;
 using Korvel.Shell.States;
 
@@ -49,13 +51,15 @@ public static class Game
 
     public static void SetGameState(GameState state) => _gameState = state;
 
-    // TODO(game): listen for the game's controllers and register the effects services here.
+    // TODO(game): listen for the game's controllers here.
     public static void Initialize()
     {
         Disable();
         MessageBroker = new MessageBroker();
         TimeSystem = new TimeSystem();
         TimeSystem.Initialize();
+        // The effects of the previous game go with it; producers add theirs again as they activate.
+        ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
     }
 
     /// <summary>Empties the holder; subscriptions made on the old broker end with it.</summary>
