@@ -78,7 +78,9 @@ public sealed class Entity : IEntityCreator, ICloneable, IBinarySerializable
     /// <summary>A copy with the same id, dimension and flag and copies of every instance component.</summary>
     public Entity ExactClone() => BinarySerializerRuntime.CreateBinaryClone(this);
 
-    public object Clone() => ExactClone();
+    public Entity Clone() => ExactClone();
+
+    object ICloneable.Clone() => ExactClone();
 
     public Entity CreateEntity() => ExactClone();
 
