@@ -1,4 +1,6 @@
 using Korvel.Combat.Effects;
+using Korvel.Core.Controllers;
+using Korvel.Core.Messaging;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Services.Registry;
@@ -60,6 +62,43 @@ public static class Game
         TimeSystem.Initialize();
         // The effects of the previous game go with it; producers add theirs again as they activate.
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
+    }
+
+    /// <summary>
+    /// Hands every controller of <typeparamref name="T"/> that finishes initialising in this game to the action, and
+    /// hands it again when it is about to be destroyed. It listens for as long as the game's broker lives.
+    /// </summary>
+    public static void ListenControllerInitialization<T>(Action<T> setController)
+        where T : class, IMainController
+    {
+        var broker = MessageBroker ?? throw new InvalidOperationException("No game is running.");
+        broker
+            .OnInitialized<T>()
+            .Subscribe(controller =>
+            {
+                setController(controller);
+                controller.OnPreDestroy().Subscribe(_ => setController(controller));
+            });
+    }
+
+    /// <summary>
+    /// Keeps one controller of a kind: the held one given again is its pre-destroy call and clears the field, and
+    /// another one while one is held is refused.
+    /// </summary>
+    public static void SetController<T>(ref T? field, T value)
+        where T : class
+    {
+        if (ReferenceEquals(field, value))
+        {
+            field = null;
+            return;
+        }
+        if (field is not null)
+        {
+            Log.Error($"{typeof(T)} controller: {field} value: {value}");
+            return;
+        }
+        field = value;
     }
 
     /// <summary>Empties the holder; subscriptions made on the old broker end with it.</summary>
