@@ -15,7 +15,7 @@ public class MoneyControllerTests : EngineTest
     {
         Game.MessageBroker = new MessageBroker();
         Game.MessageBroker.Receive<MoneyChangedMessage>().Subscribe(_messages.Add);
-        SafeCapacity.Current = _safe;
+        CurrentCenterMoney.SafeCapacity = _safe;
         _wallet.SetEntity(new Entity());
     }
 

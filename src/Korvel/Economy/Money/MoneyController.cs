@@ -22,7 +22,7 @@ public sealed class MoneyController : EntityController
     public int MoneyLeftInt => (int)_moneyStatus.money.Value;
 
     /// <summary>The current center's safe capacity.</summary>
-    public ReadOnlyReactiveProperty<int> MaxMoney => SafeCapacity.Current;
+    public ReadOnlyReactiveProperty<int> MaxMoney => CurrentCenterMoney.SafeCapacity;
 
     public override void SetEntity(Entity entity)
     {

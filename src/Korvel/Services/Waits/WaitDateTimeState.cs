@@ -8,6 +8,5 @@ public sealed class WaitDateTimeState(DateTime dateTime) : TimerWait
 {
     private readonly DateTime dateTime = dateTime;
 
-    protected override SimpleTimer StartTimer(Action<ITimer> onTimer) =>
-        Game.TimeSystem.AddTimer(dateTime, onTimer);
+    protected override SimpleTimer StartTimer(Action<ITimer> onTimer) => Game.TimeSystem.AddTimer(dateTime, onTimer);
 }

@@ -1,6 +1,7 @@
 using Korvel.Combat.Effects;
 using Korvel.Core.Controllers;
 using Korvel.Core.Messaging;
+using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Services.Registry;
@@ -16,6 +17,7 @@ public static class Game
     private static TimeSystem? _timeSystem;
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
+    private static AdsController? _adsController;
 
     public static GameState GameState
     {
@@ -42,6 +44,14 @@ public static class Game
     {
         get => _goldController ?? throw new InvalidOperationException("No game is running, so there is no gold.");
         set => _goldController = value;
+    }
+
+    /// <summary>The game's advertisement counters and no-ads state, kept on the game-instance entity.</summary>
+    public static AdsController AdsController
+    {
+        get =>
+            _adsController ?? throw new InvalidOperationException("No game is running, so there are no ad counters.");
+        set => _adsController = value;
     }
 
     /// <summary>The game instance's wallet, which every center but the first pays from.</summary>
@@ -111,6 +121,7 @@ public static class Game
         _gameState = null;
         _goldController = null;
         _moneyController = null;
+        _adsController = null;
     }
 
     [OnLaunch]
