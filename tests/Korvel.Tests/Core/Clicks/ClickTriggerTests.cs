@@ -34,6 +34,20 @@ public class ClickTriggerTests : EngineTest
     }
 
     [Fact]
+    public void The_test_component_logs_each_tap_on_its_object()
+    {
+        _button.Add(new TestClickWithinThreshold());
+        Step();
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+
+        Press(100, 100);
+        Release(100, 100);
+
+        Assert.Contains("Click within threshold!", logged);
+    }
+
+    [Fact]
     public void A_caller_may_widen_the_threshold_but_zero_or_less_keeps_the_one_set()
     {
         var probe = _button.Add(new Probe());

@@ -90,10 +90,36 @@ public class ControllerFactoryTests : GameWorldTest
         Assert.Single(EntityBindingsUtility.GetAllControllersExceptMain(entity)!);
     }
 
+    [Fact]
+    public void Each_entity_works_on_its_own_copy_of_an_authored_logic()
+    {
+        var authored = new Patrol { route = "fence" };
+        var first = ECF.CreateWithNewEntity<ProbeMain>().Entity;
+        var second = ECF.CreateWithNewEntity<ProbeMain>().Entity;
+
+        var mine = EntityBindingsUtility.CreateController(first, authored);
+        var theirs = (Patrol)ECF.CreateController(second, authored);
+
+        Assert.NotSame(authored, mine);
+        Assert.NotSame(mine, theirs);
+        Assert.Equal(("fence", first, second), (mine.route, mine.Entity, theirs.Entity));
+        Assert.Null(authored.Entity);
+        Assert.Equal(EntityLogic.DefaultDisablePriority, mine.DisablePriority);
+        Assert.Throws<NotImplementedException>(() => mine.Configure(first));
+    }
+
     private static Entity Typed(TypeAlias alias)
     {
         var entity = new Entity();
         entity.AddOrReplace(new TypeComponent(alias));
         return entity;
+    }
+
+    /// <summary>An authored logic asset; the game declares none, so its alias is borrowed.</summary>
+    private sealed class Patrol : EntityLogic
+    {
+        public string route = "";
+
+        public override TypeAlias TypeAlias => TypeAlias.Unsorted;
     }
 }

@@ -36,4 +36,17 @@ public class SceneStartTests : EngineTest
         Assert.True(machine.IsCompleted);
         Assert.False(center.IsLoaded);
     }
+
+    [Fact]
+    public void A_message_to_the_unloading_step_fails_its_sequence()
+    {
+        AssetCatalog.RegisterScene("Center", () => []);
+        var state = new UnloadAddressablesSceneState(Stage.LoadNow("Center", additive: true));
+        var machine = SequenceSSM.CreateAndRun(state);
+
+        state.HandleMessage(machine, "skip");
+
+        Assert.True(machine.IsFailed);
+        Assert.False(machine.HasError);
+    }
 }
