@@ -1,3 +1,4 @@
+using Korvel.Content.Combat.Effects;
 using Korvel.Core.Blueprints;
 using Korvel.Services;
 
@@ -40,5 +41,5 @@ public static class AssetDatabase
         };
 
     private static IEnumerable<AssetInfo> Entries() =>
-        [Unique(AudioContent.Settings()), Unique(ProjectVersionAsset.Build())];
+        [Unique(AudioContent.Settings()), Unique(ProjectVersionAsset.Build()), Unique(EffectsIcons.Build())];
 }
