@@ -1,0 +1,36 @@
+namespace Korvel.Agents.Stats;
+
+/// <summary>The one list of agent, need, resource and tower stats. Saves and authored data hold the values.</summary>
+public enum Stat
+{
+    None = 0,
+    Cash = 9,
+    Income = 10,
+    Time = 11,
+    EnergyConsumption = 30,
+    WaterConsumption = 31,
+    EnergyProfit = 60,
+    WaterProfit = 61,
+    Food = 90,
+    Joy = 91,
+    Comfort = 92,
+    Work = 100,
+    MaxHp = 105,
+    CurrentHp = 106,
+    Armor = 107,
+    Perception = 108,
+    Speed = 109,
+    Range = 200,
+    Area = 201,
+    AttackTime = 202,
+    Power = 203,
+    Attention = 450,
+    Gold = 451,
+    RepairTime = 452,
+    SafeCapacity = 453,
+    TowerHealth = 454,
+    TowerDamage = 455,
+    TowerReload = 456,
+    TowerAttackDistance = 457,
+    TowerAttackWarning = 458,
+}

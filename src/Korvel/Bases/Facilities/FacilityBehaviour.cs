@@ -1,0 +1,250 @@
+using Korvel.Bases.Modules;
+using Korvel.Engine.Rendering;
+using Korvel.Services;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Bases.Facilities;
+
+/// <summary>
+/// One upgradeable item of a module, placed in the module's part of the scene. It shows the object of its current tier,
+/// offers its current and next tier values, and goes up a tier when the player pays for it.
+/// </summary>
+public abstract class FacilityBehaviour : SceneComponent, IFacility
+{
+    public const string SHADOW = "shadow";
+    public const string EFFECT = "effect";
+    public const int FIRST_TIER_INDEX = 1;
+    public const float MinimalInteractionTime = 1.0f;
+
+    /// <summary>The object of each tier index; index 0 is the look before the first tier is bought.</summary>
+    public List<SceneObjectSource> _tiers = [];
+
+    /// <summary>The picture of each tier index on the screens.</summary>
+    public List<SpriteSource> _rendersForTiers = [];
+
+    protected FacilitiesStatus? _status;
+    protected FacilityInfo _facilityInfo = new();
+    protected SceneObject? _selectedCopy;
+    protected bool _isUpgrading;
+    protected FacilityTier _boundEffect;
+
+    public int Index { get; private set; } = -1;
+
+    public SceneObject? CurrentLoadedSceneObject { get; protected set; }
+
+    public IFacilitiesModule? Module { get; private set; }
+
+    public bool IsBoundTarget { get; private set; }
+
+    public FacilityTier CurrentTierInfo { get; private set; }
+
+    public FacilityTier NextTierInfo { get; private set; }
+
+    /// <summary>Follows <see cref="CurrentTier"/> for observers.</summary>
+    public ReactiveProperty<int> CurrentTierIndex { get; } = new(-1);
+
+    public FacilityInfo Info => _facilityInfo;
+
+    public FacilityType FacilityType => _facilityInfo.facilityType;
+
+    public bool IsAreaEffect => _facilityInfo.isAreaEffect;
+
+    public bool IsBoundSource => _facilityInfo.isBoundSource;
+
+    public FacilityType BoundTarget => _facilityInfo.boundTarget;
+
+    public int CurrentTierCost => CurrentTierInfo.unlockCost;
+
+    public int NextTierCost => NextTierInfo.unlockCost;
+
+    /// <summary>The saved tier of this slot; -1 before set-up. Setting it saves it, then tells observers.</summary>
+    public int CurrentTier
+    {
+        get => _status is { } status && Index >= 0 ? status.facilityTiers[Index] : -1;
+        protected set
+        {
+            _status!.facilityTiers[Index] = value;
+            CurrentTierIndex.Value = value;
+        }
+    }
+
+    public int MaxTier => _facilityInfo.tiers.Length;
+
+    public bool IsFinalTier => CurrentTier == MaxTier;
+
+    public bool IsBuilt => Module is not null && CurrentTier > 0 && Module.CurrentState == ModuleState.Built;
+
+    /// <summary>Kinds that can forbid upgrades override this; here nothing ever forbids one.</summary>
+    public virtual ReadOnlyReactiveProperty<bool> IsUpgradeForbidden => new ReactiveProperty<bool>(false);
+
+    public virtual SceneTransform TiersRoot => Transform;
+
+    public virtual Vector3 CameraFocusTarget => Transform.Position;
+
+    public virtual Vector3 FocusTarget() => Transform.Position;
+
+    public virtual void Setup(IFacilitiesModule module, FacilitiesStatus facilitiesStatus, FacilityInfo info, int index)
+    {
+        Module = module;
+        _status = facilitiesStatus;
+        _facilityInfo = info;
+        Index = index;
+        UpdateTierInfos();
+        CurrentTierIndex.Value = CurrentTier;
+
+        if (IsBuilt)
+            return;
+        module
+            .State.Where(static state => state == ModuleState.Built)
+            .Subscribe(this, static (_, facility) => facility.UpdateTierInfos())
+            .RegisterTo(SceneObject.DestroyToken);
+    }
+
+    public void SetupBound(bool isBoundTarget, FacilityTier boundEffect)
+    {
+        IsBoundTarget = isBoundTarget;
+        _boundEffect = boundEffect;
+        UpdateTierInfos();
+    }
+
+    public bool IsBoundTargetFor(IFacility source) =>
+        IsBoundTarget && Module is { } module && module.BoundExists(FacilityType, source);
+
+    public virtual void Prepare()
+    {
+        // TODO(shell): give the tier object back to its source at the next center unload (Game.OnFirstUnload).
+        LoadTier(CurrentTier, displayUpgradeEffect: false).Forget();
+    }
+
+    /// <summary>The checks of an upgrade against the present values, without paying.</summary>
+    public bool IsUpgradePossible()
+    {
+        if (!CanUpgradeNow())
+            return false;
+        var resources = CenterResources.Of((ModuleController)Module!);
+        var current = CurrentTierInfo;
+        var next = NextTierInfo;
+        return resources.Energy.CanUpgrade(current, next)
+            && resources.Water.CanUpgrade(current, next)
+            && Game.MoneyController.CanSpend(NextTierCost);
+    }
+
+    public async Task<bool> Upgrade(bool force)
+    {
+        if (!CanUpgradeNow())
+            return false;
+
+        var previous = CurrentTierInfo;
+        var next = NextTierInfo;
+        if (!force)
+        {
+            var resources = CenterResources.Of((ModuleController)Module!);
+            if (!resources.Energy.CanUpgrade(previous, next) || !resources.Water.CanUpgrade(previous, next))
+                return false;
+            if (!Game.MoneyController.TrySpendMoney(NextTierCost))
+                return false;
+        }
+
+        DestroySelectedCopy();
+        var newTier = CurrentTier + 1;
+        if (newTier < _tiers.Count)
+        {
+            ReleaseCurrentTier();
+            await LoadTier(newTier, displayUpgradeEffect: !force);
+        }
+
+        CurrentTier = newTier;
+        UpdateTierInfos();
+        InnerOnUpgrade(previous, next);
+        Module!.OnFacilityUpgrade(this, Index, previous, next);
+        return true;
+    }
+
+    /// <summary>The picture of a tier index, or null outside the list.</summary>
+    public SpriteSource? GetRenderForTier(int tier) =>
+        tier >= 0 && tier < _rendersForTiers.Count ? _rendersForTiers[tier] : null;
+
+    /// <summary>Swaps the shown object for a tier's at once, without giving the old one back or running hooks.</summary>
+    public void LoadTierSceneObject(int tier)
+    {
+        CurrentLoadedSceneObject?.Destroy();
+        CurrentLoadedSceneObject = GetSource(tier)
+            ?.GetSceneObjectSync(TiersRoot.Position, TiersRoot.Rotation, TiersRoot);
+        CurrentLoadedSceneObject?.SetActive(true);
+    }
+
+    protected virtual void OnPostLoadedTier() { }
+
+    protected virtual void OnPreReleaseTier() { }
+
+    protected virtual void InnerOnUpgrade(FacilityTier previousTier, FacilityTier currentTier) { }
+
+    protected void UpdateTierInfos()
+    {
+        var tiers = _facilityInfo.tiers;
+        var current = CurrentTier;
+        CurrentTierInfo = IsBuilt ? Bound(tiers[current - 1]) : FacilityTier.Empty();
+        NextTierInfo = current >= 0 && current < MaxTier ? Bound(tiers[current]) : FacilityTier.Empty();
+    }
+
+    /// <summary>The object of a tier index; a facility with fewer objects than tiers keeps showing its last.</summary>
+    protected SceneObjectSource? GetSource(int tier)
+    {
+        if (tier < 0 || _tiers.Count == 0)
+            return null;
+        return _tiers[Math.Min(tier, _tiers.Count - 1)];
+    }
+
+    protected async Task LoadTier(int index, bool displayUpgradeEffect)
+    {
+        _isUpgrading = true;
+        try
+        {
+            if (GetSource(index) is not { } source)
+                return;
+            var loaded = await source.GetSceneObjectAsync(
+                TiersRoot.Position,
+                TiersRoot.Rotation,
+                TiersRoot,
+                DestroyToken
+            );
+            if (loaded is null)
+                return;
+            CurrentLoadedSceneObject = loaded;
+            // TODO(effects): when displayUpgradeEffect, play the upgrade stars (EffectsManager.ShowFacilityUpgrade).
+            OnPostLoadedTier();
+        }
+        finally
+        {
+            _isUpgrading = false;
+        }
+    }
+
+    protected void ReleaseCurrentTier()
+    {
+        if (Module?.CurrentState != ModuleState.Built)
+            return;
+        OnPreReleaseTier();
+        GetSource(CurrentTier)?.Release(CurrentLoadedSceneObject);
+        CurrentLoadedSceneObject = null;
+    }
+
+    protected void DestroySelectedCopy()
+    {
+        if (_selectedCopy is null)
+            return;
+        if (IsBuilt || _tiers.Count < 2)
+            _selectedCopy.Destroy();
+        else
+            _tiers[FIRST_TIER_INDEX].Release(_selectedCopy);
+        _selectedCopy = null;
+    }
+
+    private bool CanUpgradeNow() =>
+        Module is { CurrentState: ModuleState.Built }
+        && !_isUpgrading
+        && CurrentTier < MaxTier
+        && !IsUpgradeForbidden.CurrentValue;
+
+    private FacilityTier Bound(FacilityTier tier) => IsBoundTarget ? tier.WithBound(_boundEffect) : tier;
+}

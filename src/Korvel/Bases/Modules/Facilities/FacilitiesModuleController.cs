@@ -1,0 +1,163 @@
+using Korvel.Bases.Facilities;
+using Korvel.Combat.Messages;
+using Korvel.Core.Entities;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>
+/// A module that holds upgradeable facilities: it keeps their saved tiers, hands each its authored tiers, shares the
+/// strength of bound sources with their targets, adds the facilities' consumption to its own and reports upgrades.
+/// </summary>
+public abstract class FacilitiesModuleController : ModuleController, IFacilitiesModule
+{
+    protected FacilitiesStatus facilitiesStatus = null!;
+    protected FacilitiesSettings facilitiesSettings = null!;
+
+    private readonly Dictionary<FacilityType, List<IFacility>> _boundSources = [];
+    private int _setUpCount;
+
+    public int TotalTiers { get; private set; }
+
+    public int CurrentTiers { get; private set; }
+
+    public FacilitiesStatus Status => facilitiesStatus;
+
+    public FacilityInfo[] FacilityInfos => facilitiesSettings.facilities;
+
+    public virtual int FacilitiesAmount => facilitiesStatus.facilityTiers.Length;
+
+    /// <summary>The module's progress as the screens show it.</summary>
+    public float FacilitiesRate => (float)CurrentTiers / TotalTiers;
+
+    /// <summary>The module's facilities in slot order.</summary>
+    public abstract IReadOnlyList<IFacility> Facilities { get; }
+
+    public override int TotalEnergyConsumption =>
+        ConsumptionInState(SelfEnergyConsumption, static tier => tier.energyConsumption);
+
+    public override int TotalWaterConsumption =>
+        ConsumptionInState(SelfWaterConsumption, static tier => tier.waterConsumption);
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        facilitiesStatus = entity.GetOrAddComponent<FacilitiesStatus>();
+        facilitiesSettings = entity.GetRequiredStaticComponent<FacilitiesSettings>();
+        facilitiesStatus.EnsureCount(facilitiesSettings.facilities.Length);
+    }
+
+    protected override void FinishInitialization()
+    {
+        SetupFacilities();
+        if (IsBuilt)
+        {
+            PrepareFacilities();
+            PrepareModule();
+        }
+        base.FinishInitialization();
+    }
+
+    protected sealed override void InnerOnBuilt()
+    {
+        PrepareFacilities();
+        PrepareModule();
+    }
+
+    /// <summary>The kind's own step once its facilities are prepared.</summary>
+    protected virtual void PrepareModule() { }
+
+    public virtual void OnFacilityUpgrade(
+        IFacility facility,
+        int index,
+        FacilityTier previousTier,
+        FacilityTier currentTier
+    )
+    {
+        CurrentTiers++;
+        if (facility.IsBoundSource)
+            SetupBoundEffect(facility.BoundTarget);
+        InnerOnFacilityUpgrade(facility, index, previousTier, currentTier);
+        Game.MessageBroker?.Publish(new FacilityUpgradeMessage(this, facility, index, previousTier, currentTier));
+        // TODO(analytics): log FacilityUpgradeEvent(this, facility.CurrentTier) through VelquarinAnalytics.
+    }
+
+    /// <summary>The kind's own reaction to an upgrade of one of its facilities.</summary>
+    protected virtual void InnerOnFacilityUpgrade(
+        IFacility facility,
+        int index,
+        FacilityTier previousTier,
+        FacilityTier currentTier
+    ) { }
+
+    public virtual bool BoundExists(FacilityType target, IFacility source) =>
+        _boundSources.TryGetValue(target, out var sources) && sources.Contains(source);
+
+    private void SetupFacilities()
+    {
+        var facilities = Facilities;
+        var infos = facilitiesSettings.facilities;
+        _setUpCount = Math.Min(infos.Length, facilities.Count);
+        _boundSources.Clear();
+        TotalTiers = 0;
+        CurrentTiers = 0;
+
+        var tiers = facilitiesStatus.facilityTiers;
+        for (var i = 0; i < _setUpCount; i++)
+        {
+            tiers[i] = Math.Min(tiers[i], infos[i].tiers.Length);
+            var facility = facilities[i];
+            facility.Setup(this, facilitiesStatus, infos[i], i);
+            TotalTiers += facility.MaxTier;
+            CurrentTiers += facility.CurrentTier;
+            if (!facility.IsBoundSource)
+                continue;
+            if (!_boundSources.TryGetValue(facility.BoundTarget, out var sources))
+                _boundSources[facility.BoundTarget] = sources = [];
+            sources.Add(facility);
+        }
+
+        foreach (var target in _boundSources.Keys)
+            SetupBoundEffect(target);
+    }
+
+    private void PrepareFacilities()
+    {
+        var facilities = Facilities;
+        for (var i = 0; i < _setUpCount; i++)
+            facilities[i].Prepare();
+    }
+
+    private void SetupBoundEffect(FacilityType target)
+    {
+        var sum = FacilityTier.Empty();
+        if (_boundSources.TryGetValue(target, out var sources))
+            foreach (var source in sources)
+                sum += source.CurrentTierInfo;
+
+        foreach (var facility in Facilities)
+            if (facility.FacilityType == target)
+                facility.SetupBound(true, sum);
+    }
+
+    private int ConsumptionInState(int own, Func<FacilityTier, int> consumption) =>
+        CurrentState switch
+        {
+            ModuleState.None or ModuleState.NotAvailable or ModuleState.Available => 0,
+            ModuleState.Constructing => own,
+            ModuleState.Built => own + FacilitiesConsumption(consumption),
+            _ => throw new ArgumentOutOfRangeException(nameof(CurrentState), CurrentState, null),
+        };
+
+    /// <summary>Counts every saved slot against its authored tiers, even slots without a scene facility.</summary>
+    private int FacilitiesConsumption(Func<FacilityTier, int> consumption)
+    {
+        var sum = 0;
+        var tiers = facilitiesStatus.facilityTiers;
+        var infos = facilitiesSettings.facilities;
+        for (var i = 0; i < tiers.Length && i < infos.Length; i++)
+            if (Math.Min(tiers[i], infos[i].tiers.Length) is var tier and > 0)
+                sum += consumption(infos[i].tiers[tier - 1]);
+        return sum;
+    }
+}
