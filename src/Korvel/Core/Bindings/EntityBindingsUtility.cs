@@ -121,7 +121,7 @@ public static class EntityBindingsUtility
     /// </summary>
     public static Entity? Entity(EntityId entityId)
     {
-        if (entityId.dimensionName == DimensionName.None)
+        if (entityId.IsEmpty)
             return null;
         return DimensionsUtility.TryGetDimension(entityId.dimensionName)?.GetEntityById(entityId.guid);
     }

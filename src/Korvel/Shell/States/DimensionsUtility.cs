@@ -36,6 +36,7 @@ public static class DimensionsUtility
             or DimensionName.Center2
             or DimensionName.Center3
             or DimensionName.ZombieEvent when !Game.HasGameState => null,
+            DimensionName.Test when DimensionTest.Instance is null => null,
             _ => GetDimension(name),
         };
 

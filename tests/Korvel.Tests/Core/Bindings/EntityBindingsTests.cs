@@ -104,6 +104,20 @@ public class EntityBindingsTests : GameWorldTest
 
         Game.Disable();
         Assert.Null(EntityBindingsUtility.Entity(id));
+        Assert.Null(EntityBindingsUtility.Entity(new EntityId(10000, DimensionName.Test)));
+    }
+
+    [Fact]
+    public void The_test_scene_dimension_has_bindings_of_its_own()
+    {
+        var holder = new SceneObject("Test scene").Spawn().Add(new DimensionTest());
+        holder.TestDimension = new Dimension(DimensionName.Test);
+        var controller = ECF.CreateWithNewEntity<ProbeMain>(holder.TestDimension);
+        var body = new SceneObject("Body").Spawn();
+        EntityBindingsUtility.LinkSceneObject(controller.Entity, body);
+
+        Assert.Same(controller.Entity, EntityBindingsUtility.Entity(body));
+        Assert.Same(controller, holder.TestDimension.Bindings.ExistingMainController(controller.Entity));
     }
 
     [Fact]
