@@ -125,13 +125,17 @@ public class SaveImageTests : EngineTest
     public void Random_games_survive_a_round_trip()
     {
         ProjectScene.Start(ProjectScene.Version(1, 0, 0));
+        // The engine is main-thread only, so the samples run one by one on the test's own thread.
+        var thread = Environment.CurrentManagedThreadId;
         AnyGame.Sample(
             state =>
             {
+                Assert.Equal(thread, Environment.CurrentManagedThreadId);
                 var read = BinarySerializerRuntime.LoadFromBytes<GameState>(BinarySerializerRuntime.GetBytes(state));
                 Assert.Equal(Describe(state), Describe(read));
             },
-            iter: 300
+            iter: 300,
+            threads: 1
         );
     }
 
