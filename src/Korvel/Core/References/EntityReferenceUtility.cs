@@ -17,13 +17,8 @@ public static class EntityReferenceUtility
     public static void ReplaceRef(Entity e, Entity? reference, RefContext context) =>
         SetRef(e, reference, context, log: false);
 
-    public static void RemoveRef(Entity e, RefContext context)
-    {
-        var references = e.GetReferencesComponent()?.references;
-        var index = references?.FindIndex(each => each.context == context) ?? -1;
-        if (index >= 0)
-            references!.RemoveAt(index);
-    }
+    public static void RemoveRef(Entity e, RefContext context) =>
+        e.GetReferencesComponent()?.references.RemoveFirst(each => each.context == context);
 
     public static void RemoveReference(Entity e, RefContext context) => RemoveRef(e, context);
 
@@ -46,13 +41,8 @@ public static class EntityReferenceUtility
     public static void ReplaceObjectRef(Entity e, object? reference, RefContext context) =>
         SetObjectRef(e, reference, context, log: false);
 
-    public static void RemoveObjectRef(Entity e, RefContext context)
-    {
-        var references = e.GetObjectReferences()?.References;
-        var index = references?.FindIndex(each => each.context == context) ?? -1;
-        if (index >= 0)
-            references!.RemoveAt(index);
-    }
+    public static void RemoveObjectRef(Entity e, RefContext context) =>
+        e.GetObjectReferences()?.References.RemoveFirst(each => each.context == context);
 
     public static void RemoveObjectReference(Entity e, RefContext context) => RemoveObjectRef(e, context);
 
@@ -140,17 +130,9 @@ public static class EntityReferenceUtility
             return;
 
         var references = e.GetOrAddReferencesComponent().references;
-        var made = new EntityReference(reference, context);
         var index = references.FindIndex(each => each.context == context);
-        if (index < 0)
-        {
-            references.Add(made);
-            return;
-        }
-
-        if (log)
+        if (Put(references, new EntityReference(reference, context), index) && log)
             LogReplaced(e, reference, context);
-        references[index] = made;
     }
 
     private static void SetObjectRef(Entity e, object? reference, RefContext context, bool log)
@@ -159,17 +141,22 @@ public static class EntityReferenceUtility
             return;
 
         var references = e.GetOrAddObjectReferences().References;
-        var made = new ObjectReference(context, reference);
         var index = references.FindIndex(each => each.context == context);
+        if (Put(references, new ObjectReference(context, reference), index) && log)
+            LogReplaced(e, reference, context);
+    }
+
+    /// <summary>Appends, or replaces the entry at the index in place; true when it replaced one.</summary>
+    private static bool Put<T>(List<T> references, T made, int index)
+    {
         if (index < 0)
         {
             references.Add(made);
-            return;
+            return false;
         }
 
-        if (log)
-            LogReplaced(e, reference, context);
         references[index] = made;
+        return true;
     }
 
     // The replacement is the normal outcome, yet it is reported as an error, as a second pointer often means a bug.
@@ -178,4 +165,11 @@ public static class EntityReferenceUtility
             string.Format("Уже есть связь с контекстом {0} между {1} и {2}", context, e, reference)
                 + " возможно это нормально, связь заменена на новую"
         );
+
+    private static void RemoveFirst<T>(this List<T> references, Predicate<T> match)
+    {
+        var index = references.FindIndex(match);
+        if (index >= 0)
+            references.RemoveAt(index);
+    }
 }

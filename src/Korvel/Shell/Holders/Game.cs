@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Combat.Effects;
 using Korvel.Core.Controllers;
 using Korvel.Core.Messaging;
@@ -18,6 +19,7 @@ public static class Game
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
     private static AdsController? _adsController;
+    private static readonly Dictionary<CenterType, CenterController> _centers = [];
 
     public static GameState GameState
     {
@@ -61,7 +63,45 @@ public static class Game
         set => _moneyController = value;
     }
 
+    /// <summary>The loaded base; none while a base loads or none is loaded.</summary>
+    public static CenterController? CurrentCenter { get; set; }
+
+    /// <summary>Every base of the game, registered as its controller finishes initialising.</summary>
+    public static IReadOnlyDictionary<CenterType, CenterController> Centers => _centers;
+
+    public static CenterController? GetCenter(CenterType type) => _centers.GetValueOrDefault(type);
+
+    /// <summary>A new game: every base locked, then the first two reachable.</summary>
+    public static void ResetCenterStatuses()
+    {
+        foreach (var center in _centers.Values)
+            center.CenterStatus = CenterStatus.Locked;
+        foreach (var type in (ReadOnlySpan<CenterType>)[CenterType.Center0, CenterType.Center1])
+        {
+            if (GetCenter(type) is { } center)
+                center.CenterStatus = CenterStatus.NotActive;
+        }
+    }
+
     public static void SetGameState(GameState state) => _gameState = state;
+
+    /// <summary>The same center again is its pre-destroy call and forgets it.</summary>
+    private static void RegisterCenter(CenterController center)
+    {
+        if (_centers.TryGetValue(center.CenterType, out var held) && ReferenceEquals(held, center))
+        {
+            _centers.Remove(center.CenterType);
+            if (ReferenceEquals(CurrentCenter, center))
+                CurrentCenter = null;
+            return;
+        }
+        if (held is not null)
+        {
+            Log.Error($"Two centers of type {center.CenterType}: {held} and {center}");
+            return;
+        }
+        _centers.Add(center.CenterType, center);
+    }
 
     // TODO(game): listen for the game's controllers here.
     public static void Initialize()
@@ -72,6 +112,7 @@ public static class Game
         TimeSystem.Initialize();
         // The effects of the previous game go with it; producers add theirs again as they activate.
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
+        ListenControllerInitialization<CenterController>(RegisterCenter);
     }
 
     /// <summary>
@@ -122,6 +163,8 @@ public static class Game
         _goldController = null;
         _moneyController = null;
         _adsController = null;
+        _centers.Clear();
+        CurrentCenter = null;
     }
 
     [OnLaunch]

@@ -1,0 +1,124 @@
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Economy.Money;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Bases.Centers;
+
+/// <summary>
+/// One base of the player. It lives in the general dimension for the whole game; what is inside the base lives in the
+/// dimension numbered by its <see cref="CenterType"/>. Only <see cref="Game.CurrentCenter"/> is loaded at a time.
+/// </summary>
+[TypeAlias(TypeAlias.CenterController)]
+public sealed class CenterController : MainController
+{
+    private readonly List<IActivatable> _activatables = [];
+    private CancellationTokenSource? _unloadCanelationSource;
+    private CenterStatusComponent _status = null!;
+
+    public override TypeAlias TypeAlias => TypeAlias.CenterController;
+
+    public CenterSettings Settings { get; private set; } = null!;
+
+    /// <summary>The scene loaded for the base's current visit; unloading goes through it.</summary>
+    public Scene? SceneHandle { get; internal set; }
+
+    public MoneyController MoneyController { get; private set; } = null!;
+
+    public CenterTimeController CenterTimeController { get; private set; } = null!;
+
+    public CenterBehaviour? CenterBehaviour { get; internal set; }
+
+    public CenterType CenterType => Settings.centerType;
+
+    public DimensionName BoundedDimension => (DimensionName)(int)Settings.centerType;
+
+    public int SceneIndex => Settings.SceneIndex;
+
+    public int Number => Settings.Number;
+
+    public bool IsEverLoaded => _status.everLoaded;
+
+    /// <summary>True for the visit that follows the base's first load, false for every later one.</summary>
+    public bool IsLoadedFirstTime { get; internal set; }
+
+    public CenterStatus CenterStatus
+    {
+        get => _status.centerStatus;
+        set => _status.centerStatus = value;
+    }
+
+    /// <summary>What the base switches off, in this order, when it unloads.</summary>
+    public IReadOnlyList<IActivatable> Activatables => _activatables;
+
+    internal CenterStatusComponent Status => _status;
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        Settings = entity.GetRequiredStaticComponent<CenterSettings>();
+        _status = entity.GetOrAddComponent<CenterStatusComponent>(TypeAlias.CenterStatusComponent);
+        // TODO(recruits): take the required RankSettings of the base's recruits here.
+    }
+
+    /// <summary>Every caller gets a token of one source, cancelled when the base unloads.</summary>
+    public CancellationToken GetCancelationTokenOnUnload() => (_unloadCanelationSource ??= new()).Token;
+
+    /// <summary>Switches off what runs in the base, remembering when the player left.</summary>
+    public void Deactivate()
+    {
+        foreach (var activatable in _activatables)
+        {
+            if (activatable.IsActive)
+                activatable.Deactivate();
+        }
+        // TODO(recruits): deactivate the reincarnation controller here.
+        // TODO(offline): record the last-seen time (OfflineController.UpdateLastSeen) here.
+        // TODO(offers): deactivate the game instance's calendar controller here.
+        DeactivateMovingAgents();
+    }
+
+    public void DeactivateMovingAgents()
+    {
+        // TODO(agents): deactivate each of the scene's wandering agents once agent behaviours exist.
+    }
+
+    public void Unload()
+    {
+        _unloadCanelationSource?.Cancel();
+        _unloadCanelationSource?.Dispose();
+        _unloadCanelationSource = null;
+        // TODO(agents): forget the scene's MovementSystem here.
+        CenterStatus = CenterStatus.NotActive;
+        SceneObject?.SetActive(false);
+    }
+
+    /// <summary>Appended by the load for the scene's and the mechanics' controllers.</summary>
+    internal void AddActivatable(IActivatable activatable) => _activatables.Add(activatable);
+
+    protected override void PrimeInitialization()
+    {
+        // TODO(offline): create the OfflineController first.
+        if (CenterType == CenterType.Center0)
+            MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
+        else
+            MoneyController = Game.MoneyController;
+        // TODO(economy): Center0 makes its own IncomeController and RewardedActionsController, the other bases take the
+        // game instance's; append the income controller, then the rewarded-actions controller, to _activatables.
+        // TODO(recruits): create the RecruitFellowship, then the StaffController (appended).
+        CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
+        _activatables.Add(CenterTimeController);
+        // TODO(agents): create the ObservingModeController.
+        // TODO(quests): create the QuestsController (appended).
+        // TODO(combat): create the EnemyAimingController (appended), the DronesController when the base has drones
+        // settings (appended) and the ReincarnationController when it has reincarnation settings.
+        // TODO(recruits): initialise the rank settings for this base.
+        // TODO(offline): bind the offline controller to this base.
+        // TODO(combat): create the SpecialForcesController.
+    }
+
+    protected override void FinishInitialization() => PublishInitialized(this);
+}
