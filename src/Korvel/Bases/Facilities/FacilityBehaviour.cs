@@ -1,4 +1,5 @@
 using Korvel.Bases.Modules;
+using Korvel.Economy.Money;
 using Korvel.Engine.Rendering;
 using Korvel.Services;
 using Korvel.Shell.Holders;
@@ -126,7 +127,7 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         var next = NextTierInfo;
         return resources.Energy.CanUpgrade(current, next)
             && resources.Water.CanUpgrade(current, next)
-            && Game.MoneyController.CanSpend(NextTierCost);
+            && CurrentCenterMoney.Wallet.CanSpend(NextTierCost);
     }
 
     public async Task<bool> Upgrade(bool force)
@@ -141,7 +142,7 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
             var resources = CenterResources.Of((ModuleController)Module!);
             if (!resources.Energy.CanUpgrade(previous, next) || !resources.Water.CanUpgrade(previous, next))
                 return false;
-            if (!Game.MoneyController.TrySpendMoney(NextTierCost))
+            if (!CurrentCenterMoney.Wallet.TrySpendMoney(NextTierCost))
                 return false;
         }
 

@@ -201,7 +201,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
         var resources = CenterResources.Of(this);
         return resources.Energy.CanConstruct(this)
             && resources.Water.CanConstruct(this)
-            && Game.MoneyController.CanSpend(ConstructionCostInfo.cost);
+            && CurrentCenterMoney.Wallet.CanSpend(ConstructionCostInfo.cost);
     }
 
     /// <summary>
@@ -214,7 +214,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
             return false;
 
         // Paid in cash whatever the authored currency says.
-        if (!Game.MoneyController.TrySpendMoney(ConstructionCostInfo.cost))
+        if (!CurrentCenterMoney.Wallet.TrySpendMoney(ConstructionCostInfo.cost))
             return false;
 
         var time = ConstructionTime;

@@ -1,0 +1,301 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.References;
+using Korvel.Core.Scenes;
+using Korvel.Core.Serialization;
+using Korvel.Core.Types;
+using Korvel.Economy.Money;
+using Korvel.Services;
+using Korvel.Services.Time;
+using Korvel.Services.Timers;
+using Korvel.Shell.Holders;
+using Korvel.Tests.Core;
+
+namespace Korvel.Tests.Bases;
+
+/// <summary>
+/// A small center in Center0 on a stepped clock: an energy module, a water module and a workshop with a bench and a
+/// lamp, each laid out in the scene and made from its blueprint, with cash in the wallet.
+/// </summary>
+public abstract class CenterTest : GameWorldTest
+{
+    public const int StartCash = 1000;
+
+    /// <summary>Tier 1 of the generator gives 10 energy, tier 2 gives 20; the pump gives 10 water.</summary>
+    protected static readonly FacilityTier[] GeneratorTiers =
+    [
+        new()
+        {
+            facilityType = FacilityType.Energy_Generator,
+            unlockCost = 0,
+            energyProfit = 10,
+        },
+        new()
+        {
+            facilityType = FacilityType.Energy_Generator,
+            unlockCost = 100,
+            energyProfit = 20,
+        },
+    ];
+
+    protected static readonly FacilityTier[] PumpTiers =
+    [
+        new()
+        {
+            facilityType = FacilityType.Water_Pump,
+            unlockCost = 0,
+            waterProfit = 10,
+        },
+    ];
+
+    /// <summary>The bench's second tier draws 4 more energy than the first; the third draws 20 more.</summary>
+    protected static readonly FacilityTier[] BenchTiers =
+    [
+        new()
+        {
+            facilityType = FacilityType.Generic,
+            unlockCost = 50,
+            energyConsumption = 1,
+            work = 1,
+        },
+        new()
+        {
+            facilityType = FacilityType.Generic,
+            unlockCost = 200,
+            energyConsumption = 5,
+            work = 2,
+        },
+        new()
+        {
+            facilityType = FacilityType.Generic,
+            unlockCost = 300,
+            energyConsumption = 25,
+            work = 3,
+        },
+    ];
+
+    protected static readonly FacilityTier[] LampTiers =
+    [
+        new()
+        {
+            facilityType = FacilityType.Generic,
+            unlockCost = 10,
+            waterConsumption = 2,
+        },
+    ];
+
+    private Entity _center = new();
+
+    protected CenterTest(float workshopSeconds = 60, int workshopEnergy = 3, int workshopWater = 2)
+        : base(
+            Asset(
+                "Energy",
+                Blueprint(TypeAlias.EnergyModuleController, 1, ConstructionOf(0, 0, 0), [GeneratorTiers], [1])
+            ),
+            Asset("Water", Blueprint(TypeAlias.WaterModuleController, 1, ConstructionOf(0, 0, 0), [PumpTiers], [1])),
+            Asset(
+                "Workshop",
+                Blueprint(
+                    TypeAlias.GenericModuleController,
+                    1,
+                    ConstructionOf(workshopSeconds, workshopEnergy, workshopWater),
+                    [BenchTiers, LampTiers],
+                    [0, 0]
+                )
+            )
+        )
+    {
+        App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
+        Finish(App.ServerTimeController.FetchServerTime());
+        var game = Game.GameState;
+        Game.Initialize();
+        Game.SetGameState(game);
+        Game.TimeSystem.RunTime();
+        new SceneObject("Timers").Spawn().Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
+        CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(100_000);
+        Wallet = new MoneyController();
+        Wallet.SetEntity(new Entity());
+        Wallet.ApplyChange(StartCash);
+        CurrentCenterMoney.Wallet = Wallet;
+        Center.AddEntity(_center);
+        Crew = AddShelter();
+
+        LayOut(TypeAlias.EnergyModuleController, "Generator");
+        LayOut(TypeAlias.WaterModuleController, "Pump");
+        WorkshopObject = LayOut(TypeAlias.GenericModuleController, "Bench", "Lamp");
+        Step();
+    }
+
+    protected static Dimension Center => Game.GameState.Center0;
+
+    /// <summary>Each engineer on a construction adds one work second per second.</summary>
+    protected TestCrew Crew { get; private set; }
+
+    protected MoneyController Wallet { get; }
+
+    protected SceneObject WorkshopObject { get; }
+
+    protected EnergyModuleController Energy { get; private set; } = null!;
+
+    protected WaterModuleController Water { get; private set; } = null!;
+
+    protected GenericModuleController Workshop { get; private set; } = null!;
+
+    /// <summary>Makes or restores the three modules, the workshop as authored in <paramref name="workshopState"/>.</summary>
+    protected void LoadCenter(ModuleState workshopState = ModuleState.Available)
+    {
+        Energy = Load<EnergyModuleController>("Energy", ModuleState.Built, RefContext.Energy);
+        Water = Load<WaterModuleController>("Water", ModuleState.Built, RefContext.Water);
+        Workshop = Load<GenericModuleController>("Workshop", workshopState, RefContext.Module);
+        Energy.CalculateCap();
+        Water.CalculateCap();
+        Energy.CalculateConsumption();
+        Water.CalculateConsumption();
+    }
+
+    protected FacilityBehaviour Facility(int index) => (FacilityBehaviour)Workshop.Facilities[index];
+
+    /// <summary>The name of the model the workshop's site shows, or null.</summary>
+    protected string? SiteModel => Workshop.ConstructionBehaviour!.Model?.Name;
+
+    /// <summary>The name of the model a facility shows, or null.</summary>
+    protected string? FacilityModel(int index) => Facility(index).CurrentLoadedSceneObject?.Name;
+
+    /// <summary>
+    /// Saves the game and loads it back as a player would: the center unloads, the saved copy takes its place and the
+    /// modules are restored from it.
+    /// </summary>
+    protected void SaveAndReload()
+    {
+        foreach (var module in new ModuleController[] { Energy, Water, Workshop })
+        {
+            module.OnPreCenterUnload();
+            module.Disable();
+        }
+        var centerId = _center.Guid;
+        Game.SetGameState(BinarySerializerRuntime.CreateBinaryClone(Game.GameState));
+        _center = Center.GetEntityById(centerId)!;
+        Crew = AddShelter(Center.GetFirstEntityByType(TypeAlias.ShelterController));
+        LoadCenter(ModuleState.Available);
+    }
+
+    private TestCrew AddShelter(Entity? saved = null)
+    {
+        var shelter = saved ?? new Entity();
+        if (saved is null)
+        {
+            shelter.GetOrAddTypeComponent().alias = TypeAlias.ShelterController;
+            Center.AddEntity(shelter);
+        }
+        var crew = new TestCrew();
+        crew.SetEntity(shelter);
+        EntityBindingsUtility.LinkController(shelter, crew);
+        return crew;
+    }
+
+    private T Load<T>(string blueprint, ModuleState state, RefContext context)
+        where T : ModuleController
+    {
+        var module = ModuleController.CreateOrRestoreModule<T>(
+            Center,
+            new ModuleInfo { config = StableHash.Of(blueprint), state = state },
+            ModuleState.Built,
+            _center,
+            context
+        );
+        Assert.True(Finish(module.Initialize()));
+        return module;
+    }
+
+    private static SceneObject LayOut(TypeAlias alias, params string[] facilities)
+    {
+        var site = new SceneObject(alias.ToString());
+        site.Add(new SceneObjectLinkBehaviour { typeAlias = alias, number = 1 });
+        site.Add(
+            new ConstructionBehaviour
+            {
+                available = Source("Plot"),
+                constructing = Source("Scaffolding"),
+                built = Source("Room"),
+            }
+        );
+        var behaviour = site.Add(new GenericModuleBehaviour());
+        behaviour.facilities =
+        [
+            .. facilities.Select(name =>
+            {
+                var facility = site.AddChild(new SceneObject(name)).Add(new GenericFacilityBehaviour());
+                facility._tiers = [Source($"{name}0"), Source($"{name}1"), Source($"{name}2")];
+                return (FacilityBehaviour)facility;
+            }),
+        ];
+        return site.Spawn();
+    }
+
+    private static SceneObjectSource Source(string name) =>
+        new() { sourceType = SourceType.Project, sceneObject = new SceneObject(name) };
+
+    private static ConstructionSettings ConstructionOf(float seconds, int energy, int water) =>
+        new()
+        {
+            constructionCost = 400,
+            constructionTimeSeconds = seconds,
+            energyConsumption = energy,
+            waterConsumption = water,
+        };
+
+    private static EntityBuilder Blueprint(
+        TypeAlias alias,
+        int number,
+        ConstructionSettings construction,
+        FacilityTier[][] tiers,
+        int[] startTiers
+    ) =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(alias) },
+                new InitializedComponentBuilder
+                {
+                    component = new()
+                    {
+                        involveSceneObject = true,
+                        mode = SceneObjectInitializationMode.LinkToExistingSceneObject,
+                    },
+                },
+                new SceneObjectLinkComponentBuilder { component = new(alias, number) },
+                new BasicModuleSettingsBuilder { component = new() },
+                new ConstructionSettingsBuilder { component = construction },
+                new FacilitiesSettingsBuilder
+                {
+                    component = new()
+                    {
+                        facilities =
+                        [
+                            .. tiers.Select(list => new FacilityInfo
+                            {
+                                facilityType = list[0].facilityType,
+                                tiers = list,
+                            }),
+                        ],
+                    },
+                },
+                new FacilitiesStatusBuilder { component = new() { facilityTiers = startTiers } },
+            ],
+        };
+}
+
+/// <summary>Engineers who each add one work second per second to the construction they are on.</summary>
+public sealed class TestCrew : EntityController, IConstructionCrew
+{
+    public override TypeAlias TypeAlias => TypeAlias.EngineersGuild;
+
+    public float GetConstructionSpeedScale(ModuleController module) => module.ConstructingComponent.engineersAmount;
+}
