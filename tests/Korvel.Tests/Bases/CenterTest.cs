@@ -89,6 +89,18 @@ public abstract class CenterTest : GameWorldTest
         },
     ];
 
+    /// <summary>The safe adds 5000 cash to the cap at tier 1 and 25000 at tier 2.</summary>
+    protected static readonly FacilityTier[] SafeTiers =
+    [
+        new() { facilityType = FacilityType.Headquarters_Safe, addedSafeCapacityProfit = 5000 },
+        new()
+        {
+            facilityType = FacilityType.Headquarters_Safe,
+            unlockCost = 100,
+            addedSafeCapacityProfit = 25000,
+        },
+    ];
+
     private Entity _center = new();
 
     protected CenterTest(float workshopSeconds = 60, int workshopEnergy = 3, int workshopWater = 2)
@@ -107,6 +119,28 @@ public abstract class CenterTest : GameWorldTest
                     [BenchTiers, LampTiers],
                     [0, 0]
                 )
+            ),
+            Asset(
+                "Headquarters",
+                Blueprint(
+                    TypeAlias.HeadquartersController,
+                    1,
+                    ConstructionOf(0, 0, 0),
+                    [SafeTiers],
+                    [1],
+                    new SafeSettingsComponentBuilder { component = new() }
+                )
+            ),
+            Asset(
+                "Game",
+                new EntityBuilder
+                {
+                    componentBuilders =
+                    [
+                        new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
+                        new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
+                    ],
+                }
             )
         )
     {
@@ -129,6 +163,7 @@ public abstract class CenterTest : GameWorldTest
         LayOut(TypeAlias.EnergyModuleController, "Generator");
         LayOut(TypeAlias.WaterModuleController, "Pump");
         WorkshopObject = LayOut(TypeAlias.GenericModuleController, "Bench", "Lamp");
+        LayOut(TypeAlias.HeadquartersController, "Safe");
         Step();
     }
 
@@ -147,9 +182,17 @@ public abstract class CenterTest : GameWorldTest
 
     protected GenericModuleController Workshop { get; private set; } = null!;
 
+    protected HeadquartersController? Headquarters { get; private set; }
+
     /// <summary>Makes or restores the three modules, the workshop as authored in <paramref name="workshopState"/>.</summary>
-    protected void LoadCenter(ModuleState workshopState = ModuleState.Available)
+    protected void LoadCenter(ModuleState workshopState = ModuleState.Available, bool withHeadquarters = false)
     {
+        if (withHeadquarters)
+        {
+            if (General.GetFirstEntityByType(TypeAlias.GameInstance) is null)
+                General.CreateEntity(StableHash.Of("Game"));
+            Headquarters = Load<HeadquartersController>("Headquarters", ModuleState.Built, RefContext.Safe);
+        }
         Energy = Load<EnergyModuleController>("Energy", ModuleState.Built, RefContext.Energy);
         Water = Load<WaterModuleController>("Water", ModuleState.Built, RefContext.Water);
         Workshop = Load<GenericModuleController>("Workshop", workshopState, RefContext.Module);
@@ -173,8 +216,10 @@ public abstract class CenterTest : GameWorldTest
     /// </summary>
     protected void SaveAndReload()
     {
-        foreach (var module in new ModuleController[] { Energy, Water, Workshop })
+        foreach (var module in new ModuleController?[] { Energy, Water, Workshop, Headquarters })
         {
+            if (module is null)
+                continue;
             module.OnPreCenterUnload();
             module.Disable();
         }
@@ -182,7 +227,7 @@ public abstract class CenterTest : GameWorldTest
         Game.SetGameState(BinarySerializerRuntime.CreateBinaryClone(Game.GameState));
         _center = Center.GetEntityById(centerId)!;
         Crew = AddShelter(Center.GetFirstEntityByType(TypeAlias.ShelterController));
-        LoadCenter(ModuleState.Available);
+        LoadCenter(ModuleState.Available, withHeadquarters: Headquarters is not null);
     }
 
     private TestCrew AddShelter(Entity? saved = null)
@@ -225,7 +270,10 @@ public abstract class CenterTest : GameWorldTest
                 built = Source("Room"),
             }
         );
-        var behaviour = site.Add(new GenericModuleBehaviour());
+        FacilitiesModuleBehaviour behaviour =
+            alias == TypeAlias.HeadquartersController
+                ? site.Add(new HeadquartersBehaviour())
+                : site.Add(new GenericModuleBehaviour());
         behaviour.facilities =
         [
             .. facilities.Select(name =>
@@ -255,7 +303,8 @@ public abstract class CenterTest : GameWorldTest
         int number,
         ConstructionSettings construction,
         FacilityTier[][] tiers,
-        int[] startTiers
+        int[] startTiers,
+        params ComponentBuilder[] more
     ) =>
         new()
         {
@@ -288,6 +337,7 @@ public abstract class CenterTest : GameWorldTest
                     },
                 },
                 new FacilitiesStatusBuilder { component = new() { facilityTiers = startTiers } },
+                .. more,
             ],
         };
 }
