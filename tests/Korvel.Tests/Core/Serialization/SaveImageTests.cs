@@ -143,9 +143,18 @@ public class SaveImageTests : EngineTest
     public void Truncated_and_flipped_images_load_or_fail_with_an_ordinary_error()
     {
         var image = Image(SampleGame());
-        var outcomes = new Dictionary<string, int>();
 
-        // Every cut after the context record and every single flipped bit: thousands of damaged saves.
+        var outcomes = Damage(image);
+
+        Assert.True(outcomes.Count > 2, string.Join(", ", outcomes));
+        Assert.Contains("EndOfStreamException", outcomes.Keys);
+        Forgive("could not get obj");
+    }
+
+    /// <summary>Loads every cut after the context record and every single flipped bit, and counts how each ended.</summary>
+    private static Dictionary<string, int> Damage(byte[] image)
+    {
+        var outcomes = new Dictionary<string, int>();
         var damaged = Enumerable
             .Range(10, image.Length - 10)
             .Select(cut => image[..cut])
@@ -173,8 +182,39 @@ public class SaveImageTests : EngineTest
             outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
         }
 
+        return outcomes;
+    }
+
+    /// <summary>One entity holding, in its default state, each component of the game that saves a payload of its own.</summary>
+    private static GameState EveryComponentGame()
+    {
+        var entity = new Entity(255);
+        foreach (var type in TypeUtilities.ProjectAssembly)
+        {
+            if (
+                type.IsAbstract
+                || !type.IsSubclassOf(typeof(Component))
+                || !typeof(IBinarySerializable).IsAssignableFrom(type)
+                || type.GetConstructor(Type.EmptyTypes) is null
+            )
+                continue;
+            entity.AddOrReplace((Component)Activator.CreateInstance(type)!);
+        }
+        entity.GetTypeComponent()!.alias = TypeAlias.CenterController;
+        var state = new GameState();
+        state.General.AddEntity(entity);
+        return state;
+    }
+
+    [Fact]
+    public void Every_saved_component_of_the_game_loads_or_fails_plainly_when_its_bytes_are_damaged()
+    {
+        ProjectScene.Start(ProjectScene.Version(1, 0, 0));
+        var image = BinarySerializerRuntime.GetBytes(EveryComponentGame());
+
+        var outcomes = Damage(image);
+
         Assert.True(outcomes.Count > 2, string.Join(", ", outcomes));
-        Assert.Contains("EndOfStreamException", outcomes.Keys);
         Forgive("could not get obj");
     }
 
