@@ -4,6 +4,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
+using Korvel.Economy.Rewards;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Bases.Centers;
@@ -27,6 +28,10 @@ public sealed class CenterController : MainController
     public Scene? SceneHandle { get; internal set; }
 
     public MoneyController MoneyController { get; private set; } = null!;
+
+    public IncomeController IncomeController { get; private set; } = null!;
+
+    public RewardedActionsController RewardedActionsController { get; private set; } = null!;
 
     public CenterTimeController CenterTimeController { get; private set; } = null!;
 
@@ -102,12 +107,21 @@ public sealed class CenterController : MainController
     protected override void PrimeInitialization()
     {
         // TODO(offline): create the OfflineController first.
+        // The first base keeps a wallet and an income record of its own; the others share the game instance's.
         if (CenterType == CenterType.Center0)
+        {
             MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
+            IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
+            RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
+        }
         else
+        {
             MoneyController = Game.MoneyController;
-        // TODO(economy): Center0 makes its own IncomeController and RewardedActionsController, the other bases take the
-        // game instance's; append the income controller, then the rewarded-actions controller, to _activatables.
+            IncomeController = Game.IncomeController;
+            RewardedActionsController = Game.RewardedActionsController;
+        }
+        _activatables.Add(IncomeController);
+        _activatables.Add(RewardedActionsController);
         // TODO(recruits): create the RecruitFellowship, then the StaffController (appended).
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
         _activatables.Add(CenterTimeController);
