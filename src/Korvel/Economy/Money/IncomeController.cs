@@ -153,6 +153,6 @@ public sealed class IncomeController : EntityController, IActivatable
     private void IncomeTick(IntradayTimestamp _)
     {
         if (!_paused)
-            CurrentCenter.MoneyController.ApplyChange(_totalIncomePerHour.Value);
+            CurrentCenterMoney.Wallet.ApplyChange(_totalIncomePerHour.Value);
     }
 }
