@@ -5,7 +5,10 @@ using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Core.StateMachines;
+using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Bases.Centers;
 
@@ -98,7 +101,36 @@ public sealed class CenterController : MainController
         _unloadCanelationSource = null;
         // TODO(agents): forget the scene's MovementSystem here.
         CenterStatus = CenterStatus.NotActive;
-        SceneObject?.SetActive(false);
+        if (SceneObject is { } root)
+        {
+            root.SetActive(false);
+            // The scene goes next; the next visit links the base to a new root.
+            EntityBindingsUtility.UnlinkSceneObject(e);
+            g = null;
+        }
+        CenterBehaviour = null;
+    }
+
+    /// <summary>Binds the base to the root of its freshly loaded scene.</summary>
+    internal void LinkScene(Scene scene)
+    {
+        CenterBehaviour? behaviour = null;
+        foreach (var root in scene.Roots)
+        {
+            if ((behaviour = root.GetInChildren<CenterBehaviour>(includeInactive: true)) is not null)
+                break;
+        }
+        if (behaviour is null)
+            throw new InvalidOperationException($"The scene {scene.Key} has no {nameof(CenterBehaviour)}.");
+
+        EntityBindingsUtility.LinkSceneObject(e, behaviour.SceneObject);
+        g = behaviour.SceneObject;
+        behaviour.SetEntity(e);
+        CenterBehaviour = behaviour;
+        // TODO(agents): take the MovementSystem from the scene's children.
+        // TODO(combat): take the DayNightMaterialsController from the scene's children, give it this base's clock and
+        // append it to the activatables.
+        // TODO(recruits): take the PatrolMechanic from the scene's root and append it to the activatables.
     }
 
     /// <summary>Appended by the load for the scene's and the mechanics' controllers.</summary>
@@ -135,4 +167,69 @@ public sealed class CenterController : MainController
     }
 
     protected override void FinishInitialization() => PublishInitialized(this);
+
+    /// <summary>
+    /// Brings one base into play: its scene beside the game scene, its modules and mechanics restored from the save or
+    /// made the first time, and the base made current. A failure fails the sequence with the error.
+    /// </summary>
+    public sealed class LoadCenterState(CenterType centerType, bool withTutorials) : InstantState
+    {
+        private readonly CenterType _centerTypeType = centerType;
+        private readonly bool _withTutorials = withTutorials;
+        private CenterController? _center;
+
+        public override void Enter(IStackStateMachine stateMachine) => Load(stateMachine).Forget();
+
+        private async Task Load(IStackStateMachine stateMachine)
+        {
+            try
+            {
+                Game.CurrentCenter = null;
+                _center =
+                    Game.GetCenter(_centerTypeType)
+                    ?? throw new InvalidOperationException($"No center of type {_centerTypeType} is registered.");
+
+                var scene = await Stage.Load(_centerTypeType.ToString(), additive: true);
+                _center.SceneHandle = scene;
+                _center.LinkScene(scene);
+
+                Dimension.Current = DimensionsUtility.GetDimension(_center.BoundedDimension);
+                _center.IsLoadedFirstTime = !_center.IsEverLoaded;
+                // TODO(modules): create or restore the modules of the module table, in its order.
+                // TODO(recruits): create or restore the mechanics (recruit generator, needs, desertion, mission map,
+                // patron, buff, active cards) and append all but the mission map to the activatables.
+                // TODO(combat): create or restore the combat controller, give it its starter and append it.
+                // TODO(quests): on a first load with tutorials, create the base's tutorial scenarios; then set the
+                // tutorial mode to the tutorials flag.
+                _center.Status.everLoaded = true;
+                // TODO(modules): hand the scene's anchors to the modules, then to the mechanics.
+                // TODO(combat): let the special-forces controller bind its scene context.
+                _center.CenterStatus = CenterStatus.Active;
+                Game.CurrentCenter = _center;
+                // TODO(shell): the game instance's CurrentCenterType and MaxRegularCenterType := this type.
+            }
+            catch (Exception exception)
+            {
+                stateMachine.StateFailed(
+                    this,
+                    ProjectError.Create(ProjectErrors.Logic, $"Loading {_centerTypeType}: {exception.Message}", exception)
+                );
+                return;
+            }
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>Starts the base's clock once everything that waits for a time of day is in place.</summary>
+    public sealed class StartCenterTime : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
+            center.CenterTimeController.Activate();
+            center.CenterTimeController.RunTime();
+            // TODO(combat): activate the day-night tint controller.
+            stateMachine.StateCompleted(this);
+        }
+    }
 }
