@@ -1,11 +1,14 @@
+using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
+using Korvel.Core.References;
+using Korvel.Core.StateMachines;
+using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
-using Korvel.Core.StateMachines;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -17,7 +20,7 @@ namespace Korvel.Bases.Centers;
 /// dimension numbered by its <see cref="CenterType"/>. Only <see cref="Game.CurrentCenter"/> is loaded at a time.
 /// </summary>
 [TypeAlias(TypeAlias.CenterController)]
-public sealed class CenterController : MainController
+public sealed class CenterController : MainController, IModuleContainer
 {
     private readonly List<IActivatable> _activatables = [];
     private CancellationTokenSource? _unloadCanelationSource;
@@ -26,6 +29,8 @@ public sealed class CenterController : MainController
     public override TypeAlias TypeAlias => TypeAlias.CenterController;
 
     public CenterSettings Settings { get; private set; } = null!;
+
+    public CenterModulesSettings ModulesSettings { get; private set; } = null!;
 
     /// <summary>The scene loaded for the base's current visit; unloading goes through it.</summary>
     public Scene? SceneHandle { get; internal set; }
@@ -39,6 +44,20 @@ public sealed class CenterController : MainController
     public CenterTimeController CenterTimeController { get; private set; } = null!;
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
+
+    // Modules, filled by each load and kept after an unload until the next load overwrites them.
+    public EnergyModuleController? Energy { get; private set; }
+    public WaterModuleController? Water { get; private set; }
+
+    // TODO(modules): Kitchen, Headquarters, CheckpointModule, Office, Dining, ArsenalController, HangarController,
+    // SentinelPost, the sectors, Shelter, Storeroom, ParadeGroundController, Infirmary, the diving and training modules
+    // and DefenseTowerControllers, as their controllers exist.
+
+    public bool HasSecondSector => ModulesSettings.HasSecondSector;
+
+    public bool HasThirdSector => ModulesSettings.HasThirdSector;
+
+    public bool HasDefenseTowers => ModulesSettings.HasDefenseTowers;
 
     public CenterType CenterType => Settings.centerType;
 
@@ -68,9 +87,35 @@ public sealed class CenterController : MainController
     {
         base.SetEntity(entity);
         Settings = entity.GetRequiredStaticComponent<CenterSettings>();
+        ModulesSettings = entity.GetRequiredStaticComponent<CenterModulesSettings>();
         _status = entity.GetOrAddComponent<CenterStatusComponent>(TypeAlias.CenterStatusComponent);
         // TODO(recruits): take the required RankSettings of the base's recruits here.
     }
+
+    /// <summary>The base's own modules in a fixed order; with children, the modules inside them follow.</summary>
+    public IEnumerable<ModuleController> InnerModules(bool includeChildren)
+    {
+        if (Energy is not null)
+            yield return Energy;
+        if (Water is not null)
+            yield return Water;
+    }
+
+    public ModuleController GetModule(ModuleType moduleType)
+    {
+        foreach (var module in InnerModules(includeChildren: true))
+        {
+            if (module.ModuleType == moduleType)
+                return module;
+        }
+        throw new InvalidOperationException("Not found module");
+    }
+
+    public IEnumerable<ModuleController> GetBuiltModulesOfType(ModuleType moduleType) =>
+        InnerModules(includeChildren: true).Where(module => module.ModuleType == moduleType && module.IsBuilt);
+
+    public IEnumerable<ModuleController> GetAllBuiltModules() =>
+        InnerModules(includeChildren: true).Where(module => module.IsBuilt);
 
     /// <summary>Every caller gets a token of one source, cancelled when the base unloads.</summary>
     public CancellationToken GetCancelationTokenOnUnload() => (_unloadCanelationSource ??= new()).Token;
@@ -133,6 +178,48 @@ public sealed class CenterController : MainController
         // TODO(recruits): take the PatrolMechanic from the scene's root and append it to the activatables.
     }
 
+    /// <summary>Kept under the base's references, so a later visit restores what the first one made.</summary>
+    internal void CreateOrRestoreModules(Dimension dimension)
+    {
+        // TODO(modules): the kitchen first.
+        Energy = ModuleController.CreateOrRestoreModule<EnergyModuleController>(
+            dimension,
+            ModulesSettings.energy,
+            ModuleState.Built,
+            e,
+            RefContext.Energy
+        );
+        // TODO(modules): the headquarters under Safe.
+        Water = ModuleController.CreateOrRestoreModule<WaterModuleController>(
+            dimension,
+            ModulesSettings.water,
+            ModuleState.Built,
+            e,
+            RefContext.Water
+        );
+        // TODO(modules): the checkpoint, office, dining, arsenal, hangar, sentinel post and sectors, then outside
+        // Center0 the shelter, storeroom, parade ground and infirmary, then the optional and tower modules.
+    }
+
+    /// <summary>Each module takes its anchor in the scene as its scene object.</summary>
+    internal void HandSceneObjectsToModules()
+    {
+        var scene = CenterBehaviour ?? throw new InvalidOperationException($"{this} has no scene linked.");
+        // TODO(modules): safe to the headquarters.
+        HandAnchor(Energy, scene.energy, nameof(scene.energy));
+        HandAnchor(Water, scene.water, nameof(scene.water));
+        // TODO(modules): the other anchors, then the recruit generator, desertion and combat scene sides.
+    }
+
+    private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
+    {
+        if (module is null)
+            return;
+        if (!anchor.IsAlive())
+            throw new InvalidOperationException($"The center's scene has no module at its {name} anchor.");
+        module.InjectSceneObject(anchor.SceneObject);
+    }
+
     /// <summary>Appended by the load for the scene's and the mechanics' controllers.</summary>
     internal void AddActivatable(IActivatable activatable) => _activatables.Add(activatable);
 
@@ -185,8 +272,7 @@ public sealed class CenterController : MainController
             try
             {
                 Game.CurrentCenter = null;
-                _center =
-                    Game.GetCenter(_centerTypeType)
+                _center = Game.GetCenter(_centerTypeType)
                     ?? throw new InvalidOperationException($"No center of type {_centerTypeType} is registered.");
 
                 var scene = await Stage.Load(_centerTypeType.ToString(), additive: true);
@@ -195,14 +281,14 @@ public sealed class CenterController : MainController
 
                 Dimension.Current = DimensionsUtility.GetDimension(_center.BoundedDimension);
                 _center.IsLoadedFirstTime = !_center.IsEverLoaded;
-                // TODO(modules): create or restore the modules of the module table, in its order.
+                _center.CreateOrRestoreModules(Dimension.Current);
                 // TODO(recruits): create or restore the mechanics (recruit generator, needs, desertion, mission map,
                 // patron, buff, active cards) and append all but the mission map to the activatables.
                 // TODO(combat): create or restore the combat controller, give it its starter and append it.
                 // TODO(quests): on a first load with tutorials, create the base's tutorial scenarios; then set the
                 // tutorial mode to the tutorials flag.
                 _center.Status.everLoaded = true;
-                // TODO(modules): hand the scene's anchors to the modules, then to the mechanics.
+                _center.HandSceneObjectsToModules();
                 // TODO(combat): let the special-forces controller bind its scene context.
                 _center.CenterStatus = CenterStatus.Active;
                 Game.CurrentCenter = _center;
@@ -212,7 +298,11 @@ public sealed class CenterController : MainController
             {
                 stateMachine.StateFailed(
                     this,
-                    ProjectError.Create(ProjectErrors.Logic, $"Loading {_centerTypeType}: {exception.Message}", exception)
+                    ProjectError.Create(
+                        ProjectErrors.Logic,
+                        $"Loading {_centerTypeType}: {exception.Message}",
+                        exception
+                    )
                 );
                 return;
             }

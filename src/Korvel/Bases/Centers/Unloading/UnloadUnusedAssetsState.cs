@@ -13,9 +13,8 @@ public sealed class UnloadUnusedAssetsState : IStackState
         AddressablesHelper.UnloadUnusedAssets();
         _sub = FrameStreams
             .NextFrame()
-            .Subscribe(
-                (State: this, Machine: stateMachine),
-                static (_, wait) => wait.Machine.StateCompleted(wait.State)
+            .Subscribe((State: this, Machine: stateMachine), static (_, wait) =>
+                wait.Machine.StateCompleted(wait.State)
             );
     }
 
