@@ -5,7 +5,6 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.References;
 using Korvel.Core.StateMachines;
-using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
