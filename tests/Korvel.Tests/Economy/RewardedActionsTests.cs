@@ -1,12 +1,11 @@
 using Korvel.Combat.Effects;
-using Korvel.Core.Entities;
-using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Services.Registry;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Tests.Economy;
 
-public class RewardedActionsTests : EngineTest
+public class RewardedActionsTests : EconomyWorld
 {
     private readonly ActiveEffectsController _effects = new();
     private readonly RewardedActionsConfig _authored = new()
@@ -51,17 +50,37 @@ public class RewardedActionsTests : EngineTest
     [Fact]
     public void Collecting_a_reward_pays_the_current_wallet_up_to_its_cap()
     {
-        Game.MessageBroker = new MessageBroker();
-        CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(100);
-        var wallet = new MoneyController();
-        wallet.SetEntity(new Entity());
-        CurrentCenterMoney.Wallet = wallet;
+        Safe.Value = 100;
 
         new RewardedActionData(65, RewardActionType.RecruitSignedUp, 0).GetReward();
         new RewardedActionData(65, RewardActionType.EnemyKill, -1).GetReward();
 
-        Assert.Equal(100, wallet.Money.CurrentValue);
+        Assert.Equal(100, Wallet.Money.CurrentValue);
         Assert.Throws<ArgumentOutOfRangeException>(() => new RewardedActionData(5, (RewardActionType)7, 0).GetReward());
-        Assert.Equal(100, wallet.Money.CurrentValue);
+        Assert.Equal(100, Wallet.Money.CurrentValue);
+    }
+
+    [Fact]
+    public void Activated_in_a_center_the_rewards_are_that_centers_raised_by_the_bonuses()
+    {
+        var rewards = Center1.RewardedActionsController;
+        Assert.Same(Game.RewardedActionsController, rewards);
+        Assert.Null(rewards.RewardedActionsConfig);
+
+        rewards.Activate();
+        ServicesRegistry.Get<IActiveEffectsController>()!.AddEffect(new EnemyKilledRewardIncreasePercent(100));
+
+        Assert.True(rewards.IsActive);
+        Assert.Equal(
+            (50, 120, 30, 40),
+            (
+                rewards.RewardedActionsConfig!.RecruitSignedReward,
+                rewards.RewardedActionsConfig.RecruitUpgradedReward,
+                rewards.RewardedActionsConfig.EnemyKilledReward,
+                rewards.RewardedActionsConfig.DroneDownedReward
+            )
+        );
+        Assert.Contains(rewards, Center1.Activatables);
+        Assert.Contains(Center1.IncomeController, Center1.Activatables);
     }
 }

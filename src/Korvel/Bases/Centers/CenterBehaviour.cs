@@ -1,9 +1,11 @@
+using Korvel.Bases.Modules;
 using Korvel.Core.Controllers;
+using Korvel.Core.Records;
 using Korvel.Core.Types;
 
 namespace Korvel.Bases.Centers;
 
-/// <summary>The root of a base's scene: where its modules, mechanics and decorations stand, and how far the camera pans.</summary>
+/// <summary>The root of a base's scene: where its modules and mechanics stand, and how far the camera pans.</summary>
 [TypeAlias(TypeAlias.CenterBehaviour)]
 public sealed class CenterBehaviour : EntityBehaviour
 {
@@ -12,15 +14,46 @@ public sealed class CenterBehaviour : EntityBehaviour
     public bool _hasRelocationDock;
     public bool _hasDefenseTowers;
 
-    // TODO(modules): the module anchors (energy, safe, water, kitchen, checkpoint, buildersRoom, office, storeroom,
-    // diningHall, infirmary, arsenal, paradeGround, hangar, _sentinelPost, sector, _secondSector, _thirdSector,
-    // defenseTowers and the optional diving and training children) once their scene sides exist.
-    // TODO(agents): wanderingAgents, once agent behaviours exist.
-    // TODO(recruits): recruitGenerator, desertionMechanic and _recruitRelocationBehaviour scene sides.
+    public ModuleBehaviour? energy;
+
+    /// <summary>The headquarters.</summary>
+    public ModuleBehaviour? safe;
+
+    public ModuleBehaviour? water;
+    public ModuleBehaviour? kitchen;
+    public ModuleBehaviour? checkpoint;
+
+    /// <summary>The shelter, where the engineers live.</summary>
+    public ModuleBehaviour? buildersRoom;
+
+    public ModuleBehaviour? office;
+    public ModuleBehaviour? storeroom;
+    public ModuleBehaviour? diningHall;
+    public ModuleBehaviour? infirmary;
+    public ModuleBehaviour? arsenal;
+    public ModuleBehaviour? paradeGround;
+    public ModuleBehaviour? hangar;
+    public ModuleBehaviour? _sentinelPost;
+    public ModuleBehaviour? sector;
+    public ModuleBehaviour? _secondSector;
+    public ModuleBehaviour? _thirdSector;
+
+    /// <summary>One per authored tower, in the order of the base's tower settings.</summary>
+    public ModuleBehaviour[] defenseTowers = [];
+
+    public OptionalChildReference<ModuleBehaviour> diversModule = new();
+    public OptionalChildReference<ModuleBehaviour> zombieTrainingModule = new();
+    public OptionalChildReference<ModuleBehaviour> survivalTrainingModule = new();
+
+    // TODO(agents): wanderingAgents, the decorative people who walk about the base, once agent behaviours exist.
+    // TODO(recruits): the recruitGenerator, desertionMechanic and _recruitRelocationBehaviour scene sides.
     // TODO(combat): the combat scene side.
 
     public SceneTransform? cameraLeftBottomBound;
     public SceneTransform? cameraRightTopBound;
 
     public override TypeAlias TypeAlias => TypeAlias.CenterBehaviour;
+
+    /// <summary>An anchor is usable when it is set and carries a module.</summary>
+    public static bool ValidateModule(ModuleBehaviour? module) => module.IsAlive();
 }

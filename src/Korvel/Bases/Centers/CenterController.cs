@@ -1,10 +1,16 @@
+using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
+using Korvel.Core.References;
+using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
+using Korvel.Economy.Rewards;
+using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Bases.Centers;
 
@@ -13,7 +19,7 @@ namespace Korvel.Bases.Centers;
 /// dimension numbered by its <see cref="CenterType"/>. Only <see cref="Game.CurrentCenter"/> is loaded at a time.
 /// </summary>
 [TypeAlias(TypeAlias.CenterController)]
-public sealed class CenterController : MainController
+public sealed class CenterController : MainController, IModuleContainer
 {
     private readonly List<IActivatable> _activatables = [];
     private CancellationTokenSource? _unloadCanelationSource;
@@ -23,14 +29,34 @@ public sealed class CenterController : MainController
 
     public CenterSettings Settings { get; private set; } = null!;
 
+    public CenterModulesSettings ModulesSettings { get; private set; } = null!;
+
     /// <summary>The scene loaded for the base's current visit; unloading goes through it.</summary>
     public Scene? SceneHandle { get; internal set; }
 
     public MoneyController MoneyController { get; private set; } = null!;
 
+    public IncomeController IncomeController { get; private set; } = null!;
+
+    public RewardedActionsController RewardedActionsController { get; private set; } = null!;
+
     public CenterTimeController CenterTimeController { get; private set; } = null!;
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
+
+    // Modules, filled by each load and kept after an unload until the next load overwrites them.
+    public EnergyModuleController? Energy { get; private set; }
+    public WaterModuleController? Water { get; private set; }
+
+    // TODO(modules): Kitchen, Headquarters, CheckpointModule, Office, Dining, ArsenalController, HangarController,
+    // SentinelPost, the sectors, Shelter, Storeroom, ParadeGroundController, Infirmary, the diving and training modules
+    // and DefenseTowerControllers, as their controllers exist.
+
+    public bool HasSecondSector => ModulesSettings.HasSecondSector;
+
+    public bool HasThirdSector => ModulesSettings.HasThirdSector;
+
+    public bool HasDefenseTowers => ModulesSettings.HasDefenseTowers;
 
     public CenterType CenterType => Settings.centerType;
 
@@ -60,9 +86,35 @@ public sealed class CenterController : MainController
     {
         base.SetEntity(entity);
         Settings = entity.GetRequiredStaticComponent<CenterSettings>();
+        ModulesSettings = entity.GetRequiredStaticComponent<CenterModulesSettings>();
         _status = entity.GetOrAddComponent<CenterStatusComponent>(TypeAlias.CenterStatusComponent);
         // TODO(recruits): take the required RankSettings of the base's recruits here.
     }
+
+    /// <summary>The base's own modules in a fixed order; with children, the modules inside them follow.</summary>
+    public IEnumerable<ModuleController> InnerModules(bool includeChildren)
+    {
+        if (Energy is not null)
+            yield return Energy;
+        if (Water is not null)
+            yield return Water;
+    }
+
+    public ModuleController GetModule(ModuleType moduleType)
+    {
+        foreach (var module in InnerModules(includeChildren: true))
+        {
+            if (module.ModuleType == moduleType)
+                return module;
+        }
+        throw new InvalidOperationException("Not found module");
+    }
+
+    public IEnumerable<ModuleController> GetBuiltModulesOfType(ModuleType moduleType) =>
+        InnerModules(includeChildren: true).Where(module => module.ModuleType == moduleType && module.IsBuilt);
+
+    public IEnumerable<ModuleController> GetAllBuiltModules() =>
+        InnerModules(includeChildren: true).Where(module => module.IsBuilt);
 
     /// <summary>Every caller gets a token of one source, cancelled when the base unloads.</summary>
     public CancellationToken GetCancelationTokenOnUnload() => (_unloadCanelationSource ??= new()).Token;
@@ -93,7 +145,78 @@ public sealed class CenterController : MainController
         _unloadCanelationSource = null;
         // TODO(agents): forget the scene's MovementSystem here.
         CenterStatus = CenterStatus.NotActive;
-        SceneObject?.SetActive(false);
+        if (SceneObject is { } root)
+        {
+            root.SetActive(false);
+            // The scene goes next; the next visit links the base to a new root.
+            EntityBindingsUtility.UnlinkSceneObject(e);
+            g = null;
+        }
+        CenterBehaviour = null;
+    }
+
+    /// <summary>Binds the base to the root of its freshly loaded scene.</summary>
+    internal void LinkScene(Scene scene)
+    {
+        CenterBehaviour? behaviour = null;
+        foreach (var root in scene.Roots)
+        {
+            if ((behaviour = root.GetInChildren<CenterBehaviour>(includeInactive: true)) is not null)
+                break;
+        }
+        if (behaviour is null)
+            throw new InvalidOperationException($"The scene {scene.Key} has no {nameof(CenterBehaviour)}.");
+
+        EntityBindingsUtility.LinkSceneObject(e, behaviour.SceneObject);
+        g = behaviour.SceneObject;
+        behaviour.SetEntity(e);
+        CenterBehaviour = behaviour;
+        // TODO(agents): take the MovementSystem from the scene's children.
+        // TODO(combat): take the DayNightMaterialsController from the scene's children, give it this base's clock and
+        // append it to the activatables.
+        // TODO(recruits): take the PatrolMechanic from the scene's root and append it to the activatables.
+    }
+
+    /// <summary>Kept under the base's references, so a later visit restores what the first one made.</summary>
+    internal void CreateOrRestoreModules(Dimension dimension)
+    {
+        // TODO(modules): the kitchen first.
+        Energy = ModuleController.CreateOrRestoreModule<EnergyModuleController>(
+            dimension,
+            ModulesSettings.energy,
+            ModuleState.Built,
+            e,
+            RefContext.Energy
+        );
+        // TODO(modules): the headquarters under Safe.
+        Water = ModuleController.CreateOrRestoreModule<WaterModuleController>(
+            dimension,
+            ModulesSettings.water,
+            ModuleState.Built,
+            e,
+            RefContext.Water
+        );
+        // TODO(modules): the checkpoint, office, dining, arsenal, hangar, sentinel post and sectors, then outside
+        // Center0 the shelter, storeroom, parade ground and infirmary, then the optional and tower modules.
+    }
+
+    /// <summary>Each module takes its anchor in the scene as its scene object.</summary>
+    internal void HandSceneObjectsToModules()
+    {
+        var scene = CenterBehaviour ?? throw new InvalidOperationException($"{this} has no scene linked.");
+        // TODO(modules): safe to the headquarters.
+        HandAnchor(Energy, scene.energy, nameof(scene.energy));
+        HandAnchor(Water, scene.water, nameof(scene.water));
+        // TODO(modules): the other anchors, then the recruit generator, desertion and combat scene sides.
+    }
+
+    private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
+    {
+        if (module is null)
+            return;
+        if (!anchor.IsAlive())
+            throw new InvalidOperationException($"The center's scene has no module at its {name} anchor.");
+        module.InjectSceneObject(anchor.SceneObject);
     }
 
     /// <summary>Appended by the load for the scene's and the mechanics' controllers.</summary>
@@ -102,12 +225,21 @@ public sealed class CenterController : MainController
     protected override void PrimeInitialization()
     {
         // TODO(offline): create the OfflineController first.
+        // The first base keeps a wallet and an income record of its own; the others share the game instance's.
         if (CenterType == CenterType.Center0)
+        {
             MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
+            IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
+            RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
+        }
         else
+        {
             MoneyController = Game.MoneyController;
-        // TODO(economy): Center0 makes its own IncomeController and RewardedActionsController, the other bases take the
-        // game instance's; append the income controller, then the rewarded-actions controller, to _activatables.
+            IncomeController = Game.IncomeController;
+            RewardedActionsController = Game.RewardedActionsController;
+        }
+        _activatables.Add(IncomeController);
+        _activatables.Add(RewardedActionsController);
         // TODO(recruits): create the RecruitFellowship, then the StaffController (appended).
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
         _activatables.Add(CenterTimeController);
@@ -121,4 +253,72 @@ public sealed class CenterController : MainController
     }
 
     protected override void FinishInitialization() => PublishInitialized(this);
+
+    /// <summary>
+    /// Brings one base into play: its scene beside the game scene, its modules and mechanics restored from the save or
+    /// made the first time, and the base made current. A failure fails the sequence with the error.
+    /// </summary>
+    public sealed class LoadCenterState(CenterType centerType, bool withTutorials) : InstantState
+    {
+        private readonly CenterType _centerTypeType = centerType;
+        private readonly bool _withTutorials = withTutorials;
+        private CenterController? _center;
+
+        public override void Enter(IStackStateMachine stateMachine) => Load(stateMachine).Forget();
+
+        private async Task Load(IStackStateMachine stateMachine)
+        {
+            try
+            {
+                Game.CurrentCenter = null;
+                _center = Game.GetCenter(_centerTypeType)
+                    ?? throw new InvalidOperationException($"No center of type {_centerTypeType} is registered.");
+
+                var scene = await Stage.Load(_centerTypeType.ToString(), additive: true);
+                _center.SceneHandle = scene;
+                _center.LinkScene(scene);
+
+                Dimension.Current = DimensionsUtility.GetDimension(_center.BoundedDimension);
+                _center.IsLoadedFirstTime = !_center.IsEverLoaded;
+                _center.CreateOrRestoreModules(Dimension.Current);
+                // TODO(recruits): create or restore the mechanics (recruit generator, needs, desertion, mission map,
+                // patron, buff, active cards) and append all but the mission map to the activatables.
+                // TODO(combat): create or restore the combat controller, give it its starter and append it.
+                // TODO(quests): on a first load with tutorials, create the base's tutorial scenarios; then set the
+                // tutorial mode to the tutorials flag.
+                _center.Status.everLoaded = true;
+                _center.HandSceneObjectsToModules();
+                // TODO(combat): let the special-forces controller bind its scene context.
+                _center.CenterStatus = CenterStatus.Active;
+                Game.CurrentCenter = _center;
+                // TODO(shell): the game instance's CurrentCenterType and MaxRegularCenterType := this type.
+            }
+            catch (Exception exception)
+            {
+                stateMachine.StateFailed(
+                    this,
+                    ProjectError.Create(
+                        ProjectErrors.Logic,
+                        $"Loading {_centerTypeType}: {exception.Message}",
+                        exception
+                    )
+                );
+                return;
+            }
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>Starts the base's clock once everything that waits for a time of day is in place.</summary>
+    public sealed class StartCenterTime : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
+            center.CenterTimeController.Activate();
+            center.CenterTimeController.RunTime();
+            // TODO(combat): activate the day-night tint controller.
+            stateMachine.StateCompleted(this);
+        }
+    }
 }

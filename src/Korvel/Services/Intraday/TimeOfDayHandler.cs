@@ -1,3 +1,5 @@
+using Korvel.Shell.Holders;
+
 namespace Korvel.Services.Intraday;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class TimeOfDayHandler : SceneComponent
     public TimeOfDayEntry[] entries = [];
 
     private IntradayTimestamp?[] timestamps = [];
+    private IDisposable? waitForClock;
 
     /// <summary>Shows the present entry, then follows the clock for as long as this is enabled.</summary>
     public void Activate(IIntradayClock clock)
@@ -39,14 +42,33 @@ public sealed class TimeOfDayHandler : SceneComponent
     protected override void OnEnabled()
     {
         timestamps = new IntradayTimestamp?[entries.Length];
-        // TODO(bases): activate on the current center's clock, once the game's centers have one, waiting for it
-        // every second frame while there is none.
+        if (Game.CurrentCenter is { } center)
+        {
+            Activate(center.CenterTimeController);
+            return;
+        }
+        // Scenery of a base's scene is enabled while the base loads, before it becomes the current one.
+        waitForClock = FrameStreams
+            .EveryUpdate()
+            .Where(static _ => Engine.Frames.Time.FrameCount % 2 == 0)
+            .Subscribe(this, static (_, handler) => handler.ActivateOnCurrentCenter());
     }
 
     protected override void OnDisabled()
     {
+        waitForClock?.Dispose();
+        waitForClock = null;
         foreach (var timestamp in timestamps)
             timestamp?.Cancel();
+    }
+
+    private void ActivateOnCurrentCenter()
+    {
+        if (Game.CurrentCenter is not { } center)
+            return;
+        waitForClock?.Dispose();
+        waitForClock = null;
+        Activate(center.CenterTimeController);
     }
 
     private void Callback(IntradayTimestamp timestamp) => Invoke(entries[(int)timestamp.context!]);

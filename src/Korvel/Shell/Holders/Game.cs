@@ -5,6 +5,7 @@ using Korvel.Core.Messaging;
 using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
+using Korvel.Economy.Rewards;
 using Korvel.Services.Registry;
 using Korvel.Services.Timers;
 using Korvel.Shell.States;
@@ -19,6 +20,8 @@ public static class Game
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
     private static AdsController? _adsController;
+    private static IncomeController? _incomeController;
+    private static RewardedActionsController? _rewardedActionsController;
     private static readonly Dictionary<CenterType, CenterController> _centers = [];
 
     public static GameState GameState
@@ -46,6 +49,22 @@ public static class Game
     {
         get => _goldController ?? throw new InvalidOperationException("No game is running, so there is no gold.");
         set => _goldController = value;
+    }
+
+    /// <summary>The game instance's hourly income, which every center but the first shares.</summary>
+    public static IncomeController IncomeController
+    {
+        get => _incomeController ?? throw new InvalidOperationException("No game is running, so there is no income.");
+        set => _incomeController = value;
+    }
+
+    /// <summary>The game instance's action rewards, which every center but the first shares.</summary>
+    public static RewardedActionsController RewardedActionsController
+    {
+        get =>
+            _rewardedActionsController
+            ?? throw new InvalidOperationException("No game is running, so there are no action rewards.");
+        set => _rewardedActionsController = value;
     }
 
     /// <summary>The game's advertisement counters and no-ads state, kept on the game-instance entity.</summary>
@@ -163,6 +182,8 @@ public static class Game
         _goldController = null;
         _moneyController = null;
         _adsController = null;
+        _incomeController = null;
+        _rewardedActionsController = null;
         _centers.Clear();
         CurrentCenter = null;
     }

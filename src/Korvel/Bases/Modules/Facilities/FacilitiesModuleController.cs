@@ -90,6 +90,12 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
         FacilityTier currentTier
     ) { }
 
+    /// <summary>Queues the module's screen when its scene object carries an input handler.</summary>
+    public void OpenModuleScreen(Action<Ui.Screens.UIElement?>? callback) =>
+        SceneObject?.Get<ModuleInputHandler>()?.OpenModuleScreen(callback);
+
+    // TODO(camera): FocusOnModule — move the camera to the "ClickDispatcher" collider at speed 500 once it lands.
+
     public virtual bool BoundExists(FacilityType target, IFacility source) =>
         _boundSources.TryGetValue(target, out var sources) && sources.Contains(source);
 

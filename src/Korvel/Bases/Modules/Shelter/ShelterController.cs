@@ -1,0 +1,28 @@
+using Korvel.Core.Bindings;
+using Korvel.Core.Types;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>Where the engineers live; every construction of the center takes its speed from their guild here.</summary>
+[TypeAlias(TypeAlias.ShelterController)]
+public sealed class ShelterController : ModuleController
+{
+    public override TypeAlias TypeAlias => TypeAlias.ShelterController;
+
+    public override ModuleType ModuleType => ModuleType.Shelter;
+
+    public ShelterBehaviour? Behaviour { get; private set; }
+
+    /// <summary>The engineers' guild bound to the shelter, which sets how fast constructions advance.</summary>
+    public IConstructionCrew? EngineersGuild => EntityBindingsUtility.GetExistingController<IConstructionCrew>(e);
+
+    // TODO(engineers): read EngineerSettings (20020) in SetEntity once the engineers land.
+
+    protected override void PrimeInitialization()
+    {
+        base.PrimeInitialization();
+        Behaviour = EntityBindingsUtility.GetExistingController<ShelterBehaviour>(e);
+    }
+
+    // TODO(agents): prepare the shelter's HangAroundBehaviour in FinishInitialization once idling areas land.
+}
