@@ -1,5 +1,5 @@
-using Korvel.Content.Diorama;
 using Korvel.Content.Services;
+using Korvel.Content.Shell;
 
 namespace Korvel.Content;
 
@@ -9,13 +9,12 @@ public static class GameContent
     /// <summary>The key of the scene that the game starts in.</summary>
     public const string BootScene = "Boot";
 
-    /// <summary>Fills the asset catalogue. It runs once after every launch, and builds nothing yet.</summary>
+    /// <summary>Fills the asset catalogue. It runs once after every launch; everything is built on demand.</summary>
     public static void Register()
     {
         LocalizationContent.Register();
         AudioContent.Register();
 
-        // TODO(shell): start in the game's own boot scene here.
-        AssetCatalog.RegisterScene(BootScene, BaseCorner.Scene);
+        ShellContent.Register(BootScene);
     }
 }

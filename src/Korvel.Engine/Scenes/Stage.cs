@@ -32,6 +32,14 @@ public static class Stage
         return scene;
     }
 
+    /// <summary>Adds an empty scene beside the loaded ones.</summary>
+    public static Scene CreateScene(string name)
+    {
+        var scene = new Scene(name);
+        Loaded.Add(scene);
+        return scene;
+    }
+
     public static async Task Unload(Scene scene)
     {
         await Wait.NextFrame();

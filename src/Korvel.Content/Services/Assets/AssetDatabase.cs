@@ -1,4 +1,5 @@
 using Korvel.Content.Combat.Effects;
+using Korvel.Content.Shell;
 using Korvel.Core.Blueprints;
 using Korvel.Services;
 
@@ -41,5 +42,13 @@ public static class AssetDatabase
         };
 
     private static IEnumerable<AssetInfo> Entries() =>
-        [Unique(AudioContent.Settings()), Unique(ProjectVersionAsset.Build()), Unique(EffectsIcons.Build())];
+        [
+            Unique(AudioContent.Settings()),
+            Unique(ProjectVersionAsset.Build()),
+            Unique(EffectsIcons.Build()),
+            Unique(ShellConfigs.App()),
+            Unique(ShellConfigs.Movement()),
+            Unique(ShellConfigs.NewGame()),
+            Blueprint(ShellConfigs.GameInstance()),
+        ];
 }

@@ -1,11 +1,23 @@
+using Korvel.Agents.Movement;
+using Korvel.Combat.Messages;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+using Korvel.Screens.Hud;
+using Korvel.Services;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Services.Texts;
 using Korvel.Services.Time;
 using Korvel.Services.Versions;
+using Korvel.Services.Waits;
+using Korvel.Shell.Cycles;
 using Korvel.Shell.Input;
+using Korvel.Shell.Saves;
+using Korvel.Shell.Startup;
 using Korvel.Shell.States;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Shell.Holders;
 
@@ -16,7 +28,12 @@ public static class App
 
     private static ApplicationState? _applicationState;
     private static ServerTimeController? _serverTimeController;
+    private static AppConfig? _appConfig;
+    private static GameCycleController? _gameCycleController;
+    private static AllSavesController? _allSavesController;
+    private static QuitGameController? _quitGameController;
     private static bool _isInited;
+    private static bool _isStarted;
 
     public static ApplicationState ApplicationState
     {
@@ -25,6 +42,43 @@ public static class App
     }
 
     public static bool HasApplicationState => _applicationState is not null;
+
+    public static SessionsCounter? SessionsCounter { get; set; }
+
+    public static AppConfig AppConfig
+    {
+        get => _appConfig ?? throw new InvalidOperationException("The application config is not loaded yet.");
+        set => _appConfig = value;
+    }
+
+    /// <summary>The authored movement settings of agents.</summary>
+    public static GlobalSettings? GlobalSettings { get; set; }
+
+    public static GameCycleController GameCycleController
+    {
+        get => _gameCycleController ?? throw new InvalidOperationException("The game cycle has not started yet.");
+        set => _gameCycleController = value;
+    }
+
+    public static bool HasGameCycleController => _gameCycleController is not null;
+
+    public static AllSavesController AllSavesController
+    {
+        get => _allSavesController ?? throw new InvalidOperationException("The saves are not listed yet.");
+        set => _allSavesController = value;
+    }
+
+    public static QuitGameController QuitGameController
+    {
+        get => _quitGameController ?? throw new InvalidOperationException("The quit handler is not set up yet.");
+        set => _quitGameController = value;
+    }
+
+    // TODO(camera): App.CameraController, made by InitCamera.
+    // TODO(live-ops): App.LiveOpsController, made by InitAppSystems.
+
+    /// <summary>Whether start-up has run to its end.</summary>
+    public static bool IsInited => _isInited;
 
     /// <summary>The application's broker, alive for the whole run.</summary>
     public static MessageBroker MessageBroker { get; set; } = new();
@@ -58,11 +112,51 @@ public static class App
     /// <summary>Starts the application once, when the project scene starts; later calls do nothing.</summary>
     public static void Initialize()
     {
-        if (_isInited)
+        if (_isInited || _isStarted)
             return;
-        _isInited = true;
-        // TODO(shell): make the server-time controller and run the start-up sequence here.
+        // Guards a second call while the sequence still runs, which the spelled-out flag alone would let through.
+        _isStarted = true;
+        MessageBroker.Dispose();
+        MessageBroker = new MessageBroker();
+        ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
+        SequenceSSM.CreateAndRun(
+            new SetLoadingState(SetLoadingState.JUST_STARTED, true, SetLoadingState.RegularLoadingSpeed),
+            new IncrementSessions(),
+            new WhenAllState(
+                new CompositeState(
+                    new PrepareProjectScene(),
+                    new CreateAssetSystem(),
+                    new ActionState(() =>
+                    {
+                        AppConfig = AssetSystem.GetObject<AppConfig>()
+                            ?? throw new InvalidOperationException("The project has no AppConfig asset.");
+                        RequiredScreens().Initialize();
+                    }),
+                    new FindAppBehaviours(),
+                    new ConfigureApplication(),
+                    new InitLocalization()
+                ),
+                // TODO(analytics): InAppUpdateState, the store's in-app update check, is the second branch.
+                new UpdateServerTimeIfRequired()
+            ),
+            new ActionState(() => RequiredScreens().ActivateMainSafePadding()),
+            new EnsureServerTimeReceived(),
+            new SetLoadingState(SetLoadingState.AFTER_TIME_RECEIVED, false, -1),
+            new InitAppSystems(),
+            new SetLoadingState(SetLoadingState.AFTER_APP_SYSTEMS, false, -1),
+            new LoadOrCreateAppState(),
+            new CreateTempAppEntities(),
+            new InitAppControllers(),
+            new SaveApplicationState(),
+            // TODO(analytics): CommonEventsHelper.SendTimePlayedEvent.
+            new ActionState(() => _isInited = true),
+            new StartGameState(),
+            new EmptyState()
+        );
     }
+
+    private static UiManager RequiredScreens() =>
+        UiManager.Instance ?? throw new InvalidOperationException("The project scene has no UiManager.");
 
     public static string UserDataPath => Path.Combine(Application.DataPath, UserDataFile);
 
@@ -75,7 +169,138 @@ public static class App
         _serverTimeController = null;
         VersionsController = null;
         LocalizationController = null;
+        SessionsCounter = null;
+        _appConfig = null;
+        GlobalSettings = null;
+        _gameCycleController = null;
+        _allSavesController = null;
+        _quitGameController = null;
         _isInited = false;
+        _isStarted = false;
+    }
+
+    /// <summary>Raises the launch count once per start.</summary>
+    public sealed class IncrementSessions : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            SessionsCounter = new SessionsCounter();
+            SessionsCounter.Increment();
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>Makes the project scene's listed objects and goes on when all exist.</summary>
+    public sealed class PrepareProjectScene : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).Forget();
+
+        private async Task Run(IStackStateMachine stateMachine)
+        {
+            if (ProjectSceneLoader.Instance is { } loader)
+                await loader.Load();
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    public sealed class FindAppBehaviours : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            if (InputController.Instance is null)
+                throw new InvalidOperationException("The project scene has no input controller.");
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>The application-wide systems, then the platform services in their order.</summary>
+    public sealed class InitAppSystems : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            InputController.Initialize();
+            // TODO(wipe): register WipeDataTransferService as IWipeDataTransferContainerService.
+            // TODO(reset): register GameResetStarter as IGameResetStarter.
+            // TODO(live-ops): create the LiveOpsController with the application broker and the server clock.
+            stateMachine.ReplaceState([
+                new HandleAppQuit(),
+                // TODO(analytics): ConsentAndInitAdMediation, IosSendAdAttribution, InitMobileAnalytics,
+                // InitAnalyticsSystems and InitCloudSaves come here, in that order.
+                new WaitForFramesState(1),
+                // TODO(live-ops): the state of LiveOpsController.Prepare comes here.
+                new WaitForFramesState(1),
+                // TODO(analytics): InitOnlineServices, then log AnalyticsEnabledEvent.
+                new ActionState(() => GlobalSettings = AssetSystem.GetObject<GlobalSettings>()),
+                new ActionState(() => VersionsController = new VersionsController().Initialize()),
+                new InitCamera(),
+            ]);
+        }
+    }
+
+    /// <summary>For the whole run: a quit, and a focus loss, tell the application that the game may end now.</summary>
+    public sealed class HandleAppQuit : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            Application.Quitting.Take(1).Subscribe(_ => MessageBroker.Publish(new GameQuitMessage()));
+            Application.FocusChanged.Subscribe(focused =>
+            {
+                // TODO(analytics): on focus gained, log SessionStartedEvent.
+                if (!focused)
+                    MessageBroker.Publish(new GameQuitMessage());
+            });
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    public sealed class InitCamera : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            // TODO(camera): create the CameraController, keep it in App.CameraController, Initialize and Activate it.
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>The entities of the application config, made in the temporary application dimension.</summary>
+    public sealed class CreateTempAppEntities : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            foreach (var config in AppConfig.configs)
+                ApplicationState.Temp.CreateEntity(config);
+            stateMachine.StateCompleted(this);
+        }
+    }
+
+    /// <summary>The game cycle and the saves, in the temporary application dimension so they are never saved.</summary>
+    public sealed class InitAppControllers : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine) =>
+            stateMachine.ReplaceState([
+                new SetCurrentDimension(DimensionName.AppTemp),
+                new ActionState(() =>
+                {
+                    var cycle = ECF.CreateWithNewEntity<GameCycleController>();
+                    GameCycleController = cycle;
+                    cycle.Initialize().Forget();
+                    QuitGameController = new QuitGameController(InputController);
+                    var saves = ECF.CreateWithExistingOrNewEntity<AllSavesController>(TypeAlias.AllSavesController);
+                    AllSavesController = saves;
+                    saves.Initialize().Forget();
+                }),
+                new SetCurrentDimension(DimensionName.Application),
+            ]);
+    }
+
+    /// <summary>Asks the game cycle to continue and completes at once; the game runs in its own sequence.</summary>
+    public sealed class StartGameState : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            GameCycleController.Continue(false);
+            stateMachine.StateCompleted(this);
+        }
     }
 
     /// <summary>The start-up step that makes the localization controller and goes on once its texts are ready.</summary>

@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Combat.Effects;
 using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
@@ -8,15 +9,22 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Services.Registry;
 using Korvel.Services.Timers;
+using Korvel.Shell.Effects;
+using Korvel.Shell.Instances;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Holders;
 
-/// <summary>The running game: its dimensions and its broker. Rebuilt for every new game and every load.</summary>
+/// <summary>
+/// The running game: its dimensions, its broker, the game instance and the controllers that register with it. Rebuilt
+/// for every new game and every load, emptied when the session closes.
+/// </summary>
 public static class Game
 {
     private static GameState? _gameState;
     private static TimeSystem? _timeSystem;
+    private static GameInstanceController? _gameInstanceController;
+    private static Signal<Unit>? _onCenterUnload;
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
     private static AdsController? _adsController;
@@ -44,10 +52,31 @@ public static class Game
 
     public static bool HasTimeSystem => _timeSystem is not null;
 
-    /// <summary>The game's gold, kept on the game-instance entity.</summary>
+    /// <summary>None until the game-instance controller of this game has initialised.</summary>
+    public static GameInstanceController? GameInstanceController => _gameInstanceController;
+
+    public static Entity Entity => RequiredInstance.Entity;
+
+    /// <summary>The scene's effects manager, found again by each game.</summary>
+    public static EffectsManager? EffectsManager { get; set; }
+
+    /// <summary>Fired by the center unload.</summary>
+    public static Signal<Unit>? OnCenterUnload => _onCenterUnload;
+
+    /// <summary>Only the next unload of the current center.</summary>
+    public static Observable<Unit> OnFirstUnload =>
+        (_onCenterUnload ?? throw new InvalidOperationException("No game is running.")).Take(1);
+
+    private static GameInstanceController RequiredInstance =>
+        _gameInstanceController ?? throw new InvalidOperationException("No game instance is running.");
+
+    /// <summary>The game's gold, kept on the game-instance entity; set directly only where no instance runs.</summary>
     public static GoldController GoldController
     {
-        get => _goldController ?? throw new InvalidOperationException("No game is running, so there is no gold.");
+        get =>
+            _gameInstanceController?.GoldController
+            ?? _goldController
+            ?? throw new InvalidOperationException("No game is running, so there is no gold.");
         set => _goldController = value;
     }
 
@@ -78,7 +107,10 @@ public static class Game
     /// <summary>The game instance's wallet, which every center but the first pays from.</summary>
     public static MoneyController MoneyController
     {
-        get => _moneyController ?? throw new InvalidOperationException("No game is running, so there is no cash.");
+        get =>
+            _gameInstanceController?.MoneyController
+            ?? _moneyController
+            ?? throw new InvalidOperationException("No game is running, so there is no cash.");
         set => _moneyController = value;
     }
 
@@ -122,17 +154,24 @@ public static class Game
         _centers.Add(center.CenterType, center);
     }
 
-    // TODO(game): listen for the game's controllers here.
     public static void Initialize()
     {
         Disable();
         MessageBroker = new MessageBroker();
+        _onCenterUnload = new Signal<Unit>();
+        ListenControllerInitialization<CenterController>(RegisterCenter);
+        ListenControllerInitialization<GameInstanceController>(SetSessionController);
+        // TODO(tutorial): ListenControllerInitialization of the tutorial director with SetTutorial.
+        EffectsManager = EffectsManager.Instance;
         TimeSystem = new TimeSystem();
         TimeSystem.Initialize();
         // The effects of the previous game go with it; producers add theirs again as they activate.
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
-        ListenControllerInitialization<CenterController>(RegisterCenter);
+        // TODO(live-event): ListenControllerInitialization of the zombie event's controller.
     }
+
+    private static void SetSessionController(GameInstanceController controller) =>
+        SetController(ref _gameInstanceController, controller);
 
     /// <summary>
     /// Hands every controller of <typeparamref name="T"/> that finishes initialising in this game to the action, and
@@ -179,6 +218,10 @@ public static class Game
         _timeSystem?.Disable();
         _timeSystem = null;
         _gameState = null;
+        _gameInstanceController = null;
+        _onCenterUnload?.Dispose();
+        _onCenterUnload = null;
+        EffectsManager = null;
         _goldController = null;
         _moneyController = null;
         _adsController = null;

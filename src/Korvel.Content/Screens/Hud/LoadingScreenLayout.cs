@@ -1,0 +1,68 @@
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Services.Localizations;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>The loading screen: the name of the game, a bar that fills, a caption, a tip and the version.</summary>
+public static class LoadingScreenLayout
+{
+    public const string Key = "Ui/LoadingScreen";
+
+    public static SceneObject Build()
+    {
+        var fill = Shape(Theme.Accent, Theme.Radius).Named("Fill").Stretched();
+        (fill.Fill, fill.FillAmount) = (ImageFill.FromLeft, 0);
+        var bar = Node("Bar", Shape(Theme.Sunken, Theme.Radius).Named("Track").Stretched(), fill).Height(36);
+        var progress = bar.With(
+            new LoadingProgressPanel { speed = SetLoadingState.RegularLoadingSpeed, progress = fill }
+        );
+
+        var caption = Heading("", Theme.HeadingText).Centered();
+        var tip = Text("", Theme.BodyText, Theme.Quiet).Centered();
+        var version = Quiet().Centered();
+        var title = Heading("KORVEL", 150, Theme.Accent).Centered().Height(180);
+
+        var column = Column(Spacer(), title, Spacer(), caption, bar, tip.Height(140), version)
+            .Spaced(Theme.Gap)
+            .Padded(new(120, 120, 120, 90))
+            .Stretched();
+        var root = Node("LoadingScreen", Shape(Theme.Panel, 0).Named("Backdrop").Stretched(), column).Stretched();
+        var panel = root.With(
+            new LoadingPanel
+            {
+                _tips = Tips(),
+                _tipText = tip,
+                _versionText = version,
+                progress = progress,
+                _progressBarMessage = Said("loading.caption", "Loading…"),
+                loadingText = caption,
+            }
+        );
+        var screen = root.With(new LoadingScreen());
+        screen.uiElements.Add(panel);
+        return root.SceneObject;
+    }
+
+    private static LoadingTips Tips() =>
+        new()
+        {
+            Name = "LoadingTips",
+            tips =
+            [
+                Said("loading.tip.food", "Recruits who go hungry train badly. Keep the kitchen busy."),
+                Said("loading.tip.fence", "Zombies come at night. Towers on the fence buy your soldiers time."),
+                Said("loading.tip.beds", "A full infirmary sends the wounded back to training sooner."),
+                Said("loading.tip.save", "Your base is saved as you play. Close the window at any time."),
+            ],
+        };
+
+    private static LocalizableText Said(string key, string text) =>
+        new()
+        {
+            defineNewKey = true,
+            localizationKey = key,
+            tempValue = text,
+        };
+}

@@ -1,0 +1,45 @@
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>The message that the game cannot go on, with one button that retries or leads to the store.</summary>
+public static class TechMessageLayout
+{
+    public static TechMessageScreen Build()
+    {
+        var noInternetTitle = Title("No connection").Centered();
+        var noInternetText = Text(
+                "Korvel needs the time from the network to go on. Check the connection and try again."
+            )
+            .Centered();
+        var incompatibleTitle = Title("Update needed").Centered();
+        var incompatibleText = Text("This save was made by a newer Korvel. Update the game to keep playing it.")
+            .Centered();
+        var retry = Buttons.Button(Theme.Confirm, Heading("OK").Centered()).Named("Retry").Width(420);
+        var panel = Panels.Framed(
+            null,
+            false,
+            0,
+            noInternetTitle,
+            noInternetText,
+            incompatibleTitle,
+            incompatibleText,
+            Row(Spacer(), retry, Spacer())
+        );
+        return ScreenKit.Screen(
+            new TechMessageScreen
+            {
+                retryButton = retry,
+                noInternetTitleText = noInternetTitle,
+                noInternetDescText = noInternetText,
+                incompatibleSaveTitleText = incompatibleTitle,
+                incompatibleSaveDescText = incompatibleText,
+            },
+            panel,
+            veil: true,
+            closesOnBack: false
+        );
+    }
+}

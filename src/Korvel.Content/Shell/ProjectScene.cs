@@ -1,0 +1,70 @@
+using Korvel.Content.Screens.Hud;
+using Korvel.Content.Services;
+using Korvel.Content.Ui;
+using Korvel.Core.Scenes;
+using Korvel.Screens.Hud;
+using Korvel.Services.Animations;
+using Korvel.Services.Timers;
+using Korvel.Shell.Effects;
+using Korvel.Shell.Input;
+using Korvel.Shell.Startup;
+using Korvel.Ui.Screens;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Shell;
+
+/// <summary>
+/// The scene that lives for the whole run: the application's managers, the screen manager and the loading screen.
+/// Nothing in it localizes on creation, since it exists before the texts do.
+/// </summary>
+public static class ProjectScene
+{
+    public const string Key = "Project";
+
+    public static SceneObject[] Build()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = 34 });
+        camera.Aim(Vector3.Zero);
+        return [camera.SceneObject, Managers(), AssetSystemObject.Build(), Screens(), Loading()];
+    }
+
+    private static SceneObject Managers()
+    {
+        var root = new SceneObject("App");
+        root.Add(new AppInitializer());
+        root.Add(new ProjectSceneLoader());
+        root.Add(new TimeCounter());
+        root.Add(new AnimationCommandBuffer());
+        root.Add(new SceneObjectsLinkController());
+        root.Add(new EffectsManager());
+        var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
+        restricted.Enabled = false;
+        root.Add(new InputController { restrictedModule = restricted });
+        return root;
+    }
+
+    private static SceneObject Screens() =>
+        ScreenKit
+            .Manager(
+                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build())
+            )
+            .SceneObject;
+
+    /// <summary>Above every screen, and hidden until a load shows it.</summary>
+    private static SceneObject Loading()
+    {
+        var root = Node("Loading").Stretched();
+        var canvas = root.With(new Canvas { SortingOrder = 1000, Enabled = false });
+        var raycaster = root.With(new CanvasRaycaster { Enabled = false });
+        root.With(
+            new LoadingScreenInScene
+            {
+                canvas = canvas,
+                graphicRaycaster = raycaster,
+                loadingScreenAsset = new AssetReference(LoadingScreenLayout.Key),
+            }
+        );
+        return root.SceneObject;
+    }
+}

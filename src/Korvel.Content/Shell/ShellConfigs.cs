@@ -1,0 +1,57 @@
+using Korvel.Agents.Movement;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Shell.Startup;
+using Korvel.Shell.States;
+
+namespace Korvel.Content.Shell;
+
+/// <summary>The application's configurations and what a new game is made of.</summary>
+public static class ShellConfigs
+{
+    public const string GameInstanceBlueprint = "GameInstance";
+
+    public static AppConfig App() => new() { Name = nameof(AppConfig), maxInactiveTimeBeforeReload = 120 };
+
+    public static GlobalSettings Movement() =>
+        new()
+        {
+            Name = nameof(GlobalSettings),
+            minSpeed = 0.2f,
+            speedPow = 1,
+            accMin = 0.2f,
+            accPow = 1,
+        };
+
+    /// <summary>The game instance, in General.</summary>
+    // TODO(bases): the centers (Center0 to Center2, and Center3) and the zombie event's controller join the new game.
+    public static GlobalGameConfigs NewGame() =>
+        new()
+        {
+            Name = nameof(GlobalGameConfigs),
+            gameConfigs =
+            [
+                new GameConfig
+                {
+                    Name = "NewGame",
+                    entityCreationInfos =
+                    [
+                        new EntityCreationInfo
+                        {
+                            config = StableHash.Of(GameInstanceBlueprint),
+                            dimensionName = DimensionName.General,
+                        },
+                    ],
+                },
+            ],
+        };
+
+    public static EntityBuilder GameInstance() =>
+        new()
+        {
+            Name = GameInstanceBlueprint,
+            componentBuilders = [new TypeComponentBuilder { component = new TypeComponent(TypeAlias.GameInstance) }],
+        };
+}

@@ -1,0 +1,30 @@
+using Korvel.Core.Dimensions;
+using Korvel.Core.StateMachines;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Controllers;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Shell.Cycles;
+
+/// <summary>Closes the running game, if there is one: screens, the center, the game's controllers and the holder.</summary>
+public sealed class CloseSessionState : InstantState
+{
+    public override void Enter(IStackStateMachine stateMachine)
+    {
+        if (!Game.HasGameState)
+        {
+            stateMachine.StateCompleted(this);
+            return;
+        }
+        stateMachine.ReplaceState([
+            new HideUiState(UiElementType.All),
+            new SetLoadingState(SetLoadingState.JUST_STARTED, true, -1),
+            // TODO(bases): UnloadCurrentCenterState here, skipped while Game.CurrentCenter is none (a load that
+            // failed before its center loaded has none to unload).
+            new DisableAllControllersInDimension(DimensionName.GameTemp),
+            new DisableAllControllersInDimension(DimensionName.General),
+            new ActionState(Game.Disable),
+        ]);
+    }
+}

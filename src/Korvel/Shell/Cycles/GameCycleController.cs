@@ -1,0 +1,373 @@
+using Korvel.Combat.Messages;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.Messaging;
+using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+using Korvel.Screens.Hud;
+using Korvel.Services;
+using Korvel.Services.Audio;
+using Korvel.Services.Time;
+using Korvel.Services.Waits;
+using Korvel.Shell.Controllers;
+using Korvel.Shell.Errors;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
+using Korvel.Shell.Instances;
+using Korvel.Shell.Saves;
+using Korvel.Shell.States;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Shell.Cycles;
+
+/// <summary>
+/// The session machine of the application: it continues the last save or starts a new game, falls back through the
+/// saves when a load fails, quits, and saves on focus loss and quit. Every autosave request passes its gate.
+/// </summary>
+[TypeAlias(TypeAlias.GameCycleController)]
+public sealed class GameCycleController : MainController
+{
+    public const float OVERLAY_CLAIM_TTL_IN_SECONDS = 5.0f;
+    public const double MAX_OVERLAY_ABSENCE_IN_SECONDS = 300.0;
+
+    /// <summary>Game seconds between the no-internet retry and the new try.</summary>
+    private const int RetryDelayMilliseconds = 1000;
+
+    private GameCycleComponent _gameCycleComponent = null!;
+    private bool _lostFocusInGame;
+    private bool _lostFocusToOverlay;
+    private float _overlayClaimTime = float.NegativeInfinity;
+    private DateTime _lostFocusTime;
+    private bool _isQuiting;
+    private readonly CompositeDisposable _subscriptions = new();
+
+    public override TypeAlias TypeAlias => TypeAlias.GameCycleController;
+
+    public GameCycleState GameCycleState => _gameCycleComponent.gameCycleState;
+
+    public bool IsSaveForbidden { get; set; }
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        _gameCycleComponent = entity.GetOrAddComponent<GameCycleComponent>(TypeAlias.GameCycleComponent);
+    }
+
+    public void SetGameCycleState(GameCycleState state)
+    {
+        if (_gameCycleComponent.gameCycleState == state)
+            return;
+        _gameCycleComponent.gameCycleState = state;
+        _gameCycleComponent.PublishChanged(e);
+    }
+
+    public void ForbidSave() => IsSaveForbidden = true;
+
+    public void AllowSave() => IsSaveForbidden = false;
+
+    public bool ShouldSave() => GameCycleState == GameCycleState.SessionActive && !IsSaveForbidden;
+
+    /// <summary>Claims an overlay: a focus loss within a few seconds of this is not an absence from the game.</summary>
+    public void DoNotLoadOnFocus() => _overlayClaimTime = (float)Time.Real;
+
+    protected override void PrimeInitialization()
+    {
+        SetGameCycleState(GameCycleState.SessionClosed);
+        Application.FocusChanged.Subscribe(OnFocusChanged).AddTo(_subscriptions);
+        App.MessageBroker.Receive<GameQuitMessage>().Subscribe(_ => CreateAutoSave(false)).AddTo(_subscriptions);
+    }
+
+    protected override void FinishInitialization()
+    {
+        // TODO(analytics): once CloudSavesManager first reports ready while a session is active, resolve the cloud
+        // save under ForbidSave/DisableInputState, and Continue(true) when it holds more play time than this game.
+    }
+
+    protected override void DisableClearEvents() => _subscriptions.Dispose();
+
+    public void CreateAutoSave(bool createCloudSave)
+    {
+        if (!Game.HasGameState || !ShouldSave())
+            return;
+        Game.MessageBroker?.Publish(new BeforeSaveMessage());
+        SequenceSSM.CreateAndRun(new AllSavesController.CreateAutoSaveState(createCloudSave));
+    }
+
+    public void Continue(bool resetLoading) =>
+        SequenceSSM.CreateAndRun(
+            new SetLoadingState(
+                SetLoadingState.CONTINUE,
+                resetLoading,
+                resetLoading ? SetLoadingState.FastLoadingSpeed : SetLoadingState.RegularLoadingSpeed
+            ),
+            new AllSavesController.ResolveCloudSave(),
+            new ActionState(LoadSaveOrStartNewGame)
+        );
+
+    public void LoadSaveOrStartNewGame()
+    {
+        if (App.AllSavesController.PreferredAutoSave is { } save)
+            HotLoadGame(save);
+        else
+            NewGame(NewGameMode.Tutorial);
+    }
+
+    public void NewGame(NewGameMode mode)
+    {
+        App.ServerTimeController.ResetCheatTimeShift();
+        // TODO(tutorial): Tutorial.IsActive = mode == NewGameMode.Tutorial.
+        var configs = AssetSystem.GetObject<GlobalGameConfigs>()
+            ?? throw new InvalidOperationException("The project has no GlobalGameConfigs asset.");
+        // TODO(analytics): unless mode is Bomb, ProductAnalyticsHelper.ResetUserData.
+        SequenceSSM.CreateAndRun(
+            OnNewGameLoaded,
+            Guarded(
+                new DisableInputState(),
+                new ForbidSave(),
+                new CloseSessionState(),
+                new ActionState(() => SetGameCycleState(GameCycleState.SessionClosed)),
+                Loading(SetLoadingState.REMOTE_STARTS),
+                new UpdateServerTimeIfRequired(),
+                new EnsureServerTimeReceived(),
+                Loading(SetLoadingState.REMOTE_FINISHED),
+                new ActionState(Game.Initialize),
+                new CreatingNewGameStateState(configs.gameConfigs[0]),
+                new SetCurrentDimension(DimensionName.General),
+                Loading(SetLoadingState.SCENE_LOADED),
+                // TODO(live-event): the zombie event's controller (15217) joins this strict list.
+                // TODO(bases): the CenterController (10010) joins this strict list; Game.ResetCenterStatuses follows.
+                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance),
+                // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
+                new LoadGlobalTutorialState(),
+                // TODO(tutorial): ResolveNewGameTutorials with tutorial mode = (mode == Tutorial).
+                Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
+                // TODO(live-event): ResolveEventStatus of the zombie event.
+                // TODO(bases): CenterController.LoadCenterState(Center1, tutorials) and PrepareCurrentCenterState(true, false).
+                // TODO(wipe): TransferWipeData.
+                Loading(SetLoadingState.AFTER_CENTER_PREPARED),
+                new InitAudioService(),
+                new ShowUiElements(UiElementType.GameView),
+                new HideLoadingScreen(),
+                new ActionState(() => SetGameCycleState(GameCycleState.SessionActive)),
+                new WaitForFramesState(5),
+                // TODO(store): StoreScreenWipeWarningPopupCaller.ResetPopup.
+                new AllowSave(),
+                new EnableInputState(),
+                new SetSessionStateAfterCenterLoaded()
+            // TODO(analytics): log SessionStartedEvent.
+            )
+        );
+    }
+
+    public void HotLoadGame(string savePath) => HotLoadGame(App.AllSavesController.GetSave(savePath));
+
+    public void LoadLocalSave() => HotLoadGame(App.AllSavesController.AutoSave);
+
+    public void HotLoadGame(ISaveMeta? saveMeta)
+    {
+        if (saveMeta is null)
+            return;
+        SequenceSSM.CreateAndRun(
+            machine => OnHotLoadFinished(machine, saveMeta),
+            Guarded(
+                Loading(SetLoadingState.REMOTE_STARTS),
+                new ForbidSave(),
+                new DisableInputState(),
+                new CloseSessionState(),
+                new ActionState(() => SetGameCycleState(GameCycleState.SessionClosed)),
+                Loading(SetLoadingState.REMOTE_FINISHED),
+                new UpdateServerTimeIfRequired(),
+                new EnsureServerTimeReceived(),
+                new ActionState(Game.Initialize),
+                new LoadingGameStateState(saveMeta),
+                Loading(SetLoadingState.SCENE_LOADED),
+                new SetCurrentDimension(DimensionName.General),
+                // TODO(live-event): the zombie event's controller (15217) joins this strict list.
+                // TODO(bases): the CenterController (10010) joins this strict list, and the ZombieEvent dimension's
+                // centers are initialised, not strictly.
+                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance),
+                // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
+                new LoadGlobalTutorialState(),
+                Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
+                // TODO(live-event): ResolveEventStatus of the zombie event.
+                // TODO(bases): LoadLastCenterState and PrepareCurrentCenterState(false, false).
+                Loading(SetLoadingState.AFTER_CENTER_PREPARED),
+                new InitAudioService(),
+                new ShowUiElements(UiElementType.GameView, saveMeta),
+                new WaitForFramesState(5),
+                new HideLoadingScreen(),
+                new ActionState(() => SetGameCycleState(GameCycleState.SessionActive)),
+                new AllowSave(),
+                new EnableInputState(),
+                new SetSessionStateAfterCenterLoaded()
+            // TODO(analytics): log SessionStartedEvent.
+            )
+        );
+    }
+
+    /// <summary>Leaves the game once: saves what was played, closes the session and ends the program.</summary>
+    public void QuitGame()
+    {
+        if (_isQuiting)
+            return;
+        // The quit button is the player's last act: what was played since the last autosave must not be lost.
+        CreateAutoSave(false);
+        _isQuiting = true;
+        IsSaveForbidden = true;
+        App.QuitGameController.Dispose();
+        SequenceSSM.CreateAndRun(
+            _ => Application.RequestQuit(),
+            new ForbidSave(),
+            new DisableInputState(),
+            new CloseSessionState(),
+            new UnloadProjectsSceneAndLoadEmptyScene()
+        );
+    }
+
+    public void ExitToMainMenu() =>
+        SequenceSSM.CreateAndRun(
+            new ForbidSave(),
+            new DisableInputState(),
+            new CloseSessionState(),
+            new EnableInputState(),
+            new ActionState(() => SetGameCycleState(GameCycleState.SessionClosed))
+        );
+
+    private void OnNewGameLoaded(IStackStateMachine machine)
+    {
+        if (!machine.IsCompleted && machine.Error is { } error)
+            ShowErrorScreen(error);
+    }
+
+    private void OnHotLoadFinished(IStackStateMachine machine, ISaveMeta saveMeta)
+    {
+        if (machine.IsCompleted)
+        {
+            BackupSave(saveMeta);
+            return;
+        }
+        if (machine.Error is not { } error)
+            return;
+
+        switch (error.code)
+        {
+            case ProjectErrors.NoConnection or ProjectErrors.IncompatibleSave or ProjectErrors.ObsoleteVersion:
+                ShowErrorScreen(error);
+                break;
+            case ProjectErrors.NoSaveAtPath
+            or ProjectErrors.SaveDeserializationException
+            or ProjectErrors.NoEntityWithType:
+                FallBack(error, saveMeta);
+                break;
+            case ProjectErrors.WipeIsNeeded:
+                NewGame(NewGameMode.Tutorial);
+                break;
+        }
+    }
+
+    private void FallBack(ProjectError error, ISaveMeta saveMeta)
+    {
+        Report(error);
+        var detail = string.Format("{0} {1}", error.code, error.message);
+        if (saveMeta.IsCloud)
+            Report(ProjectError.Create(ProjectErrors.CloudSaveFail, detail, error.innerException));
+        if (saveMeta.IsBackup)
+        {
+            Report(ProjectError.Create(ProjectErrors.BackupSaveFail, detail, error.innerException));
+            NewGame(NewGameMode.Tutorial);
+            return;
+        }
+        if (App.AllSavesController.GetNextPrioritySave(saveMeta) is { } next)
+            HotLoadGame(next);
+        else
+            NewGame(NewGameMode.Tutorial);
+    }
+
+    private static void BackupSave(ISaveMeta saveMeta)
+    {
+        if (!saveMeta.IsBackup && saveMeta.IsLocal)
+            App.AllSavesController.SaveToBackup(saveMeta);
+    }
+
+    private void ShowErrorScreen(ProjectError error)
+    {
+        error.message = "NewGame " + error.message;
+        Report(error);
+        var context = error.code switch
+        {
+            ProjectErrors.ObsoleteVersion => new TechMessageContext(TechScreenMode.ObsoleteVersion, OpenStorePage),
+            ProjectErrors.IncompatibleSave => new TechMessageContext(TechScreenMode.IncompatibleSave, OpenStorePage),
+            ProjectErrors.NoConnection => new TechMessageContext(TechScreenMode.NoInternet, () =>
+                RetryLater().Forget()
+            ),
+            _ => null,
+        };
+        if (context is not null)
+            UiManager.Instance?.ShowUiElement(UiElementType.TechMessageScreen, context, TransitionMode.OpenOrClose);
+    }
+
+    private async Task RetryLater()
+    {
+        await Wait.Seconds(RetryDelayMilliseconds / 1000f);
+        Continue(false);
+    }
+
+    private static void OpenStorePage() => Application.OpenLink(App.AppConfig.StoreURL());
+
+    /// <summary>What goes to crash reporting: the code's name, a blank and the message.</summary>
+    private static void Report(ProjectError error)
+    {
+        var report = new InvalidOperationException(
+            string.Format("{0} {1}", error.code, error.message),
+            error.innerException
+        );
+        // TODO(analytics): hand the report to MobileAnalyticsManager.HandleException.
+        Log.Warning(report.ToString());
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            _lostFocusToOverlay = Time.Real - _overlayClaimTime <= OVERLAY_CLAIM_TTL_IN_SECONDS;
+            _overlayClaimTime = float.NegativeInfinity;
+            if (!ShouldSave())
+                return;
+            _lostFocusInGame = true;
+            _lostFocusTime = App.ServerTimeController.ApproximateServerTime;
+            CreateAutoSave(false);
+            return;
+        }
+
+        if (!_lostFocusInGame)
+        {
+            _lostFocusToOverlay = false;
+            return;
+        }
+        _lostFocusInGame = false;
+        var absence = (App.ServerTimeController.ApproximateServerTime - _lostFocusTime).TotalSeconds;
+        if (_lostFocusToOverlay)
+        {
+            _lostFocusToOverlay = false;
+            if (absence <= MAX_OVERLAY_ABSENCE_IN_SECONDS)
+                return;
+        }
+        if (absence > App.AppConfig.maxInactiveTimeBeforeReload)
+            Continue(false);
+    }
+
+    private static SetLoadingState Loading(float progress) => new(progress, false, -1);
+
+    /// <summary>
+    /// A step that throws fails the sequence as a save that cannot be read, so the next save is tried instead of the
+    /// loading screen staying up.
+    /// </summary>
+    private static IStackState[] Guarded(params IStackState[] states)
+    {
+        var guarded = new IStackState[states.Length];
+        for (var i = 0; i < states.Length; i++)
+            guarded[i] = new FailOnErrorState(states[i]);
+        return guarded;
+    }
+}

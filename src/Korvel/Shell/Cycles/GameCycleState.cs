@@ -1,0 +1,8 @@
+namespace Korvel.Shell.Cycles;
+
+public enum GameCycleState
+{
+    None = 0,
+    SessionClosed = 1,
+    SessionActive = 2,
+}

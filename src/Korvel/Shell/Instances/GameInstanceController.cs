@@ -1,0 +1,121 @@
+using Korvel.Bases.Centers;
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Messaging;
+using Korvel.Core.Types;
+using Korvel.Economy.Gold;
+using Korvel.Economy.Money;
+
+namespace Korvel.Shell.Instances;
+
+/// <summary>
+/// The controller of the one game-instance entity: it makes the controllers that belong to the whole game rather than to
+/// a center, and keeps the game's id, its sessions, its play time, the player's center and the session state.
+/// </summary>
+[TypeAlias(TypeAlias.GameInstance)]
+public sealed class GameInstanceController : MainController
+{
+    private GameInstanceComponent _component = null!;
+
+    public override TypeAlias TypeAlias => TypeAlias.GameInstance;
+
+    public GoldController GoldController { get; private set; } = null!;
+
+    public MoneyController MoneyController { get; private set; } = null!;
+
+    public string GameInstanceId => _component.gameInstanceId;
+
+    public int SessionsCount => _component.sessionsCount;
+
+    /// <summary>Setting a different value tells the instance entity's listeners.</summary>
+    public SessionState SessionState
+    {
+        get => _component.sessionState;
+        set
+        {
+            if (_component.sessionState == value)
+                return;
+            _component.sessionState = value;
+            _component.PublishChanged(e);
+        }
+    }
+
+    /// <summary>Set by the center load, without a message.</summary>
+    public CenterType CurrentCenterType
+    {
+        get => _component.currentCenterType;
+        set => _component.currentCenterType = value;
+    }
+
+    /// <summary>Only ever rises, and event centers do not count.</summary>
+    public CenterType MaxRegularCenterType
+    {
+        get => _component.regularCenterMax;
+        set
+        {
+            if (value.IsEvent() || value < _component.regularCenterMax)
+                return;
+            _component.regularCenterMax = value;
+        }
+    }
+
+    /// <summary>The saved total plus the running period; setting it starts a new period now.</summary>
+    public TimeSpan TotalTimePlayed
+    {
+        get
+        {
+            var running = TimeSpan.FromSeconds(Math.Max(0, Time.Real - _component.periodStartTime));
+            var total = _component.totalTimePlayed + running;
+            return total < TimeSpan.Zero ? TimeSpan.Zero : total;
+        }
+        set
+        {
+            _component.totalTimePlayed = value;
+            _component.periodStartTime = (float)Time.Real;
+        }
+    }
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
+        // TODO(offers): get or add the in-app status (5024) and the live-operations offers status (50001) here.
+        // TODO(bases): take the blueprint's RecruitPremiumSettings and DefaultSafeSettings here.
+    }
+
+    /// <summary>Only changes to the given session state pass.</summary>
+    public Observable<Changed<GameInstanceComponent>> OnSessionState(SessionState state, bool notifyCurrent) =>
+        e.OnChanged<GameInstanceComponent>(notifyCurrent)
+            .Where(state, static (changed, wanted) => changed.component.sessionState == wanted);
+
+    protected override void PrimeInitialization()
+    {
+        // TODO(cards): the card collection (31850), chests (31851) and the free card (31859) come first, in that order.
+        GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
+        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004).
+        // TODO(ads): ads counters (10005).
+        // TODO(officers): officers (10059).
+        // TODO(agents): the agent stats factory (31700).
+        // TODO(store): the store (15028).
+        MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
+        // TODO(offline): hourly income (31860), rewarded actions (31861), calendar (31866), relocation (15203),
+        // rate prompt (25022), time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
+        // stash offer (45054) and interstitials (45055, always new), in that order.
+    }
+
+    protected override void FinishInitialization()
+    {
+        PublishInitialized(this);
+        // TODO(officers): activate the officers' controller here.
+    }
+
+    public override void OnAfterCreated()
+    {
+        _component.gameInstanceId = Rng.NewGuid().ToString("N");
+        _component.sessionsCount = 1;
+        _component.periodStartTime = (float)Time.Real;
+    }
+
+    public override void OnAfterLoaded() => _component.sessionsCount++;
+}
