@@ -1,0 +1,57 @@
+using Korvel.Combat.Effects;
+using Korvel.Content.Icons;
+using Korvel.Content.Services;
+using Korvel.Content.Ui;
+using Korvel.Core.Texts;
+using Korvel.Services;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>Every effect as the card screens show it: its icon beside its value string.</summary>
+internal sealed class EffectsPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        AssetSystemObject.Build(AssetDatabase.Build()).Spawn().Require<AssetSystem>().Initialize();
+        FloatEffect[] effects =
+        [
+            new RecruitSignedRewardIncreasePercent(30),
+            new TransportRepairDurationReductionPercent(15),
+            new MissionDurationReductionPercents(10),
+            new EnemyKilledRewardIncreasePercent(25),
+            new MissionCompletionCashRewardIncreasePercents(20),
+            new RecruitLeveledUpRewardIncreasePercent(50),
+            new NewRecruitsHealthIncreasePoints(20),
+            new DrillsEffectivenessIncreasePercent(12.5f),
+            new RegularIncomeIncreaseFlat(40),
+            new OfficersArmorIncreaseFlat(3),
+            new DesertingChanceDecreasePercent(35),
+            new SnackMachineFoodIncreasePercents(15),
+            new OfflineTimeIncreaseMinutes(60),
+            new InfirmaryEffectivenessIncreasePercents(20),
+            new BoxingBagJoyPercentIncrease(15),
+            new ToiletComfortIncreasePercent(15),
+            new DrillsComfortPenaltyDecreasePercents(30),
+            new AdsRewardIncreasePercents(50),
+            new RegularIncomeIncreasePercent(10),
+            new AdditionalRecruits(1),
+        ];
+        var rows = effects.Select(effect =>
+            (SceneComponent)ListRow(
+                Picture(effect.GetIcon(), Theme.SmallIcon),
+                Heading(effect.GetValueString()).Width(150),
+                Quiet(effect.GetType().Name.ToSentenceCase())
+            )
+        );
+        var panel = Panels.Framed(
+            Panels.Header(Picture(Icon.Boost, Theme.Icon), Title("Effects")),
+            docked: false,
+            0,
+            Grid(new Vector2(1000, 64), 1, [.. rows])
+        );
+        Widgets.ScreenCanvas().Holding(panel);
+        studio.Advance(0.1);
+        studio.Save();
+    }
+}
