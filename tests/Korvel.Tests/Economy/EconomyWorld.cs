@@ -85,6 +85,7 @@ public abstract class EconomyWorld : GameWorldTest
                         },
                     },
                 },
+                new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
                 new CenterTimeSettingsBuilder
                 {
                     component = new CenterTimeSettings
