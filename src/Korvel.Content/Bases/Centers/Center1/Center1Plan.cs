@@ -1,0 +1,169 @@
+using Korvel.Bases.Modules;
+using Korvel.Content.Models;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Where a module stands in the compound: its anchor's middle, the size of its plot and the side its door is on.
+/// A plot without a door is open ground that people cross from any side.
+/// </summary>
+public sealed record PlotPlan(
+    ModuleType Type,
+    string Name,
+    double X,
+    double Z,
+    double Width,
+    double Depth,
+    RoomSide? Door = RoomSide.Front,
+    PlotPlan? Parent = null
+)
+{
+    public Vector3 Middle => new((float)X, 0, (float)Z);
+
+    /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
+    public Doorway? Doorway => Door is { } side ? new(side, 0, Type == ModuleType.Hangar ? 16 : 6) : null;
+
+    /// <summary>Just outside the door, or the middle of open ground: where walkers are sent to reach the module.</summary>
+    public Vector3 Approach =>
+        Door switch
+        {
+            RoomSide.Front => new((float)X, 0, (float)(Z - Depth / 2 - 3)),
+            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 + 3)),
+            RoomSide.Left => new((float)(X - Width / 2 - 3), 0, (float)Z),
+            RoomSide.Right => new((float)(X + Width / 2 + 3), 0, (float)Z),
+            _ => Middle,
+        };
+
+    /// <summary>Just inside the door: the first step of the room itself.</summary>
+    public Vector3 Inside =>
+        Door switch
+        {
+            RoomSide.Front => new((float)X, 0, (float)(Z - Depth / 2 + 3)),
+            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 - 3)),
+            RoomSide.Left => new((float)(X - Width / 2 + 3), 0, (float)Z),
+            RoomSide.Right => new((float)(X + Width / 2 - 3), 0, (float)Z),
+            _ => Middle,
+        };
+}
+
+/// <summary>
+/// The layout of the first base. The gate is in the south fence; a road runs north from it and another crosses it
+/// east to west. Rooms south of the crossing open onto a lane between two rows; rooms north of it open onto the
+/// road. The sector (barrack, training and shooting ground) fills the north-west, the hangar the north-east.
+/// </summary>
+public static class Center1Plan
+{
+    /// <summary>Half the fenced compound along X and along Z.</summary>
+    public const double HalfWidth = 140;
+    public const double HalfDepth = 110;
+
+    public const double GateWidth = 20;
+    public const double MainRoadWidth = 16;
+    public const double CrossRoadZ = 0;
+    public const double CrossRoadWidth = 14;
+
+    /// <summary>The lane between the two southern rows, and the one in front of the northern grounds.</summary>
+    public const double SouthLaneZ = -53;
+    public const double NorthLaneZ = 50;
+    public const double LaneWidth = 7;
+
+    public static Vector3 Gate => new(0, 0, (float)-HalfDepth);
+
+    /// <summary>Where people arrive: on the road just outside the gate.</summary>
+    public static Vector3 Arrival => new(0, 0, (float)(-HalfDepth - 14));
+
+    public static readonly PlotPlan Checkpoint = new(
+        ModuleType.Checkpoint,
+        "Checkpoint",
+        -26,
+        -84,
+        28,
+        22,
+        RoomSide.Right
+    );
+    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -64, -78, 34, 26, RoomSide.Back);
+    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -106, -78, 34, 26, RoomSide.Back);
+    public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 24, -86, 20, 18, null);
+    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 60, -78, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 102, -78, 32, 26, RoomSide.Back);
+
+    public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -30, -29, 34, 26);
+    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -72, -29, 34, 26);
+    public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -113, -29, 32, 26);
+    public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", 38, -29, 46, 28, null);
+    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 86, -29, 30, 26);
+
+    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28);
+    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28);
+    public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34);
+
+    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 52, 116, 96, null);
+    public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -70, 26, 112, 28, null, Sector);
+    public static readonly PlotPlan LivingRoom = new(
+        ModuleType.LivingRoom,
+        "Dormitory",
+        -106,
+        26,
+        40,
+        28,
+        Parent: Barrack
+    );
+    public static readonly PlotPlan Hall = new(ModuleType.Hall, "Hall", -67, 26, 34, 28, Parent: Barrack);
+    public static readonly PlotPlan Bathroom = new(ModuleType.Bathroom, "Showers", -34, 26, 28, 28, Parent: Barrack);
+    public static readonly PlotPlan Training = new(
+        ModuleType.TrainingModule,
+        "Training",
+        -98,
+        78,
+        56,
+        34,
+        null,
+        Sector
+    );
+    public static readonly PlotPlan ShootingGround = new(
+        ModuleType.ShootingGroundModule,
+        "Range",
+        -40,
+        78,
+        52,
+        34,
+        null,
+        Sector
+    );
+
+    /// <summary>The watchtowers at the four corners of the fence, in the order of the center's tower settings.</summary>
+    public static readonly PlotPlan[] Towers =
+    [
+        new(ModuleType.TowerDefense, "Tower", -130, -100, 14, 14, null),
+        new(ModuleType.TowerDefense, "Tower", 130, -100, 14, 14, null),
+        new(ModuleType.TowerDefense, "Tower", -130, 100, 14, 14, null),
+        new(ModuleType.TowerDefense, "Tower", 130, 100, 14, 14, null),
+    ];
+
+    /// <summary>Every module of the base, each parent before its children.</summary>
+    public static IReadOnlyList<PlotPlan> Plots { get; } =
+    [
+        Checkpoint,
+        Office,
+        Headquarters,
+        SentinelPost,
+        Arsenal,
+        Energy,
+        Infirmary,
+        Shelter,
+        Storeroom,
+        ParadeGround,
+        Water,
+        Kitchen,
+        Dining,
+        Hangar,
+        Sector,
+        Barrack,
+        LivingRoom,
+        Hall,
+        Bathroom,
+        Training,
+        ShootingGround,
+        .. Towers,
+    ];
+}

@@ -1,0 +1,242 @@
+using Korvel.Bases.Modules;
+using Korvel.Content.Models;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The three looks of a plot: land for sale, a building site, and the module once it stands. A room that stands is
+/// a roofless shell in its own colours with a nameplate on its back wall and the props that tell what happens in it.
+/// </summary>
+public static class Center1Rooms
+{
+    private const double Plate = 4.6;
+
+    public static Model ForSale(PlotPlan plot) => Grounds.Plot(plot.Width, plot.Depth);
+
+    public static Model Site(PlotPlan plot) => Grounds.BuildingSite(plot.Width, plot.Depth);
+
+    public static Model Built(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return plot.Type switch
+        {
+            ModuleType.Checkpoint => Room(plot, Floors.Slabs(w, d, Concrete), Plaster, Olive) + Checkpoint(w, d),
+            ModuleType.Office => Room(plot, Floors.Planks(w, d, Wood), Plaster, Navy) + Office(w, d),
+            ModuleType.Headquarters => Room(plot, Floors.Checker(w, d, Plaster, Navy.Light(.5)), White, Navy)
+                + Headquarters(w, d),
+            ModuleType.Arsenal => Room(plot, Floors.Stripes(w, d, Iron.Light(.3), Iron.Light(.2)), Concrete, Olive)
+                + Arsenal(w, d),
+            ModuleType.Energy => Room(plot, Floors.Slabs(w, d, Concrete.Dark(.1)), Concrete, Yellow) + Energy(w, d),
+            ModuleType.Infirmary => Room(plot, Floors.Tiles(w, d, White), White, Red) + Infirmary(w, d),
+            ModuleType.Shelter => Room(plot, Floors.Planks(w, d, Timber.Light(.2)), Sand.Light(.3), Orange)
+                + Shelter(w, d),
+            ModuleType.Storeroom => Room(plot, Floors.Slabs(w, d, Concrete), Khaki.Light(.3), Khaki.Dark(.2))
+                + Storeroom(w, d),
+            ModuleType.Water => Room(plot, Floors.Tiles(w, d, Mint.Light(.3)), Plaster, Water) + WaterWorks(w, d),
+            ModuleType.Kitchen => Room(plot, Floors.Checker(w, d, White, Orange.Light(.5)), Plaster, Orange)
+                + Kitchen(w, d),
+            ModuleType.Dining => Room(plot, Floors.Planks(w, d, Wood), Plaster, Teal) + Dining(w, d),
+            ModuleType.Hangar => Room(plot, Floors.Slabs(w, d, Asphalt.Light(.3)), Concrete, Yellow) + Hangar(w, d),
+            ModuleType.LivingRoom => Room(plot, Floors.Planks(w, d, Wood), Mint.Mix(Plaster, .6), Olive)
+                + LivingRoom(w, d),
+            ModuleType.Hall => Room(plot, Floors.Planks(w, d, Wood.Dark(.1)), Plaster, Purple) + Hall(w, d),
+            ModuleType.Bathroom => Room(plot, Floors.Tiles(w, d, Glass.Light(.4)), White, Blue) + Bathroom(w, d),
+            ModuleType.SentinelPost => SentinelPost(w, d),
+            ModuleType.ParadeGround => ParadeGround(w, d),
+            ModuleType.TrainingModule => Training(w, d),
+            ModuleType.ShootingGroundModule => Range(w, d),
+            ModuleType.Barraks => Barrack(w, d),
+            ModuleType.Sector => Props.Signpost("Sector 1", Olive).Turn(30).At(-w / 2 + 4, -d / 2 + 4),
+            ModuleType.TowerDefense => Props.Watchtower() + Props.Sandbags(9).At(0, -6),
+            _ => throw new ArgumentOutOfRangeException(nameof(plot), plot.Type, "This base has no such module."),
+        };
+    }
+
+    private static Model Room(PlotPlan plot, Model floor, Color wall, Color accent) =>
+        floor
+        + Walls.Room(plot.Width, plot.Depth, wall, accent, plot.Doorway ?? new(RoomSide.Front))
+        + Walls
+            .Nameplate(plot.Name, accent)
+            .At(plot.Door == RoomSide.Back ? -plot.Width / 4 : 0, Plate, plot.Depth / 2 - .7);
+
+    private static Model Checkpoint(double w, double d) =>
+        (Furniture.Desk() + Furniture.Monitor().At(0, Furniture.TableHeight, .6) + Furniture.Chair().At(0, 2.4))
+            .Turn(-90)
+            .At(w / 2 - 8, -2)
+        + Furniture.Locker().Row(3, 2.6).At(-w / 2 + 6, d / 2 - 2)
+        + Furniture.Bench(6).Turn(90).At(-w / 2 + 3, -2)
+        + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3)
+        + Furniture.Poster(Olive, Star(1.2, Yellow)).At(w / 4, 3.4, d / 2 - .6);
+
+    private static Model Office(double w, double d) =>
+        (
+            Furniture.Desk()
+            + Furniture.Monitor().At(0, Furniture.TableHeight, .6)
+            + Furniture.Papers().At(1.8, Furniture.TableHeight, 0)
+            + Furniture.Chair().At(0, -2.2).Turn(180)
+        )
+            .Row(2, 10)
+            .At(-5, -2)
+        + Furniture.Cabinet(5, 5, 2).At(w / 2 - 4, d / 2 - 2.4)
+        + Furniture.NoticeBoard().At(-w / 2 + 8, 3, d / 2 - .6)
+        + Furniture.Plant().At(-w / 2 + 2.4, -d / 2 + 2.4)
+        + Furniture.Bin().At(w / 2 - 2.4, -d / 2 + 2.4);
+
+    private static Model Headquarters(double w, double d) =>
+        Furniture.Table(12, 6)
+        + Furniture.Papers().At(-2, Furniture.TableHeight, 0)
+        + Furniture.Radio().At(3, Furniture.TableHeight, .5)
+        + Furniture.Chair().Row(3, 4).At(0, -4.4).Turn(180)
+        + Furniture.Cabinet(4, 6, 3, 3, 2).Paint(Iron).At(w / 2 - 4, d / 2 - 3)
+        + Props.Flag(Navy).Scale(.6).At(-w / 2 + 4, d / 2 - 4)
+        + Furniture.Monitor(4).At(w / 4, 3.2, d / 2 - 1.2);
+
+    private static Model Arsenal(double w, double d) =>
+        Furniture.Locker(3).Row(5, 2.6).At(-w / 4, d / 2 - 2)
+        + WeaponModels.Rifle().Tilt(-80).Row(6, 1.2).At(w / 4, 1, d / 2 - 1.4)
+        + Props.AmmoBox().Row(3, 2.6).At(w / 4, -2)
+        + Props.Crate(2.8, Olive).Repeat(2, 0, 2.8, 0).At(-w / 2 + 3, -d / 2 + 3.5)
+        + Props.Crates().At(w / 2 - 4, -d / 2 + 4);
+
+    private static Model Energy(double w, double d) =>
+        Generator().Row(2, 11).At(-4, 4)
+        + Props.Barrels().At(w / 2 - 4, -d / 2 + 4)
+        + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 3)
+        + Floors.Hazard(w - 4).At(0, Floors.Level, -2);
+
+    private static Model Generator() =>
+        Box(8, 4, 5, Yellow, .3)
+        + Box(7, .8, 4.4, Iron).Up(4)
+        + Block(1.6, 2, 3.8, Gunmetal).At(4, .8, 0)
+        + Cylinder(.5, 3, Iron, 8).At(-2.4, 4.6, 1)
+        + Cylinder(.35, 2.4, Gunmetal, 8).At(1.8, 4.6, -1.2);
+
+    private static Model Infirmary(double w, double d) =>
+        Furniture.Bed(3, White).Row(3, 7).At(-4, d / 2 - 5)
+        + Furniture.Cabinet(4, 4, 2, 3).At(w / 2 - 3.5, -2)
+        + Furniture.Sink(3).At(-w / 2 + 2.5, -4)
+        + Furniture.Poster(White, Cross(2, Red)).At(w / 2 - 6, 3.4, d / 2 - .6)
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
+
+    private static Model Shelter(double w, double d) =>
+        (Furniture.Bed(1) + Furniture.Footlocker(1).At(0, -5.6)).Row(2, 7).At(-w / 2 + 6, d / 2 - 5)
+        + Furniture.Table(8, 4, 1).At(w / 4, 1)
+        + HandItems.Hammer().At(w / 4 - 1, Furniture.TableHeight + .3, 1)
+        + Props.Planks().At(w / 2 - 5, -d / 2 + 4)
+        + Props.Bricks().At(-w / 2 + 5, -d / 2 + 4)
+        + Props.Ladder(7).Tilt(-75).At(w / 2 - 1.6, 0, d / 2 - 5);
+
+    private static Model Storeroom(double w, double d) =>
+        Furniture.Shelves(6).Row(3, 7).At(-3, d / 2 - 2)
+        + Props.Pallet().Under(Props.Sack(Sand).Repeat(3, 0, .9, 0)).Row(2, 6).At(-w / 4, -3)
+        + Props.Crates().At(w / 4, -3)
+        + Props.Barrels().At(w / 2 - 4, -d / 2 + 4);
+
+    private static Model WaterWorks(double w, double d) =>
+        (Drum(4, 8, Water, 14) + Ring(4.05, .5, Steel).Up(6).Repeat(2, 0, -3, 0)).Row(2, 10).At(-5, d / 2 - 6)
+        + Pipe(.5, Steel, (-5, 2, d / 2 - 6), (-5, 2, 0), (w / 2 - 4, 2, 0))
+        + Box(4, 3, 3, Blue, .3).At(w / 2 - 4, 0)
+        + Props.JerryCan(Blue).Row(4, 1.4).At(-w / 2 + 5, -d / 2 + 3);
+
+    private static Model Kitchen(double w, double d) =>
+        (
+            Furniture.Fridge().At(-12, 0)
+            + Furniture.Counter().At(-6.5, 0)
+            + Furniture.Stove().At(-1, 0)
+            + HandItems.CookingPot().At(-2, 3, 0)
+            + Furniture.Sink().At(3.4, 0)
+            + Furniture.Counter().At(8.6, 0)
+        ).At(0, d / 2 - 2.2)
+        + Furniture.Table(8, 4).At(-4, -3)
+        + Props.Sack(Sand).Repeat(3, .2, .8, 0).At(w / 2 - 4, -d / 2 + 4)
+        + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3);
+
+    private static Model Dining(double w, double d) =>
+        (
+            Furniture.Table(10)
+            + Furniture.Bench(9).At(0, 3.1).MirrorZ()
+            + Furniture.Plate(Rust).Grid(3, 2, 3, 2).Up(Furniture.TableHeight)
+        )
+            .Grid(2, 2, 16, 10)
+            .At(-8, -1)
+        + Furniture.Counter(8).At(w / 2 - 7, d / 2 - 2.2)
+        + Furniture.Plant().At(-w / 2 + 2.4, d / 2 - 2.4)
+        + Furniture.Poster(Teal, Lettering("Eat", .9, White)).At(-w / 4, 3.4, d / 2 - .6);
+
+    private static Model Hangar(double w, double d) =>
+        Floors.Hazard(w - 6).At(0, Floors.Level, -d / 2 + 4)
+        + Props.Tyres().At(w / 2 - 6, d / 2 - 5)
+        + Props.Barrels().At(-w / 2 + 5, d / 2 - 5)
+        + Furniture.Table(8, 4, 1).At(w / 4, d / 2 - 3)
+        + HandItems.Wrench().At(w / 4, Furniture.TableHeight + .3, d / 2 - 3)
+        + Props.Trestle().At(-w / 4, 0)
+        + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 8);
+
+    private static Model LivingRoom(double w, double d) =>
+        (Furniture.Bed() + Furniture.Footlocker().At(0, -5.6)).Row(5, 7).At(-3, d / 2 - 5)
+        + Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
+        + Floors.Rug(12, 6, Red.Dark(.1)).At(-6, -5)
+        + Furniture.FloorLamp().At(-w / 2 + 2.4, -d / 2 + 2.4);
+
+    private static Model Hall(double w, double d) =>
+        Floors.Rug(16, 10, Purple.Light(.3)).At(0, 1)
+        + Furniture.Sofa(Teal, 3).At(0, 6)
+        + Furniture.Sofa(Teal).Turn(90).At(-w / 2 + 3, 0)
+        + Furniture.Table(6, 3).At(0, 1)
+        + Furniture.Shelves(5, 2, i => Furniture.Books(4.4, i)).At(w / 2 - 4, d / 2 - 2)
+        + Furniture.Monitor(4).At(-w / 4, 3.2, d / 2 - 1.2)
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
+
+    private static Model Bathroom(double w, double d) =>
+        ShowerStall().Row(3, 6).At(-4, d / 2 - 3)
+        + Furniture.Sink(2).Row(3, 3.4).Turn(90).At(w / 2 - 2, -3)
+        + Furniture.Bench(6).At(-4, -4);
+
+    private static Model ShowerStall() =>
+        Block(5.4, .2, 4, Glass.Dark(.05))
+        + Box(.3, 5.6, 4, White).At(2.7, 0).MirrorX()
+        + Cylinder(.16, 5.8, Chrome, 6).At(0, 0, 1.6)
+        + Disc(.7, Chrome, 8).At(0, 5.8, 1.2);
+
+    private static Model SentinelPost(double w, double d) =>
+        Floors.Slabs(w, d, Sand.Dark(.05))
+        + Props.Sandbags(w - 6).At(0, -d / 2 + 2)
+        + Props.Sandbags(d - 8).Turn(90).At(-w / 2 + 2, 1)
+        + Props.Floodlight().At(w / 2 - 3, d / 2 - 3)
+        + Props.Tent(Olive).Turn(90).At(2, 3)
+        + Props.AmmoBox().Row(2, 2.4).At(-w / 4, -d / 2 + 5)
+        + Props.Signpost("Sentinels", Olive).At(w / 2 - 3, -d / 2 + 3);
+
+    private static Model ParadeGround(double w, double d) =>
+        Floors.Slabs(w, d, Concrete.Light(.1))
+        + Patch(w - 4, .5, White).At(0, Floors.Level + .04, -d / 2 + 2).MirrorZ()
+        + Patch(.5, d - 4, White).At(w / 2 - 2, Floors.Level + .04, 0).MirrorX()
+        + Many(12, i => Disc(.6, Yellow, 8).At(-12 + i % 4 * 8, Floors.Level + .05, -6 + i / 4 * 6))
+        + Props.Flag(Olive).At(0, d / 2 - 4)
+        + Box(8, 1.2, 4, Timber, .2).At(0, d / 2 - 9);
+
+    private static Model Training(double w, double d) =>
+        Grounds.Track(w - 4).At(0, -d / 2 + 5)
+        + Floors.Pit(18, 12, Sand).At(-w / 4, 4)
+        + (Block(.4, 6, .4, Iron).At(2, 0).MirrorX() + Block(4.4, .3, .3, Steel).Up(6)).Row(3, 6).At(w / 4, 6)
+        + Props.Tyres().At(w / 4, -2)
+        + Box(6, 1.4, 1, Timber, .2).Row(2, 8).At(-w / 4, -4)
+        + Props.Signpost("Training", Green).At(w / 2 - 3, d / 2 - 3);
+
+    private static Model Range(double w, double d) =>
+        Floors.Plain(w, 6, Concrete).At(0, -d / 2 + 3)
+        + Props.Sandbags(w - 8).At(0, -d / 2 + 7)
+        + Target().Row(4, 10).At(0, d / 2 - 4)
+        + Props.Sandbags(w - 4, 4).At(0, d / 2 - 1)
+        + Props.AmmoBox().Row(3, 2.4).At(w / 2 - 6, -d / 2 + 3)
+        + Props.Signpost("Range", Red).At(-w / 2 + 3, -d / 2 + 3);
+
+    private static Model Target() =>
+        Block(.4, 3, .4, Timber).At(1.3, 0).MirrorX()
+        + Upright(Disc(2.4, White, 16) + Ring(1.7, .5, Red, 16).Up(.02) + Disc(.6, Red, 10).Up(.04)).At(0, 5, -.2);
+
+    private static Model Barrack(double w, double d) =>
+        Floors.Slabs(w, 4, Concrete).At(0, -d / 2 - 2) + Props.Signpost("Barrack", Olive).At(w / 2 + 3, -d / 2 - 2);
+}

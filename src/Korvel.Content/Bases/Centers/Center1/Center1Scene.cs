@@ -1,0 +1,83 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.Center1Plan;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The base where play starts: a fenced compound with a plot for every module, its towers, roads and gate, and
+/// the land around it. The root carries the base's scene side; the camera belongs to the game, not to this scene.
+/// </summary>
+public static class Center1Scene
+{
+    /// <summary>The scene's key: the name of the base's kind.</summary>
+    public const string Key = "Center1";
+
+    /// <summary>Half the height of a view that takes in the whole compound.</summary>
+    public const float OverviewSize = 118;
+
+    /// <summary>How far past the fence the camera may look, on every side.</summary>
+    private const float BoundsMargin = 24;
+
+    private const float CameraYaw = 45;
+
+    /// <summary>Where the camera looks first: the checkpoint, where new recruits come in.</summary>
+    public static Vector3 Focus => Checkpoint.Middle;
+
+    public static SceneObject[] Scene() => [Build()];
+
+    public static SceneObject Build()
+    {
+        var outdoors = Center1Lighting.Outdoors();
+        var root = new SceneObject(Key);
+        var center = root.Add(new CenterBehaviour());
+
+        var roads = Center1Roads.Build();
+        var perimeter = Center1Perimeter.Fence() + Center1Perimeter.Gate();
+        root.Child("Land", Center1Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
+        root.Child("Meadow", Center1Surroundings.Meadow(roads + Footprints()));
+        var woods = root.Child("Woods");
+        foreach (var (at, trees) in Center1Surroundings.Woods())
+            woods.Child("Wood", trees, at);
+        root.Child("Strip", Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences());
+        root.Child("Perimeter", perimeter);
+        root.Child("Roads", roads);
+        root.Child("Decor", Center1Decor.Build());
+        var lights = root.Child("Lights");
+        foreach (var (x, z) in Center1Decor.Lamps)
+            lights.Light(new((float)x, 0, (float)z), 20);
+        lights.Light(Gate, 26);
+
+        Center1Modules.Build(root.Child("Modules"), outdoors);
+        Center1Walkways.Build(root.Child("Walkways"));
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
+        // TODO(modules): hand the module anchors to CenterBehaviour once it has their fields.
+        // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
+        Center1Lighting.Paint(root, outdoors);
+        return root;
+    }
+
+    /// <summary>
+    /// The corners of the compound and its margin, measured along the camera's right and its forward on the ground.
+    /// </summary>
+    private static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(SceneObject root)
+    {
+        var yaw = CameraYaw * MathF.PI / 180;
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        var ahead = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(c => new Vector3(c.Item1 * (float)HalfWidth, 0, c.Item2 * (float)HalfDepth))
+            .ToList();
+        var across = corners.Max(c => Vector3.Dot(c, right)) + BoundsMargin;
+        var along = corners.Max(c => Vector3.Dot(c, ahead)) + BoundsMargin;
+        var leftBottom = root.Child("CameraLeftBottom", at: -right * across - ahead * along);
+        var rightTop = root.Child("CameraRightTop", at: right * across + ahead * along);
+        return (leftBottom.Transform, rightTop.Transform);
+    }
+
+    /// <summary>Flat shapes of every plot, so that nothing grows through a room's floor.</summary>
+    private static Model Footprints() =>
+        ModelKit.Merge(
+            Plots.Select(plot => ModelKit.Patch(plot.Width, plot.Depth, Palette.Sand).At(plot.X, .1, plot.Z))
+        );
+}
