@@ -1,3 +1,4 @@
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Services;
 using Korvel.Content.Shell;
 
@@ -16,5 +17,6 @@ public static class GameContent
         AudioContent.Register();
 
         ShellContent.Register(BootScene);
+        AssetCatalog.RegisterScene(Center1Scene.Key, Center1Scene.Scene);
     }
 }

@@ -23,15 +23,14 @@ public sealed record PlotPlan(
     /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
     public Doorway? Doorway => Door is { } side ? new(side, 0, Type == ModuleType.Hangar ? 16 : 6) : null;
 
-    /// <summary>Just outside the door, or the middle of open ground: where walkers are sent to reach the module.</summary>
+    /// <summary>Just outside the door, or before the front edge of open ground: where walkers go to reach it.</summary>
     public Vector3 Approach =>
         Door switch
         {
-            RoomSide.Front => new((float)X, 0, (float)(Z - Depth / 2 - 3)),
             RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 + 3)),
             RoomSide.Left => new((float)(X - Width / 2 - 3), 0, (float)Z),
             RoomSide.Right => new((float)(X + Width / 2 + 3), 0, (float)Z),
-            _ => Middle,
+            _ => new((float)X, 0, (float)(Z - Depth / 2 - 3)),
         };
 
     /// <summary>Just inside the door: the first step of the room itself.</summary>

@@ -17,7 +17,7 @@ public static class Center1Scene
     public const float OverviewSize = 118;
 
     /// <summary>How far past the fence the camera may look, on every side.</summary>
-    private const float BoundsMargin = 24;
+    private const float BoundsMargin = 40;
 
     private const float CameraYaw = 45;
 

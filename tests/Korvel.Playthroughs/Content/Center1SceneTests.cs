@@ -1,0 +1,101 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
+using Korvel.Services;
+using static Korvel.Content.Bases.Centers.Center1Plan;
+
+namespace Korvel.Playthroughs.Content;
+
+public class Center1SceneTests : EngineTest
+{
+    /// <summary>The modules every base other than the tutorial one must hold.</summary>
+    private static readonly ModuleType[] Required =
+    [
+        ModuleType.Kitchen,
+        ModuleType.Energy,
+        ModuleType.Headquarters,
+        ModuleType.Water,
+        ModuleType.Checkpoint,
+        ModuleType.Office,
+        ModuleType.Dining,
+        ModuleType.Arsenal,
+        ModuleType.Hangar,
+        ModuleType.SentinelPost,
+        ModuleType.Sector,
+        ModuleType.Shelter,
+        ModuleType.Storeroom,
+        ModuleType.ParadeGround,
+        ModuleType.Infirmary,
+        ModuleType.Barraks,
+        ModuleType.TrainingModule,
+        ModuleType.ShootingGroundModule,
+        ModuleType.Hall,
+        ModuleType.Bathroom,
+        ModuleType.LivingRoom,
+    ];
+
+    [Fact]
+    public void Every_module_has_an_anchor_of_its_own_with_three_looks_and_a_place_to_tap()
+    {
+        var scene = Cloner.Instantiate(Center1Scene.Build());
+
+        var center = scene.Require<CenterBehaviour>();
+        var sites = scene.GetAllInChildren<ConstructionBehaviour>();
+        Assert.Equal(Required.Order(), sites.Select(Kind).Where(t => t != ModuleType.TowerDefense).Order());
+        Assert.Equal(Towers.Length, sites.Count(s => Kind(s) == ModuleType.TowerDefense));
+        Assert.All(sites, site =>
+        {
+            Assert.All([site.available, site.constructing, site.built], look =>
+                Assert.NotNull(look.GetSceneObjectSync(site.Transform))
+            );
+            Assert.NotNull(site.SceneObject.Find(Center1Modules.ClickDispatcher)?.Get<BoxCollider>());
+        });
+        Assert.Equal(
+            [ModuleType.Barraks, ModuleType.TrainingModule, ModuleType.ShootingGroundModule],
+            Children(ModuleType.Sector)
+        );
+        Assert.Equal([ModuleType.LivingRoom, ModuleType.Hall, ModuleType.Bathroom], Children(ModuleType.Barraks));
+
+        // The camera's bounds lie apart by more than the widest view, in the camera's own frame.
+        var span = center.cameraRightTopBound!.Position - center.cameraLeftBottomBound!.Position;
+        var right = Vector3.Normalize(new(1, 0, -1));
+        Assert.True(Vector3.Dot(span, right) > 2 * Center1Scene.OverviewSize * 16 / 9f);
+
+        IEnumerable<ModuleType> Children(ModuleType parent) =>
+            sites
+                .Where(s => s.SceneObject.Parent?.Get<ConstructionBehaviour>() is { } up && Kind(up) == parent)
+                .Select(Kind);
+    }
+
+    [Theory]
+    [InlineData(ModuleState.Available)]
+    [InlineData(ModuleState.Built)]
+    public void Every_plot_can_be_reached_on_foot_from_the_gate_and_only_through_it(ModuleState state)
+    {
+        var scene = Cloner.Instantiate(Center1Scene.Build());
+        foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
+            (state == ModuleState.Built ? site.built : site.available).GetSceneObjectSync(site.Transform);
+        Step();
+
+        var targets = Plots.Select(p => p.Approach).Concat(Plots.Where(p => p.Door is not null).Select(p => p.Inside));
+        Assert.All(targets, target =>
+        {
+            var path = Pathfinding.FindPath(Arrival, target);
+            Assert.Equal(PathStatus.Complete, path.Status);
+            Assert.True(Vector3.Distance(path.Target, target) < 1, $"{target} is off the ground.");
+            var fence = path
+                .Corners.Zip(path.Corners.Skip(1))
+                .Single(leg => leg.First.Z < Gate.Z != leg.Second.Z < Gate.Z);
+            var crossing = float.Lerp(
+                fence.First.X,
+                fence.Second.X,
+                (Gate.Z - fence.First.Z) / (fence.Second.Z - fence.First.Z)
+            );
+            var gap = Math.Abs(Center1Perimeter.FenceRoute[0].X);
+            Assert.InRange(crossing, -gap, gap);
+        });
+    }
+
+    private static ModuleType Kind(ConstructionBehaviour site) =>
+        Enum.Parse<ModuleType>(site.SceneObject.Name.TrimEnd('1', '2', '3', '4'));
+}
