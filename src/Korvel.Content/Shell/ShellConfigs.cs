@@ -1,4 +1,5 @@
 using Korvel.Agents.Movement;
+using Korvel.Content.Balance;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
@@ -52,6 +53,11 @@ public static class ShellConfigs
         new()
         {
             Name = GameInstanceBlueprint,
-            componentBuilders = [new TypeComponentBuilder { component = new TypeComponent(TypeAlias.GameInstance) }],
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.GameInstance) },
+                MoneyBalance.StartingCash(),
+                MoneyBalance.StartingGold(),
+            ],
         };
 }

@@ -1,18 +1,27 @@
+using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
+using Korvel.Core.Types;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Economy.Money;
 
 /// <summary>The wallet and the cash cap of the current center, which rewards pay into and every wallet stops at.</summary>
 public static class CurrentCenterMoney
 {
-    private static readonly ReactiveProperty<int> Unset = new(0);
+    private static readonly ReactiveProperty<int> NoSafe = new(0);
+    private static ReadOnlyReactiveProperty<int>? _safeCapacity;
     private static MoneyController? _wallet;
 
-    // TODO(headquarters): read the current center's HeadquartersController.TotalSafeCapacity once it exists.
-    /// <summary>Set by the center that is prepared; 0, so that no cash is kept, while no center is.</summary>
-    public static ReadOnlyReactiveProperty<int> SafeCapacity { get; set; } = Unset;
+    // TODO(centers): read Game.CurrentCenter.Headquarters once the base holds its modules, and drop both setters
+    // once the modules' tests run in a loaded base.
+    /// <summary>The current base's headquarters' safe; 0, so that no cash is kept, while no base has one.</summary>
+    public static ReadOnlyReactiveProperty<int> SafeCapacity
+    {
+        get => _safeCapacity ?? CurrentHeadquarters()?.TotalSafeCapacity ?? NoSafe;
+        set => _safeCapacity = value;
+    }
 
-    // TODO(centers): drop the setter once the modules' tests run in a loaded base.
     /// <summary>The current base's wallet, unless one was set in its place.</summary>
     public static MoneyController Wallet
     {
@@ -23,10 +32,20 @@ public static class CurrentCenterMoney
         set => _wallet = value;
     }
 
+    private static HeadquartersController? CurrentHeadquarters()
+    {
+        if (Game.CurrentCenter is not { } center)
+            return null;
+        var entity = DimensionsUtility
+            .TryGetDimension(center.BoundedDimension)
+            ?.GetFirstEntityByType(TypeAlias.HeadquartersController);
+        return entity is null ? null : EntityBindingsUtility.ExistingMainController<HeadquartersController>(entity);
+    }
+
     [OnLaunch]
     private static void Reset()
     {
-        SafeCapacity = Unset;
+        _safeCapacity = null;
         _wallet = null;
     }
 }

@@ -83,7 +83,10 @@ public static class Game
     /// <summary>The game instance's hourly income, which every center but the first shares.</summary>
     public static IncomeController IncomeController
     {
-        get => _incomeController ?? throw new InvalidOperationException("No game is running, so there is no income.");
+        get =>
+            _gameInstanceController?.IncomeController
+            ?? _incomeController
+            ?? throw new InvalidOperationException("No game is running, so there is no income.");
         set => _incomeController = value;
     }
 
@@ -91,7 +94,8 @@ public static class Game
     public static RewardedActionsController RewardedActionsController
     {
         get =>
-            _rewardedActionsController
+            _gameInstanceController?.RewardedActionsController
+            ?? _rewardedActionsController
             ?? throw new InvalidOperationException("No game is running, so there are no action rewards.");
         set => _rewardedActionsController = value;
     }
@@ -100,7 +104,9 @@ public static class Game
     public static AdsController AdsController
     {
         get =>
-            _adsController ?? throw new InvalidOperationException("No game is running, so there are no ad counters.");
+            _gameInstanceController?.AdsController
+            ?? _adsController
+            ?? throw new InvalidOperationException("No game is running, so there are no ad counters.");
         set => _adsController = value;
     }
 

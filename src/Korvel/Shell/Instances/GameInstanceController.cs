@@ -4,8 +4,10 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.Types;
+using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
+using Korvel.Economy.Rewards;
 
 namespace Korvel.Shell.Instances;
 
@@ -23,6 +25,12 @@ public sealed class GameInstanceController : MainController
     public GoldController GoldController { get; private set; } = null!;
 
     public MoneyController MoneyController { get; private set; } = null!;
+
+    public AdsController AdsController { get; private set; } = null!;
+
+    public IncomeController IncomeController { get; private set; } = null!;
+
+    public RewardedActionsController RewardedActionsController { get; private set; } = null!;
 
     public string GameInstanceId => _component.gameInstanceId;
 
@@ -94,12 +102,14 @@ public sealed class GameInstanceController : MainController
         // TODO(cards): the card collection (31850), chests (31851) and the free card (31859) come first, in that order.
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
         // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004).
-        // TODO(ads): ads counters (10005).
+        AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         // TODO(officers): officers (10059).
         // TODO(agents): the agent stats factory (31700).
         // TODO(store): the store (15028).
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
-        // TODO(offline): hourly income (31860), rewarded actions (31861), calendar (31866), relocation (15203),
+        IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
+        RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
+        // TODO(offline): calendar (31866), relocation (15203),
         // rate prompt (25022), time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
         // stash offer (45054) and interstitials (45055, always new), in that order.
     }
