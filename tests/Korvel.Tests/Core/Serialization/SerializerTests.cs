@@ -3,6 +3,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
+using Korvel.Shell.Cycles;
 
 namespace Korvel.Tests.Core.Serialization;
 
@@ -171,5 +172,49 @@ public class SerializerTests : EngineTest
         Assert.Equal(id, BinarySerializerRuntime.LoadFromTextAsset<EntityId>(StableHash.Of("StartingBase")));
         Assert.Null(BinarySerializerRuntime.LoadFromTextAsset<Entity>(404));
         ExpectError("404");
+    }
+
+    [Fact]
+    public void A_component_without_a_payload_travels_as_the_json_text_of_its_fields()
+    {
+        var entity = new Entity();
+        entity.AddOrReplace(new GameCycleComponent { gameCycleState = GameCycleState.SessionActive });
+
+        var record = Bytes.Of(writer =>
+            BinarySerializerRuntime.Serialize(
+                new GameCycleComponent { gameCycleState = GameCycleState.SessionClosed },
+                writer,
+                Bytes.Context()
+            )
+        );
+        var read = BinarySerializerRuntime.CreateBinaryClone(entity);
+
+        Assert.Equal([0x97, 0x13, .. Bytes.Of(writer => writer.Write("{\"gameCycleState\":1}"))], record);
+        Assert.Equal(GameCycleState.SessionActive, read.GetInstanceComponent<GameCycleComponent>()!.gameCycleState);
+        Assert.NotSame(
+            entity.GetInstanceComponent<GameCycleComponent>(),
+            read.GetInstanceComponent<GameCycleComponent>()
+        );
+    }
+
+    [Fact]
+    public void Damaged_json_text_is_tolerated_by_an_untyped_read_and_fails_a_typed_one()
+    {
+        var damaged = Bytes.Of(writer =>
+        {
+            writer.WriteTypeAlias(TypeAlias.GameCycleComponent);
+            writer.Write("{\"gameCycleState\":2,");
+        });
+        var empty = Bytes.Of(writer =>
+        {
+            writer.WriteTypeAlias(TypeAlias.GameCycleComponent);
+            writer.Write("");
+        });
+
+        var tolerated = Bytes.Read(damaged, reader => BinarySerializerRuntime.Deserialize(reader, Bytes.Context()));
+
+        Assert.IsType<GameCycleComponent>(tolerated);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Bytes.ReadRecord<GameCycleComponent>(damaged));
+        Assert.Equal(GameCycleState.None, Bytes.ReadRecord<GameCycleComponent>(empty).gameCycleState);
     }
 }
