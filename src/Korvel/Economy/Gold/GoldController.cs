@@ -41,7 +41,10 @@ public sealed class GoldController : EntityController
             _goldStatus.TotalGoldFromRealMoney += gold;
         App.MessageBroker.Publish(new GoldBalanceMessage(_goldStatus.gold, delayToUIUpdate));
         // TODO(analytics): log "gold_received" with "source" = paid or free and "count" = gold.
-        // TODO(shell): ask the game cycle for an autosave that also writes the cloud slot.
+        // Gold may have been paid for, so it is saved at once, to the cloud slot too; before the game cycle has
+        // started there is no save to write.
+        if (App.HasGameCycleController)
+            App.GameCycleController.CreateAutoSave(createCloudSave: true);
     }
 
     /// <summary>Spends only what the balance covers; the next autosave stores the spend.</summary>
