@@ -1,0 +1,3 @@
+namespace Korvel.Services.Utility;
+
+public readonly record struct ItemAmountChangedMessage(IAnalyticsItem item, int delta);

@@ -1,0 +1,4 @@
+namespace Korvel.Services.Utility;
+
+/// <summary>Marks a message bus.</summary>
+public interface IMessageBus;
