@@ -19,11 +19,11 @@ public static class Serializer
 
     static Serializer() => (IDToType, TypeToID) = Map(ClassIDs());
 
-    /// <summary>Every constructible class with an identifier of its own or of its nearest marked base, in scan order.</summary>
+    /// <summary>Every constructible class or value type with an identifier of its own or of its nearest marked base, in scan order.</summary>
     public static IEnumerable<(Type type, ClassID id)> ClassIDs() =>
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
         from type in assembly.SafeGetTypes()
-        where type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false }
+        where type is { IsInterface: false, IsAbstract: false, ContainsGenericParameters: false }
         let attribute = NearestClassID(type)
         where attribute is not null
         select (type, attribute.id);
