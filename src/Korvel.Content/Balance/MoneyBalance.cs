@@ -6,7 +6,7 @@ namespace Korvel.Content.Balance;
 
 /// <summary>
 /// What a new game starts with and what the centers earn. A game hour lasts 30 real seconds, so an hourly income of
-/// 100 pays 200 cash a real minute; the first rooms cost a few hundred.
+/// 100 pays 200 cash a real minute.
 /// </summary>
 public static class MoneyBalance
 {
