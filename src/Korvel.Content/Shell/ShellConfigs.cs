@@ -1,5 +1,6 @@
 using Korvel.Agents.Movement;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
@@ -58,6 +59,7 @@ public static class ShellConfigs
                 new TypeComponentBuilder { component = new TypeComponent(TypeAlias.GameInstance) },
                 MoneyBalance.StartingCash(),
                 MoneyBalance.StartingGold(),
+                HeadquartersRoom.DefaultSafe(),
             ],
         };
 }

@@ -1,3 +1,4 @@
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Shell;
 using Korvel.Core.Blueprints;
@@ -50,5 +51,6 @@ public static class AssetDatabase
             Unique(ShellConfigs.Movement()),
             Unique(ShellConfigs.NewGame()),
             Blueprint(ShellConfigs.GameInstance()),
+            .. ModuleBlueprints.All().Select(Blueprint),
         ];
 }

@@ -1,0 +1,18 @@
+using Korvel.Core.Blueprints;
+
+namespace Korvel.Content.Bases.Modules;
+
+/// <summary>The blueprints of the rooms, which the asset database lists under their names.</summary>
+public static class ModuleBlueprints
+{
+    public static IEnumerable<EntityBuilder> All() =>
+        [
+            EnergyRoom.Blueprint(),
+            WaterRoom.Blueprint(),
+            HeadquartersRoom.Blueprint(),
+            StoreroomRoom.Blueprint(),
+            ParadeGroundRoom.Blueprint(),
+            ShelterRoom.Blueprint(),
+            SentinelPostRoom.Blueprint(),
+        ];
+}

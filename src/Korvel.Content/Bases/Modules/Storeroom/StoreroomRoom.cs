@@ -1,0 +1,150 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Balance;
+using Korvel.Content.Models;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Types;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
+
+namespace Korvel.Content.Bases.Modules;
+
+/// <summary>The cleaners' storeroom: mops, buckets and a shelf of detergents.</summary>
+public static class StoreroomRoom
+{
+    public const string BlueprintName = "StoreroomModule";
+
+    public static EntityBuilder Blueprint() =>
+        ModuleSites.Blueprint(
+            BlueprintName,
+            TypeAlias.StoreroomController,
+            1,
+            ModuleSites.Texts(
+                "storeroom",
+                "Storeroom",
+                "Mops, buckets and soap. The cleaners keep the base tidy from here."
+            ),
+            ModulesBalance.Storeroom,
+            [
+                .. ModuleSites.Facilities(
+                    (new FacilityInfo { facilityType = FacilityType.Storeroom_Mop, tiers = ModulesBalance.Mop }, 0),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Storeroom_Bucket,
+                            tiers = ModulesBalance.Bucket,
+                        },
+                        0
+                    ),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Storeroom_Detergent,
+                            tiers = ModulesBalance.Detergent,
+                        },
+                        0
+                    )
+                ),
+                new JunkSettingsBuilder { component = new() },
+            ]
+        );
+
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
+    {
+        var behaviour = new StoreroomBehaviour();
+        var anchor = ModuleSites.Anchor("Storeroom", TypeAlias.StoreroomController, 1, forSale, site, built, behaviour);
+        var back = (float)(depth / 2 - 3);
+        behaviour.facilities =
+        [
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Mops",
+                new((float)(-width / 3), 0, back),
+                0,
+                Mops(1),
+                Mops(2),
+                Mops(3)
+            ),
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Buckets",
+                new(0, 0, -2),
+                0,
+                Buckets(1),
+                Buckets(2),
+                Buckets(3)
+            ),
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Detergents",
+                new((float)(width / 4), 0, back),
+                0,
+                Detergents(1),
+                Detergents(2),
+                Detergents(3)
+            ),
+        ];
+        return anchor;
+    }
+
+    private static Model Mop(Color head) => Block(.2, 5, .2, Wood).Roll(8).Up(.8) + Box(1.4, .8, .6, head);
+
+    /// <summary>A mop against the wall, a rack of mops, then a floor scrubber.</summary>
+    public static Model Mops(int look) =>
+        (
+            look switch
+            {
+                1 => Mop(White) + Tub(.9, 1.3, Yellow, Water.Dark(.3), sides: 8).At(1.6, 0, 0),
+                2 => Block(4.6, .3, .3, Iron).At(0, 4.4, .4)
+                    + Mop(White).Row(3, 1.5)
+                    + Block(.3, 4.6, .3, Iron).At(2.3, 0, .4).MirrorX(),
+                _ => Box(2.6, 1.6, 3.6, Blue)
+                    + Box(2.4, 2, 1.2, Blue.Dark(.2)).At(0, 1.6, 1.2)
+                    + Drum(.5, .4, Rubber).Tilt(90).Turn(90).At(1.3, .5, -1).MirrorX()
+                    + Beam(.15, Chrome, new(-.8, 3.6, 1.5), new(.8, 3.6, 1.5)),
+            }
+        ).Scale(1.6);
+
+    /// <summary>A pair of buckets, a wringer trolley, then a washing station with hoses.</summary>
+    public static Model Buckets(int look) =>
+        (
+            look switch
+            {
+                1 => Tub(.75, 1.2, Steel, Water, sides: 8) + Tub(.75, 1.2, Red, Water, sides: 8).At(1.7, 0, .3),
+                2 => Box(3, .4, 2, Yellow).Up(.4)
+                    + Drum(.3, .4, Rubber).Corners(1.2, .8)
+                    + Tub(.8, 1.3, Yellow, Water.Dark(.3), sides: 8).At(-.6, .8, 0)
+                    + Box(1.2, 1.4, 1, Gunmetal).At(.8, .8, 0),
+                _ => Box(5, 2.8, 2, White)
+                    + Tub(1.6, .6, Steel, Water, .9, 12).Scale(1, 1, .5).At(-1, 2.8, 0)
+                    + Pipe(.15, Green, new(1.5, 2.8, 0), new(1.5, 4.2, 0), new(2.4, 4.2, -.4), new(2.4, 1, -1.4)),
+            }
+        ).Scale(1.6);
+
+    /// <summary>Boxes of soap, a shelf of bottles, then a dispenser cabinet with coloured drums.</summary>
+    public static Model Detergents(int look) =>
+        (
+            look switch
+            {
+                1 => Props.Crate(2.2, Khaki)
+                    + Many(3, i => Box(.5, 1, .5, i == 1 ? Blue : Green).At(-.6 + i * .6, 2.2, 0)),
+                2 => Furniture.Shelves(5, 2, row =>
+                    Many(5, i => Box(.5, 1, .5, (i + row) % 2 == 0 ? Blue : Pink).At(-1.8 + i * .9, 0, 0))
+                ),
+                _ => Box(6, 4.2, 2, White) + Many(3, i => Drum(
+                                .6,
+                                1.4,
+                                i switch
+                                {
+                                    0 => Blue,
+                                    1 => Pink,
+                                    _ => Green,
+                                }
+                            )
+                            .At(-1.8 + i * 1.8, 1.6, -1.2)) + Panel(1, .6, Neon).Glow().At(2.4, 3.4, -1.02),
+            }
+        ).Scale(1.5);
+}

@@ -1,0 +1,105 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Balance;
+using Korvel.Content.Models;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Types;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
+
+namespace Korvel.Content.Bases.Modules;
+
+/// <summary>The water works: a pump that serves the base from the start, and a tank to buy.</summary>
+public static class WaterRoom
+{
+    public const string BlueprintName = "WaterModule";
+
+    public static EntityBuilder Blueprint() =>
+        ModuleSites.Blueprint(
+            BlueprintName,
+            TypeAlias.WaterModuleController,
+            1,
+            ModuleSites.Texts(
+                "water",
+                "Water Works",
+                "Pumps and tanks. Kitchens, showers and sinks run on this water."
+            ),
+            ModulesBalance.Water,
+            ModuleSites.Facilities(
+                (new FacilityInfo { facilityType = FacilityType.Water_Pump, tiers = ModulesBalance.Pump }, 1),
+                (new FacilityInfo { facilityType = FacilityType.Water_Tank, tiers = ModulesBalance.Tank }, 0)
+            )
+        );
+
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
+    {
+        var behaviour = new GenericModuleBehaviour();
+        var anchor = ModuleSites.Anchor("Water", TypeAlias.WaterModuleController, 1, forSale, site, built, behaviour);
+        behaviour.facilities =
+        [
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Pump",
+                new((float)(-width / 5), 0, -1),
+                0,
+                Pump(1),
+                Pump(2),
+                Pump(3)
+            ),
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Tank",
+                new((float)(width / 4), 0, (float)(depth / 2 - 6)),
+                0,
+                Tank(1),
+                Tank(2),
+                Tank(3)
+            ),
+        ];
+        return anchor;
+    }
+
+    /// <summary>A hand pump on a well, an electric pump on its pipes, then a filter plant with a glass column.</summary>
+    public static Model Pump(int look) =>
+        (
+            look switch
+            {
+                1 => Tub(1.6, 1.3, Stone, Water.Dark(.2), .8)
+                    + Block(.4, 3, .4, Iron).At(1.3, 0, 0)
+                    + Beam(.22, Iron, new(1.3, 3, 0), new(-.2, 3.6, 0))
+                    + Block(.5, .3, 1, Iron).At(1, 2.3, -.6)
+                    + Tub(.75, 1.2, Steel, Water, sides: 8).At(-2.4, 0, .4),
+                2 => Box(4, .5, 3, Concrete.Dark(.2))
+                    + Drum(1, 2, Blue, 12).Tilt(90).At(-.6, 1.6, 0)
+                    + Box(1.4, 1.6, 1.6, Gunmetal).At(1.3, .5, 0)
+                    + Pipe(.3, Steel, new(-2, 1.6, 0), new(-3.2, 1.6, 0), new(-3.2, 0, 0))
+                    + Pipe(.3, Steel, new(.4, 1.6, 0), new(.4, 3.6, 0), new(2.6, 3.6, 0))
+                    + Dome(.2, Green, 6).Glow().At(1.3, 2.3, -.82),
+                _ => Box(6, .6, 3.6, Gunmetal)
+                    + Drum(1.2, 5, Water, 12).Clear(.55).At(-1.5, .6, 0)
+                    + Torus(1.25, .25, Chrome, 12).Repeat(3, 0, 2.2, 0).At(-1.5, .8, 0)
+                    + Box(2.2, 3.2, 2.4, White).At(1.6, .6, 0)
+                    + Panel(1.4, 1, Neon).Glow().At(1.6, 2.6, -1.22)
+                    + Pipe(.25, Chrome, new(-.3, 4.8, 0), new(1.6, 4.8, 0), new(1.6, 3.8, 0)),
+            }
+        ).Scale(1.35);
+
+    /// <summary>Rain barrels, a plastic tank, then a steel tank on legs.</summary>
+    public static Model Tank(int look) =>
+        (
+            look switch
+            {
+                1 => Props.Barrel(Blue).Row(3, 2.4) + Props.Barrel(Teal).At(1.2, 0, 2.1),
+                2 => Drum(2.4, 4, Blue.Light(.2), 14)
+                    + Torus(2.42, .2, Blue.Dark(.2), 14).Repeat(3, 0, 1.2, 0).Up(.8)
+                    + Drum(.6, .5, Blue.Dark(.2)).Up(4),
+                _ => Block(.5, 4, .5, Steel).Corners(1.8, 1.8)
+                    + Drum(2.8, 3.6, Chrome, 16).Up(4)
+                    + Cone(2.9, 1.2, Steel, .3, 16).Up(7.6)
+                    + Props.Ladder(7.5).At(2.9, 0, 0)
+                    + Pipe(.3, Steel, new(0, 4, 0), new(0, 1, 0), new(-3, 1, 0), new(-3, 0, 0)),
+            }
+        ).Scale(1.25);
+}

@@ -1,0 +1,75 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Modules;
+using Korvel.Content.Models;
+using Korvel.Core.Blueprints;
+
+namespace Korvel.Playthroughs.Content;
+
+public class ModuleContentTests
+{
+    private static readonly Model Floor = Floors.Plain(30, 24, Palette.Concrete);
+
+    public static TheoryData<string> Rooms => new(RoomsByName().Keys);
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_rooms_facilities_line_up_with_its_saved_tiers_and_each_has_a_look_before_and_after_it_is_bought(
+        string name
+    )
+    {
+        var (blueprint, anchor) = RoomsByName()[name];
+        var infos = blueprint.GetComponent<FacilitiesSettings>()?.facilities ?? [];
+        var start = (blueprint.BuildersByType.GetValueOrDefault(typeof(FacilitiesStatus)) as FacilitiesStatusBuilder)
+            ?.component
+            .facilityTiers
+            ?? [];
+        var facilities = anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true);
+
+        Assert.Equal(infos.Length, start.Length);
+        Assert.Equal(infos.Length, facilities.Count);
+        Assert.NotNull(blueprint.GetComponent<BasicModuleSettings>());
+        Assert.NotNull(blueprint.GetComponent<ConstructionSettings>());
+        foreach (var (info, tier, facility) in infos.Zip(start, facilities))
+        {
+            Assert.InRange(tier, 0, info.tiers.Length);
+            Assert.All(info.tiers, t => Assert.Equal(info.facilityType, t.facilityType));
+            Assert.True(facility._tiers.Count >= 2, $"{facility} has no bought look.");
+            Assert.All(facility._tiers, source => Assert.NotNull(source.sceneObject));
+        }
+    }
+
+    [Fact]
+    public void Every_center_starts_with_power_water_and_a_safe_that_produce()
+    {
+        foreach (
+            var (blueprint, type, profit) in new (EntityBuilder, FacilityType, Func<FacilityTier, int>)[]
+            {
+                (EnergyRoom.Blueprint(), FacilityType.Energy_Generator, tier => tier.energyProfit),
+                (WaterRoom.Blueprint(), FacilityType.Water_Pump, tier => tier.waterProfit),
+                (HeadquartersRoom.Blueprint(), FacilityType.Headquarters_Safe, tier => tier.addedSafeCapacityProfit),
+            }
+        )
+        {
+            var infos = blueprint.GetComponent<FacilitiesSettings>()!.facilities;
+            var start = ((FacilitiesStatusBuilder)blueprint.BuildersByType[typeof(FacilitiesStatus)])
+                .component
+                .facilityTiers;
+            var slot = Array.FindIndex(infos, info => info.facilityType == type);
+            Assert.True(start[slot] >= 1, $"{blueprint.Name} starts without its {type}.");
+            Assert.True(profit(infos[slot].tiers[start[slot] - 1]) > 0);
+        }
+    }
+
+    private static Dictionary<string, (EntityBuilder Blueprint, SceneObject Anchor)> RoomsByName() =>
+        new()
+        {
+            ["energy"] = (EnergyRoom.Blueprint(), EnergyRoom.Anchor(30, 24, Floor, Floor, Floor)),
+            ["water"] = (WaterRoom.Blueprint(), WaterRoom.Anchor(30, 24, Floor, Floor, Floor)),
+            ["headquarters"] = (HeadquartersRoom.Blueprint(), HeadquartersRoom.Anchor(30, 24, Floor, Floor, Floor)),
+            ["storeroom"] = (StoreroomRoom.Blueprint(), StoreroomRoom.Anchor(30, 24, Floor, Floor, Floor)),
+            ["parade ground"] = (ParadeGroundRoom.Blueprint(), ParadeGroundRoom.Anchor(46, 28, Floor, Floor, Floor)),
+            ["shelter"] = (ShelterRoom.Blueprint(), ShelterRoom.Anchor(Floor, Floor, Floor)),
+            ["sentinel post"] = (SentinelPostRoom.Blueprint(), SentinelPostRoom.Anchor(Floor, Floor, Floor)),
+        };
+}
