@@ -291,7 +291,11 @@ public sealed class CenterController : MainController, IModuleContainer
                 // TODO(combat): let the special-forces controller bind its scene context.
                 _center.CenterStatus = CenterStatus.Active;
                 Game.CurrentCenter = _center;
-                // TODO(shell): the game instance's CurrentCenterType and MaxRegularCenterType := this type.
+                if (Game.GameInstanceController is { } instance)
+                {
+                    instance.CurrentCenterType = _centerTypeType;
+                    instance.MaxRegularCenterType = _centerTypeType;
+                }
             }
             catch (Exception exception)
             {

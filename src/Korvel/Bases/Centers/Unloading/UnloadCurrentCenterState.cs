@@ -2,8 +2,11 @@ using Korvel.Combat.Messages;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Scenes;
 using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
 using Korvel.Services.Waits;
+using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Bases.Centers;
 
@@ -30,14 +33,22 @@ public sealed class UnloadCurrentCenterState : InstantState
             }),
             // TODO(quests): reset the tutorial director, if any.
             // TODO(camera): switch the camera off.
-            new ActionState(() => App.MessageBroker.Publish(new PrepareToCenterUnloadMessage())),
-            // TODO(shell): signal the game's center-unload stream right after the message.
+            new ActionState(() =>
+            {
+                App.MessageBroker.Publish(new PrepareToCenterUnloadMessage());
+                Game.OnCenterUnload?.OnNext(Unit.Default);
+            }),
             new PreUnloadCenterState(DimensionName.GameTemp),
             new PreUnloadCenterState(center.BoundedDimension),
             // TODO(recruits): deactivate the staff guilds, the recruits and the relocation controller.
             new ActionState(center.Deactivate),
-            // TODO(shell): disable and destroy the scenarios of GameTemp; disable, entities kept, the mechanics, then
-            // the generic modules, the barrack rooms, the sector modules and the main modules of the base's dimension.
+            new DisableMainControllersForEntityTypes(
+                DimensionsUtility.TryGetDimension(DimensionName.GameTemp),
+                true,
+                TypeAlias.Scenario
+            ),
+            // TODO(modules): disable, entities kept, the mechanics, then the generic modules, the barrack rooms, the
+            // sector modules and the main modules of the base's dimension.
             // TODO(offers): unload the chain-of-offers scopes and deactivate the stash offer.
             new ActionState(center.Unload),
         };

@@ -1,0 +1,182 @@
+using Korvel.Core.Serialization;
+using Korvel.Playtest.Driving;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Cycles;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Saves;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Shell;
+
+/// <summary>The real game started, saved, quit and started again on one data folder.</summary>
+public sealed class GameCycleTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private string Saves => Path.Combine(_player.DataPath, "Saves");
+
+    private string AutoSave => Path.Combine(Saves, "autosave.sav");
+
+    private string Backup => Path.Combine(Saves, "backup.sav");
+
+    private string GameId => Game.GameInstanceController!.GameInstanceId;
+
+    private void WaitForGame() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.GameInstanceController is not null,
+            "a running game",
+            maxSeconds: 30
+        );
+
+    [Fact]
+    public void A_first_launch_starts_a_new_game_that_a_quit_saves_and_the_next_launch_continues()
+    {
+        WaitForGame();
+        var id = GameId;
+        Assert.False(File.Exists(AutoSave));
+        Assert.Equal(1, App.SessionsCounter!.SessionNumber);
+        Assert.True(File.Exists(Path.Combine(_player.DataPath, "userData.dat")));
+        Assert.False(LoadingScreenInScene.Instance!.IsShowing);
+
+        _player.Wait(90);
+        _player.Relaunch(TimeSpan.FromHours(5));
+        WaitForGame();
+
+        Assert.Equal(id, GameId);
+        Assert.Equal(2, Game.GameInstanceController!.SessionsCount);
+        Assert.Equal(2, App.SessionsCounter!.SessionNumber);
+        // Play time counts frames played, not the time away.
+        Assert.InRange(Game.GameInstanceController.TotalTimePlayed.TotalSeconds, 90, 100);
+        Assert.True(File.Exists(Backup), "a good load keeps a backup of its save");
+    }
+
+    [Fact]
+    public void The_quit_button_saves_what_was_played_since_the_last_autosave_and_ends_the_program()
+    {
+        WaitForGame();
+        var id = GameId;
+        App.GameCycleController.QuitGame();
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+
+        Assert.True(File.Exists(AutoSave));
+        _player.Relaunch();
+        WaitForGame();
+        Assert.Equal(id, GameId);
+    }
+
+    [Fact]
+    public void A_long_absence_reloads_the_game_and_a_short_one_does_not()
+    {
+        WaitForGame();
+        var state = Game.GameState;
+        _player.Minimise(TimeSpan.FromSeconds(100));
+        _player.Wait(1);
+        Assert.Same(state, Game.GameState);
+        Assert.True(File.Exists(AutoSave), "losing focus saves");
+
+        _player.Minimise(TimeSpan.FromSeconds(121));
+        WaitForGame();
+        Assert.NotSame(state, Game.GameState);
+    }
+
+    public static TheoryData<string, bool> DamagedAutosaves =>
+        new()
+        {
+            { "empty", true },
+            { "truncated", true },
+            { "garbage", true },
+            { "empty", false },
+            { "garbage", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(DamagedAutosaves))]
+    public void A_damaged_autosave_falls_back_to_the_backup_and_without_one_to_a_new_game(string damage, bool backup)
+    {
+        WaitForGame();
+        _player.Relaunch();
+        WaitForGame();
+        _player.Quit();
+        Assert.True(File.Exists(Backup));
+        if (!backup)
+            File.Delete(Backup);
+        var bytes = File.ReadAllBytes(AutoSave);
+        File.WriteAllBytes(
+            AutoSave,
+            damage switch
+            {
+                "empty" => [],
+                "truncated" => bytes[..(bytes.Length / 2)],
+                _ => [.. Enumerable.Range(0, bytes.Length).Select(i => (byte)(i * 37 + 11))],
+            }
+        );
+
+        _player.AllowError("could not get obj");
+        _player.Relaunch();
+        WaitForGame();
+        // The backup is the first launch's save, so loading it makes the second session; a new game is the first.
+        Assert.Equal(backup ? 2 : 1, Game.GameInstanceController!.SessionsCount);
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_version_shows_the_technical_message_and_is_left_untouched()
+    {
+        WaitForGame();
+        _player.Quit();
+        var (meta, state) = BinarySerializerRuntime.LoadFromFile<Core.Entities.Entity, Korvel.Shell.States.GameState>(
+            AutoSave
+        );
+        var version = meta.GetInstanceComponent<Services.Versions.VersionComponent>(
+            Core.Types.TypeAlias.VersionComponent
+        )!;
+        version.major += 1;
+        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+        var written = File.ReadAllBytes(AutoSave);
+
+        _player.Relaunch();
+        _player.WaitUntil(
+            () => UiManager.Instance?.GetActiveUiElement<TechMessageScreen>() is { Context: not null },
+            "the technical message"
+        );
+        var screen = UiManager.Instance!.GetActiveUiElement<TechMessageScreen>()!;
+        Assert.Equal(Korvel.Shell.Errors.TechScreenMode.IncompatibleSave, screen.Context!.mode);
+        Assert.True(screen.incompatibleSaveTitleText.SceneObject.ActiveSelf);
+        Assert.False(screen.noInternetTitleText.SceneObject.ActiveSelf);
+        _player.Quit();
+        Assert.Equal(written, File.ReadAllBytes(AutoSave));
+    }
+
+    [Fact]
+    public void A_damaged_application_file_is_replaced_and_the_game_goes_on()
+    {
+        WaitForGame();
+        var id = GameId;
+        _player.Quit();
+        File.WriteAllBytes(Path.Combine(_player.DataPath, "userData.dat"), [1, 2, 3]);
+
+        _player.AllowError("Не удается загрузить ApplicationState");
+        _player.AllowError("could not get obj");
+        _player.Relaunch();
+        WaitForGame();
+        Assert.Equal(id, GameId);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_logged_and_play_goes_on()
+    {
+        WaitForGame();
+        Directory.CreateDirectory(AutoSave);
+        _player.AllowError("could not be saved");
+        App.GameCycleController.CreateAutoSave(false);
+        _player.Wait(1);
+        Assert.Equal(GameCycleState.SessionActive, App.GameCycleController.GameCycleState);
+        Assert.False(App.GameCycleController.IsSaveForbidden);
+    }
+}
