@@ -44,13 +44,18 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
 
-    // Modules, filled by each load and kept after an unload until the next load overwrites them.
+    // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
+    // shelter, storeroom, parade ground or infirmary.
+    public HeadquartersController? Headquarters { get; private set; }
     public EnergyModuleController? Energy { get; private set; }
     public WaterModuleController? Water { get; private set; }
+    public SentinelPost? SentinelPost { get; private set; }
+    public ShelterController? Shelter { get; private set; }
+    public StoreroomController? Storeroom { get; private set; }
+    public ParadeGroundController? ParadeGroundController { get; private set; }
 
-    // TODO(modules): Kitchen, Headquarters, CheckpointModule, Office, Dining, ArsenalController, HangarController,
-    // SentinelPost, the sectors, Shelter, Storeroom, ParadeGroundController, Infirmary, the diving and training modules
-    // and DefenseTowerControllers, as their controllers exist.
+    // TODO(modules): Kitchen, CheckpointModule, Office, Dining, ArsenalController, HangarController, the sectors,
+    // Infirmary, the diving and training modules and DefenseTowerControllers, as their controllers exist.
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
@@ -94,10 +99,30 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The base's own modules in a fixed order; with children, the modules inside them follow.</summary>
     public IEnumerable<ModuleController> InnerModules(bool includeChildren)
     {
-        if (Energy is not null)
-            yield return Energy;
-        if (Water is not null)
-            yield return Water;
+        ModuleController?[] own =
+        [
+            Headquarters,
+            Energy,
+            Water,
+            // TODO(modules): Kitchen, CheckpointModule.
+            Shelter,
+            // TODO(modules): Office.
+            Storeroom,
+            // TODO(modules): Dining, Infirmary, ArsenalController.
+            ParadeGroundController,
+            // TODO(modules): HangarController, then the three sectors.
+        ];
+        foreach (var module in own)
+        {
+            if (module is not null)
+                yield return module;
+        }
+        if (!includeChildren)
+            yield break;
+        // TODO(modules): the inner modules of the three sectors, then the diving and training modules.
+        if (SentinelPost is not null)
+            yield return SentinelPost;
+        // TODO(modules): each defense tower in order.
     }
 
     public ModuleController GetModule(ModuleType moduleType)
@@ -178,36 +203,48 @@ public sealed class CenterController : MainController, IModuleContainer
     }
 
     /// <summary>Kept under the base's references, so a later visit restores what the first one made.</summary>
-    internal void CreateOrRestoreModules(Dimension dimension)
+    internal void CreateOrRestoreModules(Dimension dimension, CenterType loading)
     {
+        var settings = ModulesSettings;
+        T Module<T>(ModuleInfo info, RefContext context)
+            where T : ModuleController =>
+            ModuleController.CreateOrRestoreModule<T>(dimension, info, ModuleState.Built, e, context);
+
         // TODO(modules): the kitchen first.
-        Energy = ModuleController.CreateOrRestoreModule<EnergyModuleController>(
-            dimension,
-            ModulesSettings.energy,
-            ModuleState.Built,
-            e,
-            RefContext.Energy
-        );
-        // TODO(modules): the headquarters under Safe.
-        Water = ModuleController.CreateOrRestoreModule<WaterModuleController>(
-            dimension,
-            ModulesSettings.water,
-            ModuleState.Built,
-            e,
-            RefContext.Water
-        );
-        // TODO(modules): the checkpoint, office, dining, arsenal, hangar, sentinel post and sectors, then outside
-        // Center0 the shelter, storeroom, parade ground and infirmary, then the optional and tower modules.
+        Energy = Module<EnergyModuleController>(settings.energy, RefContext.Energy);
+        Headquarters = Module<HeadquartersController>(settings.headquarters, RefContext.Safe);
+        Water = Module<WaterModuleController>(settings.water, RefContext.Water);
+        // TODO(modules): the checkpoint, office, dining, arsenal and hangar.
+        SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
+        // TODO(modules): the sector, and the second and third when the base has them.
+        // The type being loaded decides, not the settings, which may hold infos for these too.
+        if (loading != CenterType.Center0)
+        {
+            Shelter = Module<ShelterController>(settings.shelter, RefContext.Shelter);
+            Storeroom = Module<StoreroomController>(settings.storeroom, RefContext.Storeroom);
+            ParadeGroundController = Module<ParadeGroundController>(settings.paradeGround, RefContext.ParadeGround);
+            // TODO(modules): the infirmary.
+        }
+        // TODO(modules): the diving and training modules when their infos are present, then the towers.
     }
 
     /// <summary>Each module takes its anchor in the scene as its scene object.</summary>
     internal void HandSceneObjectsToModules()
     {
         var scene = CenterBehaviour ?? throw new InvalidOperationException($"{this} has no scene linked.");
-        // TODO(modules): safe to the headquarters.
+        HandAnchor(Headquarters, scene.safe, nameof(scene.safe));
         HandAnchor(Energy, scene.energy, nameof(scene.energy));
         HandAnchor(Water, scene.water, nameof(scene.water));
-        // TODO(modules): the other anchors, then the recruit generator, desertion and combat scene sides.
+        // TODO(modules): the kitchen and checkpoint anchors.
+        HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
+        // TODO(modules): the office and sector anchors.
+        HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
+        // TODO(modules): the dining hall, infirmary and arsenal anchors.
+        HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
+        // TODO(modules): the hangar anchor.
+        HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
+        // TODO(modules): the optional diving and training children, then the towers.
+        // TODO(recruits): the recruit generator and desertion scene sides; TODO(combat): the combat scene side.
     }
 
     private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
@@ -280,7 +317,7 @@ public sealed class CenterController : MainController, IModuleContainer
 
                 Dimension.Current = DimensionsUtility.GetDimension(_center.BoundedDimension);
                 _center.IsLoadedFirstTime = !_center.IsEverLoaded;
-                _center.CreateOrRestoreModules(Dimension.Current);
+                _center.CreateOrRestoreModules(Dimension.Current!, _centerTypeType);
                 // TODO(recruits): create or restore the mechanics (recruit generator, needs, desertion, mission map,
                 // patron, buff, active cards) and append all but the mission map to the activatables.
                 // TODO(combat): create or restore the combat controller, give it its starter and append it.

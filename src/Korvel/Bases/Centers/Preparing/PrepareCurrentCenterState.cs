@@ -1,5 +1,4 @@
 using Korvel.Core.StateMachines;
-using Korvel.Economy.Money;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Bases.Centers;
@@ -33,12 +32,12 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(recruits): initialise, strictly, the eight mechanic types.
             // TODO(economy): apply the zombie event's saved status.
             // TODO(modules): compute the energy and water caps, then their consumption.
-            new ActionState(() => CurrentCenterMoney.Wallet = center.MoneyController),
             // TODO(recruits): initialise the staff guilds, then create and initialise the recruits.
-            // TODO(economy): the income and active-cards activations.
+            new ConditionallyActivateIncomeController(isFirstLoad),
+            // TODO(cards): the active-cards activation.
             // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
             // TODO(recruits): the desertion, recruit generator and recruit needs activations.
-            // TODO(economy): the rewarded-actions activation.
+            new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.
             // TODO(quests): the quests activation.
             // TODO(combat): the enemy aiming and drones activations.

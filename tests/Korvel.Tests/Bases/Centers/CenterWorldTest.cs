@@ -1,0 +1,173 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+using Korvel.Economy.Money;
+using Korvel.Economy.Rewards;
+using Korvel.Services;
+using Korvel.Services.Time;
+using Korvel.Services.Utilities;
+using Korvel.Shell.Holders;
+using Korvel.Tests.Core;
+
+namespace Korvel.Tests.Bases.Centers;
+
+/// <summary>
+/// A running game with three bases, Center0, Center1 and Center2, each with a scene whose root carries every anchor the
+/// bases' modules need. Center1's clock starts on 1 June 2026 at 07:00:05, Center2's at 12:00:05.
+/// </summary>
+public abstract class CenterWorldTest : GameWorldTest
+{
+    private static readonly (string Name, TypeAlias Alias)[] Modules =
+    [
+        ("Energy", TypeAlias.EnergyModuleController),
+        ("Water", TypeAlias.WaterModuleController),
+        ("Headquarters", TypeAlias.HeadquartersController),
+        ("SentinelPost", TypeAlias.SentinelPostController),
+        ("Shelter", TypeAlias.ShelterController),
+        ("Storeroom", TypeAlias.StoreroomController),
+        ("ParadeGround", TypeAlias.ParadeGroundController),
+    ];
+
+    protected CenterWorldTest()
+        : base(
+            [
+                .. Modules.Select(module => Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)),
+                Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
+                Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
+                Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
+            ]
+        )
+    {
+        App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
+        Finish(App.ServerTimeController.FetchServerTime());
+        var game = Game.GameState;
+        Game.Initialize();
+        Game.SetGameState(game);
+        var instance = new Entity();
+        General.AddEntity(instance);
+        Game.MoneyController = instance.Controller<MoneyController>();
+        Game.IncomeController = instance.Controller<IncomeController>();
+        Game.RewardedActionsController = instance.Controller<RewardedActionsController>();
+        foreach (var type in (CenterType[])[CenterType.Center0, CenterType.Center1, CenterType.Center2])
+            AssetCatalog.RegisterScene(type.ToString(), () => [CenterScene(type)]);
+    }
+
+    /// <summary>Every base of a new game, made and initialised as the game makes them.</summary>
+    protected void CreateCenters()
+    {
+        foreach (var name in (string[])["TestCenter0", "TestCenter1", "TestCenter2"])
+            InitializeCenter(General.CreateEntity(StableHash.Of(name))!);
+    }
+
+    protected CenterController InitializeCenter(Entity entity)
+    {
+        var center = (CenterController)ECF.CreateMainController(entity)!;
+        Assert.True(Finish(center.Initialize()));
+        return center;
+    }
+
+    protected static CenterController Center(CenterType type) => Game.GetCenter(type)!;
+
+    /// <summary>Runs the states to their end and requires that they completed.</summary>
+    protected void Run(params IStackState[] states)
+    {
+        var machine = SequenceSSM.CreateAndRun(states);
+        StepUntil(() => machine.IsFinished);
+        Assert.True(machine.IsCompleted, machine.Error?.ToString());
+    }
+
+    protected void Visit(CenterType type) =>
+        Run(new CenterController.LoadCenterState(type, withTutorials: true), new PrepareCurrentCenterState(false, false));
+
+    private static SceneObject CenterScene(CenterType type)
+    {
+        var root = new SceneObject(type.ToString());
+        var scene = root.Add(new CenterBehaviour());
+        T Anchor<T>(string name)
+            where T : ModuleBehaviour, new() => root.AddChild(new SceneObject(name)).Add(new T());
+
+        scene.energy = Anchor<GenericModuleBehaviour>("Energy");
+        scene.water = Anchor<GenericModuleBehaviour>("Water");
+        scene.safe = Anchor<HeadquartersBehaviour>("Headquarters");
+        scene._sentinelPost = Anchor<GenericModuleBehaviour>("SentinelPost");
+        scene.buildersRoom = Anchor<GenericModuleBehaviour>("Shelter");
+        scene.storeroom = Anchor<GenericModuleBehaviour>("Storeroom");
+        scene.paradeGround = Anchor<GenericModuleBehaviour>("ParadeGround");
+        return root;
+    }
+
+    private static EntityBuilder CenterBlueprint(CenterType type, int startHour)
+    {
+        ModuleInfo Info(string name) => new() { config = StableHash.Of(name), state = ModuleState.Built };
+        return new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.CenterController) },
+                new CenterSettingsBuilder
+                {
+                    component = new()
+                    {
+                        centerType = type,
+                        centerIndex = type.OrdinalNumber(),
+                        title = new(),
+                        description = new(),
+                        _rewardedActionsConfig = new RewardedActionsConfig(),
+                        ActivateIncomeControllerOnStart = false,
+                    },
+                },
+                new CenterModulesSettingsBuilder
+                {
+                    component = new()
+                    {
+                        centerType = type,
+                        energy = Info("Energy"),
+                        water = Info("Water"),
+                        headquarters = Info("Headquarters"),
+                        sentinelPost = Info("SentinelPost"),
+                        shelter = Info("Shelter"),
+                        storeroom = Info("Storeroom"),
+                        paradeGround = Info("ParadeGround"),
+                    },
+                },
+                new CenterTimeSettingsBuilder
+                {
+                    component = new()
+                    {
+                        year = 2026,
+                        month = 6,
+                        timeInterval = new TimeInterval
+                        {
+                            days = 1,
+                            hours = startHour,
+                            seconds = 5,
+                        },
+                    },
+                },
+            ],
+        };
+    }
+
+    private static EntityBuilder ModuleBlueprint(TypeAlias alias) =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(alias) },
+                new BasicModuleSettingsBuilder { component = new() },
+                new ConstructionSettingsBuilder { component = new() },
+                new FacilitiesSettingsBuilder { component = new() },
+                new SafeSettingsComponentBuilder { component = new() },
+            ],
+        };
+}
+
+internal static class EntityControllers
+{
+    public static T Controller<T>(this Entity entity)
+        where T : class, IEntityController => Korvel.Core.Bindings.EntityBindingsUtility.GetOrCreateController<T>(entity);
+}
