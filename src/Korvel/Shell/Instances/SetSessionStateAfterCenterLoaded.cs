@@ -1,4 +1,5 @@
 using Korvel.Core.StateMachines;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Shell.Instances;
 
@@ -6,7 +7,11 @@ namespace Korvel.Shell.Instances;
 public sealed class SetSessionStateAfterCenterLoaded : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine) =>
-        // TODO(bases): WelcomeBack when the current center was not loaded for the first time and its settings simulate
-        // the time offline.
-        stateMachine.ReplaceState(new SetSessionState(SessionState.InGame));
+        stateMachine.ReplaceState(
+            new SetSessionState(
+                Game.CurrentCenter is { IsLoadedFirstTime: false, Settings.SimulateOffline: true }
+                    ? SessionState.WelcomeBack
+                    : SessionState.InGame
+            )
+        );
 }

@@ -15,10 +15,7 @@ public sealed class CenterLoadTests : CenterWorldTest
     [Fact]
     public void Every_base_registers_under_its_type_and_a_new_game_opens_only_the_first_two()
     {
-        Assert.Equal(
-            [CenterType.Center0, CenterType.Center1, CenterType.Center2],
-            Game.Centers.Keys.Order()
-        );
+        Assert.Equal([CenterType.Center0, CenterType.Center1, CenterType.Center2], Game.Centers.Keys.Order());
         Center(CenterType.Center2).CenterStatus = CenterStatus.Active;
 
         Game.ResetCenterStatuses();
@@ -54,9 +51,8 @@ public sealed class CenterLoadTests : CenterWorldTest
             center.InnerModules(includeChildren: true).Select(module => module.ModuleType)
         );
         Assert.DoesNotContain(ModuleType.SentinelPost, center.InnerModules(false).Select(m => m.ModuleType));
-        Assert.All(
-            center.InnerModules(true),
-            module => Assert.Equal(DimensionName.Center1, module.Entity.DimensionName)
+        Assert.All(center.InnerModules(true), module =>
+            Assert.Equal(DimensionName.Center1, module.Entity.DimensionName)
         );
         Assert.Same(center.Energy!.Entity, EntityReferenceUtility.GetRef(center.Entity, RefContext.Energy));
         Assert.Same(center.CenterBehaviour!.energy!.SceneObject, center.Energy.SceneObject);

@@ -33,14 +33,14 @@ public abstract class CenterWorldTest : GameWorldTest
     ];
 
     protected CenterWorldTest()
-        : base(
-            [
-                .. Modules.Select(module => Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)),
-                Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
-                Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
-                Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
-            ]
-        )
+        : base([
+            .. Modules.Select(module =>
+                Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)
+            ),
+            Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
+            Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
+            Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
+        ])
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         Finish(App.ServerTimeController.FetchServerTime());
@@ -81,7 +81,10 @@ public abstract class CenterWorldTest : GameWorldTest
     }
 
     protected void Visit(CenterType type) =>
-        Run(new CenterController.LoadCenterState(type, withTutorials: true), new PrepareCurrentCenterState(false, false));
+        Run(
+            new CenterController.LoadCenterState(type, withTutorials: true),
+            new PrepareCurrentCenterState(false, false)
+        );
 
     private static SceneObject CenterScene(CenterType type)
     {
@@ -169,5 +172,6 @@ public abstract class CenterWorldTest : GameWorldTest
 internal static class EntityControllers
 {
     public static T Controller<T>(this Entity entity)
-        where T : class, IEntityController => Korvel.Core.Bindings.EntityBindingsUtility.GetOrCreateController<T>(entity);
+        where T : class, IEntityController =>
+        Korvel.Core.Bindings.EntityBindingsUtility.GetOrCreateController<T>(entity);
 }

@@ -1,4 +1,7 @@
+using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Bases.Centers;
@@ -27,9 +30,33 @@ public sealed class PrepareCurrentCenterState : InstantState
 
     private IStackState[] Steps(CenterController center, bool isFirstLoad) =>
         [
-            // TODO(modules): initialise the module controllers by type: the main modules, the diving and training
-            // modules, the towers (or an empty step), the sector modules, the barrack rooms and the generic modules.
-            // TODO(recruits): initialise, strictly, the eight mechanic types.
+            Init(
+                TypeAlias.EnergyModuleController,
+                TypeAlias.WaterModuleController,
+                TypeAlias.CheckpointModuleController,
+                TypeAlias.KitchenController,
+                TypeAlias.DiningController,
+                TypeAlias.ShelterController,
+                TypeAlias.OfficeController,
+                TypeAlias.StoreroomController,
+                TypeAlias.InfirmaryController,
+                TypeAlias.ArsenalController,
+                TypeAlias.HangarController,
+                TypeAlias.SectorController,
+                TypeAlias.ParadeGroundController,
+                TypeAlias.SentinelPostController,
+                TypeAlias.HeadquartersController
+            ),
+            Init(TypeAlias.DivingController, TypeAlias.ZombieTrainingController, TypeAlias.SurvivalTrainingController),
+            center.HasDefenseTowers ? Init(TypeAlias.TowerDefenseController) : new EmptyState(),
+            Init(
+                TypeAlias.TrainingModuleController,
+                TypeAlias.ShootingGroundModuleController,
+                TypeAlias.BarrackController
+            ),
+            Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
+            Init(TypeAlias.GenericModuleController),
+            // TODO(recruits): initialise, strictly, the eight mechanic types once the load makes their entities.
             // TODO(economy): apply the zombie event's saved status.
             // TODO(modules): compute the energy and water caps, then their consumption.
             // TODO(recruits): initialise the staff guilds, then create and initialise the recruits.
@@ -47,7 +74,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
             // TODO(modules): resume the constructions of every module.
-            // TODO(quests): initialise the scenarios of the base's dimension and of the game's temporary dimension.
+            Init(TypeAlias.Scenario),
+            new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
             // TODO(camera): prepare the camera for the first load or a return.
             new ActionState(() => Game.TimeSystem.RunTime()),
             // TODO(agents): start the wandering agents of the scene.
@@ -56,4 +84,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.
             // TODO(offers): load the chain-of-offers scopes and activate the stash offer.
         ];
+
+    /// <summary>In the base's dimension, which the load made current; types without entities are skipped.</summary>
+    private static InitMainControllersForEntityTypes Init(params TypeAlias[] types) =>
+        new(Dimension.Current, false, types);
 }

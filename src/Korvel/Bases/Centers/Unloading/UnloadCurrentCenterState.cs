@@ -24,6 +24,10 @@ public sealed class UnloadCurrentCenterState : InstantState
 
     private static IStackState[] Steps(CenterController center)
     {
+        var dimension = DimensionsUtility.TryGetDimension(center.BoundedDimension);
+        var temp = DimensionsUtility.TryGetDimension(DimensionName.GameTemp);
+        DisableMainControllersForEntityTypes Disable(params TypeAlias[] types) => new(dimension, false, types);
+
         var steps = new List<IStackState>
         {
             new ActionState(() =>
@@ -42,13 +46,45 @@ public sealed class UnloadCurrentCenterState : InstantState
             new PreUnloadCenterState(center.BoundedDimension),
             // TODO(recruits): deactivate the staff guilds, the recruits and the relocation controller.
             new ActionState(center.Deactivate),
-            new DisableMainControllersForEntityTypes(
-                DimensionsUtility.TryGetDimension(DimensionName.GameTemp),
-                true,
-                TypeAlias.Scenario
+            new DisableMainControllersForEntityTypes(temp, true, TypeAlias.Scenario),
+            Disable(
+                TypeAlias.Scenario,
+                TypeAlias.BuffMechanic,
+                TypeAlias.PatronMechanic,
+                TypeAlias.RecruitGenerationController,
+                TypeAlias.DesertionMechanic,
+                TypeAlias.CombatController,
+                TypeAlias.RecruitNeedsMechanic,
+                TypeAlias.MissionMapController
             ),
-            // TODO(modules): disable, entities kept, the mechanics, then the generic modules, the barrack rooms, the
-            // sector modules and the main modules of the base's dimension.
+            Disable(TypeAlias.GenericModuleController),
+            Disable(TypeAlias.LivingRoomController, TypeAlias.HallController, TypeAlias.BathroomController),
+            Disable(
+                TypeAlias.BarrackController,
+                TypeAlias.ShootingGroundModuleController,
+                TypeAlias.TrainingModuleController
+            ),
+            Disable(
+                TypeAlias.SectorController,
+                TypeAlias.ParadeGroundController,
+                TypeAlias.HangarController,
+                TypeAlias.ArsenalController,
+                TypeAlias.InfirmaryController,
+                TypeAlias.StoreroomController,
+                TypeAlias.OfficeController,
+                TypeAlias.ShelterController,
+                TypeAlias.DiningController,
+                TypeAlias.KitchenController,
+                TypeAlias.CheckpointModuleController,
+                TypeAlias.WaterModuleController,
+                TypeAlias.EnergyModuleController,
+                TypeAlias.DivingController,
+                TypeAlias.SentinelPostController,
+                TypeAlias.ZombieTrainingController,
+                TypeAlias.SurvivalTrainingController,
+                TypeAlias.HeadquartersController,
+                TypeAlias.TowerDefenseController
+            ),
             // TODO(offers): unload the chain-of-offers scopes and deactivate the stash offer.
             new ActionState(center.Unload),
         };
