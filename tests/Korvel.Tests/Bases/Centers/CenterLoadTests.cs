@@ -99,9 +99,10 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.True(Game.TimeSystem.TimeIsRunning);
         Assert.False(center.IncomeController.IsActive);
         Assert.True(center.RewardedActionsController.IsActive);
+        Assert.InRange(center.CenterTimeController.CenterTimeOfDay, new TimeSpan(7, 0, 5), new TimeSpan(7, 0, 9));
         var fired = 0;
-        center.CenterTimeController.Schedule(new TimeSpan(7, 1, 0), repeat: false, _ => fired++);
-        Advance(0.5);
+        center.CenterTimeController.Schedule(new TimeSpan(7, 2, 0), repeat: false, _ => fired++);
+        Advance(0.9);
         Assert.Equal(0, fired);
         Advance(0.1);
         Assert.Equal(1, fired);
@@ -166,10 +167,8 @@ public sealed class CenterLoadTests : CenterWorldTest
         var game = Game.GameState;
         Game.Initialize();
         Game.SetGameState(saved);
-        Game.MoneyController = new Korvel.Economy.Money.MoneyController();
-        Game.IncomeController = new Korvel.Economy.Money.IncomeController();
-        Game.RewardedActionsController = new Korvel.Economy.Rewards.RewardedActionsController();
         Dimension.Current = saved.General;
+        StartGameInstance();
         var restored = InitializeCenter(saved.General.GetEntityById(center.Entity.Guid)!);
 
         Assert.True(restored.IsEverLoaded);

@@ -1,5 +1,7 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -40,6 +42,7 @@ public abstract class CenterWorldTest : GameWorldTest
             Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
             Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
             Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
+            Asset("Game", GameBlueprint(), AssetLabelNames.EntityBuilder),
         ])
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
@@ -47,13 +50,17 @@ public abstract class CenterWorldTest : GameWorldTest
         var game = Game.GameState;
         Game.Initialize();
         Game.SetGameState(game);
-        var instance = new Entity();
-        General.AddEntity(instance);
-        Game.MoneyController = instance.Controller<MoneyController>();
-        Game.IncomeController = instance.Controller<IncomeController>();
-        Game.RewardedActionsController = instance.Controller<RewardedActionsController>();
+        StartGameInstance();
         foreach (var type in (CenterType[])[CenterType.Center0, CenterType.Center1, CenterType.Center2])
             AssetCatalog.RegisterScene(type.ToString(), () => [CenterScene(type)]);
+    }
+
+    /// <summary>The game instance holds the wallet that bases share and the safes of every base.</summary>
+    protected void StartGameInstance()
+    {
+        var entity = General.GetFirstEntityByType(TypeAlias.GameInstance)
+            ?? General.CreateEntity(StableHash.Of("Game"))!;
+        Assert.True(Finish(EntityBindingsUtility.MainController(entity)!.Initialize()));
     }
 
     /// <summary>Every base of a new game, made and initialised as the game makes them.</summary>
@@ -65,7 +72,7 @@ public abstract class CenterWorldTest : GameWorldTest
 
     protected CenterController InitializeCenter(Entity entity)
     {
-        var center = (CenterController)ECF.CreateMainController(entity)!;
+        var center = (CenterController)EntityBindingsUtility.MainController(entity)!;
         Assert.True(Finish(center.Initialize()));
         return center;
     }
@@ -96,6 +103,12 @@ public abstract class CenterWorldTest : GameWorldTest
         scene.energy = Anchor<GenericModuleBehaviour>("Energy");
         scene.water = Anchor<GenericModuleBehaviour>("Water");
         scene.safe = Anchor<HeadquartersBehaviour>("Headquarters");
+        var safe = scene.safe.SceneObject.AddChild(new SceneObject("Safe")).Add(new GenericFacilityBehaviour());
+        safe._tiers =
+        [
+            new SceneObjectSource { sourceType = SourceType.Project, sceneObject = new SceneObject("Safe0") },
+        ];
+        ((FacilitiesModuleBehaviour)scene.safe).facilities = [safe];
         scene._sentinelPost = Anchor<GenericModuleBehaviour>("SentinelPost");
         scene.buildersRoom = Anchor<GenericModuleBehaviour>("Shelter");
         scene.storeroom = Anchor<GenericModuleBehaviour>("Storeroom");
@@ -155,18 +168,43 @@ public abstract class CenterWorldTest : GameWorldTest
         };
     }
 
-    private static EntityBuilder ModuleBlueprint(TypeAlias alias) =>
+    private static EntityBuilder GameBlueprint() =>
         new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
+                new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
+            ],
+        };
+
+    /// <summary>The headquarters hold one safe; the other modules hold no facility.</summary>
+    private static EntityBuilder ModuleBlueprint(TypeAlias alias)
+    {
+        FacilityInfo[] facilities =
+            alias == TypeAlias.HeadquartersController
+                ?
+                [
+                    new()
+                    {
+                        facilityType = FacilityType.Headquarters_Safe,
+                        tiers = [new() { facilityType = FacilityType.Headquarters_Safe }],
+                    },
+                ]
+                : [];
+        return new()
         {
             componentBuilders =
             [
                 new TypeComponentBuilder { component = new(alias) },
                 new BasicModuleSettingsBuilder { component = new() },
                 new ConstructionSettingsBuilder { component = new() },
-                new FacilitiesSettingsBuilder { component = new() },
+                new FacilitiesSettingsBuilder { component = new() { facilities = facilities } },
+                new FacilitiesStatusBuilder { component = new() { facilityTiers = [.. facilities.Select(_ => 1)] } },
                 new SafeSettingsComponentBuilder { component = new() },
             ],
         };
+    }
 }
 
 internal static class EntityControllers
