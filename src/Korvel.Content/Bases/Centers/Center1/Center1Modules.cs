@@ -40,6 +40,9 @@ public static class Center1Modules
         site.constructing = Source(Look($"{name}_Constructing", Center1Rooms.Site(plot), outdoors));
         var built = Look($"{name}_Built", Center1Rooms.Built(plot), outdoors);
         Center1Walkways.AddWalls(built, plot);
+        // A standing room is lit inside at night.
+        if (plot.Door is not null)
+            built.Light(new(0, 0, 0), (float)Math.Max(plot.Width, plot.Depth) * .6f);
         if (plot.Type == ModuleType.TowerDefense)
             Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
         site.built = Source(built);

@@ -65,8 +65,8 @@ public static class Center1Rooms
         (Furniture.Desk() + Furniture.Monitor().At(0, Furniture.TableHeight, .6) + Furniture.Chair().At(0, 2.4))
             .Turn(-90)
             .At(w / 2 - 8, -2)
-        + Furniture.Locker().Row(3, 2.6).At(-w / 2 + 6, d / 2 - 2)
-        + Furniture.Bench(6).Turn(90).At(-w / 2 + 3, -2)
+        + Furniture.Locker().Row(3, 2.6).Turn(90).At(-w / 2 + 2, 3)
+        + Furniture.Bench(6).At(-w / 4, -d / 2 + 3)
         + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3)
         + Furniture.Poster(Olive, Star(1.2, Yellow)).At(w / 4, 3.4, d / 2 - .6);
 
@@ -218,15 +218,17 @@ public static class Center1Rooms
         + Box(8, 1.2, 4, Timber, .2).At(0, d / 2 - 9);
 
     private static Model Training(double w, double d) =>
-        Grounds.Track(w - 4).At(0, -d / 2 + 5)
-        + Floors.Pit(18, 12, Sand).At(-w / 4, 4)
+        Floors.Plain(w, d, Dirt.Light(.35))
+        + Grounds.Track(w - 4).At(0, Floors.Level, -d / 2 + 5)
+        + Floors.Pit(18, 12, Sand).At(-w / 4, .03, 4)
         + (Block(.4, 6, .4, Iron).At(2, 0).MirrorX() + Block(4.4, .3, .3, Steel).Up(6)).Row(3, 6).At(w / 4, 6)
         + Props.Tyres().At(w / 4, -2)
         + Box(6, 1.4, 1, Timber, .2).Row(2, 8).At(-w / 4, -4)
         + Props.Signpost("Training", Green).At(w / 2 - 3, d / 2 - 3);
 
     private static Model Range(double w, double d) =>
-        Floors.Plain(w, 6, Concrete).At(0, -d / 2 + 3)
+        Floors.Plain(w, d, Sand.Mix(Grass, .35))
+        + Floors.Plain(w, 6, Concrete).At(0, Floors.Level, -d / 2 + 3)
         + Props.Sandbags(w - 8).At(0, -d / 2 + 7)
         + Target().Row(4, 10).At(0, d / 2 - 4)
         + Props.Sandbags(w - 4, 4).At(0, d / 2 - 1)

@@ -14,10 +14,10 @@ public static class Center1Scene
     public const string Key = "Center1";
 
     /// <summary>Half the height of a view that takes in the whole compound.</summary>
-    public const float OverviewSize = 118;
+    public const float OverviewSize = 132;
 
     /// <summary>How far past the fence the camera may look, on every side.</summary>
-    private const float BoundsMargin = 40;
+    private const float BoundsMargin = 60;
 
     private const float CameraYaw = 45;
 
@@ -35,10 +35,7 @@ public static class Center1Scene
         var roads = Center1Roads.Build();
         var perimeter = Center1Perimeter.Fence() + Center1Perimeter.Gate();
         root.Child("Land", Center1Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
-        root.Child("Meadow", Center1Surroundings.Meadow(roads + Footprints()));
-        var woods = root.Child("Woods");
-        foreach (var (at, trees) in Center1Surroundings.Woods())
-            woods.Child("Wood", trees, at);
+        Center1Surroundings.Plant(root, Paved(roads));
         root.Child("Strip", Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences());
         root.Child("Perimeter", perimeter);
         root.Child("Roads", roads);
@@ -75,9 +72,20 @@ public static class Center1Scene
         return (leftBottom.Transform, rightTop.Transform);
     }
 
-    /// <summary>Flat shapes of every plot, so that nothing grows through a room's floor.</summary>
-    private static Model Footprints() =>
-        ModelKit.Merge(
-            Plots.Select(plot => ModelKit.Patch(plot.Width, plot.Depth, Palette.Sand).At(plot.X, .1, plot.Z))
-        );
+    /// <summary>Where nothing grows: the plots, the roads and paths, and a little round each.</summary>
+    private static List<Bounds> Paved(Model roads)
+    {
+        var margin = new Vector3(3, 10, 3);
+        var plots = Plots.Select(plot => new Bounds(
+            plot.Middle,
+            new Vector3((float)plot.Width, 0, (float)plot.Depth) + margin
+        ));
+        // A box for each long flat face of the roads and paths; their small slabs lie on those and add nothing.
+        var paving = roads.Facets.Where(f => f.Normal.Y > .99f && f.Centre.Y < .5f).Select(f => new Model([f]));
+        return
+        [
+            .. plots,
+            .. paving.Where(p => p.Size.X * p.Size.Z > 20).Select(p => new Bounds(p.Centre, p.Size + margin)),
+        ];
+    }
 }

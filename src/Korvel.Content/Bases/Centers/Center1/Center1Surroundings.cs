@@ -8,39 +8,76 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// The land in and around the compound. A cleared strip runs round the fence, strewn with wrecks and broken
 /// asphalt where the dead come from; woods fill the rest of what the camera can reach, in patches that are culled
-/// one by one.
+/// one by one and all alike ones together.
 /// </summary>
 public static class Center1Surroundings
 {
     /// <summary>How far the camera's view reaches from the middle, along X plus along Z.</summary>
-    public const double Reach = 300;
+    public const double Reach = 340;
 
     private const double StripWidth = 34;
-    private const double Patch = 60;
+    private const double TreeSpacing = 12;
+
+    /// <summary>Square units of open grass for each tuft, flower or pebble.</summary>
+    private const double MeadowSpacing = 70;
 
     public static Model Terrain() => Grounds.Terrain(2 * Reach + 40, 2 * Reach + 40, Grass, 3);
 
-    /// <summary>Tufts and flowers on open grass inside the fence and on the strip, sparing what is paved.</summary>
-    public static Model Meadow(Model paved) =>
-        Nature.Meadow(2 * (HalfWidth + StripWidth), 2 * (HalfDepth + StripWidth), paved, 5);
-
-    /// <summary>The woods, as separate patches.</summary>
-    public static IEnumerable<(Vector3 At, Model Trees)> Woods()
+    /// <summary>
+    /// The woods and the open grass's tufts, flowers and pebbles. A few shapes are made once and placed many
+    /// times, each turned and sized its own way, so that they are quick to build and drawn together.
+    /// </summary>
+    public static void Plant(SceneObject parent, IReadOnlyList<Bounds> paved)
     {
-        var seed = 0;
-        for (var x = -Reach; x <= Reach; x += Patch)
-        for (var z = -Reach; z <= Reach; z += Patch)
+        var dice = new Dice(11);
+        var trees = Shapes("Tree", 6, seed => Nature.Tree(seed))
+            .Concat(Shapes("Fir", 5, seed => Nature.Fir(seed)))
+            .Concat(Shapes("Bush", 2, seed => Nature.Bush(seed)))
+            .Concat(Shapes("Boulder", 2, seed => Nature.Rock(2, seed)))
+            .ToArray();
+        var woods = parent.Child("Woods");
+        foreach (var spot in WoodSpots(dice))
+            Place(woods, dice.Pick(trees), spot, dice);
+
+        var plants = Shapes("Tuft", 4, seed => Nature.Tuft(seed))
+            .Concat(Shapes("Flowers", 3, seed => Nature.Flowers(seed)))
+            .Concat(Shapes("Pebble", 2, seed => Nature.Rock(.5, seed)))
+            .ToArray();
+        var meadow = parent.Child("Meadow");
+        var (width, depth) = (HalfWidth + StripWidth, HalfDepth + StripWidth);
+        for (var i = 0; i < (int)(4 * width * depth / MeadowSpacing); i++)
         {
-            var inside =
-                Math.Abs(x) + Math.Abs(z) > Reach + Patch
-                || (
-                    Math.Abs(x) < HalfWidth + StripWidth + Patch / 2 && Math.Abs(z) < HalfDepth + StripWidth + Patch / 2
-                );
-            // The broken road leaves southwards through the trees.
-            if (inside || (Math.Abs(x) < Patch && z < 0))
-                continue;
-            yield return (new((float)x, 0, (float)z), Nature.Forest(Patch, Patch, ++seed, 11));
+            var spot = new Vector3(dice.Spread(width), 0, dice.Spread(depth));
+            if (!paved.Any(box => box.Contains(spot)))
+                Place(meadow, dice.Pick(plants), spot, dice);
         }
+    }
+
+    /// <summary>Tree spots on a jittered grid, outside the compound and its strip and inside the camera's reach.</summary>
+    private static IEnumerable<Vector3> WoodSpots(Dice dice)
+    {
+        for (var x = -Reach; x <= Reach; x += TreeSpacing)
+        for (var z = -Reach; z <= Reach; z += TreeSpacing)
+        {
+            var cleared = Math.Abs(x) < HalfWidth + StripWidth && Math.Abs(z) < HalfDepth + StripWidth;
+            // The broken road leaves southwards through the trees.
+            var road = Math.Abs(x) < 16 && z < 0;
+            if (!cleared && !road && Math.Abs(x) + Math.Abs(z) < Reach)
+                yield return new((float)x + dice.Spread(TreeSpacing * .3), 0, (float)z + dice.Spread(TreeSpacing * .3));
+        }
+    }
+
+    private static IEnumerable<Mesh> Shapes(string name, int count, Func<int, Model> shape) =>
+        Enumerable.Range(0, count).Select(seed => shape(seed).ToMesh($"{name}{seed}"));
+
+    private static void Place(SceneObject parent, Mesh shape, Vector3 at, Dice dice)
+    {
+        var thing = new SceneObject(shape.Name);
+        thing.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        thing.Transform.LocalPosition = at;
+        thing.Transform.LocalRotation = Rotations.Euler(0, dice.Spread(180), 0);
+        thing.Transform.LocalScale = new(dice.Between(.85, 1.15));
+        thing.Add(new MeshRenderer { Mesh = shape });
     }
 
     /// <summary>What lies on the strip: wrecked cars, a bus across the old road, dead trees and rubble.</summary>
