@@ -113,7 +113,10 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
 
     public virtual void Prepare()
     {
-        // TODO(shell): give the tier object back to its source at the next center unload (Game.OnFirstUnload).
+        // The object stays in the field: the scene it lives in goes with the center.
+        Game.OnFirstUnload.Subscribe(this, static (_, facility) =>
+            facility.GetSource(facility.CurrentTier)?.Release(facility.CurrentLoadedSceneObject)
+        );
         LoadTier(CurrentTier, displayUpgradeEffect: false).Forget();
     }
 

@@ -26,7 +26,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
     public ConstructionBehaviour? ConstructionBehaviour { get; protected set; }
 
     /// <summary>Shown over the site while a construction runs.</summary>
-    protected IDisposable? constructionBar;
+    protected ModuleConstructionBarInvoker? constructionBar;
 
     private ConstructingComponent? _constructingComponent;
 
@@ -297,7 +297,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
     private void ReplaceConstructionBar()
     {
         DisposeConstructionBar();
-        // TODO(effects): show the construction bar over the site (ModuleConstructionBarInvoker).
+        // TODO(effects): constructionBar = new ModuleConstructionBarInvoker(this, EffectsManager.ShowBarWithHeader(site)).
     }
 
     /// <summary>The timer of the construction under way, or null.</summary>

@@ -82,8 +82,9 @@ public sealed class HeadquartersController : FacilitiesModuleController
         return null;
     }
 
-    // TODO(shell): read Game.Entity once the game holder offers it; the game instance is that entity.
+    /// <summary>The game instance's entity, found in the game's dimensions before its controller has started.</summary>
     private static Entity GameEntity() =>
-        Game.GameState.General.GetFirstEntityByType(TypeAlias.GameInstance)
+        Game.GameInstanceController?.Entity
+        ?? Game.GameState.General.GetFirstEntityByType(TypeAlias.GameInstance)
         ?? throw new InvalidOperationException("No game instance holds the safes of the centers.");
 }
