@@ -1,3 +1,4 @@
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Shell;
@@ -52,5 +53,6 @@ public static class AssetDatabase
             Unique(ShellConfigs.NewGame()),
             Blueprint(ShellConfigs.GameInstance()),
             .. ModuleBlueprints.All().Select(Blueprint),
+            .. CenterBlueprints.All().Select(Blueprint),
         ];
 }

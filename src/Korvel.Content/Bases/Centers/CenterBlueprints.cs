@@ -1,0 +1,108 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Content.Balance;
+using Korvel.Content.Bases.Modules;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Services;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The bases of a new game. Each lives in the general dimension; its modules go to its own. Saves hold the blueprint
+/// names' ids, so the names never change.
+/// </summary>
+public static class CenterBlueprints
+{
+    public static IEnumerable<EntityBuilder> All() => [Center0(), Center1(), Center2()];
+
+    /// <summary>The outpost that the story starts from; it keeps its own cash and has no shelter, storeroom, parade ground or infirmary.</summary>
+    public static EntityBuilder Center0() =>
+        Blueprint(
+            CenterType.Center0,
+            TextKit.Own("{center.center0.title}", "Outpost"),
+            TextKit.Own("{center.center0.description}", "A roadside outpost that holds a handful of survivors."),
+            sceneIndex: -1,
+            MoneyBalance.Center0RegularIncome,
+            CentersBalance.Center0Clock()
+        );
+
+    /// <summary>The first real base, where a new game starts.</summary>
+    public static EntityBuilder Center1() =>
+        Blueprint(
+            CenterType.Center1,
+            TextKit.Own("{center.center1.title}", "Camp Harrow"),
+            TextKit.Own("{center.center1.description}", "A fenced camp in the woods, with room to grow."),
+            sceneIndex: 1,
+            MoneyBalance.Center1RegularIncome,
+            CentersBalance.Center1Clock()
+        );
+
+    public static EntityBuilder Center2() =>
+        Blueprint(
+            CenterType.Center2,
+            TextKit.Own("{center.center2.title}", "Fort Ashby"),
+            TextKit.Own("{center.center2.description}", "An old fort on the ridge, for a larger garrison."),
+            sceneIndex: -1,
+            MoneyBalance.Center2RegularIncome,
+            CentersBalance.Center2Clock()
+        );
+
+    private static EntityBuilder Blueprint(
+        CenterType type,
+        Korvel.Services.Localizations.LocalizableText title,
+        Korvel.Services.Localizations.LocalizableText description,
+        int sceneIndex,
+        float regularIncome,
+        CenterTimeSettings clock
+    ) =>
+        new()
+        {
+            Name = type.ToString(),
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.CenterController) },
+                new CenterSettingsBuilder
+                {
+                    component = new CenterSettings
+                    {
+                        sceneIndex = sceneIndex,
+                        centerIndex = type.OrdinalNumber(),
+                        centerType = type,
+                        title = title,
+                        description = description,
+                        _rewardedActionsConfig = MoneyBalance.RewardedActions($"{type}RewardedActions"),
+                        // TODO(offline): simulate the time away once the offline calculation exists.
+                        _simulateOffline = false,
+                        regularIncome = regularIncome,
+                        offlineIncomeShare = CentersBalance.OfflineIncomeShare,
+                    },
+                },
+                new CenterModulesSettingsBuilder { component = Modules(type) },
+                new CenterTimeSettingsBuilder { component = clock },
+            ],
+        };
+
+    /// <summary>Every base has the same rooms for now; the first base's load skips those it never has.</summary>
+    private static CenterModulesSettings Modules(CenterType type) =>
+        new()
+        {
+            centerType = type,
+            energy = Built(EnergyRoom.BlueprintName),
+            headquarters = Built(HeadquartersRoom.BlueprintName),
+            water = Built(WaterRoom.BlueprintName),
+            shelter = Built(ShelterRoom.BlueprintName),
+            storeroom = Available(StoreroomRoom.BlueprintName),
+            paradeGround = Available(ParadeGroundRoom.BlueprintName),
+            sentinelPost = Available(SentinelPostRoom.BlueprintName),
+            // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and sector rooms.
+        };
+
+    private static ModuleInfo Built(string blueprint) =>
+        new() { config = StableHash.Of(blueprint), state = ModuleState.Built };
+
+    private static ModuleInfo Available(string blueprint) =>
+        new() { config = StableHash.Of(blueprint), state = ModuleState.Available };
+}
