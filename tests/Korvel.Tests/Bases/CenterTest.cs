@@ -286,8 +286,14 @@ public abstract class CenterTest : GameWorldTest
         return site.Spawn();
     }
 
-    private static SceneObjectSource Source(string name) =>
-        new() { sourceType = SourceType.Project, sceneObject = new SceneObject(name) };
+    /// <summary>A look drawn in paint with a shadow, and a sparkle on a child named as an effect.</summary>
+    private static SceneObjectSource Source(string name)
+    {
+        var look = new SceneObject(name);
+        look.Add(new MeshRenderer { Materials = [new Material("Paint"), new Material("Soft shadow")] });
+        look.AddChild(new SceneObject("Sparkle effect")).Add(new MeshRenderer());
+        return new() { sourceType = SourceType.Project, sceneObject = look };
+    }
 
     private static ConstructionSettings ConstructionOf(float seconds, int energy, int water) =>
         new()

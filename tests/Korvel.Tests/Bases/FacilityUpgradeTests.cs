@@ -127,3 +127,58 @@ public class FacilityUpgradeTests : CenterTest
         Assert.Equal("Lamp1", FacilityModel(1));
     }
 }
+
+public class FacilitySelectionTests : CenterTest
+{
+    private readonly Material _build = new("Build");
+    private readonly Material _selected = new("Selected");
+
+    [Fact]
+    public void A_selected_built_facility_shows_a_copy_in_the_selection_look_until_it_is_left()
+    {
+        LoadCenter(ModuleState.Built);
+        var bench = Facility(0);
+        Finish(bench.Upgrade(false));
+        var shown = bench.CurrentLoadedSceneObject!;
+
+        bench.OnSelected(_build, _selected);
+        Step();
+
+        var copy = CopyOf(bench);
+        Assert.Equal(["Selected", "Soft shadow"], copy.Require<MeshRenderer>().Materials.Select(m => m.Name));
+        Assert.False(copy.Find("Sparkle effect")!.Require<MeshRenderer>().Enabled);
+        Assert.False(shown.Require<MeshRenderer>().Enabled);
+
+        bench.OnDeselected();
+        Step();
+
+        Assert.False(copy.IsAlive());
+        Assert.True(shown.Require<MeshRenderer>().Enabled);
+    }
+
+    [Fact]
+    public void An_unbought_facility_previews_its_first_tier_in_the_build_look()
+    {
+        LoadCenter(ModuleState.Built);
+        var lamp = Facility(1);
+
+        lamp.OnSelected(_build, _selected);
+        Step();
+
+        var preview = CopyOf(lamp);
+        Assert.Equal("Lamp1", preview.Name);
+        Assert.Equal("Build", preview.Require<MeshRenderer>().Materials[0].Name);
+        Assert.Equal("Lamp0", FacilityModel(1));
+
+        lamp.OnDeselected();
+        Step();
+        Assert.False(preview.IsAlive());
+    }
+
+    private static SceneObject CopyOf(Korvel.Bases.Facilities.FacilityBehaviour facility) =>
+        Assert
+            .Single(facility.Transform.Children, child =>
+                child.SceneObject != facility.CurrentLoadedSceneObject && child.SceneObject.IsAlive()
+            )
+            .SceneObject;
+}

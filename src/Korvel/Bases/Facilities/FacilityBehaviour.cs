@@ -177,6 +177,20 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         CurrentLoadedSceneObject?.SetActive(true);
     }
 
+    /// <summary>
+    /// Highlights the facility while the player looks at it: a built one as a copy in the selection material, an
+    /// unbought one as its first tier in the build material. The next tier's look starts loading meanwhile.
+    /// </summary>
+    public void OnSelected(Material buildMaterial, Material selectedMaterial) =>
+        Select(buildMaterial, selectedMaterial).Forget();
+
+    public void OnDeselected()
+    {
+        DestroySelectedCopy();
+        if (CurrentLoadedSceneObject is { } shown)
+            ShowRenderers(shown, true);
+    }
+
     protected virtual void OnPostLoadedTier() { }
 
     protected virtual void OnPreReleaseTier() { }
@@ -242,6 +256,65 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         else
             _tiers[FIRST_TIER_INDEX].Release(_selectedCopy);
         _selectedCopy = null;
+    }
+
+    private async Task Select(Material buildMaterial, Material selectedMaterial)
+    {
+        if (IsUpgradeForbidden.CurrentValue)
+            return;
+
+        // A second selection replaces the first highlight rather than leaving it behind.
+        DestroySelectedCopy();
+        if (IsBuilt)
+        {
+            if (CurrentLoadedSceneObject is { } shown)
+            {
+                _selectedCopy = Cloner.Instantiate(shown, Transform.Position, Transform.Rotation, Transform);
+                SetupSelectedCopy(selectedMaterial);
+                ShowRenderers(shown, false);
+            }
+        }
+        else if (_tiers.Count >= 2)
+        {
+            _selectedCopy = await _tiers[FIRST_TIER_INDEX]
+                .GetSceneObjectAsync(TiersRoot.Position, TiersRoot.Rotation, TiersRoot, DestroyToken);
+            SetupSelectedCopy(buildMaterial);
+        }
+        else
+            return;
+
+        if (CurrentTier + 1 < _tiers.Count)
+            _tiers[CurrentTier + 1].Preload();
+    }
+
+    /// <summary>Effect renderers are hidden; shadow and effect materials are kept, every other one is replaced.</summary>
+    private void SetupSelectedCopy(Material material)
+    {
+        if (_selectedCopy is null)
+            return;
+        foreach (var renderer in _selectedCopy.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            if (renderer.SceneObject.Name.Contains(EFFECT, StringComparison.OrdinalIgnoreCase))
+            {
+                renderer.Enabled = false;
+                continue;
+            }
+            renderer.Materials = Array.ConvertAll(
+                renderer.Materials.Length > 0 ? renderer.Materials : [renderer.Material],
+                kept => Keeps(kept) ? kept : material
+            );
+            renderer.Enabled = true;
+        }
+    }
+
+    private static bool Keeps(Material material) =>
+        material.Name.Contains(SHADOW, StringComparison.OrdinalIgnoreCase)
+        || material.Name.Contains(EFFECT, StringComparison.OrdinalIgnoreCase);
+
+    private static void ShowRenderers(SceneObject tier, bool shown)
+    {
+        foreach (var renderer in tier.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.Enabled = shown;
     }
 
     private bool CanUpgradeNow() =>
