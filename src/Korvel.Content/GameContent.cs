@@ -15,6 +15,7 @@ public static class GameContent
     {
         LocalizationContent.Register();
         AudioContent.Register();
+        BubbleContent.Register();
 
         ShellContent.Register(BootScene);
         AssetCatalog.RegisterScene(Center1Scene.Key, Center1Scene.Scene);

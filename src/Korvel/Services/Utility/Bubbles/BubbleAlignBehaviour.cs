@@ -15,6 +15,8 @@ public sealed class BubbleAlignBehaviour : SceneComponent
 
     public void Align(AlignData data)
     {
+        // A bubble shown this frame has not been laid out yet, and its size depends on its content.
+        UiLayout.Rebuild(Frame);
         var size = Frame.WorldRect();
         data.anchorRect = Grow(data.anchorRect, data.anchorOffset);
         data.screenRect = Grow(data.screenRect, -data.screenEdgeOffset);
