@@ -1,8 +1,4 @@
-using Korvel.Bases.Modules;
-using Korvel.Core.Bindings;
-using Korvel.Core.Types;
 using Korvel.Shell.Holders;
-using Korvel.Shell.States;
 
 namespace Korvel.Economy.Money;
 
@@ -13,12 +9,11 @@ public static class CurrentCenterMoney
     private static ReadOnlyReactiveProperty<int>? _safeCapacity;
     private static MoneyController? _wallet;
 
-    // TODO(centers): read Game.CurrentCenter.Headquarters once the base holds its modules, and drop both setters
-    // once the modules' tests run in a loaded base.
+    // TODO(centers): drop both setters once the modules' tests run in a loaded base.
     /// <summary>The current base's headquarters' safe; 0, so that no cash is kept, while no base has one.</summary>
     public static ReadOnlyReactiveProperty<int> SafeCapacity
     {
-        get => _safeCapacity ?? CurrentHeadquarters()?.TotalSafeCapacity ?? NoSafe;
+        get => _safeCapacity ?? Game.CurrentCenter?.Headquarters?.TotalSafeCapacity ?? NoSafe;
         set => _safeCapacity = value;
     }
 
@@ -30,16 +25,6 @@ public static class CurrentCenterMoney
             ?? Game.CurrentCenter?.MoneyController
             ?? throw new InvalidOperationException("No center is loaded, so there is no wallet.");
         set => _wallet = value;
-    }
-
-    private static HeadquartersController? CurrentHeadquarters()
-    {
-        if (Game.CurrentCenter is not { } center)
-            return null;
-        var entity = DimensionsUtility
-            .TryGetDimension(center.BoundedDimension)
-            ?.GetFirstEntityByType(TypeAlias.HeadquartersController);
-        return entity is null ? null : EntityBindingsUtility.ExistingMainController<HeadquartersController>(entity);
     }
 
     [OnLaunch]
