@@ -158,6 +158,18 @@ public class BattlePassTests : EngineTest
         Assert.NotSame(pass.Progression[0].reward.item, read.Progression[0].reward.item);
     }
 
+    [Fact]
+    public void A_reward_whose_blueprint_is_missing_or_makes_no_item_fails_when_the_pass_is_made()
+    {
+        var missing = new Blueprint();
+        missing.Set(999);
+        var notAnItem = new Blueprint();
+        notAnItem.Set(PassNumber);
+
+        Assert.Throws<InvalidOperationException>(() => new ItemInstanceData(missing, new AmountData(1)));
+        Assert.Throws<InvalidOperationException>(() => new ItemInstanceData(notAnItem, new AmountData(1)));
+    }
+
     private static BattlePassRewardSettings Reward(int points, int coins)
     {
         var item = new Blueprint();

@@ -148,13 +148,17 @@ public class BubbleTests : EngineTest
     }
 
     [Fact]
-    public void A_master_frame_serves_while_it_is_enabled()
+    public void A_master_frame_serves_while_it_is_enabled_and_leaves_a_later_one_in_place()
     {
         var frame = Element("Frame", new(10, 20), new(300, 400)).SceneObject.Add(new BubbleMasterFrameBehaviour());
         Assert.Same(frame, ServicesRegistry.Get<IBubbleMasterFrame>());
         Assert.Equal(new Rect(10, 20, 300, 400), frame.Rect);
 
+        var later = Element("Later", new(0, 0), new(50, 50)).SceneObject.Add(new BubbleMasterFrameBehaviour());
         frame.Enabled = false;
+        Assert.Same(later, ServicesRegistry.Get<IBubbleMasterFrame>());
+
+        later.Enabled = false;
         Assert.Null(ServicesRegistry.Get<IBubbleMasterFrame>());
         Assert.Equal(BubbleService.InfinityRect, BubbleService.DefaultAlignment(AlignMode.Top, default).screenRect);
     }

@@ -118,24 +118,27 @@ public static class Serializer
         return Deserialize<T>(reader, context);
     }
 
+    /// <summary>Written beside the target and renamed over it, so a failed write leaves the old file whole.</summary>
     public static void SerializeToFile<T>(string path, T obj)
         where T : ISerializable
     {
-        using var file = File.Create(path);
-        using var writer = new BinaryWriter(file);
-        var context = SerializationContext.CurrentVersion();
-        Serialize(context, writer, null);
-        Serialize(obj, writer, context);
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            var context = SerializationContext.CurrentVersion();
+            Serialize(context, writer, null);
+            Serialize(obj, writer, context);
+        }
+        SafeFile.Write(path, stream.GetBuffer().AsSpan(0, (int)stream.Length));
     }
 
     /// <summary>Null (or the default value) when there is no file at the path.</summary>
     public static T? DeserializeFromFile<T>(string path)
         where T : ISerializable
     {
-        if (!File.Exists(path))
+        if (!SafeFile.Exists(path))
             return default;
-        using var file = File.OpenRead(path);
-        using var reader = new BinaryReader(file);
+        using var reader = new BinaryReader(new MemoryStream(SafeFile.Read(path)));
         var context = Deserialize<SerializationContext>(reader, null);
         return Deserialize<T>(reader, context);
     }
