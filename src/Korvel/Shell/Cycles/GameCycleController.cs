@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
@@ -233,6 +234,47 @@ public sealed class GameCycleController : MainController
             new EnableInputState(),
             new ActionState(() => SetGameCycleState(GameCycleState.SessionClosed))
         );
+
+    /// <summary>
+    /// Moves the player to another base: this one unloads, that one loads and is prepared. Nothing happens for the
+    /// current base, while a switch runs, or for a base this game does not have. A failed switch continues from the
+    /// save.
+    /// </summary>
+    public void SwitchToCenter(CenterType type)
+    {
+        if (
+            Game.CurrentCenter?.CenterType == type
+            || Game.GameInstanceController?.SessionState == SessionState.Relocation
+            || Game.GetCenter(type) is not { } target
+        )
+            return;
+        SequenceSSM.CreateAndRun(
+            OnSwitchFinished,
+            Guarded(
+                new ForbidSave(),
+                new DisableInputState(),
+                new SetSessionState(SessionState.Relocation),
+                new HideUiState(UiElementType.All),
+                new SetLoadingState(SetLoadingState.JUST_STARTED, true, SetLoadingState.FastLoadingSpeed),
+                new UnloadCurrentCenterState(),
+                Loading(SetLoadingState.SCENE_LOADED),
+                new CenterController.LoadCenterState(type, withTutorials: true),
+                new PrepareCurrentCenterState(false, true),
+                Loading(SetLoadingState.AFTER_CENTER_PREPARED),
+                new ProceedSwitchingToCenter(),
+                new ActionState(() => App.MessageBroker.Publish(new RelocationMessage(type, target.IsLoadedFirstTime)))
+            )
+        );
+    }
+
+    private void OnSwitchFinished(IStackStateMachine machine)
+    {
+        if (machine.IsCompleted || machine.Error is not { } error)
+            return;
+        error.code = ProjectErrors.Relocation;
+        Report(error);
+        Continue(false);
+    }
 
     private void OnNewGameLoaded(IStackStateMachine machine)
     {
