@@ -19,8 +19,8 @@ namespace Korvel.Content.Bases.Modules;
 public static class ModuleSites
 {
     /// <summary>
-    /// The module's object in the center's scene. The plot, the building site and the room are the looks of its
-    /// states; the behaviour and the tap handler sit on the anchor itself, where the entity binds them.
+    /// A module's object on its own, as a scene without a laid-out center would hold it. The plot, the building site
+    /// and the room are the looks of its states; the room furnishes the anchor itself, where the entity binds them.
     /// </summary>
     public static SceneObject Anchor(
         string name,
@@ -29,7 +29,7 @@ public static class ModuleSites
         Model forSale,
         Model site,
         Model built,
-        EntityBehaviour? behaviour
+        Func<SceneObject, ModuleBehaviour> furnish
     )
     {
         var anchor = new SceneObject(name);
@@ -42,9 +42,7 @@ public static class ModuleSites
                 built = Source(built, $"{name} room"),
             }
         );
-        if (behaviour is not null)
-            anchor.Add(behaviour);
-        anchor.Add(new ModuleInputHandler());
+        furnish(anchor);
         return anchor;
     }
 

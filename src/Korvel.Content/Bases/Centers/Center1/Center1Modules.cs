@@ -1,4 +1,5 @@
 using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 using Korvel.Engine.Collisions;
 using Korvel.Services;
@@ -47,10 +48,9 @@ public static class Center1Modules
             Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
         site.built = Source(built);
         site._targetTransform = anchor.Child("BarPoint", at: new(0, 12, 0)).Transform;
-        if (plot.Type is ModuleType.Energy or ModuleType.Water)
-            anchor.Add(new GenericModuleBehaviour());
-        // TODO(modules): each kind's own scene side (KitchenBehaviour, SectorBehaviour, …) and the input handler
-        // go on the anchor itself once they exist.
+        ModuleFurnishing.Furnish(anchor, plot.Type, plot.Width, plot.Depth);
+        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, SectorBehaviour, …) and input handlers
+        // go on the anchor itself, through ModuleFurnishing, once they exist.
 
         // A module that holds others takes only the taps that miss them: its box stays under theirs.
         var height = plot.Type is ModuleType.Sector or ModuleType.Barraks ? .5f : TapHeight;

@@ -35,10 +35,15 @@ public static class EnergyRoom
         );
 
     /// <summary>The room's anchor; the generator stands left of the middle, the batteries along the back wall.</summary>
-    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Energy", TypeAlias.EnergyModuleController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
+    /// <summary>Puts the room's scene side, its facilities and its tap handler on an anchor of the center's scene.</summary>
+    public static GenericModuleBehaviour Furnish(SceneObject anchor, double width, double depth)
     {
-        var behaviour = new GenericModuleBehaviour();
-        var anchor = ModuleSites.Anchor("Energy", TypeAlias.EnergyModuleController, 1, forSale, site, built, behaviour);
+        var behaviour = anchor.Add(new GenericModuleBehaviour());
         behaviour.facilities =
         [
             ModuleSites.Facility(
@@ -62,7 +67,8 @@ public static class EnergyRoom
                 Battery(3)
             ),
         ];
-        return anchor;
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
     }
 
     /// <summary>A diesel set on skids, a boxed generator, then a turbine with glowing coils.</summary>

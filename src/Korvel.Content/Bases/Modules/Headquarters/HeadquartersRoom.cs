@@ -60,18 +60,15 @@ public static class HeadquartersRoom
     public static DefaultSafeSettingsBuilder DefaultSafe() =>
         new() { component = new() { _defaultSafeCapacity = ModulesBalance.DefaultSafeCapacity } };
 
-    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
-    {
-        var behaviour = new HeadquartersBehaviour();
-        var anchor = ModuleSites.Anchor(
-            "Headquarters",
-            TypeAlias.HeadquartersController,
-            1,
-            forSale,
-            site,
-            built,
-            behaviour
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Headquarters", TypeAlias.HeadquartersController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
         );
+
+    /// <summary>Puts the room's scene side, its facilities and its tap handler on an anchor of the center's scene.</summary>
+    public static HeadquartersBehaviour Furnish(SceneObject anchor, double width, double depth)
+    {
+        var behaviour = anchor.Add(new HeadquartersBehaviour());
         behaviour.facilities =
         [
             ModuleSites.Facility(
@@ -96,7 +93,8 @@ public static class HeadquartersRoom
                 Radio(3)
             ),
         ];
-        return anchor;
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
     }
 
     /// <summary>A strongbox, a safe with a dial, a steel cabinet, then a vault door that glows at its lock.</summary>

@@ -34,18 +34,15 @@ public static class ParadeGroundRoom
             )
         );
 
-    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
-    {
-        var behaviour = new ParadeGroundBehavior();
-        var anchor = ModuleSites.Anchor(
-            "ParadeGround",
-            TypeAlias.ParadeGroundController,
-            1,
-            forSale,
-            site,
-            built,
-            behaviour
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("ParadeGround", TypeAlias.ParadeGroundController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
         );
+
+    /// <summary>Puts the room's scene side, its facilities and its tap handler on an anchor of the center's scene.</summary>
+    public static ParadeGroundBehavior Furnish(SceneObject anchor, double width, double depth)
+    {
+        var behaviour = anchor.Add(new ParadeGroundBehavior());
         behaviour.facilities =
         [
             ModuleSites.Facility(
@@ -59,7 +56,8 @@ public static class ParadeGroundRoom
                 Court(width, depth, 3)
             ),
         ];
-        return anchor;
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
     }
 
     /// <summary>Chalk lines and a flag, then a podium, then stands and a row of flags.</summary>

@@ -26,13 +26,13 @@ public static class SentinelPostRoom
         );
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor(
-            "SentinelPost",
-            TypeAlias.SentinelPostController,
-            1,
-            forSale,
-            site,
-            built,
-            new SentinelPostBehaviour()
-        );
+        ModuleSites.Anchor("SentinelPost", TypeAlias.SentinelPostController, 1, forSale, site, built, Furnish);
+
+    /// <summary>Puts the room's scene side and its tap handler on an anchor of the center's scene.</summary>
+    public static SentinelPostBehaviour Furnish(SceneObject anchor)
+    {
+        var behaviour = anchor.Add(new SentinelPostBehaviour());
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
+    }
 }

@@ -26,5 +26,13 @@ public static class ShelterRoom
         );
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Shelter", TypeAlias.ShelterController, 1, forSale, site, built, new ShelterBehaviour());
+        ModuleSites.Anchor("Shelter", TypeAlias.ShelterController, 1, forSale, site, built, Furnish);
+
+    /// <summary>Puts the room's scene side and its tap handler on an anchor of the center's scene.</summary>
+    public static ShelterBehaviour Furnish(SceneObject anchor)
+    {
+        var behaviour = anchor.Add(new ShelterBehaviour());
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
+    }
 }

@@ -49,10 +49,15 @@ public static class StoreroomRoom
             ]
         );
 
-    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Storeroom", TypeAlias.StoreroomController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
+    /// <summary>Puts the room's scene side, its facilities and its tap handler on an anchor of the center's scene.</summary>
+    public static StoreroomBehaviour Furnish(SceneObject anchor, double width, double depth)
     {
-        var behaviour = new StoreroomBehaviour();
-        var anchor = ModuleSites.Anchor("Storeroom", TypeAlias.StoreroomController, 1, forSale, site, built, behaviour);
+        var behaviour = anchor.Add(new StoreroomBehaviour());
         var back = (float)(depth / 2 - 3);
         behaviour.facilities =
         [
@@ -87,7 +92,8 @@ public static class StoreroomRoom
                 Detergents(3)
             ),
         ];
-        return anchor;
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
     }
 
     private static Model Mop(Color head) => Block(.2, 5, .2, Wood).Roll(8).Up(.8) + Box(1.4, .8, .6, head);

@@ -31,10 +31,15 @@ public static class WaterRoom
             )
         );
 
-    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built)
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Water", TypeAlias.WaterModuleController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
+    /// <summary>Puts the room's scene side, its facilities and its tap handler on an anchor of the center's scene.</summary>
+    public static GenericModuleBehaviour Furnish(SceneObject anchor, double width, double depth)
     {
-        var behaviour = new GenericModuleBehaviour();
-        var anchor = ModuleSites.Anchor("Water", TypeAlias.WaterModuleController, 1, forSale, site, built, behaviour);
+        var behaviour = anchor.Add(new GenericModuleBehaviour());
         behaviour.facilities =
         [
             ModuleSites.Facility(
@@ -58,7 +63,8 @@ public static class WaterRoom
                 Tank(3)
             ),
         ];
-        return anchor;
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
     }
 
     /// <summary>A hand pump on a well, an electric pump on its pipes, then a filter plant with a glass column.</summary>

@@ -1,0 +1,21 @@
+using Korvel.Bases.Modules;
+
+namespace Korvel.Content.Bases.Modules;
+
+/// <summary>Furnishes a center's anchor by the kind of module laid out there.</summary>
+public static class ModuleFurnishing
+{
+    /// <summary>The room's scene side, or null for a kind whose room is furnished elsewhere.</summary>
+    public static ModuleBehaviour? Furnish(SceneObject anchor, ModuleType type, double width, double depth) =>
+        type switch
+        {
+            ModuleType.Energy => EnergyRoom.Furnish(anchor, width, depth),
+            ModuleType.Water => WaterRoom.Furnish(anchor, width, depth),
+            ModuleType.Headquarters => HeadquartersRoom.Furnish(anchor, width, depth),
+            ModuleType.Storeroom => StoreroomRoom.Furnish(anchor, width, depth),
+            ModuleType.ParadeGround => ParadeGroundRoom.Furnish(anchor, width, depth),
+            ModuleType.Shelter => ShelterRoom.Furnish(anchor),
+            ModuleType.SentinelPost => SentinelPostRoom.Furnish(anchor),
+            _ => null,
+        };
+}
