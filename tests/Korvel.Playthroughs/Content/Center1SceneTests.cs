@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
+using Korvel.Core.Scenes;
 using Korvel.Services;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
@@ -37,6 +38,8 @@ public class Center1SceneTests : EngineTest
     [Fact]
     public void Every_module_has_an_anchor_of_its_own_with_three_looks_and_a_place_to_tap()
     {
+        // The project scene holds the registry that links module entities to their anchors.
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var scene = Cloner.Instantiate(Center1Scene.Build());
 
         var center = scene.Require<CenterBehaviour>();
@@ -56,6 +59,19 @@ public class Center1SceneTests : EngineTest
         );
         Assert.Equal([ModuleType.LivingRoom, ModuleType.Hall, ModuleType.Bathroom], Children(ModuleType.Barraks));
 
+        Assert.All(
+            [
+                (center.energy, "Energy"),
+                (center.safe, "Headquarters"),
+                (center.water, "Water"),
+                (center.buildersRoom, "Shelter"),
+                (center.storeroom, "Storeroom"),
+                (center.paradeGround, "ParadeGround"),
+                (center._sentinelPost, "SentinelPost"),
+            ],
+            anchor => Assert.Equal(anchor.Item2, anchor.Item1?.SceneObject.Name)
+        );
+
         // The camera's bounds lie apart by more than the widest view, in the camera's own frame.
         var span = center.cameraRightTopBound!.Position - center.cameraLeftBottomBound!.Position;
         var right = Vector3.Normalize(new(1, 0, -1));
@@ -72,6 +88,8 @@ public class Center1SceneTests : EngineTest
     [InlineData(ModuleState.Built)]
     public void Every_plot_can_be_reached_on_foot_from_the_gate_and_only_through_it(ModuleState state)
     {
+        // The project scene holds the registry that links module entities to their anchors.
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var scene = Cloner.Instantiate(Center1Scene.Build());
         foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
             (state == ModuleState.Built ? site.built : site.available).GetSceneObjectSync(site.Transform);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
+using Korvel.Core.Scenes;
 
 namespace Korvel.Playtest.Benchmarks;
 
@@ -36,6 +37,8 @@ internal static class FirstBase
     public static void Open(Vector3 look, float size)
     {
         new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = size }).Aim(look);
+        // The project scene holds the registry that links module entities to their anchors.
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var started = Stopwatch.GetTimestamp();
         var scene = Cloner.Instantiate(Center1Scene.Build());
         var built = Stopwatch.GetElapsedTime(started);

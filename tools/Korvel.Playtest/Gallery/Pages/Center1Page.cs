@@ -1,5 +1,7 @@
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
+using Korvel.Core.Scenes;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
 namespace Korvel.Playtest.Gallery;
@@ -24,11 +26,18 @@ public sealed class Center1Page : IGalleryPage
 
     public void Show(Studio studio)
     {
+        // The project scene holds the registry that links module entities to their anchors.
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var scene = studio.Place(Center1Scene.Build());
         var outdoors = Outdoors(scene);
-        var looks = ShowLooks(scene, type => BuiltAtStart.Contains(type) ? ModuleState.Built
-            : type == ModuleType.Kitchen ? ModuleState.Constructing
-            : ModuleState.Available);
+        var looks = ShowLooks(
+            scene,
+            type =>
+                BuiltAtStart.Contains(type) ? ModuleState.Built
+                : type == ModuleType.Kitchen ? ModuleState.Constructing
+                : ModuleState.Available,
+            tier: 1
+        );
         studio.Advance(.4);
         studio.Look(Vector3.Zero, Center1Scene.OverviewSize);
         studio.Save("day");
@@ -54,18 +63,20 @@ public sealed class Center1Page : IGalleryPage
         Center1Lighting.Apply(outdoors, Center1Lighting.Day[2]);
         foreach (var look in looks)
             look.DestroyNow();
-        ShowLooks(scene, _ => ModuleState.Built);
+        ShowLooks(scene, _ => ModuleState.Built, tier: 2);
         studio.Advance(.1);
         studio.Look(Vector3.Zero, Center1Scene.OverviewSize);
         studio.Save("built");
         studio.Look(new((float)Dining.X - 20, 0, (float)Dining.Z), 40);
         studio.Save("built-close");
+        studio.Look(new((float)Energy.X - 30, 0, (float)Energy.Z + 12), 36);
+        studio.Save("built-south");
     }
 
     private static Material Outdoors(SceneObject scene) => scene.Find("Land")!.Require<MeshRenderer>().Material;
 
     /// <summary>Shows on every plot the look of the state it is given, as each module's site does for its module.</summary>
-    private static List<SceneObject> ShowLooks(SceneObject scene, Func<ModuleType, ModuleState> state)
+    private static List<SceneObject> ShowLooks(SceneObject scene, Func<ModuleType, ModuleState> state, int tier)
     {
         var shown = new List<SceneObject>();
         foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
@@ -81,6 +92,16 @@ public sealed class Center1Page : IGalleryPage
             if (plot.Type is ModuleType.Sector or ModuleType.Barraks && state(plot.Type) != ModuleState.Built)
                 continue;
             shown.Add(source.GetSceneObjectSync(site.Transform.Position, site.Transform.Rotation, site.Transform)!);
+            if (state(plot.Type) != ModuleState.Built)
+                continue;
+            // Facilities show the tier given, or their last look; a room's own facilities only, not its children's.
+            foreach (var facility in site.SceneObject.GetAllInChildren<FacilityBehaviour>())
+                if (facility.SceneObject.GetInParent<ConstructionBehaviour>() == site)
+                    shown.Add(
+                        facility
+                            ._tiers[Math.Min(tier, facility._tiers.Count - 1)]
+                            .GetSceneObjectSync(facility.Transform)!
+                    );
         }
         return shown;
     }

@@ -1,15 +1,16 @@
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
-using Korvel.Engine.Collisions;
-using Korvel.Services;
+using Korvel.Core.Scenes;
+using Korvel.Core.Types;
 
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// One anchor object for each module, named after its kind. The anchor holds the construction site, which shows
-/// the look of the module's state, and a child that catches taps. Children of a composite module (the sector's
-/// grounds, the barrack's rooms) hang under their parent's anchor.
+/// the look of the module's state, the module's own scene side where it has one, and a child that catches taps.
+/// Children of a composite module (the sector's grounds, the barrack's rooms) hang under their parent's anchor.
 /// </summary>
 public static class Center1Modules
 {
@@ -18,6 +19,33 @@ public static class Center1Modules
     /// <summary>Taps land on a box this high over the plot, so that walls and props anywhere on it count.</summary>
     private const float TapHeight = 6;
 
+    /// <summary>The main controller of each kind, whose alias links the module's entity to its anchor.</summary>
+    private static readonly Dictionary<ModuleType, TypeAlias> Controllers = new()
+    {
+        [ModuleType.Energy] = TypeAlias.EnergyModuleController,
+        [ModuleType.Water] = TypeAlias.WaterModuleController,
+        [ModuleType.Headquarters] = TypeAlias.HeadquartersController,
+        [ModuleType.Storeroom] = TypeAlias.StoreroomController,
+        [ModuleType.ParadeGround] = TypeAlias.ParadeGroundController,
+        [ModuleType.Shelter] = TypeAlias.ShelterController,
+        [ModuleType.SentinelPost] = TypeAlias.SentinelPostController,
+        [ModuleType.Checkpoint] = TypeAlias.CheckpointModuleController,
+        [ModuleType.Office] = TypeAlias.OfficeController,
+        [ModuleType.Arsenal] = TypeAlias.ArsenalController,
+        [ModuleType.Infirmary] = TypeAlias.InfirmaryController,
+        [ModuleType.Kitchen] = TypeAlias.KitchenController,
+        [ModuleType.Dining] = TypeAlias.DiningController,
+        [ModuleType.Hangar] = TypeAlias.HangarController,
+        [ModuleType.Sector] = TypeAlias.SectorController,
+        [ModuleType.Barraks] = TypeAlias.BarrackController,
+        [ModuleType.LivingRoom] = TypeAlias.LivingRoomController,
+        [ModuleType.Hall] = TypeAlias.HallController,
+        [ModuleType.Bathroom] = TypeAlias.BathroomController,
+        [ModuleType.TrainingModule] = TypeAlias.TrainingModuleController,
+        [ModuleType.ShootingGroundModule] = TypeAlias.ShootingGroundModuleController,
+        [ModuleType.TowerDefense] = TypeAlias.TowerDefenseController,
+    };
+
     /// <summary>Adds every anchor under the parent, and returns them by plan.</summary>
     public static Dictionary<PlotPlan, SceneObject> Build(SceneObject parent, Material outdoors)
     {
@@ -25,34 +53,58 @@ public static class Center1Modules
         var towers = 0;
         foreach (var plot in Center1Plan.Plots)
         {
+            var number = plot.Type == ModuleType.TowerDefense ? ++towers : 1;
+            var anchor = Anchor(plot, number);
+            anchor.Name = plot.Type == ModuleType.TowerDefense ? $"{plot.Type}{number}" : plot.Type.ToString();
             var holder = plot.Parent is { } up ? anchors[up] : parent;
-            var offset = plot.Middle - (plot.Parent?.Middle ?? Vector3.Zero);
-            var name = plot.Type == ModuleType.TowerDefense ? $"{plot.Type}{++towers}" : plot.Type.ToString();
-            anchors[plot] = Anchor(holder, plot, name, offset, outdoors);
+            anchor.Transform.SetParent(holder.Transform, keepWorldPose: false);
+            anchor.Transform.LocalPosition = plot.Middle - (plot.Parent?.Middle ?? Vector3.Zero);
+            Finish(anchor, plot, outdoors);
+            anchors[plot] = anchor;
         }
         return anchors;
     }
 
-    private static SceneObject Anchor(SceneObject holder, PlotPlan plot, string name, Vector3 offset, Material outdoors)
+    private static SceneObject Anchor(PlotPlan plot, int number)
     {
-        var anchor = holder.Child(name, at: offset);
-        var site = anchor.Add(new ConstructionBehaviour());
-        site.available = Source(Look($"{name}_Available", Center1Rooms.ForSale(plot), outdoors));
-        site.constructing = Source(Look($"{name}_Constructing", Center1Rooms.Site(plot), outdoors));
-        var built = Look($"{name}_Built", Center1Rooms.Built(plot), outdoors);
+        var anchor = new SceneObject(plot.Type.ToString());
+        anchor.Add(new SceneObjectLinkBehaviour { typeAlias = Controllers[plot.Type], number = number });
+        anchor.Add(
+            new ConstructionBehaviour
+            {
+                available = ModuleSites.Source(Center1Rooms.ForSale(plot), $"{anchor.Name} plot"),
+                constructing = ModuleSites.Source(Center1Rooms.Site(plot), $"{anchor.Name} site"),
+                built = ModuleSites.Source(Center1Rooms.Built(plot), $"{anchor.Name} room"),
+            }
+        );
+        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, SectorBehaviour, …) go on the anchor
+        // itself, through ModuleFurnishing, once they exist.
+        if (ModuleFurnishing.Furnish(anchor, plot.Type, plot.Width, plot.Depth) is null)
+            anchor.Add(new ModuleInputHandler());
+        return anchor;
+    }
+
+    private static void Finish(SceneObject anchor, PlotPlan plot, Material outdoors)
+    {
+        var site = anchor.Require<ConstructionBehaviour>();
+        site._targetTransform = anchor.Child("BarPoint", at: new(0, 12, 0)).Transform;
+
+        var built = site.built.sceneObject!;
         Center1Walkways.AddWalls(built, plot);
-        // A standing room is lit inside at night.
-        if (plot.Door is not null)
-            built.Light(new(0, 0, 0), (float)Math.Max(plot.Width, plot.Depth) * .6f);
         if (plot.Type == ModuleType.TowerDefense)
             Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
-        site.built = Source(built);
-        site._targetTransform = anchor.Child("BarPoint", at: new(0, 12, 0)).Transform;
-        ModuleFurnishing.Furnish(anchor, plot.Type, plot.Width, plot.Depth);
-        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, SectorBehaviour, …) and input handlers
-        // go on the anchor itself, through ModuleFurnishing, once they exist.
+        // A standing room is lit inside at night.
+        if (plot.Door is not null)
+            built.Light(Vector3.Zero, (float)Math.Max(plot.Width, plot.Depth) * .6f);
+
+        var looks = new[] { site.available, site.constructing, site.built }.Concat(
+            anchor.GetAllInChildren<FacilityBehaviour>().SelectMany(facility => facility._tiers)
+        );
+        foreach (var look in looks)
+            Center1Lighting.Paint(look.sceneObject!, outdoors);
 
         // A module that holds others takes only the taps that miss them: its box stays under theirs.
+        // TODO(input): the click dispatcher that passes a tap up to the module's input handler goes on this child.
         var height = plot.Type is ModuleType.Sector or ModuleType.Barraks ? .5f : TapHeight;
         anchor
             .Child(ClickDispatcher)
@@ -63,16 +115,5 @@ public static class Center1Modules
                     Size = new((float)plot.Width, height, (float)plot.Depth),
                 }
             );
-        return anchor;
     }
-
-    private static SceneObject Look(string name, Model model, Material outdoors)
-    {
-        var look = model.ToObject(name);
-        Center1Lighting.Paint(look, outdoors);
-        return look;
-    }
-
-    private static SceneObjectSource Source(SceneObject template) =>
-        new() { sourceType = SourceType.Project, sceneObject = template };
 }

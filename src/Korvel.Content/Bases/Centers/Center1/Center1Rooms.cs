@@ -84,34 +84,26 @@ public static class Center1Rooms
         + Furniture.Plant().At(-w / 2 + 2.4, -d / 2 + 2.4)
         + Furniture.Bin().At(w / 2 - 2.4, -d / 2 + 2.4);
 
+    /// <summary>The radio and the safe are facilities of their own; this is the rest of the room.</summary>
     private static Model Headquarters(double w, double d) =>
-        Furniture.Table(12, 6)
-        + Furniture.Papers().At(-2, Furniture.TableHeight, 0)
-        + Furniture.Radio().At(3, Furniture.TableHeight, .5)
-        + Furniture.Chair().Row(3, 4).At(0, -4.4).Turn(180)
-        + Furniture.Cabinet(4, 6, 3, 3, 2).Paint(Iron).At(w / 2 - 4, d / 2 - 3)
+        Furniture.Table(6, 3).At(w / 6, -d / 4)
+        + Furniture.Papers().At(w / 6, Furniture.TableHeight, -d / 4)
+        + Furniture.Chair().At(w / 6, -d / 4 - 2.4)
         + Props.Flag(Navy).Scale(.6).At(-w / 2 + 4, d / 2 - 4)
-        + Furniture.Monitor(4).At(w / 4, 3.2, d / 2 - 1.2);
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 
     private static Model Arsenal(double w, double d) =>
-        Furniture.Locker(3).Row(5, 2.6).At(-w / 4, d / 2 - 2)
+        Furniture.Locker(3).Row(5, 2.6).Turn(90).At(-w / 2 + 2, 0)
         + WeaponModels.Rifle().Tilt(-80).Row(6, 1.2).At(w / 4, 1, d / 2 - 1.4)
         + Props.AmmoBox().Row(3, 2.6).At(w / 4, -2)
         + Props.Crate(2.8, Olive).Repeat(2, 0, 2.8, 0).At(-w / 2 + 3, -d / 2 + 3.5)
         + Props.Crates().At(w / 2 - 4, -d / 2 + 4);
 
+    /// <summary>The generator and the batteries are facilities of their own; this is the rest of the room.</summary>
     private static Model Energy(double w, double d) =>
-        Generator().Row(2, 11).At(-4, 4)
-        + Props.Barrels().At(w / 2 - 4, -d / 2 + 4)
+        Props.Barrels().At(w / 2 - 4, -d / 2 + 4)
         + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 3)
-        + Floors.Hazard(w - 4).At(0, Floors.Level, -2);
-
-    private static Model Generator() =>
-        Box(8, 4, 5, Yellow, .3)
-        + Box(7, .8, 4.4, Iron).Up(4)
-        + Block(1.6, 2, 3.8, Gunmetal).At(4, .8, 0)
-        + Cylinder(.5, 3, Iron, 8).At(-2.4, 4.6, 1)
-        + Cylinder(.35, 2.4, Gunmetal, 8).At(1.8, 4.6, -1.2);
+        + Floors.Hazard(w - 4).At(0, Floors.Level, -d / 2 + 7);
 
     private static Model Infirmary(double w, double d) =>
         Furniture.Bed(3, White).Row(3, 7).At(-4, d / 2 - 5)
@@ -128,17 +120,15 @@ public static class Center1Rooms
         + Props.Bricks().At(-w / 2 + 5, -d / 2 + 4)
         + Props.Ladder(7).Tilt(-75).At(w / 2 - 1.6, 0, d / 2 - 5);
 
+    /// <summary>The cleaning stores along the back wall are facilities of their own; this is the rest of the room.</summary>
     private static Model Storeroom(double w, double d) =>
-        Furniture.Shelves(6).Row(3, 7).At(-3, d / 2 - 2)
-        + Props.Pallet().Under(Props.Sack(Sand).Repeat(3, 0, .9, 0)).Row(2, 6).At(-w / 4, -3)
+        Props.Pallet().Under(Props.Sack(Sand).Repeat(3, 0, .9, 0)).Row(2, 6).At(-w / 4, -3)
         + Props.Crates().At(w / 4, -3)
         + Props.Barrels().At(w / 2 - 4, -d / 2 + 4);
 
+    /// <summary>The pump and the tank are facilities of their own; this is the rest of the room.</summary>
     private static Model WaterWorks(double w, double d) =>
-        (Drum(4, 8, Water, 14) + Ring(4.05, .5, Steel).Up(6).Repeat(2, 0, -3, 0)).Row(2, 10).At(-5, d / 2 - 6)
-        + Pipe(.5, Steel, (-5, 2, d / 2 - 6), (-5, 2, 0), (w / 2 - 4, 2, 0))
-        + Box(4, 3, 3, Blue, .3).At(w / 2 - 4, 0)
-        + Props.JerryCan(Blue).Row(4, 1.4).At(-w / 2 + 5, -d / 2 + 3);
+        Props.JerryCan(Blue).Row(4, 1.4).At(-w / 2 + 5, -d / 2 + 3) + Furniture.Sink(2).At(w / 2 - 3, -d / 2 + 4);
 
     private static Model Kitchen(double w, double d) =>
         (
@@ -209,13 +199,8 @@ public static class Center1Rooms
         + Props.AmmoBox().Row(2, 2.4).At(-w / 4, -d / 2 + 5)
         + Props.Signpost("Sentinels", Olive).At(w / 2 - 3, -d / 2 + 3);
 
-    private static Model ParadeGround(double w, double d) =>
-        Floors.Slabs(w, d, Concrete.Light(.1))
-        + Patch(w - 4, .5, White).At(0, Floors.Level + .04, -d / 2 + 2).MirrorZ()
-        + Patch(.5, d - 4, White).At(w / 2 - 2, Floors.Level + .04, 0).MirrorX()
-        + Many(12, i => Disc(.6, Yellow, 8).At(-12 + i % 4 * 8, Floors.Level + .05, -6 + i / 4 * 6))
-        + Props.Flag(Olive).At(0, d / 2 - 4)
-        + Box(8, 1.2, 4, Timber, .2).At(0, d / 2 - 9);
+    /// <summary>The court's lines, flag and stands are its facility; this is the ground it is drawn on.</summary>
+    private static Model ParadeGround(double w, double d) => Floors.Slabs(w, d, Concrete.Light(.1));
 
     private static Model Training(double w, double d) =>
         Floors.Plain(w, d, Dirt.Light(.35))

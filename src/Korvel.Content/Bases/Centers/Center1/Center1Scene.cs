@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
 using Korvel.Content.Models;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
@@ -45,13 +46,26 @@ public static class Center1Scene
             lights.Light(new((float)x, 0, (float)z), 20);
         lights.Light(Gate, 26);
 
-        Center1Modules.Build(root.Child("Modules"), outdoors);
+        var anchors = Center1Modules.Build(root.Child("Modules"), outdoors);
+        HandAnchors(center, plot => anchors[plot].Get<ModuleBehaviour>());
         Center1Walkways.Build(root.Child("Walkways"));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
-        // TODO(modules): hand the module anchors to CenterBehaviour once it has their fields.
         // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
         Center1Lighting.Paint(root, outdoors);
         return root;
+    }
+
+    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar, sector and towers
+    // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
+    private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
+    {
+        center.energy = module(Energy);
+        center.safe = module(Headquarters);
+        center.water = module(Water);
+        center.buildersRoom = module(Shelter);
+        center.storeroom = module(Storeroom);
+        center.paradeGround = module(ParadeGround);
+        center._sentinelPost = module(Center1Plan.SentinelPost);
     }
 
     /// <summary>
