@@ -216,7 +216,8 @@ public sealed class CenterController : MainController, IModuleContainer
         Water = Module<WaterModuleController>(settings.water, RefContext.Water);
         // TODO(modules): the checkpoint, office, dining, arsenal and hangar.
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
-        // TODO(modules): the sector, and the second and third when the base has them.
+        // TODO(recruits): the sector (SectorController), and the second and third when the base has them, once barracks
+        // and training modules exist to fill them; then Sectors, BuiltSectors and TrainingModules.
         // The type being loaded decides, not the settings, which may hold infos for these too.
         if (loading != CenterType.Center0)
         {

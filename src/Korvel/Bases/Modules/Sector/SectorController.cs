@@ -1,0 +1,122 @@
+using Korvel.Core.Bindings;
+using Korvel.Core.Entities;
+using Korvel.Core.References;
+using Korvel.Core.Types;
+using Korvel.Shell.States;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>
+/// The unit in which a base grows its recruit capacity: a barrack, a training module and a shooting ground, which exist
+/// from the sector's creation and open once the sector is built.
+/// </summary>
+[TypeAlias(TypeAlias.SectorController)]
+public sealed class SectorController : ModuleController, IModuleContainer
+{
+    private SectorSettings _settings = null!;
+    private SectorBehaviour _sectorBehaviour = null!;
+
+    public override TypeAlias TypeAlias => TypeAlias.SectorController;
+
+    public override ModuleType ModuleType => ModuleType.Sector;
+
+    // TODO(recruits): type these as BarrackController, TrainingModuleController and ShootingGroundController once they
+    // exist; their blueprints choose the classes meanwhile.
+    public ModuleController BarrackController { get; private set; } = null!;
+
+    public ModuleController TrainingModuleController { get; private set; } = null!;
+
+    public ModuleController ShootingGroundController { get; private set; } = null!;
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        _settings = entity.GetRequiredStaticComponent<SectorSettings>();
+    }
+
+    public override void OnAfterCreated()
+    {
+        base.OnAfterCreated();
+        RestoreSectorControllers();
+    }
+
+    public override void OnAfterLoaded()
+    {
+        base.OnAfterLoaded();
+        RestoreSectorControllers();
+    }
+
+    /// <summary>The barrack, the training module and the shooting ground; with children, the barrack's rooms follow.</summary>
+    public IEnumerable<ModuleController> InnerModules(bool includeChildren)
+    {
+        yield return BarrackController;
+        yield return TrainingModuleController;
+        yield return ShootingGroundController;
+        if (!includeChildren || BarrackController is not IModuleContainer barrack)
+            yield break;
+        foreach (var room in barrack.InnerModules(includeChildren))
+            yield return room;
+    }
+
+    public IEnumerable<ModuleController> TrainingModules(bool builtOnly)
+    {
+        if (!builtOnly || TrainingModuleController.IsBuilt)
+            yield return TrainingModuleController;
+        if (!builtOnly || ShootingGroundController.IsBuilt)
+            yield return ShootingGroundController;
+    }
+
+    // TODO(recruits): GetBuiltBeds(), the barrack's built beds, once barracks and beds exist.
+
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        _sectorBehaviour = EntityBindingsUtility.GetRequiredExistingController<SectorBehaviour>(e);
+        Hand(BarrackController, _sectorBehaviour.barrack, nameof(SectorBehaviour.barrack));
+        Hand(TrainingModuleController, _sectorBehaviour.training, nameof(SectorBehaviour.training));
+        Hand(ShootingGroundController, _sectorBehaviour.shootingGround, nameof(SectorBehaviour.shootingGround));
+        // TODO(recruits): BarrackController.SetSector(this), which the barrack passes on to its living room.
+    }
+
+    /// <summary>Opens the three modules, each in the state its settings give it.</summary>
+    protected override void InnerOnBuilt()
+    {
+        BarrackController.SetInitialStateAfterParentModuleBuilt(_settings.barrack.state);
+        TrainingModuleController.SetInitialStateAfterParentModuleBuilt(_settings.training.state);
+        ShootingGroundController.SetInitialStateAfterParentModuleBuilt(_settings.shootingGround.state);
+    }
+
+    /// <summary>A module already kept under the sector is reused; a new one stays unavailable until the sector is built.</summary>
+    private void RestoreSectorControllers()
+    {
+        var dimension = e.Dimension();
+        BarrackController = CreateOrRestoreModule<ModuleController>(
+            dimension,
+            _settings.barrack,
+            CurrentState,
+            e,
+            RefContext.Barrack
+        );
+        TrainingModuleController = CreateOrRestoreModule<ModuleController>(
+            dimension,
+            _settings.training,
+            CurrentState,
+            e,
+            RefContext.TrainingGround
+        );
+        ShootingGroundController = CreateOrRestoreModule<ModuleController>(
+            dimension,
+            _settings.shootingGround,
+            CurrentState,
+            e,
+            RefContext.ShootingGround
+        );
+    }
+
+    private static void Hand(ModuleController module, ModuleBehaviour? anchor, string name)
+    {
+        if (!anchor.IsAlive())
+            throw new InvalidOperationException($"The sector's scene has no module at its {name} anchor.");
+        module.InjectSceneObject(anchor.SceneObject);
+    }
+}
