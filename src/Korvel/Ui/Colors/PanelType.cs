@@ -1,0 +1,7 @@
+namespace Korvel.Ui.Colors;
+
+public enum PanelType
+{
+    Color = 0,
+    Gradient = 1,
+}

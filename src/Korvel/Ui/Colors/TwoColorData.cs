@@ -1,0 +1,3 @@
+namespace Korvel.Ui.Colors;
+
+public record struct TwoColorData(Color firstColor, Color secondColor);
