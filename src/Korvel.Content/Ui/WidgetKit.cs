@@ -1,0 +1,190 @@
+using Korvel.Content.Icons;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Buttons;
+using Korvel.Ui.Colors;
+using Korvel.Ui.Elements;
+using Korvel.Ui.Progress;
+using Korvel.Ui.Radios;
+using Korvel.Ui.TextIcons;
+using Korvel.Ui.Transitions;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Ui;
+
+/// <summary>The game's widgets, themed and wired, ready for a screen to place and drive.</summary>
+public static class WidgetKit
+{
+    private const float BarHeight = 48;
+    private const float TabFadeSeconds = 0.1f;
+
+    /// <summary>A cash price on a confirm button; the screen shows it with its price.</summary>
+    public static RegularPriceButton PriceButton(Color? color = null) => Priced(new RegularPriceButton(), color);
+
+    /// <summary>A cash price that repeats while held, as for buying in bulk.</summary>
+    public static StickyPriceButton StickyPriceButton(Color? color = null) => Priced(new StickyPriceButton(), color);
+
+    /// <summary>A gold button with a line saying what it does above its price.</summary>
+    public static RegularGoldButton GoldButton(string title = "")
+    {
+        var name = Caption(title, Theme.SmallText);
+        var amount = Caption("0");
+        var price = Row(Picture(Icon.Gold, Theme.SmallIcon * 0.8f), amount).Aligned(Alignment.Center).Spaced(6);
+        var button = Buttons.Button(Theme.Accent, Column(name, price).Spaced(0).Aligned(Alignment.Center));
+        button.Height(Theme.ButtonHeight + Theme.Gap);
+        return button.With(
+            new RegularGoldButton
+            {
+                _button = button,
+                _text = amount,
+                _title = name,
+            }
+        );
+    }
+
+    /// <summary>A row of tabs, one of which is selected at a time. Each tab's label is its object's name.</summary>
+    public static RadioButtonsGroup Tabs(params string[] names)
+    {
+        var tabs = names.Select(Tab).ToArray();
+        var row = EvenRow([.. tabs]).Named("Tabs");
+        return row.With(new RadioButtonsGroup { _radioButtons = tabs });
+    }
+
+    /// <summary>One tab: raised while normal, gold while selected, dim while it cannot be chosen.</summary>
+    public static RadioButton Tab(string name)
+    {
+        var button = Buttons.Button(Theme.Raised, Caption(name, Theme.SmallText)).Named(name);
+        var face = button.SceneObject.Find("Face")!.Require<Image>();
+        var look = new ColorTransition
+        {
+            picture = face,
+            duration = TabFadeSeconds,
+            normal = Theme.Raised,
+            enablePressedTransition = true,
+            pressed = Theme.Accent.Darker(0.15f),
+            enableDisabledTransition = true,
+            disabled = Theme.Sunken,
+        };
+        button.With(look);
+        return button.With(new RadioButton { _button = button, transitionHandlers = [look] });
+    }
+
+    /// <summary>A bar that fills from the left, as a timer's progress.</summary>
+    public static FillImageProgressBar FillBar(Color? color = null)
+    {
+        var fill = Shape(color ?? Theme.Info, BarHeight / 2).Named("Fill").Stretched(new(6));
+        fill.Fill = ImageFill.FromLeft;
+        var bar = Shape(Theme.Sunken, BarHeight / 2).Holding(fill).Named("FillBar").Height(BarHeight);
+        return bar.With(new FillImageProgressBar { progressPicture = fill });
+    }
+
+    /// <summary>A pill that grows with the value, drawn through a round mask while it is shorter than it is high.</summary>
+    public static RoundedProgressBar PillBar(Color? color = null)
+    {
+        var tint = color ?? Theme.Confirm;
+        var circle = Shape(tint, (BarHeight - 12) / 2).Named("Pill");
+        var mask = Node("Mask", Shape(tint, (BarHeight - 12) / 2).Named("Dot").Pinned(Alignment.Left, default, new(BarHeight - 12)))
+            .With(new RectMask())
+            .RectTransform;
+        var back = Shape(Theme.Sunken, BarHeight / 2).Named("PillBar").Height(BarHeight);
+        var track = Node("Track", circle, mask).Stretched(new(6));
+        foreach (var piece in (RectTransform[])[circle.RectTransform, mask])
+        {
+            piece.SetAnchors(new(0, 0), new(0, 1));
+            (piece.Pivot, piece.AnchoredPosition, piece.SizeDelta) = (new(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        }
+        back.Holding(track);
+        return back.With(
+            new RoundedProgressBar
+            {
+                back = track,
+                frontCircle = circle.RectTransform,
+                frontSemicircleMask = mask,
+                circleDiameter = BarHeight - 12,
+            }
+        );
+    }
+
+    /// <summary>A bar whose fill is set to its width at once.</summary>
+    public static StretchProgressBar StretchBar(float width, Color? color = null) =>
+        Sized(new StretchProgressBar(), width, color, static (bar, fill, max) => (bar.progressPicture, bar.maxWidth) = (fill, max));
+
+    /// <summary>A bar whose fill eases to its width, for values that jump.</summary>
+    public static ImageWidthProgressBar WidthBar(float width, Color? color = null) =>
+        Sized(new ImageWidthProgressBar(), width, color, static (bar, fill, max) => (bar.progressPicture, bar.maxWidth) = (fill, max));
+
+    /// <summary>A countdown; the screen shows it with a timer.</summary>
+    public static TimerText Timer(float size = Theme.BodyText)
+    {
+        var text = Heading("", size);
+        var clock = Labelled(Icon.Clock, text, Theme.SmallIcon * 0.8f).Named("Timer");
+        return clock.With(new TimerText { text = text });
+    }
+
+    /// <summary>A text and its icon on a plate that screens colour by index: 0 green, 1 red, as for "enough" and "not enough".</summary>
+    public static TextWithIconPanelBehaviour TextWithIconPanel(Sprite? icon = null, string text = "")
+    {
+        var picture = Picture(icon, Theme.SmallIcon);
+        var label = Heading(text, Theme.BodyText);
+        var row = Pill(picture, label).Named("TextWithIcon");
+        var plate = row.Require<Image>();
+        return row.With(
+            new TextWithIconPanelBehaviour
+            {
+                textWithIcon = new TextWithIconPanel
+                {
+                    textOutput = label,
+                    iconOutput = picture,
+                    panelType = PanelType.Color,
+                    panelColor = plate,
+                    colors = [Theme.Confirm.Darker(0.35f), Theme.Danger.Darker(0.35f)],
+                },
+            }
+        );
+    }
+
+    /// <summary>An icon that spins steadily while shown, as for waiting.</summary>
+    public static RotationTween Spinning(Sprite icon, float seconds = 3) =>
+        Picture(icon).With(new RotationTween { targetRotation = new(0, 0, -360), duration = seconds });
+
+    /// <summary>An icon that rocks to and fro while shown, to draw the eye.</summary>
+    public static RotationPingPong Rocking(Sprite icon, float degrees = 12) =>
+        Picture(icon).With(new RotationPingPong { targetRotation = new(0, 0, degrees), duration = 0.6f });
+
+    /// <summary>Something that swells and shrinks while shown.</summary>
+    public static ScaleTween Pulsing(SceneComponent piece, float scale = 1.12f, float seconds = 0.8f) =>
+        piece.With(new ScaleTween { targetScale = new(scale, scale, 1), duration = seconds });
+
+    private static T Priced<T>(T priced, Color? color)
+        where T : PriceButton
+    {
+        var icon = Picture(Icon.Cash, Theme.SmallIcon);
+        var amount = Caption("0");
+        var button = Buttons.Button(color ?? Theme.Confirm, icon, amount);
+        priced.button = button;
+        priced._currencyGroup = button.With(
+            new CurrencyGroup
+            {
+                picture = icon,
+                text = amount,
+                cashIcon = Icon.Cash,
+                goldIcon = Icon.Gold,
+            }
+        );
+        return button.With(priced);
+    }
+
+    private static T Sized<T>(T bar, float width, Color? color, Action<T, Image, float> wire)
+        where T : ProgressBar
+    {
+        var max = width - 12;
+        var fill = Shape(color ?? Theme.Accent, (BarHeight - 12) / 2).Named("Fill");
+        var rect = fill.RectTransform;
+        rect.SetAnchors(new(0, 0), new(0, 1));
+        (rect.Pivot, rect.AnchoredPosition, rect.SizeDelta) = (new(0, 0.5f), new(6, 0), new(0, -12));
+        var back = Shape(Theme.Sunken, BarHeight / 2).Holding(fill).Named(typeof(T).Name).Sized(width, BarHeight);
+        if (bar is ImageWidthProgressBar widthBar)
+            widthBar.bgPicture = back;
+        wire(bar, fill, max);
+        return back.With(bar);
+    }
+}

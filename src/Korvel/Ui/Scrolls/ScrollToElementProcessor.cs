@@ -1,0 +1,89 @@
+namespace Korvel.Ui.Scrolls;
+
+/// <summary>Glides a scroll view to one of its section headers, keeping the player's hands off it meanwhile.</summary>
+public class ScrollToElementProcessor : SceneComponent
+{
+    public float _scrollDuration = 0.4f;
+    public ScrollView? _scrollRect;
+    public RectTransform? _scrollContent;
+    public Axis _axis = Axis.Vertical;
+    public List<RectTransform> _headers = [];
+
+    private Tween? _tween;
+
+    // TODO(store): register the store's elements here and scroll to one by its id or by a store show context.
+
+    /// <summary>Scales the next animated scroll only.</summary>
+    public float BoostDuration { get; set; } = 1;
+
+    public void SetElements(IEnumerable<RectTransform> headers) => _headers = [.. headers];
+
+    public void ScrollToElement(int elementIndex)
+    {
+        if (elementIndex < 0 || elementIndex >= _headers.Count)
+        {
+            Log.Error(string.Format("Element index is out of range {0}", elementIndex), this);
+            return;
+        }
+        KillTween();
+        SnapTo(_headers[elementIndex]);
+    }
+
+    /// <summary>Jumps, without a glide, as when a screen goes back to its first section.</summary>
+    public void SelectElement(int headerIndex)
+    {
+        var view = View;
+        view.NormalizedPosition = GetTargetPosition(_headers[headerIndex]);
+    }
+
+    public void KillTween()
+    {
+        _tween?.Kill();
+        _tween = null;
+    }
+
+    /// <summary>
+    /// The view's normalised position that brings the target's top edge to the viewport's top. The scrollable length
+    /// is measured in layout units on both sides; a content that does not overflow keeps the view where it is.
+    /// </summary>
+    public Vector2 GetTargetPosition(RectTransform target)
+    {
+        var view = View;
+        var content = _scrollContent ?? view.Content;
+        var local = view.Transform;
+        var c = local.InverseTransformPoint(content.Position);
+        var top = target.Position + target.Transform.Up * ((1 - target.Pivot.Y) * target.SizeDelta.Y);
+        var t = local.InverseTransformPoint(top);
+        var (dx, dy) = (c.X - t.X, c.Y - t.Y);
+        var viewport = view.ViewRect.Size;
+        var current = view.NormalizedPosition;
+        if (_axis == Axis.Vertical)
+        {
+            var s = content.Size.Y - viewport.Y;
+            return new(dx, s > 0 ? 1 - Math.Clamp(dy, 0, s) / s : current.Y);
+        }
+        var length = content.Size.X - viewport.X;
+        return new(length > 0 ? 1 - Math.Clamp(dx, 0, length) / length : current.X, dy);
+    }
+
+    protected override void OnDestroyed() => KillTween();
+
+    private ScrollView View =>
+        _scrollRect ?? throw new InvalidOperationException($"{SceneObject.Name} has no scroll view to move.");
+
+    private void SnapTo(RectTransform target)
+    {
+        var view = View;
+        view.Enabled = false;
+        UiLayout.RebuildAll();
+        var end = GetTargetPosition(target);
+        _tween = view.TweenNormalizedPosition(end, BoostDuration * _scrollDuration)
+            .WithEase(Ease.InOutCirc)
+            .OnComplete(() =>
+            {
+                KillTween();
+                view.Enabled = true;
+                BoostDuration = 1;
+            });
+    }
+}
