@@ -82,7 +82,10 @@ public static class WidgetKit
     {
         var tint = color ?? Theme.Confirm;
         var circle = Shape(tint, (BarHeight - 12) / 2).Named("Pill");
-        var mask = Node("Mask", Shape(tint, (BarHeight - 12) / 2).Named("Dot").Pinned(Alignment.Left, default, new(BarHeight - 12)))
+        var mask = Node(
+                "Mask",
+                Shape(tint, (BarHeight - 12) / 2).Named("Dot").Pinned(Alignment.Left, default, new(BarHeight - 12))
+            )
             .With(new RectMask())
             .RectTransform;
         var back = Shape(Theme.Sunken, BarHeight / 2).Named("PillBar").Height(BarHeight);
@@ -106,11 +109,15 @@ public static class WidgetKit
 
     /// <summary>A bar whose fill is set to its width at once.</summary>
     public static StretchProgressBar StretchBar(float width, Color? color = null) =>
-        Sized(new StretchProgressBar(), width, color, static (bar, fill, max) => (bar.progressPicture, bar.maxWidth) = (fill, max));
+        Sized(new StretchProgressBar(), width, color, static (bar, fill, max) =>
+            (bar.progressPicture, bar.maxWidth) = (fill, max)
+        );
 
     /// <summary>A bar whose fill eases to its width, for values that jump.</summary>
     public static ImageWidthProgressBar WidthBar(float width, Color? color = null) =>
-        Sized(new ImageWidthProgressBar(), width, color, static (bar, fill, max) => (bar.progressPicture, bar.maxWidth) = (fill, max));
+        Sized(new ImageWidthProgressBar(), width, color, static (bar, fill, max) =>
+            (bar.progressPicture, bar.maxWidth) = (fill, max)
+        );
 
     /// <summary>A countdown; the screen shows it with a timer.</summary>
     public static TimerText Timer(float size = Theme.BodyText)

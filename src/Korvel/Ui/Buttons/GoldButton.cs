@@ -51,9 +51,8 @@ public abstract class GoldButton : UIElement<int>, IResourceButton, IPointerDown
         if (_text is not null)
             _text.Text = gold.ToString(CultureInfo.InvariantCulture);
         _goldSub?.Dispose();
-        _goldSub = Game.GoldController.Gold.Subscribe(
-            this,
-            static (balance, self) => self.IsEnoughGold = self._gold <= balance
+        _goldSub = Game.GoldController.Gold.Subscribe(this, static (balance, self) =>
+            self.IsEnoughGold = self._gold <= balance
         );
     }
 
@@ -101,7 +100,7 @@ public abstract class GoldButton : UIElement<int>, IResourceButton, IPointerDown
             return;
         if (_isBlocked || !_isEnoughGold)
         {
-            PointerSystem.SendUp(_button.SceneObject);
+            _button.ReleasePress();
             _button.Interactable = false;
             return;
         }

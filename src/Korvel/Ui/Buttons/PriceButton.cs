@@ -94,7 +94,7 @@ public abstract class PriceButton
     {
         CancelClick();
         if (button is not null)
-            PointerSystem.SendUp(button.SceneObject);
+            button.ReleasePress();
     }
 
     public virtual void OnAllowed() { }
@@ -129,7 +129,7 @@ public abstract class PriceButton
             return;
         if (isBlocked || !isEnoughMoney)
         {
-            PointerSystem.SendUp(button.SceneObject);
+            button.ReleasePress();
             button.Interactable = false;
             return;
         }

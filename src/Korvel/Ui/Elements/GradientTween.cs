@@ -12,8 +12,7 @@ public class GradientTween : TweenElement
 
     protected override Tween CreateTween()
     {
-        var target =
-            gradient ?? throw new InvalidOperationException($"{SceneObject.Name} has no gradient to shimmer.");
+        var target = gradient ?? throw new InvalidOperationException($"{SceneObject.Name} has no gradient to shimmer.");
         return new Sequence()
             .Join(
                 Tween

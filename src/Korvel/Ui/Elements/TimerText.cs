@@ -21,8 +21,7 @@ public class TimerText : UIElement<ITimer>
             timeSpan = TimeSpan.Zero;
         if (text is null)
             return;
-        var keys =
-            App.CommonLocalizationKeys
+        var keys = App.CommonLocalizationKeys
             ?? throw new InvalidOperationException("The common texts are not registered, so no time can be written.");
         text.Text = keys.TwoSectionsTime(timeSpan, true, true);
     }
@@ -43,10 +42,7 @@ public class TimerText : UIElement<ITimer>
             return;
         timer = obj;
         var period = obj.TimeLeft() > SlowRefreshAbove ? 30f : 1f;
-        sub = FrameStreams
-            .Interval(period)
-            .Prepend(Unit.Default)
-            .Subscribe(this, static (_, self) => self.Tick());
+        sub = FrameStreams.Interval(period).Prepend(Unit.Default).Subscribe(this, static (_, self) => self.Tick());
     }
 
     protected override void OnHide(TransitionMode mode) => RemoveTimer();

@@ -19,16 +19,13 @@ public class PriceAffordabilityHandler : PriceHandler
     {
         base.OnValueSetNotNull(value);
         _sub?.Dispose();
-        _sub = value.Content.IsAffordable.Subscribe(
-            this,
-            static (affordable, self) =>
-            {
-                if (affordable)
-                    self.SetAffordable();
-                else
-                    self.SetNotAffordable();
-            }
-        );
+        _sub = value.Content.IsAffordable.Subscribe(this, static (affordable, self) =>
+        {
+            if (affordable)
+                self.SetAffordable();
+            else
+                self.SetNotAffordable();
+        });
     }
 
     protected override void OnDestroyed()

@@ -16,7 +16,8 @@ public class RoundedProgressBar : ProgressBar
         if (back is null || back.Size.X <= 0)
             return;
         var width = Math.Clamp(value, 0, 1) * back.Size.X;
-        var (shown, hidden) = width >= circleDiameter ? (frontCircle, frontSemicircleMask) : (frontSemicircleMask, frontCircle);
+        var (shown, hidden) =
+            width >= circleDiameter ? (frontCircle, frontSemicircleMask) : (frontSemicircleMask, frontCircle);
         hidden?.SceneObject.SetActive(false);
         if (shown is null)
             return;

@@ -12,7 +12,10 @@ public class StretchProgressBar : ProgressBar
     public override void SetValue(float value)
     {
         Progress = value;
-        progressPicture?.SceneObject.RectTransform.SetSize(RectAxis.Horizontal, Math.Clamp(maxWidth * value, 0, maxWidth));
+        progressPicture?.SceneObject.RectTransform.SetSize(
+            RectAxis.Horizontal,
+            Math.Clamp(maxWidth * value, 0, maxWidth)
+        );
     }
 
     public void SetProgress() => SetValue(_progress);

@@ -12,14 +12,11 @@ public class ScrollToElementIntInterpreter : IntArgumentInterpreter
         _sub?.Dispose();
         _sub = FrameStreams
             .NextFrame()
-            .Subscribe(
-                (self: this, argument),
-                static (_, state) =>
-                {
-                    state.self._sub?.Dispose();
-                    state.self._scrollToElement?.ScrollToElement(state.argument);
-                }
-            );
+            .Subscribe((self: this, argument), static (_, state) =>
+            {
+                state.self._sub?.Dispose();
+                state.self._scrollToElement?.ScrollToElement(state.argument);
+            });
     }
 
     protected override void OnDestroyed() => _sub?.Dispose();

@@ -11,9 +11,8 @@ public class ScrollToPressedRadioButton : SceneComponent
     private IDisposable? _sub;
 
     protected override void OnStarted() =>
-        _sub = _radioButtonsGroup?.OnButtonPressed.Subscribe(
-            this,
-            static (index, self) => self._scrollToElement?.ScrollToElement(index)
+        _sub = _radioButtonsGroup?.OnButtonPressed.Subscribe(this, static (index, self) =>
+            self._scrollToElement?.ScrollToElement(index)
         );
 
     protected override void OnDestroyed() => _sub?.Dispose();

@@ -150,11 +150,13 @@ public class PriceButtonTests : EconomyWorld
         var button = Place<RegularGoldButton>();
         var clicks = Count(button.OnClick());
         button.Show(20);
-        Assert.Equal("20", button._text!.Text);
+        Assert.Equal(("20", true), (button._text!.Text, button.IsEnoughGold));
 
         Press(OnButton);
+        Assert.True(button.IsPressed);
         PointerInput.MoveTo(OffButton);
         Step();
+        Assert.True(button.IsPressed);
         Release();
         Assert.Equal(1, clicks());
 
@@ -180,7 +182,8 @@ public class PriceButtonTests : EconomyWorld
                 price.button = button;
                 break;
             case GoldButton gold:
-                (gold._button, gold._text) = (button, sceneObject.Add(new Label()));
+                var text = RectTransform.NewObject("Price").Spawn(sceneObject.Transform).Add(new Label());
+                (gold._button, gold._text) = (button, text);
                 break;
         }
         Step();

@@ -65,10 +65,23 @@ internal sealed class WidgetKitPage : IGalleryPage
             .Pinned(Alignment.Center);
         Widgets.ScreenCanvas().Holding(sheet);
 
-        foreach (var (button, price) in new (PriceButton, int)[] { (affordable, 250), (tooDear, 50000), (blocked, 120), (sticky, 15) })
+        foreach (
+            var (button, price) in new (PriceButton, int)[]
+            {
+                (affordable, 250),
+                (tooDear, 50000),
+                (blocked, 120),
+                (sticky, 15),
+            }
+        )
             button.Show(price, TransitionMode.Force);
         // The gallery runs no game, so the balance is given rather than read from a wallet.
-        (affordable.IsEnoughMoney, blocked.IsEnoughMoney, blocked.IsBlocked, sticky.IsEnoughMoney) = (true, true, true, true);
+        (affordable.IsEnoughMoney, blocked.IsEnoughMoney, blocked.IsBlocked, sticky.IsEnoughMoney) = (
+            true,
+            true,
+            true,
+            true
+        );
         foreach (var (button, price, enoughGold) in new[] { (gold, 12, true), (noGold, 400, false) })
         {
             button._text!.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
