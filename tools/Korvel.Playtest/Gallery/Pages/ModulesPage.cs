@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 using static Korvel.Content.Models.Palette;
@@ -22,6 +23,38 @@ public sealed class ModulesPage : IGalleryPage
         Row(studio, "headquarters", HeadquartersRoom.Anchor(Width, Depth, Plot(), Site(), Shell("HQ", Navy)));
         Row(studio, "storeroom", StoreroomRoom.Anchor(Width, Depth, Plot(), Site(), Shell("Stores", Khaki)));
         Row(studio, "parade-ground", ParadeGroundRoom.Anchor(46, 28, Plot(), Site(), Floors.Slabs(46, 28, Sand)));
+        InTheFirstBase(studio);
+    }
+
+    /// <summary>The furnished rooms in the first base's own shells, bought at their first and at their last tier.</summary>
+    private static void InTheFirstBase(Studio studio)
+    {
+        var scene = studio.Place(Center1Scene.Build());
+        studio.Advance(.2);
+        foreach (var tier in new[] { 1, int.MaxValue })
+        {
+            var shown = new List<SceneObject>();
+            foreach (var facility in scene.GetAllInChildren<FacilityBehaviour>(includeInactive: true))
+            {
+                var look = facility._tiers[Math.Min(tier, facility._tiers.Count - 1)].sceneObject!;
+                shown.Add(Cloner.Instantiate(look, facility.Transform.Position, facility.Transform.Rotation));
+            }
+            foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
+                shown.Add(
+                    Cloner.Instantiate(site.built.sceneObject!, site.Transform.Position, site.Transform.Rotation)
+                );
+            studio.Advance(.2);
+            var suffix = tier == 1 ? "first" : "last";
+            studio.Look(new((float)Center1Plan.Energy.X - 20, 0, (float)Center1Plan.Energy.Z + 10), 44);
+            studio.Save($"base-south-{suffix}");
+            studio.Look(new((float)Center1Plan.Storeroom.X + 30, 0, (float)Center1Plan.Storeroom.Z - 20), 46);
+            studio.Save($"base-west-{suffix}");
+            studio.Look(Center1Plan.Headquarters.Middle, 26);
+            studio.Save($"base-headquarters-{suffix}");
+            foreach (var look in shown)
+                look.Destroy();
+            studio.Advance(.1);
+        }
     }
 
     private static void Row(Studio studio, string name, SceneObject anchor)

@@ -86,7 +86,7 @@ public static class HeadquartersRoom
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Radio",
-                new((float)(-width / 5), 0, 0),
+                new((float)(-width / 4), 0, (float)(-depth / 2 + 5)),
                 0,
                 Radio(1),
                 Radio(2),
@@ -119,7 +119,7 @@ public static class HeadquartersRoom
                         .At(0, 3.2, -1.6)
                     + Panel(.9, 1.2, Neon).Glow().At(2.4, 3.2, -1.22),
             }
-        ).Scale(1.6);
+        ).Scale(1.3);
 
     /// <summary>A field radio on a crate, a radio desk with an aerial, then a console with screens and a dish.</summary>
     public static Model Radio(int look) =>
@@ -131,10 +131,11 @@ public static class HeadquartersRoom
                     + Furniture.Radio().At(-1, 2.6, 0)
                     + Furniture.Chair(2).At(0, 0, -2.6)
                     + Props.Antenna(8).At(3.4, 0, 1.4),
-                _ => Box(8, 2.6, 2.4, Gunmetal)
-                    + Furniture.Monitor(2.2).Row(3, 2.6).At(0, 2.6, .4)
-                    + Furniture.Chair(3).Row(2, 3).At(0, 0, -2.6)
-                    + Props.Dish(2).At(4.8, 0, 1.2),
+                _ => Box(6, 2.6, 2.4, Gunmetal)
+                    + Furniture.Monitor(2).Row(2, 2.6).At(0, 2.6, .4)
+                    + Panel(1.2, .5, Neon).Glow().At(0, 1.8, -1.22)
+                    + Furniture.Chair(3).At(0, 0, -2.6)
+                    + Props.Dish(1.2).At(2.4, 2.6, .6),
             }
-        ).Scale(1.6);
+        ).Scale(1.3);
 }
