@@ -1,4 +1,5 @@
 using Korvel.Agents.Movement;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
@@ -27,8 +28,8 @@ public static class ShellConfigs
             accPow = 1,
         };
 
-    /// <summary>The game instance, in General.</summary>
-    // TODO(bases): the centers (Center0 to Center2, and Center3) and the zombie event's controller join the new game.
+    /// <summary>The game instance and the bases, all in General; each base's modules go to its own dimension.</summary>
+    // TODO(live-event): the zombie event's controller joins the new game.
     public static GlobalGameConfigs NewGame() =>
         new()
         {
@@ -40,15 +41,15 @@ public static class ShellConfigs
                     Name = "NewGame",
                     entityCreationInfos =
                     [
-                        new EntityCreationInfo
-                        {
-                            config = StableHash.Of(GameInstanceBlueprint),
-                            dimensionName = DimensionName.General,
-                        },
+                        InGeneral(GameInstanceBlueprint),
+                        .. CenterBlueprints.All().Select(center => InGeneral(center.Name)),
                     ],
                 },
             ],
         };
+
+    private static EntityCreationInfo InGeneral(string blueprint) =>
+        new() { config = StableHash.Of(blueprint), dimensionName = DimensionName.General };
 
     public static EntityBuilder GameInstance() =>
         new()

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Screens.Hud;
@@ -20,8 +21,8 @@ public sealed class CloseSessionState : InstantState
         stateMachine.ReplaceState([
             new HideUiState(UiElementType.All),
             new SetLoadingState(SetLoadingState.JUST_STARTED, true, -1),
-            // TODO(bases): UnloadCurrentCenterState here, skipped while Game.CurrentCenter is none (a load that
-            // failed before its center loaded has none to unload).
+            // A load that failed before its base loaded has none to unload.
+            Game.CurrentCenter is null ? new EmptyState() : new UnloadCurrentCenterState(),
             new DisableAllControllersInDimension(DimensionName.GameTemp),
             new DisableAllControllersInDimension(DimensionName.General),
             new ActionState(Game.Disable),

@@ -137,14 +137,15 @@ public sealed class GameCycleController : MainController
                 new SetCurrentDimension(DimensionName.General),
                 Loading(SetLoadingState.SCENE_LOADED),
                 // TODO(live-event): the zombie event's controller (15217) joins this strict list.
-                // TODO(bases): the CenterController (10010) joins this strict list; Game.ResetCenterStatuses follows.
-                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance),
+                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance, TypeAlias.CenterController),
+                new ActionState(Game.ResetCenterStatuses),
                 // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
                 new LoadGlobalTutorialState(),
                 // TODO(tutorial): ResolveNewGameTutorials with tutorial mode = (mode == Tutorial).
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
                 // TODO(live-event): ResolveEventStatus of the zombie event.
-                // TODO(bases): CenterController.LoadCenterState(Center1, tutorials) and PrepareCurrentCenterState(true, false).
+                new CenterController.LoadCenterState(CenterType.Center1, mode == NewGameMode.Tutorial),
+                new PrepareCurrentCenterState(true, false),
                 // TODO(wipe): TransferWipeData.
                 Loading(SetLoadingState.AFTER_CENTER_PREPARED),
                 new InitAudioService(),
@@ -185,14 +186,16 @@ public sealed class GameCycleController : MainController
                 Loading(SetLoadingState.SCENE_LOADED),
                 new SetCurrentDimension(DimensionName.General),
                 // TODO(live-event): the zombie event's controller (15217) joins this strict list.
-                // TODO(bases): the CenterController (10010) joins this strict list, and the ZombieEvent dimension's
-                // centers are initialised, not strictly.
-                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance),
+                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance, TypeAlias.CenterController),
+                new SetCurrentDimension(DimensionName.ZombieEvent),
+                new InitMainControllersForEntityTypes(false, TypeAlias.CenterController),
+                new SetCurrentDimension(DimensionName.General),
                 // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
                 new LoadGlobalTutorialState(),
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
                 // TODO(live-event): ResolveEventStatus of the zombie event.
-                // TODO(bases): LoadLastCenterState and PrepareCurrentCenterState(false, false).
+                new LoadLastCenterState(),
+                new PrepareCurrentCenterState(false, false),
                 Loading(SetLoadingState.AFTER_CENTER_PREPARED),
                 new InitAudioService(),
                 new ShowUiElements(UiElementType.GameView, saveMeta),
@@ -203,6 +206,38 @@ public sealed class GameCycleController : MainController
                 new EnableInputState(),
                 new SetSessionStateAfterCenterLoaded()
             // TODO(analytics): log SessionStartedEvent.
+            )
+        );
+    }
+
+    /// <summary>Moves the player to another base; nothing happens for the current one or during a move.</summary>
+    /// <param name="force">Accepted and ignored.</param>
+    public void SwitchToCenter(CenterType centerType, bool force = false)
+    {
+        if (
+            Game.GameInstanceController is not { } instance
+            || centerType == instance.CurrentCenterType
+            || instance.SessionState == SessionState.Relocation
+            || Game.GetCenter(centerType) is not { } target
+        )
+            return;
+        SequenceSSM.CreateAndRun(
+            OnSwitchFinished,
+            Guarded(
+                new ForbidSave(),
+                new DisableInputState(),
+                new SetSessionState(SessionState.Relocation),
+                new HideUiState(UiElementType.All),
+                new SetLoadingState(SetLoadingState.JUST_STARTED, true, SetLoadingState.FastLoadingSpeed),
+                new UnloadCurrentCenterState(),
+                Loading(SetLoadingState.SCENE_LOADED),
+                new CenterController.LoadCenterState(centerType, true),
+                new PrepareCurrentCenterState(false, true),
+                Loading(SetLoadingState.AFTER_CENTER_PREPARED),
+                new ProceedSwitchingToCenter(),
+                new ActionState(() =>
+                    App.MessageBroker.Publish(new RelocationMessage(centerType, target.IsLoadedFirstTime))
+                )
             )
         );
     }
@@ -235,45 +270,13 @@ public sealed class GameCycleController : MainController
             new ActionState(() => SetGameCycleState(GameCycleState.SessionClosed))
         );
 
-    /// <summary>
-    /// Moves the player to another base: this one unloads, that one loads and is prepared. Nothing happens for the
-    /// current base, while a switch runs, or for a base this game does not have. A failed switch continues from the
-    /// save.
-    /// </summary>
-    public void SwitchToCenter(CenterType type)
-    {
-        if (
-            Game.CurrentCenter?.CenterType == type
-            || Game.GameInstanceController?.SessionState == SessionState.Relocation
-            || Game.GetCenter(type) is not { } target
-        )
-            return;
-        SequenceSSM.CreateAndRun(
-            OnSwitchFinished,
-            Guarded(
-                new ForbidSave(),
-                new DisableInputState(),
-                new SetSessionState(SessionState.Relocation),
-                new HideUiState(UiElementType.All),
-                new SetLoadingState(SetLoadingState.JUST_STARTED, true, SetLoadingState.FastLoadingSpeed),
-                new UnloadCurrentCenterState(),
-                Loading(SetLoadingState.SCENE_LOADED),
-                new CenterController.LoadCenterState(type, withTutorials: true),
-                new PrepareCurrentCenterState(false, true),
-                Loading(SetLoadingState.AFTER_CENTER_PREPARED),
-                new ProceedSwitchingToCenter(),
-                new ActionState(() => App.MessageBroker.Publish(new RelocationMessage(type, target.IsLoadedFirstTime)))
-            )
-        );
-    }
-
     private void OnSwitchFinished(IStackStateMachine machine)
     {
-        if (machine.IsCompleted || machine.Error is not { } error)
+        if (machine.Error is not { } error)
             return;
         error.code = ProjectErrors.Relocation;
         Report(error);
-        Continue(false);
+        Continue(true);
     }
 
     private void OnNewGameLoaded(IStackStateMachine machine)
