@@ -1,3 +1,4 @@
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
@@ -21,10 +22,15 @@ public static class ProjectScene
 {
     public const string Key = "Project";
 
+    /// <summary>Half the height of the first view: a few rooms around the checkpoint.</summary>
+    private const float FirstView = 60;
+
     public static SceneObject[] Build()
     {
-        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = 34 });
-        camera.Aim(Vector3.Zero);
+        // TODO(camera): the camera rig frames the current base and its bounds; until then it looks at the first
+        // base's checkpoint, where a new game starts.
+        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = FirstView });
+        camera.Aim(Center1Scene.Focus);
         return [camera.SceneObject, Managers(), AssetSystemObject.Build(), Screens(), Loading()];
     }
 

@@ -1,6 +1,6 @@
 using Korvel.Agents.Movement;
-using Korvel.Content.Bases.Centers;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;

@@ -22,7 +22,10 @@ public sealed class CloseSessionState : InstantState
             new HideUiState(UiElementType.All),
             new SetLoadingState(SetLoadingState.JUST_STARTED, true, -1),
             // A load that failed before its base loaded has none to unload.
-            Game.CurrentCenter is null ? new EmptyState() : new UnloadCurrentCenterState(),
+            Game.CurrentCenter
+                is null
+                ? new EmptyState()
+                : new UnloadCurrentCenterState(),
             new DisableAllControllersInDimension(DimensionName.GameTemp),
             new DisableAllControllersInDimension(DimensionName.General),
             new ActionState(Game.Disable),
