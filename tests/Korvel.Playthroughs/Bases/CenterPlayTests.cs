@@ -1,0 +1,79 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
+
+namespace Korvel.Playthroughs.Bases;
+
+/// <summary>The first base as a player meets it: a new game, time passing, a quit and a return.</summary>
+public sealed class CenterPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private void WaitForBase() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+
+    [Fact]
+    public void A_new_game_opens_the_first_base_with_its_rooms_and_its_clock_keeps_the_day_across_a_return()
+    {
+        WaitForBase();
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+        Assert.Equal(CenterStatus.Active, Current.CenterStatus);
+        Assert.Equal(CenterStatus.NotActive, Game.GetCenter(CenterType.Center0)!.CenterStatus);
+        Assert.Equal(CenterStatus.Locked, Game.GetCenter(CenterType.Center2)!.CenterStatus);
+        Assert.True(Current.IsLoadedFirstTime);
+        Assert.True(Current.GetModule(ModuleType.Headquarters).IsBuilt);
+        Assert.Contains(ModuleType.Energy, Current.InnerModules(true).Select(module => module.ModuleType));
+
+        // Half a real minute is an hour of the base's day.
+        var before = Current.CenterTimeController.CenterDateTime;
+        _player.Wait(30);
+        Assert.InRange((Current.CenterTimeController.CenterDateTime - before).TotalMinutes, 59, 61);
+        var modules = Current.InnerModules(true).Select(module => module.Entity.Guid).ToList();
+
+        var leftAt = Current.CenterTimeController.CenterDateTime;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromHours(2));
+        WaitForBase();
+
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+        Assert.False(Current.IsLoadedFirstTime);
+        Assert.Equal(modules, Current.InnerModules(true).Select(module => module.Entity.Guid));
+        // The base's clock does not run while the player is away; only the offline calculation moves it.
+        Assert.InRange((Current.CenterTimeController.CenterDateTime - leftAt).TotalMinutes, 0, 10);
+    }
+
+    [Fact]
+    public void A_switch_to_a_base_that_cannot_load_continues_the_game_from_its_save()
+    {
+        WaitForBase();
+        var id = Game.GameInstanceController!.GameInstanceId;
+        App.GameCycleController.CreateAutoSave(false);
+        var first = Current;
+
+        // The second base has no scene yet, so its load fails.
+        App.GameCycleController.SwitchToCenter(CenterType.Center2);
+        App.GameCycleController.SwitchToCenter(CenterType.Center1);
+        _player.Step();
+        Assert.Equal(SessionState.Relocation, Game.GameInstanceController!.SessionState);
+        _player.WaitUntil(() => Game.CurrentCenter is not null && Game.CurrentCenter != first, "a reload", 10);
+        WaitForBase();
+
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+        Assert.Equal(id, Game.GameInstanceController!.GameInstanceId);
+        Assert.Equal(CenterStatus.Active, Current.CenterStatus);
+    }
+}
