@@ -53,7 +53,10 @@ public abstract class CenterTest : GameWorldTest
         },
     ];
 
-    /// <summary>The bench's second tier draws 4 more energy than the first; the third draws 20 more.</summary>
+    /// <summary>
+    /// The bench's second tier draws 4 more energy than the first, the third 20 more; its first gives 2 joy and the
+    /// lamp gives 1 food.
+    /// </summary>
     protected static readonly FacilityTier[] BenchTiers =
     [
         new()
@@ -62,6 +65,7 @@ public abstract class CenterTest : GameWorldTest
             unlockCost = 50,
             energyConsumption = 1,
             work = 1,
+            joy = 2,
         },
         new()
         {
@@ -86,6 +90,7 @@ public abstract class CenterTest : GameWorldTest
             facilityType = FacilityType.Generic,
             unlockCost = 10,
             waterConsumption = 2,
+            food = 1,
         },
     ];
 

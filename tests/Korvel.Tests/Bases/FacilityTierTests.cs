@@ -63,6 +63,48 @@ public class FacilityTierTests
             Assert.Equal("stat", Assert.Throws<ArgumentOutOfRangeException>(() => Bed.GetCurrent(stat)).ParamName);
     }
 
+    [Fact]
+    public void A_tier_alone_lists_its_gains_and_shows_an_income_to_come_as_a_gain_from_nothing()
+    {
+        var earning = new FacilityTier
+        {
+            income = 5,
+            comfort = 3,
+            energyConsumption = 4,
+        };
+        Assert.Equal(
+            [StatInfo.WithDelta(Stat.Income, 0, 5), StatInfo.NoDelta(Stat.Comfort, 3)],
+            earning.MeaningfulStatInfos(finalTier: false)
+        );
+
+        var losing = new FacilityTier { income = -5 };
+        Assert.Empty(losing.MeaningfulStatInfos(finalTier: false));
+        Assert.Equal([StatInfo.NoDelta(Stat.Income, -5)], losing.MeaningfulStatInfos(finalTier: true));
+    }
+
+    [Fact]
+    public void Two_tiers_compared_show_the_changes_and_what_stays()
+    {
+        var now = new FacilityTier
+        {
+            joy = 3,
+            work = 0,
+            food = 0,
+        };
+        var next = new FacilityTier
+        {
+            joy = 3,
+            work = 2,
+            food = 0,
+        };
+
+        Assert.Equal(
+            [StatInfo.NoDelta(Stat.Joy, 3), StatInfo.WithDelta(Stat.Work, 0, 2)],
+            now.MeaningfulStatInfos(next)
+        );
+        Assert.Equal([StatInfo.NoDelta(Stat.Work, 2)], next.AgentMeaningfulStatInfos());
+    }
+
     [Theory]
     [InlineData(FacilityType.Energy_Generator, ModuleType.Energy)]
     [InlineData(FacilityType.Defense_Tower_Footing, ModuleType.None)]

@@ -1,8 +1,12 @@
+using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Effects;
 using Korvel.Economy.Money;
 using Korvel.Engine.Rendering;
 using Korvel.Services;
+using Korvel.Services.Registry;
 using Korvel.Shell.Holders;
+using IReadOnlyStat = Korvel.Agents.NewStats.IReadOnlyStat;
 
 namespace Korvel.Bases.Facilities;
 
@@ -191,6 +195,54 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
             ShowRenderers(shown, true);
     }
 
+    /// <summary>
+    /// Raises what an interaction is about to give by the game's bonus for this kind of facility: the punching bag's
+    /// joy, the toilet's comfort, the vending machine's food.
+    /// </summary>
+    // TODO(agents): take the agent as well once IAgent lands; the drill kinds read it.
+    public virtual void ApplyBonusEffects(List<StatValue> statValues)
+    {
+        var (stat, effect) = FacilityType switch
+        {
+            FacilityType.Hall_Punching_Bag => (Stat.Joy, Effect<BoxingBagJoyPercentIncrease>()),
+            FacilityType.Bathroom_Toilet => (Stat.Comfort, Effect<ToiletComfortIncreasePercent>()),
+            FacilityType.Hall_Vending => (Stat.Food, Effect<SnackMachineFoodIncreasePercents>()),
+            _ => (Stat.None, null),
+        };
+        if (effect is null)
+            return;
+        var value = statValues.Find(given => given.Stat == stat);
+        if (value is not null)
+            value.Value *= 1 + effect.Value.Total / 100;
+    }
+
+    /// <summary>Stops and forgets every bar an interaction put up; one that cannot be stopped is logged and skipped.</summary>
+    public static void StopAllEffects(List<IDisposable?> effects)
+    {
+        foreach (var effect in effects)
+        {
+            try
+            {
+                effect?.Dispose();
+            }
+            catch (Exception error)
+                when (error is NullReferenceException or ObjectDisposedException or InvalidOperationException)
+            {
+                Log.Error(
+                    string.Format(
+                        "Попытка задиспозить бар с уничтоженного агента. Отрефакторить, чтобы эффектами взаимодействия заведовал агент (или иная специализированная сущность), а не фасилити. Брошена {0}",
+                        error.GetType().Name
+                    )
+                );
+            }
+            catch (Exception error)
+            {
+                Log.Error(string.Format("Что-то совсем странное. {0}", error));
+            }
+        }
+        effects.Clear();
+    }
+
     protected virtual void OnPostLoadedTier() { }
 
     protected virtual void OnPreReleaseTier() { }
@@ -316,6 +368,9 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         foreach (var renderer in tier.GetAllInChildren<Renderer>(includeInactive: true))
             renderer.Enabled = shown;
     }
+
+    private static IReadOnlyStat? Effect<T>()
+        where T : FloatEffect => ServicesRegistry.Get<IActiveEffectsController>()?.GetEffect<T>();
 
     private bool CanUpgradeNow() =>
         Module is { CurrentState: ModuleState.Built }

@@ -1,3 +1,4 @@
+using Korvel.Agents.Needs;
 using Korvel.Agents.Stats;
 
 namespace Korvel.Bases.Facilities;
@@ -127,6 +128,117 @@ public struct FacilityTier
 
     /// <summary>Anything above the smallest positive float counts, so tiny authored values still show.</summary>
     public static bool IsNonZero(float value) => MathF.Abs(value) > float.Epsilon;
+
+    private static readonly Stat[] AgentStats =
+    [
+        Stat.MaxHp,
+        Stat.CurrentHp,
+        Stat.Armor,
+        Stat.Perception,
+        Stat.Speed,
+        Stat.Work,
+        Stat.Range,
+        Stat.Area,
+        Stat.AttackTime,
+        Stat.Power,
+    ];
+
+    /// <summary>The values the screens list for a tier, in their order; consumption is not among them.</summary>
+    private static readonly Stat[] ShownStats =
+    [
+        Stat.Time,
+        Stat.EnergyProfit,
+        Stat.WaterProfit,
+        Stat.Food,
+        Stat.Joy,
+        Stat.Comfort,
+        .. AgentStats,
+        Stat.RepairTime,
+        Stat.SafeCapacity,
+        Stat.TowerHealth,
+        Stat.TowerDamage,
+        Stat.TowerReload,
+        Stat.TowerAttackDistance,
+        Stat.TowerAttackWarning,
+    ];
+
+    private static readonly Stat[] NeedStats = [Stat.Food, Stat.Joy, Stat.Comfort];
+
+    public readonly StatInfo GetStatInfo(Stat stat) => StatInfo.NoDelta(stat, GetCurrent(stat));
+
+    public readonly void AddNonNullStatToList(Stat stat, List<StatInfo> list)
+    {
+        if (IsNonZero(GetCurrent(stat)))
+            list.Add(GetStatInfo(stat));
+    }
+
+    /// <summary>What an interaction gives an agent.</summary>
+    public readonly List<StatInfo> AgentMeaningfulStatInfos()
+    {
+        var list = new List<StatInfo>();
+        foreach (var stat in AgentStats)
+            AddNonNullStatToList(stat, list);
+        return list;
+    }
+
+    /// <summary>A tier on its own. Before the final tier an income to come shows as a gain from nothing.</summary>
+    public readonly List<StatInfo> MeaningfulStatInfos(bool finalTier)
+    {
+        var list = new List<StatInfo>();
+        if (finalTier)
+            AddNonNullStatToList(Stat.Income, list);
+        else if (income > 0)
+            list.Add(StatInfo.WithDelta(Stat.Income, 0, income));
+        foreach (var stat in ShownStats)
+            AddNonNullStatToList(stat, list);
+        return list;
+    }
+
+    /// <summary>This tier against the next: what changes shows its change, what stays shows as it is.</summary>
+    public readonly List<StatInfo> MeaningfulStatInfos(FacilityTier nextTier)
+    {
+        var list = new List<StatInfo>();
+        Compare(nextTier, Stat.Income, list);
+        foreach (var stat in ShownStats)
+            Compare(nextTier, stat, list);
+        return list;
+    }
+
+    public readonly void Needs(List<NeedInfo> list)
+    {
+        list.Clear();
+        foreach (var stat in NeedStats)
+            if (IsNonZero(GetCurrent(stat)))
+                list.Add(NeedInfo.Current01(stat, GetCurrent(stat)));
+    }
+
+    public readonly NeedsInfo GetNeeds() => new(food, joy, comfort);
+
+    public readonly List<Stat> GetPositiveNeedStats()
+    {
+        var list = new List<Stat>();
+        foreach (var stat in NeedStats)
+            if (GetCurrent(stat) > 0)
+                list.Add(stat);
+        return list;
+    }
+
+    /// <summary>Scales what a drill gives.</summary>
+    public void AddTrainingModifier(float modifier)
+    {
+        speed *= modifier;
+        maxHp *= modifier;
+        perception *= modifier;
+        power *= modifier;
+    }
+
+    private readonly void Compare(FacilityTier nextTier, Stat stat, List<StatInfo> list)
+    {
+        if (HasDelta(nextTier, stat, out var delta))
+            list.Add(StatInfo.WithDelta(stat, GetCurrent(stat), delta));
+        else if (IsNonZero(GetCurrent(stat)))
+            list.Add(GetStatInfo(stat));
+    }
 
     private static FacilityTier Combine(FacilityTier l, FacilityTier r, int sign) =>
         new()

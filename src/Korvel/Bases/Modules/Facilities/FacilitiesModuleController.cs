@@ -1,3 +1,4 @@
+using Korvel.Agents.Needs;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Core.Entities;
@@ -96,8 +97,22 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
 
     // TODO(camera): FocusOnModule — move the camera to the "ClickDispatcher" collider at speed 500 once it lands.
 
+    public virtual NeedsInfo GetAreaEffects() => BuiltNeeds(areaEffect: true);
+
+    /// <summary>What the built facilities without an area effect give, summed.</summary>
+    public NeedsInfo GetActiveFacilitiesEffects() => BuiltNeeds(areaEffect: false);
+
     public virtual bool BoundExists(FacilityType target, IFacility source) =>
         _boundSources.TryGetValue(target, out var sources) && sources.Contains(source);
+
+    private NeedsInfo BuiltNeeds(bool areaEffect)
+    {
+        var sum = new NeedsInfo();
+        foreach (var facility in Facilities)
+            if (facility.IsBuilt && facility.IsAreaEffect == areaEffect)
+                sum += facility.CurrentTierInfo.GetNeeds();
+        return sum;
+    }
 
     private void SetupFacilities()
     {

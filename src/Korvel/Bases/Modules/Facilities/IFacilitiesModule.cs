@@ -1,3 +1,4 @@
+using Korvel.Agents.Needs;
 using Korvel.Bases.Facilities;
 
 namespace Korvel.Bases.Modules;
@@ -8,5 +9,7 @@ public interface IFacilitiesModule : IModule, IFacilitiesContainer
     int FacilitiesAmount { get; }
     void OnFacilityUpgrade(IFacility facility, int index, FacilityTier previousTier, FacilityTier currentTier);
     bool BoundExists(FacilityType target, IFacility source);
-    // TODO(agents): GetAreaEffects() → NeedsInfo, the built area facilities' needs summed, once NeedsInfo lands.
+
+    /// <summary>What recruits feel from the built facilities whose needs fill the whole room.</summary>
+    NeedsInfo GetAreaEffects();
 }
