@@ -18,6 +18,6 @@ public static class GameContent
         BubbleContent.Register();
 
         ShellContent.Register(BootScene);
-        AssetCatalog.RegisterScene(Center1Scene.Key, Center1Scene.Scene);
+        Center1Scene.Register();
     }
 }

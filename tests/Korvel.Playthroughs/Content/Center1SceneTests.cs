@@ -35,6 +35,8 @@ public class Center1SceneTests : EngineTest
         ModuleType.LivingRoom,
     ];
 
+    public Center1SceneTests() => Center1Scene.Register();
+
     [Fact]
     public void Every_module_has_an_anchor_of_its_own_with_three_looks_and_a_place_to_tap()
     {

@@ -9,7 +9,7 @@ namespace Korvel.Playtest.Gallery;
 /// <summary>The first base from the game's camera: as a new game finds it, by day and night, and fully built.</summary>
 public sealed class Center1Page : IGalleryPage
 {
-    /// <summary>What a new game starts with; the blueprints say the same.</summary>
+    /// <summary>What stands when a new game starts in this base; all else is for sale but the kitchen, shown being built.</summary>
     private static readonly HashSet<ModuleType> BuiltAtStart =
     [
         ModuleType.Checkpoint,

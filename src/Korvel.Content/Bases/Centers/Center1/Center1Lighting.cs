@@ -30,7 +30,10 @@ public static class Center1Lighting
         new(21, 30, Night, .7f),
     ];
 
-    public static Material Outdoors() => new(OutdoorsName);
+    private static Material? _outdoors;
+
+    /// <summary>The one outdoor material of the run, shared by the scene and every look its sites show.</summary>
+    public static Material Outdoors => _outdoors ??= new(OutdoorsName);
 
     /// <summary>Lays a tint on the outdoor material, as the day and night cycle does at that hour.</summary>
     public static void Apply(Material outdoors, DaylightTint tint)
@@ -46,4 +49,7 @@ public static class Center1Lighting
             if (renderer.Materials.Length == 0 || renderer.Material == Material.Default)
                 renderer.Material = outdoors;
     }
+
+    [OnLaunch]
+    private static void Reset() => _outdoors = null;
 }

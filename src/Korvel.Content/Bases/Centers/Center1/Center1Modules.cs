@@ -46,35 +46,41 @@ public static class Center1Modules
         [ModuleType.TowerDefense] = TypeAlias.TowerDefenseController,
     };
 
+    /// <summary>Every plot with the name of its anchor: its kind, and a number for the towers.</summary>
+    public static IEnumerable<(PlotPlan Plot, string Name)> Names()
+    {
+        var towers = 0;
+        foreach (var plot in Center1Plan.Plots)
+            yield return (plot, plot.Type == ModuleType.TowerDefense ? $"{plot.Type}{++towers}" : plot.Type.ToString());
+    }
+
     /// <summary>Adds every anchor under the parent, and returns them by plan.</summary>
-    public static Dictionary<PlotPlan, SceneObject> Build(SceneObject parent, Material outdoors)
+    public static Dictionary<PlotPlan, SceneObject> Build(SceneObject parent)
     {
         var anchors = new Dictionary<PlotPlan, SceneObject>();
         var towers = 0;
-        foreach (var plot in Center1Plan.Plots)
+        foreach (var (plot, name) in Names())
         {
-            var number = plot.Type == ModuleType.TowerDefense ? ++towers : 1;
-            var anchor = Anchor(plot, number);
-            anchor.Name = plot.Type == ModuleType.TowerDefense ? $"{plot.Type}{number}" : plot.Type.ToString();
+            var anchor = Anchor(plot, name, plot.Type == ModuleType.TowerDefense ? ++towers : 1);
             var holder = plot.Parent is { } up ? anchors[up] : parent;
             anchor.Transform.SetParent(holder.Transform, keepWorldPose: false);
             anchor.Transform.LocalPosition = plot.Middle - (plot.Parent?.Middle ?? Vector3.Zero);
-            Finish(anchor, plot, outdoors);
+            Finish(anchor, plot);
             anchors[plot] = anchor;
         }
         return anchors;
     }
 
-    private static SceneObject Anchor(PlotPlan plot, int number)
+    private static SceneObject Anchor(PlotPlan plot, string name, int number)
     {
-        var anchor = new SceneObject(plot.Type.ToString());
+        var anchor = new SceneObject(name);
         anchor.Add(new SceneObjectLinkBehaviour { typeAlias = Controllers[plot.Type], number = number });
         anchor.Add(
             new ConstructionBehaviour
             {
-                available = ModuleSites.Source(Center1Rooms.ForSale(plot), $"{anchor.Name} plot"),
-                constructing = ModuleSites.Source(Center1Rooms.Site(plot), $"{anchor.Name} site"),
-                built = ModuleSites.Source(Center1Rooms.Built(plot), $"{anchor.Name} room"),
+                available = Center1Looks.Source(name, ModuleState.Available),
+                constructing = Center1Looks.Source(name, ModuleState.Constructing),
+                built = Center1Looks.Source(name, ModuleState.Built),
             }
         );
         // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, SectorBehaviour, …) go on the anchor
@@ -84,24 +90,14 @@ public static class Center1Modules
         return anchor;
     }
 
-    private static void Finish(SceneObject anchor, PlotPlan plot, Material outdoors)
+    private static void Finish(SceneObject anchor, PlotPlan plot)
     {
-        var site = anchor.Require<ConstructionBehaviour>();
-        site._targetTransform = anchor.Child("BarPoint", at: new(0, 12, 0)).Transform;
-
-        var built = site.built.sceneObject!;
-        Center1Walkways.AddWalls(built, plot);
-        if (plot.Type == ModuleType.TowerDefense)
-            Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
-        // A standing room is lit inside at night.
-        if (plot.Door is not null)
-            built.Light(Vector3.Zero, (float)Math.Max(plot.Width, plot.Depth) * .6f);
-
-        var looks = new[] { site.available, site.constructing, site.built }.Concat(
-            anchor.GetAllInChildren<FacilityBehaviour>().SelectMany(facility => facility._tiers)
-        );
-        foreach (var look in looks)
-            Center1Lighting.Paint(look.sceneObject!, outdoors);
+        anchor.Require<ConstructionBehaviour>()._targetTransform = anchor
+            .Child("BarPoint", at: new(0, 12, 0))
+            .Transform;
+        foreach (var facility in anchor.GetAllInChildren<FacilityBehaviour>())
+        foreach (var tier in facility._tiers)
+            Center1Lighting.Paint(tier.sceneObject!, Center1Lighting.Outdoors);
 
         // A module that holds others takes only the taps that miss them: its box stays under theirs.
         // TODO(input): the click dispatcher that passes a tap up to the module's input handler goes on this child.

@@ -27,9 +27,16 @@ public static class Center1Scene
 
     public static SceneObject[] Scene() => [Build()];
 
+    /// <summary>Offers the scene and the looks of its plots to the asset catalogue.</summary>
+    public static void Register()
+    {
+        AssetCatalog.RegisterScene(Key, Scene);
+        Center1Looks.Register();
+    }
+
     public static SceneObject Build()
     {
-        var outdoors = Center1Lighting.Outdoors();
+        var outdoors = Center1Lighting.Outdoors;
         var root = new SceneObject(Key);
         var center = root.Add(new CenterBehaviour());
 
@@ -46,7 +53,7 @@ public static class Center1Scene
             lights.Light(new((float)x, 0, (float)z), 20);
         lights.Light(Gate, 26);
 
-        var anchors = Center1Modules.Build(root.Child("Modules"), outdoors);
+        var anchors = Center1Modules.Build(root.Child("Modules"));
         HandAnchors(center, plot => anchors[plot].Get<ModuleBehaviour>());
         Center1Walkways.Build(root.Child("Walkways"));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);

@@ -1,0 +1,46 @@
+using Korvel.Bases.Modules;
+using Korvel.Content.Models;
+using Korvel.Services;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The plots' looks as entries of the asset catalogue. A look is made the first time a site shows it and kept for
+/// the rest of the run, so loading the base makes only what its modules show, and loading it again makes nothing.
+/// </summary>
+public static class Center1Looks
+{
+    public static void Register()
+    {
+        foreach (var (plot, name) in Center1Modules.Names())
+        {
+            AssetCatalog.Register(Key(name, ModuleState.Available), () => Look(name, Center1Rooms.ForSale(plot)));
+            AssetCatalog.Register(Key(name, ModuleState.Constructing), () => Look(name, Center1Rooms.Site(plot)));
+            AssetCatalog.Register(Key(name, ModuleState.Built), () => Built(plot, name));
+        }
+    }
+
+    public static SceneObjectSource Source(string name, ModuleState state) =>
+        new() { sourceType = SourceType.Addressable, assetRef = new AssetReference(Key(name, state)) };
+
+    private static string Key(string name, ModuleState state) => $"{Center1Scene.Key}/{name}/{state}";
+
+    private static SceneObject Built(PlotPlan plot, string name)
+    {
+        var built = Look(name, Center1Rooms.Built(plot));
+        Center1Walkways.AddWalls(built, plot);
+        if (plot.Type == ModuleType.TowerDefense)
+            Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
+        // A standing room is lit inside at night.
+        if (plot.Door is not null)
+            built.Light(Vector3.Zero, (float)Math.Max(plot.Width, plot.Depth) * .6f);
+        return built;
+    }
+
+    private static SceneObject Look(string name, Model model)
+    {
+        var look = model.ToObject(name);
+        Center1Lighting.Paint(look, Center1Lighting.Outdoors);
+        return look;
+    }
+}
