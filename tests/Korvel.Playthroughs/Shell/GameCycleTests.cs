@@ -179,4 +179,18 @@ public sealed class GameCycleTests : IDisposable
         Assert.Equal(GameCycleState.SessionActive, App.GameCycleController.GameCycleState);
         Assert.False(App.GameCycleController.IsSaveForbidden);
     }
+
+    [Fact]
+    public void An_autosave_of_the_first_base_takes_less_than_a_frame()
+    {
+        WaitForGame();
+        App.GameCycleController.CreateAutoSave(false);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 10; i++)
+            App.GameCycleController.CreateAutoSave(false);
+        watch.Stop();
+
+        Assert.True(File.Exists(AutoSave));
+        Assert.InRange(watch.Elapsed.TotalMilliseconds / 10, 0, 16);
+    }
 }

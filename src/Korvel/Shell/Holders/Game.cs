@@ -128,6 +128,27 @@ public static class Game
 
     public static CenterController? GetCenter(CenterType type) => _centers.GetValueOrDefault(type);
 
+    // TODO(live-event): GetEventController(type) gives the zombie event's controller for ZombieEvent.
+
+    public static bool IsEventCenter() => CurrentCenter?.CenterType.IsEvent() ?? false;
+
+    /// <summary>Whether a reachable base other than the first waits for its first visit.</summary>
+    public static bool HasUnlockedNonVisitedCenters()
+    {
+        foreach (var (type, center) in _centers)
+            if (type != CenterType.Center0 && center.CenterStatus == CenterStatus.NotActive && !center.IsEverLoaded)
+                return true;
+        return false;
+    }
+
+    /// <summary>Empties an event base's dimension, so that the next event starts it afresh.</summary>
+    public static void PurgeEventCenter(CenterType eventCenterType)
+    {
+        if (eventCenterType != CenterType.ZombieEvent)
+            throw new ArgumentOutOfRangeException(nameof(eventCenterType));
+        GameState.ZombieEvent.Purge();
+    }
+
     /// <summary>A new game: every base locked, then the first two reachable.</summary>
     public static void ResetCenterStatuses()
     {
