@@ -15,4 +15,18 @@ public sealed class FacilityInfo
 
     /// <summary>Tier t, counted from 1, is entry t - 1.</summary>
     public FacilityTier[] tiers = [];
+
+    /// <summary>Authoring: a new tier copies the last one, or holds only the kind when there is none yet.</summary>
+    public void CustomAdd() =>
+        tiers = [.. tiers, tiers.Length > 0 ? tiers[^1] : new FacilityTier { facilityType = facilityType }];
+
+    /// <summary>Authoring: a new kind is written into every tier, whose values start over.</summary>
+    public void OnFacilityTypeChanged()
+    {
+        for (var i = 0; i < tiers.Length; i++)
+        {
+            tiers[i].facilityType = facilityType;
+            tiers[i].Reset();
+        }
+    }
 }

@@ -1,0 +1,60 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Core.Entities;
+
+namespace Korvel.Tests.Bases;
+
+public class FacilitiesModuleTests : CenterTest
+{
+    [Fact]
+    public void Saved_tiers_fit_the_authored_slots_and_tiers()
+    {
+        var status = new FacilitiesStatus { facilityTiers = [1, 2, 3] };
+        status.EnsureCount(5);
+        Assert.Equal([1, 2, 3, 0, 0], status.facilityTiers);
+        status.EnsureCount(2);
+        Assert.Equal([1, 2], status.facilityTiers);
+
+        LoadCenter(ModuleState.Built);
+        Workshop.Status.facilityTiers[1] = 4;
+        SaveAndReload();
+
+        Assert.Equal(1, Facility(1).CurrentTier);
+        Assert.True(Facility(1).IsFinalTier);
+    }
+
+    [Fact]
+    public void Authoring_a_new_tier_copies_the_last_and_a_new_kind_clears_the_values()
+    {
+        var info = new FacilityInfo { facilityType = FacilityType.Kitchen_Cooker };
+        info.CustomAdd();
+        info.tiers[0].food = 4;
+        info.tiers[0].unlockCost = 90;
+        info.CustomAdd();
+        Assert.Equal(info.tiers[0], info.tiers[1]);
+
+        info.facilityType = FacilityType.Kitchen_Sink;
+        info.OnFacilityTypeChanged();
+
+        Assert.All(info.tiers, tier =>
+            Assert.Equal((FacilityType.Kitchen_Sink, 90, 0f), (tier.facilityType, tier.unlockCost, tier.food))
+        );
+    }
+
+    [Fact]
+    public void A_part_inside_a_module_learns_the_modules_entity_when_it_starts()
+    {
+        LoadCenter();
+        var part = WorkshopObject.Transform.Children[^1].SceneObject.AddChild(new SceneObject("Sign")).Add(new Sign());
+        Step();
+
+        Assert.Same(Workshop.Entity, part.Entity);
+    }
+
+    private sealed class Sign : BaseEntityRequesterBehaviour
+    {
+        public Entity? Entity { get; private set; }
+
+        public override void SetEntity(Entity entity) => Entity = entity;
+    }
+}
