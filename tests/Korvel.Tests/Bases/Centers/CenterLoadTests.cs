@@ -109,6 +109,18 @@ public sealed class CenterLoadTests : CenterWorldTest
     }
 
     [Fact]
+    public void Scenery_of_the_base_follows_its_clock_once_the_base_is_current()
+    {
+        Visit(CenterType.Center1);
+        Step(2);
+        Assert.Equal(["dawn"], SceneryJournal);
+
+        Advance(4);
+
+        Assert.Equal(["dawn", "day"], SceneryJournal);
+    }
+
+    [Fact]
     public void Unloading_stops_the_clock_forgets_its_timestamps_ends_the_unload_token_and_closes_the_scene()
     {
         var center = Center(CenterType.Center1);

@@ -10,6 +10,7 @@ using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Services;
+using Korvel.Services.Intraday;
 using Korvel.Services.Time;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
@@ -93,9 +94,25 @@ public abstract class CenterWorldTest : GameWorldTest
             new PrepareCurrentCenterState(false, false)
         );
 
-    private static SceneObject CenterScene(CenterType type)
+    /// <summary>What the scenery of the bases' scenes did: Center1's lamps note "dawn" at 07:00 and "day" at 07:02.</summary>
+    protected List<string> SceneryJournal { get; } = [];
+
+    private SceneObject CenterScene(CenterType type)
     {
         var root = new SceneObject(type.ToString());
+        if (type == CenterType.Center1)
+        {
+            var lamps = root.AddChild(new SceneObject("Lamps")).Add(new TimeOfDayHandler());
+            (int Minutes, string Note)[] times = [(0, "dawn"), (2, "day")];
+            lamps.entries =
+            [
+                .. times.Select(entry => new TimeOfDayEntry
+                {
+                    timeOfDay = new IntradayTime(7, entry.Minutes),
+                    events = new AuthoredEvent().Add(SceneryJournal, journal => journal.Add(entry.Note)),
+                }),
+            ];
+        }
         var scene = root.Add(new CenterBehaviour());
         T Anchor<T>(string name)
             where T : ModuleBehaviour, new() => root.AddChild(new SceneObject(name)).Add(new T());
