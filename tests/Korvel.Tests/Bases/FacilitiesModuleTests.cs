@@ -24,6 +24,31 @@ public class FacilitiesModuleTests : CenterTest
     }
 
     [Fact]
+    public void A_bound_source_lends_its_tiers_gains_to_its_targets_but_not_its_price_or_consumption()
+    {
+        LoadCenter(ModuleState.Built);
+        Workshop.FacilityInfos[0].isBoundSource = true;
+        Workshop.FacilityInfos[0].boundTarget = FacilityType.Hall_Light;
+        Workshop.FacilityInfos[1].facilityType = FacilityType.Hall_Light;
+        SaveAndReload();
+        var (bench, lamp) = (Facility(0), Facility(1));
+
+        Finish(bench.Upgrade(false));
+        Assert.True(Workshop.BoundExists(FacilityType.Hall_Light, bench));
+        Assert.True(lamp.IsBoundTargetFor(bench));
+        Assert.Equal((2f, 1f, 10), (lamp.NextTierInfo.joy, lamp.NextTierInfo.work, lamp.NextTierCost));
+
+        Finish(lamp.Upgrade(false));
+        Assert.Equal(
+            (2f, 1f, 0),
+            (lamp.CurrentTierInfo.joy, lamp.CurrentTierInfo.food, lamp.CurrentTierInfo.energyConsumption)
+        );
+
+        Finish(bench.Upgrade(false));
+        Assert.Equal(2f, lamp.CurrentTierInfo.work);
+    }
+
+    [Fact]
     public void Authoring_a_new_tier_copies_the_last_and_a_new_kind_clears_the_values()
     {
         var info = new FacilityInfo { facilityType = FacilityType.Kitchen_Cooker };

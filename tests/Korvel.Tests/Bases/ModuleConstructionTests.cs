@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Economy.Gold;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Tests.Bases;
@@ -67,6 +68,25 @@ public class ModuleConstructionTests : CenterTest
         Assert.Equal(ModuleState.Built, Workshop.CurrentState);
         Assert.True(Assert.Single(_built).builtAfterConstruction);
         Assert.Equal(-1, Workshop.SpeedUpCost());
+    }
+
+    [Fact]
+    public void A_construction_is_hurried_with_the_gold_it_costs_to_finish_now()
+    {
+        var gold = new GoldController();
+        gold.SetEntity(new Korvel.Core.Entities.Entity());
+        gold.AddGold(5, realMoney: false);
+        LoadCenter();
+        Workshop.TryStartConstruction(0);
+
+        var price = Workshop.SpeedUpCost();
+        Assert.True(gold.CanSpend(price));
+        gold.SpendGold(price, GoldSink.SpeedUpConstruction);
+        Workshop.ForceCompleteConstruction();
+
+        Assert.Equal(5 - 2, gold.GoldLeft);
+        Assert.Equal(ModuleState.Built, Workshop.CurrentState);
+        Assert.True(Assert.Single(_built).builtAfterConstruction);
     }
 
     [Fact]
