@@ -7,6 +7,8 @@ namespace Korvel.Content.Screens.Hud;
 /// <summary>The message that the game cannot go on, with one button that retries or leads to the store.</summary>
 public static class TechMessageLayout
 {
+    private const int AboveLoading = 2000;
+
     public static TechMessageScreen Build()
     {
         var noInternetTitle = Title("No connection").Centered();
@@ -28,7 +30,7 @@ public static class TechMessageLayout
             incompatibleText,
             Row(Spacer(), retry, Spacer())
         );
-        return ScreenKit.Screen(
+        var screen = ScreenKit.Screen(
             new TechMessageScreen
             {
                 retryButton = retry,
@@ -41,5 +43,8 @@ public static class TechMessageLayout
             veil: true,
             closesOnBack: false
         );
+        // The message can come while the loading screen is up, and must be read over it.
+        screen.SceneObject.Require<Canvas>().SortingOrder = AboveLoading;
+        return screen;
     }
 }

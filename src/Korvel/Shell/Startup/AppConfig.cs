@@ -7,8 +7,8 @@ public sealed class AppConfig : AuthoredAsset, IExactPathConfig
 {
     public const string Path = "Configs/AppConfig";
 
-    /// <summary>The store page of the game; the technical message sends the player there.</summary>
-    public const string StorePage = "https://korvel.example/store";
+    /// <summary>The application's identifier in the store.</summary>
+    public const string BundleIdentifier = "korvel";
 
     /// <summary>Entity-builder ids created in the temporary application dimension at start-up.</summary>
     public int[] configs = [];
@@ -29,5 +29,6 @@ public sealed class AppConfig : AuthoredAsset, IExactPathConfig
         SavePath = null;
     }
 
-    public string StoreURL() => StorePage;
+    /// <summary>The game's page in the store; the desktop has no store, so opening it is refused with a warning.</summary>
+    public string StoreURL() => $"market://details?id={BundleIdentifier}";
 }

@@ -1,0 +1,49 @@
+using Korvel.Content.Screens.Hud;
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Errors;
+using Korvel.Shell.Input;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>The question whether to quit, and the technical message in its no-internet and update-needed modes.</summary>
+internal sealed class ShellScreensPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        studio.Ground();
+        studio.Look(Vector3.Zero, 30);
+        var manager = ScreenKit
+            .Manager(
+                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build())
+            )
+            .SceneObject.Spawn();
+        manager.Add(new InputController()).Initialize();
+        var screens = manager.Require<UiManager>();
+        screens.Initialize();
+
+        screens.ShowUiElement(UiElementType.QuitGameScreen);
+        studio.Advance(0.5);
+        studio.Save("quit");
+        // The quit screen declares no type of its own, so it is closed as its continue button closes it.
+        screens.GetActiveUiElement<QuitGameScreen>()!.Hide();
+        studio.Advance(0.5);
+
+        foreach (
+            var (mode, name) in new[]
+            {
+                (TechScreenMode.NoInternet, "offline"),
+                (TechScreenMode.ObsoleteVersion, "update"),
+            }
+        )
+        {
+            screens.ShowUiElement(UiElementType.TechMessageScreen, new TechMessageContext(mode, null));
+            studio.Advance(0.5);
+            studio.Save(name);
+            screens.HideUiElement(UiElementType.TechMessageScreen);
+            studio.Advance(0.5);
+        }
+    }
+}
