@@ -1,3 +1,4 @@
+using Korvel.Bases.Modules;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
@@ -58,7 +59,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             Init(TypeAlias.GenericModuleController),
             // TODO(recruits): initialise, strictly, the eight mechanic types once the load makes their entities.
             // TODO(economy): apply the zombie event's saved status.
-            // TODO(modules): compute the energy and water caps, then their consumption.
+            new CalculateConsumptionCapState(),
+            new CalculateConsumptionState(),
             // TODO(recruits): initialise the staff guilds, then create and initialise the recruits.
             new ConditionallyActivateIncomeController(isFirstLoad),
             // TODO(cards): the active-cards activation.
@@ -73,7 +75,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // free beds and start the recruits' brains.
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
-            // TODO(modules): resume the constructions of every module.
+            new ResumeConstructionState(),
             Init(TypeAlias.Scenario),
             new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
             // TODO(camera): prepare the camera for the first load or a return.
