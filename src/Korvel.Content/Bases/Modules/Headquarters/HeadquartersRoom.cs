@@ -102,9 +102,10 @@ public static class HeadquartersRoom
         (
             look switch
             {
-                1 => Box(2.2, 1.6, 1.6, Gunmetal)
-                    + Block(1.4, .12, .1, Yellow).At(0, 1, -.82)
-                    + Box(.5, .4, .12, Iron).At(0, .5, -.82),
+                1 => Props.Crate(2.6, Olive)
+                    + Box(2.8, 2, 2.2, Gunmetal.Light(.15)).Up(2.6)
+                    + Block(1.8, .16, .1, Yellow).At(0, 4, -1.12)
+                    + Box(.7, .6, .16, Chrome).At(0, 3.2, -1.12),
                 2 => Box(3, 3.6, 2.6, Gunmetal.Light(.1))
                     + Drum(.5, .2, Chrome).Tilt(90).At(-.5, 2.2, -1.3)
                     + Block(.18, 1, .2, Chrome).At(.8, 1.8, -1.35),
