@@ -1,0 +1,60 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Economy;
+
+/// <summary>Cash and gold in the running game: a new game's wallet, the hourly income, and a quit and a return.</summary>
+public sealed class MoneyPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private void WaitForBase() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+
+    [Fact]
+    public void A_new_game_earns_its_income_every_game_hour_up_to_the_safe_and_keeps_its_cash_and_gold_across_a_return()
+    {
+        WaitForBase();
+        var wallet = Current.MoneyController;
+        var income = Current.IncomeController;
+        Assert.True(income.IsActive);
+        Assert.Equal(MoneyBalance.Center1RegularIncome, income.TotalIncomePerHour.CurrentValue);
+        Assert.Equal(MoneyBalance.StartGold, Game.GoldController.Gold.CurrentValue);
+        var cap = wallet.MaxMoney.CurrentValue;
+        Assert.True(cap >= MoneyBalance.StartCash, $"The first safe holds {cap}, less than the starting cash.");
+
+        // Two and a half game hours pass two or three full hours of the base's clock.
+        var before = wallet.Money.CurrentValue;
+        _player.Wait(75);
+        var earned = wallet.Money.CurrentValue - before;
+        Assert.Contains(
+            earned,
+            new[] { 2, 3 }.Select(hours => Math.Min(hours * income.TotalIncomePerHour.CurrentValue, cap - before))
+        );
+
+        Assert.True(wallet.TrySpendMoney(100));
+        Game.GoldController.AddGold(5, realMoney: false);
+        var cash = wallet.Money.CurrentValue;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.Zero);
+        WaitForBase();
+
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+        Assert.Equal(cash, Current.MoneyController.Money.CurrentValue, 0.01f);
+        Assert.Equal(MoneyBalance.StartGold + 5, Game.GoldController.Gold.CurrentValue);
+    }
+}
