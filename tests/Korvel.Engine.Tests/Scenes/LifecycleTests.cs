@@ -112,6 +112,14 @@ public class LifecycleTests : EngineTest
         Finish(Stage.Unload(extra));
         Assert.Equal(["Kept", "House"], Stage.Roots().Select(root => root.Name));
         Assert.False(lost.IsAlive());
+
+        // An empty scene made to take over while every loaded one goes.
+        var empty = Stage.CreateScene("quit");
+        Stage.MainScene = empty;
+        foreach (var scene in Stage.Scenes.Where(scene => scene != empty).ToList())
+            Finish(Stage.Unload(scene));
+        Assert.Equal(["Kept"], Stage.Roots().Select(root => root.Name));
+        Assert.Contains(empty, Stage.Scenes);
     }
 
     private Probe NewProbe()

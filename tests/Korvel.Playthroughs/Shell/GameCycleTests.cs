@@ -86,6 +86,28 @@ public sealed class GameCycleTests : IDisposable
         Assert.NotSame(state, Game.GameState);
     }
 
+    [Theory]
+    [InlineData(4.9, 250, false)]
+    [InlineData(4.9, 301, true)]
+    [InlineData(6, 121, true)]
+    [InlineData(6, 120, false)]
+    public void An_absence_right_after_an_overlay_reloads_only_past_five_minutes(
+        double claimedBefore,
+        double absence,
+        bool reloads
+    )
+    {
+        WaitForGame();
+        var state = Game.GameState;
+        App.GameCycleController.DoNotLoadOnFocus();
+        _player.Wait(claimedBefore);
+        _player.Minimise(TimeSpan.FromSeconds(absence));
+        _player.Wait(1);
+        if (reloads)
+            WaitForGame();
+        Assert.Equal(reloads, !ReferenceEquals(state, Game.GameState));
+    }
+
     public static TheoryData<string, bool> DamagedAutosaves =>
         new()
         {
