@@ -116,6 +116,49 @@ public class Center1SceneTests : EngineTest
         });
     }
 
+    [Fact]
+    public void Plots_lie_inside_the_fence_and_off_the_roads_and_overlap_only_the_module_that_holds_them()
+    {
+        var roads = new[]
+        {
+            Area(0, 0, MainRoadWidth, 2 * HalfDepth),
+            Area(0, CrossRoadZ, 2 * HalfWidth, CrossRoadWidth),
+            Area(0, SouthLaneZ, 2 * HalfWidth, LaneWidth),
+            Area(0, NorthLaneZ, 2 * HalfWidth, LaneWidth),
+        };
+        var fence = Area(0, 0, 2 * HalfWidth - 2, 2 * HalfDepth - 2);
+
+        Assert.All(Plots, plot =>
+        {
+            var area = Area(plot.X, plot.Z, plot.Width, plot.Depth);
+            Assert.True(fence.Contains(area.Min) && fence.Contains(area.Max), $"{plot.Type} crosses the fence.");
+            if (plot.Type is not (ModuleType.Sector or ModuleType.Barraks))
+                Assert.DoesNotContain(roads, road => road.Intersects(area));
+            Assert.DoesNotContain(Plots, other =>
+                other != plot
+                && !Holds(other, plot)
+                && !Holds(plot, other)
+                && Area(other.X, other.Z, other.Width, other.Depth).Intersects(area)
+            );
+        });
+
+        static bool Holds(PlotPlan outer, PlotPlan inner) =>
+            inner.Parent is { } parent && (parent == outer || Holds(outer, parent));
+    }
+
+    [Fact]
+    public void The_day_s_tints_follow_each_other_in_time_with_no_two_at_once()
+    {
+        var starts = Center1Lighting.Day.Select(tint => tint.Hour * 60 + tint.Minute).ToList();
+
+        Assert.True(starts.Count >= 2);
+        Assert.Equal(starts.Order(), starts);
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+    }
+
+    private static Bounds Area(double x, double z, double width, double depth) =>
+        new(new((float)x, 0, (float)z), new((float)width, 1, (float)depth));
+
     private static ModuleType Kind(ConstructionBehaviour site) =>
         Enum.Parse<ModuleType>(site.SceneObject.Name.TrimEnd('1', '2', '3', '4'));
 }

@@ -96,7 +96,7 @@ public static class Center1Plan
     public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28);
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34);
 
-    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 52, 116, 96, null);
+    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 48, 112, 88, null);
     public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -70, 26, 112, 28, null, Sector);
     public static readonly PlotPlan LivingRoom = new(
         ModuleType.LivingRoom,
@@ -113,9 +113,9 @@ public static class Center1Plan
         ModuleType.TrainingModule,
         "Training",
         -98,
-        78,
+        76,
         56,
-        34,
+        32,
         null,
         Sector
     );
@@ -123,9 +123,9 @@ public static class Center1Plan
         ModuleType.ShootingGroundModule,
         "Range",
         -40,
-        78,
+        76,
         52,
-        34,
+        32,
         null,
         Sector
     );
