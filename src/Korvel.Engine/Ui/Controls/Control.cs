@@ -35,7 +35,8 @@ public abstract class Control
         IPointerEnterHandler,
         IPointerExitHandler
 {
-    private const float FadeSeconds = 0.08f;
+    /// <summary>How long a control takes to show a new state; the cross-fade runs on real time.</summary>
+    public const float FadeSeconds = 0.08f;
 
     /// <summary>Takes the tint of the state; none for a control that shows its state some other way.</summary>
     public Graphic? TargetGraphic;

@@ -1,0 +1,20 @@
+namespace Korvel.Ui.Selectables;
+
+/// <summary>Keeps pressed only the button last clicked through it.</summary>
+public class SelectableRadioButtonsMediator : SceneComponent
+{
+    private readonly HashSet<SelectableRadioButton> _buttons = [];
+    private SelectableRadioButton? _selected;
+
+    public void Add(SelectableRadioButton button) => _buttons.Add(button);
+
+    public void Remove(SelectableRadioButton button) => _buttons.Remove(button);
+
+    public void OnClicked(SelectableRadioButton button)
+    {
+        if (_selected.IsAlive())
+            _selected.Select(false);
+        _selected = button;
+        button.Select(true);
+    }
+}

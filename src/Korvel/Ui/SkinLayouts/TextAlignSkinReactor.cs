@@ -1,0 +1,24 @@
+using Korvel.Ui.Skins;
+
+namespace Korvel.Ui.SkinLayouts;
+
+/// <summary>Aligns a text as each skin has it.</summary>
+public class TextAlignSkinReactor : UiSkinReactor
+{
+    public Label? text;
+    public Alignment[] alignments = [];
+
+    public override void ActivateSkin(int index)
+    {
+        if (index < alignments.Length && text is not null)
+            text.Alignment = alignments[index];
+    }
+
+    /// <summary>Gives every skin the alignment the text has now.</summary>
+    public void BakeCurrentMaterial()
+    {
+        if (text is null)
+            return;
+        Array.Fill(alignments, text.Alignment);
+    }
+}
