@@ -67,6 +67,12 @@ public static class ModuleSites
             Source(looks[0].Ghost(), $"{name} 0"),
             .. looks.Select((look, i) => Source(look, $"{name} {i + 1}")),
         ];
+        // The screens show each tier as a picture of the same model, drawn the first time it is shown.
+        facility._rendersForTiers =
+        [
+            SpriteSource.FromSprite(Snapshots.Of($"{name} 0", looks[0].Ghost)),
+            .. looks.Select((look, i) => SpriteSource.FromSprite(Snapshots.Of($"{name} {i + 1}", () => look))),
+        ];
         return facility;
     }
 

@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
+using Korvel.Core.Scenes;
 using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Playtest.Gallery;
@@ -24,11 +25,28 @@ public sealed class ModulesPage : IGalleryPage
         Row(studio, "storeroom", StoreroomRoom.Anchor(Width, Depth, Plot(), Site(), Shell("Stores", Khaki)));
         Row(studio, "parade-ground", ParadeGroundRoom.Anchor(46, 28, Plot(), Site(), Floors.Slabs(46, 28, Sand)));
         InTheFirstBase(studio);
+        studio.SaveSheet(
+            [
+                .. new[]
+                {
+                    EnergyRoom.Anchor(Width, Depth, Plot(), Site(), Plot()),
+                    WaterRoom.Anchor(Width, Depth, Plot(), Site(), Plot()),
+                    HeadquartersRoom.Anchor(Width, Depth, Plot(), Site(), Plot()),
+                    StoreroomRoom.Anchor(Width, Depth, Plot(), Site(), Plot()),
+                }
+                    .SelectMany(anchor => anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true))
+                    .SelectMany(facility => facility._rendersForTiers.Select(render => render.sprite!)),
+            ],
+            160,
+            9,
+            "pictures"
+        );
     }
 
     /// <summary>The furnished rooms in the first base's own shells, bought at their first and at their last tier.</summary>
     private static void InTheFirstBase(Studio studio)
     {
+        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var scene = studio.Place(Center1Scene.Build());
         studio.Advance(.2);
         foreach (var tier in new[] { 1, int.MaxValue })
@@ -40,9 +58,8 @@ public sealed class ModulesPage : IGalleryPage
                 shown.Add(Cloner.Instantiate(look, facility.Transform.Position, facility.Transform.Rotation));
             }
             foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
-                shown.Add(
-                    Cloner.Instantiate(site.built.sceneObject!, site.Transform.Position, site.Transform.Rotation)
-                );
+                if (site.built.GetSceneObjectSync(site.Transform.Position, site.Transform.Rotation, null) is { } built)
+                    shown.Add(built);
             studio.Advance(.2);
             var suffix = tier == 1 ? "first" : "last";
             studio.Look(new((float)Center1Plan.Energy.X - 20, 0, (float)Center1Plan.Energy.Z + 10), 44);
