@@ -114,10 +114,9 @@ public static class App
     {
         if (_isInited || _isStarted)
             return;
-        // Guards a second call while the sequence still runs, which the spelled-out flag alone would let through.
+        // Start-up marks itself done only at its end, so a second call while it runs is turned away here.
         _isStarted = true;
-        MessageBroker.Dispose();
-        MessageBroker = new MessageBroker();
+        // The launch made the broker fresh already; objects of the project scene may have subscribed to it since.
         ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         SequenceSSM.CreateAndRun(
             new SetLoadingState(SetLoadingState.JUST_STARTED, true, SetLoadingState.RegularLoadingSpeed),

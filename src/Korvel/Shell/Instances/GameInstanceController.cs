@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -31,6 +32,9 @@ public sealed class GameInstanceController : MainController
     public IncomeController IncomeController { get; private set; } = null!;
 
     public RewardedActionsController RewardedActionsController { get; private set; } = null!;
+
+    /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
+    public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
 
     public string GameInstanceId => _component.gameInstanceId;
 
@@ -89,7 +93,8 @@ public sealed class GameInstanceController : MainController
         base.SetEntity(entity);
         _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
         // TODO(offers): get or add the in-app status (5024) and the live-operations offers status (50001) here.
-        // TODO(bases): take the blueprint's RecruitPremiumSettings and DefaultSafeSettings here.
+        DefaultSafeSettings = entity.GetRequiredStaticComponent<DefaultSafeSettings>();
+        // TODO(recruits): take the blueprint's required RecruitPremiumSettings here, once the game instance has them.
     }
 
     /// <summary>Only changes to the given session state pass.</summary>
