@@ -68,6 +68,23 @@ public static class WidgetKit
         return button.With(new RadioButton { _button = button, transitionHandlers = [look] });
     }
 
+    /// <summary>An on/off setting: green while on, dim while off. Its screen sets it from the stored setting.</summary>
+    public static OnOffButton Switch(string name)
+    {
+        var button = Buttons.Button(Theme.Confirm, Caption(name, Theme.SmallText)).Named(name);
+        var face = button.SceneObject.Find("Face")!.Require<Image>();
+        var look = new ColorTransition
+        {
+            picture = face,
+            duration = TabFadeSeconds,
+            normal = Theme.Confirm,
+            enableDisabledTransition = true,
+            disabled = Theme.Sunken,
+        };
+        button.With(look);
+        return button.With(new OnOffButton { button = button, transitionHandlers = [look] });
+    }
+
     /// <summary>A bar that fills from the left, as a timer's progress.</summary>
     public static FillImageProgressBar FillBar(Color? color = null)
     {

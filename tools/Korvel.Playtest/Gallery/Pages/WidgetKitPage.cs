@@ -27,6 +27,8 @@ internal sealed class WidgetKitPage : IGalleryPage
         var gold = WidgetKit.GoldButton("Finish now");
         var noGold = WidgetKit.GoldButton("Hire officer");
         var tabs = WidgetKit.Tabs("Recruits", "Staff", "Officers");
+        var music = WidgetKit.Switch("Music");
+        var sound = WidgetKit.Switch("Sound");
         var fill = WidgetKit.FillBar();
         var pillShort = WidgetKit.PillBar();
         var pillLong = WidgetKit.PillBar(Theme.Accent);
@@ -47,6 +49,8 @@ internal sealed class WidgetKitPage : IGalleryPage
                 EvenRow(gold, noGold),
                 Section("Tabs: Staff selected, Officers locked"),
                 tabs,
+                Section("Switches: on, off"),
+                EvenRow(music, sound),
                 Section("Bars: fill 35%, pill 3% and 70%"),
                 fill,
                 EvenRow(pillShort, pillLong),
@@ -89,6 +93,8 @@ internal sealed class WidgetKitPage : IGalleryPage
         }
         tabs.SetActiveButton(1);
         tabs.DisableButton(2);
+        music.SetSelected(true);
+        sound.SetSelected(false);
         fill.SetValue(0.35f);
         stretch.SetValue(0.5f);
         width.SetValue(0.8f);
