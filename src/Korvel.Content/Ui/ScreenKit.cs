@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Ui.Handlers;
 using Korvel.Ui.Screens;
 using Korvel.Ui.Skins;

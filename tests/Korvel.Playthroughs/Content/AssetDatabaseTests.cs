@@ -1,5 +1,5 @@
 using Korvel.Content.Services;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Playthroughs.Content;
 

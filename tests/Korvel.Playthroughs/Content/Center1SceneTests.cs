@@ -2,7 +2,6 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Core.Scenes;
-using Korvel.Services;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
 namespace Korvel.Playthroughs.Content;

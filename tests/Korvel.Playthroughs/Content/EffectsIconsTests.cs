@@ -2,7 +2,7 @@ using Korvel.Combat.Effects;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Icons;
 using Korvel.Content.Services;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Playthroughs.Content;
 

@@ -3,7 +3,7 @@ using Korvel.Content.Icons;
 using Korvel.Content.Services;
 using Korvel.Content.Sounds;
 using Korvel.Core.StateMachines;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Audio;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;

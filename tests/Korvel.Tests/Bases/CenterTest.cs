@@ -10,7 +10,7 @@ using Korvel.Core.Scenes;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Services.Time;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;

@@ -1,7 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.References;
-using Korvel.Services;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 

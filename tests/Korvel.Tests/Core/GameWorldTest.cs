@@ -1,5 +1,5 @@
 using Korvel.Core.Dimensions;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Versions;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;

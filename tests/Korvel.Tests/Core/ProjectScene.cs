@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Versions;
 using Korvel.Shell.Holders;
 

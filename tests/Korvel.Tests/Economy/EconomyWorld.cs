@@ -4,7 +4,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Tests.Core;

@@ -6,7 +6,6 @@ using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
-using Korvel.Services;
 
 namespace Korvel.Content.Bases.Centers;
 

@@ -8,7 +8,8 @@ using Korvel.Core.Entities;
 using Korvel.Core.Scenes;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
-using Korvel.Services;
+using Korvel.Services.Sources;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Content.Bases.Modules;
 

@@ -3,7 +3,7 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Shell;
 using Korvel.Core.Blueprints;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Content.Services;
 

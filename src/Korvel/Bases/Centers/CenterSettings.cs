@@ -3,8 +3,8 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Economy.Rewards;
-using Korvel.Services;
 using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Bases.Centers;
 

@@ -3,8 +3,9 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Effects;
 using Korvel.Economy.Money;
 using Korvel.Engine.Rendering;
-using Korvel.Services;
 using Korvel.Services.Registry;
+using Korvel.Services.Sources;
+using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;
 using IReadOnlyStat = Korvel.Agents.NewStats.IReadOnlyStat;
 

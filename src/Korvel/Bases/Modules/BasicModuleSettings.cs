@@ -3,9 +3,9 @@ using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
-using Korvel.Services;
 using Korvel.Services.Audio;
 using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Bases.Modules;
 

@@ -1,7 +1,6 @@
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
-using Korvel.Services;
 using Korvel.Services.Timers;
 
 namespace Korvel.Bases.Modules;

@@ -6,7 +6,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.References;
 using Korvel.Economy.Money;
-using Korvel.Services;
+using Korvel.Services.Sprites;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
 

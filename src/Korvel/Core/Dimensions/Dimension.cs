@@ -3,7 +3,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Core.Dimensions;
 

@@ -7,7 +7,7 @@ using Korvel.Core.References;
 using Korvel.Core.Scenes;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Timers;
 using Korvel.Services.Versions;
 using Korvel.Shell.States;

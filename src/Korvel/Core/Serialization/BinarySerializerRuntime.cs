@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using System.Text;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Core.Serialization;
 

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Addressables;
 
 /// <summary>
 /// A use-counted cache of loads by key: one load per asset, shared by all users, given back with the last release.

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>
 /// One shared load per asset, with a count of its holders. Every get counts one holder, even when the load fails,

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>Marks a field that holds asset ids, and names the label whose entries an author may pick from.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>The asset bundles that are open, by name. Bundles lie in one folder of the shipped data.</summary>
 public sealed class AssetBundlesManager(string assetBundlesFolder)

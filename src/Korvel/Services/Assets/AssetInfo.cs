@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>One entry of the asset database: an asset's name, its stable id, and where it is loaded from.</summary>
 public sealed class AssetInfo

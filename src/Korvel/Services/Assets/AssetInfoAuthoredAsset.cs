@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>An authored holder of one asset, for the tools that fill the asset database.</summary>
 public sealed class AssetInfoAuthoredAsset : AuthoredAsset

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>Makes instances of pooled templates: born inactive, and named exactly as their template.</summary>
 public sealed class AssetInstantiator

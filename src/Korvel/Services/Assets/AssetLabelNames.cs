@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>The labels of the asset database. Only <see cref="Unique"/> means anything while playing.</summary>
 public static class AssetLabelNames

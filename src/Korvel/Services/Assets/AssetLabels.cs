@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>A list of labels that the authoring tools offer for database entries.</summary>
 public sealed class AssetLabels : AuthoredAsset

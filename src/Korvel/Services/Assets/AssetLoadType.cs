@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>The route by which an entry of the asset database is loaded.</summary>
 public enum AssetLoadType

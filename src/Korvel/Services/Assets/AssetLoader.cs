@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>Loads one entry of the asset database by its route. Failures are logged and give null.</summary>
 public abstract class AssetLoader(string assetBundlesFolder)

@@ -1,6 +1,6 @@
 using Korvel.Core.Singletons;
 
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>
 /// Instances of database templates waiting for reuse, one first-in first-out queue per asset id, parked inactive

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>Loads through a reference's own handle, outside the holder counting, one step a frame.</summary>
 public static class AssetReferenceExtensions

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>Everything the asset system has loaded, kept until the process ends. The first asset under an id stays.</summary>
 public sealed class AssetReferences

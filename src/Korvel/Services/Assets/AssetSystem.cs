@@ -1,6 +1,6 @@
 using Korvel.Core.Singletons;
 
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>
 /// The run-time catalogue of the game's listed assets: configurations by class, blueprints and texts by id, and

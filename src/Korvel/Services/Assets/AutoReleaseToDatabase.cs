@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>
 /// Parks its pooled object again some seconds after each time it is switched on. The timer ends when the object is

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Assets;
 
 /// <summary>
 /// The list of every asset that code asks for by id or by class, and the lookup tables built from it when it loads.

@@ -1,3 +1,4 @@
+using Korvel.Services.Assets;
 using Korvel.Services.Registry;
 
 namespace Korvel.Services.Audio;

@@ -1,4 +1,5 @@
 using Korvel.Core.StateMachines;
+using Korvel.Services.Assets;
 using Korvel.Services.Registry;
 
 namespace Korvel.Services.Audio;

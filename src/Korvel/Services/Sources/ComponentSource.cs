@@ -1,6 +1,7 @@
 using Korvel.Core.Controllers;
+using Korvel.Services.Assets;
 
-namespace Korvel.Services;
+namespace Korvel.Services.Sources;
 
 /// <summary>
 /// Where an authored component comes from: a scene object source that hands out the component T of the object.

@@ -1,6 +1,7 @@
 using Korvel.Core.Controllers;
+using Korvel.Services.Assets;
 
-namespace Korvel.Services;
+namespace Korvel.Services.Sources;
 
 /// <summary>
 /// Where an authored scene object comes from. The caller keeps what it got and gives it back to the same source

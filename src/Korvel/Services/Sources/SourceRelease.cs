@@ -1,4 +1,6 @@
-namespace Korvel.Services;
+using Korvel.Services.Assets;
+
+namespace Korvel.Services.Sources;
 
 /// <summary>How every kind of source takes back an object that it handed out.</summary>
 internal static class SourceRelease

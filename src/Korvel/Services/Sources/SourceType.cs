@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Sources;
 
 /// <summary>Where an authored scene object comes from, and so how it is made and given back.</summary>
 public enum SourceType

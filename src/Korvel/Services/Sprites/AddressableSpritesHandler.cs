@@ -1,7 +1,8 @@
+using Korvel.Services.Wrappers;
 using Korvel.Ui.Handlers;
 using Korvel.Ui.Screens;
 
-namespace Korvel.Services;
+namespace Korvel.Services.Sprites;
 
 /// <summary>
 /// Loads the wrapped pictures of a screen element when it is shown and gives them back when it is hidden, after an

@@ -1,4 +1,6 @@
-namespace Korvel.Services;
+using Korvel.Services.Wrappers;
+
+namespace Korvel.Services.Sprites;
 
 /// <summary>Fills an image with one sprite of an atlas, loaded when its screen shows.</summary>
 public sealed class AtlasedSpriteWrapper : AddressableWrapper<Sprite>

@@ -1,4 +1,6 @@
-namespace Korvel.Services;
+using Korvel.Services.Assets;
+
+namespace Korvel.Services.Sprites;
 
 /// <summary>
 /// Shows a <see cref="SpriteSource"/> in one image of a screen, holding at most one counted sprite: the last one

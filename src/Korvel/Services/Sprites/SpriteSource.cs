@@ -1,4 +1,6 @@
-namespace Korvel.Services;
+using Korvel.Services.Sources;
+
+namespace Korvel.Services.Sprites;
 
 /// <summary>How a configuration names a picture: a sprite held directly, or a reference to one, perhaps in an atlas.</summary>
 public sealed class SpriteSource

@@ -1,4 +1,6 @@
-namespace Korvel.Services;
+using Korvel.Services.Wrappers;
+
+namespace Korvel.Services.Sprites;
 
 /// <summary>Fills an image with a sprite that is loaded when its screen shows.</summary>
 public sealed class SpriteWrapper : AddressableWrapper<Sprite>

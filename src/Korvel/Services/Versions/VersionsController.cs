@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Services.Versions;
 

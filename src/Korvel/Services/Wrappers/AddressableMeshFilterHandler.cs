@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>Gives a mesh renderer its mesh while the object is enabled, and gives the mesh back when it is disabled.</summary>
 public sealed class AddressableMeshFilterHandler : SceneComponent

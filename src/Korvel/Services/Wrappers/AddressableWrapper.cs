@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>
 /// Loads its content on demand or on enable, after an optional delay, and gives it back on demand or on disable.

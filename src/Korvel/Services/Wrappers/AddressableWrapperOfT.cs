@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>A wrapper that loads one asset through its own handle and hands it to the subclass.</summary>
 public abstract class AddressableWrapper<T> : AddressableWrapper

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>A reference that names a material.</summary>
 public sealed class AssetReferenceMaterial : AssetReference

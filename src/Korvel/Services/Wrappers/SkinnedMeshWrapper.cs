@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>Dresses a skinned renderer in a material and a mesh loaded once, when it is first enabled; they stay.</summary>
 public sealed class SkinnedMeshWrapper : SceneComponent

@@ -1,4 +1,4 @@
-namespace Korvel.Services;
+namespace Korvel.Services.Wrappers;
 
 /// <summary>Shows an addressable template as a child of this object, in its local pose, while loaded.</summary>
 public sealed class TemplateWrapper : AddressableWrapper

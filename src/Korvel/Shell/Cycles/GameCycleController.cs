@@ -7,7 +7,7 @@ using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Screens.Hud;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Audio;
 using Korvel.Services.Time;
 using Korvel.Services.Waits;

@@ -5,7 +5,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Screens.Hud;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Services.Texts;

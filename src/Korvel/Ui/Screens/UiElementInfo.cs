@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sources;
 
 namespace Korvel.Ui.Screens;
 

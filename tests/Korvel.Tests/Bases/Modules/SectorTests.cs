@@ -5,7 +5,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.References;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
 using Korvel.Tests.Core;
 

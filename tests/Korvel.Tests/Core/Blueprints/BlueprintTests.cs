@@ -3,7 +3,6 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
-using Korvel.Services;
 
 namespace Korvel.Tests.Core.Blueprints;
 

@@ -4,7 +4,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Scenes;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Shell.States;
 
 namespace Korvel.Tests.Core.Controllers;

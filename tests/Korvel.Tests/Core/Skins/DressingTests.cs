@@ -1,6 +1,6 @@
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Shell.Effects;
 
 namespace Korvel.Tests.Core.Skins;

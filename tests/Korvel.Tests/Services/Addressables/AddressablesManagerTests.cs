@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Addressables;
 
 namespace Korvel.Tests.Services;
 

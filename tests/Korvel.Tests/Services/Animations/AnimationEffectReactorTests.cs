@@ -1,6 +1,6 @@
 using Korvel.Core.Skins;
-using Korvel.Services;
 using Korvel.Services.Animations;
+using Korvel.Services.Sources;
 using Korvel.Shell.Effects;
 using Korvel.Tests.Core.Skins;
 

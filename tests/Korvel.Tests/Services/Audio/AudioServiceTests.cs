@@ -1,6 +1,6 @@
 using Korvel.Core.Settings;
 using Korvel.Core.StateMachines;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Audio;
 using Korvel.Services.Registry;
 

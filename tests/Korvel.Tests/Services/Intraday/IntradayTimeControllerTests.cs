@@ -2,7 +2,6 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
-using Korvel.Services;
 using Korvel.Services.Intraday;
 using Korvel.Services.Utilities;
 

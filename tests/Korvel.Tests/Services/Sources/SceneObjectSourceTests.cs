@@ -1,5 +1,6 @@
 using Korvel.Core.Controllers;
-using Korvel.Services;
+using Korvel.Services.Assets;
+using Korvel.Services.Sources;
 
 namespace Korvel.Tests.Services;
 

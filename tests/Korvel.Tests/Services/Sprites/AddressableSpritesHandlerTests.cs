@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sprites;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Tests.Services;

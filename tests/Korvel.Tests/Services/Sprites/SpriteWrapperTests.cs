@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Tests.Services;
 

@@ -1,6 +1,6 @@
 using Korvel.Core.Serialization;
 using Korvel.Core.Texts;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Services.Versions;
 using Korvel.Shell.Holders;

@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Wrappers;
 
 namespace Korvel.Tests.Services;
 

@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Shell.Effects;
 
 namespace Korvel.Tests.Shell.Effects;

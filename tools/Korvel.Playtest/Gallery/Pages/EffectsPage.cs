@@ -3,7 +3,7 @@ using Korvel.Content.Icons;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Core.Texts;
-using Korvel.Services;
+using Korvel.Services.Assets;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Playtest.Gallery;

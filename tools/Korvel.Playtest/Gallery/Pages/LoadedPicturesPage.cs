@@ -1,7 +1,7 @@
 using Korvel.Content.Icons;
 using Korvel.Content.People;
 using Korvel.Content.Ui;
-using Korvel.Services;
+using Korvel.Services.Sprites;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Playtest.Gallery;

@@ -1,6 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
-using Korvel.Services;
+using Korvel.Services.Sources;
 
 namespace Korvel.Content.Bases.Centers;
 

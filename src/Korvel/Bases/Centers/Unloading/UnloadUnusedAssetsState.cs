@@ -1,5 +1,5 @@
 using Korvel.Core.StateMachines;
-using Korvel.Services;
+using Korvel.Services.Assets;
 
 namespace Korvel.Bases.Centers;
 

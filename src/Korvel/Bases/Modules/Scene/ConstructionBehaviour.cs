@@ -1,6 +1,6 @@
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Sources;
 
 namespace Korvel.Bases.Modules;
 

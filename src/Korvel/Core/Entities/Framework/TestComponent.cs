@@ -2,7 +2,7 @@ using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
-using Korvel.Services;
+using Korvel.Services.Sources;
 
 namespace Korvel.Core.Entities;
 
