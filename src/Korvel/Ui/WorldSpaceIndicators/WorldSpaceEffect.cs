@@ -1,4 +1,5 @@
-using Korvel.Services;
+using Korvel.Services.Assets;
+using Korvel.Services.Sources;
 
 namespace Korvel.Ui.WorldSpaceIndicators;
 

@@ -1,4 +1,4 @@
-using Korvel.Services;
+using Korvel.Services.Sources;
 using Korvel.Ui.WorldSpaceIndicators;
 
 namespace Korvel.Tests.Ui.WorldSpaceIndicators;
