@@ -161,6 +161,10 @@ public class ModuleConstructionTests : CenterTest
         Workshop.ForceCompleteConstruction();
 
         Assert.Equal((3 + 5, 2), (Workshop.TotalEnergyConsumption, Workshop.TotalWaterConsumption));
+
+        // A saved tier beyond the authored ones counts as the last of them rather than breaking the count.
+        Workshop.Status.facilityTiers[1] = 5;
+        Assert.Equal(2 + 2, Workshop.TotalWaterConsumption);
     }
 }
 
