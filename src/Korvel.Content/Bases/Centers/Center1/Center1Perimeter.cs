@@ -27,7 +27,7 @@ public static class Center1Perimeter
     public static Model Gate() =>
         (
             Fences.Gate(GateWidth)
-            + Fences.BarrierArm(GateWidth - 1).Roll(70).At(-GateWidth / 2 + .5, 3.5, -2)
+            + Fences.BarrierArm(GateWidth - 1).Roll(84).At(-GateWidth / 2 + .5, 3.5, -2)
             + GuardBox().At(GateWidth / 2 + 6, 6)
             + Props.Sandbags(10).At(GateWidth / 2 + 8, -6).MirrorX()
             + Props.Flag(Olive).At(-GateWidth / 2 - 6, 5)
