@@ -207,12 +207,16 @@ public sealed class GameCycleTests : IDisposable
     {
         WaitForGame();
         App.GameCycleController.CreateAutoSave(false);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var slowest = 0.0;
         for (var i = 0; i < 10; i++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             App.GameCycleController.CreateAutoSave(false);
-        watch.Stop();
+            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            _player.Step();
+        }
 
-        Assert.True(File.Exists(AutoSave));
-        Assert.InRange(watch.Elapsed.TotalMilliseconds / 10, 0, 16);
+        Assert.True(SafeFile.Exists(AutoSave));
+        Assert.InRange(slowest, 0, 16);
     }
 }

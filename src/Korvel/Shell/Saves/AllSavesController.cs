@@ -213,7 +213,8 @@ public sealed class AllSavesController : MainController
             try
             {
                 var bytes = BinarySerializerRuntime.GetBytes(saveController.Entity, Game.GameState);
-                SafeFile.Write(saveController.SavePath, bytes);
+                // The slow flush and the rename happen off the frame; reads, focus loss and quit wait for them.
+                SafeFile.WriteInBackground(saveController.SavePath, bytes);
             }
             catch (Exception error)
             {
