@@ -3,6 +3,7 @@ using Korvel.Screens.Hud;
 using Korvel.Ui.Buttons;
 using Korvel.Ui.Colors;
 using Korvel.Ui.Elements;
+using Korvel.Ui.Gradients;
 using Korvel.Ui.Progress;
 using Korvel.Ui.Radios;
 using Korvel.Ui.TextIcons;
@@ -177,6 +178,21 @@ public static class WidgetKit
     /// <summary>Something that swells and shrinks while shown.</summary>
     public static ScaleTween Pulsing(SceneComponent piece, float scale = 1.12f, float seconds = 0.8f) =>
         piece.With(new ScaleTween { targetScale = new(scale, scale, 1), duration = seconds });
+
+    /// <summary>A plate whose gradient swings between its colours and two others while shown, as for a special offer.</summary>
+    public static GradientTween Shimmering(SceneComponent plate, Color from, Color to, float seconds = 1.2f)
+    {
+        var gradient = plate.With(new UIGradientSimple { m_color1 = from, m_color2 = to });
+        return plate.With(
+            new GradientTween
+            {
+                gradient = gradient,
+                color1 = to,
+                color2 = from,
+                duration1 = seconds,
+            }
+        );
+    }
 
     private static T Priced<T>(T priced, Color? color)
         where T : PriceButton

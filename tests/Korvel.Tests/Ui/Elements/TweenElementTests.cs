@@ -1,4 +1,5 @@
 using Korvel.Ui.Elements;
+using Korvel.Ui.Gradients;
 
 namespace Korvel.Tests.Ui.Elements;
 
@@ -50,10 +51,44 @@ public class TweenElementTests : EngineTest
         Assert.InRange(Math.Abs(rock.Transform.LocalEulerAngles.Z % 360), 0, 1);
     }
 
+    [Fact]
+    public void A_shimmer_swings_both_colours_out_and_back_and_waits_for_its_show()
+    {
+        var plate = RectTransform.NewObject("Plate").Spawn();
+        plate.Add(new Image());
+        var gradient = plate.Add(new UIGradientSimple { m_color1 = Color.Black, m_color2 = Color.White });
+        var shimmer = plate.Add(
+            new GradientTween
+            {
+                gradient = gradient,
+                color1 = Color.White,
+                color2 = Color.Black,
+                duration1 = 1,
+                startOnStart = false,
+            }
+        );
+        Advance(0.5);
+        Assert.Equal((Color.Black, Color.White), (gradient.m_color1, gradient.m_color2));
+
+        shimmer.Show(null);
+        Advance(1);
+        Assert.Equal((1f, 0f), (gradient.m_color1.R, gradient.m_color2.R), new ToleranceOf(0.05f));
+        Advance(1);
+        Assert.Equal((0f, 1f), (gradient.m_color1.R, gradient.m_color2.R), new ToleranceOf(0.05f));
+    }
+
     private static T Spawn<T>(T element)
         where T : TweenElement
     {
         var sceneObject = RectTransform.NewObject(typeof(T).Name).Spawn();
         return sceneObject.Add(element);
+    }
+
+    private sealed class ToleranceOf(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) <= tolerance && Math.Abs(a.Item2 - b.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 }

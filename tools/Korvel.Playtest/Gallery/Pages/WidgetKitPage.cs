@@ -41,6 +41,12 @@ internal sealed class WidgetKitPage : IGalleryPage
         var spinner = WidgetKit.Spinning(Icon.Clock);
         var rocking = WidgetKit.Rocking(Icon.Gold);
         var pulsing = WidgetKit.Pulsing(Picture(Icon.Cash));
+        var offer = Caption("Special offer").Named("Offer");
+        var shimmer = WidgetKit.Shimmering(
+            Row(offer).Aligned(Alignment.Center).On(Color.White).Sized(420, Theme.ButtonHeight),
+            Theme.Accent,
+            Theme.Danger
+        );
 
         var sheet = Column(
                 Section("Price buttons: affordable, too dear, blocked, held"),
@@ -59,8 +65,8 @@ internal sealed class WidgetKitPage : IGalleryPage
                 Section("Countdowns and coloured pairs"),
                 EvenRow(hours, seconds),
                 EvenRow(enough, short_),
-                Section("Loops while shown: spin, rock, pulse"),
-                Row(spinner, rocking, pulsing).Aligned(Alignment.Center)
+                Section("Loops while shown: spin, rock, pulse, shimmer"),
+                Row(spinner, rocking, pulsing, shimmer).Aligned(Alignment.Center)
             )
             .Padded(Theme.Margin)
             .On(Theme.Panel, Theme.PanelRadius)
@@ -104,7 +110,7 @@ internal sealed class WidgetKitPage : IGalleryPage
         enough.SetupPanelColorByIndex(0);
         short_.SetupLocalizeTextAndIcon(TextKit.Own("{gallery.water}", "Water 21/20"), Icon.Water, false);
         short_.SetupPanelColorByIndex(1);
-        foreach (var loop in new TweenElement[] { spinner, rocking, pulsing })
+        foreach (var loop in new TweenElement[] { spinner, rocking, pulsing, shimmer })
             loop.Show(null);
         studio.Advance(0.3);
         // The pill knows its length only once laid out.
