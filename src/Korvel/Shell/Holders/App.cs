@@ -62,6 +62,8 @@ public static class App
 
     public static bool HasGameCycleController => _gameCycleController is not null;
 
+    public static bool HasAllSavesController => _allSavesController is not null;
+
     public static AllSavesController AllSavesController
     {
         get => _allSavesController ?? throw new InvalidOperationException("The saves are not listed yet.");
