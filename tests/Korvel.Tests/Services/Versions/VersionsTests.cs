@@ -1,9 +1,11 @@
+using System.Text;
 using Korvel.Core.Serialization;
 using Korvel.Core.Texts;
 using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Services.Versions;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
 
 namespace Korvel.Tests.Services.Versions;
 
@@ -94,6 +96,26 @@ public sealed class VersionsTests : EngineTest
                 build = 3,
             }.Clone();
         Assert.Equal(10503, copy.AppVersion);
+    }
+
+    [Fact]
+    public void A_save_keeps_the_part_of_the_session_it_was_made_in_as_text()
+    {
+        using var stream = new MemoryStream();
+        var writer = new BinaryWriter(stream);
+        BinarySerializerRuntime.Serialize(
+            new SaveInfoComponent { saveContext = SessionState.Relocation },
+            writer,
+            SerializationContext.File()
+        );
+        Assert.Contains("saveContext", Encoding.UTF8.GetString(stream.ToArray()));
+
+        stream.Position = 0;
+        var loaded = BinarySerializerRuntime.Deserialize<SaveInfoComponent>(
+            new BinaryReader(stream),
+            SerializationContext.File()
+        );
+        Assert.Equal(SessionState.Relocation, loaded.saveContext);
     }
 
     [Fact]
