@@ -69,6 +69,7 @@ public class Center1SceneTests : EngineTest
                 (center.storeroom, "Storeroom"),
                 (center.paradeGround, "ParadeGround"),
                 (center._sentinelPost, "SentinelPost"),
+                (center.sector, "Sector"),
             ],
             anchor => Assert.Equal(anchor.Item2, anchor.Item1?.SceneObject.Name)
         );

@@ -68,6 +68,12 @@ public static class Center1Modules
             Finish(anchor, plot);
             anchors[plot] = anchor;
         }
+
+        // The sector hands its grounds and barrack their objects; until a part has its scene side it stays empty.
+        var sector = anchors[Center1Plan.Sector].Require<SectorBehaviour>();
+        sector.barrack = anchors[Center1Plan.Barrack].Get<ModuleBehaviour>();
+        sector.training = anchors[Center1Plan.Training].Get<ModuleBehaviour>();
+        sector.shootingGround = anchors[Center1Plan.ShootingGround].Get<ModuleBehaviour>();
         return anchors;
     }
 
@@ -83,8 +89,10 @@ public static class Center1Modules
                 built = Center1Looks.Source(name, ModuleState.Built),
             }
         );
-        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, SectorBehaviour, …) go on the anchor
+        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, BarrackBehaviour, …) go on the anchor
         // itself, through ModuleFurnishing, once they exist.
+        if (plot.Type == ModuleType.Sector)
+            anchor.Add(new SectorBehaviour());
         if (ModuleFurnishing.Furnish(anchor, plot.Type, plot.Width, plot.Depth) is null)
             anchor.Add(new ModuleInputHandler());
         return anchor;

@@ -62,7 +62,7 @@ public static class Center1Scene
         return root;
     }
 
-    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar, sector and towers
+    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and towers
     // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
@@ -73,6 +73,7 @@ public static class Center1Scene
         center.storeroom = module(Storeroom);
         center.paradeGround = module(ParadeGround);
         center._sentinelPost = module(Center1Plan.SentinelPost);
+        center.sector = module(Sector);
     }
 
     /// <summary>
