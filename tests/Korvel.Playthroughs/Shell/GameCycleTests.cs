@@ -176,6 +176,24 @@ public sealed class GameCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_parses_but_lacks_its_bases_falls_back_to_a_new_game()
+    {
+        WaitForGame();
+        _player.Quit();
+        var (meta, state) = BinarySerializerRuntime.LoadFromFile<Core.Entities.Entity, Korvel.Shell.States.GameState>(
+            AutoSave
+        );
+        foreach (var center in state.General.GetEntitiesByType(Core.Types.TypeAlias.CenterController).ToList())
+            state.General.DestroyEntity(center);
+        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+
+        _player.Relaunch();
+        WaitForGame();
+        Assert.Equal(1, Game.GameInstanceController!.SessionsCount);
+        Assert.NotNull(Game.CurrentCenter);
+    }
+
+    [Fact]
     public void A_damaged_application_file_is_replaced_and_the_game_goes_on()
     {
         WaitForGame();
