@@ -12,6 +12,7 @@ public sealed class TimeOfDayHandler : SceneComponent
 
     private IntradayTimestamp?[] timestamps = [];
     private IDisposable? waitForClock;
+    private int framesWaited;
 
     /// <summary>Shows the present entry, then follows the clock for as long as this is enabled.</summary>
     public void Activate(IIntradayClock clock)
@@ -42,15 +43,15 @@ public sealed class TimeOfDayHandler : SceneComponent
     protected override void OnEnabled()
     {
         timestamps = new IntradayTimestamp?[entries.Length];
-        if (Game.CurrentCenter is { } center)
+        if (CurrentClock() is { } clock)
         {
-            Activate(center.CenterTimeController);
+            Activate(clock);
             return;
         }
         // Scenery of a base's scene is enabled while the base loads, before it becomes the current one.
+        framesWaited = 0;
         waitForClock = FrameStreams
             .EveryUpdate()
-            .Where(static _ => Engine.Frames.Time.FrameCount % 2 == 0)
             .Subscribe(this, static (_, handler) => handler.ActivateOnCurrentCenter());
     }
 
@@ -62,14 +63,18 @@ public sealed class TimeOfDayHandler : SceneComponent
             timestamp?.Cancel();
     }
 
+    // Looks every second frame, the first time two frames after the enable.
     private void ActivateOnCurrentCenter()
     {
-        if (Game.CurrentCenter is not { } center)
+        if (++framesWaited % 2 != 0 || CurrentClock() is not { } clock)
             return;
         waitForClock?.Dispose();
         waitForClock = null;
-        Activate(center.CenterTimeController);
+        Activate(clock);
     }
+
+    // A center is current before its preparation has made its clock.
+    private static IIntradayClock? CurrentClock() => Game.CurrentCenter?.CenterTimeController;
 
     private void Callback(IntradayTimestamp timestamp) => Invoke(entries[(int)timestamp.context!]);
 
