@@ -1,3 +1,4 @@
+using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Services;
 using Korvel.Content.Shell;
@@ -14,6 +15,7 @@ public static class GameContent
     public static void Register()
     {
         LocalizationContent.Register();
+        AnalyticsContent.Register();
         AudioContent.Register();
         BubbleContent.Register();
 

@@ -1,3 +1,4 @@
+using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
@@ -31,7 +32,15 @@ public static class ProjectScene
         // base's checkpoint, where a new game starts.
         var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = FirstView });
         camera.Aim(Center1Scene.Focus);
-        return [camera.SceneObject, Managers(), AssetSystemObject.Build(), Screens(), Loading()];
+        return
+        [
+            camera.SceneObject,
+            Managers(),
+            AssetSystemObject.Build(),
+            Screens(),
+            LocalAdOverlayLayout.Build(),
+            Loading(),
+        ];
     }
 
     private static SceneObject Managers()

@@ -82,6 +82,8 @@ public sealed class GameCycleTests : IDisposable
         Assert.True(File.Exists(AutoSave), "losing focus saves");
 
         _player.Minimise(TimeSpan.FromSeconds(121));
+        // The reload first fetches the cloud slot, which answers a frame later, while the old game still runs.
+        _player.Wait(1);
         WaitForGame();
         Assert.NotSame(state, Game.GameState);
     }

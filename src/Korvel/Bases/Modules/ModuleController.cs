@@ -1,3 +1,4 @@
+using Korvel.Analytics.Events;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
@@ -160,7 +161,8 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
         var message = new ModuleBuiltMessage(this, builtAfterConstruction);
         Game.MessageBroker?.Publish(message);
         App.MessageBroker.Publish(message);
-        // TODO(analytics): when builtAfterConstruction, log ConstructionEvent(this, Finished) through VelquarinAnalytics.
+        if (builtAfterConstruction)
+            VelquarinAnalytics.Log(new ConstructionEvent(this, ConstructionEvent.EventType.Finished));
 
         DisposeConstructionBar();
     }
@@ -220,7 +222,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
         var time = ConstructionTime;
         if (time < 1)
         {
-            // TODO(analytics): log ConstructionEvent(this, Started) through VelquarinAnalytics.
+            VelquarinAnalytics.Log(new ConstructionEvent(this, ConstructionEvent.EventType.Started));
             OnBuilt();
             return true;
         }
@@ -232,7 +234,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
         CurrentState = ModuleState.Constructing;
         Game.MessageBroker?.Publish(new ModuleConstructingStartedMessage(this, engineersCount));
         ReplaceConstructionBar();
-        // TODO(analytics): log ConstructionEvent(this, Started) through VelquarinAnalytics.
+        VelquarinAnalytics.Log(new ConstructionEvent(this, ConstructionEvent.EventType.Started));
         return true;
     }
 

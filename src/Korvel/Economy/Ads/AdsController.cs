@@ -1,3 +1,4 @@
+using Korvel.Analytics.Events;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Messages;
@@ -41,7 +42,7 @@ public sealed class AdsController : EntityController
         if (!HasNoAds)
         {
             adsStatusComponent.totalAdsWatched++;
-            // TODO(analytics): report the new total as the user property of ads watched.
+            ProductAnalyticsHelper.SetAdsWatched(adsStatusComponent.totalAdsWatched);
             sessionAdsStatus.adsWatchedDuringSession++;
         }
         var message = new AdWatchedMessage(HasNoAds, TotalAdsWatched);
@@ -62,7 +63,7 @@ public sealed class AdsController : EntityController
         if (HasNoAds)
             return;
         adsStatusComponent.noAdsStatus.Value = true;
-        // TODO(analytics): report the user property "no_ads_status" as true.
+        ProductAnalyticsHelper.SetNoAdsStatus(true);
         // TODO(tutorial): mark the one-shot tutorial interstitial (162) completed in this entity's dimension.
         App.MessageBroker.Publish(new NoAdsUnlockedEvent());
     }

@@ -1,3 +1,4 @@
+using Korvel.Analytics.Events;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
@@ -40,7 +41,7 @@ public sealed class GoldController : EntityController
         if (realMoney)
             _goldStatus.TotalGoldFromRealMoney += gold;
         App.MessageBroker.Publish(new GoldBalanceMessage(_goldStatus.gold, delayToUIUpdate));
-        // TODO(analytics): log "gold_received" with "source" = paid or free and "count" = gold.
+        VelquarinAnalytics.Log(new ReceivedGoldEvent(realMoney, gold));
         // Gold may have been paid for, so it is saved at once, to the cloud slot too; before the game cycle has
         // started there is no save to write.
         if (App.HasGameCycleController)
@@ -54,7 +55,8 @@ public sealed class GoldController : EntityController
             return;
         SetBalance(_goldStatus.gold - gold);
         App.MessageBroker.Publish(new GoldBalanceMessage(_goldStatus.gold));
-        // TODO(analytics): when gold > 0, log "gold_spent" with "purpose" = sink's name and "count" = gold.
+        if (gold > 0)
+            VelquarinAnalytics.Log(new SpentGoldEvent(sink, gold));
     }
 
     private void SetBalance(int balance)

@@ -1,3 +1,5 @@
+using Korvel.Analytics.Backends;
+using Korvel.Analytics.Events;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
@@ -120,7 +122,8 @@ public sealed class GameCycleController : MainController
         // TODO(tutorial): Tutorial.IsActive = mode == NewGameMode.Tutorial.
         var configs = AssetSystem.GetObject<GlobalGameConfigs>()
             ?? throw new InvalidOperationException("The project has no GlobalGameConfigs asset.");
-        // TODO(analytics): unless mode is Bomb, ProductAnalyticsHelper.ResetUserData.
+        if (mode != NewGameMode.Bomb)
+            ProductAnalyticsHelper.ResetUserData();
         SequenceSSM.CreateAndRun(
             OnNewGameLoaded,
             Guarded(
@@ -156,8 +159,8 @@ public sealed class GameCycleController : MainController
                 // TODO(store): StoreScreenWipeWarningPopupCaller.ResetPopup.
                 new AllowSave(),
                 new EnableInputState(),
-                new SetSessionStateAfterCenterLoaded()
-            // TODO(analytics): log SessionStartedEvent.
+                new SetSessionStateAfterCenterLoaded(),
+                new ActionState(() => VelquarinAnalytics.Log(new SessionStartedEvent()))
             )
         );
     }
@@ -204,8 +207,8 @@ public sealed class GameCycleController : MainController
                 new ActionState(() => SetGameCycleState(GameCycleState.SessionActive)),
                 new AllowSave(),
                 new EnableInputState(),
-                new SetSessionStateAfterCenterLoaded()
-            // TODO(analytics): log SessionStartedEvent.
+                new SetSessionStateAfterCenterLoaded(),
+                new ActionState(() => VelquarinAnalytics.Log(new SessionStartedEvent()))
             )
         );
     }
@@ -367,7 +370,7 @@ public sealed class GameCycleController : MainController
             string.Format("{0} {1}", error.code, error.message),
             error.innerException
         );
-        // TODO(analytics): hand the report to MobileAnalyticsManager.HandleException.
+        MobileAnalyticsManager.HandleException(report, null);
         Log.Warning(report.ToString());
     }
 

@@ -1,4 +1,6 @@
 using Korvel.Agents.Movement;
+using Korvel.Analytics.Events;
+using Korvel.Analytics.Startup;
 using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
@@ -137,7 +139,7 @@ public static class App
                     new ConfigureApplication(),
                     new InitLocalization()
                 ),
-                // TODO(analytics): InAppUpdateState, the store's in-app update check, is the second branch.
+                new InAppUpdateState(),
                 new UpdateServerTimeIfRequired()
             ),
             new ActionState(() => RequiredScreens().ActivateMainSafePadding()),
@@ -149,7 +151,7 @@ public static class App
             new CreateTempAppEntities(),
             new InitAppControllers(),
             new SaveApplicationState(),
-            // TODO(analytics): CommonEventsHelper.SendTimePlayedEvent.
+            new ActionState(CommonEventsHelper.SendTimePlayedEvent),
             new ActionState(() => _isInited = true),
             new StartGameState(),
             new EmptyState()
@@ -225,12 +227,16 @@ public static class App
             // TODO(live-ops): create the LiveOpsController with the application broker and the server clock.
             stateMachine.ReplaceState([
                 new HandleAppQuit(),
-                // TODO(analytics): ConsentAndInitAdMediation, IosSendAdAttribution, InitMobileAnalytics,
-                // InitAnalyticsSystems and InitCloudSaves come here, in that order.
+                new ConsentAndInitAdMediation(),
+                new IosSendAdAttribution(),
+                new InitMobileAnalytics(),
+                new InitAnalyticsSystems(),
+                new InitCloudSaves(),
                 new WaitForFramesState(1),
                 // TODO(live-ops): the state of LiveOpsController.Prepare comes here.
                 new WaitForFramesState(1),
-                // TODO(analytics): InitOnlineServices, then log AnalyticsEnabledEvent.
+                new InitOnlineServices(),
+                new ActionState(() => VelquarinAnalytics.Log(new AnalyticsEnabledEvent())),
                 new ActionState(() => GlobalSettings = AssetSystem.GetObject<GlobalSettings>()),
                 new ActionState(() => VersionsController = new VersionsController().Initialize()),
                 new InitCamera(),
@@ -246,8 +252,9 @@ public static class App
             Application.Quitting.Take(1).Subscribe(_ => MessageBroker.Publish(new GameQuitMessage()));
             Application.FocusChanged.Subscribe(focused =>
             {
-                // TODO(analytics): on focus gained, log SessionStartedEvent.
-                if (!focused)
+                if (focused)
+                    VelquarinAnalytics.Log(new SessionStartedEvent());
+                else
                     MessageBroker.Publish(new GameQuitMessage());
             });
             stateMachine.StateCompleted(this);

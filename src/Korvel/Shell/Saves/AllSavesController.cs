@@ -1,3 +1,4 @@
+using Korvel.Analytics.Cloud;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -210,9 +211,10 @@ public sealed class AllSavesController : MainController
             saveController.TotalTimePlayed = played;
             saveController.CollectMetaData(localFileName);
 
+            byte[] bytes;
             try
             {
-                var bytes = BinarySerializerRuntime.GetBytes(saveController.Entity, Game.GameState);
+                bytes = BinarySerializerRuntime.GetBytes(saveController.Entity, Game.GameState);
                 // The slow flush and the rename happen off the frame; reads, focus loss and quit wait for them.
                 SafeFile.WriteInBackground(saveController.SavePath, bytes);
             }
@@ -222,7 +224,8 @@ public sealed class AllSavesController : MainController
                 stateMachine.StateFailed(this, null);
                 return;
             }
-            // TODO(analytics): when saveToCloud, hand the same bytes to CloudSavesManager.Save with the time and played.
+            if (saveToCloud)
+                CloudSavesManager.Save(bytes, new SaveMetadata(saveController.SaveDateTime, played));
             App.AllSavesController.Written(saveController);
             stateMachine.StateCompleted(this);
         }
@@ -233,9 +236,11 @@ public sealed class AllSavesController : MainController
     {
         public override void Enter(IStackStateMachine stateMachine)
         {
-            // TODO(analytics): ask CloudSavesManager.Load for the slot and complete from its callback with
-            // OnCloudBytes; with no cloud service there is no copy to resolve.
-            stateMachine.StateCompleted(this);
+            CloudSavesManager.Load(bytes =>
+            {
+                OnCloudBytes(bytes);
+                stateMachine.StateCompleted(this);
+            });
         }
 
         /// <summary>What the cloud service's answer does with the bytes it brings, if any.</summary>

@@ -1,4 +1,5 @@
 using Korvel.Agents.Needs;
+using Korvel.Analytics.Events;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Core.Entities;
@@ -80,7 +81,7 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
             SetupBoundEffect(facility.BoundTarget);
         InnerOnFacilityUpgrade(facility, index, previousTier, currentTier);
         Game.MessageBroker?.Publish(new FacilityUpgradeMessage(this, facility, index, previousTier, currentTier));
-        // TODO(analytics): log FacilityUpgradeEvent(this, facility.CurrentTier) through VelquarinAnalytics.
+        VelquarinAnalytics.Log(new FacilityUpgradeEvent(this, facility.CurrentTier));
     }
 
     /// <summary>The kind's own reaction to an upgrade of one of its facilities.</summary>
