@@ -65,7 +65,7 @@ public sealed class GameCycleTests : IDisposable
         App.GameCycleController.QuitGame();
         _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
 
-        Assert.True(File.Exists(AutoSave));
+        Assert.True(SafeFile.Exists(AutoSave));
         _player.Relaunch();
         WaitForGame();
         Assert.Equal(id, GameId);
@@ -79,7 +79,7 @@ public sealed class GameCycleTests : IDisposable
         _player.Minimise(TimeSpan.FromSeconds(100));
         _player.Wait(1);
         Assert.Same(state, Game.GameState);
-        Assert.True(File.Exists(AutoSave), "losing focus saves");
+        Assert.True(SafeFile.Exists(AutoSave), "losing focus saves");
 
         _player.Minimise(TimeSpan.FromSeconds(121));
         // The reload first fetches the cloud slot, which answers a frame later, while the old game still runs.
