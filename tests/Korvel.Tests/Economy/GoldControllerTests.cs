@@ -1,3 +1,4 @@
+using Korvel.Analytics.Events;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
@@ -10,6 +11,7 @@ namespace Korvel.Tests.Economy;
 public class GoldControllerTests : EngineTest
 {
     private readonly List<GoldBalanceMessage> _messages = [];
+    private readonly GoldEvents _events = new();
     private readonly GoldController _gold = new();
 
     public GoldControllerTests()
@@ -19,6 +21,7 @@ public class GoldControllerTests : EngineTest
         entity.AddInstanceComponent(TypeAlias.GoldStatusComponent, new GoldStatusComponent { gold = 40 });
         _gold.SetEntity(entity);
         Game.GoldController = _gold;
+        VelquarinAnalytics.Register(_events);
     }
 
     [Fact]
@@ -31,6 +34,7 @@ public class GoldControllerTests : EngineTest
         Assert.Equal(100, _gold.Gold.CurrentValue);
         Assert.Equal(60, _gold.TotalGoldFromRealMoney);
         Assert.Equal([(100, 1.15f), (100, -1f)], _messages.Select(m => (m.gold, m.delayToUIUpdate)));
+        Assert.Equal(["gold_received source=paid count=60", "gold_received source=free count=0"], _events.Logged);
     }
 
     [Fact]
@@ -48,6 +52,7 @@ public class GoldControllerTests : EngineTest
         Assert.Equal(0, _gold.Gold.CurrentValue);
         Assert.False(_gold.CanSpend(1));
         Assert.Equal([40, 0], _messages.Select(m => m.gold));
+        Assert.Equal(["gold_spent purpose=SpeedUpConstruction count=40"], _events.Logged);
     }
 
     [Theory]
@@ -103,5 +108,33 @@ public class GoldControllerTests : EngineTest
         );
         Assert.True(ProjectCurrencyCodes.IsProjectCurrencyCode("Dollars"));
         Assert.False(ProjectCurrencyCodes.IsProjectCurrencyCode("USD"));
+    }
+
+    /// <summary>A back-end that writes down the gold events it is sent, with their own parameters.</summary>
+    private sealed class GoldEvents : IAnalyticsEventHandler, IEventParameters
+    {
+        private readonly List<string> _parameters = [];
+
+        public List<string> Logged { get; } = [];
+
+        public AnalyticsMask EventMask => AnalyticsMask.ProductAnalytics;
+
+        public void HandleEvent<T>(T ev)
+            where T : IAnalyticsEvent
+        {
+            if (ev is not (ReceivedGoldEvent or SpentGoldEvent))
+                return;
+            _parameters.Clear();
+            ev.FillParameters(this);
+            Logged.Add($"{ev.ID} {string.Join(' ', _parameters)}");
+        }
+
+        public void Add(string name, int value) => _parameters.Add($"{name}={value}");
+
+        public void Add(string name, double value) => _parameters.Add($"{name}={value}");
+
+        public void Add(string name, bool value) => _parameters.Add($"{name}={value}");
+
+        public void Add(string name, string value) => _parameters.Add($"{name}={value}");
     }
 }
