@@ -1,3 +1,5 @@
+using Korvel.Services.Addressables;
+
 namespace Korvel.Services.Registry;
 
 /// <summary>Names where the asset of an asset service class is loaded from at start-up.</summary>
@@ -15,7 +17,7 @@ public sealed class ServiceAttribute(ServiceLoadingMode mode, string loadPath) :
         {
             ServiceLoadingMode.Resources => AssetCatalog.LoadResource(loadPath, typeof(IAssetService)) as IAssetService,
             ServiceLoadingMode.Addressables => AssetCatalog.Contains(loadPath)
-                ? KeyedAssets.Load<IAssetService>(loadPath).WaitForCompletion()
+                ? AddressablesManager.Load<IAssetService>(loadPath)
                 : null,
             _ => null,
         };
