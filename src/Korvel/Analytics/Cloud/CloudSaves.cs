@@ -111,3 +111,21 @@ public static class CloudSavesManager
     [OnLaunch]
     private static void Reset() => implementation = null;
 }
+
+/// <summary>Never ready: saves are dropped and loads find nothing.</summary>
+public sealed class CloudSavesDummy : CloudSavesImplementation
+{
+    private readonly ReactiveProperty<bool> isReady = new(false);
+
+    public override Observable<bool> IsReady => isReady;
+
+    public override void Initialize(Action<bool> callback) => callback(false);
+
+    public override void AuthenticateManually() { }
+
+    public override void Save(byte[] data, SaveMetadata metadata) { }
+
+    public override void Load(Action<byte[]?> callback) => callback(null);
+
+    public override void Delete(Action<bool> callback) => callback(false);
+}
