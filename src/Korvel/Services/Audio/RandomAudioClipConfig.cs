@@ -12,6 +12,9 @@ public sealed class RandomAudioClipConfig : AudioClipConfig
     {
         if (audioClipInfos.Length == 1)
             return audioClipInfos[0];
+        // Without a clip the draw below would never find one different from the last.
+        if (audioClipInfos.Length == 0)
+            throw new InvalidOperationException($"The random sound {Name} has no clips.");
 
         int index;
         do index = Rng.Range(0, audioClipInfos.Length);

@@ -215,6 +215,9 @@ public sealed class AudioServiceTests : EngineTest
 
         var single = new RandomAudioClipConfig { audioClipInfos = [new() { volume = 5 }] };
         Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(5, single.GetInfo().volume));
+
+        var empty = new RandomAudioClipConfig();
+        Assert.All(Enumerable.Range(0, 2), _ => Assert.Throws<InvalidOperationException>(() => empty.GetInfo()));
     }
 
     [Fact]
