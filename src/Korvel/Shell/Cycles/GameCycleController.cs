@@ -1,4 +1,5 @@
 using Korvel.Analytics.Backends;
+using Korvel.Analytics.Cloud;
 using Korvel.Analytics.Events;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Messages;
@@ -81,10 +82,40 @@ public sealed class GameCycleController : MainController
         App.MessageBroker.Receive<GameQuitMessage>().Subscribe(_ => CreateAutoSave(false)).AddTo(_subscriptions);
     }
 
-    protected override void FinishInitialization()
+    /// <summary>
+    /// The cloud service may sign in only after a game is running: the first time it is ready, a running game checks
+    /// whether the cloud copy holds more play, and continues from it if so.
+    /// </summary>
+    protected override void FinishInitialization() =>
+        CloudSavesManager
+            .IsReady.Where(static ready => ready)
+            .Take(1)
+            .Subscribe(this, static (_, cycle) => cycle.ResolveCloudSaveInSession())
+            .AddTo(_subscriptions);
+
+    private void ResolveCloudSaveInSession()
     {
-        // TODO(analytics): once CloudSavesManager first reports ready while a session is active, resolve the cloud
-        // save under ForbidSave/DisableInputState, and Continue(true) when it holds more play time than this game.
+        if (GameCycleState != GameCycleState.SessionActive)
+            return;
+        SequenceSSM.CreateAndRun(
+            _ => ContinueIfCloudHoldsMore(),
+            new ForbidSave(),
+            new DisableInputState(),
+            new AllSavesController.ResolveCloudSave(),
+            new AllowSave(),
+            new EnableInputState()
+        );
+    }
+
+    private void ContinueIfCloudHoldsMore()
+    {
+        if (
+            GameCycleState == GameCycleState.SessionActive
+            && Game.GameInstanceController is { } instance
+            && App.AllSavesController.CloudSave is { } cloud
+            && cloud.TotalTimePlayed > instance.TotalTimePlayed
+        )
+            Continue(true);
     }
 
     protected override void DisableClearEvents() => _subscriptions.Dispose();
