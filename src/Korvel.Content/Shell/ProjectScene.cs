@@ -7,6 +7,7 @@ using Korvel.Core.Scenes;
 using Korvel.Screens.Hud;
 using Korvel.Services.Animations;
 using Korvel.Services.Timers;
+using Korvel.Shell.Cameras;
 using Korvel.Shell.Effects;
 using Korvel.Shell.Input;
 using Korvel.Shell.Startup;
@@ -26,16 +27,16 @@ public static class ProjectScene
     /// <summary>Half the height of the first view: a few rooms around the checkpoint.</summary>
     private const float FirstView = 60;
 
+    /// <summary>The closest view shows a room and the people in it; the farthest, the whole compound.</summary>
+    public static readonly Vector2 ZoomRange = new(22, Center1Scene.OverviewSize);
+
     public static SceneObject[] Build()
     {
-        // TODO(camera): the camera rig frames the current base and its bounds; until then it looks at the first
-        // base's checkpoint, where a new game starts.
-        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = FirstView });
-        camera.Aim(Center1Scene.Focus);
+        var rig = CameraRig();
         return
         [
-            camera.SceneObject,
-            Managers(),
+            rig.SceneObject,
+            Managers(rig),
             AssetSystemObject.Build(),
             Screens(),
             LocalAdOverlayLayout.Build(),
@@ -43,7 +44,28 @@ public static class ProjectScene
         ];
     }
 
-    private static SceneObject Managers()
+    /// <summary>
+    /// The main camera, looking down at the ground at the bases' tilt, with its pan and zoom. Until start-up
+    /// activates it, it looks at the first base's checkpoint, where a new game starts.
+    /// </summary>
+    private static Gestures CameraRig()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = FirstView });
+        camera.Aim(Center1Scene.Focus);
+        var zoom = camera.SceneObject.Add(new CameraZoomController { _zoom = ZoomRange });
+        var movement = camera.SceneObject.Add(
+            new CameraMovementController
+            {
+                cameraZoom = zoom,
+                moveSpeed = 15,
+                inertiaFadeSpeed = 5,
+            }
+        );
+        zoom.cameraMovement = movement;
+        return camera.SceneObject.Add(new Gestures());
+    }
+
+    private static SceneObject Managers(Gestures gestures)
     {
         var root = new SceneObject("App");
         root.Add(new AppInitializer());
@@ -54,7 +76,15 @@ public static class ProjectScene
         root.Add(new EffectsManager());
         var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
-        root.Add(new InputController { restrictedModule = restricted });
+        var regular = root.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
+        root.Add(
+            new InputController
+            {
+                regularModule = regular,
+                restrictedModule = restricted,
+                gestures = gestures,
+            }
+        );
         return root;
     }
 

@@ -14,6 +14,7 @@ using Korvel.Services.Texts;
 using Korvel.Services.Time;
 using Korvel.Services.Versions;
 using Korvel.Services.Waits;
+using Korvel.Shell.Cameras;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Input;
 using Korvel.Shell.Saves;
@@ -30,6 +31,7 @@ public static class App
 
     private static ApplicationState? _applicationState;
     private static ServerTimeController? _serverTimeController;
+    private static CameraController? _cameraController;
     private static AppConfig? _appConfig;
     private static GameCycleController? _gameCycleController;
     private static AllSavesController? _allSavesController;
@@ -78,7 +80,15 @@ public static class App
         set => _quitGameController = value;
     }
 
-    // TODO(camera): App.CameraController, made by InitCamera.
+    /// <summary>The main camera's facade, made once by start-up.</summary>
+    public static CameraController CameraController
+    {
+        get => _cameraController ?? throw new InvalidOperationException("The camera is not set up yet.");
+        set => _cameraController = value;
+    }
+
+    public static bool HasCameraController => _cameraController is not null;
+
     // TODO(live-ops): App.LiveOpsController, made by InitAppSystems.
 
     /// <summary>Whether start-up has run to its end.</summary>
@@ -170,6 +180,7 @@ public static class App
         MessageBroker = new MessageBroker();
         _applicationState = null;
         _serverTimeController = null;
+        _cameraController = null;
         VersionsController = null;
         LocalizationController = null;
         SessionsCounter = null;
@@ -265,7 +276,9 @@ public static class App
     {
         public override void Enter(IStackStateMachine stateMachine)
         {
-            // TODO(camera): create the CameraController, keep it in App.CameraController, Initialize and Activate it.
+            CameraController = new CameraController();
+            CameraController.Initialize();
+            CameraController.Activate();
             stateMachine.StateCompleted(this);
         }
     }

@@ -8,7 +8,7 @@ public sealed class DisableInputState : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine)
     {
-        App.InputController.SetRestrictedMode();
+        App.InputController.SwitchToRestricted();
         stateMachine.StateCompleted(this);
     }
 }

@@ -8,7 +8,7 @@ public sealed class EnableInputState : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine)
     {
-        App.InputController.SetRegularMode();
+        App.InputController.SwitchToRegular();
         stateMachine.StateCompleted(this);
     }
 }

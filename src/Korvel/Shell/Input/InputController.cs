@@ -10,13 +10,21 @@ namespace Korvel.Shell.Input;
 /// </summary>
 public sealed class InputController : SingletonBehaviour<InputController>
 {
+    /// <summary>In charge of pointer events while input is regular; it lets everything through.</summary>
+    public PointerModule? regularModule;
+
     /// <summary>Disabled while input is regular; enabling it puts it in charge of pointer events.</summary>
     public RestrictedPointerModule? restrictedModule;
+
+    /// <summary>The camera's pan and pinch, which restricted input switches off.</summary>
+    public Gestures? gestures;
 
     private Signal<Unit>? onBackButton;
     private List<IBackButtonHandler> backButtonHandler = [];
 
-    public bool IsRestricted { get; private set; }
+    private bool restrictedMode;
+
+    public bool IsRestricted => restrictedMode;
 
     /// <summary>Every press of the back key, whoever handles it.</summary>
     public Observable<Unit> OnBackButton => onBackButton ??= new Signal<Unit>();
@@ -31,26 +39,54 @@ public sealed class InputController : SingletonBehaviour<InputController>
 
     public void RemoveBackButtonHandler(IBackButtonHandler handler) => backButtonHandler.Remove(handler);
 
-    /// <summary>Only allowed objects answer the pointer, and the back key is ignored.</summary>
-    public void SetRestrictedMode()
+    /// <summary>Only allowed objects answer the pointer, the camera stays put and the back key serves nobody.</summary>
+    public void SwitchToRestricted()
     {
-        IsRestricted = true;
-        if (restrictedModule is not null)
-            restrictedModule.Enabled = true;
-        // TODO(camera): switch the camera's pan and pinch off here.
+        SetEnabled(regularModule, false);
+        SetEnabled(gestures, false);
+        SetEnabled(restrictedModule, true);
+        restrictedMode = true;
     }
 
-    public void SetRegularMode()
+    /// <summary>Everything answers the pointer again; the allowed objects are forgotten.</summary>
+    public void SwitchToRegular()
     {
-        IsRestricted = false;
-        if (restrictedModule is not null)
-            restrictedModule.Enabled = false;
+        SetEnabled(restrictedModule, false);
+        SetEnabled(regularModule, true);
+        SetEnabled(gestures, true);
+        restrictedMode = false;
     }
 
     /// <summary>The object and its children answer the pointer even in restricted mode.</summary>
-    public void AddAllowed(SceneObject allowed) => restrictedModule?.Allow(allowed);
+    public void AddAllowed(SceneObject allowed)
+    {
+        if (restrictedModule?.Allow(allowed) == true)
+            Tell(allowed, static restricted => restricted.OnAllowed());
+    }
 
-    public void RemoveAllowed(SceneObject allowed) => restrictedModule?.Disallow(allowed);
+    public void RemoveAllowed(SceneObject? allowed)
+    {
+        if (allowed is not null && restrictedModule?.Disallow(allowed) == true)
+            Tell(allowed, static restricted => restricted.OnRestricted());
+    }
+
+    private static void Tell(SceneObject root, Action<IRestricted> call)
+    {
+        if (!root.IsAlive())
+            return;
+
+        foreach (var restricted in root.GetAllInChildren<IRestricted>())
+        {
+            if (restricted is not SceneComponent { IsActiveAndEnabled: false })
+                call(restricted);
+        }
+    }
+
+    private static void SetEnabled(SceneComponent? component, bool enabled)
+    {
+        if (component is not null)
+            component.Enabled = enabled;
+    }
 
     protected override void OnUpdate()
     {

@@ -2,8 +2,10 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
+using Korvel.Core.Clicks;
 using Korvel.Core.Scenes;
 using Korvel.Core.Types;
+using Korvel.Shell.Input;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -108,16 +110,12 @@ public static class Center1Modules
             Center1Lighting.Paint(tier.sceneObject!, Center1Lighting.Outdoors);
 
         // A module that holds others takes only the taps that miss them: its box stays under theirs.
-        // TODO(input): the click dispatcher that passes a tap up to the module's input handler goes on this child.
         var height = plot.Type is ModuleType.Sector or ModuleType.Barraks ? .5f : TapHeight;
-        anchor
-            .Child(ClickDispatcher)
-            .Add(
-                new BoxCollider
-                {
-                    Center = new(0, height / 2, 0),
-                    Size = new((float)plot.Width, height, (float)plot.Depth),
-                }
-            );
+        var dispatcher = anchor.Child(ClickDispatcher);
+        dispatcher.Add(
+            new BoxCollider { Center = new(0, height / 2, 0), Size = new((float)plot.Width, height, (float)plot.Depth) }
+        );
+        var trigger = dispatcher.Add(new ObservablePointerClickWithinThresholdTrigger());
+        dispatcher.Add(new ClickWithinThresholdDispatcher { clickTrigger = trigger });
     }
 }

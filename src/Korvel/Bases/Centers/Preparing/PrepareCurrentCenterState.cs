@@ -2,6 +2,7 @@ using Korvel.Bases.Modules;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
 
@@ -78,7 +79,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ResumeConstructionState(),
             Init(TypeAlias.Scenario),
             new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
-            // TODO(camera): prepare the camera for the first load or a return.
+            new PrepareCameraState(isFirstLoad),
             new ActionState(() => Game.TimeSystem.RunTime()),
             // TODO(agents): start the wandering agents of the scene.
             // TODO(quests): enable the tutorial director.

@@ -4,6 +4,7 @@ using Korvel.Core.Scenes;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Services.Waits;
+using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -36,7 +37,7 @@ public sealed class UnloadCurrentCenterState : InstantState
                     Game.TimeSystem.PauseTime();
             }),
             // TODO(quests): reset the tutorial director, if any.
-            // TODO(camera): switch the camera off.
+            new DisableCameraState(),
             new ActionState(() =>
             {
                 App.MessageBroker.Publish(new PrepareToCenterUnloadMessage());
