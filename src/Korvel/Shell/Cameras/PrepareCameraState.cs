@@ -18,6 +18,13 @@ public sealed class PrepareCameraState(bool isFirstLoad) : InstantState
 
     public override void Enter(IStackStateMachine stateMachine)
     {
+        // A base loaded without the project scene, as by a tool or a test of the base alone, has no camera to frame.
+        if (!App.HasCameraController)
+        {
+            stateMachine.StateCompleted(this);
+            return;
+        }
+
         var center = Game.CurrentCenter ?? throw new InvalidOperationException("No base is loaded to frame.");
         var scene = center.CenterBehaviour ?? throw new InvalidOperationException($"{center} has no scene linked.");
         var camera = App.CameraController;
