@@ -2,6 +2,7 @@ using Korvel.Platform.Ads;
 using Korvel.Platform.Analytics;
 using Korvel.Platform.Cloud;
 using Korvel.Platform.Online;
+using Korvel.Platform.Purchases;
 using Korvel.Platform.Stores;
 
 namespace Korvel.Platform.Services;
@@ -25,6 +26,7 @@ public static class PlatformProviders
     public static IReviewService Review { get; set; } = null!;
     public static IUpdateService Update { get; set; } = null!;
     public static IOnlineServices OnlineServices { get; set; } = null!;
+    public static IPurchaseService Purchases { get; set; } = null!;
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations + 1)]
     private static void Reset()
@@ -40,5 +42,6 @@ public static class PlatformProviders
         Review = store;
         Update = store;
         OnlineServices = new LocalOnlineServices();
+        Purchases = new LocalPurchaseService();
     }
 }

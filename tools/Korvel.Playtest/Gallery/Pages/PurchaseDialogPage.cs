@@ -1,0 +1,18 @@
+using Korvel.Content.Analytics;
+using Korvel.Platform.Purchases;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>The local store's confirmation of a purchase.</summary>
+internal sealed class PurchaseDialogPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        studio.Ground();
+        studio.Look(Vector3.Zero, 30);
+        var dialog = LocalPurchaseDialogLayout.Build().Spawn().Require<LocalPurchaseDialog>();
+        studio.Advance(0.1);
+        dialog.Ask(new ProductData(true, "gold_pack_small", 1.99m, "USD", "1.99 USD", ""), _ => { });
+        studio.Advance(0.5);
+    }
+}
