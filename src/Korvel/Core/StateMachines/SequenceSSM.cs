@@ -62,6 +62,13 @@ public sealed class SequenceSSM : IStackStateMachine
 
     public static SequenceSSM Create(params IStackState[] states) => Make(null, null, states);
 
+    /// <summary>Not started, so that the owner can keep the machine before a state that completes at once ends it.</summary>
+    public static SequenceSSM Create(
+        Action<IStackStateMachine>? callback,
+        Entity entity,
+        IReadOnlyList<IStackState> states
+    ) => Make(callback, entity, states);
+
     /// <summary>An empty machine completes at once and stays not started.</summary>
     public void Start()
     {

@@ -1,3 +1,4 @@
+using Korvel.Agents.NewStats;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
@@ -32,6 +33,8 @@ public sealed class GameInstanceController : MainController
     public IncomeController IncomeController { get; private set; } = null!;
 
     public RewardedActionsController RewardedActionsController { get; private set; } = null!;
+
+    public StatsFactoryController StatsFactoryController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -109,7 +112,7 @@ public sealed class GameInstanceController : MainController
         // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004).
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         // TODO(officers): officers (10059).
-        // TODO(agents): the agent stats factory (31700).
+        StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);
         // TODO(store): the store (15028).
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
         IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);

@@ -1,0 +1,36 @@
+namespace Korvel.Agents.Brains;
+
+/// <summary>The kind of work a task is, as the agent screens name and picture it. Task configurations store the values.</summary>
+public enum AgentTaskTag
+{
+    BeDeadTask = 0,
+    BeKnockedOutTask = 1,
+    DesertionTask = 2,
+    EnemyCombatTask = 3,
+    RecruitOnboardingTask = 5,
+    RecruitTask = 6,
+    SergeantOnboardingTask = 7,
+    AllyCombatTask = 8,
+    ArmYourselfTask = 9,
+    ConstructionTask = 10,
+    CraftFoodTask = 11,
+    DeliverFoodTask = 12,
+    FreeTimeTask = 16,
+    HangAroundTask = 18,
+    MedicTreatmentTask = 19,
+    PatrolTask = 22,
+    RecruitDinnerTask = 23,
+    RecruitSleepTask = 24,
+    RecruitTrainingTask = 25,
+    SergeantDinnerTask = 26,
+    SergeantSleepTask = 28,
+    SergeantTrainingTask = 29,
+    ShowerTask = 30,
+    WanderAroundTask = 31,
+    TakeInfirmaryTreatment = 32,
+    WaitForOrdersTask = 34,
+    ReincarnationTask = 35,
+    DonnyStorkHangAroundTask = 36,
+    EnemyTowerDestroyTask = 37,
+    RepairTask = 38,
+}

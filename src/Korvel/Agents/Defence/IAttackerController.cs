@@ -1,0 +1,9 @@
+namespace Korvel.Agents.Defence;
+
+/// <summary>An agent's ability to attack: fighters have a fighter controller, the rest a pacifist.</summary>
+public interface IAttackerController
+{
+    bool IsFighter { get; }
+
+    // TODO(combat): the weapon the attacker holds joins here with the weapons.
+}

@@ -1,0 +1,7 @@
+namespace Korvel.Agents.Defence;
+
+/// <summary>The attacker of an agent that does not fight.</summary>
+public sealed class PacifistAttackerController : IAttackerController
+{
+    public bool IsFighter => false;
+}

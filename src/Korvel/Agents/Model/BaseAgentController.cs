@@ -1,0 +1,249 @@
+using Korvel.Agents.Brains;
+using Korvel.Agents.Defence;
+using Korvel.Agents.Equipment;
+using Korvel.Agents.Interactions;
+using Korvel.Agents.Movement;
+using Korvel.Agents.Premium;
+using Korvel.Agents.Rewards;
+using Korvel.Agents.Skins;
+using Korvel.Agents.Stats;
+using Korvel.Agents.Statuses;
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Fighters;
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
+using Korvel.Core.Extensions;
+using Korvel.Core.Skins;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
+using AIStatChange = Korvel.Agents.AI.StatChange;
+
+namespace Korvel.Agents.Model;
+
+/// <summary>
+/// The main controller of every person in a base. When the entity comes to life it wires the agent's parts together:
+/// its brain, stats, defence and movement stats, premium boost, rewards and special-character mark.
+/// </summary>
+public abstract class BaseAgentController : MainController, IAgent
+{
+    private InstantiationInfo? instantiationInfo;
+    private AgentStatsController? statsController;
+    private IDisposable? skinSubscription;
+    private SpecialAgentStatus specialAgentStatus = null!;
+
+    public MovementBehaviour? MovementBehaviour { get; private set; }
+    public BrainController? Brain { get; private set; }
+    public KorvelSkinnable? KorvelSkinnable { get; private set; }
+    public FighterController? FighterController { get; private set; }
+    public AgentRewardActionsStatus AgentActionRewardStatus { get; private set; } = null!;
+    public IInteractable? LastInteraction { get; set; }
+    public ModuleController? CurrentModule { get; set; }
+    public IAttackerController? AttackerController { get; private set; }
+    public IDefenceController? DefenceStats { get; private set; }
+    public IMovementStatsController? MovementStats { get; private set; }
+    public bool DisabledAndStagedForDestroy { get; private set; }
+    public AgentPremiumController? AgentPremiumController { get; private set; }
+
+    /// <summary>Custom behaviours clear it while a character is away from the base.</summary>
+    public ReactiveProperty<bool> IsVisibleInCenter { get; } = new(true);
+
+    public abstract AgentType AgentType { get; }
+
+    public virtual bool IsFighter => true;
+
+    public virtual bool IsSlowedMovement => false;
+
+    public SceneTransform? SceneTransform => SceneObject?.Transform;
+
+    public Vector3 NavigationPosition => MovementBehaviour?.NavigationPosition ?? Vector3.Zero;
+
+    public NavigationAgent? NavigationAgent => MovementBehaviour?.NavigationAgent;
+
+    public AnimationDriver? AnimationDriver => CurrentSkinView?.Animator;
+
+    public EquipmentController? EquipmentController => CurrentSkinView?.EquipmentController;
+
+    public IAgentStatsEditor? StatsEditor => statsController;
+
+    public IReadOnlyAgentStats? Stats => statsController;
+
+    public AgentStatsController? StatsController => statsController;
+
+    public bool IsSpecial => specialAgentStatus.IsSpecial;
+
+    public int CardId => specialAgentStatus.CardId;
+
+    private SkinView? CurrentSkinView => KorvelSkinnable?.SkinView.CurrentValue;
+
+    public void SetInstantiationInfo(InstantiationInfo info) => instantiationInfo = info;
+
+    protected override InstantiationInfo InstantiationInfo() =>
+        instantiationInfo ?? throw new NotImplementedException($"{this} was given no place to appear at.");
+
+    protected override void PrimeInitialization()
+    {
+        base.PrimeInitialization();
+        var sceneObject = SceneObject ?? throw new InvalidOperationException($"{this} has no scene object.");
+        KorvelSkinnable = sceneObject.GetReqiredComponent<KorvelSkinnable>();
+        MovementBehaviour = sceneObject.GetReqiredComponent<MovementBehaviour>();
+        Brain = EntityBindingsUtility.CreateController<BrainController>(e);
+        // TODO(effects): the status panel over the agent: an AgentStatusEffectTransform on the movement's effects
+        // root, and the panel requested from the effects manager for this agent.
+        CreateStatsController();
+        AgentActionRewardStatus = e.GetOrAddComponent<AgentRewardActionsStatus>();
+        if (IsFighter)
+            FighterController = EntityBindingsUtility.GetOrCreateController<FighterController>(e);
+        // TODO(behaviours): the custom behaviour component of the blueprint, when it has one.
+        DefenceStats = new DefenceController(this);
+        AttackerController = IsFighter ? FighterController : new PacifistAttackerController();
+        MovementStats = new MovementController(this, IsSlowedMovement);
+        // TODO(identity): the passport (30001) is created here.
+        specialAgentStatus = e.GetOrAddComponent<SpecialAgentStatus>();
+        if (AgentType != AgentType.Recruit)
+            AgentPremiumController = EntityBindingsUtility.GetOrCreateController<AgentPremiumController>(e);
+        // TODO(events): in the zombie event every agent but enemies is healed by the vaccine on each needs tick.
+    }
+
+    public override void OnAfterCreated()
+    {
+        base.OnAfterCreated();
+        // TODO(identity): a new agent gets a random identity here.
+        statsController!.InitStatsFromSettings();
+        // TODO(effects): the status panel's reward icon follows AgentActionRewardStatus.
+        // TODO(behaviours): the custom behaviour is created for this agent and added to it.
+        // TODO(events): the zombie event's auto heal starts here.
+    }
+
+    public override void OnAfterLoaded()
+    {
+        base.OnAfterLoaded();
+        statsController!.InitStatsFromStatus();
+    }
+
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        // TODO(observing): the observe controller is initialised here.
+        if (KorvelSkinnable is { } skinnable)
+            skinSubscription = skinnable.SkinView.Subscribe(this, static (view, agent) => agent.OnChangeSkin(view));
+    }
+
+    public override void Disable()
+    {
+        base.Disable();
+        DisabledAndStagedForDestroy = true;
+        FighterController?.Disable();
+        (DefenceStats as IDisposable)?.Dispose();
+        statsController?.Dispose();
+        skinSubscription?.Dispose();
+        skinSubscription = null;
+    }
+
+    /// <summary>The stat's total, or the current health for CurrentHp.</summary>
+    public virtual float GetStat(Stat stat)
+    {
+        var stats = statsController ?? throw new InvalidOperationException($"{this} has no stats yet.");
+        return stat switch
+        {
+            Stat.CurrentHp => stats.Health.Current,
+            Stat.Work
+            or Stat.MaxHp
+            or Stat.Armor
+            or Stat.Perception
+            or Stat.Speed
+            or Stat.Range
+            or Stat.Area
+            or Stat.AttackTime
+            or Stat.Power => stats.GetStat(stat).Value.Total,
+            _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, null),
+        };
+    }
+
+    public virtual void ApplyStatsChanges(List<Stats.StatValue> statChanges)
+    {
+        var editor = StatsEditor ?? throw new InvalidOperationException($"{this} has no stats yet.");
+        var changes = new AIStatChange[statChanges.Count];
+        for (var i = 0; i < statChanges.Count; i++)
+        {
+            var change = statChanges[i];
+            var before = GetStat(change.Stat);
+            editor.AddPermanentChange(change.Stat, change.Value);
+            changes[i] = new AIStatChange(change.Stat, before, GetStat(change.Stat));
+        }
+        RaiseMultipleStatsChanged(changes);
+    }
+
+    public virtual void RaiseMultipleStatsChanged(AIStatChange[] changes) =>
+        (Game.MessageBroker ?? throw new InvalidOperationException("No game is running.")).Publish(
+            new StatsChangedMessage(this, changes)
+        );
+
+    public void SetStatValues(
+        float perception,
+        float attackTime,
+        float armor,
+        float speed,
+        float power,
+        float maxHP,
+        float currentHP
+    ) => statsController!.SetValues(perception, attackTime, armor, speed, power, maxHP, currentHP);
+
+    public void SetCurretHPDelta(float currentHPDelta) => statsController!.SetCurrentHPDelta(currentHPDelta);
+
+    public void SetSpecial(int cardId)
+    {
+        specialAgentStatus.IsSpecial = true;
+        specialAgentStatus.CardId = cardId;
+    }
+
+    // TODO(camera): FocusOnAgent(focusSpeed, offset) moves the camera to the agent once the camera controller exists.
+
+    protected virtual void OnAfterStatsControllerCreated() { }
+
+    protected virtual IAgentStatsClampProvider GetStatsClampsProvider() => new NoClampsProvider();
+
+    /// <summary>Where the current base stands among the per-base stat configurations.</summary>
+    protected static int GetCurrentCenterIndex() => CenterIndex(Game.CurrentCenter?.CenterType ?? CenterType.None);
+
+    /// <summary>The third base comes after the zombie event among the configurations.</summary>
+    public static int CenterIndex(CenterType centerType) =>
+        centerType switch
+        {
+            CenterType.Center0 => 0,
+            CenterType.Center1 => 1,
+            CenterType.Center2 => 2,
+            CenterType.ZombieEvent => 3,
+            CenterType.Center3 => 4,
+            _ => throw new NotImplementedException($"No agent stats are configured for the base {centerType}."),
+        };
+
+    private void CreateStatsController()
+    {
+        var factory = Game.GameInstanceController?.StatsFactoryController
+            ?? throw new InvalidOperationException("No game instance makes agent stats.");
+        var settings = e.GetRequiredStaticComponent<AgentStatsSettings>();
+        var status = e.GetOrAddComponent<AgentStatsStatus>();
+        var savingSettings = e.GetRequiredStaticComponent<AgentStatsSavingSettings>();
+        var clamps = GetStatsClampsProvider();
+        // TODO(recruits): a recruit of a base's very first load takes the first recruits' configuration.
+        settings.Initialize(GetCurrentCenterIndex(), AgentType);
+        statsController = new AgentStatsController(factory, settings, status, savingSettings, clamps);
+        OnAfterStatsControllerCreated();
+    }
+
+    private void OnChangeSkin(SkinView? view)
+    {
+        if (SceneTransform is not { } transform || view is null || EquipmentController is null)
+            return;
+        if (SceneObject!.GetInChildren<IClickDispatcher>(includeInactive: true) is not SceneComponent dispatcher)
+            return;
+        // TODO(effects): the status panel's anchor moves under the bone "DEF-spine.006" of the new look.
+        var clickTransform = dispatcher.Transform;
+        clickTransform.SetParent(transform, keepWorldPose: false);
+        clickTransform.LocalPosition = Vector3.Zero;
+        clickTransform.LocalRotation = Quaternion.Identity;
+        if (view.RigRoot is { } rigRoot)
+            clickTransform.SetParent(rigRoot, keepWorldPose: true);
+    }
+}

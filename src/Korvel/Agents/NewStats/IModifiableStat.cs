@@ -1,0 +1,6 @@
+namespace Korvel.Agents.NewStats;
+
+public interface IModifiableStat : IReadOnlyStat
+{
+    IModifiableStatValueProvider ModifiableValue { get; }
+}

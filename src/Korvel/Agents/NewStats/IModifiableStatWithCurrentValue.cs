@@ -1,0 +1,3 @@
+namespace Korvel.Agents.NewStats;
+
+public interface IModifiableStatWithCurrentValue : IModifiableStat, IReadOnlyStatWithCurrentValue;
