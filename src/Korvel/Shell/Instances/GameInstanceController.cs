@@ -1,4 +1,5 @@
 using Korvel.Agents.NewStats;
+using Korvel.Analytics.Rates;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
@@ -29,6 +30,8 @@ public sealed class GameInstanceController : MainController
     public MoneyController MoneyController { get; private set; } = null!;
 
     public AdsController AdsController { get; private set; } = null!;
+
+    public RateAppController RateAppController { get; private set; } = null!;
 
     public IncomeController IncomeController { get; private set; } = null!;
 
@@ -117,8 +120,9 @@ public sealed class GameInstanceController : MainController
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
         IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
         RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
-        // TODO(offline): calendar (31866), relocation (15203),
-        // rate prompt (25022), time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
+        // TODO(offline): calendar (31866) and relocation (15203) come here.
+        RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
+        // TODO(offline): time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
         // stash offer (45054) and interstitials (45055, always new), in that order.
     }
 
