@@ -1,3 +1,4 @@
+using Korvel.Agents.Movement;
 using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
@@ -43,6 +44,9 @@ public sealed class CenterController : MainController, IModuleContainer
     public CenterTimeController CenterTimeController { get; private set; } = null!;
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
+
+    /// <summary>Found among the scene's children when the scene is linked; none while unloaded.</summary>
+    public MovementSystem? MovementSystem { get; set; }
 
     // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
     // shelter, storeroom, parade ground or infirmary.
@@ -168,7 +172,7 @@ public sealed class CenterController : MainController, IModuleContainer
         _unloadCanelationSource?.Cancel();
         _unloadCanelationSource?.Dispose();
         _unloadCanelationSource = null;
-        // TODO(agents): forget the scene's MovementSystem here.
+        MovementSystem = null;
         CenterStatus = CenterStatus.NotActive;
         if (SceneObject is { } root)
         {
@@ -196,7 +200,7 @@ public sealed class CenterController : MainController, IModuleContainer
         g = behaviour.SceneObject;
         behaviour.SetEntity(e);
         CenterBehaviour = behaviour;
-        // TODO(agents): take the MovementSystem from the scene's children.
+        MovementSystem = behaviour.SceneObject.GetInChildren<MovementSystem>(includeInactive: true);
         // TODO(combat): take the DayNightMaterialsController from the scene's children, give it this base's clock and
         // append it to the activatables.
         // TODO(recruits): take the PatrolMechanic from the scene's root and append it to the activatables.

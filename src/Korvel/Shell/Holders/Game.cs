@@ -1,3 +1,4 @@
+using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Effects;
 using Korvel.Core.Controllers;
@@ -122,6 +123,9 @@ public static class Game
 
     /// <summary>The loaded base; none while a base loads or none is loaded.</summary>
     public static CenterController? CurrentCenter { get; set; }
+
+    /// <summary>The loaded base's arrivals; none while no base is loaded.</summary>
+    public static MovementSystem? MovementSystem => CurrentCenter?.MovementSystem;
 
     /// <summary>Every base of the game, registered as its controller finishes initialising.</summary>
     public static IReadOnlyDictionary<CenterType, CenterController> Centers => _centers;
