@@ -2,6 +2,7 @@ using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
+using Korvel.Content.Shell.Effects;
 using Korvel.Content.Ui;
 using Korvel.Core.Scenes;
 using Korvel.Screens.Hud;
@@ -73,7 +74,7 @@ public static class ProjectScene
         root.Add(new TimeCounter());
         root.Add(new AnimationCommandBuffer());
         root.Add(new SceneObjectsLinkController());
-        root.Add(new EffectsManager());
+        root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));
         var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
         var regular = root.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());

@@ -2,6 +2,7 @@ using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Shell;
+using Korvel.Content.Shell.Effects;
 using Korvel.Core.Blueprints;
 using Korvel.Services.Assets;
 
@@ -54,5 +55,6 @@ public static class AssetDatabase
             Blueprint(ShellConfigs.GameInstance()),
             .. ModuleBlueprints.All().Select(Blueprint),
             .. CenterBlueprints.All().Select(Blueprint),
+            .. WorldEffectPrefabs.Templates().Select(Pooled),
         ];
 }

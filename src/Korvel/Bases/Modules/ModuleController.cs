@@ -299,7 +299,11 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
     private void ReplaceConstructionBar()
     {
         DisposeConstructionBar();
-        // TODO(effects): constructionBar = new ModuleConstructionBarInvoker(this, EffectsManager.ShowBarWithHeader(site)).
+        if (
+            ConstructionBehaviour is { } site
+            && Game.EffectsManager?.ShowBarWithHeader(site.TargetTransform) is { } bar
+        )
+            constructionBar = new ModuleConstructionBarInvoker(this, bar);
     }
 
     /// <summary>The timer of the construction under way, or null.</summary>

@@ -2,5 +2,59 @@ using Korvel.Core.Singletons;
 
 namespace Korvel.Shell.Effects;
 
-/// <summary>The scene-wide holder of world effects; effects that are not parented to their target live under it.</summary>
-public sealed class EffectsManager : SingletonBehaviour<EffectsManager>;
+/// <summary>
+/// The catalogue of the base's world effects, one authored description per kind, and one operation per kind.
+/// Effects that are not parented to their target live under it. Each operation gives null when nothing was shown.
+/// </summary>
+public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
+{
+    private const string ShadowMark = "shadow";
+
+    public WorldEffectInfo numberIndicatorEffect = new();
+    public WorldEffectInfo facilityDeactivatedIndicator = new();
+    public WorldEffectInfo barEffect = new();
+    public WorldEffectInfo barWithHeaderEffect = new();
+    public WorldEffectInfo pointerArrow = new();
+    public WorldEffectInfo facilityUpgrade = new();
+
+    // TODO(agents): worldSpaceEffects, the agents' status panels and the recruits' training and rank effects.
+    // TODO(hud): the currency magnets, started from the HUD and from the world.
+    // TODO(combat): the defense towers' health bar.
+
+    public IStatusBarWorldEffect? ShowBar(SceneTransform target) =>
+        barEffect.Show<StatusBarWorldEffect>(target, out var bar) ? bar : null;
+
+    public IStatusBarWithHeaderWorldEffect? ShowBarWithHeader(SceneTransform target) =>
+        barWithHeaderEffect.Show<StatusBarWithHeaderWorldEffect>(target, out var bar) ? bar : null;
+
+    public WorldEffect? ShowNumberIndicatorEffect(SceneTransform target, int value, bool showZero) =>
+        numberIndicatorEffect.Show(target, out var effect, new NumberEffectSettings(showZero, value)) ? effect : null;
+
+    /// <summary><paramref name="info"/> is handed to the icon; the owner passes later values with UpdateValue.</summary>
+    public WorldEffect? ShowFacilityDeactivatedEffect(SceneTransform target, object info) =>
+        facilityDeactivatedIndicator.Show(target, out var effect, info) ? effect : null;
+
+    public WorldEffect? ShowWorldPointer(SceneTransform target) =>
+        pointerArrow.Show(target, out var effect) ? effect : null;
+
+    /// <summary>Trolleys show no count of the food they carry.</summary>
+    public void ShowTrolleyFoodsIndicator(SceneObject? indicatorPoint, int foodsDelivering) { }
+
+    /// <summary>A flash over every mesh of the tier that is shown, skinned ones after the others.</summary>
+    public void ShowFacilityUpgrade(SceneObject tier)
+    {
+        ShowFacilityUpgrade(tier, tier.GetAllInChildren<MeshRenderer>());
+        ShowFacilityUpgrade(tier, tier.GetAllInChildren<SkinnedMeshRenderer>());
+    }
+
+    /// <summary>Shadows are meshes too, but nothing to flash.</summary>
+    public void ShowFacilityUpgrade<T>(SceneObject tier, IEnumerable<T> renderers)
+        where T : Renderer
+    {
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.SceneObject.Name.Contains(ShadowMark, StringComparison.OrdinalIgnoreCase))
+                facilityUpgrade.Show(renderer.Transform, out _, renderer.Bounds);
+        }
+    }
+}

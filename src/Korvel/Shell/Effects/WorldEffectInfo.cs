@@ -26,28 +26,44 @@ public sealed class WorldEffectInfo : IEffectSource
     public float ReleaseAfter => releaseAfter;
     public float DistanceFromTarget => _distanceFromTarget;
 
+    /// <summary>The hint shown beside an effect that goes away by itself.</summary>
+    public const string AutoReleaseMessage = "Эффект пропадет сам через <b>{0}</b> секунд";
+
     /// <summary>False, with no instance, when the chance, the camera or the source says no.</summary>
-    public bool Show(SceneTransform target, out WorldEffect? instance, object? context = null)
+    public bool Show(SceneTransform target, out WorldEffect? instance, object? context = null) =>
+        Show<WorldEffect>(target, out instance, context);
+
+    public bool Show<T>(SceneTransform target, out T? instance, object? context = null)
+        where T : WorldEffect
     {
         instance = null;
-        if (chance < 1 && Rng.Value > chance)
-            return false;
-        if (showOnlyIfVisible && !IsSeen(target.Position))
+        if (!Admits(target.Position))
             return false;
 
         var shown = Place(target);
-        if (!shown.IsAlive())
+        if (Effect<T>(shown) is not { } effect)
             return false;
-        if (shown.Get<WorldEffect>() is not { } effect)
-        {
-            Log.Error($"The effect {shown.Name} has no {nameof(WorldEffect)} on its root.");
-            Release(shown);
-            return false;
-        }
 
         effect.SetTarget(target.SceneObject).Play(this, context);
         if (lookAtCamera && Camera.Main is { } camera)
-            shown.Transform.Rotation = camera.Transform.Rotation;
+            shown!.Transform.Rotation = camera.Transform.Rotation;
+        instance = effect;
+        return true;
+    }
+
+    /// <summary>At a fixed point, whatever the placement mode says, and never turned to the camera.</summary>
+    public bool Show<T>(Vector3 position, out T? instance, object? context = null)
+        where T : WorldEffect
+    {
+        instance = null;
+        if (!Admits(position))
+            return false;
+
+        var shown = source.GetSceneObjectSync(position, Quaternion.Identity, EffectsManager.Instance?.Transform);
+        if (Effect<T>(shown) is not { } effect)
+            return false;
+
+        effect.SetPosition(position).Play(this, context);
         instance = effect;
         return true;
     }
@@ -66,8 +82,27 @@ public sealed class WorldEffectInfo : IEffectSource
         };
     }
 
+    /// <summary>A chance of 1 draws nothing.</summary>
+    private bool Admits(Vector3 position) =>
+        (chance >= 1 || Rng.Value <= chance) && (!showOnlyIfVisible || IsSeen(position));
+
+    private T? Effect<T>(SceneObject? shown)
+        where T : WorldEffect
+    {
+        if (!shown.IsAlive())
+            return null;
+        if (shown.Get<T>() is { } effect)
+            return effect;
+
+        Log.Error($"The effect {shown.Name} has no {typeof(T).Name} on its root.");
+        Release(shown);
+        return null;
+    }
+
     private static bool IsSeen(Vector3 position)
     {
+        if (Korvel.Shell.Holders.App.HasCameraController)
+            return Korvel.Shell.Holders.App.CameraController.PositionIsVisible(position);
         if (Camera.Main is not { } camera)
             return false;
         var viewport = camera.WorldToViewportPoint(position);

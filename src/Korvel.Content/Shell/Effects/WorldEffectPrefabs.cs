@@ -1,0 +1,67 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Ui;
+using Korvel.Services.Sources;
+using Korvel.Shell.Effects;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Shell.Effects;
+
+/// <summary>The pooled templates of the base's world effects, and the effect manager's catalogue made from them.</summary>
+public static class WorldEffectPrefabs
+{
+    public const string BarWithHeaderName = "BarWithHeaderEffect";
+
+    /// <summary>World units for one unit of the bar's canvas: the bar is about as wide as a small room.</summary>
+    private const float BarScale = 0.022f;
+
+    private const float BarWidth = 560;
+
+    public static IEnumerable<SceneObject> Templates() => [BarWithHeader()];
+
+    /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
+    public static EffectsManager Catalogue(EffectsManager manager)
+    {
+        manager.barWithHeaderEffect = Pooled(BarWithHeaderName, PositionMode.SnapToTarget);
+        return manager;
+    }
+
+    /// <summary>The room's name, the bar and the time left, in a small dark panel that faces the camera.</summary>
+    public static SceneObject BarWithHeader()
+    {
+        var header = Text("", Theme.SmallText).Centered().Named("Header");
+        var bar = WidgetKit.FillBar(Theme.Confirm).Width(BarWidth - 2 * Theme.Tight);
+        var status = Text("", Theme.SmallestText, Theme.Quiet).Centered().Named("Status");
+        var alert = Picture(Icon.Exclamation, Theme.SmallIcon).Named("Alert");
+        var barView = bar.SceneObject.Add(new BarView { _progressBar = bar });
+        var panel = Column(header, bar, status, alert)
+            .Padded(new(Theme.Tight))
+            .Spaced(6)
+            .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
+            .Width(BarWidth)
+            .Fitted(width: false);
+        var canvas = WorldCanvas(BarScale, panel);
+        alert.SceneObject.SetActive(false);
+
+        var root = new SceneObject(BarWithHeaderName);
+        root.AddChild(canvas.SceneObject);
+        root.Add(
+            new StatusBarWithHeaderWorldEffect
+            {
+                _toShowHide = canvas,
+                _bar = barView,
+                _statusText = status,
+                _header = header,
+                _alertIndicator = alert.SceneObject,
+            }
+        );
+        return root;
+    }
+
+    private static WorldEffectInfo Pooled(string name, PositionMode mode) =>
+        new()
+        {
+            source = new SceneObjectSource { sourceType = SourceType.AssetDatabase, asset = StableHash.Of(name) },
+            positionMode = mode,
+            releaseStrategy = ReleaseStrategy.Manual,
+        };
+}
