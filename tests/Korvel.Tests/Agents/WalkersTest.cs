@@ -1,5 +1,8 @@
+using Korvel.Agents.Defence;
 using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
+using Korvel.Services.Animations;
+using Korvel.Shell.Animations;
 using Korvel.Shell.Holders;
 using Korvel.Testing;
 
@@ -17,6 +20,30 @@ public abstract class WalkersTest : EngineTest
         System = system.Add(new MovementSystem());
         system.Spawn();
         Game.CurrentCenter = new CenterController { MovementSystem = System };
+        new SceneObject("Animations").Spawn().Add(new AnimationCommandBuffer());
+    }
+
+    /// <summary>Walks at 2 units a second and runs at 5.</summary>
+    protected static TestAgent Agent(Vector3 position, string name = "Agent")
+    {
+        var walker = Walker(position, name);
+        var controller = new AnimationController
+        {
+            States =
+            [
+                new("Idle"),
+                new("Walk_blend", new AnimationClip { Length = 1, Loop = true }),
+                new("Run_blend", new AnimationClip { Length = 1, Loop = true }),
+                new("Action", new AnimationClip { Length = 1, Loop = true }),
+            ],
+            Parameters = [new("walk_speed"), new("run_speed")],
+        };
+        var animator = walker.SceneObject.Add(new AnimationDriver { Controller = controller });
+        return new TestAgent(
+            walker,
+            animator,
+            new GenericMovementController(2, 5, AnimHashes.WalkState, AnimHashes.RunState)
+        );
     }
 
     protected MovementSystem System { get; }

@@ -1,0 +1,196 @@
+using Korvel.Agents.Model;
+using Korvel.Core.StateMachines;
+using Korvel.Services.Animations;
+using Korvel.Shell.Animations;
+
+namespace Korvel.Agents.Movement;
+
+/// <summary>
+/// Walks or runs an agent to a point with the matching animation, and completes on arrival or, when so built, after
+/// a set time whether or not the agent has arrived.
+/// </summary>
+public sealed class MoveState : InterruptibleState
+{
+    private const float InterruptFadeTime = 0.2f;
+
+    private Vector3 destination;
+    private MoveMode moveMode = MoveMode.Walk;
+    private IAgent agent = null!;
+    private float fadeTime;
+    private float customSpeed;
+    private int animHash;
+    private bool overrideArriveDistance;
+    private bool updateRotation = true;
+    private float arriveDistance;
+    private bool completeAfterTime;
+    private float completeTime;
+    private IDisposable? afterTimeSub;
+    private bool finished;
+
+    public MoveState() { }
+
+    public MoveState(
+        Vector3 destination,
+        IAgent agent,
+        MoveMode moveMode,
+        float customSpeed = 0f,
+        float fadeTime = 0f
+    ) =>
+        (this.destination, this.agent, this.moveMode, this.customSpeed, this.fadeTime) = (
+            destination,
+            agent,
+            moveMode,
+            customSpeed,
+            fadeTime
+        );
+
+    /// <summary>The point is taken from the transform now; a later move of the transform is not followed.</summary>
+    public MoveState(
+        SceneTransform destination,
+        IAgent agent,
+        MoveMode moveMode,
+        float customSpeed = 0f,
+        float fadeTime = 0f
+    )
+        : this(destination.Position, agent, moveMode, customSpeed, fadeTime) { }
+
+    public Vector3 Destination => destination;
+    public MoveMode MoveMode => moveMode;
+
+    protected override void PerformState(IStackStateMachine stateMachine)
+    {
+        finished = false;
+        if (agent.MovementBehaviour is not { } movement || agent.MovementStats is not { } stats)
+        {
+            Log.Error($"{agent.SceneObject?.Name} cannot move: it has no movement or no movement stats.");
+            Finish(stateMachine, completed: false);
+            return;
+        }
+
+        var (animation, speed) = ChooseAnimation(stats);
+        PlayAnimation(animation, fadeTime);
+        movement.MoveTo(destination, speed, OnArrived, overrideArriveDistance, arriveDistance, updateRotation);
+        if (completeAfterTime && !finished)
+            afterTimeSub = Observable
+                .Timer(TimeSpan.FromSeconds(completeTime), FrameStreams.ScaledTime)
+                .Subscribe(this, static (_, self) => self.OnTimeIsUp());
+    }
+
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
+        Stop(stateMachine, completed: true);
+
+    protected override void Cancel(IStackStateMachine stateMachine) => Stop(stateMachine, completed: false);
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine)
+    {
+        PlayAnimation(AnimHashes.IdleState, InterruptFadeTime);
+        Finish(stateMachine, completed: true);
+    }
+
+    private (int Animation, float Speed) ChooseAnimation(Defence.IMovementStatsController stats)
+    {
+        var animator = agent.AnimationDriver;
+        switch (moveMode)
+        {
+            case MoveMode.Custom:
+                animator?.SetFloat(AnimHashes.WalkSpeed, customSpeed);
+                animator?.SetFloat(AnimHashes.RunSpeed, customSpeed);
+                var chosen =
+                    animHash != 0 ? animHash
+                    : customSpeed > stats.WalkSpeed ? stats.RunAnimation
+                    : stats.WalkAnimation;
+                return (chosen, customSpeed);
+            case MoveMode.Run:
+                animator?.SetFloat(AnimHashes.RunSpeed, stats.RunSpeed);
+                return (stats.RunAnimation, stats.RunSpeed);
+            case MoveMode.Walk:
+                if (animator?.HasParameter(AnimHashes.WalkSpeed) == true)
+                    animator.SetFloat(AnimHashes.WalkSpeed, stats.WalkSpeed);
+                return (stats.WalkAnimation, stats.WalkSpeed);
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(moveMode),
+                    moveMode,
+                    "An agent moves by walk, run or custom."
+                );
+        }
+    }
+
+    private void OnArrived()
+    {
+        PlayAnimation(AnimHashes.IdleState, fadeTime);
+        if (!completeAfterTime && StateMachine is { } machine)
+            Finish(machine, completed: true);
+    }
+
+    private void OnTimeIsUp()
+    {
+        agent.MovementBehaviour?.InterruptMovement();
+        PlayAnimation(AnimHashes.IdleState, InterruptFadeTime);
+        if (StateMachine is { } machine)
+            Finish(machine, completed: true);
+    }
+
+    private void Stop(IStackStateMachine stateMachine, bool completed)
+    {
+        agent.MovementBehaviour?.InterruptMovement();
+        PlayAnimation(AnimHashes.IdleState, InterruptFadeTime);
+        Finish(stateMachine, completed);
+    }
+
+    /// <summary>Reports once, however the arrival, the timer and an interruption meet.</summary>
+    private void Finish(IStackStateMachine stateMachine, bool completed)
+    {
+        afterTimeSub?.Dispose();
+        afterTimeSub = null;
+        if (finished)
+            return;
+        finished = true;
+        if (completed)
+            stateMachine.StateCompleted(this);
+        else
+            stateMachine.StateFailed(this, null);
+    }
+
+    private void PlayAnimation(int state, float fade) =>
+        AnimationCommandBuffer.Instance?.PlayState(agent.AnimationDriver, state, randomizeAnimationTime: true, fade);
+
+    /// <summary>Builds a move step by step: <c>new MoveStateBuilder(agent, point).Run().Build()</c>.</summary>
+    public sealed class MoveStateBuilder
+    {
+        private readonly MoveState moveState;
+
+        public MoveStateBuilder(IAgent agent, Vector3 destination) =>
+            moveState = new MoveState { agent = agent, destination = destination };
+
+        public MoveStateBuilder(IAgent agent, SceneTransform destination)
+            : this(agent, destination.Position) { }
+
+        public MoveStateBuilder Run() => Set(state => state.moveMode = MoveMode.Run);
+
+        public MoveStateBuilder Walk() => Set(state => state.moveMode = MoveMode.Walk);
+
+        public MoveStateBuilder CustomMode(int moveAnimHash, float speed) =>
+            Set(state => (state.moveMode, state.animHash, state.customSpeed) = (MoveMode.Custom, moveAnimHash, speed));
+
+        public MoveStateBuilder SetArriveDistance(float distance) =>
+            Set(state => (state.arriveDistance, state.overrideArriveDistance) = (distance, true));
+
+        public MoveStateBuilder CompleteAfterTime(float time) =>
+            Set(state => (state.completeAfterTime, state.completeTime) = (true, time));
+
+        public MoveStateBuilder SetFadeTime(float fade) => Set(state => state.fadeTime = fade);
+
+        public MoveStateBuilder SetDestination(Vector3 point) => Set(state => state.destination = point);
+
+        public MoveStateBuilder DontUpdateRotation() => Set(state => state.updateRotation = false);
+
+        public MoveState Build() => moveState;
+
+        private MoveStateBuilder Set(Action<MoveState> change)
+        {
+            change(moveState);
+            return this;
+        }
+    }
+}
