@@ -1,0 +1,148 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
+using Korvel.Agents.Skins;
+using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Services.Assets;
+using Korvel.Services.Utilities;
+using Korvel.Shell.Holders;
+using Korvel.Tests.Core;
+using Korvel.Tests.Core.Skins;
+
+namespace Korvel.Tests.Agents;
+
+/// <summary>
+/// A running game with its instance, a current base of the given type, and the blueprint of a staff member whose
+/// health, current health, speed and work are saved: health 100, speed 20, armor 2 and work drawn between 5 and 10.
+/// </summary>
+public abstract class AgentWorld : GameWorldTest
+{
+    protected const string Staff = "Staff";
+
+    protected AgentWorld(CenterType centerType = CenterType.Center1)
+        : base(
+            Asset(
+                "GameInstance",
+                new EntityBuilder
+                {
+                    componentBuilders =
+                    [
+                        new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
+                        new DefaultSafeSettingsBuilder { component = new() },
+                    ],
+                },
+                AssetLabelNames.EntityBuilder
+            ),
+            Asset("Center", CenterBlueprint(centerType), AssetLabelNames.EntityBuilder),
+            Asset(Staff, StaffBlueprint(), AssetLabelNames.EntityBuilder)
+        )
+    {
+        var state = Game.GameState;
+        Game.Initialize();
+        Game.SetGameState(state);
+        var instance = ECF.CreateWithEntityBuilder(StableHash.Of("GameInstance"), General)!;
+        Finish(instance.Initialize());
+
+        var entity = General.CreateEntity(StableHash.Of("Center"))!;
+        var center = new CenterController();
+        center.SetEntity(entity);
+        EntityBindingsUtility.LinkMainController(entity, center);
+        Finish(center.Initialize());
+        Game.CurrentCenter = center;
+    }
+
+    /// <summary>A new staff member, or one restored from <paramref name="saved"/>, with a body to walk in.</summary>
+    protected TestAgent Spawn(Entity? saved = null, AgentType type = AgentType.Engineer)
+    {
+        TestAgent agent;
+        if (saved is null)
+            agent = ECF.CreateWithEntityBuilder<TestAgent>(StableHash.Of(Staff), Center0)!;
+        else
+        {
+            agent = new TestAgent();
+            agent.SetEntity(saved);
+            EntityBindingsUtility.LinkMainController(saved, agent);
+        }
+        agent.Type = type;
+        agent.InjectSceneObject(Body());
+        Finish(agent.Initialize());
+        return agent;
+    }
+
+    private static SceneObject Body()
+    {
+        var body = Looks.Soldier((KorvelSkinType.Default, "Overalls")).SceneObject;
+        body.Add(new MovementBehaviour());
+        return body;
+    }
+
+    private static EntityBuilder StaffBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new AgentStatsSettingsBuilder
+                {
+                    component = new AgentStatsSettings
+                    {
+                        configsForCenters =
+                        [
+                            new AgentStatsConfig
+                            {
+                                health = StatInitialValue.Constant(100),
+                                speed = StatInitialValue.Constant(20),
+                                work = StatInitialValue.Random(5, 10),
+                                armor = StatInitialValue.Constant(2),
+                            },
+                        ],
+                    },
+                },
+                new AgentStatsSavingSettingsBuilder
+                {
+                    component = new AgentStatsSavingSettings
+                    {
+                        saveHealth = true,
+                        saveCurrentHealth = true,
+                        saveSpeed = true,
+                        saveWork = true,
+                    },
+                },
+            ],
+        };
+
+    private static EntityBuilder CenterBlueprint(CenterType type) =>
+        new()
+        {
+            componentBuilders =
+            [
+                new CenterSettingsBuilder { component = new CenterSettings { centerType = type } },
+                new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
+                new CenterTimeSettingsBuilder
+                {
+                    component = new CenterTimeSettings
+                    {
+                        year = 2026,
+                        month = 3,
+                        timeInterval = new TimeInterval { days = 3, hours = 6 },
+                    },
+                },
+            ],
+        };
+}
+
+/// <summary>A staff member of whichever kind a test needs.</summary>
+public sealed class TestAgent : BaseAgentController
+{
+    public AgentType Type { get; set; } = AgentType.Engineer;
+
+    public override AgentType AgentType => Type;
+
+    public override TypeAlias TypeAlias => TypeAlias.TestMainController;
+}
