@@ -1,6 +1,7 @@
 using Korvel.Bases.Modules;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Cameras;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Ui.Handlers;
@@ -10,7 +11,9 @@ namespace Korvel.Playthroughs.Shell;
 /// <summary>The first base under the player's mouse: panning, gliding, zooming and tapping rooms.</summary>
 public sealed class CameraPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = new(
+        new PlayerOptions { Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null }
+    );
 
     public void Dispose() => _player.Dispose();
 
@@ -112,6 +115,30 @@ public sealed class CameraPlayTests : IDisposable
         _player.Tap(point);
         App.InputController.SwitchToRegular();
         Assert.Equal(1, recorder.Taps);
+    }
+
+    [Fact]
+    public void A_construction_floats_a_bar_with_the_room_s_name_over_its_site_until_the_room_is_built()
+    {
+        WaitForBase();
+        var module = Game.CurrentCenter!.InnerModules(true)
+            .OfType<ModuleController>()
+            .First(module => module.CurrentState == ModuleState.Available && module.IsEnoughResourcesToBuild());
+        Assert.True(module.TryStartConstruction(1));
+        _player.Wait(1);
+
+        var bar = Game.EffectsManager!.GetAllInChildren<StatusBarWithHeaderWorldEffect>().Single();
+        Assert.True(bar.IsActive);
+        Assert.Equal(module.ModuleName, bar._header!.Text);
+        Assert.Equal(module.ConstructionBehaviour!.TargetTransform.Position, bar.Transform.Position);
+        Rig.FocusOn(bar.Transform.Position);
+        _player.Step(2);
+        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
+            _player.SavePicture(Path.Combine(folder, "construction-bar.png"));
+
+        module.ForceCompleteConstruction();
+        _player.Wait(1);
+        Assert.False(bar.IsActive);
     }
 
     private sealed class TapRecorder : SceneComponent, IChildClickHandler<IClickDispatcher>

@@ -11,8 +11,8 @@ public static class WorldEffectPrefabs
 {
     public const string BarWithHeaderName = "BarWithHeaderEffect";
 
-    /// <summary>World units for one unit of the bar's canvas: the bar is about as wide as a small room.</summary>
-    private const float BarScale = 0.022f;
+    /// <summary>World units for one unit of the bar's canvas: the bar spans about a room, readable from the usual zoom.</summary>
+    private const float BarScale = 0.06f;
 
     private const float BarWidth = 560;
 
