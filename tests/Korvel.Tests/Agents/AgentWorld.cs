@@ -59,14 +59,14 @@ public abstract class AgentWorld : GameWorldTest
     }
 
     /// <summary>A new staff member, or one restored from <paramref name="saved"/>, with a body to walk in.</summary>
-    protected TestAgent Spawn(Entity? saved = null, AgentType type = AgentType.Engineer)
+    protected StaffAgent Spawn(Entity? saved = null, AgentType type = AgentType.Engineer)
     {
-        TestAgent agent;
+        StaffAgent agent;
         if (saved is null)
-            agent = ECF.CreateWithEntityBuilder<TestAgent>(StableHash.Of(Staff), Center0)!;
+            agent = ECF.CreateWithEntityBuilder<StaffAgent>(StableHash.Of(Staff), Center0)!;
         else
         {
-            agent = new TestAgent();
+            agent = new StaffAgent();
             agent.SetEntity(saved);
             EntityBindingsUtility.LinkMainController(saved, agent);
         }
@@ -138,7 +138,7 @@ public abstract class AgentWorld : GameWorldTest
 }
 
 /// <summary>A staff member of whichever kind a test needs.</summary>
-public sealed class TestAgent : BaseAgentController
+public sealed class StaffAgent : BaseAgentController
 {
     public AgentType Type { get; set; } = AgentType.Engineer;
 
