@@ -9,6 +9,7 @@ using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Recruits.Staff;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -55,6 +56,9 @@ public sealed class CenterController : MainController, IModuleContainer
     public WaterModuleController? Water { get; private set; }
     public SentinelPost? SentinelPost { get; private set; }
     public ShelterController? Shelter { get; private set; }
+
+    /// <summary>The center's hired staff and their guilds.</summary>
+    public StaffController StaffController { get; private set; } = null!;
     public StoreroomController? Storeroom { get; private set; }
     public ParadeGroundController? ParadeGroundController { get; private set; }
 
@@ -282,7 +286,9 @@ public sealed class CenterController : MainController, IModuleContainer
         }
         _activatables.Add(IncomeController);
         _activatables.Add(RewardedActionsController);
-        // TODO(recruits): create the RecruitFellowship, then the StaffController (appended).
+        // TODO(recruits): create the RecruitFellowship before the staff.
+        StaffController = EntityBindingsUtility.GetOrCreateController<StaffController>(e);
+        _activatables.Add(StaffController);
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
         _activatables.Add(CenterTimeController);
         // TODO(agents): create the ObservingModeController.

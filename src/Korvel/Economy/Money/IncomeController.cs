@@ -49,8 +49,8 @@ public sealed class IncomeController : EntityController, IActivatable
     /// <summary>The other centers' incomes less their wages.</summary>
     public ReadOnlyReactiveProperty<float> OtherCentersIncome => _otherCentersIncome;
 
-    // TODO(staff): the current center's StaffController.Wages, once staff is hired.
-    public ReadOnlyReactiveProperty<float> Salaries => NoWages;
+    /// <summary>The wages of the current center's staff, per hour.</summary>
+    public ReadOnlyReactiveProperty<float> Salaries => Game.CurrentCenter?.StaffController?.Wages ?? NoWages;
 
     public override void SetEntity(Entity entity)
     {

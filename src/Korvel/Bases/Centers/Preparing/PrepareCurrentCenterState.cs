@@ -2,6 +2,7 @@ using Korvel.Bases.Modules;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
@@ -62,7 +63,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
-            // TODO(recruits): initialise the staff guilds, then create and initialise the recruits.
+            new InitStaffState(),
+            // TODO(recruits): create and initialise the recruits.
             new ConditionallyActivateIncomeController(isFirstLoad),
             // TODO(cards): the active-cards activation.
             // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
@@ -72,8 +74,10 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(quests): the quests activation.
             // TODO(combat): the enemy aiming and drones activations.
             // TODO(offers): the calendar activation.
-            // TODO(recruits): activate the relocation controller, the schedules, the staff's brains, bind recruits to
-            // free beds and start the recruits' brains.
+            // TODO(recruits): activate the relocation controller.
+            new ActivateSchedules(),
+            new StartStaffBrainsState(),
+            // TODO(recruits): bind recruits to free beds and start the recruits' brains.
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
             new ResumeConstructionState(),

@@ -3,6 +3,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Scenes;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
 using Korvel.Services.Waits;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
@@ -45,7 +46,8 @@ public sealed class UnloadCurrentCenterState : InstantState
             }),
             new PreUnloadCenterState(DimensionName.GameTemp),
             new PreUnloadCenterState(center.BoundedDimension),
-            // TODO(recruits): deactivate the staff guilds, the recruits and the relocation controller.
+            new DeactivateStaffState(),
+            // TODO(recruits): deactivate the recruits and the relocation controller.
             new ActionState(center.Deactivate),
             new DisableMainControllersForEntityTypes(temp, true, TypeAlias.Scenario),
             Disable(
