@@ -71,6 +71,9 @@ public static class Game
     private static GameInstanceController RequiredInstance =>
         _gameInstanceController ?? throw new InvalidOperationException("No game instance is running.");
 
+    public static bool HasGoldController =>
+        _gameInstanceController?.GoldController is not null || _goldController is not null;
+
     /// <summary>The game's gold, kept on the game-instance entity; set directly only where no instance runs.</summary>
     public static GoldController GoldController
     {

@@ -1,0 +1,28 @@
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Hud;
+
+/// <summary>
+/// The main HUD over the running base. Its widgets are its child elements, shown and hidden with it.
+/// </summary>
+public sealed class GameView : UiElementsRoot
+{
+    // TODO(screens): the staff, recruits and mission-map buttons, once those screens land; their pressability
+    // follows the center's combat flag (TODO(combat)) while the HUD is shown.
+    // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
+    // once the effects manager flies currency particles.
+    // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
+
+    /// <summary>The HUD's button carousel; none until the layout holds one.</summary>
+    public IButtonCarouselInvoker? _buttonsCarousel;
+
+    public override UiElementType UiElementType => UiElementType.GameView;
+
+    /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
+    public static IButtonCarouselInvoker? GetButtonCarousel() =>
+        UiManager.Instance?.GetActiveUiElement(UiElementType.GameView) is GameView view ? view._buttonsCarousel : null;
+
+    protected override void ShowSelf(object? obj, TransitionMode mode) { }
+
+    protected override void HideSelf(TransitionMode mode) { }
+}
