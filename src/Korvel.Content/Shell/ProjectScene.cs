@@ -75,6 +75,7 @@ public static class ProjectScene
         root.Add(new AnimationCommandBuffer());
         root.Add(new SceneObjectsLinkController());
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));
+        root.Add(UiConfigs.Helper());
         var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
         var regular = root.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
@@ -92,7 +93,9 @@ public static class ProjectScene
     private static SceneObject Screens() =>
         ScreenKit
             .Manager(
+                ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+                ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build())
             )
             .SceneObject;

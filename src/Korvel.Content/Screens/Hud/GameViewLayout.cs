@@ -1,0 +1,94 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Handlers;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>The HUD over the base: the cash and the safe's fill in the upper left, the gold in the upper right.</summary>
+public static class GameViewLayout
+{
+    /// <summary>Below every other screen.</summary>
+    private const int UnderScreens = 5;
+
+    private const float BarWidth = 300;
+
+    public static GameView Build()
+    {
+        var finances = Finances();
+        var flashes = Flashes(finances.SceneObject.RectTransform);
+        var gold = Gold();
+        var band = Node("TopBand", finances, gold).Stretched(new(Theme.Gap, Theme.Gap, Theme.Gap, 0));
+
+        var root = Node(nameof(GameView), band).Stretched();
+        var screen = root.SceneObject;
+        var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = UnderScreens });
+        var group = screen.Add(new CanvasGroup());
+        screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
+        ScreenKit.FadesInAndOut(root, group);
+        // TODO(screens): the staff, recruits, missions, relocation and card-collection buttons go along the lower
+        // edge once their screens exist; the carousel, phase panel and buffs list join them as they land.
+        return screen.Add(new GameView { uiElements = [finances.Get<FinancesPanel>()!, flashes, gold] });
+    }
+
+    private static HorizontalLayout Finances()
+    {
+        var cashIcon = Picture(null, Theme.Icon);
+        var balance = Heading("0", Theme.HeadingText).Named("Balance");
+        var locked = Picture(Icon.Lock, Theme.SmallIcon - 12).Named("Full").Hidden();
+        var bar = WidgetKit.WidthBar(BarWidth, Theme.Confirm);
+        var incomeIcon = Picture(null, Theme.SmallIcon - 12);
+        var income = Text("+0", Theme.SmallText).Named("Income");
+        var column = Column(Row(balance, locked).Spaced(Theme.Tight), bar, Row(incomeIcon, income).Spaced(6))
+            .Spaced(6)
+            .Width(BarWidth);
+        var pill = Pill(cashIcon, column).Named("Finances").Pinned(Alignment.TopLeft).Fitted();
+        // TODO(screens): the build-safe shortcut and the income info button, once the built-module and finances
+        // screens exist.
+        pill.With(
+            new FinancesPanel
+            {
+                _stonksTextColorConfig = UiConfigs.Stonks(),
+                _currentBalance = new FinanceBalanceOutput
+                {
+                    stat = pill.With(new StatDefinitionGroup { statIcon = cashIcon, _text = balance }),
+                    defaultColor = Theme.Text,
+                    capLimitedColor = Theme.Accent,
+                },
+                _income = income.With(new StatDefinitionGroup { statIcon = incomeIcon, _text = income }),
+                _cashIcon = cashIcon,
+                _incomeIcon = incomeIcon,
+                _buildSafeButton = new SafeButton { withButton = false },
+                _progressBar = new FinanceBalanceSlider { progressBar = bar, lockContainer = locked.SceneObject },
+            }
+        );
+        return pill;
+    }
+
+    /// <summary>A glow over the cash pill: green for a gain, red for a loss.</summary>
+    private static FinancesEffectsPanel Flashes(RectTransform over)
+    {
+        var gain = Flash("Gain", Theme.Confirm);
+        var loss = Flash("Loss", Theme.Danger);
+        over.Holding(gain, loss);
+        return over.With(
+            new FinancesEffectsPanel { positiveEffects = [gain.SceneObject], negativeEffects = [loss.SceneObject] }
+        );
+    }
+
+    private static Image Flash(string name, Color color)
+    {
+        var glow = Shape(color.WithAlpha(0.45f), 60).Named(name).Stretched();
+        glow.With(new FadingFlash { group = glow.With(new CanvasGroup()) });
+        glow.SceneObject.SetActive(false);
+        return glow;
+    }
+
+    private static GoldPanel Gold()
+    {
+        var count = Heading("0", Theme.HeadingText).Named("Gold");
+        var pill = Pill(Picture(Icon.Gold, Theme.Icon), count).Named("GoldPanel").Pinned(Alignment.TopRight).Fitted();
+        return pill.With(new GoldPanel { _text = count });
+    }
+}

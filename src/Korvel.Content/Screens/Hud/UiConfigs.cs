@@ -1,0 +1,178 @@
+using System.Text.RegularExpressions;
+using Korvel.Bases.Facilities;
+using Korvel.Content.Combat.Effects;
+using Korvel.Content.Icons;
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Services.Sprites;
+using static Korvel.Content.Services.TextKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>The UI helper of the project scene and the configs it hands to every screen.</summary>
+public static partial class UiConfigs
+{
+    public static UiHelper Helper() =>
+        new()
+        {
+            rewardIconsConfig = RewardIcons(),
+            _recruitRankUIConfig = RecruitRanks(),
+            statsUiConfig = Stats(),
+            facilitiesViewConfig = Facilities(),
+            specialItemsSpritesConfig = new SpecialItemSpritesConfig
+            {
+                Name = nameof(SpecialItemSpritesConfig),
+                VaccineSprite = Icon.Vaccine,
+            },
+            staffIcon = Icon.Staff,
+            salaryIcon = Icon.Salary,
+            recruitsIcon = Icon.Recruits,
+            _effectsIconsConfig = EffectsIcons.Build(),
+            _trainingBuffImage = Icon.Training,
+            _spawnTimerImage = Icon.Hourglass,
+            _alarmImage = Icon.Alarm,
+            _cardIcon = Icon.Card,
+            _insuranceIcon = Icon.Insurance,
+            _boostIcon = Icon.Boost,
+        };
+
+    public static StatsUiConfig Stats() =>
+        new()
+        {
+            Name = nameof(StatsUiConfig),
+            cash = Icon.Cash,
+            income = Icon.Income,
+            time = Icon.Clock,
+            energy = Icon.Energy,
+            water = Icon.Water,
+            food = Icon.Food,
+            joy = Icon.Joy,
+            comfort = Icon.Comfort,
+            work = Icon.Work,
+            health = Icon.Health,
+            armor = Icon.Armor,
+            perception = Icon.Perception,
+            speed = Icon.Speed,
+            range = Icon.Range,
+            area = Icon.Area,
+            attackRate = Icon.AttackRate,
+            power = Icon.Power,
+            gold = Icon.Gold,
+            foodBackground = Icon.Food,
+            joyBackground = Icon.Joy,
+            comfortBackground = Icon.Comfort,
+            healthBackground = Icon.Health,
+            perceptionBackground = Icon.Perception,
+            speedBackground = Icon.Speed,
+            powerBackground = Icon.Power,
+            energyTitle = Own("{stats.energy.title}", "Energy"),
+            waterTitle = Own("{stats.water.title}", "Water"),
+            foodTitle = Own("{stats.food.title}", "Food"),
+            joyTitle = Own("{stats.joy.title}", "Joy"),
+            comfortTitle = Own("{stats.comfort.title}", "Comfort"),
+            workTitle = Own("{stats.work.title}", "Work"),
+            healthTitle = Own("{stats.health.title}", "Health"),
+            armorTitle = Own("{stats.armor.title}", "Armor"),
+            perceptionTitle = Own("{stats.perception.title}", "Perception"),
+            speedTitle = Own("{stats.speed.title}", "Speed"),
+            rangeTitle = Own("{stats.range.title}", "Range"),
+            areaTitle = Own("{stats.area.title}", "Area"),
+            attackRateTitle = Own("{stats.attackrate.title}", "Attack rate"),
+            powerTitle = Own("{stats.power.title}", "Power"),
+            goldTitle = Own("{stats.gold.title}", "Gold"),
+            notEnoughEnergyTitle = Own("{stats.energy.short}", "Not enough energy"),
+            notEnoughWaterTitle = Own("{stats.water.short}", "Not enough water"),
+            safeCapacity = Icon.Safe,
+            attention = Icon.Attention,
+            repairTime = Icon.RepairTime,
+            towerHealth = Icon.TowerHealth,
+            towerDamage = Icon.TowerDamage,
+            towerReload = Icon.TowerReload,
+            towerAttackDistance = Icon.TowerRange,
+            towerAttackWarning = Icon.TowerWarning,
+            standardSpriteBackground = Icon.Star,
+            temp = Icon.Question,
+            positiveDeltaColor = Theme.Confirm,
+            negativeDeltaColor = Theme.Danger,
+            zeroColor = Theme.Text,
+            textColor = Theme.Accent,
+        };
+
+    public static RewardIconsConfig RewardIcons() =>
+        new()
+        {
+            Name = nameof(RewardIconsConfig),
+            money = SpriteSource.FromSprite(Icon.Cash),
+            gold = SpriteSource.FromSprite(Icon.Gold),
+        };
+
+    public static RecruitRankUIConfig RecruitRanks() =>
+        new()
+        {
+            Name = nameof(RecruitRankUIConfig),
+            _rankIcons = [Icon.Rank0, Icon.Rank1, Icon.Rank2, Icon.Rank3, Icon.Rank4, Icon.Rank5],
+            _typeNamesForRanks =
+            [
+                Own("{recruits.rank0}", "Rookie"),
+                Own("{recruits.rank1}", "Private"),
+                Own("{recruits.rank2}", "Corporal"),
+                Own("{recruits.rank3}", "Sergeant"),
+                Own("{recruits.rank4}", "Staff sergeant"),
+                Own("{recruits.rank5}", "Veteran"),
+            ],
+        };
+
+    public static ModulesUiConfig Modules() => new() { Name = nameof(ModulesUiConfig) };
+
+    public static StonksTextColorConfig Stonks() =>
+        new()
+        {
+            Name = nameof(StonksTextColorConfig),
+            TextColorNormal = Theme.Text,
+            TextColorStonks = Theme.Confirm,
+            TextColorNotStonks = Theme.Danger,
+        };
+
+    /// <summary>An entry for every facility kind, named after the kind.</summary>
+    public static FacilitiesUIConfig Facilities()
+    {
+        var config = new FacilitiesUIConfig
+        {
+            Name = nameof(FacilitiesUIConfig),
+            placeHolder = new FacilityViewEntry
+            {
+                picture = Icon.Question,
+                title = Own("{facilities.placeholder.name}", "Facility"),
+                description = Own("{facilities.placeholder.des}", "Part of this room."),
+            },
+        };
+        config.Fill();
+        foreach (var entry in config.entries)
+        {
+            var (room, item) = Words(entry.facilityType);
+            entry.picture = Icon.Upgrade;
+            entry.title.tempValue = item;
+            entry.description.tempValue = $"Makes the {room.ToLowerInvariant()} better.";
+        }
+        return config;
+    }
+
+    /// <summary>"Living_Room_Bed" is the bed of the living room.</summary>
+    private static (string room, string item) Words(FacilityType type)
+    {
+        var parts = type.ToString().Split('_');
+        if (parts.Length == 1)
+            return ("room", Spaced(parts[0]));
+        var item = Spaced(parts[^1]);
+        var room = string.Join(' ', parts[..^1].Select(Spaced));
+        return (room, item);
+    }
+
+    private static string Spaced(string word) =>
+        CamelGap().Replace(word, " $1").ToLowerInvariant() is var spaced
+            ? char.ToUpperInvariant(spaced[0]) + spaced[1..]
+            : word;
+
+    [GeneratedRegex("(?<=[a-z])([A-Z])")]
+    private static partial Regex CamelGap();
+}
