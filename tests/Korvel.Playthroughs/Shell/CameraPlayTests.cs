@@ -5,6 +5,7 @@ using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Ui.Handlers;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Shell;
 
@@ -139,6 +140,40 @@ public sealed class CameraPlayTests : IDisposable
         module.ForceCompleteConstruction();
         _player.Wait(1);
         Assert.False(bar.IsActive);
+    }
+
+    [Fact]
+    public void Screens_over_the_world_switch_the_camera_off_late_and_give_back_its_zoom_and_a_module_brings_it_over()
+    {
+        WaitForBase();
+        var toggle = new SceneObject("Toggle").Spawn().Add(new CameraToggleShowHideHandler());
+        toggle.OnShow(null!, TransitionMode.OpenOrClose);
+        _player.Wait(0.2);
+        toggle.OnHide(null!, TransitionMode.OpenOrClose);
+        _player.Wait(0.5);
+        Assert.True(Rig.Camera.Enabled, "a hide within the delay leaves the camera on");
+        toggle.OnShow(null!, TransitionMode.OpenOrClose);
+        _player.Wait(0.5);
+        Assert.False(Rig.Camera.Enabled);
+        toggle.OnHide(null!, TransitionMode.OpenOrClose);
+        Assert.True(Rig.Camera.Enabled);
+
+        var restore = toggle.SceneObject.Add(new RestoreZoomHideHandler { zoomSpeed = 60 });
+        var shownAt = Rig.Camera.OrthographicSize;
+        restore.OnShow(null!, TransitionMode.OpenOrClose);
+        Rig.ZoomController.SetOrthographicSize(Rig.ZoomController.MaxZoom);
+        restore.OnHide(null!, TransitionMode.OpenOrClose);
+        _player.Wait(2);
+        Assert.Equal(shownAt, Rig.Camera.OrthographicSize, 0.01f);
+
+        var hq = Game.CurrentCenter!.Headquarters!;
+        var area = hq.SceneObject!.Find("ClickDispatcher")!;
+        // Close in, so that the compound's bounds do not hold the view back from a room near the fence.
+        Rig.ZoomController.SetZoom(0);
+        hq.FocusOnModule();
+        _player.Wait(1);
+        var aim = area.Transform.Position + area.Get<BoxCollider>()!.Center;
+        Assert.True(Vector2.Distance(Focused.XZ(), aim.XZ()) < 1, $"focused on {Focused}, not {aim}");
     }
 
     private sealed class TapRecorder : SceneComponent, IChildClickHandler<IClickDispatcher>

@@ -13,6 +13,9 @@ namespace Korvel.Bases.Modules;
 /// </summary>
 public abstract class FacilitiesModuleController : ModuleController, IFacilitiesModule
 {
+    /// <summary>World units a second at which the camera is brought to a module.</summary>
+    public const float FocusSpeed = 500;
+
     protected FacilitiesStatus facilitiesStatus = null!;
     protected FacilitiesSettings facilitiesSettings = null!;
 
@@ -96,7 +99,19 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
     public void OpenModuleScreen(Action<Ui.Screens.UIElement?>? callback) =>
         SceneObject?.Get<ModuleInputHandler>()?.OpenModuleScreen(callback);
 
-    // TODO(camera): FocusOnModule — move the camera to the "ClickDispatcher" collider at speed 500 once it lands.
+    /// <summary>Glides the camera to the module's tap area, or to the module itself when it has none.</summary>
+    public void FocusOnModule()
+    {
+        if (SceneObject is not { } module || !App.HasCameraController)
+            return;
+
+        var point = Vector3.Zero;
+        if (module.Find("ClickDispatcher") is { } area && area.Get<BoxCollider>() is { } box)
+            point = area.Transform.Position + box.Center;
+        if (point == Vector3.Zero)
+            point = module.Transform.Position;
+        App.CameraController.SetPositionSpeedBased(point, FocusSpeed);
+    }
 
     public virtual NeedsInfo GetAreaEffects() => BuiltNeeds(areaEffect: true);
 
