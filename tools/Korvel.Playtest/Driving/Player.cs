@@ -119,10 +119,12 @@ public sealed class Player : IDisposable
 
     public void SavePicture(string path)
     {
-        var window = _window ?? throw new PlaytestFailure("A picture needs a window.");
-        Pictures.Save(window.Capture(), path);
+        Pictures.Save(Picture(), path);
         FailOnError();
     }
+
+    /// <summary>What the window shows now.</summary>
+    public Texture Picture() => (_window ?? throw new PlaytestFailure("A picture needs a window.")).Capture();
 
     /// <summary>Minimises the window, lets time pass without frames, and restores it.</summary>
     public void Minimise(TimeSpan absence)

@@ -118,6 +118,12 @@ internal sealed class Backdrop : IDisposable
     public void Show(uint target, ShadowMap shadows, Lighting lighting)
     {
         _gl.Copy(_samples.Framebuffer, _shown, target, ClearBufferMask.DepthBufferBit);
+        // Other passes use these units too, so the picture is bound again each time it is shown.
+        _gl.ActiveTexture(SurfaceUnits.Backdrop);
+        _gl.BindTexture(TextureTarget.Texture2D, _color);
+        _gl.ActiveTexture(SurfaceUnits.BackdropDepth);
+        _gl.BindTexture(TextureTarget.Texture2D, _depth);
+        _gl.ActiveTexture(SurfaceUnits.Picture);
 
         Matrix4x4.Invert(Area.ToClip, out var clipToWorld);
         var pixelToClip =

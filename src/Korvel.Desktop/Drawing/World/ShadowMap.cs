@@ -34,6 +34,7 @@ internal sealed class ShadowMap(GL gl) : IDisposable
     /// <returns>True when the scenery's shadows must be drawn again; their map is then bound and empty.</returns>
     public bool BeginScenery(in WorldView view, Vector3 toSun, int sceneryVersion, int width, int height)
     {
+        BindTextures();
         var scale = MathF.Min(1.1f, (float)LargestSide / Math.Max(width, height));
         var size = (Math.Max(64, (int)(width * scale)), Math.Max(64, (int)(height * scale * 1.1f)));
         var needed = view.Widened(Reach);
@@ -80,6 +81,19 @@ internal sealed class ShadowMap(GL gl) : IDisposable
             * Matrix4x4.CreateTranslation(new Vector3(-Area.Center, 0))
             * Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, 0);
         ToClip = across with { M23 = -2 / (Highest - Lowest), M43 = (Highest + Lowest) / (Highest - Lowest) };
+    }
+
+    // Texture units are shared by every pass of the frame, and the UI binds its own textures on some of them.
+    private void BindTextures()
+    {
+        if (_size == default)
+            return;
+        foreach (var layer in (ReadOnlySpan<Layer>)[_scenery, _movers])
+        {
+            gl.ActiveTexture(layer.Unit);
+            gl.BindTexture(TextureTarget.Texture2D, layer.Texture);
+        }
+        gl.ActiveTexture(SurfaceUnits.Picture);
     }
 
     private void Begin(Layer layer)
