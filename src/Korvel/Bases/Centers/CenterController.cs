@@ -168,7 +168,16 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public void DeactivateMovingAgents()
     {
-        // TODO(agents): deactivate each of the scene's wandering agents once agent behaviours exist.
+        foreach (var agent in CenterBehaviour?.wanderingAgents ?? [])
+            if (agent.IsAlive())
+                agent.Deactivate();
+    }
+
+    public void StartWanderingAgents()
+    {
+        foreach (var agent in CenterBehaviour?.wanderingAgents ?? [])
+            if (agent.IsAlive())
+                agent.InitializeAndStartWandering();
     }
 
     public void Unload()

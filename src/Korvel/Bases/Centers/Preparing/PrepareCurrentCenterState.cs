@@ -85,7 +85,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
             new PrepareCameraState(isFirstLoad),
             new ActionState(() => Game.TimeSystem.RunTime()),
-            // TODO(agents): start the wandering agents of the scene.
+            new ActionState(center.StartWanderingAgents),
             // TODO(quests): enable the tutorial director.
             // TODO(combat): the combat activation, then the reincarnation controller when the base has one.
             // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.

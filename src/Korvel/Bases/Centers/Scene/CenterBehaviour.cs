@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Modules;
 using Korvel.Core.Controllers;
 using Korvel.Core.Records;
@@ -45,7 +46,9 @@ public sealed class CenterBehaviour : EntityBehaviour
     public OptionalChildReference<ModuleBehaviour> zombieTrainingModule = new();
     public OptionalChildReference<ModuleBehaviour> survivalTrainingModule = new();
 
-    // TODO(agents): wanderingAgents, the decorative people who walk about the base, once agent behaviours exist.
+    /// <summary>The decorative people who walk about the base.</summary>
+    public AgentBehaviour[] wanderingAgents = [];
+
     // TODO(recruits): the recruitGenerator, desertionMechanic and _recruitRelocationBehaviour scene sides.
     // TODO(combat): the combat scene side.
 
