@@ -96,7 +96,10 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
                 ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
-                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build())
+                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
+                ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
+                ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build())
             )
             .SceneObject;
 

@@ -194,7 +194,8 @@ public static class WidgetKit
         );
     }
 
-    private static T Priced<T>(T priced, Color? color)
+    /// <summary>Dresses any cash price button as the kit's price button.</summary>
+    public static T Priced<T>(T priced, Color? color = null)
         where T : PriceButton
     {
         var icon = Picture(Icon.Cash, Theme.SmallIcon);

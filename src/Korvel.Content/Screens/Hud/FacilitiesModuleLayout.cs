@@ -1,0 +1,203 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Colors;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>A built room's screen, docked beside the room: its facilities as cards and the chosen one's upgrade.</summary>
+public static class FacilitiesModuleLayout
+{
+    private const float CardWidth = 184;
+    private const float CardHeight = FacilitiesContainerPanel.RowHeight - Theme.Tight;
+
+    public static FacilitiesModuleScreen Build()
+    {
+        var close = Panels.CloseButton();
+        var moduleName = Title("Module");
+        var percent = Heading("0%", Theme.BodyText, Theme.Accent);
+        var bar = WidgetKit.StretchBar(640);
+        var description = new ModuleDescriptionPanel
+        {
+            moduleName = moduleName,
+            progressBar = bar,
+            progressPercent = percent,
+        };
+        var progress = Row(Quiet("Upgraded").Width(200), bar, percent).Spaced(Theme.Tight).Aligned(Alignment.Center);
+        progress.With(description);
+
+        var creator = new FacilityPanelsCreator();
+        var template = Card();
+        var grid = Grid(new(CardWidth, CardHeight), FacilitiesContainerPanel.FacilitiesInRow).Named("Cards");
+        // The template stays outside the grid, so that only the cards made from it take cells.
+        var shelf = Node("Template", template).Sized(0, 0);
+        shelf.SceneObject.SetActive(false);
+        creator.instance = template;
+        creator.parent = grid.SceneObject.RectTransform;
+        grid.With(creator);
+        var scroll = Scroll(grid).Height(CardHeight * 2 + Theme.Tight).Named("Facilities");
+        scroll.Holding(shelf);
+        var container = scroll.With(new FacilitiesContainerPanel { panelsCreator = creator, scroll = scroll });
+
+        var facilityName = Heading("Facility");
+        var facilityText = Quiet("");
+        var upgradeCaption = Caption("Upgrade");
+        var upgrade = WidgetKit.Priced(
+            new FacilityUpgradeButton
+            {
+                btnText = upgradeCaption,
+                buildLocalize = new("Build"),
+                upgradeLocalize = new("Upgrade"),
+            }
+        );
+        upgrade.button!.Holding(upgradeCaption).Width(420);
+        var nextPlate = Buttons
+            .Button(Theme.Raised, Caption("Next"), Picture(Icon.ArrowRight, Theme.SmallIcon))
+            .Width(420);
+        var next = nextPlate.With(new FacilityNextButton { btn = nextPlate });
+        var bound = Labelled(Icon.ArrowUp, Quiet("Boosts the marked facilities")).Named("Bound");
+        var facilityPanel = Row(
+                Column(facilityName, facilityText, bound).Spaced(6).Filling(),
+                upgrade.button,
+                nextPlate
+            )
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Facility");
+        var facilityDescription = facilityPanel.With(
+            new FacilityDescriptionPanel
+            {
+                facilityName = facilityName,
+                facilityDescription = facilityText,
+                upgradeButton = upgrade,
+                nextButton = next,
+                boundPanel = bound.SceneObject,
+            }
+        );
+
+        var panel = Panels.Framed(
+            Panels.Header(null, moduleName, close),
+            true,
+            0,
+            progress,
+            scroll,
+            Divider(),
+            facilityPanel
+        );
+        return ScreenKit.Screen(
+            new FacilitiesModuleScreen
+            {
+                descriptionPanel = description,
+                facilityDescriptionPanel = facilityDescription,
+                facilitiesContainerPanel = container,
+            },
+            panel,
+            veil: false,
+            closesOnBack: true,
+            close
+        );
+    }
+
+    /// <summary>One card, with a look for each status: built, still to build, at its final tier, chosen.</summary>
+    private static FacilityPanelElement Card()
+    {
+        var looks = new[]
+        {
+            Look(FacilityStatusType.Default, Theme.Raised, null),
+            Look(FacilityStatusType.Locked, Theme.Sunken, null),
+            Look(FacilityStatusType.Max, Theme.Raised, Theme.Confirm),
+            Look(FacilityStatusType.Selected, Theme.Raised, Theme.Accent),
+        };
+        var plate = Shape(Color.Clear, Theme.Radius)
+            .Holding([.. looks.Select(look => look.Root)])
+            .Named("FacilityCard")
+            .Sized(CardWidth, CardHeight);
+        var button = Buttons.Clickable(plate);
+        return plate.With(
+            new FacilityPanelElement
+            {
+                states = [.. looks.Select(look => look.State)],
+                panelBtn = button,
+                buildMaterial = FacilityHighlight.Build,
+                selectedMaterial = FacilityHighlight.Selected,
+            }
+        );
+    }
+
+    private static (RectTransform Root, FacilityPanelState State) Look(
+        FacilityStatusType status,
+        Color plate,
+        Color? edge
+    )
+    {
+        var name = Caption("", Theme.SmallText).Centered().Width(CardWidth - 2 * Theme.Tight);
+        (name.ShrinkToFit, name.MinFontSize) = (true, Theme.SmallText * 0.5f);
+        var tierText = Heading("1", Theme.HeadingText);
+        var tierPlate = Node("Tier", Shape(Theme.Sunken, 30).Stretched(), tierText.Centered().Stretched())
+            .Sized(72, 60);
+        var tierLooks = tierPlate.With(
+            new ColoredStatePanel
+            {
+                coloredStates =
+                [
+                    new()
+                    {
+                        graphic = tierText,
+                        firstColor = Theme.Accent,
+                        secondColor = Theme.Quiet,
+                    },
+                ],
+            }
+        );
+        var tier = tierPlate.With(new FacilityTierView { tierOutput = tierText, _coloredState = tierLooks });
+        var lockIcon = Picture(Icon.Lock, Theme.SmallIcon);
+        var lockPlate = Node("Unlock", lockIcon).Sized(72, 60);
+        var lockLooks = lockPlate.With(
+            new ColoredStatePanel
+            {
+                coloredStates =
+                [
+                    new()
+                    {
+                        graphic = lockIcon,
+                        firstColor = Theme.Confirm,
+                        secondColor = Theme.Quiet,
+                    },
+                ],
+            }
+        );
+        var unlock = lockPlate.With(new FacilityUnlockView { _coloredState = lockLooks });
+        var boundMark = Badge(Picture(Icon.ArrowUp, 40), Theme.Confirm).Named("BoundMark");
+        var content = Column(tierPlate, lockPlate, name)
+            .Spaced(6)
+            .Aligned(Alignment.Center)
+            .Padded(Theme.Tight)
+            .Stretched();
+        var root = Node(
+                status.ToString(),
+                edge is { } color ? Shape(color, Theme.Radius).Stretched(new(-6)) : null,
+                Shape(plate, Theme.Radius).Stretched(),
+                content,
+                boundMark
+            )
+            .Stretched();
+        boundMark.SceneObject.SetActive(false);
+        root.SceneObject.SetActive(false);
+        return (
+            root,
+            new FacilityPanelState
+            {
+                panel = root.SceneObject,
+                facilityName = name,
+                hasTierPanel = true,
+                tierView = tier,
+                hasUnlockPanel = true,
+                unlockPanel = unlock,
+                hasBoundedPanel = true,
+                boundedPanel = boundMark.SceneObject,
+                FacilityStatus = status,
+            }
+        );
+    }
+}

@@ -1,0 +1,102 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Ui;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Colors;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Hud;
+
+/// <summary>The screen of a plot or a building site, docked beside it: what the room is and what building it takes.</summary>
+public static class ModuleConstructionLayout
+{
+    public static ModuleConstructionScreen Build()
+    {
+        var close = Panels.CloseButton();
+        var moduleName = Title("Room");
+        var picture = Picture(null, Theme.LargeIcon);
+        var description = Text("").Filling();
+        var about = Row(picture, description).Spaced(Theme.Gap).Aligned(Alignment.Center);
+
+        var time = Need(Icon.Clock);
+        var water = WidgetKit.TextWithIconPanel(Icon.Water, "0");
+        var energy = WidgetKit.TextWithIconPanel(Icon.Energy, "0");
+        var cost = Heading("0", Theme.HeadingText, Theme.Accent);
+        var available = Column(
+                Row(time.Piece, water, energy, Labelled(Icon.Cash, cost)).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                Quiet("Building it takes engineers.")
+            )
+            .Spaced(Theme.Tight)
+            .Named("Available");
+
+        var timerText = Heading("", Theme.BodyText);
+        var bar = WidgetKit.StretchBar(600, Theme.Confirm);
+        var barLooks = bar.With(
+            new ColoredStatePanel
+            {
+                coloredStates =
+                [
+                    new()
+                    {
+                        graphic = bar.progressPicture,
+                        firstColor = Theme.Confirm,
+                        secondColor = Theme.Danger,
+                    },
+                ],
+            }
+        );
+        var speedUp = WidgetKit.GoldButton("Finish now");
+        speedUp.Width(300);
+        var looks = speedUp.With(new ButtonEnabledTransitionHandler());
+        var constructing = Row(Column(timerText, bar).Spaced(6).Filling(), speedUp)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Constructing");
+
+        var panel = Panels.Framed(
+            Panels.Header(null, moduleName, close),
+            true,
+            0,
+            about,
+            Divider(),
+            available,
+            constructing
+        );
+        return ScreenKit.Screen(
+            new ModuleConstructionScreen
+            {
+                moduleName = moduleName,
+                moduleDescription = description,
+                moduleImage = { image = picture },
+                needsPanel = new ModuleConstructionNeedsPanel
+                {
+                    availableStateObject = available.SceneObject,
+                    constructingStateObject = constructing.SceneObject,
+                    timePanel = time.Behaviour,
+                    waterPanel = water,
+                    energyPanel = energy,
+                    costOutput = cost,
+                    timerProgressBar = bar,
+                    timerProgressStates = barLooks,
+                    timerOutput = timerText,
+                    haltedText = new("No engineers on the site"),
+                },
+                _speedUpButton = speedUp,
+                _buttonTransitionHandler = looks,
+                _speedUpText = new("Finish now"),
+            },
+            panel,
+            veil: false,
+            closesOnBack: true,
+            close
+        );
+    }
+
+    private static (SceneComponent Piece, Korvel.Ui.TextIcons.TextWithIconBehaviour Behaviour) Need(Sprite icon)
+    {
+        // The time reads as a plain text, so its clock stands beside it rather than being its icon.
+        var text = Heading("", Theme.BodyText);
+        var behaviour = text.With(new Korvel.Ui.TextIcons.TextWithIconBehaviour());
+        behaviour.textWithIcon.textOutput = text;
+        return (Pill(Picture(icon, Theme.SmallIcon), text), behaviour);
+    }
+}

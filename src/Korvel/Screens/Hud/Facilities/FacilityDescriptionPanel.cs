@@ -1,0 +1,67 @@
+using Korvel.Bases.Facilities;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Hud;
+
+public readonly record struct FacilityDescriptionData(IFacility Facility);
+
+/// <summary>The chosen facility's name and description, with its upgrade or build button, or the next button.</summary>
+public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData>
+{
+    public Label? facilityName;
+    public Label? facilityDescription;
+    public FacilityUpgradeButton? upgradeButton;
+    public FacilityNextButton? nextButton;
+    public SceneObject? boundPanel;
+
+    private IFacility? _selectedFacility;
+
+    public IFacility? SelectedFacility => _selectedFacility;
+
+    protected override void OnShow(FacilityDescriptionData obj)
+    {
+        var facility = obj.Facility;
+        _selectedFacility = facility;
+        if (facilityName is not null)
+            facilityName.Text = FacilityNames.Title(facility.FacilityType);
+        if (facilityDescription is not null)
+            facilityDescription.Text = Tiers(facility);
+        boundPanel?.SetActive(facility.IsBoundSource);
+        Game.MessageBroker?.Publish(
+            new BoundFacilitySelectMessage(facility.IsBoundSource ? facility.BoundTarget : FacilityType.None)
+        );
+        nextButton?.SceneObject.SetActive(false);
+        upgradeButton?.SceneObject.SetActive(false);
+        // TODO(hangar): show the transport speed-up for a transport, and the tower repair for a defense tower, once they land.
+        if (facility.IsFinalTier || facility.IsUpgradeForbidden.CurrentValue)
+        {
+            nextButton?.SceneObject.SetActive(true);
+            nextButton?.Show(null);
+        }
+        else if (upgradeButton is not null)
+        {
+            upgradeButton.SceneObject.SetActive(true);
+            upgradeButton.Show(facility, this);
+        }
+    }
+
+    public void Restrict(ModuleScreenRestrictionMode? mode) => upgradeButton?.Restrict(mode);
+
+    protected override void OnHide(TransitionMode mode)
+    {
+        nextButton?.Hide();
+        upgradeButton?.Hide();
+        _selectedFacility = null;
+    }
+
+    private static string Tiers(IFacility facility) =>
+        facility.IsBuilt
+            ? string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "Tier {0} of {1}",
+                facility.CurrentTier,
+                facility.MaxTier
+            )
+            : "Not built yet";
+}

@@ -1,0 +1,52 @@
+using Korvel.Bases.Facilities;
+
+namespace Korvel.Screens.Hud;
+
+/// <summary>One look of a facility card, chosen by the facility's status.</summary>
+public sealed class FacilityPanelState
+{
+    public SceneObject? panel;
+    public Image? facilityImage;
+    public Label? facilityName;
+    public bool hasTierPanel;
+    public FacilityTierView? tierView;
+    public bool hasUnlockPanel;
+    public FacilityUnlockView? unlockPanel;
+    public bool hasBoundedPanel;
+    public SceneObject? boundedPanel;
+    public FacilityStatusType FacilityStatus;
+
+    public void SelectStatus(IFacility facility)
+    {
+        panel?.SetActive(true);
+        if (facilityName is not null)
+            facilityName.Text = FacilityNames.Title(facility.FacilityType);
+        if (!facility.IsBuilt && hasUnlockPanel && unlockPanel is not null)
+        {
+            unlockPanel.Show(facility);
+            if (hasTierPanel)
+                tierView?.Hide();
+        }
+        if (facility.IsBuilt && hasTierPanel && tierView is not null)
+        {
+            tierView.Show(facility);
+            if (hasUnlockPanel)
+                unlockPanel?.Hide();
+        }
+    }
+
+    public void UnselectStatus()
+    {
+        panel?.SetActive(false);
+        if (hasTierPanel)
+            tierView?.Hide();
+        if (hasUnlockPanel)
+            unlockPanel?.Hide();
+    }
+
+    public void ShowBoundedStatus(bool on)
+    {
+        if (hasBoundedPanel)
+            boundedPanel?.SetActive(on);
+    }
+}

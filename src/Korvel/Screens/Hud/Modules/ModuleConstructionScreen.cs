@@ -1,0 +1,241 @@
+using Korvel.Analytics.Events;
+using Korvel.Bases.Modules;
+using Korvel.Core.Extensions;
+using Korvel.Core.Messaging;
+using Korvel.Economy.Gold;
+using Korvel.Economy.Money;
+using Korvel.Offers.Interstitials;
+using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Buttons;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Hud;
+
+/// <summary>
+/// The screen through which a module is built: what it is, what its construction asks for, and while it is built the
+/// timer and the gold price of finishing it now. It closes when the module stands.
+/// </summary>
+public sealed class ModuleConstructionScreen : UiElementsRoot
+{
+    /// <summary>How often the timer and the price of finishing now are refreshed, in seconds.</summary>
+    private const float RefreshSeconds = 1;
+
+    public Label? moduleName;
+    public Label? moduleDescription;
+    public SpriteLoader moduleImage = new();
+    public ModuleConstructionNeedsPanel needsPanel = new();
+    public float focusSpeed = 120;
+    public RegularGoldButton? _speedUpButton;
+    public ButtonEnabledTransitionHandler? _buttonTransitionHandler;
+    public LocalizableText _speedUpText = new();
+
+    private ModuleController? _module;
+    private IDisposable? _stateSub;
+    private bool _constructing;
+    private bool _running;
+    private float _untilRefresh;
+    private bool _showing;
+
+    public override UiElementType UiElementType => UiElementType.ModuleScreen_Available;
+
+    public ModuleController? Module => _module;
+
+    public override bool CanShow(object? obj) => obj is ModuleController;
+
+    /// <summary>The engineers on the site; without them the construction stands still.</summary>
+    // TODO(engineers): the engineer counter sets this, and moves engineers on and off the site, once the guild lands.
+    public int EngineersCount => _module?.ConstructingComponent.engineersAmount ?? 0;
+
+    protected override void ShowSelf(object? obj, TransitionMode mode)
+    {
+        // A showing over a showing first undoes the earlier one, so nothing is subscribed twice.
+        if (_module is not null)
+            Release();
+        if (obj is not ModuleController module)
+            return;
+        _module = module;
+        _showing = true;
+        try
+        {
+            FocusCamera(module);
+            if (moduleName is not null)
+                moduleName.Text = module.ModuleName;
+            if (moduleDescription is not null)
+                moduleDescription.Text = module.ModuleDescription;
+            moduleImage.LoadImmediate(module.Picture, false);
+            // A room without a picture shows none, rather than a blank plate.
+            if (moduleImage.image is { } image)
+                image.SceneObject.SetActive(image.Sprite is not null);
+            // TODO(hud): the three stats the module serves show in StatDefinitionGroups once the HUD's icons land.
+            // TODO(engineers): the engineer counter and the build button join the screen with the engineers guild;
+            // a construction advances only while engineers work on it.
+            _stateSub = module.State.Subscribe(this, static (state, screen) => screen.OnStateChanged(state));
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message + exception.StackTrace);
+        }
+        finally
+        {
+            _showing = false;
+        }
+    }
+
+    protected override void HideSelf(TransitionMode mode)
+    {
+        if (
+            _module is { } module
+            && module.ConstructionCostInfo.currency == Currency.Cash
+            && Game.CurrentCenter?.MoneyController is { } money
+            && !money.CanSpend(module.ConstructionCostInfo.cost)
+        )
+            Game.MessageBroker?.Publish(
+                new InterstitialTriggeredMessage(EInterstitialSource.CashNotEnoughOnModule, force: false)
+            );
+        Release();
+    }
+
+    private void Release()
+    {
+        moduleImage.Purge();
+        if (_speedUpButton is not null)
+        {
+            _speedUpButton.Hide();
+            _speedUpButton.SceneObject.SetActive(false);
+        }
+        _module = null;
+        _stateSub?.Dispose();
+        _stateSub = null;
+        _constructing = false;
+        _running = false;
+    }
+
+    private void OnStateChanged(ModuleState state)
+    {
+        switch (state)
+        {
+            case ModuleState.Available:
+                ShowAvailableState();
+                break;
+            case ModuleState.Constructing:
+                ShowConstructingState();
+                break;
+            case ModuleState.Built:
+                // Hiding inside the show step would leave the manager's show handlers to run on a dead screen.
+                if (_showing)
+                    this.InvokeAfterFrames(HideIfBuilt, 1);
+                else
+                    Hide(TransitionMode.Inner3);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(state), state, null);
+        }
+    }
+
+    private void HideIfBuilt()
+    {
+        if (_module is { IsBuilt: true } && IsShowing)
+            Hide(TransitionMode.Inner3);
+    }
+
+    private void ShowAvailableState()
+    {
+        if (_module is not { } module)
+            return;
+        _constructing = false;
+        _running = false;
+        needsPanel.ShowAvailableState(module);
+        if (_speedUpButton is not null)
+        {
+            _speedUpButton.Hide();
+            _speedUpButton.SceneObject.SetActive(false);
+        }
+    }
+
+    private void ShowConstructingState()
+    {
+        if (_module is not { } module)
+            return;
+        _constructing = true;
+        needsPanel.ShowConstructingState();
+        if (_speedUpButton is not null)
+        {
+            _speedUpButton.SceneObject.SetActive(true);
+            _speedUpButton.Show(module.SpeedUpCost());
+            _speedUpButton.SetTitle(_speedUpText.Localize());
+            _speedUpButton.OnClick().UntilPurge(this).Subscribe(this, static (_, screen) => screen.SpeedUp());
+        }
+        RefreshSpeedUp();
+        UpdateConstructionView();
+    }
+
+    /// <summary>Runs the timer view while engineers work, and shows the halted view while none do.</summary>
+    private void UpdateConstructionView()
+    {
+        if (_module is not { } module)
+            return;
+        if (EngineersCount != 0)
+        {
+            _running = true;
+            _untilRefresh = RefreshSeconds;
+            needsPanel.UpdateConstructionBar(module);
+            needsPanel.ShowConstructionBarOn();
+        }
+        else
+        {
+            _running = false;
+            needsPanel.UpdateConstructionBar(module);
+            needsPanel.ShowConstructionBarHalted();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_constructing || _module is not { } module)
+            return;
+        _untilRefresh -= Time.UnscaledDeltaTime;
+        if (_untilRefresh > 0)
+            return;
+        _untilRefresh += RefreshSeconds;
+        if (_running)
+            needsPanel.UpdateConstructionBar(module);
+        RefreshSpeedUp();
+    }
+
+    private void RefreshSpeedUp()
+    {
+        if (_module is not { } module || _speedUpButton is not { IsShowing: true } button)
+            return;
+        var cost = module.SpeedUpCost();
+        var affordable = (Game.GoldController?.CanSpend(cost) ?? false) && EngineersCount > 0;
+        if (affordable)
+            _buttonTransitionHandler?.ShowAffordableState();
+        else
+            _buttonTransitionHandler?.ShowNotAffordableState();
+        button.Show(cost);
+    }
+
+    private void SpeedUp()
+    {
+        if (_module is not { } module || Game.GoldController is not { } gold)
+            return;
+        var cost = module.SpeedUpCost();
+        if (cost < 0 || !gold.CanSpend(cost))
+            return;
+        ProductAnalyticsHelper.OnGoldSpent(GoldSpendingReasonType.BuildComplete, cost);
+        VelquarinAnalytics.Log(new InstantBuildEvent(module));
+        gold.SpendGold(cost, GoldSink.SpeedUpConstruction);
+        module.ForceCompleteConstruction();
+    }
+
+    private void FocusCamera(ModuleController module)
+    {
+        if (!App.HasCameraController || module.ConstructionBehaviour is not { } site)
+            return;
+        // TODO(hud): zoom to the module kind's zoom and add its focus offset from ModulesUiConfig once it lands.
+        var position = site.Transform.Position;
+        App.CameraController.SetPositionSpeedBased(new Vector3(position.X, 0, position.Z), focusSpeed);
+    }
+}
