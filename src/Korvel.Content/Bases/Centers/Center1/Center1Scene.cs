@@ -1,3 +1,4 @@
+using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
@@ -39,6 +40,7 @@ public static class Center1Scene
         var outdoors = Center1Lighting.Outdoors;
         var root = new SceneObject(Key);
         var center = root.Add(new CenterBehaviour());
+        root.Child("Movement").Add(new MovementSystem());
 
         var roads = Center1Roads.Build();
         var perimeter = Center1Perimeter.Fence() + Center1Perimeter.Gate();
