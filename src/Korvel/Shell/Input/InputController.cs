@@ -19,6 +19,7 @@ public sealed class InputController : SingletonBehaviour<InputController>
     /// <summary>The camera's pan and pinch, which restricted input switches off.</summary>
     public Gestures? gestures;
 
+    private List<InputObject> inputObjects = [];
     private Signal<Unit>? onBackButton;
     private List<IBackButtonHandler> backButtonHandler = [];
 
@@ -29,7 +30,26 @@ public sealed class InputController : SingletonBehaviour<InputController>
     /// <summary>Every press of the back key, whoever handles it.</summary>
     public Observable<Unit> OnBackButton => onBackButton ??= new Signal<Unit>();
 
-    public void Initialize() => backButtonHandler = [];
+    public void Initialize()
+    {
+        inputObjects = [];
+        backButtonHandler = [];
+    }
+
+    public void AddInputObject(InputObject inputObject)
+    {
+        if (!inputObjects.Contains(inputObject))
+            inputObjects.Add(inputObject);
+    }
+
+    public void RemoveInputObject(InputObject inputObject) => inputObjects.Remove(inputObject);
+
+    /// <summary>The first registered object with the tag; none for an unknown one.</summary>
+    public InputObject? GetInputObject(string tag) =>
+        inputObjects.Find(input =>
+            !string.IsNullOrEmpty(input.inputObjectTag)
+            && string.Equals(input.inputObjectTag, tag, StringComparison.Ordinal)
+        );
 
     public void AddBackButtonHandler(IBackButtonHandler handler)
     {
