@@ -1,3 +1,5 @@
+using Korvel.Agents.Interactions;
+using Korvel.Agents.Navigation;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
@@ -97,7 +99,19 @@ public class Center1SceneTests : EngineTest
             (state == ModuleState.Built ? site.built : site.available).GetSceneObjectSync(site.Transform);
         Step();
 
-        var targets = Plots.Select(p => p.Approach).Concat(Plots.Where(p => p.Door is not null).Select(p => p.Inside));
+        // Every point that a facility or an area sends people to must lie on the ground and be reachable too.
+        var validator = new SceneObject("Validator").Spawn().Add(new NavMeshValidator());
+        validator.Validate();
+        Assert.Empty(validator.GetReport().ErrorEntries);
+        var destinations = scene
+            .GetAllInChildren<INavigationSource>(includeInactive: true)
+            .SelectMany(source => source.Destination())
+            .SelectMany(destination => destination.positions);
+
+        var targets = Plots
+            .Select(p => p.Approach)
+            .Concat(Plots.Where(p => p.Door is not null).Select(p => p.Inside))
+            .Concat(destinations);
         Assert.All(targets, target =>
         {
             var path = Pathfinding.FindPath(Arrival, target);
