@@ -31,7 +31,11 @@ public sealed class MoneyPlayTests : IDisposable
         var wallet = Current.MoneyController;
         var income = Current.IncomeController;
         Assert.True(income.IsActive);
-        Assert.Equal(MoneyBalance.Center1RegularIncome, income.TotalIncomePerHour.CurrentValue);
+        // The staff's wages come out of the regular income.
+        Assert.Equal(
+            MoneyBalance.Center1RegularIncome - Current.StaffController.Wages.CurrentValue,
+            income.TotalIncomePerHour.CurrentValue
+        );
         Assert.Equal(MoneyBalance.StartGold, Game.GoldController.Gold.CurrentValue);
         var cap = wallet.MaxMoney.CurrentValue;
         Assert.True(cap >= MoneyBalance.StartCash, $"The first safe holds {cap}, less than the starting cash.");

@@ -1,6 +1,7 @@
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
+using Korvel.Content.Recruits.Engineers;
 using Korvel.Content.Shell;
 using Korvel.Content.Shell.Effects;
 using Korvel.Core.Blueprints;
@@ -54,6 +55,7 @@ public static class AssetDatabase
             Unique(ShellConfigs.NewGame()),
             Blueprint(ShellConfigs.GameInstance()),
             .. ModuleBlueprints.All().Select(Blueprint),
+            .. Engineers.Blueprints().Select(Blueprint),
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
         ];

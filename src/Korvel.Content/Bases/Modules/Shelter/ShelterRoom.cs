@@ -1,8 +1,11 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
+using Korvel.Content.Recruits.Engineers;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Bases.Modules;
 
@@ -11,9 +14,10 @@ public static class ShelterRoom
 {
     public const string BlueprintName = "ShelterModule";
 
-    // TODO(engineers): list EngineersGuild in initializedControllers with its settings once the engineers land.
-    public static EntityBuilder Blueprint() =>
-        ModuleSites.Blueprint(
+    /// <summary>The engineers' guild lives on the shelter's entity.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.ShelterController,
             1,
@@ -22,8 +26,18 @@ public static class ShelterRoom
                 "Engineers' Shelter",
                 "Home of the engineers, who build every room of the base."
             ),
-            ModulesBalance.Shelter
+            ModulesBalance.Shelter,
+            Engineers.Guild()
         );
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.EngineersGuild);
+        return blueprint;
+    }
+
+    /// <summary>Where new engineers step out, just in front of the shelter.</summary>
+    private static readonly Vector3[] DoorSteps = [new(-1.5f, 0, 4.5f), new(0, 0, 5), new(1.5f, 0, 4.5f)];
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("Shelter", TypeAlias.ShelterController, 1, forSale, site, built, Furnish);
@@ -33,6 +47,14 @@ public static class ShelterRoom
     {
         var behaviour = anchor.Add(new ShelterBehaviour());
         anchor.Add(new ModuleInputHandler());
+        anchor.Add(new SpawnPoints { spawnInfos = [.. DoorSteps.Select(step => Spawn(anchor, step))] });
         return behaviour;
+    }
+
+    private static SpawnInfo Spawn(SceneObject anchor, Vector3 step)
+    {
+        var point = anchor.Child("EngineerSpawn").Transform;
+        point.LocalPosition = step;
+        return new SpawnInfo { point = point, outdoors = true };
     }
 }

@@ -1,0 +1,137 @@
+using Korvel.Agents.Movement;
+using Korvel.Agents.Skins;
+using Korvel.Agents.Stats;
+using Korvel.Content.Agents;
+using Korvel.Content.Models;
+using Korvel.Content.People;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Recruits.Engineers;
+using Korvel.Recruits.Staff;
+using Korvel.Services.Utilities;
+
+namespace Korvel.Content.Recruits.Engineers;
+
+/// <summary>The engineers of the shelter: their bodies, their work and what hiring them costs.</summary>
+public static class Engineers
+{
+    public const string BlueprintName = "Engineer";
+
+    /// <summary>Two men and a woman in hard hats; each hire draws one of them.</summary>
+    /// <summary>Work is whole: the save keeps stats as whole numbers.</summary>
+    private static readonly (string Name, Looks Looks, int Work)[] Bodies =
+    [
+        ("Engineer", Looks.Men[3], 2),
+        ("Engineer (bearded)", Looks.Men[1] with { HasBeard = true }, 3),
+        ("Engineer (woman)", Looks.Women[2], 2),
+    ];
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        Bodies.Select(
+            (body, i) => Blueprint(i == 0 ? BlueprintName : $"{BlueprintName}{i}", body.Name, body.Looks, body.Work)
+        );
+
+    /// <summary>The guild's settings on the shelter's blueprint.</summary>
+    public static ComponentBuilder[] Guild() =>
+        [
+            new BasicGuildSettingsBuilder
+            {
+                component = new()
+                {
+                    guildName = TextKit.Own("{guild.engineers.name}", "Engineers"),
+                    description = TextKit.Own(
+                        "{guild.engineers.description}",
+                        "Engineers raise every room of the base. The more of them on a site, the sooner it stands."
+                    ),
+                },
+            },
+            new EngineerSettingsBuilder
+            {
+                component = new()
+                {
+                    staffInfo = new()
+                    {
+                        StartAmount = 2,
+                        Capaciy = 6,
+                        Salary = 15,
+                        hireCost = 250,
+                        boostInfo = new()
+                        {
+                            boostDuration = 30,
+                            workBoost = 1,
+                            speedBoost = 0.5f,
+                            boostCost = 5,
+                        },
+                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                    },
+                    // Every engineer adds his whole Work, but each one beyond the first takes a tenth off the crew.
+                    engineerWorkModifier = 1,
+                    engineersMitigationModifier = 0.9f,
+                },
+            },
+        ];
+
+    private static EntityBuilder Blueprint(string name, string bodyName, Looks looks, int work) =>
+        new()
+        {
+            Name = name,
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.EngineerController) },
+                new InitializedComponentBuilder
+                {
+                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                },
+                new TemplateComponentBuilder { component = new() { template = Body(bodyName, looks) } },
+                new AgentStatsSettingsBuilder { component = new() { configsForCenters = [.. StatsForCenters(work)] } },
+                new AgentStatsSavingSettingsBuilder
+                {
+                    component = new()
+                    {
+                        saveHealth = true,
+                        saveCurrentHealth = true,
+                        saveSpeed = true,
+                        saveWork = true,
+                    },
+                },
+            ],
+        };
+
+    /// <summary>The same engineer in every base: a steady worker, never a fighter.</summary>
+    private static IEnumerable<AgentStatsConfig> StatsForCenters(int work) =>
+        Enumerable
+            .Range(0, 5)
+            .Select(_ => new AgentStatsConfig
+            {
+                health = StatInitialValue.Constant(60),
+                speed = StatInitialValue.Constant(3),
+                perception = StatInitialValue.Constant(5),
+                armor = StatInitialValue.Constant(0),
+                work = StatInitialValue.Constant(work),
+            });
+
+    private static SceneObject Body(string name, Looks looks)
+    {
+        var body = new SceneObject(name);
+        body.Add(
+            new KorvelSkinnable
+            {
+                _root = body.Child("Looks").Transform,
+                _skinViews =
+                [
+                    new SkinPair(
+                        (int)KorvelSkinType.Default,
+                        SkinViewSource.FromProject(SoldierLooks.Look(Cast.Engineer(looks)))
+                    ),
+                ],
+            }
+        );
+        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
+        body.Add(new MovementBehaviour { navigationAgent = walker });
+        return body;
+    }
+}

@@ -1,0 +1,87 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Engineers;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Recruits;
+
+/// <summary>The engineers of the first base in the running game: hired, paid, fired, building, and kept across a return.</summary>
+public sealed class EngineersPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private static EngineersGuild Guild => Current.StaffController.EngineersGuild!;
+
+    private void WaitForBase() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds: 30
+        );
+
+    private T Await<T>(Task<T> task)
+    {
+        _player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
+        return task.Result;
+    }
+
+    [Fact]
+    public void Engineers_are_hired_for_cash_paid_fired_and_build_a_room_at_their_crews_speed_across_a_return()
+    {
+        WaitForBase();
+        var guild = Guild;
+        var staff = Current.StaffController;
+        Assert.True(guild.IsActive);
+        Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
+        Assert.Equal(guild.TotalStaffCount, guild.FreeEngineers.Count);
+        Assert.Equal(guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
+        Assert.Equal(staff.Wages.CurrentValue, Current.IncomeController.Salaries.CurrentValue);
+
+        var wallet = Current.MoneyController;
+        var cash = wallet.Money.CurrentValue;
+        Assert.True(Await(guild.Hire(forFree: false)));
+        Assert.Equal(cash - guild.HireCost, wallet.Money.CurrentValue, 0.01f);
+        Assert.Equal(guild.StaffInfo.StartAmount + 1, guild.TotalStaffCount);
+        Assert.Equal(guild.TotalStaffCount, staff.TotalStaff.CurrentValue);
+        Assert.Equal(guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
+
+        Assert.True(guild.Fire());
+        Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
+        Assert.Equal(guild.TotalStaffCount, guild.FreeEngineers.Count);
+
+        var storeroom = Current.Storeroom!;
+        Assert.True(storeroom.TryStartConstruction(engineersCount: 2));
+        var crew = guild.ModuleConstructions[storeroom];
+        Assert.Equal(2, crew.Count);
+        Assert.Empty(guild.FreeEngineers);
+        var works = crew.Select(engineer => engineer.Work).ToArray();
+        Assert.All(works, work => Assert.InRange(work, 2, 3));
+        var speed = EngineersGuild.CrewSpeed(works, 1, 0.9f);
+        Assert.Equal(speed, storeroom.ConstructionTimer!.TimeScale, 0.001f);
+
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.Zero);
+        WaitForBase();
+
+        guild = Guild;
+        storeroom = Current.Storeroom!;
+        Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
+        Assert.Equal(2, guild.TotalStaffCount);
+        Assert.Equal(2, guild.ModuleConstructions[storeroom].Count);
+        Assert.Equal(works.Order(), guild.Staff.Select(engineer => engineer.Work).Order());
+        Assert.Equal(speed, storeroom.ConstructionTimer!.TimeScale, 0.001f);
+
+        _player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to be built", maxSeconds: 30 / speed + 5);
+        Assert.Empty(guild.ModuleConstructions);
+        Assert.Equal(2, guild.FreeEngineers.Count);
+    }
+}
