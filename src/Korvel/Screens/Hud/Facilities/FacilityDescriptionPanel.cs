@@ -23,10 +23,11 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
     {
         var facility = obj.Facility;
         _selectedFacility = facility;
+        var entry = UiHelper.FacilityViewEntry(facility.FacilityType);
         if (facilityName is not null)
-            facilityName.Text = FacilityNames.Title(facility.FacilityType);
+            facilityName.Text = entry.title.Localize();
         if (facilityDescription is not null)
-            facilityDescription.Text = Tiers(facility);
+            facilityDescription.Text = entry.description.Localize();
         boundPanel?.SetActive(facility.IsBoundSource);
         Game.MessageBroker?.Publish(
             new BoundFacilitySelectMessage(facility.IsBoundSource ? facility.BoundTarget : FacilityType.None)
@@ -54,14 +55,4 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
         upgradeButton?.Hide();
         _selectedFacility = null;
     }
-
-    private static string Tiers(IFacility facility) =>
-        facility.IsBuilt
-            ? string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                "Tier {0} of {1}",
-                facility.CurrentTier,
-                facility.MaxTier
-            )
-            : "Not built yet";
 }

@@ -19,8 +19,11 @@ public sealed class FacilityPanelState
     public void SelectStatus(IFacility facility)
     {
         panel?.SetActive(true);
+        var entry = UiHelper.FacilityViewEntry(facility.FacilityType);
+        if (facilityImage is not null)
+            facilityImage.Sprite = entry.picture;
         if (facilityName is not null)
-            facilityName.Text = FacilityNames.Title(facility.FacilityType);
+            facilityName.Text = entry.title.Localize();
         if (!facility.IsBuilt && hasUnlockPanel && unlockPanel is not null)
         {
             unlockPanel.Show(facility);

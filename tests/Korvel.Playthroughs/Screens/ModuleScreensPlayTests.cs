@@ -1,0 +1,162 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Playtest.Driving;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Screens;
+
+/// <summary>The module screens of the first base, opened and used with the mouse.</summary>
+public sealed class ModuleScreensPlayTests : IDisposable
+{
+    private readonly Player _player = new(
+        new PlayerOptions { Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null }
+    );
+
+    public void Dispose() => _player.Dispose();
+
+    private static UiManager Screens => UiManager.Instance!;
+
+    private void WaitForBase() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+
+    /// <summary>Brings the room into the middle of the view and taps it.</summary>
+    private void TapRoom(ModuleController module)
+    {
+        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
+        App.CameraController.FocusOn(box.Bounds.Center);
+        _player.Step(2);
+        _player.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+        _player.Wait(1);
+    }
+
+    private static void SetCash(float amount)
+    {
+        var wallet = Game.CurrentCenter!.MoneyController;
+        wallet.ApplyChange(amount - wallet.Money.CurrentValue);
+    }
+
+    [Fact]
+    public void A_tap_on_the_headquarters_opens_its_facilities_and_cash_upgrades_the_chosen_one_once_per_press()
+    {
+        WaitForBase();
+        var headquarters = Game.CurrentCenter!.Headquarters!;
+        TapRoom(headquarters);
+
+        var screen = Assert.IsType<FacilitiesModuleScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
+        );
+        Assert.Same(headquarters, screen.Module);
+        var cards = screen.facilitiesContainerPanel!.Panels;
+        Assert.Equal(headquarters.Facilities.Count, cards.Count);
+        Assert.Equal(FacilityStatusType.Selected, cards[0].CurrentStatus);
+        Assert.All(cards.Skip(1), card => Assert.NotEqual(FacilityStatusType.Selected, card.CurrentStatus));
+        var safe = headquarters.Facilities[0];
+        var tier = safe.CurrentTier;
+        var price = safe.NextTierCost;
+
+        // Too little cash: the button is there with its price, and a press changes nothing.
+        SetCash(price - 1);
+        _player.Step();
+        _player.Tap("Upgrade");
+        _player.Wait(1);
+        Assert.Equal(tier, safe.CurrentTier);
+
+        // Closed and opened again, one press buys one tier.
+        _player.Tap("Close");
+        _player.Wait(1);
+        Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+        TapRoom(headquarters);
+        SetCash(price);
+        _player.Step();
+        _player.Tap("Upgrade");
+        _player.Wait(1);
+        Assert.Equal(tier + 1, safe.CurrentTier);
+        Assert.Equal(0, Game.CurrentCenter!.MoneyController.Money.CurrentValue, 0.5f);
+        Assert.Equal(FacilityStatusType.Selected, cards[0].CurrentStatus);
+        Assert.Equal(
+            ModuleDescriptionPanel.Percent(headquarters.FacilitiesRate),
+            screen.descriptionPanel!.progressPercent!.Text
+        );
+    }
+
+    [Fact]
+    public void A_restriction_blocks_other_kinds_only_while_the_screen_it_was_made_for_shows()
+    {
+        WaitForBase();
+        var headquarters = Game.CurrentCenter!.Headquarters!;
+        SetCash(headquarters.Facilities[0].NextTierCost);
+        TapRoom(headquarters);
+        var screen = (FacilitiesModuleScreen)Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        var button = screen.facilityDescriptionPanel!.upgradeButton!;
+        Assert.False(button.IsBlocked);
+
+        screen.Restrict(
+            new ModuleScreenRestrictionMode { allowedFacilitiesToUpgrade = [FacilityType.Energy_Generator] }
+        );
+        Assert.True(button.IsBlocked);
+        _player.Tap("Upgrade");
+        _player.Wait(1);
+        Assert.Equal(1, headquarters.Facilities[0].CurrentTier);
+
+        screen.Hide();
+        _player.Wait(1);
+        TapRoom(headquarters);
+        Assert.False(button.IsBlocked);
+    }
+
+    [Fact]
+    public void A_tap_on_a_plot_shows_what_building_it_takes_and_a_second_showing_drops_the_first_module()
+    {
+        WaitForBase();
+        var center = Game.CurrentCenter!;
+        var storeroom = center.Storeroom!;
+        Assert.Equal(ModuleState.Available, storeroom.CurrentState);
+        TapRoom(storeroom);
+
+        var screen = Assert.IsType<ModuleConstructionScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Available)
+        );
+        Assert.Same(storeroom, screen.Module);
+        _player.Expect(storeroom.ModuleName);
+        _player.Expect(
+            storeroom.ConstructionCostInfo.cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+        );
+
+        // Shown over itself for another plot, the screen follows only the new module.
+        var other = center.ParadeGroundController!;
+        Screens.ShowUiElement(UiElementType.ModuleScreen_Available, other, TransitionMode.OpenOrClose);
+        _player.Step(2);
+        Assert.Same(other, screen.Module);
+        storeroom.ForceBuild();
+        _player.Wait(1);
+        Assert.True(screen.IsShowing);
+
+        other.ForceBuild();
+        _player.Wait(1);
+        Assert.False(screen.IsShowing);
+    }
+
+    [Fact]
+    public void Shown_for_a_room_that_already_stands_the_construction_screen_closes_itself()
+    {
+        WaitForBase();
+        Screens.ShowUiElement(
+            UiElementType.ModuleScreen_Available,
+            Game.CurrentCenter!.Headquarters,
+            TransitionMode.OpenOrClose
+        );
+        _player.Wait(1);
+        Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Available));
+        Assert.DoesNotContain(Screens.ActiveElements, element => element is ModuleConstructionScreen);
+    }
+}
