@@ -38,6 +38,8 @@ public static class GameViewLayout
         var balance = Heading("0", Theme.HeadingText).Named("Balance");
         var locked = Picture(Icon.Lock, Theme.SmallIcon - 12).Named("Full").Hidden();
         var bar = WidgetKit.WidthBar(BarWidth, Theme.Confirm);
+        // The kit's track is the pill's own colour; the safe's share must read against it.
+        bar.bgPicture!.Color = Theme.Raised;
         var incomeIcon = Picture(null, Theme.SmallIcon - 12);
         var income = Text("+0", Theme.SmallText).Named("Income");
         var column = Column(Row(balance, locked).Spaced(Theme.Tight), bar, Row(incomeIcon, income).Spaced(6))

@@ -15,6 +15,7 @@ public static class PopupScreenLayout
 
     private const float SpeakerSize = 220;
     private const float MarkerInset = 360;
+    private const float CloseRoom = 84;
 
     public static PopupScreen Build()
     {
@@ -38,7 +39,8 @@ public static class PopupScreenLayout
         var close = Panels.CloseButton();
         var body = Row(speaker, Column(message, Row(Spacer(), previous, next)).Filling())
             .On(Theme.Panel, Theme.PanelRadius)
-            .Padded(Theme.Margin)
+            // The close button sits in the upper right corner; the text keeps clear of it.
+            .Padded(new Padding(Theme.Margin, Theme.Margin, Theme.Margin + CloseRoom, Theme.Margin))
             .Spaced(Theme.Gap)
             .Named("Body")
             .Pinned(Alignment.Center, default, new(Theme.PanelWidth - 2 * Theme.Gap, 0))
