@@ -84,4 +84,27 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.Empty(guild.ModuleConstructions);
         Assert.Equal(2, guild.FreeEngineers.Count);
     }
+
+    [Fact]
+    public void A_boost_speeds_up_the_site_of_its_engineer_and_its_end_slows_it_down_again()
+    {
+        WaitForBase();
+        var storeroom = Current.Storeroom!;
+        Assert.True(storeroom.TryStartConstruction(engineersCount: 1));
+        var engineer = Assert.Single(Guild.ModuleConstructions[storeroom]);
+        var timer = storeroom.ConstructionTimer!;
+        var unboosted = timer.TimeScale;
+        Assert.Equal(engineer.Work, unboosted, 0.001f);
+
+        engineer.AgentPremiumController!.BoostAgent(duration: 2, workBoost: 1, speedBoost: 0.5f);
+        Assert.True(engineer.AgentPremiumController.HasBoost.CurrentValue);
+        Assert.True(timer.TimeScale > unboosted, $"The boosted site runs at {timer.TimeScale}, not above {unboosted}.");
+
+        _player.WaitUntil(
+            () => !engineer.AgentPremiumController.HasBoost.CurrentValue,
+            "the boost to end",
+            maxSeconds: 5
+        );
+        Assert.Equal(unboosted, timer.TimeScale, 0.001f);
+    }
 }
