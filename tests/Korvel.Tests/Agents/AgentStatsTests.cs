@@ -4,7 +4,9 @@ using Korvel.Agents.Statuses;
 using Korvel.Bases.Centers;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
+using Korvel.Core.Skins;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
 using AIStatChange = Korvel.Agents.AI.StatChange;
 
 namespace Korvel.Tests.Agents;
@@ -25,6 +27,21 @@ public class AgentStatsTests : AgentWorld
         Assert.Null(status.GetCurrentHealth());
         Assert.Null(status.GetArmor());
         Assert.Throws<ArgumentOutOfRangeException>(() => agent.GetStat(Stat.Food));
+    }
+
+    [Fact]
+    public void The_click_target_follows_each_new_look_of_the_agent()
+    {
+        var agent = Spawn();
+        var skinnable = agent.KorvelSkinnable!;
+        var dispatcher = agent.SceneObject!.GetInChildren<ClickWithinThresholdDispatcher>()!.Transform;
+        Assert.Same(skinnable.SkinView.CurrentValue!.RigRoot, dispatcher.Parent);
+
+        skinnable.SetSkin((int)KorvelSkinType.Shower, null);
+        var towel = skinnable.SkinView.CurrentValue!;
+        Assert.Equal("Towel", towel.SceneObject.Name);
+        Assert.Same(towel.RigRoot, dispatcher.Parent);
+        Assert.Equal(agent.SceneTransform!.Position, dispatcher.Position);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ using Korvel.Core.Types;
 using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
 using Korvel.Tests.Core;
 using Korvel.Tests.Core.Skins;
 
@@ -78,8 +79,9 @@ public abstract class AgentWorld : GameWorldTest
 
     private static SceneObject Body()
     {
-        var body = Looks.Soldier((KorvelSkinType.Default, "Overalls")).SceneObject;
+        var body = Looks.Soldier((KorvelSkinType.Default, "Overalls"), (KorvelSkinType.Shower, "Towel")).SceneObject;
         body.Add(new MovementBehaviour());
+        body.AddChild(new SceneObject("ClickDispatcher")).Add(new ClickWithinThresholdDispatcher());
         return body;
     }
 

@@ -236,7 +236,7 @@ public abstract class BaseAgentController : MainController, IAgent
     {
         if (SceneTransform is not { } transform || view is null || EquipmentController is null)
             return;
-        if (SceneObject!.GetInChildren<IClickDispatcher>(includeInactive: true) is not SceneComponent dispatcher)
+        if (SceneObject!.GetInChildren<ClickWithinThresholdDispatcher>(includeInactive: true) is not { } dispatcher)
             return;
         // TODO(effects): the status panel's anchor moves under the bone "DEF-spine.006" of the new look.
         var clickTransform = dispatcher.Transform;
