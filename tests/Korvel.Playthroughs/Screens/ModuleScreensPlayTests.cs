@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
@@ -158,5 +159,36 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.Wait(1);
         Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Available));
         Assert.DoesNotContain(Screens.ActiveElements, element => element is ModuleConstructionScreen);
+    }
+
+    [Fact]
+    public void The_build_button_starts_a_construction_with_the_chosen_engineers_and_each_press_moves_one()
+    {
+        WaitForBase();
+        var center = Game.CurrentCenter!;
+        var storeroom = center.Storeroom!;
+        var moves = new List<int>();
+        using var _ = Game.MessageBroker!.Receive<ConstructionEngineersCountChangedMessage>()
+            .Subscribe(message => moves.Add(message.countDif));
+        TapRoom(storeroom);
+        var screen = (ModuleConstructionScreen)Screens.GetActiveUiElement(UiElementType.ModuleScreen_Available)!;
+        Assert.True(screen.engineerCountPanel.MaxEngineers >= 2, "the first base has engineers to spare");
+        Assert.Equal(1, screen.EngineersCount);
+        var cash = center.MoneyController.Money.CurrentValue;
+
+        _player.Tap("Build");
+        _player.Wait(1);
+        Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
+        Assert.Equal(cash - storeroom.ConstructionCost, center.MoneyController.Money.CurrentValue, 0.5f);
+        Assert.True(screen.IsShowing);
+        Assert.Empty(moves);
+
+        _player.Tap("More");
+        _player.Step();
+        Assert.Equal([1], moves);
+        Assert.Equal(2, screen.EngineersCount);
+        _player.Tap("Fewer");
+        _player.Step();
+        Assert.Equal([1, -1], moves);
     }
 }

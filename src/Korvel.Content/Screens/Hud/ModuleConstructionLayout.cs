@@ -21,12 +21,39 @@ public static class ModuleConstructionLayout
         var water = WidgetKit.TextWithIconPanel(Icon.Water, "0");
         var energy = WidgetKit.TextWithIconPanel(Icon.Energy, "0");
         var cost = Heading("0", Theme.HeadingText, Theme.Accent);
-        var available = Column(
-                Row(time.Piece, water, energy, Labelled(Icon.Cash, cost)).Spaced(Theme.Gap).Aligned(Alignment.Center),
-                Quiet("Building it takes engineers.")
+        var buildCaption = Caption("Build");
+        var buildCost = Caption("0");
+        var cashIcon = Picture(Icon.Cash, Theme.SmallIcon);
+        var buildPlate = Buttons.Button(Theme.Confirm, cashIcon, buildCost, buildCaption).Width(360).Named("Build");
+        var build = buildPlate.With(
+            new BuildButton
+            {
+                buildText = buildCaption,
+                buildCost = buildCost,
+                cashIcon = cashIcon,
+            }
+        );
+        var available = Row(
+                Row(time.Piece, water, energy, Labelled(Icon.Cash, cost)).Spaced(Theme.Tight).Filling(),
+                buildPlate
             )
-            .Spaced(Theme.Tight)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
             .Named("Available");
+
+        var minus = Buttons
+            .Button(Theme.Raised, Heading("-"))
+            .Sized(Theme.ButtonHeight, Theme.ButtonHeight)
+            .Named("Fewer");
+        var plus = Buttons
+            .Button(Theme.Raised, Heading("+"))
+            .Sized(Theme.ButtonHeight, Theme.ButtonHeight)
+            .Named("More");
+        var builders = Heading("0/0").Centered().Width(160);
+        var counter = Row(Labelled(Icon.Engineer, Text("Engineers")).Filling(), minus, builders, plus)
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("Engineers");
 
         var timerText = Heading("", Theme.BodyText);
         var bar = WidgetKit.StretchBar(600, Theme.Confirm);
@@ -58,6 +85,7 @@ public static class ModuleConstructionLayout
             0,
             about,
             Divider(),
+            counter,
             available,
             constructing
         );
@@ -80,6 +108,16 @@ public static class ModuleConstructionLayout
                     timerOutput = timerText,
                     haltedText = new("No engineers on the site"),
                 },
+                engineerCountPanel = new EngineerCountPanel
+                {
+                    minusButton = minus,
+                    plusButton = plus,
+                    buildersAmount = builders,
+                    engineersNormalTextColor = Theme.Accent,
+                    engineersAbsentTextColor = Theme.Danger,
+                },
+                buildText = new("Build"),
+                buildButton = build,
                 _speedUpButton = speedUp,
                 _buttonTransitionHandler = looks,
                 _speedUpText = new("Finish now"),

@@ -1,10 +1,12 @@
 using Korvel.Analytics.Events;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
 using Korvel.Core.Extensions;
 using Korvel.Core.Messaging;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Offers.Interstitials;
+using Korvel.Recruits.Engineers;
 using Korvel.Services.Localizations;
 using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;
@@ -26,6 +28,9 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     public Label? moduleDescription;
     public SpriteLoader moduleImage = new();
     public ModuleConstructionNeedsPanel needsPanel = new();
+    public EngineerCountPanel engineerCountPanel = new();
+    public LocalizableText buildText = new();
+    public BuildButton? buildButton;
     public float focusSpeed = 120;
     public RegularGoldButton? _speedUpButton;
     public ButtonEnabledTransitionHandler? _buttonTransitionHandler;
@@ -44,9 +49,19 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
 
     public override bool CanShow(object? obj) => obj is ModuleController;
 
-    /// <summary>The engineers on the site; without them the construction stands still.</summary>
-    // TODO(engineers): the engineer counter sets this, and moves engineers on and off the site, once the guild lands.
-    public int EngineersCount => _module?.ConstructingComponent.engineersAmount ?? 0;
+    /// <summary>The engineers chosen for the construction; without them it stands still.</summary>
+    public int EngineersCount => engineerCountPanel.EngineersCount;
+
+    /// <summary>Engineers, energy, water and cash are all there for the construction.</summary>
+    public bool CanConstruct()
+    {
+        if (_module is not { } module || Game.CurrentCenter is not { } center)
+            return false;
+        return EngineersCount > 0
+            && (center.Water?.CanConstruct(module) ?? false)
+            && (center.Energy?.CanConstruct(module) ?? false)
+            && center.MoneyController.CanSpend(module.ConstructionCostInfo.cost);
+    }
 
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {
@@ -69,8 +84,11 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
             if (moduleImage.image is { } image)
                 image.SceneObject.SetActive(image.Sprite is not null);
             // TODO(hud): the three stats the module serves show in StatDefinitionGroups once the HUD's icons land.
-            // TODO(engineers): the engineer counter and the build button join the screen with the engineers guild;
-            // a construction advances only while engineers work on it.
+            var guild = Game.CurrentCenter?.Shelter?.EngineersGuild as EngineersGuild;
+            engineerCountPanel.OnEngineersCountChanged += OnEngineersCountChanged;
+            engineerCountPanel.Show(module, guild);
+            if (Game.CurrentCenter?.MoneyController.Money is { } cash)
+                cash.UntilPurge(this).Subscribe(this, static (_, screen) => screen.RefreshBuildButton());
             _stateSub = module.State.Subscribe(this, static (state, screen) => screen.OnStateChanged(state));
         }
         catch (Exception exception)
@@ -99,12 +117,17 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
 
     private void Release()
     {
+        engineerCountPanel.Hide();
         moduleImage.Purge();
         if (_speedUpButton is not null)
         {
             _speedUpButton.Hide();
             _speedUpButton.SceneObject.SetActive(false);
         }
+        if (buildButton is not null)
+            buildButton.OnBuildClicked -= OnBuildClicked;
+        engineerCountPanel.OnEngineersCountChanged -= OnEngineersCountChanged;
+        engineerCountPanel.OnEngineersCountChanged -= PublishEngineersCountChanged;
         _module = null;
         _stateSub?.Dispose();
         _stateSub = null;
@@ -147,6 +170,14 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         _constructing = false;
         _running = false;
         needsPanel.ShowAvailableState(module);
+        if (buildButton is not null)
+        {
+            buildButton.SceneObject.SetActive(true);
+            buildButton.UpdateData(module.ConstructionCostInfo.cost, buildText.Localize());
+            buildButton.OnBuildClicked -= OnBuildClicked;
+            buildButton.OnBuildClicked += OnBuildClicked;
+            RefreshBuildButton();
+        }
         if (_speedUpButton is not null)
         {
             _speedUpButton.Hide();
@@ -160,6 +191,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
             return;
         _constructing = true;
         needsPanel.ShowConstructingState();
+        buildButton?.SceneObject.SetActive(false);
         if (_speedUpButton is not null)
         {
             _speedUpButton.SceneObject.SetActive(true);
@@ -169,6 +201,41 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         }
         RefreshSpeedUp();
         UpdateConstructionView();
+        // After the screen's own handler, so that a press refreshes the screen before the engineers move.
+        engineerCountPanel.OnEngineersCountChanged -= PublishEngineersCountChanged;
+        engineerCountPanel.OnEngineersCountChanged += PublishEngineersCountChanged;
+    }
+
+    private void RefreshBuildButton()
+    {
+        if (buildButton is null)
+            return;
+        if (CanConstruct())
+            buildButton.SetInteractable();
+        else
+            buildButton.SetNotInteractable();
+    }
+
+    private void OnBuildClicked()
+    {
+        if (_module is not { } module)
+            return;
+        if (!module.TryStartConstruction(EngineersCount))
+            Log.Error("Could not start construction.");
+    }
+
+    private void OnEngineersCountChanged(int difference)
+    {
+        RefreshBuildButton();
+        RefreshSpeedUp();
+        if (_constructing)
+            UpdateConstructionView();
+    }
+
+    private void PublishEngineersCountChanged(int difference)
+    {
+        if (_constructing && _module is { } module)
+            Game.MessageBroker?.Publish(new ConstructionEngineersCountChangedMessage(module, difference));
     }
 
     /// <summary>Runs the timer view while engineers work, and shows the halted view while none do.</summary>
