@@ -202,15 +202,7 @@ public static class WidgetKit
         var amount = Caption("0");
         var button = Buttons.Button(color ?? Theme.Confirm, icon, amount);
         priced.button = button;
-        priced._currencyGroup = button.With(
-            new CurrencyGroup
-            {
-                picture = icon,
-                text = amount,
-                cashIcon = Icon.Cash,
-                goldIcon = Icon.Gold,
-            }
-        );
+        priced._currencyGroup = button.With(new CurrencyGroup { picture = icon, text = amount });
         return button.With(priced);
     }
 

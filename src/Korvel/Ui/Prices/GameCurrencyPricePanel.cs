@@ -1,5 +1,5 @@
-using System.Globalization;
 using Korvel.Economy.Prices;
+using Korvel.Screens.Hud;
 
 namespace Korvel.Ui.Prices;
 
@@ -9,18 +9,14 @@ public class GameCurrencyPricePanel : PriceHandler
     public Label? _priceText;
     public Image? _currencyIcon;
 
-    // TODO(hud): take both icons from UiHelper once the HUD's UI configuration lands.
-    public Sprite? cashIcon;
-    public Sprite? goldIcon;
-
     protected override void OnGameCurrencyPriceReceived(PriceInfo priceInfo)
     {
         if (_priceText is not null)
-            _priceText.Text = ((float)priceInfo.Price).ToString("N0", CultureInfo.CurrentCulture);
+            _priceText.Text = UiHelper.AsMoneyInteger((float)priceInfo.Price, false, false).text;
         var icon = priceInfo.CurrencyCode switch
         {
-            ProjectCurrencyCodes.GOLD => goldIcon,
-            ProjectCurrencyCodes.SOFT => cashIcon,
+            ProjectCurrencyCodes.GOLD => UiHelper.GoldIcon(),
+            ProjectCurrencyCodes.SOFT => UiHelper.CashIcon(),
             _ => throw new ArgumentOutOfRangeException(nameof(priceInfo), priceInfo.CurrencyCode, null),
         };
         if (_currencyIcon is not null)

@@ -7,6 +7,7 @@ namespace Korvel.Tests.Screens.Hud;
 public static class HudHelper
 {
     public static readonly Sprite Cash = Sprite.FromDrawing("cash", new Vector2(4), _ => { });
+    public static readonly Sprite Gold = Sprite.FromDrawing("gold", new Vector2(4), _ => { });
     public static readonly Sprite Income = Sprite.FromDrawing("income", new Vector2(4), _ => { });
 
     public static UiHelper Spawn() =>
@@ -17,7 +18,12 @@ public static class HudHelper
                 {
                     rewardIconsConfig = new RewardIconsConfig(),
                     _recruitRankUIConfig = new RecruitRankUIConfig(),
-                    statsUiConfig = new StatsUiConfig { cash = Cash, income = Income },
+                    statsUiConfig = new StatsUiConfig
+                    {
+                        cash = Cash,
+                        gold = Gold,
+                        income = Income,
+                    },
                     facilitiesViewConfig = new FacilitiesUIConfig(),
                     specialItemsSpritesConfig = new SpecialItemSpritesConfig(),
                     _effectsIconsConfig = new EffectsIconsConfig { _placeholder = Cash },

@@ -1,4 +1,5 @@
 using Korvel.Economy.Prices;
+using Korvel.Tests.Screens.Hud;
 using Korvel.Ui.Colors;
 using Korvel.Ui.Displayables;
 using Korvel.Ui.Prices;
@@ -141,13 +142,21 @@ public class DisplayableContentTests : EngineTest
                 _realMoneyPricePanelElements = [panels[2]],
             }
         );
-        var game = Bind(new GameCurrencyPricePanel { _priceText = Child("GameText").Add(new Label()) });
+        HudHelper.Spawn();
+        var game = Bind(
+            new GameCurrencyPricePanel
+            {
+                _priceText = Child("GameText").Add(new Label()),
+                _currencyIcon = Child("GameIcon").Add(new Image()),
+            }
+        );
         var real = Bind(new RealMoneyPricePanel { _priceText = Child("RealText").Add(new Label()) });
         Step();
 
         reference.Set(new Price(new HandPrice(new HandChecker(), ProjectCurrencyCodes.GOLD, 12500)));
         Assert.Equal([false, true, false], panels.Select(panel => panel.ActiveSelf));
         Assert.Equal("12,500", game._priceText!.Text);
+        Assert.Same(HudHelper.Gold, game._currencyIcon!.Sprite);
 
         reference.Set(new Price(new NotAvailablePriceInfo()));
         Assert.Equal([false, false, true], panels.Select(panel => panel.ActiveSelf));

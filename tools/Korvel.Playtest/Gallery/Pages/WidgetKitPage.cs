@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Services.Localizations;
@@ -19,6 +20,8 @@ internal sealed class WidgetKitPage : IGalleryPage
         var starting = new LocalizationController().Initialize();
         studio.Advance(0.1);
         starting.GetAwaiter().GetResult();
+        // The price buttons take their currency icons from the UI helper, which the project scene holds in the game.
+        new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
 
         var affordable = WidgetKit.PriceButton();
         var tooDear = WidgetKit.PriceButton();
