@@ -4,6 +4,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Recruits.Ranks;
 using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
@@ -86,6 +87,7 @@ public abstract class EconomyWorld : GameWorldTest
                     },
                 },
                 new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
+                new RankSettingsBuilder { component = new RankSettings { ranksData = [new(0, 10)] } },
                 new CenterTimeSettingsBuilder
                 {
                     component = new CenterTimeSettings

@@ -2,10 +2,12 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Recruits;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Ranks;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -81,6 +83,7 @@ public static class CenterBlueprints
                 },
                 new CenterModulesSettingsBuilder { component = Modules(type) },
                 new CenterTimeSettingsBuilder { component = clock },
+                new RankSettingsBuilder { component = RecruitsBalance.Ranks(type) },
             ],
         };
 
@@ -96,6 +99,7 @@ public static class CenterBlueprints
             storeroom = Available(StoreroomRoom.BlueprintName),
             paradeGround = Available(ParadeGroundRoom.BlueprintName),
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
+            recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and sector rooms.
         };
 

@@ -2,6 +2,7 @@ using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Recruits.Engineers;
+using Korvel.Content.Recruits;
 using Korvel.Content.Shell;
 using Korvel.Content.Shell.Effects;
 using Korvel.Core.Blueprints;
@@ -58,5 +59,6 @@ public static class AssetDatabase
             .. Engineers.Blueprints().Select(Blueprint),
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
+            .. RecruitMechanicBlueprints.All().Select(Blueprint),
         ];
 }

@@ -10,6 +10,9 @@ using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Recruits.Staff;
+using Korvel.Recruits.Model;
+using Korvel.Recruits.Needs;
+using Korvel.Recruits.Ranks;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -43,6 +46,15 @@ public sealed class CenterController : MainController, IModuleContainer
     public RewardedActionsController RewardedActionsController { get; private set; } = null!;
 
     public CenterTimeController CenterTimeController { get; private set; } = null!;
+
+    /// <summary>The base's recruits.</summary>
+    public RecruitFellowship RecruitFellowship { get; private set; } = null!;
+
+    /// <summary>The ladder of ranks the base's recruits climb.</summary>
+    public RankSettings RankSettings { get; private set; } = null!;
+
+    /// <summary>None until the base is loaded, or when its settings name no needs clock.</summary>
+    public RecruitNeedsMechanic? RecruitNeedsMechanic { get; private set; }
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
 
@@ -101,7 +113,7 @@ public sealed class CenterController : MainController, IModuleContainer
         Settings = entity.GetRequiredStaticComponent<CenterSettings>();
         ModulesSettings = entity.GetRequiredStaticComponent<CenterModulesSettings>();
         _status = entity.GetOrAddComponent<CenterStatusComponent>(TypeAlias.CenterStatusComponent);
-        // TODO(recruits): take the required RankSettings of the base's recruits here.
+        RankSettings = entity.GetRequiredStaticComponent<RankSettings>();
     }
 
     /// <summary>The base's own modules in a fixed order; with children, the modules inside them follow.</summary>
@@ -246,6 +258,35 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the diving and training modules when their infos are present, then the towers.
     }
 
+    /// <summary>Each mechanic is the one saved in the base's dimension, or a new one made from its blueprint.</summary>
+    internal void CreateOrRestoreMechanics(Dimension dimension)
+    {
+        // TODO(recruits): the recruit generator first.
+        // A revisit gets a fresh controller over the kept entity; the last visit's one must not stay listed.
+        if (RecruitNeedsMechanic is not null)
+            _activatables.Remove(RecruitNeedsMechanic);
+        RecruitNeedsMechanic = CreateOrRestoreMechanic<RecruitNeedsMechanic>(
+            dimension,
+            TypeAlias.RecruitNeedsMechanic,
+            ModulesSettings.recruitNeedsMechanic
+        );
+        if (RecruitNeedsMechanic is not null)
+            _activatables.Add(RecruitNeedsMechanic);
+        // TODO(recruits): the desertion mechanic; TODO(combat): the mission map, patron, buff, active cards and combat
+        // mechanics, all but the mission map appended to the activatables.
+    }
+
+    private static T? CreateOrRestoreMechanic<T>(Dimension dimension, TypeAlias type, int blueprint)
+        where T : class, IMainController
+    {
+        if (dimension.GetEntitiesByType(type) is [var saved, ..])
+            return EntityBindingsUtility.RequiredMainController<T>(saved);
+        if (blueprint == 0)
+            return null;
+        return ECF.CreateWithEntityBuilder(blueprint, dimension) as T
+            ?? throw new InvalidOperationException($"No {typeof(T).Name} can be made from blueprint {blueprint}.");
+    }
+
     /// <summary>Each module takes its anchor in the scene as its scene object.</summary>
     internal void HandSceneObjectsToModules()
     {
@@ -295,7 +336,7 @@ public sealed class CenterController : MainController, IModuleContainer
         }
         _activatables.Add(IncomeController);
         _activatables.Add(RewardedActionsController);
-        // TODO(recruits): create the RecruitFellowship before the staff.
+        RecruitFellowship = EntityBindingsUtility.GetOrCreateController<RecruitFellowship>(e);
         StaffController = EntityBindingsUtility.GetOrCreateController<StaffController>(e);
         _activatables.Add(StaffController);
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
@@ -304,7 +345,7 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(quests): create the QuestsController (appended).
         // TODO(combat): create the EnemyAimingController (appended), the DronesController when the base has drones
         // settings (appended) and the ReincarnationController when it has reincarnation settings.
-        // TODO(recruits): initialise the rank settings for this base.
+        RankSettings.Initialize(CenterType);
         // TODO(offline): bind the offline controller to this base.
         // TODO(combat): create the SpecialForcesController.
     }
@@ -338,8 +379,7 @@ public sealed class CenterController : MainController, IModuleContainer
                 Dimension.Current = DimensionsUtility.GetDimension(_center.BoundedDimension);
                 _center.IsLoadedFirstTime = !_center.IsEverLoaded;
                 _center.CreateOrRestoreModules(Dimension.Current!, _centerTypeType);
-                // TODO(recruits): create or restore the mechanics (recruit generator, needs, desertion, mission map,
-                // patron, buff, active cards) and append all but the mission map to the activatables.
+                _center.CreateOrRestoreMechanics(Dimension.Current!);
                 // TODO(combat): create or restore the combat controller, give it its starter and append it.
                 // TODO(quests): on a first load with tutorials, create the base's tutorial scenarios; then set the
                 // tutorial mode to the tutorials flag.

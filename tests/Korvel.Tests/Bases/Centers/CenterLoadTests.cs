@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Core.Dimensions;
 using Korvel.Core.References;
 using Korvel.Core.Serialization;
+using Korvel.Core.Types;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
 
@@ -162,7 +163,9 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.Same(first, Game.CurrentCenter);
         Assert.False(first.IsLoadedFirstTime);
         Assert.Equal(modules, first.InnerModules(true).Select(module => module.Entity.Guid));
-        Assert.Equal(7, Game.GameState.Center1.EntitiesCount);
+        // Seven modules and the one needs clock, kept and not made again.
+        Assert.Equal(8, Game.GameState.Center1.EntitiesCount);
+        Assert.Single(Game.GameState.Center1.GetEntitiesByType(TypeAlias.RecruitNeedsMechanic));
         Assert.Equal(leftAt, first.CenterTimeController.CenterDateTime, TimeSpan.FromSeconds(3));
     }
 

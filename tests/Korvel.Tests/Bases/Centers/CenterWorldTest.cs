@@ -9,6 +9,8 @@ using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Recruits.Needs;
+using Korvel.Recruits.Ranks;
 using Korvel.Services.Assets;
 using Korvel.Services.Intraday;
 using Korvel.Services.Sources;
@@ -45,6 +47,7 @@ public abstract class CenterWorldTest : GameWorldTest
             Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
             Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
             Asset("Game", GameBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset(NeedsMechanicName, NeedsMechanicBlueprint(), AssetLabelNames.EntityBuilder),
         ])
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
@@ -134,6 +137,19 @@ public abstract class CenterWorldTest : GameWorldTest
         return root;
     }
 
+    protected const string NeedsMechanicName = "TestNeedsMechanic";
+
+    /// <summary>Six ticks of one point an hour, as recruits' needs wear down unless a base says otherwise.</summary>
+    private static EntityBuilder NeedsMechanicBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.RecruitNeedsMechanic) },
+                new RecruitNeedsMechanicSettingsBuilder { component = new() },
+            ],
+        };
+
     private static EntityBuilder CenterBlueprint(CenterType type, int startHour)
     {
         ModuleInfo Info(string name) => new() { config = StableHash.Of(name), state = ModuleState.Built };
@@ -166,7 +182,12 @@ public abstract class CenterWorldTest : GameWorldTest
                         shelter = Info("Shelter"),
                         storeroom = Info("Storeroom"),
                         paradeGround = Info("ParadeGround"),
+                        recruitNeedsMechanic = StableHash.Of(NeedsMechanicName),
                     },
+                },
+                new RankSettingsBuilder
+                {
+                    component = new() { ranksData = [new(0, 10), new(1, 25)], maxRankForCenter = 2 },
                 },
                 new CenterTimeSettingsBuilder
                 {

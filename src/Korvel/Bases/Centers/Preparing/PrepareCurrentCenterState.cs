@@ -3,6 +3,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
+using Korvel.Recruits.States;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
 using Korvel.Shell.Holders;
@@ -59,16 +60,19 @@ public sealed class PrepareCurrentCenterState : InstantState
             ),
             Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
             Init(TypeAlias.GenericModuleController),
-            // TODO(recruits): initialise, strictly, the eight mechanic types once the load makes their entities.
+            // TODO(recruits): strictly, and with the desertion, combat, generator, patron, buff, active-cards and
+            // mission-map types, once the load makes all eight mechanics.
+            Init(TypeAlias.RecruitNeedsMechanic),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
             new InitStaffState(),
-            // TODO(recruits): create and initialise the recruits.
+            new InitRecruitsState(),
             new ConditionallyActivateIncomeController(isFirstLoad),
             // TODO(cards): the active-cards activation.
             // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
-            // TODO(recruits): the desertion, recruit generator and recruit needs activations.
+            // TODO(recruits): the desertion and recruit generator activations.
+            new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.
             // TODO(quests): the quests activation.
@@ -77,7 +81,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(recruits): activate the relocation controller.
             new ActivateSchedules(),
             new StartStaffBrainsState(),
-            // TODO(recruits): bind recruits to free beds and start the recruits' brains.
+            // TODO(beds): bind recruits to free beds; TODO(schedule): start the recruits' brains.
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
             new ResumeConstructionState(),

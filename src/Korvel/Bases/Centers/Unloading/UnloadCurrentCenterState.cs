@@ -4,6 +4,7 @@ using Korvel.Core.Scenes;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
+using Korvel.Recruits.States;
 using Korvel.Services.Waits;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Controllers;
@@ -47,7 +48,8 @@ public sealed class UnloadCurrentCenterState : InstantState
             new PreUnloadCenterState(DimensionName.GameTemp),
             new PreUnloadCenterState(center.BoundedDimension),
             new DeactivateStaffState(),
-            // TODO(recruits): deactivate the recruits and the relocation controller.
+            new DeactivateRecruitsState(),
+            // TODO(recruits): deactivate the relocation controller.
             new ActionState(center.Deactivate),
             new DisableMainControllersForEntityTypes(temp, true, TypeAlias.Scenario),
             Disable(

@@ -1,0 +1,57 @@
+using Korvel.Agents.Needs;
+using Korvel.Bases.Centers;
+using Korvel.Recruits.Needs;
+using Korvel.Recruits.Ranks;
+
+namespace Korvel.Content.Balance;
+
+/// <summary>
+/// How fast recruits' needs wear down and how far they climb the ranks. A need that reaches 0 makes its recruit
+/// desert at once, so the clock is gentle: a recruit nobody cares for keeps going for about two game days (some 24
+/// real minutes) before the first need runs out.
+/// </summary>
+public static class RecruitsBalance
+{
+    public const float NeedMax = 100;
+
+    /// <summary>New and reloaded recruits start with their needs this full.</summary>
+    public const float NeedsStartShare = 0.8f;
+
+    /// <summary>Four ticks of half a point an hour: 48 points a game day.</summary>
+    public static RecruitNeedsMechanicSettings NeedsClock() =>
+        new() { numberOfTicksPerInGameHour = 4, decreasePerTick = 0.5f };
+
+    public static NeedsInfo NeedMaxima => new(NeedMax, NeedMax, NeedMax);
+
+    /// <summary>
+    /// Training points are the base values of health, power, speed and perception together; a new recruit brings
+    /// some 40 and each rank asks for a longer stretch of training than the one before.
+    /// </summary>
+    public static RankSettings Ranks(CenterType center) =>
+        center switch
+        {
+            CenterType.Center0 => new()
+            {
+                ranksData = Ladder(1),
+                maxRankForCenter = 1,
+                StartingRankForMissions = 0,
+            },
+            CenterType.Center1 => new()
+            {
+                ranksData = Ladder(3),
+                maxRankForCenter = 3,
+                StartingRankForMissions = 0,
+            },
+            _ => new()
+            {
+                ranksData = Ladder(5),
+                maxRankForCenter = 5,
+                StartingRankForMissions = 1,
+            },
+        };
+
+    private static readonly int[] Thresholds = [60, 90, 130, 180, 240];
+
+    private static RankData[] Ladder(int ranks) =>
+        [.. Enumerable.Range(0, ranks).Select(rank => new RankData(rank, Thresholds[rank]))];
+}

@@ -1,0 +1,186 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Needs;
+using Korvel.Agents.Stats;
+using Korvel.Agents.Statuses;
+using Korvel.Combat.Messages;
+using Korvel.Core.Bindings;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Recruits.Needs;
+using Korvel.Recruits.Ranks;
+using Korvel.Shell.Holders;
+using AIStatChange = Korvel.Agents.AI.StatChange;
+using Status = Korvel.Agents.Statuses.RecruitStatus.Status;
+
+namespace Korvel.Recruits.Model;
+
+/// <summary>
+/// A recruit: an agent with a place in the base's life (onboarding, settled, away on a mission), needs that wear
+/// down, and a rank earned by training.
+/// </summary>
+[TypeAlias(TypeAlias.RecruitController)]
+public class RecruitController : BaseAgentController
+{
+    private RecruitStatus _recruitStatus = null!;
+    private ReactiveProperty<Status> _statusReactive = null!;
+    private RecruitSettingsComponent _recruitSettings = null!;
+
+    public override TypeAlias TypeAlias => TypeAlias.RecruitController;
+
+    public override AgentType AgentType => AgentType.Recruit;
+
+    public RecruitNeedsController RecruitNeedsController { get; private set; } = null!;
+
+    public RecruitRankController RecruitRankController { get; private set; } = null!;
+
+    public ReadOnlyReactiveProperty<Status> StatusReactive => _statusReactive;
+
+    public Status Status
+    {
+        get => _recruitStatus.status;
+        private set
+        {
+            if (_recruitStatus.status == value)
+                return;
+            _recruitStatus.status = value;
+            _statusReactive.Value = value;
+        }
+    }
+
+    public bool IsSettled => Status == Status.SettledDown;
+
+    /// <summary>Only recruits living in the base take part in a fight.</summary>
+    public bool CanFight => IsSettled;
+
+    public ReactiveProperty<int> CurrentRank => RecruitRankController.CurrentRank;
+
+    public ReactiveProperty<float> NextRankProgress => RecruitRankController.NextRankProgress;
+
+    public ReactiveProperty<float> NextRankStatSum => RecruitRankController.NextRankStatSum;
+
+    public ReactiveProperty<float> CurrentRankStatSum => RecruitRankController.CurrentRankStatSum;
+
+    public bool IsMaxRank => RecruitRankController.IsMaxRank;
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        _recruitStatus = entity.GetOrAddComponent<RecruitStatus>();
+    }
+
+    protected override void PrimeInitialization()
+    {
+        RecruitNeedsController = EntityBindingsUtility.CreateController<RecruitNeedsController>(e);
+        // TODO(desertion): the DeserterController (15018) is created here, between the needs and the rank.
+        RecruitRankController = EntityBindingsUtility.CreateController<RecruitRankController>(e);
+        _statusReactive = new ReactiveProperty<Status>(_recruitStatus.status);
+        // TODO(recruits): read the settings from the base's recruit generator once it exists; every recruit
+        // blueprint carries the same settings meanwhile.
+        _recruitSettings = e.GetRequiredStaticComponent<RecruitSettingsComponent>();
+        RecruitNeedsController.InitStats(_recruitSettings);
+        // TODO(premium): get or add the RecruitPremiumStatus here.
+        base.PrimeInitialization();
+        // TODO(skins): the Oper skin switcher over the skin and CurrentRank.
+    }
+
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        // TODO(desertion): activate the DeserterController.
+        RecruitRankController.Activate();
+        // TODO(effects): enable the needs-and-stats element of the status panel with the rank controller.
+        // TODO(infirmary): add the VisitInfirmaryTaskSource, then TODO(combat): the DeathObserverTaskSource.
+    }
+
+    public override void Disable()
+    {
+        RecruitFellowship.OnRecruitDisabled(this);
+        base.Disable();
+    }
+
+    public override float GetStat(Stat stat) =>
+        RecruitNeedsController.IsNeed(stat) ? RecruitNeedsController.GetStatValue(stat) : base.GetStat(stat);
+
+    public float GetNeedMax(Stat stat) => RecruitNeedsController.GetStatMax(stat);
+
+    public override void ApplyStatsChanges(List<StatValue> statChanges)
+    {
+        var editor = StatsEditor ?? throw new InvalidOperationException($"{this} has no stats yet.");
+        var changes = new List<AIStatChange>(statChanges.Count);
+        foreach (var change in statChanges)
+        {
+            if (RecruitNeedsController.IsNeed(change.Stat))
+                continue;
+            var before = GetStat(change.Stat);
+            editor.AddPermanentChange(change.Stat, change.Value);
+            changes.Add(new AIStatChange(change.Stat, before, GetStat(change.Stat)));
+        }
+        RaiseMultipleStatsChanged([.. changes]);
+        RecruitNeedsController.ApplyNeedsChanges(statChanges);
+        // TODO(effects): queue the changes with the contract or unrest emoji on the status panel and show them.
+    }
+
+    /// <summary>A training facility's stats: the recruit may rise a rank on them.</summary>
+    public void ApplyTraining(List<StatValue> changes)
+    {
+        // TODO(effects): unless the rank was already at its top, show the level-up world effect when the rank rose,
+        // else the finished-training one.
+        ApplyStatsChanges(changes);
+    }
+
+    public void OnSettledDown()
+    {
+        RecruitNeedsController.Activate();
+        Status = Status.SettledDown;
+    }
+
+    public void OnSentToMission()
+    {
+        Status = Status.SentToMission;
+        // TODO(effects): collect the tap-to-collect rewards queued on the status panel.
+    }
+
+    /// <summary>Stats, needs and rank worked out elsewhere: while away, or for a recruit made with them.</summary>
+    public void UnpackOfflineChanges(
+        float unrestLevel,
+        int rank,
+        float food,
+        float joy,
+        float comfort,
+        float perception,
+        float attackTime,
+        float armor,
+        float speed,
+        float power,
+        float maxHP,
+        float currentHP
+    )
+    {
+        // Stats go first: their rank-up messages are what rewards and quests count for offline training.
+        SetStatValues(perception, attackTime, armor, speed, power, maxHP, currentHP);
+        RecruitNeedsController.UnpackOfflineNeeds(food, joy, comfort);
+        RecruitRankController.SetRank(rank);
+        // TODO(desertion): DeserterController.SetUnrestSilently(unrestLevel).
+    }
+
+    /// <summary>The training points: the base values of the four trainable stats.</summary>
+    public float CalculateTrainableStatsSum()
+    {
+        var stats = Stats ?? throw new InvalidOperationException($"{this} has no stats yet.");
+        return stats.Health.Value.Base + stats.Power.Value.Base + stats.Speed.Value.Base + stats.Perception.Value.Base;
+    }
+
+    public float CalculateIntTrainableStatsSum()
+    {
+        var stats = Stats ?? throw new InvalidOperationException($"{this} has no stats yet.");
+        return (int)stats.Health.Value.Base
+            + (int)stats.Power.Value.Base
+            + (int)stats.Speed.Value.Base
+            + (int)stats.Perception.Value.Base;
+    }
+
+    public static bool IsTrainableStat(Stat stat) => stat is Stat.MaxHp or Stat.Perception or Stat.Speed or Stat.Power;
+
+    protected override IAgentStatsClampProvider GetStatsClampsProvider() =>
+        new RecruitStatsClampProvider(_recruitStatus, _recruitSettings.StatsCapsPerRanks);
+}
