@@ -10,6 +10,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Ranks;
 using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
@@ -26,6 +27,10 @@ namespace Korvel.Tests.Agents;
 public abstract class AgentWorld : GameWorldTest
 {
     protected const string Staff = "Staff";
+
+    /// <summary>The training points a recruit needs to leave rank 0 and rank 1 in the current base.</summary>
+    protected const int RankOneThreshold = 130;
+    protected const int RankTwoThreshold = 160;
 
     protected AgentWorld(CenterType centerType = CenterType.Center1)
         : base(
@@ -126,6 +131,14 @@ public abstract class AgentWorld : GameWorldTest
             [
                 new CenterSettingsBuilder { component = new CenterSettings { centerType = type } },
                 new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
+                new RankSettingsBuilder
+                {
+                    component = new RankSettings
+                    {
+                        ranksData = [new(0, RankOneThreshold), new(1, RankTwoThreshold)],
+                        maxRankForCenter = 2,
+                    },
+                },
                 new CenterTimeSettingsBuilder
                 {
                     component = new CenterTimeSettings

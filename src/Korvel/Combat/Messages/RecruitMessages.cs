@@ -40,9 +40,3 @@ public sealed class RecruitRankedUpMessage(int rank, RecruitController recruit) 
 
     public readonly RecruitController recruit = recruit;
 }
-
-/// <summary>A person left the base's roster, by whatever way; their bed is free again.</summary>
-public sealed class AgentRemovedMessage(Korvel.Agents.Model.BaseAgentController agentController) : IMessage
-{
-    public readonly Korvel.Agents.Model.BaseAgentController agentController = agentController;
-}

@@ -28,9 +28,7 @@ public class RecruitFellowship : EntityController, IActivatable
         _subscriptions =
         [
             broker.Receive<RecruitGeneratedMessage>().Subscribe(this, static (m, f) => f.OnRecruitAdded(m.Recruit)),
-            broker
-                .Receive<AgentRemovedMessage>()
-                .Subscribe(this, static (m, f) => f.OnRecruitRemoved(m.agentController)),
+            broker.Receive<AgentRemovedMessage>().Subscribe(this, static (m, f) => f.OnRecruitRemoved(m.Agent)),
             // TODO(combat): AllyDiedInCombatMessage for a listed recruit goes through RecruitDiedHandler.
             broker
                 .Receive<RecruitDesertedMessage>()
@@ -102,9 +100,9 @@ public class RecruitFellowship : EntityController, IActivatable
             _recruits.Add(recruit);
     }
 
-    private void OnRecruitRemoved(BaseAgentController agent)
+    private void OnRecruitRemoved(IAgent agent)
     {
-        if (!_recruits.Remove(agent))
+        if (agent is not BaseAgentController listed || !_recruits.Remove(listed))
             return;
         // TODO(beds): free the recruit's bed.
     }
