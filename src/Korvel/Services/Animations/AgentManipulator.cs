@@ -1,4 +1,5 @@
 using Korvel.Agents.Equipment;
+using Korvel.Services.Sources;
 
 namespace Korvel.Services.Animations;
 
@@ -31,9 +32,20 @@ public sealed class AgentManipulator : SceneComponent
 
     public void Resume() => animator?.Speed = 1;
 
+    /// <summary>Puts the item in the character's hands in place of whatever it held; with no item it keeps what it has.</summary>
+    public void Equip()
+    {
+        if (item == 0 || equipmentController is null)
+            return;
+        equipmentController.DisarmAndReleaseAll();
+        equipmentController.Equip(new SceneObjectSource { sourceType = SourceType.AssetDatabase, asset = item });
+    }
+
+    public void DisarmAll() => equipmentController?.DisarmAndReleaseAll();
+
     private void Pose()
     {
         SetAnimation();
-        // TODO(agents): put the item in the character's hands once equipment can hold items.
+        Equip();
     }
 }

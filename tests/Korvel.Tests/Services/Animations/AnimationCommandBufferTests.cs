@@ -1,5 +1,10 @@
+using Korvel.Agents.Defence;
+using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
 using Korvel.Core.StateMachines;
 using Korvel.Services.Animations;
+using Korvel.Shell.Animations;
+using Korvel.Tests.Agents;
 
 namespace Korvel.Tests.Services.Animations;
 
@@ -100,6 +105,32 @@ public sealed class AnimationCommandBufferTests : EngineTest
         Assert.Empty(_played);
         Step();
         Assert.Equal(["A Walk"], _played);
+    }
+
+    [Fact]
+    public void A_state_for_an_agent_plays_on_the_agent_animator_and_one_without_an_agent_plays_nothing()
+    {
+        var animator = Animator("Agent");
+        var walker = animator.SceneObject.Add(
+            new MovementBehaviour { navigationAgent = animator.SceneObject.Add(new NavigationAgent()) }
+        );
+        IAgent agent = new TestAgent(
+            walker,
+            animator,
+            new GenericMovementController(2, 5, AnimHashes.WalkState, AnimHashes.RunState)
+        );
+        Step();
+
+        var sequence = SequenceSSM.CreateAndRun(
+            new SetAnimationsState(agent, Wave, false, 0.2f, animatorSpeed: 0.5f),
+            new SetAnimationsState((IAgent?)null, Walk, false, -1, animatorSpeed: 3)
+        );
+        Assert.True(sequence.IsCompleted);
+        Assert.Equal(0.5f, animator.Speed);
+        Step();
+
+        Assert.Equal(["Agent Wave"], _played);
+        Assert.True(animator.IsInTransition);
     }
 
     [Fact]

@@ -2,10 +2,13 @@ using Korvel.Services.Assets;
 
 namespace Korvel.Tests.Services;
 
-/// <summary>A project scene with an asset system over a small database: a configuration, a note and a barrel.</summary>
+/// <summary>
+/// A project scene with an asset system over a small database: a configuration, a note, a barrel and the entries the
+/// test adds.
+/// </summary>
 public abstract class AssetSystemTest : EngineTest
 {
-    protected AssetSystemTest()
+    protected AssetSystemTest(params AssetInfo[] more)
     {
         Barrel = new SceneObject("Barrel");
         Barrel.Transform.LocalPosition = new Vector3(0, 1, 0);
@@ -17,6 +20,7 @@ public abstract class AssetSystemTest : EngineTest
                 Entry("Rules", new Rules(), AssetLabelNames.Unique, AssetLabelNames.GameConfig),
                 Entry("Note", new Picture { Name = "Note" }, AssetLabelNames.LocalizationSource),
                 Entry("Barrel", Barrel, AssetLabelNames.PooledAsset),
+                .. more,
             ],
         };
         var root = new SceneObject(AssetSystem.AssetSystemTemplateName);
