@@ -37,7 +37,14 @@ public static class ShelterRoom
     }
 
     /// <summary>Where new engineers step out, just in front of the shelter.</summary>
-    private static readonly Vector3[] DoorSteps = [new(-1.5f, 0, 4.5f), new(0, 0, 5), new(1.5f, 0, 4.5f)];
+    private static readonly Vector3[] DoorSteps =
+    [
+        new(-6, 0, 2),
+        new(-3, 0, 4),
+        new(0, 0, 2),
+        new(3, 0, 4),
+        new(6, 0, 2),
+    ];
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("Shelter", TypeAlias.ShelterController, 1, forSale, site, built, Furnish);
