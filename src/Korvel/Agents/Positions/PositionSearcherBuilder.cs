@@ -1,3 +1,5 @@
+using Korvel.Agents.Interactions;
+
 namespace Korvel.Agents.Positions;
 
 /// <summary>
@@ -31,8 +33,11 @@ public sealed class PositionSearcherBuilder
     public PositionSearcherBuilder OnHeight(float minHeight, float maxHeight) =>
         Add(new HeightAbsolutePositionChecker(minHeight, maxHeight));
 
-    // TODO(interactions): FromInteractionPositions(agent, target, context), drawing candidates from the stand
-    // positions around a target, once interaction positions exist.
+    public PositionSearcherBuilder FromInteractionPositions(
+        SceneObject agent,
+        SceneObject target,
+        InteractionContext context
+    ) => Add(new AllInteractionPositionsPositionChecker(agent, target, context));
 
     public PositionSearcher Build() => positionSearcher;
 

@@ -1,0 +1,6 @@
+namespace Korvel.Agents.Interactions;
+
+public enum InteractionContext
+{
+    Approach = 0,
+}
