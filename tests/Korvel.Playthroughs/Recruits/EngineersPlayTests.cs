@@ -107,4 +107,29 @@ public sealed class EngineersPlayTests : IDisposable
         );
         Assert.Equal(unboosted, timer.TimeScale, 0.001f);
     }
+
+    [Fact]
+    public void A_hire_is_refused_without_the_cash_or_at_the_cap_and_then_spends_nothing()
+    {
+        WaitForBase();
+        var guild = Guild;
+        var wallet = Current.MoneyController;
+
+        wallet.SpendMoney(wallet.Money.CurrentValue - (guild.HireCost - 1));
+        Assert.False(Await(guild.Hire(forFree: false)));
+        Assert.Equal(guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
+        Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
+
+        while (guild.TotalStaffCount < guild.Cap)
+            Assert.True(Await(guild.Hire(forFree: true)));
+        Assert.Equal(guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
+
+        wallet.AddMoney(guild.HireCost);
+        Assert.False(Await(guild.Hire(forFree: false)));
+        Assert.False(Await(guild.Hire(forFree: true)));
+        Assert.Equal(2 * guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
+        Assert.Equal(guild.Cap, guild.TotalStaffCount);
+        Assert.Equal(guild.Cap, Current.StaffController.TotalCap);
+        Assert.Equal(guild.Cap, Current.StaffController.TotalStaff.CurrentValue);
+    }
 }
