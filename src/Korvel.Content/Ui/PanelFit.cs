@@ -13,6 +13,9 @@ public sealed class PanelFit : SceneComponent
     /// <summary>0 leaves the height to the content.</summary>
     public float height;
 
+    /// <summary>How far below the middle an undocked panel sits, to keep what the window shows above it readable.</summary>
+    public float lowered;
+
     private Vector2 _fittedTo;
 
     public static bool IsWindowWide => Screen.Width >= 2 * Theme.PanelWidth;
@@ -29,7 +32,7 @@ public sealed class PanelFit : SceneComponent
         var room = Screen.Height - Theme.HudClearance - Theme.Gap;
         var size = new Vector2(MathF.Min(width, Screen.Width), height > 0 ? MathF.Min(height, room) : rect.Size.Y);
         if (!docked)
-            rect.Pin(Alignment.Center, new(0, (Theme.Gap - Theme.HudClearance) / 2), size);
+            rect.Pin(Alignment.Center, new(0, (Theme.Gap - Theme.HudClearance) / 2 - lowered), size);
         else if (IsWindowWide)
             rect.Pin(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap), size);
         else

@@ -8,6 +8,7 @@ namespace Korvel.Content.Screens.Hud;
 public static class TechMessageLayout
 {
     private const int AboveLoading = 2000;
+    private const float BelowTitle = 200;
 
     public static TechMessageScreen Build()
     {
@@ -43,8 +44,9 @@ public static class TechMessageLayout
             veil: true,
             closesOnBack: false
         );
-        // The message can come while the loading screen is up, and must be read over it.
+        // The message can come while the loading screen is up, and must be read over it, below the game's name.
         screen.SceneObject.Require<Canvas>().SortingOrder = AboveLoading;
+        panel.lowered = BelowTitle;
         return screen;
     }
 }
