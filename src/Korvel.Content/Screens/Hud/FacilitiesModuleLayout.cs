@@ -30,6 +30,7 @@ public static class FacilitiesModuleLayout
         var creator = new FacilityPanelsCreator();
         var template = Card();
         var grid = Grid(new(CardWidth, CardHeight), FacilitiesContainerPanel.FacilitiesInRow).Named("Cards");
+        grid.ChildAlignment = Alignment.TopLeft;
         // The template stays outside the grid, so that only the cards made from it take cells.
         var shelf = Node("Template", template).Sized(0, 0);
         shelf.SceneObject.SetActive(false);
