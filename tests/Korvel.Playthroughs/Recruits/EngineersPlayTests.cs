@@ -1,5 +1,6 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Engineers;
 using Korvel.Shell.Holders;
@@ -131,5 +132,32 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.Equal(guild.Cap, guild.TotalStaffCount);
         Assert.Equal(guild.Cap, Current.StaffController.TotalCap);
         Assert.Equal(guild.Cap, Current.StaffController.TotalStaff.CurrentValue);
+    }
+
+    [Fact]
+    public void Engineers_taken_off_a_site_return_last_first_and_a_fired_one_leaves_his_site_short()
+    {
+        WaitForBase();
+        var guild = Guild;
+        Assert.True(Await(guild.Hire(forFree: true)));
+        var storeroom = Current.Storeroom!;
+        Assert.Equal(3, guild.GetEngineersCountAvailableForModule(storeroom));
+        Assert.True(storeroom.TryStartConstruction(engineersCount: 3));
+        var crew = guild.ModuleConstructions[storeroom].ToArray();
+        Assert.Equal(guild.Staff, crew);
+        Assert.Equal(3, guild.GetEngineersCountAvailableForModule(storeroom));
+
+        Game.MessageBroker!.Publish(new ConstructionEngineersCountChangedMessage(storeroom, -2));
+        Assert.Equal([crew[0]], guild.ModuleConstructions[storeroom]);
+        Assert.Equal([crew[2], crew[1]], guild.FreeEngineers);
+        Assert.Equal(1, storeroom.ConstructingComponent.engineersAmount);
+        Assert.Equal(crew[0].Work, storeroom.ConstructionTimer!.TimeScale, 0.001f);
+
+        // Nobody has a task yet, so the first member goes: the one still on the site.
+        Assert.True(guild.Fire());
+        Assert.Empty(guild.ModuleConstructions[storeroom]);
+        Assert.Equal(0, storeroom.ConstructingComponent.engineersAmount);
+        Assert.Equal(0, storeroom.ConstructionTimer.TimeScale);
+        Assert.Equal(2, guild.TotalEngineersCount.CurrentValue);
     }
 }
