@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Agents.Movement;
+using Korvel.Agents.Needs;
 using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
@@ -28,9 +29,15 @@ public abstract class AgentWorld : GameWorldTest
 {
     protected const string Staff = "Staff";
 
+    /// <summary>
+    /// A recruit with health 100, speed 20, and power and perception at their floor of 10: 140 training points. Its
+    /// trainable stats are saved.
+    /// </summary>
+    protected const string Recruit = "Recruit";
+
     /// <summary>The training points a recruit needs to leave rank 0 and rank 1 in the current base.</summary>
-    protected const int RankOneThreshold = 130;
-    protected const int RankTwoThreshold = 160;
+    protected const int RankOneThreshold = 150;
+    protected const int RankTwoThreshold = 180;
 
     protected AgentWorld(CenterType centerType = CenterType.Center1)
         : base(
@@ -47,7 +54,8 @@ public abstract class AgentWorld : GameWorldTest
                 AssetLabelNames.EntityBuilder
             ),
             Asset("Center", CenterBlueprint(centerType), AssetLabelNames.EntityBuilder),
-            Asset(Staff, StaffBlueprint(), AssetLabelNames.EntityBuilder)
+            Asset(Staff, StaffBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset(Recruit, RecruitBlueprint(), AssetLabelNames.EntityBuilder)
         )
     {
         var state = Game.GameState;
@@ -82,7 +90,7 @@ public abstract class AgentWorld : GameWorldTest
         return agent;
     }
 
-    private static SceneObject Body()
+    protected static SceneObject Body()
     {
         var body = Looks.Soldier((KorvelSkinType.Default, "Overalls"), (KorvelSkinType.Shower, "Towel")).SceneObject;
         body.Add(new MovementBehaviour());
@@ -119,6 +127,48 @@ public abstract class AgentWorld : GameWorldTest
                         saveCurrentHealth = true,
                         saveSpeed = true,
                         saveWork = true,
+                    },
+                },
+            ],
+        };
+
+    private static EntityBuilder RecruitBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new AgentStatsSettingsBuilder
+                {
+                    component = new AgentStatsSettings
+                    {
+                        configsForCenters =
+                        [
+                            new AgentStatsConfig
+                            {
+                                health = StatInitialValue.Constant(100),
+                                speed = StatInitialValue.Constant(20),
+                                armor = StatInitialValue.Constant(2),
+                            },
+                        ],
+                    },
+                },
+                new AgentStatsSavingSettingsBuilder
+                {
+                    component = new AgentStatsSavingSettings
+                    {
+                        saveHealth = true,
+                        saveCurrentHealth = true,
+                        saveSpeed = true,
+                        savePower = true,
+                        savePerception = true,
+                    },
+                },
+                new RecruitSettingsComponentBuilder
+                {
+                    component = new RecruitSettingsComponent
+                    {
+                        needsInfo = new(100, 100, 100),
+                        needsStartValue = 0.75f,
                     },
                 },
             ],
