@@ -8,6 +8,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Recruits.Model;
+using Korvel.Recruits.Premium;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Tests.Agents;
@@ -137,6 +138,12 @@ public sealed class RecruitControllerTests : AgentWorld
         recruit.ApplyStatsChanges([new StatValue(Stat.Food, -30)]);
         recruit.Entity.GetInstanceComponent<RecruitStatus>()!.status = RecruitStatus.Status.SettledDown;
         recruit.Entity.GetInstanceComponent<NeedsStatus>()!.SetNeedValue(Stat.Joy, 5);
+        var contracts = 0;
+        Game.MessageBroker!.Receive<RecruitContractAcquiredMessage>().Subscribe(_ => contracts++);
+        recruit.AddContract();
+        recruit.AddContract();
+        Assert.Equal(1, contracts);
+        Assert.False(recruit.HasInsurance.CurrentValue);
 
         var back = SpawnRecruit(SavedCopy(recruit.Entity));
 
@@ -147,6 +154,8 @@ public sealed class RecruitControllerTests : AgentWorld
         Assert.Equal(25, back.GetStat(Stat.Power));
         Assert.Equal(20, back.GetStat(Stat.Speed));
         Assert.Equal(75, back.GetStat(Stat.Joy));
+        Assert.True(back.HasContract.CurrentValue);
+        Assert.False(back.HasInsurance.CurrentValue);
         Assert.Equal([1], _rankUps.Select(message => message.Rank));
     }
 
@@ -196,6 +205,7 @@ public sealed class RecruitControllerTests : AgentWorld
         Copy<RecruitStatus>(TypeAlias.RecruitStatus);
         Copy<AgentStatsStatus>(TypeAlias.AgentStatsStatus);
         Copy<NeedsStatus>(TypeAlias.NeedsStatus);
+        Copy<RecruitPremiumStatus>(TypeAlias.RecruitPremiumStatus);
         copy.GetOrAddBlueprintComponent().blueprintHash = entity.BlueprintId;
         copy.GetOrAddInitializedComponent().firstTimeInitialization = false;
         Center0.AddEntity(copy);

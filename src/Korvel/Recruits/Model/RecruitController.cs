@@ -7,6 +7,7 @@ using Korvel.Core.Bindings;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Needs;
+using Korvel.Recruits.Premium;
 using Korvel.Recruits.Ranks;
 using Korvel.Shell.Holders;
 using AIStatChange = Korvel.Agents.AI.StatChange;
@@ -24,6 +25,7 @@ public class RecruitController : BaseAgentController
     private RecruitStatus _recruitStatus = null!;
     private ReactiveProperty<Status> _statusReactive = null!;
     private RecruitSettingsComponent _recruitSettings = null!;
+    private RecruitPremiumStatus _premiumStatus = null!;
 
     public override TypeAlias TypeAlias => TypeAlias.RecruitController;
 
@@ -62,6 +64,10 @@ public class RecruitController : BaseAgentController
 
     public bool IsMaxRank => RecruitRankController.IsMaxRank;
 
+    public ReadOnlyReactiveProperty<bool> HasContract => _premiumStatus.HasContract;
+
+    public ReadOnlyReactiveProperty<bool> HasInsurance => _premiumStatus.HasInsurance;
+
     public override void SetEntity(Entity entity)
     {
         base.SetEntity(entity);
@@ -78,7 +84,7 @@ public class RecruitController : BaseAgentController
         // blueprint carries the same settings meanwhile.
         _recruitSettings = e.GetRequiredStaticComponent<RecruitSettingsComponent>();
         RecruitNeedsController.InitStats(_recruitSettings);
-        // TODO(premium): get or add the RecruitPremiumStatus here.
+        _premiumStatus = e.GetOrAddComponent<RecruitPremiumStatus>();
         base.PrimeInitialization();
         // TODO(skins): the Oper skin switcher over the skin and CurrentRank.
     }
@@ -127,6 +133,19 @@ public class RecruitController : BaseAgentController
         // else the finished-training one.
         ApplyStatsChanges(changes);
     }
+
+    /// <summary>Bought with gold on the recruit's screen; it keeps the recruit from deserting for good.</summary>
+    public void AddContract()
+    {
+        if (_premiumStatus.HasContract.Value)
+            return;
+        _premiumStatus.HasContract.Value = true;
+        (Game.MessageBroker ?? throw new InvalidOperationException("No game is running.")).Publish(
+            new RecruitContractAcquiredMessage()
+        );
+    }
+
+    public void AddInsurance() => _premiumStatus.HasInsurance.Value = true;
 
     public void OnSettledDown()
     {
