@@ -191,4 +191,49 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.Step();
         Assert.Equal([1, -1], moves);
     }
+
+    [Fact]
+    public void The_status_card_follows_its_module_from_short_of_cash_to_building_to_finished()
+    {
+        WaitForBase();
+        var center = Game.CurrentCenter!;
+        var storeroom = center.Storeroom!;
+        SceneObject Block(string name) => new SceneObject(name).Spawn();
+        var card = new SceneObject("StatusCard")
+            .Spawn()
+            .Add(
+                new ModuleStatusPanel
+                {
+                    moduleImage = { image = RectTransform.NewObject("Picture").Spawn().Add(new Image()) },
+                    moduleIsAvailableToBuildPanel = Block("Ready"),
+                    notEnoughResourcesPanel = Block("Short"),
+                    moduleConstructingPanel = Block("Building"),
+                    finishedPanel = Block("Finished"),
+                    notEnoughCashIcon = RectTransform.NewObject("Cash").Spawn().Add(new Image()),
+                    notEnoughWaterIcon = RectTransform.NewObject("Water").Spawn().Add(new Image()),
+                    notEnoughEnergyIcon = RectTransform.NewObject("Energy").Spawn().Add(new Image()),
+                }
+            );
+        var cash = center.MoneyController.Money.CurrentValue;
+        SetCash(0);
+        card.Show(storeroom);
+        Assert.True(card.notEnoughResourcesPanel!.ActiveSelf);
+        Assert.False(card.moduleIsAvailableToBuildPanel!.ActiveSelf);
+        Assert.True(card.notEnoughCashIcon!.SceneObject.ActiveSelf);
+        Assert.False(card.notEnoughWaterIcon!.SceneObject.ActiveSelf);
+        Assert.False(card.notEnoughEnergyIcon!.SceneObject.ActiveSelf);
+
+        SetCash(cash);
+        card.Show(storeroom);
+        Assert.True(card.moduleIsAvailableToBuildPanel.ActiveSelf);
+        Assert.True(storeroom.TryStartConstruction(1));
+        _player.Step();
+        Assert.True(card.moduleConstructingPanel!.ActiveSelf);
+        Assert.False(card.moduleIsAvailableToBuildPanel.ActiveSelf);
+
+        storeroom.ForceCompleteConstruction();
+        _player.Step(2);
+        Assert.True(card.finishedPanel!.ActiveSelf);
+        Assert.False(card.moduleConstructingPanel.ActiveSelf);
+    }
 }
