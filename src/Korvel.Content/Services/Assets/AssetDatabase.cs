@@ -1,8 +1,8 @@
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
-using Korvel.Content.Recruits.Engineers;
 using Korvel.Content.Recruits;
+using Korvel.Content.Recruits.Engineers;
 using Korvel.Content.Shell;
 using Korvel.Content.Shell.Effects;
 using Korvel.Core.Blueprints;
