@@ -1,0 +1,6 @@
+using Korvel.Core.Messages;
+
+namespace Korvel.Quests.Scenarios;
+
+/// <summary>A tutorial was recorded as completed.</summary>
+public sealed record ScenarioCompletedMessage(ScenarioInfo info) : IMessage;
