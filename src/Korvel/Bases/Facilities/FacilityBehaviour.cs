@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Effects;
@@ -6,6 +7,7 @@ using Korvel.Engine.Rendering;
 using Korvel.Services.Registry;
 using Korvel.Services.Sources;
 using Korvel.Services.Sprites;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using IReadOnlyStat = Korvel.Agents.NewStats.IReadOnlyStat;
 
@@ -200,8 +202,7 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
     /// Raises what an interaction is about to give by the game's bonus for this kind of facility: the punching bag's
     /// joy, the toilet's comfort, the vending machine's food.
     /// </summary>
-    // TODO(agents): take the agent as well once IAgent lands; the drill kinds read it.
-    public virtual void ApplyBonusEffects(List<StatValue> statValues)
+    public virtual void ApplyBonusEffects(List<StatValue> statValues, IAgent? agent = null)
     {
         var (stat, effect) = FacilityType switch
         {
@@ -215,6 +216,23 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         var value = statValues.Find(given => given.Stat == stat);
         if (value is not null)
             value.Value *= 1 + effect.Value.Total / 100;
+    }
+
+    /// <summary>How long an agent works here: the tier's time less the agent's work, never under a second.</summary>
+    public float InteractionTime(IAgent agent) =>
+        Math.Max(MinimalInteractionTime, CurrentTierInfo.time - (agent.Stats?.Work.Value.Total ?? 0f));
+
+    /// <summary>
+    /// Puts up the agent's progress bar for an interaction of <paramref name="time"/> seconds and records it in
+    /// <paramref name="effects"/>, so that an interruption can take it down again.
+    /// </summary>
+    public static void ShowProgress(IAgent agent, float time, List<IDisposable?> effects)
+    {
+        if (time < 0.05f || agent.MovementBehaviour is not { } movement)
+            return;
+        // TODO(effects): the bar belongs on the agent's status panel, which also hides its needs-and-stats row here.
+        var bar = EffectsManager.Instance?.ShowBar(movement.EffectsRoot);
+        effects.Add(new InteractionProgress(bar, time));
     }
 
     /// <summary>Stops and forgets every bar an interaction put up; one that cannot be stopped is logged and skipped.</summary>

@@ -1,0 +1,25 @@
+using Korvel.Agents.Stats;
+using Korvel.Recruits.Model;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Bases.Facilities;
+
+/// <summary>What a recruit takes from a finished interaction: the tier's needs and stats, raised by the game's bonuses.</summary>
+public static class FacilityGifts
+{
+    public static void Give(FacilityBehaviour facility, RecruitController recruit)
+    {
+        var tier = facility.CurrentTierInfo;
+        var given = new List<StatValue>();
+        var needs = new List<Agents.Needs.NeedInfo>();
+        tier.Needs(needs);
+        foreach (var need in needs)
+            given.Add(new StatValue(need.stat, need.current));
+        foreach (var stat in tier.AgentMeaningfulStatInfos())
+            given.Add(new StatValue(stat.stat, stat.current));
+
+        facility.ApplyBonusEffects(given, recruit);
+        recruit.ApplyStatsChanges(given);
+        Game.MessageBroker?.Publish(new RecruitInteractedWithFacilityMessage(recruit, facility));
+    }
+}
