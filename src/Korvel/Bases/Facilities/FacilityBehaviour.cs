@@ -231,7 +231,7 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
         if (time < 0.05f || agent.MovementBehaviour is not { } movement)
             return;
         // TODO(effects): the bar belongs on the agent's status panel, which also hides its needs-and-stats row here.
-        var bar = EffectsManager.Instance?.ShowBar(movement.EffectsRoot);
+        var bar = Game.EffectsManager?.ShowBar(movement.EffectsRoot);
         effects.Add(new InteractionProgress(bar, time));
     }
 
