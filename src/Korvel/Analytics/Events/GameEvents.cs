@@ -61,3 +61,17 @@ public readonly record struct ReceivedGoldEvent(bool realMoney, int amount) : IA
         parameters.Add("count", amount);
     }
 }
+
+/// <summary>A tutorial scenario played to its end.</summary>
+public readonly record struct AuxiliaryTutorialCompletedEvent(Korvel.Quests.Tutorials.AuxiliaryTutorialType type)
+    : IAnalyticsEvent
+{
+    public string ID => "auxiliary_tutorial";
+
+    public void FillParameters(IEventParameters parameters)
+    {
+        VelquarinAnalytics.AppendGlobalParameters(parameters);
+        parameters.Add("name", type.ToString());
+        parameters.Add("finish", 1);
+    }
+}

@@ -9,6 +9,8 @@ using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Quests.Scenarios;
+using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Ranks;
@@ -381,8 +383,15 @@ public sealed class CenterController : MainController, IModuleContainer
                 _center.CreateOrRestoreModules(Dimension.Current!, _centerTypeType);
                 _center.CreateOrRestoreMechanics(Dimension.Current!);
                 // TODO(combat): create or restore the combat controller, give it its starter and append it.
-                // TODO(quests): on a first load with tutorials, create the base's tutorial scenarios; then set the
-                // tutorial mode to the tutorials flag.
+                if (
+                    _center.IsLoadedFirstTime
+                    && _withTutorials
+                    && Game.Tutorial is { } tutorial
+                    && _center.Entity.GetStaticComponent<ScenariosComponent>() is { } scenarios
+                    && (_centerTypeType != CenterType.Center0 || Tutorial.IsActive.Value)
+                )
+                    tutorial.CreateScenariosEntities(Dimension.Current!, scenarios.scenarios);
+                Tutorial.IsActive.Value = _withTutorials;
                 _center.Status.everLoaded = true;
                 _center.HandSceneObjectsToModules();
                 // TODO(combat): let the special-forces controller bind its scene context.

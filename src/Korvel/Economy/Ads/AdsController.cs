@@ -3,7 +3,9 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Messages;
 using Korvel.Core.Types;
+using Korvel.Quests.Tutorials;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Economy.Ads;
 
@@ -64,7 +66,7 @@ public sealed class AdsController : EntityController
             return;
         adsStatusComponent.noAdsStatus.Value = true;
         ProductAnalyticsHelper.SetNoAdsStatus(true);
-        // TODO(tutorial): mark the one-shot tutorial interstitial (162) completed in this entity's dimension.
+        Tutorial.MarkOneShotTutorialAsCompleted(e.Dimension(), [AuxiliaryTutorialType.interstitial]);
         App.MessageBroker.Publish(new NoAdsUnlockedEvent());
     }
 

@@ -1,6 +1,10 @@
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Quests.Scenarios;
+using Korvel.Quests.Tutorials;
+using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Shell.Controllers;
 
@@ -9,9 +13,19 @@ public sealed class LoadGlobalTutorialState : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine)
     {
-        // TODO(tutorial): while the tutorial is active, create each scenario of the game instance's ScenariosComponent
-        // that its dimension lacks, through the tutorial director.
         var dimension = Dimension.Current ?? throw new InvalidOperationException("No dimension is current.");
+        if (
+            Tutorial.IsActive.Value
+            && Game.Tutorial is { } tutorial
+            && Game.GameInstanceController?.Entity is { } instance
+            && instance.GetStaticComponent<ScenariosComponent>() is { } scenarios
+        )
+        {
+            var home = DimensionsUtility.Dimension(instance);
+            foreach (var config in scenarios.scenarios)
+                if (home.GetEntityByBlueprint(config) is null)
+                    tutorial.CreateScenarioEntity(home, config);
+        }
         stateMachine.ReplaceState(new InitMainControllersForEntityTypes(dimension, false, TypeAlias.Scenario));
     }
 }

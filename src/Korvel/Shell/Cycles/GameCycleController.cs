@@ -9,6 +9,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 using Korvel.Services.Assets;
 using Korvel.Services.Audio;
@@ -150,7 +151,7 @@ public sealed class GameCycleController : MainController
     public void NewGame(NewGameMode mode)
     {
         App.ServerTimeController.ResetCheatTimeShift();
-        // TODO(tutorial): Tutorial.IsActive = mode == NewGameMode.Tutorial.
+        Tutorial.IsActive.Value = mode == NewGameMode.Tutorial;
         var configs = AssetSystem.GetObject<GlobalGameConfigs>()
             ?? throw new InvalidOperationException("The project has no GlobalGameConfigs asset.");
         if (mode != NewGameMode.Bomb)
@@ -173,9 +174,9 @@ public sealed class GameCycleController : MainController
                 // TODO(live-event): the zombie event's controller (15217) joins this strict list.
                 new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance, TypeAlias.CenterController),
                 new ActionState(Game.ResetCenterStatuses),
-                // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
+                new InitOrCreate(TypeAlias.Tutorial),
                 new LoadGlobalTutorialState(),
-                // TODO(tutorial): ResolveNewGameTutorials with tutorial mode = (mode == Tutorial).
+                new ResolveNewGameTutorials(mode == NewGameMode.Tutorial),
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
                 // TODO(live-event): ResolveEventStatus of the zombie event.
                 new CenterController.LoadCenterState(CenterType.Center1, mode == NewGameMode.Tutorial),
@@ -224,7 +225,7 @@ public sealed class GameCycleController : MainController
                 new SetCurrentDimension(DimensionName.ZombieEvent),
                 new InitMainControllersForEntityTypes(false, TypeAlias.CenterController),
                 new SetCurrentDimension(DimensionName.General),
-                // TODO(tutorial): InitOrCreate of the tutorial director (10004) here.
+                new InitOrCreate(TypeAlias.Tutorial),
                 new LoadGlobalTutorialState(),
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
                 // TODO(live-event): ResolveEventStatus of the zombie event.

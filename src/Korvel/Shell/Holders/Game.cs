@@ -25,6 +25,7 @@ public static class Game
     private static GameState? _gameState;
     private static TimeSystem? _timeSystem;
     private static GameInstanceController? _gameInstanceController;
+    private static Korvel.Quests.Tutorials.Tutorial? _tutorial;
     private static Signal<Unit>? _onCenterUnload;
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
@@ -52,6 +53,9 @@ public static class Game
     }
 
     public static bool HasTimeSystem => _timeSystem is not null;
+
+    /// <summary>The tutorial director of this game; none until it has initialised.</summary>
+    public static Korvel.Quests.Tutorials.Tutorial? Tutorial => _tutorial;
 
     /// <summary>None until the game-instance controller of this game has initialised.</summary>
     public static GameInstanceController? GameInstanceController => _gameInstanceController;
@@ -195,7 +199,7 @@ public static class Game
         _onCenterUnload = new Signal<Unit>();
         ListenControllerInitialization<CenterController>(RegisterCenter);
         ListenControllerInitialization<GameInstanceController>(SetSessionController);
-        // TODO(tutorial): ListenControllerInitialization of the tutorial director with SetTutorial.
+        ListenControllerInitialization<Korvel.Quests.Tutorials.Tutorial>(SetTutorial);
         EffectsManager = EffectsManager.Instance;
         TimeSystem = new TimeSystem();
         TimeSystem.Initialize();
@@ -203,6 +207,9 @@ public static class Game
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
         // TODO(live-event): ListenControllerInitialization of the zombie event's controller.
     }
+
+    private static void SetTutorial(Korvel.Quests.Tutorials.Tutorial controller) =>
+        SetController(ref _tutorial, controller);
 
     private static void SetSessionController(GameInstanceController controller) =>
         SetController(ref _gameInstanceController, controller);
@@ -253,6 +260,7 @@ public static class Game
         _timeSystem = null;
         _gameState = null;
         _gameInstanceController = null;
+        _tutorial = null;
         _onCenterUnload?.Dispose();
         _onCenterUnload = null;
         EffectsManager = null;

@@ -86,8 +86,8 @@ public sealed class GameStatusBuilder
             return false;
         if (Game.GameInstanceController is not { } instance || (instance.SessionState & sessionState) == 0)
             return false;
-        // TODO(tutorial): with noActiveTutorial, require a tutorial director with no scenario active; until the
-        // tutorial exists no scenario can be active.
+        if (noActiveTutorial && Game.Tutorial is { } tutorial && tutorial.IsAnyScenarioActive())
+            return false;
         if (uiManagerReady && (UiManager.Instance is not { } screens || screens.LockedOrPreparing))
             return false;
         foreach (var condition in conditions)

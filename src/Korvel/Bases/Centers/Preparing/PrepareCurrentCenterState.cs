@@ -90,7 +90,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new PrepareCameraState(isFirstLoad),
             new ActionState(() => Game.TimeSystem.RunTime()),
             new ActionState(center.StartWanderingAgents),
-            // TODO(quests): enable the tutorial director.
+            new ActionState(() => Game.Tutorial?.Enable()),
             // TODO(combat): the combat activation, then the reincarnation controller when the base has one.
             // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.
             // TODO(offers): load the chain-of-offers scopes and activate the stash offer.

@@ -38,7 +38,7 @@ public sealed class UnloadCurrentCenterState : InstantState
                 if (Game.HasTimeSystem)
                     Game.TimeSystem.PauseTime();
             }),
-            // TODO(quests): reset the tutorial director, if any.
+            new ActionState(() => Game.Tutorial?.Reset()),
             new DisableCameraState(),
             new ActionState(() =>
             {
