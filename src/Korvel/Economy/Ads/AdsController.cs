@@ -1,5 +1,6 @@
 using Korvel.Analytics.Events;
 using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Messages;
 using Korvel.Core.Types;
@@ -66,7 +67,9 @@ public sealed class AdsController : EntityController
             return;
         adsStatusComponent.noAdsStatus.Value = true;
         ProductAnalyticsHelper.SetNoAdsStatus(true);
-        Tutorial.MarkOneShotTutorialAsCompleted(e.Dimension(), [AuxiliaryTutorialType.interstitial]);
+        // An entity outside every dimension belongs to no game that could hold the tutorial's record.
+        if (e.DimensionName != DimensionName.None)
+            Tutorial.MarkOneShotTutorialAsCompleted(e.Dimension(), [AuxiliaryTutorialType.interstitial]);
         App.MessageBroker.Publish(new NoAdsUnlockedEvent());
     }
 
