@@ -4,6 +4,7 @@ using Korvel.Ui.Buttons;
 using Korvel.Ui.Colors;
 using Korvel.Ui.Elements;
 using Korvel.Ui.Gradients;
+using Korvel.Ui.Playables;
 using Korvel.Ui.Progress;
 using Korvel.Ui.Radios;
 using Korvel.Ui.TextIcons;
@@ -17,6 +18,8 @@ public static class WidgetKit
 {
     private const float BarHeight = 48;
     private const float TabFadeSeconds = 0.1f;
+    private const float StatPopupSeconds = 1.4f;
+    private const float StatPopupHeight = 80;
 
     /// <summary>A cash price on a confirm button; the screen shows it with its price.</summary>
     public static RegularPriceButton PriceButton(Color? color = null) => Priced(new RegularPriceButton(), color);
@@ -192,6 +195,88 @@ public static class WidgetKit
                 duration1 = seconds,
             }
         );
+    }
+
+    /// <summary>
+    /// A stat's change over a recruit for a stats column: the stat's icon and its signed amount on a plate, green when
+    /// the stat went up and red when it went down, that rises and fades once played.
+    /// </summary>
+    public static ColoredStatChangedEffect StatPopup()
+    {
+        var icon = Picture(null, Theme.SmallIcon);
+        var amount = Heading("", Theme.BodyText);
+        var pill = Pill(icon, amount).Named("Plate");
+        var popup = Floating(pill, "StatPopup", 180);
+        return popup.root.Add(
+            new ColoredStatChangedEffect
+            {
+                statImage = icon,
+                statChangedOutput = amount,
+                colorStatStates = new ColoredState
+                {
+                    panelType = PanelType.Color,
+                    graphic = pill.Require<Image>(),
+                    firstColor = Theme.Confirm.Darker(0.35f),
+                    secondColor = Theme.Danger.Darker(0.35f),
+                },
+                effectsList = [popup.rise],
+            }
+        );
+    }
+
+    /// <summary>A stat's icon with an arrow up or down, for a row of popups over a recruit; it rises and fades once played.</summary>
+    public static StatChangedEffect StatSignPopup()
+    {
+        var icon = Picture(null, Theme.SmallIcon);
+        var sign = Picture(Icon.Increase, Theme.SmallIcon * 0.8f);
+        var pill = Pill(icon, sign).Named("Plate");
+        var popup = Floating(pill, "StatSignPopup", 150);
+        return popup.root.Add(
+            new StatChangedEffect
+            {
+                _statIcon = icon,
+                _signIcon = sign,
+                _stonksSign = Icon.Increase,
+                _notStonksSign = Icon.Decrease,
+                _children = [popup.rise],
+            }
+        );
+    }
+
+    /// <summary>
+    /// Holds a plate in a still frame that layouts may place, and moves only the plate: up, fading as it goes, and back
+    /// in place when reset, so a kept popup can play again.
+    /// </summary>
+    private static (SceneObject root, TweenMovePositionPlayableUIEffect rise) Floating(
+        HorizontalLayout plate,
+        string name,
+        float width
+    )
+    {
+        var root = RectTransform.NewObject(name);
+        root.RectTransform.Sized(width, StatPopupHeight);
+        root.AddChild(plate.Sized(width, StatPopupHeight).SceneObject);
+        plate.RectTransform.Pin(Alignment.Center, default, new(width, StatPopupHeight));
+        var group = plate.With(new CanvasGroup());
+        var fade = plate.With(
+            new TweenGroupAlphaPlayableEffect
+            {
+                _graphic = group,
+                _targetAlpha = 0,
+                _duration = StatPopupSeconds,
+                _ease = Ease.InQuad,
+            }
+        );
+        var rise = plate.With(
+            new TweenMovePositionPlayableUIEffect
+            {
+                target = plate.RectTransform,
+                finalPosition = new(0, 70),
+                _duration = StatPopupSeconds,
+                _children = [fade],
+            }
+        );
+        return (root, rise);
     }
 
     /// <summary>Dresses any cash price button as the kit's price button.</summary>
