@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Core.StateMachines;
+using Korvel.Quests.Tutorials;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Shell.Cameras;
@@ -30,10 +31,13 @@ public sealed class PrepareCameraState(bool isFirstLoad) : InstantState
         var camera = App.CameraController;
         var focus = DefaultFocus(scene);
 
-        // TODO(tutorial): a first load of Center1 while the tutorial runs also starts at the first-load point.
+        // The first base opens on its first-load point only for a player who is being shown around.
         if (
             isFirstLoad
-            && center.CenterType > CenterType.Center1
+            && (
+                center.CenterType > CenterType.Center1
+                || center.CenterType == CenterType.Center1 && Tutorial.IsActive.Value
+            )
             && camera.GetCameraTarget(FirstLoadFocusPoint) is { } target
         )
             focus = target.SceneObject;
