@@ -165,6 +165,25 @@ public sealed class TutorialTests : GameWorldTest
         Assert.Equal([C1_Cards], loaded.completed);
     }
 
+    [Fact]
+    public void A_reactor_hides_its_object_until_its_tutorial_completes_and_shows_it_at_once_after()
+    {
+        var hidden = new SceneObject("Hidden");
+        hidden.Add(new TutorialReactor { tutorialType = C1_Cards });
+        hidden.Spawn();
+        Step();
+        Assert.False(hidden.ActiveSelf);
+
+        Tutorial.MarkOneShotTutorialAsCompleted(General, [C1_Cards]);
+        Assert.True(hidden.ActiveSelf);
+
+        var shown = new SceneObject("Shown");
+        shown.Add(new TutorialReactor { tutorialType = C1_Cards });
+        shown.Spawn();
+        Step();
+        Assert.True(shown.ActiveSelf);
+    }
+
     private Scenario Make(string blueprint)
     {
         var scenario = (Scenario)ECF.CreateWithEntityBuilder(StableHash.Of(blueprint), General)!;

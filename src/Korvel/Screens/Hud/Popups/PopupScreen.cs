@@ -1,6 +1,7 @@
 using Korvel.Core.Messaging;
 using Korvel.Services.Audio;
 using Korvel.Services.Sprites;
+using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Hud;
@@ -20,7 +21,7 @@ public sealed class PopupScreen : UIElement
     public required SceneObject _hideCatcher;
     public required SceneObject _raycastBlocker;
 
-    // TODO(tutorial): play the message sound with each message while a tutorial scenario is active.
+    /// <summary>Heard with each message only while a tutorial scenario runs.</summary>
     public AudioClipPlayback? messageSound;
 
     private PopupScreenContent? _content;
@@ -115,6 +116,8 @@ public sealed class PopupScreen : UIElement
     private void Display(PopupScreenContent content)
     {
         _message.Show(content.Text, TransitionMode.OpenOrClose);
+        if (Game.Tutorial?.IsAnyScenarioActive() == true)
+            messageSound?.Play();
         if (content.Source is not { } picture)
         {
             _speaker.image?.SceneObject.SetActive(false);
