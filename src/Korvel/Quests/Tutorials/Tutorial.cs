@@ -4,10 +4,14 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
+using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Quests.Scenarios;
 using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
+using Korvel.Shell.Saves;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Quests.Tutorials;
 
@@ -90,7 +94,24 @@ public sealed class Tutorial : MainController
         TryLaunchNextTriggeredScenario();
     }
 
-    // TODO(tutorial): ForceDestroyActiveScenario, the developer abort, once the screens and time steps it runs exist.
+    /// <summary>A developer's abort: ends the running tutorial as done and hands the game back to the player.</summary>
+    public void ForceDestroyActiveScenario()
+    {
+        // TODO(tutorial): resume the timers and the base's clock here (RunTimeStep), once the game's steps exist.
+        SequenceSSM.CreateAndRun(
+            new AllowSave(),
+            new HideUiState(UiElementType.Tutorial),
+            new HideUiState(UiElementType.PopupScreen),
+            new EnableInputState()
+        );
+        if (ActiveScenario is { } active)
+        {
+            active.FakeCompletionDebug();
+            active.Disable();
+            EntityDisableUtility.DestroyEntity(active.Entity);
+        }
+        SequenceSSM.CreateAndRun(new ShowUiElements(UiElementType.GameView));
+    }
 
     /// <summary>Records without running. A dimension without a tutorial records nothing but still announces.</summary>
     public static void MarkOneShotTutorialAsCompleted(Dimension dimension, AuxiliaryTutorialType[] tutorials)
