@@ -29,7 +29,7 @@ public sealed class CameraMovementController : SceneComponent
 
     public Vector2[] touch2D = new Vector2[2];
     public Vector3[] touch3D = new Vector3[2];
-    public Plane plane = new(Vector3.UnitY, 0);
+    public Plane plane = new(Vectors.Up, 0);
 
     /// <summary>How fast the camera catches up with the finger.</summary>
     public float moveSpeed = 15;
