@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
@@ -12,7 +13,7 @@ namespace Korvel.Recruits.Staff;
 /// The staff of one kind, living on the entity of the module they belong to: it makes its members once the module
 /// stands, hires and fires them against its cap, and knows what they cost.
 /// </summary>
-public abstract class GuildController : EntityController, IGuild
+public abstract class GuildController : EntityController, IGuild, IScheduleHandler
 {
     private IDisposable? _moduleBuiltSubscription;
 
@@ -90,8 +91,18 @@ public abstract class GuildController : EntityController, IGuild
         InnerDeactivate();
     }
 
-    // TODO(schedules): keep the entity's ScheduleController, become its handler and activate it.
-    public void ActivateSchedule() { }
+    /// <summary>None when the guild's entity carries no schedule.</summary>
+    public ScheduleController? Schedule { get; private set; }
+
+    /// <summary>A guild whose entity carries no schedule simply has none.</summary>
+    public void ActivateSchedule()
+    {
+        Schedule = EntityBindingsUtility.GetExistingController<ScheduleController>(e);
+        if (Schedule is null)
+            return;
+        Schedule.ScheduleHandler = this;
+        Schedule.Activate();
+    }
 
     public abstract void StartAgentBrains();
 

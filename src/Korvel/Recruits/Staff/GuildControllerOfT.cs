@@ -90,7 +90,8 @@ public abstract class GuildController<T> : GuildController
     {
         pointInfo ??= Pick(InstantiationPoints());
         var worker = await CreateStaff(NewEntity(CurrentDimension(), config), pointInfo);
-        // TODO(schedules): an active phase of the guild's schedule takes the new member in here.
+        // The phase comes first, so that the brain started by the hire already sees it.
+        Schedule?.ActivePhase?.OperateNewAgent(worker);
         Broker().Publish(new StaffHiredMessage(worker));
         OnWorkerHired(worker);
         // TODO(analytics): log EmployeeHireEvent(AgentType, TotalStaffCount).
@@ -196,7 +197,8 @@ public abstract class GuildController<T> : GuildController
 
     public override void StartAgentBrains()
     {
-        // TODO(schedules): start the active phase of the guild's schedule first.
+        // The phase starts first, so that the first choice of every brain already sees it.
+        Schedule?.StartActivePhase();
         foreach (var member in staff)
             member.Brain?.StartBrain();
     }
@@ -215,7 +217,7 @@ public abstract class GuildController<T> : GuildController
         staff.Remove(worker);
         if (worker.IsSpecial)
             specialStaff.Remove(worker);
-        // TODO(schedules): the active phase of the guild's schedule lets the member go here.
+        Schedule?.ActivePhase?.OnAgentRemoved(worker);
         OnWorkerFired(worker);
         Broker().Publish(new StaffFiredMessage(worker));
         Broker().Publish(new AgentRemovedMessage(worker));
