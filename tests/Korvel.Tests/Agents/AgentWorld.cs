@@ -39,8 +39,9 @@ public abstract class AgentWorld : GameWorldTest
     protected const int RankOneThreshold = 150;
     protected const int RankTwoThreshold = 180;
 
-    protected AgentWorld(CenterType centerType = CenterType.Center1)
-        : base(
+    /// <summary><paramref name="extraAssets"/> are listed beside the world's own, for fixtures that need blueprints.</summary>
+    protected AgentWorld(CenterType centerType = CenterType.Center1, params AssetInfo[] extraAssets)
+        : base([
             Asset(
                 "GameInstance",
                 new EntityBuilder
@@ -55,8 +56,9 @@ public abstract class AgentWorld : GameWorldTest
             ),
             Asset("Center", CenterBlueprint(centerType), AssetLabelNames.EntityBuilder),
             Asset(Staff, StaffBlueprint(), AssetLabelNames.EntityBuilder),
-            Asset(Recruit, RecruitBlueprint(), AssetLabelNames.EntityBuilder)
-        )
+            Asset(Recruit, RecruitBlueprint(), AssetLabelNames.EntityBuilder),
+            .. extraAssets,
+        ])
     {
         var state = Game.GameState;
         Game.Initialize();
