@@ -9,6 +9,15 @@ public static class FacilityGifts
 {
     public static void Give(FacilityBehaviour facility, RecruitController recruit)
     {
+        var given = Collect(facility);
+        facility.ApplyBonusEffects(given, recruit);
+        recruit.ApplyStatsChanges(given);
+        Game.MessageBroker?.Publish(new RecruitInteractedWithFacilityMessage(recruit, facility));
+    }
+
+    /// <summary>The current tier's needs, then its agent stats, before any bonus.</summary>
+    public static List<StatValue> Collect(FacilityBehaviour facility)
+    {
         var tier = facility.CurrentTierInfo;
         var given = new List<StatValue>();
         var needs = new List<Agents.Needs.NeedInfo>();
@@ -17,9 +26,6 @@ public static class FacilityGifts
             given.Add(new StatValue(need.stat, need.current));
         foreach (var stat in tier.AgentMeaningfulStatInfos())
             given.Add(new StatValue(stat.stat, stat.current));
-
-        facility.ApplyBonusEffects(given, recruit);
-        recruit.ApplyStatsChanges(given);
-        Game.MessageBroker?.Publish(new RecruitInteractedWithFacilityMessage(recruit, facility));
+        return given;
     }
 }

@@ -13,7 +13,7 @@ namespace Korvel.Tests.Bases.Modules;
 
 /// <summary>
 /// A sector in Center1 whose barrack opens available and whose training module and shooting ground open built; the
-/// three are plain modules here, standing in for their kinds.
+/// barrack is a plain module here, standing in for its kind.
 /// </summary>
 public sealed class SectorTests : GameWorldTest
 {
@@ -22,7 +22,9 @@ public sealed class SectorTests : GameWorldTest
     public SectorTests()
         : base(
             Asset("Sector", Blueprint(TypeAlias.SectorController, Settings()), AssetLabelNames.EntityBuilder),
-            Asset("Room", Blueprint(TypeAlias.GenericModuleController), AssetLabelNames.EntityBuilder)
+            Asset("Room", Blueprint(TypeAlias.GenericModuleController), AssetLabelNames.EntityBuilder),
+            Asset("Training", Blueprint(TypeAlias.TrainingModuleController), AssetLabelNames.EntityBuilder),
+            Asset("Range", Blueprint(TypeAlias.ShootingGroundModuleController), AssetLabelNames.EntityBuilder)
         )
     {
         var game = Game.GameState;
@@ -39,8 +41,8 @@ public sealed class SectorTests : GameWorldTest
             component = new()
             {
                 barrack = new() { config = StableHash.Of("Room"), state = ModuleState.Available },
-                training = new() { config = StableHash.Of("Room"), state = ModuleState.Built },
-                shootingGround = new() { config = StableHash.Of("Room"), state = ModuleState.Built },
+                training = new() { config = StableHash.Of("Training"), state = ModuleState.Built },
+                shootingGround = new() { config = StableHash.Of("Range"), state = ModuleState.Built },
             },
         };
 
@@ -74,8 +76,8 @@ public sealed class SectorTests : GameWorldTest
         var site = new SceneObject("Sector");
         var scene = site.Add(new SectorBehaviour());
         scene.barrack = site.AddChild(new SceneObject("Barrack")).Add(new GenericModuleBehaviour());
-        scene.training = site.AddChild(new SceneObject("Training")).Add(new GenericModuleBehaviour());
-        scene.shootingGround = site.AddChild(new SceneObject("Shooting")).Add(new GenericModuleBehaviour());
+        scene.training = site.AddChild(new SceneObject("Training")).Add(new TrainingModuleBehavior());
+        scene.shootingGround = site.AddChild(new SceneObject("Shooting")).Add(new ShootingGroundBehavior());
         sector.InjectSceneObject(site.Spawn());
         Assert.True(Finish(sector.Initialize()));
         foreach (var module in sector.InnerModules(includeChildren: false))

@@ -20,13 +20,12 @@ public sealed class SectorController : ModuleController, IModuleContainer
 
     public override ModuleType ModuleType => ModuleType.Sector;
 
-    // TODO(recruits): type these as BarrackController, TrainingModuleController and ShootingGroundController once they
-    // exist; their blueprints choose the classes meanwhile.
+    // TODO(recruits): type this as BarrackController once it exists; its blueprint chooses the class meanwhile.
     public ModuleController BarrackController { get; private set; } = null!;
 
-    public ModuleController TrainingModuleController { get; private set; } = null!;
+    public TrainingModuleController TrainingModuleController { get; private set; } = null!;
 
-    public ModuleController ShootingGroundController { get; private set; } = null!;
+    public ShootingGroundController ShootingGroundController { get; private set; } = null!;
 
     public override void SetEntity(Entity entity)
     {
@@ -97,14 +96,14 @@ public sealed class SectorController : ModuleController, IModuleContainer
             e,
             RefContext.Barrack
         );
-        TrainingModuleController = CreateOrRestoreModule<ModuleController>(
+        TrainingModuleController = CreateOrRestoreModule<TrainingModuleController>(
             dimension,
             _settings.training,
             CurrentState,
             e,
             RefContext.TrainingGround
         );
-        ShootingGroundController = CreateOrRestoreModule<ModuleController>(
+        ShootingGroundController = CreateOrRestoreModule<ShootingGroundController>(
             dimension,
             _settings.shootingGround,
             CurrentState,
