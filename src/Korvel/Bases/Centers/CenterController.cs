@@ -76,8 +76,11 @@ public sealed class CenterController : MainController, IModuleContainer
     public StoreroomController? Storeroom { get; private set; }
     public ParadeGroundController? ParadeGroundController { get; private set; }
 
-    // TODO(modules): Kitchen, CheckpointModule, Office, Dining, ArsenalController, HangarController, the sectors,
-    // Infirmary, the diving and training modules and DefenseTowerControllers, as their controllers exist.
+    public KitchenController? Kitchen { get; private set; }
+    public DiningController? Dining { get; private set; }
+
+    // TODO(modules): CheckpointModule, Office, ArsenalController, HangarController, the sectors, Infirmary, the diving
+    // and training modules and DefenseTowerControllers, as their controllers exist.
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
@@ -126,11 +129,13 @@ public sealed class CenterController : MainController, IModuleContainer
             Headquarters,
             Energy,
             Water,
-            // TODO(modules): Kitchen, CheckpointModule.
+            Kitchen,
+            // TODO(modules): CheckpointModule.
             Shelter,
             // TODO(modules): Office.
             Storeroom,
-            // TODO(modules): Dining, Infirmary, ArsenalController.
+            Dining,
+            // TODO(modules): Infirmary, ArsenalController.
             ParadeGroundController,
             // TODO(modules): HangarController, then the three sectors.
         ];
@@ -240,12 +245,17 @@ public sealed class CenterController : MainController, IModuleContainer
         T Module<T>(ModuleInfo info, RefContext context)
             where T : ModuleController =>
             ModuleController.CreateOrRestoreModule<T>(dimension, info, ModuleState.Built, e, context);
+        // Service rooms a base's settings leave out (a blueprint of 0) are simply not there.
+        T? Optional<T>(ModuleInfo info, RefContext context)
+            where T : ModuleController => info.config == 0 ? null : Module<T>(info, context);
 
-        // TODO(modules): the kitchen first.
+        Kitchen = Optional<KitchenController>(settings.kitchen, RefContext.Kitchen);
         Energy = Module<EnergyModuleController>(settings.energy, RefContext.Energy);
         Headquarters = Module<HeadquartersController>(settings.headquarters, RefContext.Safe);
         Water = Module<WaterModuleController>(settings.water, RefContext.Water);
-        // TODO(modules): the checkpoint, office, dining, arsenal and hangar.
+        // TODO(modules): the checkpoint and office.
+        Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
+        // TODO(modules): the arsenal and hangar.
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
         // TODO(recruits): the sector (SectorController), and the second and third when the base has them, once barracks
         // and training modules exist to fill them; then Sectors, BuiltSectors and TrainingModules.
@@ -296,11 +306,13 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Headquarters, scene.safe, nameof(scene.safe));
         HandAnchor(Energy, scene.energy, nameof(scene.energy));
         HandAnchor(Water, scene.water, nameof(scene.water));
-        // TODO(modules): the kitchen and checkpoint anchors.
+        HandAnchor(Kitchen, scene.kitchen, nameof(scene.kitchen));
+        // TODO(modules): the checkpoint anchor.
         HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
         // TODO(modules): the office and sector anchors.
         HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
-        // TODO(modules): the dining hall, infirmary and arsenal anchors.
+        HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
+        // TODO(modules): the infirmary and arsenal anchors.
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
         // TODO(modules): the hangar anchor.
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));

@@ -170,7 +170,7 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
     /// <summary>The kind's own step when the module becomes built.</summary>
     protected virtual void InnerOnBuilt() { }
 
-    public void OnPreCenterUnload()
+    public virtual void OnPreCenterUnload()
     {
         if (e.GetInstanceComponent<ConstructingComponent>()?.timer is { } timer)
             timer.Cancel();
