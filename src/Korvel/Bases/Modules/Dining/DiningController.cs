@@ -245,7 +245,6 @@ public sealed class DiningController : FacilitiesModuleController
         _desk?.ForceFree(-1);
     }
 
-    // TODO(schedules): take the delivering phase as the argument once DeliverFoodPhase lands; it is not looked at.
     public void OnDeliveringTheFoodsPhaseFinished()
     {
         _foods.Value = 0;

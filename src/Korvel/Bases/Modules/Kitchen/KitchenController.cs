@@ -138,7 +138,6 @@ public sealed class KitchenController : FacilitiesModuleController, IRemainedSou
         return taken;
     }
 
-    // TODO(schedules): take the crafting phase as the argument once CraftFoodPhase lands; it is not looked at.
     public void OnCraftFoodPhaseStarted() => CraftedFood.Value = 0;
 
     public void OnCraftFoodPhaseFinished() => SnapshotFoodEffect();
