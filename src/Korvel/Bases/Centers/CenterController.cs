@@ -78,8 +78,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public KitchenController? Kitchen { get; private set; }
     public DiningController? Dining { get; private set; }
+    public InfirmaryController? Infirmary { get; private set; }
 
-    // TODO(modules): CheckpointModule, Office, ArsenalController, HangarController, the sectors, Infirmary, the diving
+    // TODO(modules): CheckpointModule, Office, ArsenalController, HangarController, the sectors, the diving
     // and training modules and DefenseTowerControllers, as their controllers exist.
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
@@ -135,7 +136,8 @@ public sealed class CenterController : MainController, IModuleContainer
             // TODO(modules): Office.
             Storeroom,
             Dining,
-            // TODO(modules): Infirmary, ArsenalController.
+            Infirmary,
+            // TODO(modules): ArsenalController.
             ParadeGroundController,
             // TODO(modules): HangarController, then the three sectors.
         ];
@@ -265,7 +267,7 @@ public sealed class CenterController : MainController, IModuleContainer
             Shelter = Module<ShelterController>(settings.shelter, RefContext.Shelter);
             Storeroom = Module<StoreroomController>(settings.storeroom, RefContext.Storeroom);
             ParadeGroundController = Module<ParadeGroundController>(settings.paradeGround, RefContext.ParadeGround);
-            // TODO(modules): the infirmary.
+            Infirmary = Optional<InfirmaryController>(settings.infirmary, RefContext.Infirmary);
         }
         // TODO(modules): the diving and training modules when their infos are present, then the towers.
     }
@@ -312,7 +314,8 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the office and sector anchors.
         HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
         HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
-        // TODO(modules): the infirmary and arsenal anchors.
+        HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));
+        // TODO(modules): the arsenal anchor.
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
         // TODO(modules): the hangar anchor.
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));

@@ -388,7 +388,7 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
             renderer.Enabled = shown;
     }
 
-    private static IReadOnlyStat? Effect<T>()
+    protected static IReadOnlyStat? Effect<T>()
         where T : FloatEffect => ServicesRegistry.Get<IActiveEffectsController>()?.GetEffect<T>();
 
     private bool CanUpgradeNow() =>
