@@ -1,5 +1,6 @@
 using Korvel.Agents.Needs;
 using Korvel.Bases.Centers;
+using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Ranks;
 
@@ -20,6 +21,29 @@ public static class RecruitsBalance
     /// <summary>Four ticks of half a point an hour: 48 points a game day.</summary>
     public static RecruitNeedsMechanicSettings NeedsClock() =>
         new() { numberOfTicksPerInGameHour = 4, decreasePerTick = 0.5f };
+
+    /// <summary>
+    /// A recruit whose needs average below half full rolls each game hour; three successes more than failures and it
+    /// walks out. Needs below 30 or 10 keep it at least one or two steps along.
+    /// </summary>
+    public static DesertionMechanicSettings Desertion() =>
+        new()
+        {
+            needEdgeValue = 0.5f,
+            balancingModifier = 0.75f,
+            maxNumberOfFailedRolls = 3,
+            colors =
+            [
+                new Color(0.45f, 0.78f, 0.38f),
+                new Color(0.93f, 0.80f, 0.30f),
+                new Color(0.95f, 0.55f, 0.22f),
+                new Color(0.86f, 0.24f, 0.20f),
+            ],
+            WarningNeedThreshold = 30,
+            MinWarningUnrest = 1,
+            CriticalNeedThreshold = 10,
+            MinCriticalUnrest = 2,
+        };
 
     public static NeedsInfo NeedMaxima => new(NeedMax, NeedMax, NeedMax);
 

@@ -2,6 +2,7 @@ using Korvel.Content.Balance;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Needs;
 
 namespace Korvel.Content.Recruits;
@@ -11,7 +12,20 @@ public static class RecruitMechanicBlueprints
 {
     public const string NeedsMechanicName = "RecruitNeedsMechanic";
 
-    public static IEnumerable<EntityBuilder> All() => [NeedsMechanic()];
+    public const string DesertionMechanicName = "DesertionMechanic";
+
+    public static IEnumerable<EntityBuilder> All() => [NeedsMechanic(), DesertionMechanic()];
+
+    public static EntityBuilder DesertionMechanic() =>
+        new()
+        {
+            Name = DesertionMechanicName,
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.DesertionMechanic) },
+                new DesertionMechanicSettingsBuilder { component = RecruitsBalance.Desertion() },
+            ],
+        };
 
     public static EntityBuilder NeedsMechanic() =>
         new()

@@ -100,6 +100,7 @@ public static class CenterBlueprints
             paradeGround = Available(ParadeGroundRoom.BlueprintName),
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
+            desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
             // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and sector rooms.
         };
 

@@ -11,6 +11,7 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
+using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Ranks;
@@ -57,6 +58,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     /// <summary>None until the base is loaded, or when its settings name no needs clock.</summary>
     public RecruitNeedsMechanic? RecruitNeedsMechanic { get; private set; }
+
+    /// <summary>None in a base whose settings make no desertion.</summary>
+    public DesertionMechanic? DesertionMechanic { get; private set; }
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
 
@@ -286,8 +290,17 @@ public sealed class CenterController : MainController, IModuleContainer
         );
         if (RecruitNeedsMechanic is not null)
             _activatables.Add(RecruitNeedsMechanic);
-        // TODO(recruits): the desertion mechanic; TODO(combat): the mission map, patron, buff, active cards and combat
-        // mechanics, all but the mission map appended to the activatables.
+        if (DesertionMechanic is not null)
+            _activatables.Remove(DesertionMechanic);
+        DesertionMechanic = CreateOrRestoreMechanic<DesertionMechanic>(
+            dimension,
+            TypeAlias.DesertionMechanic,
+            ModulesSettings.desertionMechanic
+        );
+        if (DesertionMechanic is not null)
+            _activatables.Add(DesertionMechanic);
+        // TODO(combat): the mission map, patron, buff, active cards and combat mechanics, all but the mission map
+        // appended to the activatables.
     }
 
     private static T? CreateOrRestoreMechanic<T>(Dimension dimension, TypeAlias type, int blueprint)
@@ -320,7 +333,9 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the hangar anchor.
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
         // TODO(modules): the optional diving and training children, then the towers.
-        // TODO(recruits): the recruit generator and desertion scene sides; TODO(combat): the combat scene side.
+        if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())
+            DesertionMechanic.InjectSceneObject(scene.desertionMechanic.SceneObject);
+        // TODO(recruits): the recruit generator scene side; TODO(combat): the combat scene side.
     }
 
     private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)

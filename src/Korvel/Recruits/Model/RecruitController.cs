@@ -6,6 +6,7 @@ using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Premium;
 using Korvel.Recruits.Ranks;
@@ -34,6 +35,8 @@ public class RecruitController : BaseAgentController
     public RecruitNeedsController RecruitNeedsController { get; private set; } = null!;
 
     public RecruitRankController RecruitRankController { get; private set; } = null!;
+
+    public DeserterController? DeserterController { get; private set; }
 
     public ReadOnlyReactiveProperty<Status> StatusReactive => _statusReactive;
 
@@ -77,7 +80,7 @@ public class RecruitController : BaseAgentController
     protected override void PrimeInitialization()
     {
         RecruitNeedsController = EntityBindingsUtility.CreateController<RecruitNeedsController>(e);
-        // TODO(desertion): the DeserterController (15018) is created here, between the needs and the rank.
+        DeserterController = EntityBindingsUtility.CreateController<DeserterController>(e);
         RecruitRankController = EntityBindingsUtility.CreateController<RecruitRankController>(e);
         _statusReactive = new ReactiveProperty<Status>(_recruitStatus.status);
         // TODO(recruits): read the settings from the base's recruit generator once it exists; every recruit
@@ -92,7 +95,7 @@ public class RecruitController : BaseAgentController
     protected override void FinishInitialization()
     {
         base.FinishInitialization();
-        // TODO(desertion): activate the DeserterController.
+        DeserterController?.Activate();
         RecruitRankController.Activate();
         // TODO(effects): enable the needs-and-stats element of the status panel with the rank controller.
         // TODO(infirmary): add the VisitInfirmaryTaskSource, then TODO(combat): the DeathObserverTaskSource.
@@ -179,7 +182,7 @@ public class RecruitController : BaseAgentController
         SetStatValues(perception, attackTime, armor, speed, power, maxHP, currentHP);
         RecruitNeedsController.UnpackOfflineNeeds(food, joy, comfort);
         RecruitRankController.SetRank(rank);
-        // TODO(desertion): DeserterController.SetUnrestSilently(unrestLevel).
+        DeserterController?.SetUnrestSilently((int)unrestLevel);
     }
 
     /// <summary>The training points: the base values of the four trainable stats.</summary>

@@ -163,8 +163,9 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.Same(first, Game.CurrentCenter);
         Assert.False(first.IsLoadedFirstTime);
         Assert.Equal(modules, first.InnerModules(true).Select(module => module.Entity.Guid));
-        // Seven modules and the one needs clock, kept and not made again.
-        Assert.Equal(8, Game.GameState.Center1.EntitiesCount);
+        // Seven modules, the one needs clock and the one desertion mechanic, kept and not made again.
+        Assert.Equal(9, Game.GameState.Center1.EntitiesCount);
+        Assert.Single(Game.GameState.Center1.GetEntitiesByType(TypeAlias.DesertionMechanic));
         Assert.Single(Game.GameState.Center1.GetEntitiesByType(TypeAlias.RecruitNeedsMechanic));
         Assert.Equal(leftAt, first.CenterTimeController.CenterDateTime, TimeSpan.FromSeconds(3));
     }

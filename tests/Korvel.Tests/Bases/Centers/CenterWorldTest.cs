@@ -9,6 +9,7 @@ using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Ranks;
 using Korvel.Services.Assets;
@@ -38,7 +39,7 @@ public abstract class CenterWorldTest : GameWorldTest
         ("ParadeGround", TypeAlias.ParadeGroundController),
     ];
 
-    protected CenterWorldTest()
+    protected CenterWorldTest(params AssetInfo[] assets)
         : base([
             .. Modules.Select(module =>
                 Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)
@@ -48,6 +49,8 @@ public abstract class CenterWorldTest : GameWorldTest
             Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
             Asset("Game", GameBlueprint(), AssetLabelNames.EntityBuilder),
             Asset(NeedsMechanicName, NeedsMechanicBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset(DesertionMechanicName, DesertionMechanicBlueprint(), AssetLabelNames.EntityBuilder),
+            .. assets,
         ])
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
@@ -134,6 +137,13 @@ public abstract class CenterWorldTest : GameWorldTest
         scene.buildersRoom = Anchor<GenericModuleBehaviour>("Shelter");
         scene.storeroom = Anchor<GenericModuleBehaviour>("Storeroom");
         scene.paradeGround = Anchor<GenericModuleBehaviour>("ParadeGround");
+        var desertion = root.AddChild(new SceneObject("Desertion"));
+        scene.desertionMechanic = desertion.Add(new DesertionBehaviour());
+        var exit = desertion.AddChild(new SceneObject("Exit"));
+        exit.Transform.LocalPosition = new Vector3(0, 0, -40);
+        var point = exit.Add(new DecorFacilityBehavior());
+        point.interactionInfo.approach = exit.Transform;
+        scene.desertionMechanic.desertionPoints.Add(point);
         return root;
     }
 
@@ -147,6 +157,19 @@ public abstract class CenterWorldTest : GameWorldTest
             [
                 new TypeComponentBuilder { component = new(TypeAlias.RecruitNeedsMechanic) },
                 new RecruitNeedsMechanicSettingsBuilder { component = new() },
+            ],
+        };
+
+    protected const string DesertionMechanicName = "TestDesertionMechanic";
+
+    /// <summary>The default unrest rules: a cap of 3, floors of 1 and 2 below needs of 30 and 10.</summary>
+    private static EntityBuilder DesertionMechanicBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.DesertionMechanic) },
+                new DesertionMechanicSettingsBuilder { component = new() },
             ],
         };
 
@@ -183,6 +206,7 @@ public abstract class CenterWorldTest : GameWorldTest
                         storeroom = Info("Storeroom"),
                         paradeGround = Info("ParadeGround"),
                         recruitNeedsMechanic = StableHash.Of(NeedsMechanicName),
+                        desertionMechanic = StableHash.Of(DesertionMechanicName),
                     },
                 },
                 new RankSettingsBuilder

@@ -2,6 +2,7 @@ using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using Korvel.Content.Recruits.Desertion;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
 namespace Korvel.Content.Bases.Centers;
@@ -58,6 +59,11 @@ public static class Center1Scene
         var anchors = Center1Modules.Build(root.Child("Modules"));
         HandAnchors(center, plot => anchors[plot].Get<ModuleBehaviour>());
         Center1Walkways.Build(root.Child("Walkways"));
+        center.desertionMechanic = DesertionPoints.Build(
+            root,
+            Arrival + new Vector3(-5, 0, 0),
+            Arrival + new Vector3(5, 0, 0)
+        );
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
         // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
         Center1Lighting.Paint(root, outdoors);

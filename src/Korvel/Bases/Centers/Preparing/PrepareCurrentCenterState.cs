@@ -62,7 +62,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             Init(TypeAlias.GenericModuleController),
             // TODO(recruits): strictly, and with the desertion, combat, generator, patron, buff, active-cards and
             // mission-map types, once the load makes all eight mechanics.
-            Init(TypeAlias.RecruitNeedsMechanic),
+            Init(TypeAlias.RecruitNeedsMechanic, TypeAlias.DesertionMechanic),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
@@ -71,7 +71,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateIncomeController(isFirstLoad),
             // TODO(cards): the active-cards activation.
             // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
-            // TODO(recruits): the desertion and recruit generator activations.
+            new ConditionallyActivateDesertionMechanicState(isFirstLoad),
+            // TODO(recruits): the recruit generator activation.
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.

@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Core.Controllers;
 using Korvel.Core.Records;
 using Korvel.Core.Types;
+using Korvel.Recruits.Desertion;
 
 namespace Korvel.Bases.Centers;
 
@@ -49,7 +50,10 @@ public sealed class CenterBehaviour : EntityBehaviour
     /// <summary>The decorative people who walk about the base.</summary>
     public AgentBehaviour[] wanderingAgents = [];
 
-    // TODO(recruits): the recruitGenerator, desertionMechanic and _recruitRelocationBehaviour scene sides.
+    /// <summary>The desertion points of the base.</summary>
+    public DesertionBehaviour? desertionMechanic;
+
+    // TODO(recruits): the recruitGenerator and _recruitRelocationBehaviour scene sides.
     // TODO(combat): the combat scene side.
 
     public SceneTransform? cameraLeftBottomBound;
