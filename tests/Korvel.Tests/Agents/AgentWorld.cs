@@ -11,6 +11,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Model;
 using Korvel.Recruits.Ranks;
 using Korvel.Services.Assets;
 using Korvel.Services.Utilities;
@@ -92,10 +93,27 @@ public abstract class AgentWorld : GameWorldTest
         return agent;
     }
 
+    /// <summary>A new recruit, or one restored from <paramref name="saved"/>, with a body to walk in.</summary>
+    protected RecruitController SpawnRecruit(Entity? saved = null)
+    {
+        RecruitController recruit;
+        if (saved is null)
+            recruit = ECF.CreateWithEntityBuilder<RecruitController>(StableHash.Of(Recruit), Center0)!;
+        else
+        {
+            recruit = new RecruitController();
+            recruit.SetEntity(saved);
+            EntityBindingsUtility.LinkMainController(saved, recruit);
+        }
+        recruit.InjectSceneObject(Body());
+        Finish(recruit.Initialize());
+        return recruit;
+    }
+
     protected static SceneObject Body()
     {
         var body = Looks.Soldier((KorvelSkinType.Default, "Overalls"), (KorvelSkinType.Shower, "Towel")).SceneObject;
-        body.Add(new MovementBehaviour());
+        body.Add(new MovementBehaviour { navigationAgent = body.Add(new NavigationAgent { StoppingDistance = 0.1f }) });
         body.AddChild(new SceneObject("ClickDispatcher")).Add(new ClickWithinThresholdDispatcher());
         return body;
     }

@@ -21,22 +21,6 @@ public sealed class RecruitControllerTests : AgentWorld
 
     public RecruitControllerTests() => Game.MessageBroker!.Receive<RecruitRankedUpMessage>().Subscribe(_rankUps.Add);
 
-    private RecruitController SpawnRecruit(Entity? saved = null)
-    {
-        RecruitController recruit;
-        if (saved is null)
-            recruit = ECF.CreateWithEntityBuilder<RecruitController>(StableHash.Of(Recruit), Center0)!;
-        else
-        {
-            recruit = new RecruitController();
-            recruit.SetEntity(saved);
-            EntityBindingsUtility.LinkMainController(saved, recruit);
-        }
-        recruit.InjectSceneObject(Body());
-        Finish(recruit.Initialize());
-        return recruit;
-    }
-
     private static List<StatValue> Power(float amount) => [new StatValue(Stat.Power, amount)];
 
     [Fact]

@@ -24,7 +24,11 @@ public sealed class SectorTests : GameWorldTest
             Asset("Sector", Blueprint(TypeAlias.SectorController, Settings()), AssetLabelNames.EntityBuilder),
             Asset("Room", Blueprint(TypeAlias.GenericModuleController), AssetLabelNames.EntityBuilder),
             Asset("Training", Blueprint(TypeAlias.TrainingModuleController), AssetLabelNames.EntityBuilder),
-            Asset("Range", Blueprint(TypeAlias.ShootingGroundModuleController), AssetLabelNames.EntityBuilder)
+            Asset("Range", Blueprint(TypeAlias.ShootingGroundModuleController), AssetLabelNames.EntityBuilder),
+            Asset("Barrack", Blueprint(TypeAlias.BarrackController, Rooms()), AssetLabelNames.EntityBuilder),
+            Asset("Hall", Blueprint(TypeAlias.HallController), AssetLabelNames.EntityBuilder),
+            Asset("Bathroom", Blueprint(TypeAlias.BathroomController), AssetLabelNames.EntityBuilder),
+            Asset("LivingRoom", Blueprint(TypeAlias.LivingRoomController), AssetLabelNames.EntityBuilder)
         )
     {
         var game = Game.GameState;
@@ -40,9 +44,20 @@ public sealed class SectorTests : GameWorldTest
         {
             component = new()
             {
-                barrack = new() { config = StableHash.Of("Room"), state = ModuleState.Available },
+                barrack = new() { config = StableHash.Of("Barrack"), state = ModuleState.Available },
                 training = new() { config = StableHash.Of("Training"), state = ModuleState.Built },
                 shootingGround = new() { config = StableHash.Of("Range"), state = ModuleState.Built },
+            },
+        };
+
+    private static BlockModulesSettingsBuilder Rooms() =>
+        new()
+        {
+            component = new()
+            {
+                hall = new() { config = StableHash.Of("Hall"), state = ModuleState.Built },
+                bathRoom = new() { config = StableHash.Of("Bathroom"), state = ModuleState.Built },
+                livingRoom = new() { config = StableHash.Of("LivingRoom"), state = ModuleState.Built },
             },
         };
 
@@ -75,7 +90,11 @@ public sealed class SectorTests : GameWorldTest
     {
         var site = new SceneObject("Sector");
         var scene = site.Add(new SectorBehaviour());
-        scene.barrack = site.AddChild(new SceneObject("Barrack")).Add(new GenericModuleBehaviour());
+        var barrack = site.AddChild(new SceneObject("Barrack")).Add(new BarrackBehaviour());
+        barrack.hall = barrack.SceneObject.AddChild(new SceneObject("Hall")).Add(new HallBehavior());
+        barrack.bathRoom = barrack.SceneObject.AddChild(new SceneObject("Bathroom")).Add(new BathroomBehavior());
+        barrack.livingRoom = barrack.SceneObject.AddChild(new SceneObject("Living room")).Add(new LivingRoomBehavior());
+        scene.barrack = barrack;
         scene.training = site.AddChild(new SceneObject("Training")).Add(new TrainingModuleBehavior());
         scene.shootingGround = site.AddChild(new SceneObject("Shooting")).Add(new ShootingGroundBehavior());
         sector.InjectSceneObject(site.Spawn());
@@ -99,7 +118,15 @@ public sealed class SectorTests : GameWorldTest
             EntityReferenceUtility.GetRef(sector.Entity, RefContext.TrainingGround)
         );
         Assert.Equal(["Barrack", "Training", "Shooting"], modules.Select(module => module.SceneObject!.Name));
-        Assert.Equal(modules, sector.InnerModules(includeChildren: true));
+        Assert.Equal(
+            [
+                .. modules,
+                sector.BarrackController.HallController,
+                sector.BarrackController.BathroomController,
+                sector.BarrackController.LivingRoomController,
+            ],
+            sector.InnerModules(includeChildren: true)
+        );
     }
 
     [Fact]
@@ -147,7 +174,7 @@ public sealed class SectorTests : GameWorldTest
 
         Assert.Equal(ids, restored.InnerModules(false).Select(module => module.Entity.Guid));
         Assert.Equal(ModuleState.Built, restored.TrainingModuleController.CurrentState);
-        Assert.Equal(5, Center1.EntitiesCount); // The base, the sector and its three modules.
+        Assert.Equal(8, Center1.EntitiesCount); // The base, the sector, its three modules and the barrack's rooms.
     }
 
     [Fact]

@@ -20,8 +20,7 @@ public sealed class SectorController : ModuleController, IModuleContainer
 
     public override ModuleType ModuleType => ModuleType.Sector;
 
-    // TODO(recruits): type this as BarrackController once it exists; its blueprint chooses the class meanwhile.
-    public ModuleController BarrackController { get; private set; } = null!;
+    public BarrackController BarrackController { get; private set; } = null!;
 
     public TrainingModuleController TrainingModuleController { get; private set; } = null!;
 
@@ -51,9 +50,9 @@ public sealed class SectorController : ModuleController, IModuleContainer
         yield return BarrackController;
         yield return TrainingModuleController;
         yield return ShootingGroundController;
-        if (!includeChildren || BarrackController is not IModuleContainer barrack)
+        if (!includeChildren)
             yield break;
-        foreach (var room in barrack.InnerModules(includeChildren))
+        foreach (var room in BarrackController.InnerModules(includeChildren))
             yield return room;
     }
 
@@ -65,16 +64,17 @@ public sealed class SectorController : ModuleController, IModuleContainer
             yield return ShootingGroundController;
     }
 
-    // TODO(recruits): GetBuiltBeds(), the barrack's built beds, once barracks and beds exist.
+    /// <summary>The beds of the barrack's built bed facilities.</summary>
+    public List<Bed> GetBuiltBeds() => BarrackController.GetBuiltBeds();
 
     protected override void FinishInitialization()
     {
         base.FinishInitialization();
         _sectorBehaviour = EntityBindingsUtility.GetRequiredExistingController<SectorBehaviour>(e);
+        BarrackController.SetSector(this);
         Hand(BarrackController, _sectorBehaviour.barrack, nameof(SectorBehaviour.barrack));
         Hand(TrainingModuleController, _sectorBehaviour.training, nameof(SectorBehaviour.training));
         Hand(ShootingGroundController, _sectorBehaviour.shootingGround, nameof(SectorBehaviour.shootingGround));
-        // TODO(recruits): BarrackController.SetSector(this), which the barrack passes on to its living room.
     }
 
     /// <summary>Opens the three modules, each in the state its settings give it.</summary>
@@ -89,7 +89,7 @@ public sealed class SectorController : ModuleController, IModuleContainer
     private void RestoreSectorControllers()
     {
         var dimension = e.Dimension();
-        BarrackController = CreateOrRestoreModule<ModuleController>(
+        BarrackController = CreateOrRestoreModule<BarrackController>(
             dimension,
             _settings.barrack,
             CurrentState,
