@@ -11,7 +11,7 @@ public sealed class CraftFoodPhase(KitchenController kitchen, SchedulePhaseInfo 
 
     public override void StartPhase(IEnumerable<IAgent> existingAgents)
     {
-        kitchen.OnCraftFoodPhaseStarted();
+        kitchen.OnCraftFoodPhaseStarted(this);
         foreach (var cook in existingAgents)
             cook.Brain?.AddTaskSource(this);
     }
@@ -20,7 +20,7 @@ public sealed class CraftFoodPhase(KitchenController kitchen, SchedulePhaseInfo 
 
     public override void FinishPhase(IEnumerable<IAgent> agents)
     {
-        kitchen.OnCraftFoodPhaseFinished();
+        kitchen.OnCraftFoodPhaseFinished(this);
         foreach (var cook in agents)
             cook.Brain?.RemoveTaskSource(this);
     }

@@ -55,7 +55,7 @@ public sealed class DeliverFoodPhase : SchedulePhase, ITaskSource
                 cook.ClearDiningHall();
             agent.Brain?.RemoveTaskSource(this);
         }
-        _diningHall?.OnDeliveringTheFoodsPhaseFinished();
+        _diningHall?.OnDeliveringTheFoodsPhaseFinished(this);
     }
 
     /// <summary>A cook without a slot at the desk, or a base without both rooms, gets nothing.</summary>

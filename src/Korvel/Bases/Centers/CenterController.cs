@@ -83,8 +83,9 @@ public sealed class CenterController : MainController, IModuleContainer
     public KitchenController? Kitchen { get; private set; }
     public DiningController? Dining { get; private set; }
     public InfirmaryController? Infirmary { get; private set; }
+    public OfficeController? Office { get; private set; }
 
-    // TODO(modules): CheckpointModule, Office, ArsenalController, HangarController, the sectors, the diving
+    // TODO(modules): CheckpointModule, ArsenalController, HangarController, the sectors, the diving
     // and training modules and DefenseTowerControllers, as their controllers exist.
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
@@ -137,7 +138,7 @@ public sealed class CenterController : MainController, IModuleContainer
             Kitchen,
             // TODO(modules): CheckpointModule.
             Shelter,
-            // TODO(modules): Office.
+            Office,
             Storeroom,
             Dining,
             Infirmary,
@@ -259,7 +260,8 @@ public sealed class CenterController : MainController, IModuleContainer
         Energy = Module<EnergyModuleController>(settings.energy, RefContext.Energy);
         Headquarters = Module<HeadquartersController>(settings.headquarters, RefContext.Safe);
         Water = Module<WaterModuleController>(settings.water, RefContext.Water);
-        // TODO(modules): the checkpoint and office.
+        // TODO(modules): the checkpoint.
+        Office = Optional<OfficeController>(settings.office, RefContext.Office);
         Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
         // TODO(modules): the arsenal and hangar.
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
@@ -324,7 +326,8 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Kitchen, scene.kitchen, nameof(scene.kitchen));
         // TODO(modules): the checkpoint anchor.
         HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
-        // TODO(modules): the office and sector anchors.
+        HandAnchor(Office, scene.office, nameof(scene.office));
+        // TODO(modules): the sector anchors.
         HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
         HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
         HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));

@@ -15,6 +15,15 @@ public class SergeantController : BaseAgentController
     /// <summary>The drill station bound to him for good; none when he has none.</summary>
     public TrainingFacility? ManagedTraining { get; private set; }
 
+    /// <summary>His room in the office; none until the office has a room for every sergeant.</summary>
+    public OfficeRoomFacility? OfficeRoom { get; private set; }
+
+    public void AssignRoom(OfficeRoomFacility room)
+    {
+        OfficeRoom = room;
+        // TODO(recruits): replace his bonuses from the room with those of the new room's tier.
+    }
+
     /// <summary>Binds the station to him and switches it on; false when he already manages one.</summary>
     public bool AssignTrainingFacility(TrainingFacility facility)
     {

@@ -245,7 +245,7 @@ public sealed class DiningController : FacilitiesModuleController
         _desk?.ForceFree(-1);
     }
 
-    public void OnDeliveringTheFoodsPhaseFinished()
+    public void OnDeliveringTheFoodsPhaseFinished(DeliverFoodPhase phase)
     {
         _foods.Value = 0;
         _diningBehaviour?.HideFoodTray();

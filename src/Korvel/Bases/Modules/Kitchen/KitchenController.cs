@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Facilities;
 using Korvel.Core.Bindings;
 using Korvel.Core.Entities;
@@ -138,9 +139,9 @@ public sealed class KitchenController : FacilitiesModuleController, IRemainedSou
         return taken;
     }
 
-    public void OnCraftFoodPhaseStarted() => CraftedFood.Value = 0;
+    public void OnCraftFoodPhaseStarted(CraftFoodPhase phase) => CraftedFood.Value = 0;
 
-    public void OnCraftFoodPhaseFinished() => SnapshotFoodEffect();
+    public void OnCraftFoodPhaseFinished(CraftFoodPhase phase) => SnapshotFoodEffect();
 
     public void CalculateFoodEffect()
     {
