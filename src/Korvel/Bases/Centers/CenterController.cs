@@ -1,5 +1,7 @@
 using Korvel.Agents.Movement;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.SpecialForces;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
@@ -63,6 +65,11 @@ public sealed class CenterController : MainController, IModuleContainer
     public DesertionMechanic? DesertionMechanic { get; private set; }
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
+
+    /// <summary>The base's attacks; made or restored by each load.</summary>
+    public CombatController? CombatController { get; private set; }
+
+    public SpecialForcesController SpecialForcesController { get; private set; } = null!;
 
     /// <summary>Found among the scene's children when the scene is linked; none while unloaded.</summary>
     public MovementSystem? MovementSystem { get; set; }
@@ -301,8 +308,20 @@ public sealed class CenterController : MainController, IModuleContainer
         );
         if (DesertionMechanic is not null)
             _activatables.Add(DesertionMechanic);
-        // TODO(combat): the mission map, patron, buff, active cards and combat mechanics, all but the mission map
-        // appended to the activatables.
+        // TODO(combat): the mission map, patron, buff and active cards mechanics, all but the mission map appended to
+        // the activatables.
+        if (CombatController is not null)
+            _activatables.Remove(CombatController);
+        CombatController = CreateOrRestoreMechanic<CombatController>(
+            dimension,
+            TypeAlias.CombatController,
+            ModulesSettings.combatMechanic
+        );
+        if (CombatController is not null)
+        {
+            CombatController.SetupStarterFromEntity();
+            _activatables.Add(CombatController);
+        }
     }
 
     private static T? CreateOrRestoreMechanic<T>(Dimension dimension, TypeAlias type, int blueprint)
@@ -338,7 +357,14 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the optional diving and training children, then the towers.
         if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())
             DesertionMechanic.InjectSceneObject(scene.desertionMechanic.SceneObject);
-        // TODO(recruits): the recruit generator scene side; TODO(combat): the combat scene side.
+        // TODO(recruits): the recruit generator scene side.
+        if (CombatController is not null)
+        {
+            if (!scene.combat.IsAlive())
+                throw new InvalidOperationException("The center's scene has no combat object.");
+            CombatController.InjectSceneObject(scene.combat.SceneObject);
+            scene.combat.SetEntity(CombatController.Entity);
+        }
     }
 
     private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
@@ -382,7 +408,7 @@ public sealed class CenterController : MainController, IModuleContainer
         // settings (appended) and the ReincarnationController when it has reincarnation settings.
         RankSettings.Initialize(CenterType);
         // TODO(offline): bind the offline controller to this base.
-        // TODO(combat): create the SpecialForcesController.
+        SpecialForcesController = EntityBindingsUtility.GetOrCreateController<SpecialForcesController>(e);
     }
 
     protected override void FinishInitialization() => PublishInitialized(this);
@@ -427,7 +453,8 @@ public sealed class CenterController : MainController, IModuleContainer
                 Tutorial.IsActive.Value = _withTutorials;
                 _center.Status.everLoaded = true;
                 _center.HandSceneObjectsToModules();
-                // TODO(combat): let the special-forces controller bind its scene context.
+                if (_center.SceneObject is { } root)
+                    _center.SpecialForcesController.BindScene(root, _center.CombatController);
                 _center.CenterStatus = CenterStatus.Active;
                 Game.CurrentCenter = _center;
                 if (Game.GameInstanceController is { } instance)

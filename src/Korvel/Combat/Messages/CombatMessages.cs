@@ -10,3 +10,64 @@ public sealed class OnDieMessage(Korvel.Agents.Model.IAgent agent) : IMessage
 {
     public Korvel.Agents.Model.IAgent Agent { get; } = agent;
 }
+
+/// <summary>A fight is over; the same object is the data of the combat result screen.</summary>
+public sealed class CombatFinishedMessage(
+    Korvel.Combat.Attacks.CombatResult result,
+    Korvel.Combat.Casualties.CombatCasualtiesReport casualtiesReport
+) : IMessage
+{
+    private readonly Korvel.Combat.Attacks.CombatResult _result = result;
+    private readonly Korvel.Combat.Casualties.CombatCasualtiesReport _casualtiesReport = casualtiesReport;
+
+    public Korvel.Combat.Attacks.CombatResult Result => _result;
+
+    public Korvel.Combat.Casualties.CombatCasualtiesReport CombatCasualtiesReport => _casualtiesReport;
+}
+
+/// <summary>A defender was hooked into a fight.</summary>
+public sealed class AllyStartCombatMessage(Korvel.Agents.Model.IAgent agent) : IMessage
+{
+    public Korvel.Agents.Model.IAgent Agent { get; } = agent;
+}
+
+/// <summary>A defender fell dead during a fight.</summary>
+public sealed class AllyDiedMessage(Korvel.Agents.Model.BaseAgentController agent) : IMessage
+{
+    public Korvel.Agents.Model.BaseAgentController Agent { get; } = agent;
+}
+
+/// <summary>A defender fell alive but unable to fight.</summary>
+public sealed class AllyKnockedOutMessage(Korvel.Agents.Model.BaseAgentController agent) : IMessage
+{
+    public Korvel.Agents.Model.BaseAgentController Agent { get; } = agent;
+}
+
+/// <summary>At the end of a fight, once for each hooked defender that is dead.</summary>
+public sealed class AllyDiedInCombatMessage(Korvel.Agents.Model.IAgent agent) : IMessage
+{
+    public Korvel.Agents.Model.IAgent Agent { get; } = agent;
+}
+
+/// <summary>An enemy fell, unless the fight was already given up to the special forces.</summary>
+public sealed class EnemyDiedMessage(Korvel.Agents.Enemies.EnemyController agent) : IMessage
+{
+    public Korvel.Agents.Enemies.EnemyController Agent { get; } = agent;
+}
+
+/// <summary>An enemy was placed at the start of a fight.</summary>
+public sealed class EnemySpawnedMessage(
+    Korvel.Agents.Model.IAgent spawnedEnemy,
+    Korvel.Combat.Penetration.EnemyPenetrationInfo penetrationInfo
+) : IMessage
+{
+    public Korvel.Agents.Model.IAgent SpawnedEnemy { get; } = spawnedEnemy;
+
+    public Korvel.Combat.Penetration.EnemyPenetrationInfo PenetrationInfo { get; } = penetrationInfo;
+}
+
+/// <summary>The player marked an enemy as a target.</summary>
+public sealed class AgentAimedMessage(Korvel.Agents.Model.IAgent aimedAgent) : IMessage
+{
+    public Korvel.Agents.Model.IAgent AimedAgent { get; } = aimedAgent;
+}

@@ -62,7 +62,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             Init(TypeAlias.GenericModuleController),
             // TODO(recruits): strictly, and with the desertion, combat, generator, patron, buff, active-cards and
             // mission-map types, once the load makes all eight mechanics.
-            Init(TypeAlias.RecruitNeedsMechanic, TypeAlias.DesertionMechanic),
+            Init(TypeAlias.RecruitNeedsMechanic, TypeAlias.DesertionMechanic, TypeAlias.CombatController),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
@@ -92,7 +92,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(() => Game.TimeSystem.RunTime()),
             new ActionState(center.StartWanderingAgents),
             new ActionState(() => Game.Tutorial?.Enable()),
-            // TODO(combat): the combat activation, then the reincarnation controller when the base has one.
+            new ConditionallyActivateCombatMechanicState(isFirstLoad),
+            // TODO(combat): the reincarnation controller when the base has one.
             // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.
             // TODO(offers): load the chain-of-offers scopes and activate the stash offer.
         ];

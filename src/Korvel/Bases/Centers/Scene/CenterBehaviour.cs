@@ -54,7 +54,8 @@ public sealed class CenterBehaviour : EntityBehaviour
     public DesertionBehaviour? desertionMechanic;
 
     // TODO(recruits): the recruitGenerator and _recruitRelocationBehaviour scene sides.
-    // TODO(combat): the combat scene side.
+    /// <summary>The attacks' ways into the base.</summary>
+    public Korvel.Combat.Penetration.CombatBehaviour? combat;
 
     public SceneTransform? cameraLeftBottomBound;
     public SceneTransform? cameraRightTopBound;

@@ -1,0 +1,119 @@
+using Korvel.Combat.Attacks;
+using Korvel.Services.Timers;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Combat.Starters;
+
+/// <summary>What both starters share: the flags, the attack timer in the status and the alarm before it.</summary>
+public abstract class CombatStarterBase(
+    CombatGlobalSettings settings,
+    ICombatStrongSettings strongSettings,
+    CombatGlobalStatus status
+) : IStarterCombatBehaviour
+{
+    protected readonly CombatGlobalSettings _settings = settings;
+    protected readonly CombatGlobalStatus _status = status;
+    protected readonly ICombatStrongSettings _strongSettings = strongSettings;
+    protected ManagedTimer? _combatAlarmTimer;
+    protected IDisposable? _disposable;
+    protected float _alarmTimerBonusSeconds;
+
+    public ReactiveProperty<bool> ShowCombatAlert { get; } = new(false);
+    public ReactiveProperty<bool> IsActive { get; } = new(false);
+    public ReactiveProperty<bool> IsCombatInAnyPhase { get; } = new(false);
+    public ReactiveProperty<bool> IsCombatInActivePhase { get; } = new(false);
+    public CombatGlobalSettings Settings => _settings;
+    public ICombatStrongSettings StrongSettings => _strongSettings;
+    public CombatGlobalStatus Status => _status;
+    public Func<bool, bool>? OnTryCombatStarted { get; set; }
+
+    public abstract void DoStart();
+
+    public abstract void ScheduleNextCombat(bool isFirstTime);
+
+    public abstract void OnAttackTimer(ITimer timer);
+
+    public abstract float CalculateMinutesTillNextCombatOnline();
+
+    public abstract float CalculateMinutesTillNextCombatOffline();
+
+    /// <summary>The night starter shows the alert only if it fires at night.</summary>
+    protected virtual bool MayShowAlert() => true;
+
+    public void DoStop()
+    {
+        if (!IsActive.Value)
+            return;
+        IsActive.Value = false;
+        ShowCombatAlert.Value = false;
+        CancelAlarm();
+        // Kept in the status, so the next start resumes the countdown.
+        _status.NextCombatTimer?.Cancel();
+    }
+
+    public void Disable()
+    {
+        _status.NextCombatTimer?.Cancel();
+        CancelAlarm();
+        _disposable?.Dispose();
+        _disposable = null;
+    }
+
+    public void StartCombat()
+    {
+        ShowCombatAlert.Value = false;
+        IsCombatInAnyPhase.Value = true;
+        CancelAlarm();
+        _status.NextCombatTimer?.Cancel();
+        _status.NextCombatTimer = null;
+    }
+
+    public void UpdateAlarmTimerBonus()
+    {
+        if (_combatAlarmTimer is { State: SimpleTimerState.Active } alarm && alarm.TimeLeft() > TimeSpan.Zero)
+            StartAlarmTimer();
+    }
+
+    protected void TrackProgress()
+    {
+        // TODO(missions): follow the points of the current center's mission map (the event controller's in the
+        // zombie event base) and feed StrongSettings.DoUpdateProgress(points / maximum × 100).
+    }
+
+    /// <summary>A new server-clock attack timer in the status, replacing any earlier one.</summary>
+    protected void SetAttackTimer(float minutes)
+    {
+        _status.NextCombatTimer?.Cancel();
+        _status.NextCombatTimer = Game.TimeSystem.AddTimer(minutes * 60, OnAttackTimer);
+    }
+
+    protected void StartAlarmTimer()
+    {
+        if (_settings.AlertTime == 0 || _status.NextCombatTimer is not { } attack)
+            return;
+        CancelAlarm();
+        // TODO(towers): the sum of AlarmTimerBonus over the base's standing defense towers.
+        _alarmTimerBonusSeconds = 0;
+        var t = (float)attack.TimeLeft().TotalSeconds - _settings.AlertTime * 60 - _alarmTimerBonusSeconds;
+        if (t < 0)
+        {
+            ShowCombatAlert.Value = true;
+            return;
+        }
+        ShowCombatAlert.Value = false;
+        _combatAlarmTimer = new ManagedTimer(t, 1, _ => OnAlarm());
+        _combatAlarmTimer.Start();
+    }
+
+    private void OnAlarm()
+    {
+        if (MayShowAlert())
+            ShowCombatAlert.Value = true;
+    }
+
+    protected void CancelAlarm()
+    {
+        _combatAlarmTimer?.Cancel();
+        _combatAlarmTimer = null;
+    }
+}
