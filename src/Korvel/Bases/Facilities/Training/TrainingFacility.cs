@@ -190,10 +190,16 @@ public class TrainingFacility : BaseMultiInteractionFacility, IManagedFacility
     {
         if (time <= 0f)
             time = Sergeant is { } sergeant ? InteractionTime(sergeant) : CurrentTierInfo.time;
+        RememberDrill(agent, time);
+        return base.Interact(agent, time, index);
+    }
+
+    /// <summary>Stores the drill being set up; a recruit is kept until this drill of its own ends.</summary>
+    protected void RememberDrill(IAgent agent, float time)
+    {
         _interactionTime = time;
         if (agent is RecruitController)
             _drills[agent] = new Drill(time);
-        return base.Interact(agent, time, index);
     }
 
     /// <summary>The sergeant walks to his place; once there, the drills begin.</summary>

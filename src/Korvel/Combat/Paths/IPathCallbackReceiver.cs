@@ -1,0 +1,6 @@
+namespace Korvel.Combat.Paths;
+
+public interface IPathCallbackReceiver
+{
+    void OnPathCompleted();
+}
