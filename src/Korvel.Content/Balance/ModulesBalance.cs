@@ -19,6 +19,18 @@ public static class ModulesBalance
     public static ConstructionSettings SentinelPost => Price(300, 45, energy: 2);
     public static ConstructionSettings Storeroom => Price(250, 30, energy: 1, water: 1);
     public static ConstructionSettings ParadeGround => Price(400, 60);
+    public static ConstructionSettings Hangar => Price(600, 90, energy: 2);
+
+    /// <summary>The gold a minute to end a transport's trip or repair at once.</summary>
+    public const float TransportSpeedUpPerMinute = 2;
+
+    /// <summary>A jeep, an open truck, a covered truck: bigger vehicles make shorter trips and need shorter repairs.</summary>
+    public static readonly FacilityTier[] Transport =
+    [
+        Vehicle(500, trip: 300, repair: 120),
+        Vehicle(1800, trip: 240, repair: 90),
+        Vehicle(5000, trip: 180, repair: 60, energy: 1),
+    ];
 
     public static readonly FacilityTier[] Generator =
     [
@@ -83,6 +95,16 @@ public static class ModulesBalance
             Tier(type, price * 4, water: water + 1),
             Tier(type, price * 12, energy: 1, water: water + 2),
         ];
+
+    private static FacilityTier Vehicle(int price, float trip, int repair, int energy = 0) =>
+        new()
+        {
+            facilityType = FacilityType.Hangar_Transport,
+            unlockCost = price,
+            time = trip,
+            repairTime = repair,
+            energyConsumption = energy,
+        };
 
     private static FacilityTier Tier(
         FacilityType type,

@@ -2,6 +2,7 @@ using Korvel.Agents.Movement;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Recruits.Relocation;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
@@ -61,6 +62,7 @@ public static class ShellConfigs
                 MoneyBalance.StartingCash(),
                 MoneyBalance.StartingGold(),
                 HeadquartersRoom.DefaultSafe(),
+                RelocationSettings.Builder(),
             ],
         };
 }

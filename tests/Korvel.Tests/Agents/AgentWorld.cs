@@ -51,6 +51,7 @@ public abstract class AgentWorld : GameWorldTest
                     [
                         new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
                         new DefaultSafeSettingsBuilder { component = new() },
+                        new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                     ],
                 },
                 AssetLabelNames.EntityBuilder

@@ -144,6 +144,7 @@ public abstract class CenterTest : GameWorldTest
                     [
                         new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
                         new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
+                        new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                     ],
                 }
             )

@@ -97,11 +97,12 @@ public static class CenterBlueprints
             water = Built(WaterRoom.BlueprintName),
             shelter = Built(ShelterRoom.BlueprintName),
             storeroom = Available(StoreroomRoom.BlueprintName),
+            hangar = Available(HangarRoom.BlueprintName),
             paradeGround = Available(ParadeGroundRoom.BlueprintName),
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
-            // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and sector rooms.
+            // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal and sector rooms.
         };
 
     private static ModuleInfo Built(string blueprint) =>

@@ -11,6 +11,7 @@ public static class ModuleBlueprints
             WaterRoom.Blueprint(),
             HeadquartersRoom.Blueprint(),
             StoreroomRoom.Blueprint(),
+            HangarRoom.Blueprint(),
             ParadeGroundRoom.Blueprint(),
             ShelterRoom.Blueprint(),
             SentinelPostRoom.Blueprint(),

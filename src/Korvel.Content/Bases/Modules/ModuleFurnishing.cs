@@ -13,6 +13,7 @@ public static class ModuleFurnishing
             ModuleType.Water => WaterRoom.Furnish(anchor, width, depth),
             ModuleType.Headquarters => HeadquartersRoom.Furnish(anchor, width, depth),
             ModuleType.Storeroom => StoreroomRoom.Furnish(anchor, width, depth),
+            ModuleType.Hangar => HangarRoom.Furnish(anchor, width, depth),
             ModuleType.ParadeGround => ParadeGroundRoom.Furnish(anchor, width, depth),
             ModuleType.Shelter => ShelterRoom.Furnish(anchor),
             ModuleType.SentinelPost => SentinelPostRoom.Furnish(anchor),

@@ -92,8 +92,10 @@ public sealed class CenterController : MainController, IModuleContainer
     public InfirmaryController? Infirmary { get; private set; }
     public OfficeController? Office { get; private set; }
 
-    // TODO(modules): CheckpointModule, ArsenalController, HangarController, the sectors, the diving
+    // TODO(modules): CheckpointModule, ArsenalController, the sectors, the diving
     // and training modules and DefenseTowerControllers, as their controllers exist.
+
+    public HangarController? Hangar { get; private set; }
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
@@ -151,7 +153,8 @@ public sealed class CenterController : MainController, IModuleContainer
             Infirmary,
             // TODO(modules): ArsenalController.
             ParadeGroundController,
-            // TODO(modules): HangarController, then the three sectors.
+            Hangar,
+            // TODO(modules): the three sectors.
         ];
         foreach (var module in own)
         {
@@ -270,7 +273,8 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the checkpoint.
         Office = Optional<OfficeController>(settings.office, RefContext.Office);
         Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
-        // TODO(modules): the arsenal and hangar.
+        // TODO(modules): the arsenal.
+        Hangar = Module<HangarController>(settings.hangar, RefContext.Hangar);
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
         // TODO(recruits): the sector (SectorController), and the second and third when the base has them, once barracks
         // and training modules exist to fill them; then Sectors, BuiltSectors and TrainingModules.
@@ -352,7 +356,7 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));
         // TODO(modules): the arsenal anchor.
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
-        // TODO(modules): the hangar anchor.
+        HandAnchor(Hangar, scene.hangar, nameof(scene.hangar));
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
         // TODO(modules): the optional diving and training children, then the towers.
         if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())

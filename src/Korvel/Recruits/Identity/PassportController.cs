@@ -33,6 +33,15 @@ public class PassportController : EntityController
         return base.Initialize();
     }
 
+    /// <summary>An identity brought along from elsewhere; the gender stays the blueprint's.</summary>
+    public void SetData(int firstNameIndex, int lastNameIndex, int bodyPortraitIndex, int facePortraitIndex)
+    {
+        _status.FirstNameIndex = firstNameIndex;
+        _status.LastNameIndex = lastNameIndex;
+        _status.BodyPortraitIndex = bodyPortraitIndex;
+        _status.FacePortraitIndex = facePortraitIndex;
+    }
+
     public void InitializeRandomIdentity()
     {
         _status.FirstNameIndex = _names?.GetRandomFirstNameIndex(_status.Gender) ?? 0;

@@ -7,9 +7,11 @@ using Korvel.Core.Bindings;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Desertion;
+using Korvel.Recruits.Identity;
 using Korvel.Recruits.Needs;
 using Korvel.Recruits.Premium;
 using Korvel.Recruits.Ranks;
+using Korvel.Recruits.Relocation;
 using Korvel.Shell.Holders;
 using AIStatChange = Korvel.Agents.AI.StatChange;
 using Status = Korvel.Agents.Statuses.RecruitStatus.Status;
@@ -183,6 +185,22 @@ public class RecruitController : BaseAgentController
         RecruitNeedsController.UnpackOfflineNeeds(food, joy, comfort);
         RecruitRankController.SetRank(rank);
         DeserterController?.SetUnrestSilently((int)unrestLevel);
+    }
+
+    /// <summary>
+    /// Makes this recruit the one a relocation record describes, at full health. The rank goes first: the stats are
+    /// capped by the rank, and set under a lower one they would be clipped and announce false rank-ups.
+    /// </summary>
+    public void UnpackRelocationData(RelocatedRecruitData data)
+    {
+        RecruitRankController.SetRank(data.Rank);
+        SetStatValues(data.Perception, data.AttackTime, data.Armor, data.Speed, data.Power, data.MaxHP, data.MaxHP);
+        EntityBindingsUtility
+            .GetExistingController<PassportController>(e)
+            ?.SetData(data.FirstNameIndex, data.LastNameIndex, data.BodyPortraitIndex, data.FacePortraitIndex);
+        _premiumStatus.HasContract.Value = data.HasContract;
+        _premiumStatus.HasInsurance.Value = data.HasInsurance;
+        AgentActionRewardStatus.SetupRewardActions(data.ActiveRewards, data.ReceivedRewards);
     }
 
     /// <summary>The training points: the base values of the four trainable stats.</summary>

@@ -11,6 +11,7 @@ using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Recruits.Relocation;
 
 namespace Korvel.Shell.Instances;
 
@@ -38,6 +39,8 @@ public sealed class GameInstanceController : MainController
     public RewardedActionsController RewardedActionsController { get; private set; } = null!;
 
     public StatsFactoryController StatsFactoryController { get; private set; } = null!;
+
+    public RecruitRelocationController RecruitRelocationController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -120,7 +123,8 @@ public sealed class GameInstanceController : MainController
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
         IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
         RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
-        // TODO(offline): calendar (31866) and relocation (15203) come here.
+        // TODO(offline): the calendar (31866) comes here.
+        RecruitRelocationController = EntityBindingsUtility.GetOrCreateController<RecruitRelocationController>(e);
         RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
         // TODO(offline): time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
         // stash offer (45054) and interstitials (45055, always new), in that order.

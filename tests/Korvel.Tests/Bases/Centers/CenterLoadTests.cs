@@ -47,6 +47,7 @@ public sealed class CenterLoadTests : CenterWorldTest
                 ModuleType.Shelter,
                 ModuleType.Storeroom,
                 ModuleType.ParadeGround,
+                ModuleType.Hangar,
                 ModuleType.SentinelPost,
             ],
             center.InnerModules(includeChildren: true).Select(module => module.ModuleType)
@@ -58,7 +59,7 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.Same(center.Energy!.Entity, EntityReferenceUtility.GetRef(center.Entity, RefContext.Energy));
         Assert.Same(center.CenterBehaviour!.energy!.SceneObject, center.Energy.SceneObject);
         Assert.Same(center.Energy, center.GetModule(ModuleType.Energy));
-        Assert.Equal(7, center.GetAllBuiltModules().Count());
+        Assert.Equal(8, center.GetAllBuiltModules().Count());
     }
 
     [Fact]
@@ -69,7 +70,7 @@ public sealed class CenterLoadTests : CenterWorldTest
         Run(new CenterController.LoadCenterState(CenterType.Center0, withTutorials: true));
 
         Assert.Equal(
-            [ModuleType.Headquarters, ModuleType.Energy, ModuleType.Water, ModuleType.SentinelPost],
+            [ModuleType.Headquarters, ModuleType.Energy, ModuleType.Water, ModuleType.Hangar, ModuleType.SentinelPost],
             center.InnerModules(true).Select(module => module.ModuleType)
         );
         Assert.Null(EntityReferenceUtility.GetRef(center.Entity, RefContext.Shelter));
@@ -163,8 +164,8 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.Same(first, Game.CurrentCenter);
         Assert.False(first.IsLoadedFirstTime);
         Assert.Equal(modules, first.InnerModules(true).Select(module => module.Entity.Guid));
-        // Seven modules, the one needs clock and the one desertion mechanic, kept and not made again.
-        Assert.Equal(9, Game.GameState.Center1.EntitiesCount);
+        // Eight modules, the one needs clock and the one desertion mechanic, kept and not made again.
+        Assert.Equal(10, Game.GameState.Center1.EntitiesCount);
         Assert.Single(Game.GameState.Center1.GetEntitiesByType(TypeAlias.DesertionMechanic));
         Assert.Single(Game.GameState.Center1.GetEntitiesByType(TypeAlias.RecruitNeedsMechanic));
         Assert.Equal(leftAt, first.CenterTimeController.CenterDateTime, TimeSpan.FromSeconds(3));

@@ -37,6 +37,7 @@ public abstract class CenterWorldTest : GameWorldTest
         ("Shelter", TypeAlias.ShelterController),
         ("Storeroom", TypeAlias.StoreroomController),
         ("ParadeGround", TypeAlias.ParadeGroundController),
+        ("Hangar", TypeAlias.HangarController),
     ];
 
     protected CenterWorldTest(params AssetInfo[] assets)
@@ -144,6 +145,7 @@ public abstract class CenterWorldTest : GameWorldTest
         var point = exit.Add(new DecorFacilityBehavior());
         point.interactionInfo.approach = exit.Transform;
         scene.desertionMechanic.desertionPoints.Add(point);
+        scene.hangar = Anchor<HangarBehaviour>("Hangar");
         return root;
     }
 
@@ -205,6 +207,7 @@ public abstract class CenterWorldTest : GameWorldTest
                         shelter = Info("Shelter"),
                         storeroom = Info("Storeroom"),
                         paradeGround = Info("ParadeGround"),
+                        hangar = Info("Hangar"),
                         recruitNeedsMechanic = StableHash.Of(NeedsMechanicName),
                         desertionMechanic = StableHash.Of(DesertionMechanicName),
                     },
@@ -238,6 +241,7 @@ public abstract class CenterWorldTest : GameWorldTest
             [
                 new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
                 new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
+                new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
             ],
         };
 
@@ -265,6 +269,7 @@ public abstract class CenterWorldTest : GameWorldTest
                 new FacilitiesSettingsBuilder { component = new() { facilities = facilities } },
                 new FacilitiesStatusBuilder { component = new() { facilityTiers = [.. facilities.Select(_ => 1)] } },
                 new SafeSettingsComponentBuilder { component = new() },
+                new TransportSettingsComponentBuilder { component = new() },
             ],
         };
     }

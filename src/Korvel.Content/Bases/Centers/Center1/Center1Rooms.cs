@@ -161,7 +161,6 @@ public static class Center1Rooms
         + Props.Barrels().At(-w / 2 + 5, d / 2 - 5)
         + Furniture.Table(8, 4, 1).At(w / 4, d / 2 - 3)
         + HandItems.Wrench().At(w / 4, Furniture.TableHeight + .3, d / 2 - 3)
-        + Props.Trestle().At(-w / 4, 0)
         + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 8);
 
     private static Model LivingRoom(double w, double d) =>

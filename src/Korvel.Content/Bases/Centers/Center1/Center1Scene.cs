@@ -70,7 +70,7 @@ public static class Center1Scene
         return root;
     }
 
-    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal, hangar and towers
+    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal and towers
     // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
@@ -79,6 +79,7 @@ public static class Center1Scene
         center.water = module(Water);
         center.buildersRoom = module(Shelter);
         center.storeroom = module(Storeroom);
+        center.hangar = module(Center1Plan.Hangar);
         center.paradeGround = module(ParadeGround);
         center._sentinelPost = module(Center1Plan.SentinelPost);
         center.sector = module(Sector);

@@ -79,7 +79,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(quests): the quests activation.
             // TODO(combat): the enemy aiming and drones activations.
             // TODO(offers): the calendar activation.
-            // TODO(recruits): activate the relocation controller.
+            new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Activate()),
             new ActivateSchedules(),
             new StartStaffBrainsState(),
             // TODO(beds): bind recruits to free beds; TODO(schedule): start the recruits' brains.

@@ -53,7 +53,11 @@ public sealed class CenterBehaviour : EntityBehaviour
     /// <summary>The desertion points of the base.</summary>
     public DesertionBehaviour? desertionMechanic;
 
-    // TODO(recruits): the recruitGenerator and _recruitRelocationBehaviour scene sides.
+    // TODO(recruits): the recruitGenerator scene side.
+
+    /// <summary>The docks where relocated recruits arrive; none in a center that receives nobody.</summary>
+    public Recruits.Relocation.RecruitRelocationBehaviour? _recruitRelocationBehaviour;
+
     /// <summary>The attacks' ways into the base.</summary>
     public Korvel.Combat.Penetration.CombatBehaviour? combat;
 

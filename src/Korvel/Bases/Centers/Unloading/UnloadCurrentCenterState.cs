@@ -49,7 +49,7 @@ public sealed class UnloadCurrentCenterState : InstantState
             new PreUnloadCenterState(center.BoundedDimension),
             new DeactivateStaffState(),
             new DeactivateRecruitsState(),
-            // TODO(recruits): deactivate the relocation controller.
+            new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Deactivate()),
             new ActionState(center.Deactivate),
             new DisableMainControllersForEntityTypes(temp, true, TypeAlias.Scenario),
             Disable(
