@@ -101,10 +101,10 @@ public sealed class TransportFacility : FacilityBehaviour
         );
 
     public float GetMissionDuration() =>
-        CurrentTierInfo.time * (1 - (Effect<MissionDurationReductionPercents>() ?? 0) / 100);
+        CurrentTierInfo.time * (1 - (EffectTotal<MissionDurationReductionPercents>() ?? 0) / 100);
 
     public float GetRepairDuration() =>
-        CurrentTierInfo.repairTime * (1 - (Effect<TransportRepairDurationReductionPercent>() ?? 0) / 100);
+        CurrentTierInfo.repairTime * (1 - (EffectTotal<TransportRepairDurationReductionPercent>() ?? 0) / 100);
 
     public bool CanBeSpeedUp() =>
         TransportStatus.Value is Modules.TransportStatus.Repairing or Modules.TransportStatus.AwayInMission;
@@ -359,6 +359,6 @@ public sealed class TransportFacility : FacilityBehaviour
         Timer = null;
     }
 
-    private static float? Effect<T>()
+    private static float? EffectTotal<T>()
         where T : FloatEffect => ServicesRegistry.Get<IActiveEffectsController>()?.GetEffect<T>()?.Value.Total;
 }
