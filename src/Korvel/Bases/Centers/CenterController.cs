@@ -92,8 +92,13 @@ public sealed class CenterController : MainController, IModuleContainer
     public InfirmaryController? Infirmary { get; private set; }
     public OfficeController? Office { get; private set; }
 
-    // TODO(modules): CheckpointModule, ArsenalController, the sectors, the diving
-    // and training modules and DefenseTowerControllers, as their controllers exist.
+    /// <summary>The main sector; a base whose settings leave it out has none.</summary>
+    public SectorController? SectorController { get; private set; }
+    public SectorController? SecondSectorController { get; private set; }
+    public SectorController? ThirdSectorController { get; private set; }
+
+    // TODO(modules): CheckpointModule, ArsenalController, the diving and training modules
+    // and DefenseTowerControllers, as their controllers exist.
 
     public HangarController? Hangar { get; private set; }
 
@@ -154,7 +159,9 @@ public sealed class CenterController : MainController, IModuleContainer
             // TODO(modules): ArsenalController.
             ParadeGroundController,
             Hangar,
-            // TODO(modules): the three sectors.
+            SectorController,
+            SecondSectorController,
+            ThirdSectorController,
         ];
         foreach (var module in own)
         {
@@ -163,7 +170,14 @@ public sealed class CenterController : MainController, IModuleContainer
         }
         if (!includeChildren)
             yield break;
-        // TODO(modules): the inner modules of the three sectors, then the diving and training modules.
+        foreach (var sector in new[] { SectorController, SecondSectorController, ThirdSectorController })
+        {
+            if (sector is null)
+                continue;
+            foreach (var module in sector.InnerModules(includeChildren: true))
+                yield return module;
+        }
+        // TODO(modules): the diving and training modules.
         if (SentinelPost is not null)
             yield return SentinelPost;
         // TODO(modules): each defense tower in order.
@@ -184,6 +198,34 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public IEnumerable<ModuleController> GetAllBuiltModules() =>
         InnerModules(includeChildren: true).Where(module => module.IsBuilt);
+
+    /// <summary>The sectors the base has, only the built ones when <paramref name="builtOnly"/>.</summary>
+    public IEnumerable<SectorController> Sectors(bool builtOnly)
+    {
+        foreach (var sector in new[] { SectorController, SecondSectorController, ThirdSectorController })
+            if (sector is not null && (!builtOnly || sector.IsBuilt))
+                yield return sector;
+    }
+
+    /// <summary>Every sector the base has, whatever its state: the bed binding takes only built beds from each.</summary>
+    public IEnumerable<SectorController> BuiltSectors()
+    {
+        if (SectorController is not null)
+            yield return SectorController;
+        if (HasSecondSector && SecondSectorController is not null)
+            yield return SecondSectorController;
+        if (HasThirdSector && ThirdSectorController is not null)
+            yield return ThirdSectorController;
+    }
+
+    /// <summary>The training modules of the sectors, only the built ones when <paramref name="builtOnly"/>.</summary>
+    public IEnumerable<ModuleController> TrainingModules(bool builtOnly)
+    {
+        // TODO(modules): the diving, zombie-training and survival-training modules come first once they exist.
+        foreach (var sector in Sectors(builtOnly))
+        foreach (var module in sector.TrainingModules(builtOnly))
+            yield return module;
+    }
 
     /// <summary>Every caller gets a token of one source, cancelled when the base unloads.</summary>
     public CancellationToken GetCancelationTokenOnUnload() => (_unloadCanelationSource ??= new()).Token;
@@ -276,8 +318,13 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the arsenal.
         Hangar = Module<HangarController>(settings.hangar, RefContext.Hangar);
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
-        // TODO(recruits): the sector (SectorController), and the second and third when the base has them, once barracks
-        // and training modules exist to fill them; then Sectors, BuiltSectors and TrainingModules.
+        SectorController = Optional<SectorController>(settings.sector, RefContext.Sector);
+        SecondSectorController = settings.HasSecondSector
+            ? Optional<SectorController>(settings.sector2, RefContext.Sector2)
+            : null;
+        ThirdSectorController = settings.HasThirdSector
+            ? Optional<SectorController>(settings.sector3, RefContext.Sector3)
+            : null;
         // The type being loaded decides, not the settings, which may hold infos for these too.
         if (loading != CenterType.Center0)
         {
@@ -350,7 +397,9 @@ public sealed class CenterController : MainController, IModuleContainer
         // TODO(modules): the checkpoint anchor.
         HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
         HandAnchor(Office, scene.office, nameof(scene.office));
-        // TODO(modules): the sector anchors.
+        HandAnchor(SectorController, scene.sector, nameof(scene.sector));
+        HandAnchor(SecondSectorController, scene._secondSector, nameof(scene._secondSector));
+        HandAnchor(ThirdSectorController, scene._thirdSector, nameof(scene._thirdSector));
         HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
         HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
         HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));

@@ -1,4 +1,6 @@
 using Korvel.Agents.Model;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
@@ -12,6 +14,9 @@ public class RecruitFellowship : EntityController, IActivatable
 {
     private readonly ReactiveList<BaseAgentController> _recruits = new();
     private CompositeDisposable? _subscriptions;
+    private BedToRecruitBinding _bedBinding = new();
+    private readonly ReactiveProperty<int> _freeBedsCount = new(0);
+    private IDisposable? _freeBedsSub;
 
     public override TypeAlias TypeAlias => TypeAlias.RecruitFellowship;
 
@@ -36,9 +41,70 @@ public class RecruitFellowship : EntityController, IActivatable
             broker
                 .Receive<RecruitLeftForMissionMessage>()
                 .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController)),
-            // TODO(beds): ModuleBuiltMessage of a living room and a bed facility's first tier add their beds.
+            broker
+                .Receive<ModuleBuiltMessage>()
+                .Where(static m => m.module is LivingRoomController)
+                .Subscribe(this, static (m, f) => f.OnLivingRoomBuilt((LivingRoomController)m.module)),
+            broker
+                .Receive<FacilityUpgradeMessage>()
+                .Where(static m =>
+                    m.Facility.FacilityType == FacilityType.Living_Room_Bed && m.Facility.CurrentTier == 1
+                )
+                .Subscribe(this, static (m, f) => f.OnBedBuilt(m.Facility)),
         ];
-        // TODO(beds): InitializeBedBindings: a new binding holding the built beds of the built sectors.
+        InitializeBedBindings();
+    }
+
+    /// <summary>How many known beds nobody sleeps in; every way a recruit arrives reads it.</summary>
+    public ReadOnlyReactiveProperty<int> FreeBedsCount => _freeBedsCount;
+
+    public int TotalBedsCount => _bedBinding.SectorBedCount;
+
+    public Bed? GetFreeBed() => _bedBinding.GetFreeBed();
+
+    public void BindRecruitToBed(RecruitController recruit, Bed bed) => _bedBinding.BindRecruitToBed(recruit, bed);
+
+    public Bed? GetRecruitBed(RecruitController recruit) => _bedBinding.GetBed(recruit);
+
+    /// <summary>The sector of the recruit's bed; callers ask only for recruits that hold one.</summary>
+    public SectorController? GetRecruitSector(RecruitController recruit) =>
+        _bedBinding.GetBed(recruit) is { } bed ? _bedBinding.GetBedSector(bed) : null;
+
+    /// <summary>Recruits kept over a load have no bed until this runs; each takes a free one and is settled.</summary>
+    public void BindRecruitsToBeds()
+    {
+        foreach (var recruit in GetRecruitControllers())
+        {
+            if (_bedBinding.GetBed(recruit) is not null)
+                continue;
+            // Every way in keeps the recruits within the beds; one without a bed is still settled, and stays bedless.
+            if (_bedBinding.GetFreeBed() is { } bed)
+                _bedBinding.BindRecruitToBed(recruit, bed);
+            recruit.OnSettledDown();
+        }
+    }
+
+    private void InitializeBedBindings()
+    {
+        _bedBinding = new BedToRecruitBinding();
+        _freeBedsSub?.Dispose();
+        _freeBedsSub = _bedBinding.FreeBedsCount.Subscribe(this, static (count, f) => f._freeBedsCount.Value = count);
+        if (Game.CurrentCenter is not { } center)
+            return;
+        foreach (var sector in center.BuiltSectors())
+            _bedBinding.AddBeds(sector.GetBuiltBeds(), sector);
+    }
+
+    private void OnLivingRoomBuilt(LivingRoomController livingRoom)
+    {
+        if (livingRoom.Sector is { } sector)
+            _bedBinding.AddBeds(sector.GetBuiltBeds(), sector);
+    }
+
+    private void OnBedBuilt(IFacility facility)
+    {
+        if (facility is BedFacilityBehaviour beds)
+            _bedBinding.AddBeds(beds.Beds, beds.Sector);
     }
 
     public void Deactivate()
@@ -56,6 +122,8 @@ public class RecruitFellowship : EntityController, IActivatable
     {
         _subscriptions?.Dispose();
         _subscriptions = null;
+        _freeBedsSub?.Dispose();
+        _freeBedsSub = null;
         base.Disable();
     }
 
@@ -104,7 +172,8 @@ public class RecruitFellowship : EntityController, IActivatable
     {
         if (agent is not BaseAgentController listed || !_recruits.Remove(listed))
             return;
-        // TODO(beds): free the recruit's bed.
+        if (listed is RecruitController recruit)
+            _bedBinding.RemoveRecruit(recruit);
     }
 
     private void OnRecruitGone(RecruitController recruit)

@@ -8,10 +8,11 @@ public static class RecruitSpawnPoints
     /// <summary>The radius around the sector's anchor that recruits spread over.</summary>
     public const float WanderRadius = 3f;
 
-    /// <summary>A random spot around the base's living quarters.</summary>
+    /// <summary>A random spot in the barrack's yard, or around the sector's anchor in a base without one.</summary>
     public static Vector3 WanderPoint(CenterController center)
     {
-        // TODO(barracks): the barrack's own wander points (GetRandomPointToWander) once barracks exist.
+        if (center.SectorController?.BarrackController is { Behaviour.wonderAroundAreas: not null } barrack)
+            return barrack.GetRandomPointToWander();
         var anchor = center.CenterBehaviour?.sector?.Transform.Position ?? Vector3.Zero;
         var offset = Rng.InsideUnitCircle * WanderRadius;
         return anchor + new Vector3(offset.X, 0, offset.Y);

@@ -82,7 +82,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Activate()),
             new ActivateSchedules(),
             new StartStaffBrainsState(),
-            // TODO(beds): bind recruits to free beds; TODO(schedule): start the recruits' brains.
+            new ActionState(() => center.RecruitFellowship.BindRecruitsToBeds()),
+            // TODO(schedule): start the recruits' brains.
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
             new ResumeConstructionState(),
