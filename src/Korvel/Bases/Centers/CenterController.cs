@@ -87,10 +87,10 @@ public sealed class CenterController : MainController, IModuleContainer
     public StoreroomController? Storeroom { get; private set; }
     public ParadeGroundController? ParadeGroundController { get; private set; }
 
-    public KitchenController? Kitchen { get; private set; }
-    public DiningController? Dining { get; private set; }
-    public InfirmaryController? Infirmary { get; private set; }
-    public OfficeController? Office { get; private set; }
+    public KitchenController? Kitchen { get; set; }
+    public DiningController? Dining { get; set; }
+    public InfirmaryController? Infirmary { get; set; }
+    public OfficeController? Office { get; set; }
 
     /// <summary>The main sector; a base whose settings leave it out has none.</summary>
     public SectorController? SectorController { get; private set; }

@@ -1,0 +1,309 @@
+using Korvel.Agents.Interactions;
+using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Bases.Queues;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.References;
+using Korvel.Core.Types;
+using Korvel.Recruits.Cooks;
+using Korvel.Recruits.Medics;
+using Korvel.Services.Assets;
+using Korvel.Services.Utilities;
+using Korvel.Shell.Holders;
+using Korvel.Tests.Agents;
+
+namespace Korvel.Tests.Bases.Food;
+
+/// <summary>
+/// A base with a built kitchen (a stove and a worktable bought, a fridge not), a built dining hall (a desk with two
+/// serving places, one table of two seats bought and one not), an infirmary (two beds and a surgical table) and an
+/// office, all laid out on one patch of ground.
+/// </summary>
+public abstract class FoodWorld : AgentWorld
+{
+    public const float CookFood = 2;
+    public const float StoveFood = 3;
+    public const float TableFood = 1;
+    public const float MealTime = 3;
+    public const float ServeTime = 12;
+    public const float BedTime = 10;
+    public const float BedHeal = 20;
+
+    private readonly Entity _center = new();
+
+    protected FoodWorld()
+        : base(
+            CenterType.Center1,
+            Asset("Kitchen", KitchenBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset("Dining", DiningBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset("Infirmary", InfirmaryBlueprint(), AssetLabelNames.EntityBuilder)
+        )
+    {
+        Game.GameState.Center1.AddEntity(_center);
+        App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings { minSpeed = 3, speedPow = 0.2f };
+        new SceneObject("Ground").Spawn().Add(new NavigationSurface { Size = new Vector2(80, 80) });
+        Game.CurrentCenter!.MovementSystem = new SceneObject("Movement")
+            .Spawn()
+            .Add(new Korvel.Agents.Movement.MovementSystem());
+        new SceneObject("Animations").Spawn().Add(new Korvel.Services.Animations.AnimationCommandBuffer());
+    }
+
+    protected KitchenController Kitchen { get; private set; } = null!;
+
+    protected DiningController Dining { get; private set; } = null!;
+
+    protected InfirmaryController Infirmary { get; private set; } = null!;
+
+    protected KitchenBehaviour KitchenScene => Kitchen.KitchenBehaviour!;
+
+    protected DiningBehaviour DiningScene { get; private set; } = null!;
+
+    protected void LoadKitchen()
+    {
+        Kitchen = Load<KitchenController>("Kitchen", RefContext.Kitchen, KitchenLayout());
+        Game.CurrentCenter!.Kitchen = Kitchen;
+    }
+
+    protected void LoadDining()
+    {
+        var layout = DiningLayout();
+        DiningScene = layout.Require<DiningBehaviour>();
+        Dining = Load<DiningController>("Dining", RefContext.Dining, layout);
+        Game.CurrentCenter!.Dining = Dining;
+    }
+
+    protected void LoadInfirmary()
+    {
+        Infirmary = Load<InfirmaryController>("Infirmary", RefContext.Infirmary, InfirmaryLayout());
+        Game.CurrentCenter!.Infirmary = Infirmary;
+    }
+
+    /// <summary>A cook who has taken his place at the desk.</summary>
+    protected CookController ArrivedCook()
+    {
+        var cook = ECF.CreateWithEntityBuilder<CookController>(StableHash.Of(Staff), Center0)!;
+        cook.InjectSceneObject(Body());
+        Finish(cook.Initialize());
+        cook.AssignDiningHall();
+        cook.OnArrivedAtDiningHall();
+        return cook;
+    }
+
+    protected MedicController Medic()
+    {
+        var medic = ECF.CreateWithEntityBuilder<MedicController>(StableHash.Of(Staff), Center0)!;
+        medic.InjectSceneObject(Body());
+        Finish(medic.Initialize());
+        return medic;
+    }
+
+    private T Load<T>(string blueprint, RefContext context, SceneObject layout)
+        where T : ModuleController
+    {
+        var module = ModuleController.CreateOrRestoreModule<T>(
+            Game.GameState.Center1,
+            new ModuleInfo { config = StableHash.Of(blueprint), state = ModuleState.Built },
+            ModuleState.Built,
+            _center,
+            context
+        );
+        module.InjectSceneObject(layout.Spawn());
+        Assert.True(Finish(module.Initialize()));
+        Step();
+        return module;
+    }
+
+    private static SceneObject KitchenLayout()
+    {
+        var site = new SceneObject("Kitchen");
+        site.Transform.Position = new(-20, 0, 0);
+        var scene = site.Add(new KitchenBehaviour());
+        scene.facilities =
+        [
+            Facility(site, new GenericMultiInteractionFacility(), "Stove", 1),
+            Facility(site, new GenericMultiInteractionFacility(), "Worktable", 1),
+            Facility(site, new GenericFacilityBehaviour(), "Fridge", 0),
+        ];
+        var cart = site.AddChild(new SceneObject("Cart")).Add(new FoodCart());
+        cart.approachPoint = Point(site, "CartSpot", new(0, 0, -3));
+        cart.pot = cart.SceneObject.AddChild(new SceneObject("Pot"));
+        cart.effectTransform = cart.Transform;
+        scene._foodCart = cart;
+        return site;
+    }
+
+    private static SceneObject DiningLayout()
+    {
+        var site = new SceneObject("Dining");
+        site.Transform.Position = new(10, 0, 0);
+        var scene = site.Add(new DiningBehaviour());
+        scene._entrancePoint = Point(site, "Door", new(0, 0, -8));
+        scene._foodsStoragePoint = Point(site, "Counter", new(-4, 0, 6));
+        var tray = site.AddChild(new SceneObject("Tray")).Add(new FoodTray());
+        (tray._emptyTray, tray._singleTray, tray._trayStack) = (
+            tray.SceneObject.AddChild(new SceneObject("Empty")),
+            tray.SceneObject.AddChild(new SceneObject("Single")),
+            tray.SceneObject.AddChild(new SceneObject("Stack"))
+        );
+        scene._foodTray = tray;
+        var desk = Facility(site, new DiningDesk(), "Desk", 2);
+        desk._cooksInteractionPoints =
+        [
+            new InteractionInfo { approach = Point(site, "Cook0", new(-2, 0, 8)) },
+            new InteractionInfo { approach = Point(site, "Cook1", new(2, 0, 8)) },
+        ];
+        scene.facilities =
+        [
+            desk,
+            Facility(site, new DiningTable(), "Table", 2),
+            Facility(site, new DiningTable(), "Spare", 2),
+        ];
+        // The line lives on the hall's own object, where the module binds it.
+        site.Add(
+            new QueueController
+            {
+                vectorsMode = true,
+                firstPosition = Point(site, "Line", new(0, 0, -10)),
+                offset = new(0, 0, -2),
+            }
+        );
+        return site;
+    }
+
+    private static SceneObject InfirmaryLayout()
+    {
+        var site = new SceneObject("Infirmary");
+        site.Transform.Position = new(0, 0, 20);
+        var scene = site.Add(new InfirmaryBehavior());
+        scene.facilities =
+        [
+            Facility(site, new InfirmaryBed(), "Bed0", 2),
+            Facility(site, new InfirmaryBed(), "Bed1", 2),
+            Facility(site, new SurgicalTable(), "Table", 2),
+        ];
+        return site;
+    }
+
+    private static T Facility<T>(SceneObject site, T facility, string name, int points)
+        where T : FacilityBehaviour
+    {
+        var place = site.AddChild(new SceneObject(name));
+        place.Transform.LocalPosition = new(site.Transform.ChildCount * 3 - 9, 0, 3);
+        place.Add(facility);
+        if (facility is BaseMultiInteractionFacility multi)
+            for (var i = 0; i < points; i++)
+                multi.interactionInfos.Add(
+                    new InteractionInfo { approach = Point(place, $"{name}{i}", new(i * 1.5f, 0, -1.5f)) }
+                );
+        return facility;
+    }
+
+    private static SceneTransform Point(SceneObject parent, string name, Vector3 at)
+    {
+        var point = parent.AddChild(new SceneObject(name));
+        point.Transform.LocalPosition = at;
+        return point.Transform;
+    }
+
+    private static EntityBuilder KitchenBlueprint() =>
+        Blueprint(
+            TypeAlias.KitchenController,
+            [1, 1, 0],
+            [
+                Tiers(FacilityType.Kitchen_Cooker, food: StoveFood, time: 4),
+                Tiers(FacilityType.Kitchen_Food_Table, food: 1, time: 4),
+                Tiers(FacilityType.Kitchen_Fridge, food: 2),
+            ],
+            new CooksSettingsBuilder
+            {
+                component = new()
+                {
+                    basicFood = CookFood,
+                    basicComfort = 1,
+                    basicHealth = 5,
+                },
+            }
+        );
+
+    private static EntityBuilder DiningBlueprint() =>
+        Blueprint(
+            TypeAlias.DiningController,
+            [1, 1, 0],
+            [
+                Tiers(FacilityType.Dining_Desk, time: ServeTime),
+                Tiers(FacilityType.Dining_Table, food: TableFood, time: MealTime),
+                Tiers(FacilityType.Dining_Table, food: TableFood, time: MealTime),
+            ]
+        );
+
+    private static EntityBuilder InfirmaryBlueprint()
+    {
+        var blueprint = Blueprint(
+            TypeAlias.InfirmaryController,
+            [1, 1, 1],
+            [
+                Tiers(FacilityType.Infirmary_Bed, time: BedTime, currentHp: BedHeal),
+                Tiers(FacilityType.Infirmary_Bed, time: BedTime, currentHp: BedHeal),
+                Tiers(FacilityType.Infirmary_Surgical_Table, time: BedTime, currentHp: BedHeal),
+            ],
+            new MedicSettingsBuilder { component = new() }
+        );
+        blueprint.componentBuilders.Add(
+            new InitializedComponentBuilder { component = new() { initializedControllers = [TypeAlias.MedicGuild] } }
+        );
+        return blueprint;
+    }
+
+    protected static FacilityTier[] Tiers(FacilityType type, float food = 0, float time = 1, float currentHp = 0) =>
+        [
+            new()
+            {
+                facilityType = type,
+                food = food,
+                time = time,
+                currentHp = currentHp,
+            },
+            new()
+            {
+                facilityType = type,
+                food = food * 2,
+                time = time,
+                currentHp = currentHp,
+            },
+        ];
+
+    private static EntityBuilder Blueprint(
+        TypeAlias alias,
+        int[] startTiers,
+        FacilityTier[][] tiers,
+        params ComponentBuilder[] more
+    ) =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(alias) },
+                new BasicModuleSettingsBuilder { component = new() },
+                new ConstructionSettingsBuilder { component = new() },
+                new FacilitiesSettingsBuilder
+                {
+                    component = new()
+                    {
+                        facilities =
+                        [
+                            .. tiers.Select(list => new FacilityInfo
+                            {
+                                facilityType = list[0].facilityType,
+                                tiers = list,
+                            }),
+                        ],
+                    },
+                },
+                new FacilitiesStatusBuilder { component = new() { facilityTiers = startTiers } },
+                .. more,
+            ],
+        };
+}
