@@ -16,6 +16,7 @@ using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Needs;
+using Korvel.Recruits.Patrols;
 using Korvel.Recruits.Ranks;
 using Korvel.Recruits.Staff;
 using Korvel.Shell.Errors;
@@ -63,6 +64,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     /// <summary>None in a base whose settings make no desertion.</summary>
     public DesertionMechanic? DesertionMechanic { get; private set; }
+
+    /// <summary>The patrol routes of the loaded scene; none while no scene is linked, or when it has none.</summary>
+    public PatrolMechanic? PatrolMechanic { get; private set; }
 
     public CenterBehaviour? CenterBehaviour { get; internal set; }
 
@@ -264,6 +268,9 @@ public sealed class CenterController : MainController, IModuleContainer
         _unloadCanelationSource?.Dispose();
         _unloadCanelationSource = null;
         MovementSystem = null;
+        if (PatrolMechanic is not null)
+            _activatables.Remove(PatrolMechanic);
+        PatrolMechanic = null;
         CenterStatus = CenterStatus.NotActive;
         if (SceneObject is { } root)
         {
@@ -294,7 +301,11 @@ public sealed class CenterController : MainController, IModuleContainer
         MovementSystem = behaviour.SceneObject.GetInChildren<MovementSystem>(includeInactive: true);
         // TODO(combat): take the DayNightMaterialsController from the scene's children, give it this base's clock and
         // append it to the activatables.
-        // TODO(recruits): take the PatrolMechanic from the scene's root and append it to the activatables.
+        if (PatrolMechanic is not null)
+            _activatables.Remove(PatrolMechanic);
+        PatrolMechanic = behaviour.SceneObject.Get<PatrolMechanic>();
+        if (PatrolMechanic is not null)
+            _activatables.Add(PatrolMechanic);
     }
 
     /// <summary>Kept under the base's references, so a later visit restores what the first one made.</summary>

@@ -6,13 +6,11 @@ namespace Korvel.Recruits.Cooks;
 
 /// <summary>A cook: he cooks in the kitchen, and while the food is delivered he serves from his slot at the dining desk.</summary>
 [TypeAlias(TypeAlias.CookController)]
-public sealed class CookController : BaseAgentController
+public sealed class CookController : CivilianAgentController
 {
     public override TypeAlias TypeAlias => TypeAlias.CookController;
 
     public override AgentType AgentType => AgentType.Cook;
-
-    public override bool IsFighter => false;
 
     public bool ArrivedAtDiningHall { get; set; }
 

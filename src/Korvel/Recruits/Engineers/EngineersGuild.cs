@@ -16,6 +16,7 @@ namespace Korvel.Recruits.Engineers;
 public sealed class EngineersGuild : GuildController<EngineerController>, IConstructionCrew
 {
     private EngineerSettings settings = null!;
+    private Agents.Schedules.HangAroundTaskSource? _hangAround;
     private readonly CompositeDisposable subscriptions = new();
     private readonly ReactiveProperty<int> totalEngineersCount = new(0);
 
@@ -75,7 +76,7 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
 
     protected override void InnerActivate()
     {
-        // TODO(agents): make the hang-around source over the shelter's HangAroundBehaviour (10 cycles, priority 10).
+        _hangAround = HangAroundSource(10, 10);
         var broker = Broker();
         subscriptions.Add(
             broker
@@ -98,7 +99,7 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
 
     protected override void OnWorkerCreated(EngineerController engineer)
     {
-        // TODO(agents): give his brain the hang-around source.
+        engineer.Brain?.AddTaskSource(_hangAround);
         totalEngineersCount.Value++;
         FreeEngineers.Add(engineer);
     }

@@ -5,11 +5,9 @@ namespace Korvel.Recruits.Medics;
 
 /// <summary>A medic: he sits by the infirmary's beds and treats whoever lies in them.</summary>
 [TypeAlias(TypeAlias.MedicController)]
-public sealed class MedicController : BaseAgentController
+public sealed class MedicController : CivilianAgentController
 {
     public override TypeAlias TypeAlias => TypeAlias.MedicController;
 
     public override AgentType AgentType => AgentType.Medic;
-
-    public override bool IsFighter => false;
 }

@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Modules;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
@@ -12,6 +13,7 @@ namespace Korvel.Recruits.Medics;
 public sealed class MedicGuild : GuildController<MedicController>
 {
     private MedicSettings settings = null!;
+    private HangAroundTaskSource? _hangAround;
 
     public override TypeAlias TypeAlias => TypeAlias.MedicGuild;
 
@@ -41,11 +43,16 @@ public sealed class MedicGuild : GuildController<MedicController>
 
     protected override void InnerActivate()
     {
-        // TODO(agents): make the hang-around source over the infirmary's HangAroundBehaviour (2 cycles, priority 10).
+        _hangAround = HangAroundSource(2, 10);
         TaskPool = new MedicsTaskPool(staff);
     }
 
-    protected override void OnWorkerCreated(MedicController medic) => medic.Brain?.AddTaskSource(TaskPool);
+    /// <summary>Medics get no infirmary visits of their own: they are the ones who treat.</summary>
+    protected override void OnWorkerCreated(MedicController medic)
+    {
+        medic.Brain?.AddTaskSource(TaskPool);
+        medic.Brain?.AddTaskSource(_hangAround);
+    }
 
     protected override void OnWorkerHired(MedicController medic) => medic.Brain?.StartBrain();
 }

@@ -1,5 +1,7 @@
 using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
+using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
@@ -175,6 +177,19 @@ public abstract class GuildController<T> : GuildController
     }
 
     public void SetSpecial(T worker) => specialStaff.Add(worker);
+
+    /// <summary>Hanging around the module between tasks; none for a module with no place for it.</summary>
+    protected HangAroundTaskSource? HangAroundSource(int maxCycles, int priority) =>
+        SceneObject?.GetInChildren<HangAroundBehaviour>(includeInactive: true) is { } behaviour
+            ? new HangAroundTaskSource(behaviour, maxCycles, priority)
+            : null;
+
+    /// <summary>The member goes to the infirmary when he is hurt.</summary>
+    protected static void AddWorkerHealthChecking(T worker)
+    {
+        // TODO(combat): the DeathObserverTaskSource first, once fights can lay members down.
+        worker.Brain?.AddTaskSource(new VisitInfirmaryTaskSource());
+    }
 
     /// <summary>The member nearest to the position; the first of equals; none in an empty guild.</summary>
     public T? Nearest(Vector3 position)

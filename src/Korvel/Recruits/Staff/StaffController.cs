@@ -1,10 +1,15 @@
 using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
+using Korvel.Recruits.Cooks;
 using Korvel.Recruits.Engineers;
+using Korvel.Recruits.Medics;
+using Korvel.Recruits.Sentinels;
+using Korvel.Recruits.Sergeants;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Recruits.Staff;
@@ -31,17 +36,26 @@ public sealed class StaffController : EntityController, IActivatable
     /// <summary>None in a center without a shelter.</summary>
     public EngineersGuild? EngineersGuild { get; private set; }
 
-    // TODO(recruits): the sergeants' (office), cooks' (kitchen), mechanics' (hangar), sentinels' (sentinel post) and
-    // medics' (infirmary) guilds, taken here and listed in AllGuilds before the engineers, once those guilds exist.
+    public SergeantsGuild? SergeantsGuild { get; private set; }
+
+    public CooksGuild? CooksGuild { get; private set; }
+
+    // TODO(hangar): the mechanics' guild on the hangar, listed after the cooks, once the hangar exists.
+
+    public SentinelGuild? SentinelGuild { get; private set; }
+
+    public MedicGuild? MedicGuild { get; private set; }
 
     public void Activate()
     {
         if (IsActive)
             return;
         var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
-        EngineersGuild = center.Shelter is { } shelter
-            ? EntityBindingsUtility.GetExistingController<EngineersGuild>(shelter.Entity)
-            : null;
+        SergeantsGuild = Guild<SergeantsGuild>(center.Office);
+        CooksGuild = Guild<CooksGuild>(center.Kitchen);
+        SentinelGuild = Guild<SentinelGuild>(center.SentinelPost);
+        MedicGuild = Guild<MedicGuild>(center.Infirmary);
+        EngineersGuild = Guild<EngineersGuild>(center.Shelter);
         var broker = Game.MessageBroker ?? throw new InvalidOperationException("No game is running.");
         _subscription = Observable
             .Merge(
@@ -60,14 +74,31 @@ public sealed class StaffController : EntityController, IActivatable
         IsActive = false;
         _subscription?.Dispose();
         _subscription = null;
+        SergeantsGuild = null;
+        CooksGuild = null;
+        SentinelGuild = null;
+        MedicGuild = null;
         EngineersGuild = null;
     }
 
     public override void Disable() => Deactivate();
 
+    /// <summary>None when the base has no such module, or its blueprint lists no such guild.</summary>
+    private static T? Guild<T>(ModuleController? module)
+        where T : GuildController =>
+        module is null ? null : EntityBindingsUtility.GetExistingController<T>(module.Entity);
+
     /// <summary>In a fixed order; the cleaners are never among them.</summary>
     public IEnumerable<GuildController> AllGuilds()
     {
+        if (SergeantsGuild is { } sergeants)
+            yield return sergeants;
+        if (CooksGuild is { } cooks)
+            yield return cooks;
+        if (SentinelGuild is { } sentinels)
+            yield return sentinels;
+        if (MedicGuild is { } medics)
+            yield return medics;
         if (EngineersGuild is { } engineers)
             yield return engineers;
     }

@@ -1,0 +1,19 @@
+using Korvel.Core.Attributes;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
+
+namespace Korvel.Recruits.Sergeants;
+
+/// <summary>The sergeants' hiring terms.</summary>
+[TypeAlias(TypeAlias.SergeantSettings)]
+[ReadOnlyComponent]
+public sealed class SergeantSettings : Component
+{
+    public StaffInfo staffInfo = new();
+
+    public override TypeAlias TypeAlias => TypeAlias.SergeantSettings;
+}
+
+public sealed class SergeantSettingsBuilder : ComponentBuilder<SergeantSettings>;
