@@ -1,0 +1,28 @@
+using Korvel.Agents.Stats;
+using Korvel.Combat.Messages;
+using Korvel.Recruits.Relocation;
+using Korvel.Shell.Holders;
+using Korvel.Tests.Agents;
+
+namespace Korvel.Tests.Recruits.Relocation;
+
+public sealed class RelocationTests : AgentWorld
+{
+    [Fact]
+    public void A_relocated_recruit_arrives_with_its_rank_and_base_stats_and_no_false_rank_up()
+    {
+        var leaving = SpawnRecruit();
+        leaving.UnpackOfflineChanges(0, 2, 50, 50, 50, 15, 1, 3, 25, 40, 110, 90);
+        var record = RecruitRelocationController.Record(leaving);
+        var rankUps = new List<RecruitRankedUpMessage>();
+        using var sub = Game.MessageBroker!.Receive<RecruitRankedUpMessage>().Subscribe(rankUps.Add);
+
+        var arriving = SpawnRecruit();
+        arriving.UnpackRelocationData(record);
+
+        Assert.Empty(rankUps);
+        Assert.Equal(leaving.CurrentRank.Value, arriving.CurrentRank.Value);
+        Assert.Equal(leaving.CalculateTrainableStatsSum(), arriving.CalculateTrainableStatsSum());
+        Assert.Equal(arriving.GetStat(Stat.MaxHp), arriving.GetStat(Stat.CurrentHp));
+    }
+}
