@@ -63,6 +63,7 @@ public static class ShellConfigs
                 MoneyBalance.StartingGold(),
                 HeadquartersRoom.DefaultSafe(),
                 RelocationSettings.Builder(),
+                Korvel.Content.Agents.Dressing.Settings(),
             ],
         };
 }

@@ -37,6 +37,10 @@ public abstract class AgentWorld : GameWorldTest
     protected const string Recruit = "Recruit";
 
     /// <summary>The training points a recruit needs to leave rank 0 and rank 1 in the current base.</summary>
+    /// <summary>A dressing shows its effect, waits this long, changes the look and waits <see cref="DressingSettle"/>.</summary>
+    protected const float DressingPause = 0.5f;
+    protected const float DressingSettle = 1f;
+
     protected const int RankOneThreshold = 150;
     protected const int RankTwoThreshold = 180;
 
@@ -50,6 +54,21 @@ public abstract class AgentWorld : GameWorldTest
                     componentBuilders =
                     [
                         new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
+                        new Korvel.Core.Skins.DressingSettingsBuilder
+                        {
+                            component = new()
+                            {
+                                korvelDressingEffects =
+                                [
+                                    new()
+                                    {
+                                        SkinType = Korvel.Core.Skins.KorvelSkinType.Default,
+                                        _delayAfterVfx = DressingPause,
+                                        _delayAfterChangeSkin = DressingSettle,
+                                    },
+                                ],
+                            },
+                        },
                         new DefaultSafeSettingsBuilder { component = new() },
                         new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                     ],

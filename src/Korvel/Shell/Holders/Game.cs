@@ -62,6 +62,10 @@ public static class Game
 
     public static Entity Entity => RequiredInstance.Entity;
 
+    /// <summary>Dresses soldiers with an effect; none until the game-instance controller has initialised.</summary>
+    public static Korvel.Agents.Skins.DressingController? DressingController =>
+        _gameInstanceController?.DressingController;
+
     /// <summary>The scene's effects manager, found again by each game.</summary>
     public static EffectsManager? EffectsManager { get; set; }
 

@@ -40,6 +40,8 @@ public sealed class GameInstanceController : MainController
 
     public StatsFactoryController StatsFactoryController { get; private set; } = null!;
 
+    public Korvel.Agents.Skins.DressingController DressingController { get; private set; } = null!;
+
     public RecruitRelocationController RecruitRelocationController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
@@ -126,8 +128,10 @@ public sealed class GameInstanceController : MainController
         // TODO(offline): the calendar (31866) comes here.
         RecruitRelocationController = EntityBindingsUtility.GetOrCreateController<RecruitRelocationController>(e);
         RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
-        // TODO(offline): time boosters (31869), dressing, first gold purchase (15234), no-ads (45050),
-        // stash offer (45054) and interstitials (45055, always new), in that order.
+        // TODO(offline): time boosters (31869) come here.
+        DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
+        // TODO(offers): first gold purchase (15234), no-ads (45050), stash offer (45054) and interstitials (45055,
+        // always new), in that order.
     }
 
     protected override void FinishInitialization()

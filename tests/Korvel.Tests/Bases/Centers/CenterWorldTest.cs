@@ -240,6 +240,13 @@ public abstract class CenterWorldTest : GameWorldTest
             componentBuilders =
             [
                 new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
+                new Korvel.Core.Skins.DressingSettingsBuilder
+                {
+                    component = new()
+                    {
+                        korvelDressingEffects = [new() { SkinType = Korvel.Core.Skins.KorvelSkinType.Default }],
+                    },
+                },
                 new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
                 new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
             ],
