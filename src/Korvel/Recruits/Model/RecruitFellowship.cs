@@ -1,7 +1,9 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
 using Korvel.Shell.Holders;
@@ -10,7 +12,7 @@ namespace Korvel.Recruits.Model;
 
 /// <summary>The roster of one base's recruits, kept up to date from the game's messages while the base is current.</summary>
 [TypeAlias(TypeAlias.RecruitFellowship)]
-public class RecruitFellowship : EntityController, IActivatable
+public class RecruitFellowship : EntityController, IActivatable, IScheduleHandler
 {
     private readonly ReactiveList<BaseAgentController> _recruits = new();
     private CompositeDisposable? _subscriptions;
@@ -25,6 +27,35 @@ public class RecruitFellowship : EntityController, IActivatable
     /// <summary>The live recruits in roster order.</summary>
     public IReadOnlyReactiveList<BaseAgentController> Recruits => _recruits;
 
+    /// <summary>The recruits' day, kept by the barrack of the base's first sector; none before it is activated.</summary>
+    public ScheduleController? Schedule { get; private set; }
+
+    /// <summary>Every recruit, settled or not: the phases look at each one's status themselves.</summary>
+    public IEnumerable<IAgent> Agents => _recruits;
+
+    public IModule Module =>
+        FirstBarrack() ?? throw new InvalidOperationException("The base has no sector, so its recruits no barrack.");
+
+    /// <summary>A base without a barrack, or a barrack without a schedule, leaves its recruits without a day.</summary>
+    public void ActivateSchedule()
+    {
+        Schedule = FirstBarrack() is { } barrack
+            ? EntityBindingsUtility.GetExistingController<ScheduleController>(barrack.Entity)
+            : null;
+        if (Schedule is null)
+            return;
+        Schedule.ScheduleHandler = this;
+        Schedule.Activate();
+    }
+
+    /// <summary>The phase first, so that the first choice of every brain already sees it.</summary>
+    public void StartAgentBrains()
+    {
+        Schedule?.StartActivePhase();
+        foreach (var recruit in _recruits)
+            recruit.Brain?.StartBrain();
+    }
+
     public void Activate()
     {
         IsActive = true;
@@ -37,10 +68,10 @@ public class RecruitFellowship : EntityController, IActivatable
             // TODO(combat): AllyDiedInCombatMessage for a listed recruit goes through RecruitDiedHandler.
             broker
                 .Receive<RecruitDesertedMessage>()
-                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController)),
+                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController, deserted: true)),
             broker
                 .Receive<RecruitLeftForMissionMessage>()
-                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController)),
+                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController, deserted: false)),
             broker
                 .Receive<ModuleBuiltMessage>()
                 .Where(static m => m.module is LivingRoomController)
@@ -151,7 +182,7 @@ public class RecruitFellowship : EntityController, IActivatable
     public void SettleDownRecruit(RecruitController recruit)
     {
         recruit.OnSettledDown();
-        // TODO(schedule): hand the recruit to the active phase of the recruits' schedule (OperateNewAgent).
+        Schedule?.ActivePhase?.OperateNewAgent(recruit);
         (Game.MessageBroker ?? throw new InvalidOperationException("No game is running.")).Publish(
             new RecruitSettledMessage(recruit)
         );
@@ -176,13 +207,15 @@ public class RecruitFellowship : EntityController, IActivatable
             _bedBinding.RemoveRecruit(recruit);
     }
 
-    private void OnRecruitGone(RecruitController recruit)
+    private void OnRecruitGone(RecruitController recruit, bool deserted)
     {
         if (!_recruits.Contains(recruit))
             return;
-        // TODO(schedule): for a deserter (not for one leaving on a mission), tell the active phase of the recruits'
-        // schedule OnAgentRemoved first.
+        if (deserted)
+            Schedule?.ActivePhase?.OnAgentRemoved(recruit);
         Game.MessageBroker!.Publish(new AgentRemovedMessage(recruit));
         EntityDisableUtility.DisableAndDestroy(recruit);
     }
+
+    private static BarrackController? FirstBarrack() => Game.CurrentCenter?.SectorController?.BarrackController;
 }

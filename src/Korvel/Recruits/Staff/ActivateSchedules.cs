@@ -1,4 +1,5 @@
 using Korvel.Core.StateMachines;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Recruits.Staff;
 
@@ -8,7 +9,7 @@ public sealed class ActivateSchedules : InstantState
     public override void Enter(IStackStateMachine stateMachine)
     {
         CurrentStaff.Controller.ActivateSchedules();
-        // TODO(recruits): activate the recruit fellowship's schedule.
+        Game.CurrentCenter?.RecruitFellowship.ActivateSchedule();
         stateMachine.StateCompleted(this);
     }
 }

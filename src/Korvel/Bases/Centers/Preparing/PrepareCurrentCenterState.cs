@@ -83,7 +83,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActivateSchedules(),
             new StartStaffBrainsState(),
             new ActionState(() => center.RecruitFellowship.BindRecruitsToBeds()),
-            // TODO(schedule): start the recruits' brains.
+            new ActionState(() => center.RecruitFellowship.StartAgentBrains()),
             new CenterController.StartCenterTime(),
             // TODO(combat): activate the base's buff mechanic.
             new ResumeConstructionState(),

@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Queues;
 using Korvel.Core.Bindings;
@@ -39,7 +40,7 @@ public sealed class BathroomController : FacilitiesModuleController
         var shower = _showers.Find(static shower => !shower.IsOccupied);
         if (shower is null)
             return Queue.EnqueueAgent(recruit);
-        // TODO(schedule): mark the recruit's shower task as being served, once the shower task exists.
+        MarkServed(recruit);
         return shower.Interact(recruit, -1f, 0);
     }
 
@@ -48,7 +49,15 @@ public sealed class BathroomController : FacilitiesModuleController
     {
         if (_recruitQueue?.DequeueAgent() is not { } front)
             return;
+        MarkServed(front.Agent);
         front.ExitQueue(shower.Interact(front.Agent, -1f, 0), null);
+    }
+
+    /// <summary>A recruit under a shower keeps it when the shower time ends.</summary>
+    private static void MarkServed(IAgent recruit)
+    {
+        if (recruit.Brain?.CurrentTask is ShowerTask task)
+            task.IsInProgress = true;
     }
 
     /// <summary>Whoever still waits loses the shower this time.</summary>
