@@ -3,6 +3,7 @@ using Korvel.Agents.Skins;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Skins;
+using Korvel.Services.Animations;
 
 namespace Korvel.Content.Agents;
 
@@ -24,6 +25,7 @@ public static class SoldierLooks
     public static SceneObject Recruit(Looks looks)
     {
         var soldier = new SceneObject(looks.IsFemale ? "Recruit (woman)" : "Recruit");
+        soldier.Add<AnimationsCallbackReceiver>();
         soldier.Add(
             new KorvelSkinnable
             {
@@ -45,12 +47,11 @@ public static class SoldierLooks
     {
         var figure = costume.Build();
         var view = figure.Root.Add<SkinView>();
-        view.SetFields(
-            figure.Root.Add<EquipmentController>(),
-            figure.Driver,
-            figure.Root.Add<GenericOutdoorsHandler>(),
-            figure.RigRoot
-        );
+        var equipment = figure.Root.Add<EquipmentController>();
+        equipment.Bind(figure.RigRoot);
+        // The look's clip events reach the receiver on the person's body, whichever look is on.
+        figure.Root.Add<AnimationCallbackProxy>();
+        view.SetFields(equipment, figure.Driver, figure.Root.Add<GenericOutdoorsHandler>(), figure.RigRoot);
         return view;
     }
 }

@@ -12,6 +12,7 @@ using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Engineers;
 using Korvel.Recruits.Staff;
+using Korvel.Services.Animations;
 using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Engineers;
@@ -117,6 +118,7 @@ public static class Engineers
     private static SceneObject Body(string name, Looks looks)
     {
         var body = new SceneObject(name);
+        body.Add<AnimationsCallbackReceiver>();
         body.Add(
             new KorvelSkinnable
             {

@@ -1,6 +1,8 @@
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Effects;
+using Korvel.Content.Combat.Enemies;
+using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Recruits;
 using Korvel.Content.Recruits.Engineers;
 using Korvel.Content.Shell;
@@ -60,5 +62,8 @@ public static class AssetDatabase
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
+            .. Zombies.Blueprints().Select(Blueprint),
+            .. WeaponKinds.Templates().Select(Pooled),
+            .. Shots.Templates().Select(Pooled),
         ];
 }

@@ -1,3 +1,5 @@
+using Korvel.Combat.Weapons;
+
 namespace Korvel.Agents.Defence;
 
 /// <summary>An agent's ability to attack: fighters have a fighter controller, the rest a pacifist.</summary>
@@ -5,5 +7,5 @@ public interface IAttackerController
 {
     bool IsFighter { get; }
 
-    // TODO(combat): the weapon the attacker holds joins here with the weapons.
+    IWeapon? Weapon { get; }
 }

@@ -1,24 +1,61 @@
 using Korvel.Agents.Model;
+using Korvel.Combat.AI;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 
 namespace Korvel.Agents.Enemies;
 
-/// <summary>An attacker of a base: made by the fight from a blueprint, prepared for it and removed with it.</summary>
+/// <summary>An attacker of a base: armed from its blueprint the moment it appears, and always watched for its fall.</summary>
 [TypeAlias(TypeAlias.EnemyController)]
 public sealed class EnemyController : BaseAgentController
 {
-    // TODO(fighters): weapon from WeaponSettingsComponent, zombie settings, the death observer and the
-    // rewarded actions collected on Disable.
+    private ZombieSettingsComponent? zombieSettings;
+
     public override TypeAlias TypeAlias => TypeAlias.EnemyController;
 
     public override AgentType AgentType => AgentType.Enemy;
 
-    /// <summary>Set by the fight once the enemy has broken into the base.</summary>
+    public override bool IsSlowedMovement => zombieSettings is not null;
+
+    /// <summary>Set by the fight once it has broken into the base.</summary>
     public bool IsPenetrated { get; set; }
+
+    public WeaponSettingsComponent Settings { get; set; } = null!;
+
+    public bool IsZombie => zombieSettings is not null;
+
+    public ZombieType ZombieType => zombieSettings?.ZombieType ?? ZombieType.None;
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        Settings = (WeaponSettingsComponent)entity.GetRequiredStaticComponent(TypeAlias.WeaponSettingsComponent);
+        zombieSettings = entity.GetStaticComponent(TypeAlias.ZombieSettings) as ZombieSettingsComponent;
+    }
+
+    // TODO(observing): Initialize gives the enemy an UnobservableObserveController, so it is never listed for observing.
+
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        var config = Settings.weaponConfig
+            ?? throw new InvalidOperationException($"{this} has weapon settings that name no weapon.");
+        var fighter = FighterController ?? throw new InvalidOperationException($"{this} has no fighter.");
+        fighter.Arm(config.CreateWeapon());
+        fighter.EquipWeapon();
+        Brain?.AddTaskSource(new DeathObserverTaskSource());
+    }
 
     public void PrepareToCombat()
     {
         DefenceStats?.PrepareToCombat(this);
-        // TODO(fighters): FighterController.PrepareToCombat once the fighter has it.
+        FighterController?.PrepareToCombat();
+    }
+
+    public override void Disable()
+    {
+        // TODO(effects): the rewarded-action button of the status panel collects them, once the panel exists.
+        AgentActionRewardStatus.GetAllRewards();
+        base.Disable();
     }
 }

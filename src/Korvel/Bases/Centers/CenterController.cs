@@ -1,6 +1,7 @@
 using Korvel.Agents.Movement;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
+using Korvel.Combat.Reincarnation;
 using Korvel.Combat.SpecialForces;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
@@ -131,6 +132,9 @@ public sealed class CenterController : MainController, IModuleContainer
         set => _status.centerStatus = value;
     }
 
+    /// <summary>Only bases whose blueprint carries reincarnation settings have one.</summary>
+    public ReincarnationController? ReincarnationController { get; private set; }
+
     /// <summary>What the base switches off, in this order, when it unloads.</summary>
     public IReadOnlyList<IActivatable> Activatables => _activatables;
 
@@ -242,7 +246,7 @@ public sealed class CenterController : MainController, IModuleContainer
             if (activatable.IsActive)
                 activatable.Deactivate();
         }
-        // TODO(recruits): deactivate the reincarnation controller here.
+        ReincarnationController?.Deactivate();
         // TODO(offline): record the last-seen time (OfflineController.UpdateLastSeen) here.
         // TODO(offers): deactivate the game instance's calendar controller here.
         DeactivateMovingAgents();
@@ -468,8 +472,10 @@ public sealed class CenterController : MainController, IModuleContainer
         _activatables.Add(CenterTimeController);
         // TODO(agents): create the ObservingModeController.
         // TODO(quests): create the QuestsController (appended).
-        // TODO(combat): create the EnemyAimingController (appended), the DronesController when the base has drones
-        // settings (appended) and the ReincarnationController when it has reincarnation settings.
+        // TODO(combat): create the EnemyAimingController (appended) and the DronesController when the base has drones
+        // settings (appended).
+        if (e.GetStaticComponent(TypeAlias.ReincarnationSettings) is not null)
+            ReincarnationController = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(e);
         RankSettings.Initialize(CenterType);
         // TODO(offline): bind the offline controller to this base.
         SpecialForcesController = EntityBindingsUtility.GetOrCreateController<SpecialForcesController>(e);

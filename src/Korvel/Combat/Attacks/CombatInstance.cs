@@ -1,10 +1,12 @@
 using Korvel.Agents.Enemies;
 using Korvel.Agents.Model;
 using Korvel.Analytics.Events;
+using Korvel.Combat.AI;
 using Korvel.Combat.Casualties;
 using Korvel.Combat.Messages;
 using Korvel.Combat.Penetration;
 using Korvel.Combat.SpecialForces;
+using Korvel.Combat.Weapons;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Recruits.Model;
@@ -52,8 +54,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     private CombatData _combatData;
     private Task? _specialForcesTask;
 
-    // TODO(fighters): the AllyCombatTaskSource bound to this fight, made by Activate and added to each hooked
-    // defender's brain.
+    private AllyCombatTaskSource? _allyCombatTaskSource;
 
     public ReadOnlyReactiveProperty<CombatState> State => _state;
 
@@ -87,6 +88,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     {
         _state.Value = CombatState.Preparing;
         _result = CombatResult.Undefined;
+        _allyCombatTaskSource = new AllyCombatTaskSource(this);
         HookDefenders();
         PrepareEnemies().Forget();
         _casualtiesCounter.Reset();
@@ -220,7 +222,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             return;
         _attackableAllies.Add(agent);
         Game.MessageBroker?.Publish(new AllyStartCombatMessage(agent));
-        // TODO(fighters): add this fight's AllyCombatTaskSource to the agent's brain.
+        agent.Brain?.AddTaskSource(_allyCombatTaskSource);
     }
 
     private void OnStatsChanged(StatsChangedMessage message)
@@ -259,12 +261,23 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     {
         if (agent.Stats is not { } stats)
             return 0;
-        // TODO(weapons): an armed fighter is valued with its own Accuracy; an unarmed one with the best weapon and
-        // armour of the base's arsenal (PowerWithWeapon, PerceptionWithWeapon, AttackTimeWithWeapon). Without
-        // weapons both come to the bare stats below.
-        var power = stats.Power.Value.Total;
-        var accuracy = Agents.Stats.StatUtility.Accuracy(stats.Perception.Value.Total);
-        var attackTime = stats.AttackTime.Value.Total;
+        float power,
+            accuracy,
+            attackTime;
+        if (agent.FighterController is { IsArmed: true } armed)
+            (power, accuracy, attackTime) = (stats.Power.Value.Total, armed.Accuracy, stats.AttackTime.Value.Total);
+        else
+        {
+            // TODO(arsenal): an unarmed fighter is valued with the best weapon and armour the base's arsenal can hand
+            // out (ArsenalController.BestWeaponAvailable / BestArmorAvailable); with none, its bare stats count.
+            var fighter = agent.FighterController;
+            IWeapon? best = null;
+            power = fighter?.PowerWithWeapon(best) ?? stats.Power.Value.Total;
+            accuracy = Agents.Stats.StatUtility.Accuracy(
+                fighter?.PerceptionWithWeapon(best) ?? stats.Perception.Value.Total
+            );
+            attackTime = fighter?.AttackTimeWithWeapon(best) ?? stats.AttackTime.Value.Total;
+        }
         var health = stats.Health.Value.Total;
         var armor =
             agent.AgentType == AgentType.Recruit && agent.DefenceStats is { } defence
@@ -348,7 +361,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             var enemy = enemies[i];
             enemy.PrepareToCombat();
             enemy.Brain?.StartBrain();
-            // TODO(fighters): give the enemy an EnemyCombatTask(this, infos[i]); its brain reviews it at once.
+            enemy.Brain?.ReviewTask(new EnemyCombatTask(this, infos[i]), null);
             // TODO(skins): mark the enemy's skin outdoors when infos[i].spawnInfo.outdoors.
             Game.MessageBroker?.Publish(new EnemySpawnedMessage(enemy, infos[i]));
         }
@@ -433,8 +446,9 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         for (var i = _attackableAllies.Count - 1; i >= 0; i--)
         {
             var ally = _attackableAllies[i];
-            // TODO(fighters): its fighter leaves the fight (FighterController.ExitCombat) and this fight's task source
-            // is removed from its brain.
+            ally.FighterController?.ExitCombat();
+            if (_allyCombatTaskSource is { } source)
+                ally.Brain?.RemoveTaskSource(source);
             ally.DefenceStats?.ExitCombat();
             if (ally.DefenceStats?.IsAlive.CurrentValue == true)
                 continue;
@@ -473,7 +487,8 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
                 continue;
             if (!defence.IsAlive.CurrentValue || defence.IsAbleToFight.CurrentValue)
                 continue;
-            // TODO(fighters): only those whose current task is the knocked-out task.
+            if (ally.Brain?.CurrentTask is not BeBeKnockedOutTask)
+                continue;
             defence.PrepareToCombat(ally);
             ally.SceneObject?.SetActive(true);
             // TODO(modules): an infirmary that can take it gives it a treatment task at once.

@@ -1,3 +1,4 @@
+using Korvel.Combat.Weapons;
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
@@ -5,16 +6,15 @@ using Korvel.Core.Types;
 
 namespace Korvel.Combat.Fighters;
 
-/// <summary>How a fighter is armed.</summary>
+/// <summary>How an agent kind is armed; without it a fighter fetches its weapon from the arsenal.</summary>
 [TypeAlias(TypeAlias.AgentCombatSettings)]
 [ReadOnlyComponent]
 public sealed class AgentCombatSettings : Component
 {
     public ArmMode armMode;
+    public WeaponConfig? weaponConfig;
 
-    // TODO(weapons): the WeaponConfig of the weapon an always-armed fighter owns.
-
-    /// <summary>Keeps the weapon visible outside combat.</summary>
+    /// <summary>The weapon stays in the hand outside fights too.</summary>
     public bool weaponAlwaysEquipped;
 
     public override TypeAlias TypeAlias => TypeAlias.AgentCombatSettings;

@@ -1,8 +1,9 @@
 namespace Korvel.Combat.Fighters;
 
+/// <summary>How a fighter comes by its weapon.</summary>
 public enum ArmMode
 {
-    /// <summary>Fetches a weapon from the arsenal when a fight starts and gives it back after.</summary>
+    /// <summary>Fetches one from the arsenal when a fight starts and gives it back after.</summary>
     RunToArsenal = 0,
 
     /// <summary>Owns the weapon of its settings.</summary>

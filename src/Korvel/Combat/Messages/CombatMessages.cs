@@ -71,3 +71,15 @@ public sealed class AgentAimedMessage(Korvel.Agents.Model.IAgent aimedAgent) : I
 {
     public Korvel.Agents.Model.IAgent AimedAgent { get; } = aimedAgent;
 }
+
+/// <summary>A fighter reloads near its target; custom soldier behaviours listen for it.</summary>
+public sealed class EnemyNearMessage(
+    Korvel.Agents.Model.IAgent agent,
+    Korvel.Agents.Model.IAgent enemyAgent,
+    float distanceToEnemy
+) : IMessage
+{
+    public Korvel.Agents.Model.IAgent Agent { get; } = agent;
+    public Korvel.Agents.Model.IAgent EnemyAgent { get; } = enemyAgent;
+    public float DistanceToEnemy { get; } = distanceToEnemy;
+}

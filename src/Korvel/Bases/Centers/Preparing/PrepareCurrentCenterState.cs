@@ -94,7 +94,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(center.StartWanderingAgents),
             new ActionState(() => Game.Tutorial?.Enable()),
             new ConditionallyActivateCombatMechanicState(isFirstLoad),
-            // TODO(combat): the reincarnation controller when the base has one.
+            new ActionState(() => center.ReincarnationController?.Activate()),
             // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.
             // TODO(offers): load the chain-of-offers scopes and activate the stash offer.
         ];

@@ -1,0 +1,102 @@
+using Korvel.Agents.Enemies;
+using Korvel.Agents.Movement;
+using Korvel.Agents.Skins;
+using Korvel.Agents.Stats;
+using Korvel.Content.Agents;
+using Korvel.Content.Combat.Weapons;
+using Korvel.Content.Models;
+using Korvel.Content.People;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Services.Animations;
+
+namespace Korvel.Content.Combat.Enemies;
+
+/// <summary>
+/// The dead that attack the bases. Zombies move at their bare Speed: a walker shambles, a hunter runs down a soldier,
+/// and a reaper comes slowly but takes a clip to put down.
+/// </summary>
+public static class Zombies
+{
+    public const string Walker = "ZombieWalker";
+    public const string Hunter = "ZombieHunter";
+    public const string Reaper = "ZombieReaper";
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        [
+            Blueprint(Walker, ZombieType.Walker, Undead.Walker(), health: 60, speed: 6, armor: 0, power: 0),
+            Blueprint(Hunter, ZombieType.Hunter, Undead.Hunter(), health: 45, speed: 11, armor: 0, power: -2),
+            Blueprint(Reaper, ZombieType.Reaper, Undead.Reaper(), health: 160, speed: 5, armor: 4, power: 10),
+        ];
+
+    /// <summary>The body's Range is 0: its whole reach is the claws'.</summary>
+    private static EntityBuilder Blueprint(
+        string name,
+        ZombieType type,
+        Costume costume,
+        float health,
+        float speed,
+        float armor,
+        float power
+    ) =>
+        new()
+        {
+            Name = name,
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.EnemyController) },
+                new InitializedComponentBuilder
+                {
+                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                },
+                new TemplateComponentBuilder { component = new() { template = Body(name, costume) } },
+                new AgentStatsSettingsBuilder
+                {
+                    component = new()
+                    {
+                        configsForCenters =
+                        [
+                            .. Enumerable
+                                .Range(0, 5)
+                                .Select(_ => new AgentStatsConfig
+                                {
+                                    health = StatInitialValue.Constant(health),
+                                    speed = StatInitialValue.Constant(speed),
+                                    perception = StatInitialValue.Constant(10),
+                                    armor = StatInitialValue.Constant(armor),
+                                    range = StatInitialValue.Constant(0),
+                                    area = StatInitialValue.Constant(0),
+                                    attackRate = StatInitialValue.Constant(0),
+                                    power = StatInitialValue.Constant(power),
+                                }),
+                        ],
+                    },
+                },
+                new AgentStatsSavingSettingsBuilder { component = new() },
+                new EnemySettingsComponentBuilder { component = new() { weaponConfig = WeaponKinds.Claws } },
+                new ZombieSettingsComponentBuilder { component = new() { ZombieType = type } },
+            ],
+        };
+
+    private static SceneObject Body(string name, Costume costume)
+    {
+        var body = new SceneObject(name);
+        body.Add<AnimationsCallbackReceiver>();
+        body.Add(
+            new KorvelSkinnable
+            {
+                _root = body.Child("Looks").Transform,
+                _skinViews =
+                [
+                    new SkinPair((int)KorvelSkinType.Default, SkinViewSource.FromProject(SoldierLooks.Look(costume))),
+                ],
+            }
+        );
+        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.5f });
+        body.Add(new MovementBehaviour { navigationAgent = walker });
+        return body;
+    }
+}

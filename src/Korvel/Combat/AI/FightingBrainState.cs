@@ -1,0 +1,94 @@
+using Korvel.Agents.Model;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Fighters;
+using Korvel.Core.StateMachines;
+using Korvel.Services.Animations;
+using Korvel.Shell.Animations;
+
+namespace Korvel.Combat.AI;
+
+/// <summary>
+/// The fight loop of every fighter: find a target, run at it, fight it, and pick again when it falls or gets away,
+/// until the fight leaves its active phases.
+/// </summary>
+public sealed class FightingBrainState(CombatInstance combatInstance, IAgent agent) : InterruptibleState
+{
+    private const float MinWait = 5;
+    private const float MaxWait = 7;
+
+    private readonly CombatInstance _combatInstance = combatInstance;
+    private readonly IAgent _agent = agent;
+    private readonly FighterController _fighterController = agent.FighterController
+        ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+    private IDisposable? _sub;
+
+    protected override void PerformState(IStackStateMachine stateMachine)
+    {
+        _sub?.Dispose();
+        _sub = null;
+        if (!_combatInstance.IsInActivePhase)
+        {
+            stateMachine.StateCompleted(this);
+            return;
+        }
+
+        var target = _fighterController.Target;
+        if (!CombatTargets.IsValidTarget(target))
+        {
+            _fighterController.ClearTarget();
+            target = CombatTargets.FindNextTarget(_agent, _combatInstance);
+        }
+
+        if (target is null)
+        {
+            Wait(stateMachine);
+            return;
+        }
+        Engage(stateMachine, target);
+    }
+
+    private void Wait(IStackStateMachine stateMachine)
+    {
+        _sub = FrameStreams
+            .Interval(Rng.Range(MinWait, MaxWait))
+            .Subscribe(this, static (_, state) => state.OnWaitTick());
+        AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, AnimHashes.IdleState, true, 0.2f);
+    }
+
+    private void OnWaitTick()
+    {
+        if (
+            StateMachine is not { } stateMachine
+            || CombatTargets.FindNextTarget(_agent, _combatInstance) is not { } target
+        )
+            return;
+        _sub?.Dispose();
+        _sub = null;
+        Engage(stateMachine, target);
+    }
+
+    private void Engage(IStackStateMachine stateMachine, IAgent target)
+    {
+        _fighterController.SetTarget(target);
+        var runSpeed = _agent.MovementStats?.RunSpeed ?? 0;
+        var runAnimation = _agent.MovementStats?.RunAnimation ?? AnimHashes.RunState;
+        stateMachine.PushStates([
+            new PursueEnemyState.PursueBuilder(_agent, target, _fighterController.Range())
+                .CustomMode(runAnimation, runSpeed)
+                .Build(),
+            new KeepFightingState(_agent),
+        ]);
+    }
+
+    protected override void Cancel(IStackStateMachine stateMachine)
+    {
+        _sub?.Dispose();
+        _sub = null;
+        stateMachine.StateFailed(this, null);
+    }
+
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException();
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+}

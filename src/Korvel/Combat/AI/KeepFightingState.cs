@@ -1,0 +1,216 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
+using Korvel.Agents.Navigation;
+using Korvel.Combat.Fighters;
+using Korvel.Combat.Messages;
+using Korvel.Core.StateMachines;
+using Korvel.Services.Animations;
+using Korvel.Shell.Animations;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Combat.AI;
+
+/// <summary>
+/// Fights the fighter's target on a fixed cycle: an attack, then a reload, often with a side step, until the target
+/// falls or gets away.
+/// </summary>
+public sealed class KeepFightingState(IAgent agent) : InterruptibleState
+{
+    public const float SIDE_STEP_CHANCE = 0.7f;
+    public const float MIN_SIDE_STEP = 2.0f;
+    public const float MAX_SIDE_STEP = 4.0f;
+    public const int INTERVAL_FRAME_COUNT = 25;
+    private const int SideStepTries = 3;
+    private const int WalkableArea = 1;
+
+    private readonly IAgent _agent = agent;
+    private readonly FighterController _fighterController = agent.FighterController
+        ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+    private readonly CompositeDisposable _subs = [];
+    private float _totalAttackCycle;
+    private float _attackTime;
+    private float _reloadTime;
+    private int _reloadState;
+    private int _strafeState;
+    private int _attackState;
+    private IAgent? enemy;
+    private SequenceSSM? sideStep;
+    private bool finished;
+
+    public float ReloadTime => _reloadTime;
+
+    protected override void PerformState(IStackStateMachine stateMachine)
+    {
+        finished = false;
+        enemy = _fighterController.Target;
+        if (!CombatTargets.IsValidTarget(enemy))
+        {
+            Complete(stateMachine);
+            return;
+        }
+
+        _subs.Add(
+            FrameStreams.EveryFrames(INTERVAL_FRAME_COUNT).Subscribe(this, static (_, state) => state.CheckEscape())
+        );
+        ReadTiming();
+        var attackTime = _attackTime;
+        _subs.Add(
+            FrameStreams
+                .Interval(_totalAttackCycle)
+                .Prepend(Unit.Default)
+                .Subscribe((state: this, attackTime), static (_, call) => call.state.OnAttackCycle(call.attackTime))
+        );
+    }
+
+    private void OnAttackCycle(float attackTime)
+    {
+        if (finished)
+            return;
+        Attack();
+        if (finished)
+            return;
+        _subs.Add(FrameStreams.Timer(attackTime).Subscribe(this, static (_, state) => state.Reload()));
+    }
+
+    private void ReadTiming()
+    {
+        var config = _fighterController.Weapon?.Config;
+        _totalAttackCycle = _agent.Stats?.AttackTime.Value.Total ?? 0;
+        _attackTime = config?.minAttackTime ?? 0;
+        _reloadTime = _totalAttackCycle - _attackTime;
+        _attackState = config?.attackState ?? 0;
+        _reloadState = config?.reloadState ?? 0;
+        _strafeState = config?.strafeState ?? 0;
+    }
+
+    private void CheckEscape()
+    {
+        if (finished || enemy is null || StateMachine is not { } machine)
+            return;
+        if (
+            Vector3.DistanceSquared(_agent.NavigationPosition, enemy.NavigationPosition)
+            > _fighterController.SqrLostTargetDistance
+        )
+            Complete(machine);
+    }
+
+    private void Attack()
+    {
+        if (StateMachine is not { } machine)
+            return;
+        if (!CombatTargets.IsValidTarget(enemy))
+        {
+            Complete(machine);
+            return;
+        }
+
+        CancelSideStep();
+        Face(enemy!);
+        var missed = IsMissed(HitChance(_fighterController, enemy!), Rng.Range(0, 1 << 20) / (float)(1 << 20));
+        _fighterController.Weapon?.SetMissed(missed);
+        AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _attackState, false, 0.1f);
+    }
+
+    /// <summary>The attacker's accuracy less the target's dodge, within 0 and 1.</summary>
+    public static float HitChance(FighterController attacker, IAgent target) =>
+        Math.Clamp(attacker.Accuracy - (target.FighterController?.DodgeChance ?? 0), 0, 1);
+
+    /// <summary>A draw in [0, 1): a chance of 1 always hits and a chance of 0 never does.</summary>
+    public static bool IsMissed(float hitChance, float draw) => hitChance <= draw;
+
+    private void Reload()
+    {
+        if (finished || enemy is null)
+            return;
+        var distance = Vector3.Distance(_agent.NavigationPosition, enemy.NavigationPosition);
+        Game.MessageBroker?.Publish(new EnemyNearMessage(_agent, enemy, distance));
+        ReadTiming();
+        if (_reloadTime < 1 || Rng.Value > SIDE_STEP_CHANCE || !TrySideStep())
+            AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _reloadState, false, 0);
+    }
+
+    private bool TrySideStep()
+    {
+        if (_agent.SceneTransform is not { } transform || _agent.MovementStats is not { } stats)
+            return false;
+        for (var i = 0; i < SideStepTries; i++)
+        {
+            var turn = Rotations.AngleAxis(Rng.Range(0, 360), Vectors.Up);
+            var point =
+                _agent.NavigationPosition + turn.Rotate(transform.Forward) * Rng.Range(MIN_SIDE_STEP, MAX_SIDE_STEP);
+            if (!NavMeshSystem.PointIsOnNavMesh(point, WalkableArea))
+                continue;
+            StartSideStep(point, stats.WalkSpeed);
+            return true;
+        }
+        return false;
+    }
+
+    private void StartSideStep(Vector3 point, float walkSpeed)
+    {
+        var target = enemy!;
+        sideStep = SequenceSSM.CreateAndRun(
+            new MoveState.MoveStateBuilder(_agent, point)
+                .CustomMode(_strafeState, walkSpeed)
+                .DontUpdateRotation()
+                .Build(),
+            new ActionState(() =>
+            {
+                if (_agent.SceneObject.IsAlive())
+                    Face(target);
+            }),
+            new ActionState(() =>
+            {
+                if (_agent.AnimationDriver is { } driver)
+                    driver.Speed = 1;
+                AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _reloadState, false, 0);
+            })
+        );
+    }
+
+    private void Face(IAgent target)
+    {
+        if (_agent.SceneTransform is not { } transform)
+            return;
+        var flat = target.NavigationPosition - _agent.NavigationPosition;
+        flat.Y = 0;
+        if (flat.LengthSquared() > 1e-6f)
+            transform.Rotation = Rotations.Look(Vector3.Normalize(flat));
+    }
+
+    private void CancelSideStep()
+    {
+        if (sideStep is { IsFinished: false } running)
+            running.Cancel();
+        sideStep = null;
+    }
+
+    private void Complete(IStackStateMachine stateMachine)
+    {
+        if (finished)
+            return;
+        End();
+        AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, AnimHashes.IdleState, true, 0.5f);
+        stateMachine.StateCompleted(this);
+    }
+
+    protected override void Cancel(IStackStateMachine stateMachine)
+    {
+        if (finished)
+            return;
+        End();
+        stateMachine.StateFailed(this, null);
+    }
+
+    private void End()
+    {
+        finished = true;
+        CancelSideStep();
+        _subs.Clear();
+    }
+
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException();
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+}

@@ -1,0 +1,196 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
+using Korvel.Core.StateMachines;
+using Korvel.Engine.Collisions;
+using Korvel.Services.Animations;
+
+namespace Korvel.Combat.AI;
+
+/// <summary>Runs after an enemy until it is in range and in sight, or falls.</summary>
+public sealed class PursueEnemyState : InterruptibleState
+{
+    /// <summary>The physics layers that block sight.</summary>
+    public const int WallsLayerMask = 8;
+
+    private const float AnimationFade = 0.2f;
+
+    private IAgent agent = null!;
+    private SceneTransform? agentTransform;
+    private IAgent enemy = null!;
+    private MoveMode moveMode = MoveMode.Run;
+    private float range;
+    private float sqrRange;
+    private float sqrStoppingDistance;
+    private float previousDistance;
+    private float currentDistance;
+    private int animHash;
+    private float speed;
+    private IDisposable? enemySub;
+    private IDisposable? rangeSub;
+    private bool finished;
+
+    private PursueEnemyState() { }
+
+    protected override void PerformState(IStackStateMachine stateMachine)
+    {
+        finished = false;
+        if (!CombatTargets.IsValidTarget(enemy))
+        {
+            Finish(stateMachine, completed: true);
+            return;
+        }
+
+        previousDistance = SqrDistance();
+        if (previousDistance < sqrRange && InSight())
+        {
+            Finish(stateMachine, completed: true);
+            return;
+        }
+
+        if (agent.MovementBehaviour is not { } movement || agent.MovementStats is not { } stats)
+        {
+            Log.Error($"{agent.SceneObject?.Name} cannot pursue: it has no movement or no movement stats.");
+            Finish(stateMachine, completed: false);
+            return;
+        }
+
+        enemySub = enemy
+            .DefenceStats!.IsAbleToFight.Where(static able => !able)
+            .Subscribe(this, static (_, state) => state.OnEnemyFell());
+        if (finished)
+            return;
+        rangeSub = FrameStreams.EveryFrames(Rng.Range(6, 14)).Subscribe(this, static (_, state) => state.CheckRange());
+
+        var (animation, moveSpeed) = ChooseAnimation(stats);
+        AnimationCommandBuffer.Instance?.PlayState(agent.AnimationDriver, animation, false, AnimationFade);
+        speed = moveSpeed;
+        SetOut(movement);
+    }
+
+    private (int Animation, float Speed) ChooseAnimation(Agents.Defence.IMovementStatsController stats) =>
+        moveMode switch
+        {
+            MoveMode.Custom => (
+                animHash != 0 ? animHash
+                : speed > stats.WalkSpeed ? stats.RunAnimation
+                : stats.WalkAnimation,
+                speed
+            ),
+            MoveMode.Run => (stats.RunAnimation, stats.RunSpeed),
+            MoveMode.Walk => (stats.WalkAnimation, stats.WalkSpeed),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(moveMode),
+                moveMode,
+                "An agent pursues by walk, run or custom."
+            ),
+        };
+
+    private void SetOut(MovementBehaviour movement) =>
+        movement.MoveTo(
+            enemy.NavigationPosition,
+            speed,
+            CheckRange,
+            overrideArriveDistance: false,
+            arriveDistance: movement.StoppingDistance,
+            updateRotation: true
+        );
+
+    private void CheckRange()
+    {
+        if (finished || StateMachine is not { } machine)
+            return;
+        if (enemy.DisabledAndStagedForDestroy)
+        {
+            machine.Cancel();
+            return;
+        }
+
+        currentDistance = SqrDistance();
+        if (currentDistance < sqrRange && (InSight() || currentDistance < sqrStoppingDistance))
+        {
+            Finish(machine, completed: true);
+            return;
+        }
+        if (currentDistance >= previousDistance && agent.MovementBehaviour is { } movement)
+            SetOut(movement);
+        previousDistance = currentDistance;
+    }
+
+    private void OnEnemyFell()
+    {
+        if (StateMachine is { } machine)
+            Finish(machine, completed: true);
+    }
+
+    /// <summary>Sight is blocked by walls only, along the line to the enemy and no further than the range.</summary>
+    private bool InSight()
+    {
+        var from = agentTransform?.Position ?? agent.NavigationPosition;
+        var to = enemy.SceneTransform?.Position ?? enemy.NavigationPosition;
+        var line = to - from;
+        var distance = line.Length();
+        if (distance < 1e-4f)
+            return true;
+        var ray = new Ray(from, line / distance);
+        return !Physics.Raycast(ray, out _, MathF.Min(distance, range), WallsLayerMask);
+    }
+
+    private float SqrDistance() => Vector3.DistanceSquared(agent.NavigationPosition, enemy.NavigationPosition);
+
+    protected override void Cancel(IStackStateMachine stateMachine) => Finish(stateMachine, completed: false);
+
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException();
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+
+    private void Finish(IStackStateMachine stateMachine, bool completed)
+    {
+        if (finished)
+            return;
+        Stop();
+        if (completed)
+            stateMachine.StateCompleted(this);
+        else
+            stateMachine.StateFailed(this, null);
+    }
+
+    private void Stop()
+    {
+        finished = true;
+        enemySub?.Dispose();
+        enemySub = null;
+        rangeSub?.Dispose();
+        rangeSub = null;
+        agent.MovementBehaviour?.InterruptMovement();
+    }
+
+    /// <summary>Builds a pursuit of (agent, enemy, range), running unless told otherwise.</summary>
+    public sealed class PursueBuilder
+    {
+        private readonly PursueEnemyState state;
+
+        public PursueBuilder(IAgent agent, IAgent enemy, float range)
+        {
+            var stopping = agent.MovementBehaviour?.StoppingDistance ?? 0;
+            state = new PursueEnemyState
+            {
+                agent = agent,
+                agentTransform = agent.SceneTransform,
+                enemy = enemy,
+                range = range,
+                sqrRange = range * range,
+                sqrStoppingDistance = stopping * stopping,
+                moveMode = MoveMode.Run,
+            };
+        }
+
+        public PursueBuilder CustomMode(int moveAnimHash, float speed)
+        {
+            (state.moveMode, state.animHash, state.speed) = (MoveMode.Custom, moveAnimHash, speed);
+            return this;
+        }
+
+        public PursueEnemyState Build() => state;
+    }
+}
