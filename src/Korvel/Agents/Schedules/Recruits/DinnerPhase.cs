@@ -69,10 +69,9 @@ public sealed class DinnerPhase(SchedulePhaseInfo info) : TaskSourceSchedulePhas
 
     public override void OnTaskCanceled(AgentTask task) { }
 
-    // TODO(recruits): also require a cook in the cooks guild once that guild exists; meanwhile nobody cooks without
-    // one, so the hall's food alone decides.
     private bool CanDine(IAgent agent) =>
         !_fed.Contains(agent)
         && _dining is { CurrentState: ModuleState.Built } dining
+        && Game.CurrentCenter?.StaffController.CooksGuild is { TotalStaffCount: > 0 }
         && (dining.HasFood || (_kitchen?.FoodBeingCrafted ?? 0) > 0);
 }
