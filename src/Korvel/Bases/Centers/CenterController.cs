@@ -7,6 +7,7 @@ using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
+using Korvel.Core.Records;
 using Korvel.Core.References;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
@@ -102,8 +103,12 @@ public sealed class CenterController : MainController, IModuleContainer
     public SectorController? SecondSectorController { get; private set; }
     public SectorController? ThirdSectorController { get; private set; }
 
-    // TODO(modules): CheckpointModule, ArsenalController, the diving and training modules
-    // and DefenseTowerControllers, as their controllers exist.
+    /// <summary>The optional training modules; none where a base's settings leave them out.</summary>
+    public DivingController? DivingController { get; private set; }
+    public ZombieTrainingController? ZombieTrainingController { get; private set; }
+    public SurvivalTrainingController? SurvivalTrainingController { get; private set; }
+
+    // TODO(modules): CheckpointModule, ArsenalController and DefenseTowerControllers, as their controllers exist.
 
     public HangarController? Hangar { get; private set; }
 
@@ -185,7 +190,8 @@ public sealed class CenterController : MainController, IModuleContainer
             foreach (var module in sector.InnerModules(includeChildren: true))
                 yield return module;
         }
-        // TODO(modules): the diving and training modules.
+        foreach (var optional in OptionalTrainingModules())
+            yield return optional;
         if (SentinelPost is not null)
             yield return SentinelPost;
         // TODO(modules): each defense tower in order.
@@ -229,7 +235,9 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The training modules of the sectors, only the built ones when <paramref name="builtOnly"/>.</summary>
     public IEnumerable<ModuleController> TrainingModules(bool builtOnly)
     {
-        // TODO(modules): the diving, zombie-training and survival-training modules come first once they exist.
+        foreach (var optional in OptionalTrainingModules())
+            if (!builtOnly || optional.IsBuilt)
+                yield return optional;
         foreach (var sector in Sectors(builtOnly))
         foreach (var module in sector.TrainingModules(builtOnly))
             yield return module;
@@ -348,7 +356,30 @@ public sealed class CenterController : MainController, IModuleContainer
             ParadeGroundController = Module<ParadeGroundController>(settings.paradeGround, RefContext.ParadeGround);
             Infirmary = Optional<InfirmaryController>(settings.infirmary, RefContext.Infirmary);
         }
-        // TODO(modules): the diving and training modules when their infos are present, then the towers.
+        DivingController = OptionalInfo<DivingController>(settings.diving, RefContext.Diving);
+        ZombieTrainingController = OptionalInfo<ZombieTrainingController>(
+            settings.zombieTraining,
+            RefContext.ZombieTraining
+        );
+        SurvivalTrainingController = OptionalInfo<SurvivalTrainingController>(
+            settings.survivalTraining,
+            RefContext.SurvivalTraining
+        );
+        // TODO(modules): the towers.
+
+        T? OptionalInfo<T>(OptionalSerialized<ModuleInfo> info, RefContext context)
+            where T : ModuleController =>
+            info.HasValue && info.Reference is { } present ? Optional<T>(present, context) : null;
+    }
+
+    private IEnumerable<TrainingModuleController> OptionalTrainingModules()
+    {
+        if (DivingController is not null)
+            yield return DivingController;
+        if (ZombieTrainingController is not null)
+            yield return ZombieTrainingController;
+        if (SurvivalTrainingController is not null)
+            yield return SurvivalTrainingController;
     }
 
     /// <summary>Each mechanic is the one saved in the base's dimension, or a new one made from its blueprint.</summary>
@@ -422,7 +453,14 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
         HandAnchor(Hangar, scene.hangar, nameof(scene.hangar));
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
-        // TODO(modules): the optional diving and training children, then the towers.
+        HandOptionalAnchor(DivingController, scene.diversModule, nameof(scene.diversModule));
+        HandOptionalAnchor(ZombieTrainingController, scene.zombieTrainingModule, nameof(scene.zombieTrainingModule));
+        HandOptionalAnchor(
+            SurvivalTrainingController,
+            scene.survivalTrainingModule,
+            nameof(scene.survivalTrainingModule)
+        );
+        // TODO(modules): the towers.
         if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())
             DesertionMechanic.InjectSceneObject(scene.desertionMechanic.SceneObject);
         // TODO(recruits): the recruit generator scene side.
@@ -434,6 +472,12 @@ public sealed class CenterController : MainController, IModuleContainer
             scene.combat.SetEntity(CombatController.Entity);
         }
     }
+
+    private static void HandOptionalAnchor(
+        ModuleController? module,
+        OptionalChildReference<ModuleBehaviour> anchor,
+        string name
+    ) => HandAnchor(module, anchor.HasValue ? anchor.Reference : null, name);
 
     private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
     {

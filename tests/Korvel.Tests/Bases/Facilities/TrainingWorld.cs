@@ -51,10 +51,13 @@ public abstract class TrainingWorld : AgentWorld
         },
     ];
 
-    private readonly Entity _center = new();
+    protected readonly Entity _center = new();
 
-    protected TrainingWorld(int stations = 1)
-        : base(CenterType.Center1, Asset("Training", ModuleBlueprint(stations), AssetLabelNames.EntityBuilder))
+    protected TrainingWorld(int stations = 1, params AssetInfo[] more)
+        : base(
+            CenterType.Center1,
+            [Asset("Training", ModuleBlueprint(stations), AssetLabelNames.EntityBuilder), .. more]
+        )
     {
         var ground = new SceneObject("Ground");
         ground.Add(new NavigationSurface { Size = new Vector2(60, 60) });
@@ -89,10 +92,10 @@ public abstract class TrainingWorld : AgentWorld
         return Module;
     }
 
-    protected RecruitController SpawnRecruit(Vector3 at)
+    protected RecruitController SpawnRecruit(Vector3 at, SceneObject? body = null)
     {
         var recruit = ECF.CreateWithEntityBuilder<RecruitController>(StableHash.Of(Recruit), Center0)!;
-        recruit.InjectSceneObject(Walking(at));
+        recruit.InjectSceneObject(body ?? Walking(at));
         Finish(recruit.Initialize());
         return recruit;
     }
@@ -128,9 +131,9 @@ public abstract class TrainingWorld : AgentWorld
 
     protected static Vector3 At(float x, float z) => new(x, 0, z);
 
-    private static SceneObject Walking(Vector3 at)
+    protected static SceneObject Walking(Vector3 at, SceneObject? body = null)
     {
-        var body = Body();
+        body ??= Body();
         body.Transform.Position = at;
         body.Get<MovementBehaviour>()!.navigationAgent = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
         return body;
@@ -151,7 +154,7 @@ public abstract class TrainingWorld : AgentWorld
         return facility;
     }
 
-    private static SceneTransform Point(SceneObject parent, string name, float x, float z)
+    protected static SceneTransform Point(SceneObject parent, string name, float x, float z)
     {
         var point = parent.AddChild(new SceneObject(name));
         point.Transform.Position = At(x, z);

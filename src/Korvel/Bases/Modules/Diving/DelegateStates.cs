@@ -20,8 +20,11 @@ public sealed class MoveToDelegateState(MoveState.MoveStateBuilder moveStateBuil
 }
 
 /// <summary>While the agent must wait, it stands in the line and asks again each time the line lets it out.</summary>
-public sealed class EnterQueueDelegateState(IAgent agent, QueueController queueController, Func<IAgent, bool> needToWait)
-    : InstantState
+public sealed class EnterQueueDelegateState(
+    IAgent agent,
+    QueueController queueController,
+    Func<IAgent, bool> needToWait
+) : InstantState
 {
     public override void Enter(IStackStateMachine stateMachine)
     {

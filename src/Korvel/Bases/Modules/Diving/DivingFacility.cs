@@ -43,7 +43,8 @@ public sealed class DivingFacility : TrainingFacility
     private float _routineTime;
 
     /// <summary>How many may dive at once: the built diving suits of the module.</summary>
-    public int MaxSimultaniously => _maxSimultaniously == 0 ? _maxSimultaniously = GetMaxSimultaniously() : _maxSimultaniously;
+    public int MaxSimultaniously =>
+        _maxSimultaniously == 0 ? _maxSimultaniously = GetMaxSimultaniously() : _maxSimultaniously;
 
     public IReadOnlyList<IAgent> Divers => _agents;
 
@@ -91,7 +92,9 @@ public sealed class DivingFacility : TrainingFacility
         var routine = new CompositeInterruptibleState(
             () => OnInterrupted(agent),
             new EnterQueueDelegateState(agent, queue, TryEnterQueue),
-            Run(agent, () => _fromWaitToDressing?.GetPointAtDistance(0, EndOfPathInstruction.Stop) ?? Transform.Position),
+            Run(agent, () =>
+                _fromWaitToDressing?.GetPointAtDistance(0, EndOfPathInstruction.Stop) ?? Transform.Position
+            ),
             new EnterDelegateState(() => AlongThePath(agent)),
             Dress(controller, KorvelSkinType.DivingSuit),
             new EnterDelegateState(() => ToDivePoint(agent)),
@@ -181,7 +184,8 @@ public sealed class DivingFacility : TrainingFacility
     /// <summary>Puts an agent whose routine broke off back on dry land, dressed and walking, and frees its turn.</summary>
     private void OnInterrupted(IAgent agent)
     {
-        var place = _diveOutPointsByAgent.Remove(agent, out var exit) ? exit.Position
+        var place = _diveOutPointsByAgent.Remove(agent, out var exit)
+            ? exit.Position
             : _enterBuildingPoint?.Position ?? Transform.Position;
         agent.SceneObject?.SetActive(true);
         if (_agents.Remove(agent))

@@ -40,7 +40,9 @@ public sealed class ZombieShowcaseBehaviour : ModuleBehaviour, IDisposable
             .CurrentTierIndex.Subscribe(this, static (tier, showcase) => showcase.LoadNewest(tier))
             .RegisterTo(SceneObject.DestroyToken);
         _stateSubscription?.Dispose();
-        _stateSubscription = facility.State.Subscribe(this, static (state, showcase) => showcase.OnFacilityChangeState(state));
+        _stateSubscription = facility.State.Subscribe(this, static (state, showcase) =>
+            showcase.OnFacilityChangeState(state)
+        );
     }
 
     public async Task OnLoadShowcaseZombie(int index)
@@ -67,7 +69,9 @@ public sealed class ZombieShowcaseBehaviour : ModuleBehaviour, IDisposable
             return;
         }
         _spawnedZombie = zombie;
-        TryUpdateZombieAnimation(SelectStateByState(zombieShowcaseFacility?.State.Value ?? TrainingFacilityState.NotBuilt));
+        TryUpdateZombieAnimation(
+            SelectStateByState(zombieShowcaseFacility?.State.Value ?? TrainingFacilityState.NotBuilt)
+        );
         // TODO(combat): disable the zombie's aiming behaviour once fighters can aim.
     }
 
