@@ -117,6 +117,9 @@ public class Center1SceneTests : EngineTest
             var path = Pathfinding.FindPath(Arrival, target);
             Assert.Equal(PathStatus.Complete, path.Status);
             Assert.True(Vector3.Distance(path.Target, target) < 1, $"{target} is off the ground.");
+            // The desertion points lie outside, on the road the deserters leave by: no fence to cross.
+            if (target.Z < Gate.Z)
+                return;
             var fence = path
                 .Corners.Zip(path.Corners.Skip(1))
                 .Single(leg => leg.First.Z < Gate.Z != leg.Second.Z < Gate.Z);

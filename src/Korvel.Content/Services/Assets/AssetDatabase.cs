@@ -4,7 +4,11 @@ using Korvel.Content.Combat.Effects;
 using Korvel.Content.Combat.Enemies;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Recruits;
+using Korvel.Content.Recruits.Cooks;
 using Korvel.Content.Recruits.Engineers;
+using Korvel.Content.Recruits.Medics;
+using Korvel.Content.Recruits.Sentinels;
+using Korvel.Content.Recruits.Sergeants;
 using Korvel.Content.Shell;
 using Korvel.Content.Shell.Effects;
 using Korvel.Core.Blueprints;
@@ -59,6 +63,10 @@ public static class AssetDatabase
             Blueprint(ShellConfigs.GameInstance()),
             .. ModuleBlueprints.All().Select(Blueprint),
             .. Engineers.Blueprints().Select(Blueprint),
+            .. Sergeants.Blueprints().Select(Blueprint),
+            .. Sentinels.Blueprints().Select(Blueprint),
+            .. Cooks.Blueprints().Select(Blueprint),
+            .. Medics.Blueprints().Select(Blueprint),
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),

@@ -3,6 +3,7 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits.Desertion;
+using Korvel.Content.Recruits.Patrols;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
 namespace Korvel.Content.Bases.Centers;
@@ -59,6 +60,7 @@ public static class Center1Scene
         var anchors = Center1Modules.Build(root.Child("Modules"));
         HandAnchors(center, plot => anchors[plot].Get<ModuleBehaviour>());
         Center1Walkways.Build(root.Child("Walkways"));
+        Patrol(root, anchors);
         center.desertionMechanic = DesertionPoints.Build(
             root,
             Arrival + new Vector3(-5, 0, 0),
@@ -83,6 +85,32 @@ public static class Center1Scene
         center.paradeGround = module(ParadeGround);
         center._sentinelPost = module(Center1Plan.SentinelPost);
         center.sector = module(Sector);
+    }
+
+    /// <summary>
+    /// Sergeants walk past every room's door and along the road from the gate; the headquarters see them twice as often.
+    /// </summary>
+    private static void Patrol(SceneObject root, Dictionary<PlotPlan, SceneObject> anchors)
+    {
+        PatrolRoutes.Mechanic(
+            root,
+            Gate + new Vector3(0, 0, 12),
+            Gate + new Vector3(-6, 0, 30),
+            Gate + new Vector3(6, 0, 50)
+        );
+        foreach (var (plot, anchor) in anchors)
+        {
+            if (plot.Parent is not null || plot.Type == ModuleType.TowerDefense)
+                continue;
+            var along = plot.Door is RoomSide.Left or RoomSide.Right ? new Vector3(0, 0, 4) : new Vector3(4, 0, 0);
+            var approach = plot.Approach;
+            PatrolRoutes.Route(
+                anchor,
+                plot.Type == ModuleType.Headquarters ? 2 : 1,
+                approach - along,
+                approach + along
+            );
+        }
     }
 
     /// <summary>

@@ -1,8 +1,12 @@
+using Korvel.Agents.Positions;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
+using Korvel.Content.Recruits.Sentinels;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Bases.Modules;
 
@@ -11,9 +15,10 @@ public static class SentinelPostRoom
 {
     public const string BlueprintName = "SentinelPostModule";
 
-    // TODO(staff): list SentinelGuild in initializedControllers with its settings once the sentinels land.
-    public static EntityBuilder Blueprint() =>
-        ModuleSites.Blueprint(
+    /// <summary>The sentinels' guild lives on the post's entity.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.SentinelPostController,
             1,
@@ -22,8 +27,18 @@ public static class SentinelPostRoom
                 "Sentinel Post",
                 "The sentinels watch the fence from here and raise the alarm."
             ),
-            ModulesBalance.SentinelPost
+            ModulesBalance.SentinelPost,
+            Sentinels.Guild()
         );
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.SentinelGuild);
+        return blueprint;
+    }
+
+    /// <summary>Where the sentinels stand watch, in front of the post: they step out and idle here.</summary>
+    private static readonly Vector3[] WatchSpots = [new(-4, 0, 6), new(4, 0, 6), new(0, 0, 8)];
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("SentinelPost", TypeAlias.SentinelPostController, 1, forSale, site, built, Furnish);
@@ -33,6 +48,21 @@ public static class SentinelPostRoom
     {
         var behaviour = anchor.Add(new SentinelPostBehaviour());
         anchor.Add(new ModuleInputHandler());
+        var spots = WatchSpots.Select(spot => anchor.Child("WatchSpot", at: spot).Transform).ToArray();
+        anchor.Add(
+            new SpawnPoints { spawnInfos = [.. spots.Select(spot => new SpawnInfo { point = spot, outdoors = true })] }
+        );
+        var rects = anchor
+            .Child("WatchArea", at: new(0, 0, 7))
+            .Add(new RectAreas { rects = [new(new Rect(-5, -2, 10, 4), 0)] });
+        anchor.Add(
+            new HangAroundBehaviour
+            {
+                areaMode = true,
+                rectAreas = rects,
+                nothingToDoTime = 6,
+            }
+        );
         return behaviour;
     }
 }

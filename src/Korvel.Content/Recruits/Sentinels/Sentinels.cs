@@ -1,0 +1,82 @@
+using Korvel.Agents.Stats;
+using Korvel.Content.People;
+using Korvel.Content.Recruits.Staff;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Recruits.Sentinels;
+using Korvel.Recruits.Staff;
+using Korvel.Services.Utilities;
+
+namespace Korvel.Content.Recruits.Sentinels;
+
+/// <summary>The guards of the sentinel post: armoured fighters who come with the post and are never hired.</summary>
+public static class Sentinels
+{
+    public const string BlueprintName = "Sentinel";
+
+    private static readonly (string Name, Looks Looks)[] Bodies =
+    [
+        ("Sentinel", Looks.Men[4]),
+        ("Sentinel (woman)", Looks.Women[1]),
+    ];
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        Bodies.Select(
+            (body, i) =>
+                StaffBodies.Blueprint(
+                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
+                    TypeAlias.SentinelController,
+                    Body(body.Name, body.Looks),
+                    new AgentStatsConfig
+                    {
+                        health = StatInitialValue.Constant(150),
+                        speed = StatInitialValue.Constant(4),
+                        perception = StatInitialValue.Constant(30),
+                        armor = StatInitialValue.Constant(6),
+                        power = StatInitialValue.Constant(18),
+                    }
+                )
+        );
+
+    /// <summary>Two sentinels stand watch as soon as the post is built; cards may add more.</summary>
+    public static ComponentBuilder[] Guild() =>
+        [
+            new BasicGuildSettingsBuilder
+            {
+                component = new()
+                {
+                    guildName = TextKit.Own("{guild.sentinels.name}", "Sentinels"),
+                    description = TextKit.Own(
+                        "{guild.sentinels.description}",
+                        "Sentinels guard the fence from their post and are the first to meet an attack."
+                    ),
+                },
+            },
+            new SentinelSettingsBuilder
+            {
+                component = new()
+                {
+                    staffInfo = new()
+                    {
+                        StartAmount = 2,
+                        Capaciy = 2,
+                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                    },
+                },
+            },
+        ];
+
+    /// <summary>Bandaged and in shirt-sleeves once badly hurt; the switcher on the body decides which.</summary>
+    private static SceneObject Body(string name, Looks looks)
+    {
+        var body = StaffBodies.Body(
+            name,
+            (KorvelSkinType.Default, Cast.Sentinel(looks)),
+            (KorvelSkinType.Damaged, Cast.Sentinel(looks, damaged: true))
+        );
+        body.Add(new DamagedSkinSwitcher());
+        return body;
+    }
+}

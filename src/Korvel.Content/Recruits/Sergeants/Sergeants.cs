@@ -1,0 +1,80 @@
+using Korvel.Agents.Stats;
+using Korvel.Content.People;
+using Korvel.Content.Recruits.Staff;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Recruits.Sergeants;
+using Korvel.Recruits.Staff;
+using Korvel.Services.Utilities;
+
+namespace Korvel.Content.Recruits.Sergeants;
+
+/// <summary>The officers of the office: they sign recruits in, drill them and patrol the base.</summary>
+public static class Sergeants
+{
+    public const string BlueprintName = "Sergeant";
+
+    private static readonly (string Name, Looks Looks)[] Bodies =
+    [
+        ("Sergeant", Looks.Men[2]),
+        ("Sergeant (bearded)", Looks.Men[0] with { HasBeard = true }),
+        ("Sergeant (woman)", Looks.Women[3]),
+    ];
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        Bodies.Select(
+            (body, i) =>
+                StaffBodies.Blueprint(
+                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
+                    TypeAlias.SergeantController,
+                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Sergeant(body.Looks))),
+                    new AgentStatsConfig
+                    {
+                        health = StatInitialValue.Constant(120),
+                        speed = StatInitialValue.Constant(4),
+                        perception = StatInitialValue.Constant(25),
+                        armor = StatInitialValue.Constant(3),
+                        power = StatInitialValue.Constant(14),
+                    }
+                )
+        );
+
+    /// <summary>The guild's settings for the office's blueprint: one sergeant to start, one per office room at most.</summary>
+    public static ComponentBuilder[] Guild() =>
+        [
+            new BasicGuildSettingsBuilder
+            {
+                component = new()
+                {
+                    guildName = TextKit.Own("{guild.sergeants.name}", "Sergeants"),
+                    description = TextKit.Own(
+                        "{guild.sergeants.description}",
+                        "Sergeants sign new recruits in, drill them and keep watch. Each needs a room in the office."
+                    ),
+                },
+            },
+            new SergeantSettingsBuilder
+            {
+                component = new()
+                {
+                    staffInfo = new()
+                    {
+                        StartAmount = 1,
+                        Capaciy = 4,
+                        Salary = 20,
+                        hireCost = 400,
+                        boostInfo = new()
+                        {
+                            boostDuration = 30,
+                            workBoost = 1,
+                            speedBoost = 0.5f,
+                            boostCost = 5,
+                        },
+                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                    },
+                },
+            },
+        ];
+}

@@ -1,0 +1,79 @@
+using Korvel.Agents.Movement;
+using Korvel.Agents.Skins;
+using Korvel.Agents.Stats;
+using Korvel.Content.Agents;
+using Korvel.Content.Models;
+using Korvel.Content.People;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+
+namespace Korvel.Content.Recruits.Staff;
+
+/// <summary>The blueprint of a staff member: his controller, his body with its looks, and stats that are saved.</summary>
+public static class StaffBodies
+{
+    /// <summary>The bases a stat config is given for; every base gets the same.</summary>
+    private const int Centers = 5;
+
+    public static EntityBuilder Blueprint(
+        string name,
+        TypeAlias controller,
+        SceneObject body,
+        AgentStatsConfig stats,
+        params ComponentBuilder[] extra
+    ) =>
+        new()
+        {
+            Name = name,
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(controller) },
+                new InitializedComponentBuilder
+                {
+                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                },
+                new TemplateComponentBuilder { component = new() { template = body } },
+                new AgentStatsSettingsBuilder
+                {
+                    component = new() { configsForCenters = [.. Enumerable.Repeat(stats, Centers)] },
+                },
+                new AgentStatsSavingSettingsBuilder
+                {
+                    component = new()
+                    {
+                        saveHealth = true,
+                        saveCurrentHealth = true,
+                        saveSpeed = true,
+                        saveWork = true,
+                        savePower = true,
+                    },
+                },
+                .. extra,
+            ],
+        };
+
+    /// <summary>A walking body with one look per skin; the first is the everyday one.</summary>
+    public static SceneObject Body(string name, params (KorvelSkinType Skin, Costume Costume)[] looks)
+    {
+        var body = new SceneObject(name);
+        body.Add(
+            new KorvelSkinnable
+            {
+                _root = body.Child("Looks").Transform,
+                _skinViews =
+                [
+                    .. looks.Select(look => new SkinPair(
+                        (int)look.Skin,
+                        SkinViewSource.FromProject(SoldierLooks.Look(look.Costume))
+                    )),
+                ],
+            }
+        );
+        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
+        body.Add(new MovementBehaviour { navigationAgent = walker });
+        return body;
+    }
+}
