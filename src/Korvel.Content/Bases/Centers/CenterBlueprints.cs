@@ -102,7 +102,12 @@ public static class CenterBlueprints
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
-            // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal and sector rooms.
+            // The food chain and the sergeants' quarters stand from the start: recruits go hungry from the first day.
+            kitchen = Built(KitchenRoom.BlueprintName),
+            dining = Built(DiningRoom.BlueprintName),
+            office = Built(OfficeRoom.BlueprintName),
+            // TODO(recruits): the infirmary, once its medics' guild is authored on its blueprint.
+            // TODO(modules): the checkpoint, arsenal and sector rooms.
         };
 
     private static ModuleInfo Built(string blueprint) =>

@@ -15,5 +15,9 @@ public static class ModuleBlueprints
             ParadeGroundRoom.Blueprint(),
             ShelterRoom.Blueprint(),
             SentinelPostRoom.Blueprint(),
+            KitchenRoom.Blueprint(),
+            DiningRoom.Blueprint(),
+            InfirmaryRoom.Blueprint(),
+            OfficeRoom.Blueprint(),
         ];
 }

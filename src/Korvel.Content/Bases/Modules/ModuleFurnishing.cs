@@ -17,6 +17,10 @@ public static class ModuleFurnishing
             ModuleType.ParadeGround => ParadeGroundRoom.Furnish(anchor, width, depth),
             ModuleType.Shelter => ShelterRoom.Furnish(anchor),
             ModuleType.SentinelPost => SentinelPostRoom.Furnish(anchor),
+            ModuleType.Kitchen => KitchenRoom.Furnish(anchor, width, depth),
+            ModuleType.Dining => DiningRoom.Furnish(anchor, width, depth),
+            ModuleType.Infirmary => InfirmaryRoom.Furnish(anchor, width, depth),
+            ModuleType.Office => OfficeRoom.Furnish(anchor, width, depth),
             _ => null,
         };
 }

@@ -1,3 +1,6 @@
+using Korvel.Agents.Equipment;
+using Korvel.Agents.Interactions;
+using Korvel.Agents.Movement;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
@@ -75,6 +78,54 @@ public static class ModuleSites
             .. looks.Select((look, i) => SpriteSource.FromSprite(Snapshots.Of($"{name} {i + 1}", () => look))),
         ];
         return facility;
+    }
+
+    /// <summary>
+    /// A place where a person uses a thing: a spot in front of it, relative to the thing, turned to face it. The person
+    /// walks to the spot, is set there facing the thing and plays <paramref name="state"/>.
+    /// </summary>
+    public static InteractionInfo Spot(SceneObject thing, string name, Vector3 at, float yaw, int state)
+    {
+        var spot = thing.Child(name, at: at, yaw: yaw).Transform;
+        return new InteractionInfo
+        {
+            approach = spot,
+            warpOnApproach = true,
+            warp = spot,
+            moveMode = MoveMode.Walk,
+            agentState = state,
+        };
+    }
+
+    /// <summary>Where people stand to use a thing that faces −Z, side by side, facing it.</summary>
+    public static List<InteractionInfo> Spots(
+        SceneObject thing,
+        string name,
+        int count,
+        double spacing,
+        double ahead,
+        int state
+    ) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i =>
+                    Spot(
+                        thing,
+                        $"{name}{i}",
+                        new((float)((i - (count - 1) / 2.0) * spacing), 0, (float)-ahead),
+                        0,
+                        state
+                    )
+                ),
+        ];
+
+    /// <summary>A thing a person takes in hand while using a facility.</summary>
+    public static SceneObjectSource HandItem(Model model, string name, SlotType slot = SlotType.RightHand)
+    {
+        var item = model.ToObject(name);
+        item.Add(new Item { slotType = slot });
+        return new() { sourceType = SourceType.Project, sceneObject = item };
     }
 
     public static SceneObjectSource Source(Model model, string name) =>

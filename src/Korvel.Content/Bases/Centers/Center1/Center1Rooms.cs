@@ -70,19 +70,14 @@ public static class Center1Rooms
         + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3)
         + Furniture.Poster(Olive, Star(1.2, Yellow)).At(w / 4, 3.4, d / 2 - .6);
 
+    /// <summary>The sergeants' rooms, locker, weapon rack and mess table are facilities of their own.</summary>
     private static Model Office(double w, double d) =>
         (
             Furniture.Desk()
             + Furniture.Monitor().At(0, Furniture.TableHeight, .6)
             + Furniture.Papers().At(1.8, Furniture.TableHeight, 0)
             + Furniture.Chair().At(0, -2.2).Turn(180)
-        )
-            .Row(2, 10)
-            .At(-5, -2)
-        + Furniture.Cabinet(5, 5, 2).At(w / 2 - 4, d / 2 - 2.4)
-        + Furniture.NoticeBoard().At(-w / 2 + 8, 3, d / 2 - .6)
-        + Furniture.Plant().At(-w / 2 + 2.4, -d / 2 + 2.4)
-        + Furniture.Bin().At(w / 2 - 2.4, -d / 2 + 2.4);
+        ).At(-w / 4 + 2, 0, 4) + Furniture.NoticeBoard().At(-w / 4 + 2, 3.4, d / 2 - .6);
 
     /// <summary>The radio and the safe are facilities of their own; this is the rest of the room.</summary>
     private static Model Headquarters(double w, double d) =>
@@ -106,9 +101,7 @@ public static class Center1Rooms
         + Floors.Hazard(w - 4).At(0, Floors.Level, -d / 2 + 7);
 
     private static Model Infirmary(double w, double d) =>
-        Furniture.Bed(3, White).Row(3, 7).At(-4, d / 2 - 5)
-        + Furniture.Cabinet(4, 4, 2, 3).At(w / 2 - 3.5, -2)
-        + Furniture.Sink(3).At(-w / 2 + 2.5, -4)
+        Furniture.Sink(3).At(-w / 2 + 2.5, -4)
         + Furniture.Poster(White, Cross(2, Red)).At(w / 2 - 6, 3.4, d / 2 - .6)
         + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 
@@ -130,29 +123,16 @@ public static class Center1Rooms
     private static Model WaterWorks(double w, double d) =>
         Props.JerryCan(Blue).Row(4, 1.4).At(-w / 2 + 5, -d / 2 + 3) + Furniture.Sink(2).At(w / 2 - 3, -d / 2 + 4);
 
+    /// <summary>The stove, the worktable, the fridge and the sink are facilities of their own; this is the rest of the room.</summary>
     private static Model Kitchen(double w, double d) =>
-        (
-            Furniture.Fridge().At(-12, 0)
-            + Furniture.Counter().At(-6.5, 0)
-            + Furniture.Stove().At(-1, 0)
-            + HandItems.CookingPot().At(-2, 3, 0)
-            + Furniture.Sink().At(3.4, 0)
-            + Furniture.Counter().At(8.6, 0)
-        ).At(0, d / 2 - 2.2)
-        + Furniture.Table(8, 4).At(-4, -3)
+        Furniture.Counter().At(8.6, d / 2 - 2.2)
         + Props.Sack(Sand).Repeat(3, .2, .8, 0).At(w / 2 - 4, -d / 2 + 4)
         + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3);
 
+    /// <summary>The counter, the tables and the radio are facilities of their own; this is the rest of the room.</summary>
     private static Model Dining(double w, double d) =>
-        (
-            Furniture.Table(10)
-            + Furniture.Bench(9).At(0, 3.1).MirrorZ()
-            + Furniture.Plate(Rust).Grid(3, 2, 3, 2).Up(Furniture.TableHeight)
-        )
-            .Grid(2, 2, 16, 10)
-            .At(-8, -1)
-        + Furniture.Counter(8).At(w / 2 - 7, d / 2 - 2.2)
-        + Furniture.Plant().At(-w / 2 + 2.4, d / 2 - 2.4)
+        Furniture.Plant().At(-w / 2 + 2.4, -d / 2 + 2.4)
+        + Furniture.Bin().At(w / 2 - 2.4, -d / 2 + 2.4)
         + Furniture.Poster(Teal, Lettering("Eat", .9, White)).At(-w / 4, 3.4, d / 2 - .6);
 
     private static Model Hangar(double w, double d) =>

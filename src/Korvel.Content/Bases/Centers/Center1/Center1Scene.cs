@@ -72,7 +72,7 @@ public static class Center1Scene
         return root;
     }
 
-    // TODO(modules): the kitchen, checkpoint, office, dining hall, infirmary, arsenal and towers
+    // TODO(modules): the checkpoint, arsenal and towers
     // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
@@ -80,6 +80,10 @@ public static class Center1Scene
         center.safe = module(Headquarters);
         center.water = module(Water);
         center.buildersRoom = module(Shelter);
+        center.kitchen = module(Center1Plan.Kitchen);
+        center.office = module(Center1Plan.Office);
+        center.diningHall = module(Center1Plan.Dining);
+        center.infirmary = module(Center1Plan.Infirmary);
         center.storeroom = module(Storeroom);
         center.hangar = module(Center1Plan.Hangar);
         center.paradeGround = module(ParadeGround);

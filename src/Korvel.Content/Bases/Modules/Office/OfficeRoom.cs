@@ -1,0 +1,186 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Balance;
+using Korvel.Content.Models;
+using Korvel.Content.People;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Types;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
+
+namespace Korvel.Content.Bases.Modules;
+
+/// <summary>
+/// The sergeants' office: two rooms with a bunk each, a locker and a weapon rack whose tier every room shows, and a
+/// mess table where the sergeants dine.
+/// </summary>
+public static class OfficeRoom
+{
+    public const string BlueprintName = "OfficeModule";
+
+    public static EntityBuilder Blueprint() =>
+        ModuleSites.Blueprint(
+            BlueprintName,
+            TypeAlias.OfficeController,
+            1,
+            ModuleSites.Texts(
+                "office",
+                "Sergeants' Office",
+                "Every sergeant needs a room here. The locker, the weapon rack and the mess make all of them tougher."
+            ),
+            FoodBalance.Office,
+            [
+                .. ModuleSites.Facilities(
+                    (new FacilityInfo { facilityType = FacilityType.Office_Room, tiers = FoodBalance.OfficeRoom }, 1),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Office_Room,
+                            tiers = FoodBalance.SecondOfficeRoom,
+                        },
+                        0
+                    ),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Office_Locker,
+                            tiers = FoodBalance.OfficeLocker,
+                        },
+                        0
+                    ),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Office_Weapon,
+                            tiers = FoodBalance.OfficeWeapon,
+                        },
+                        0
+                    ),
+                    (
+                        new FacilityInfo
+                        {
+                            facilityType = FacilityType.Office_Dining,
+                            tiers = FoodBalance.OfficeDining,
+                        },
+                        0
+                    )
+                ),
+            ]
+        );
+
+    public static OfficeBehaviour Furnish(SceneObject anchor, double width, double depth)
+    {
+        var behaviour = anchor.Add(new OfficeBehaviour());
+        var front = (float)(-depth / 2 + 4);
+        var mess = ModuleSites.Facility(
+            anchor,
+            new GenericMultiInteractionFacility(),
+            "Mess table",
+            new(6, 0, 2),
+            0,
+            MessTables(1),
+            MessTables(2),
+            MessTables(3)
+        );
+        var eat = AnimationDriver.Hash(Everyday.Eat.Name);
+        mess.interactionInfos =
+        [
+            ModuleSites.Spot(mess.SceneObject, "Seat0", new(-1.6f, 0, -2.2f), 0, eat),
+            ModuleSites.Spot(mess.SceneObject, "Seat1", new(1.6f, 0, -2.2f), 0, eat),
+            ModuleSites.Spot(mess.SceneObject, "Seat2", new(-1.6f, 0, 2.2f), 180, eat),
+            ModuleSites.Spot(mess.SceneObject, "Seat3", new(1.6f, 0, 2.2f), 180, eat),
+        ];
+        behaviour.facilities =
+        [
+            Room(anchor, "Room1", new((float)(-width / 2 + 5), 0, front)),
+            Room(anchor, "Room2", new((float)(-width / 2 + 13), 0, front)),
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Locker",
+                new((float)(width / 2 - 3), 0, -4),
+                -90,
+                Lockers(1),
+                Lockers(2),
+                Lockers(3)
+            ),
+            ModuleSites.Facility(
+                anchor,
+                new GenericFacilityBehaviour(),
+                "Weapon rack",
+                new((float)(width / 2 - 3), 0, 4),
+                -90,
+                WeaponRacks(1),
+                WeaponRacks(2),
+                WeaponRacks(3)
+            ),
+            mess,
+        ];
+        anchor.Add(new ModuleInputHandler());
+        return behaviour;
+    }
+
+    /// <summary>A sergeant's corner: his bunk, and his own small locker and rack that show the office's.</summary>
+    private static OfficeRoomFacility Room(SceneObject anchor, string name, Vector3 at)
+    {
+        var room = ModuleSites.Facility(anchor, new OfficeRoomFacility(), name, at, 180, Bunks(1), Bunks(2), Bunks(3));
+        room.interactionInfo = ModuleSites.Spot(
+            room.SceneObject,
+            $"{name} bunk",
+            new(0, (float)Furniture.BedHeight, 0),
+            180,
+            AnimationDriver.Hash(Everyday.SleepOnBack.Name)
+        );
+        room.interactionInfo.approach = room.SceneObject.Child($"{name} side", at: new(2.8f, 0, 0)).Transform;
+        room._locker = Display(room.SceneObject, $"{name} locker", new(3, 0, 3), Lockers);
+        room._weapon = Display(room.SceneObject, $"{name} rack", new(-3, 0, 3.6f), WeaponRacks);
+        return room;
+    }
+
+    /// <summary>Shows in a room, at the office's own tier, what the office has bought.</summary>
+    private static GenericFacilityBehaviour Display(SceneObject room, string name, Vector3 at, Func<int, Model> look)
+    {
+        var display = room.Child(name, at: at, yaw: 180).Add(new GenericFacilityBehaviour());
+        display._tiers =
+        [
+            ModuleSites.Source(Model.Empty, $"{name} 0"),
+            .. Enumerable.Range(1, 3).Select(tier => ModuleSites.Source(look(tier).Scale(.6), $"{name} {tier}")),
+        ];
+        return display;
+    }
+
+    public static Model Bunks(int look) =>
+        Furniture.Bed(look, Navy)
+        + Furniture.Footlocker(look).At(0, 0, -5.4)
+        + Furniture.DeskLamp().At(-2.6, 0, 3).If(look >= 2);
+
+    public static Model Lockers(int look) =>
+        look switch
+        {
+            1 => Furniture.Locker(1),
+            2 => Furniture.Locker(2).Row(2, 2.6),
+            _ => Furniture.Locker(3).Row(3, 2.6),
+        };
+
+    /// <summary>A plank rack with two rifles, a steel rack with four, then a lit cabinet of six.</summary>
+    public static Model WeaponRacks(int look)
+    {
+        var rifles = look switch
+        {
+            1 => 2,
+            2 => 4,
+            _ => 6,
+        };
+        var rifle = Block(.25, 3.2, .35, Gunmetal) + Block(.3, 1, .5, Timber).Up(.2);
+        return Box(rifles * .7 + 1, .4, 1.4, ByLook(look, Wood, Iron, Gunmetal))
+            + Box(rifles * .7 + 1, .3, .6, ByLook(look, Wood, Iron, Gunmetal)).At(0, 3.4, .4)
+            + rifle.Row(rifles, .7).At(0, .4, 0)
+            + Panel(rifles * .7, .2, Neon).Glow().At(0, 4, -.3).If(look >= 3);
+    }
+
+    public static Model MessTables(int look) =>
+        Furniture.Table(6, 3.5, look)
+        + Furniture.Chair(look).Row(2, 3.2).At(0, 0, -2.4)
+        + Furniture.Chair(look).Turn(180).Row(2, 3.2).At(0, 0, 2.4)
+        + Furniture.Plate(ByLook(look, Sand, Rust, Maroon)).Row(2, 3.2).Up(Furniture.TableHeight);
+}
