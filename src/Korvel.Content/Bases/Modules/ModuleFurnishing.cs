@@ -6,14 +6,21 @@ namespace Korvel.Content.Bases.Modules;
 public static class ModuleFurnishing
 {
     /// <summary>The room's scene side, or null for a kind whose room is furnished elsewhere.</summary>
-    public static ModuleBehaviour? Furnish(SceneObject anchor, ModuleType type, double width, double depth) =>
+    /// <param name="road">The way out of the base for the hangar's vehicles, in the hangar's frame.</param>
+    public static ModuleBehaviour? Furnish(
+        SceneObject anchor,
+        ModuleType type,
+        double width,
+        double depth,
+        IReadOnlyList<Vector3>? road = null
+    ) =>
         type switch
         {
             ModuleType.Energy => EnergyRoom.Furnish(anchor, width, depth),
             ModuleType.Water => WaterRoom.Furnish(anchor, width, depth),
             ModuleType.Headquarters => HeadquartersRoom.Furnish(anchor, width, depth),
             ModuleType.Storeroom => StoreroomRoom.Furnish(anchor, width, depth),
-            ModuleType.Hangar => HangarRoom.Furnish(anchor, width, depth),
+            ModuleType.Hangar => HangarRoom.Furnish(anchor, width, depth, road),
             ModuleType.ParadeGround => ParadeGroundRoom.Furnish(anchor, width, depth),
             ModuleType.Shelter => ShelterRoom.Furnish(anchor),
             ModuleType.SentinelPost => SentinelPostRoom.Furnish(anchor),

@@ -95,7 +95,16 @@ public static class Center1Modules
         // itself, through ModuleFurnishing, once they exist.
         if (plot.Type == ModuleType.Sector)
             anchor.Add(new SectorBehaviour());
-        if (ModuleFurnishing.Furnish(anchor, plot.Type, plot.Width, plot.Depth) is null)
+        if (
+            ModuleFurnishing.Furnish(
+                anchor,
+                plot.Type,
+                plot.Width,
+                plot.Depth,
+                plot.Type == ModuleType.Hangar ? Center1Plan.HangarRoad : null
+            )
+            is null
+        )
             anchor.Add(new ModuleInputHandler());
         return anchor;
     }

@@ -68,6 +68,23 @@ public static class Center1Plan
 
     public static Vector3 Gate => new(0, 0, (float)-HalfDepth);
 
+    /// <summary>
+    /// The hangar's vehicles' way out, in the hangar's frame: along the front of the hangar, between it and the kitchen,
+    /// to the main road, then down it and out through the gate into the woods.
+    /// </summary>
+    public static IReadOnlyList<Vector3> HangarRoad =>
+        [
+            .. new (double X, double Z)[]
+            {
+                (Hangar.X, 52),
+                (Hangar.X - 6, 48),
+                (10, 48),
+                (4, 42),
+                (4, -HalfDepth),
+                (4, -HalfDepth - 60),
+            }.Select(point => new Vector3((float)(point.X - Hangar.X), 0, (float)(point.Z - Hangar.Z))),
+        ];
+
     /// <summary>Where people arrive: on the road just outside the gate.</summary>
     public static Vector3 Arrival => new(0, 0, (float)(-HalfDepth - 14));
 

@@ -24,9 +24,6 @@ public static class HangarRoom
     public const string Return = "Return";
     public const string Body = "Body";
 
-    /// <summary>Seconds of the drive out or back in.</summary>
-    public const float DriveSeconds = 6;
-
     /// <summary>The bays, across the hangar from its door; the vehicles face the door.</summary>
     public static readonly float[] Bays = [-12, 12];
 
@@ -79,12 +76,17 @@ public static class HangarRoom
         );
 
     /// <summary>Puts the hangar's scene side and its two vehicles on an anchor of the center's scene.</summary>
-    public static HangarBehaviour Furnish(SceneObject anchor, double width, double depth)
+    public static HangarBehaviour Furnish(
+        SceneObject anchor,
+        double width,
+        double depth,
+        IReadOnlyList<Vector3>? road = null
+    )
     {
         var behaviour = anchor.Add(new HangarBehaviour { _passengerAnimation = Everyday.Sit.Hash });
         var facilities = new List<FacilityBehaviour>();
         for (var i = 0; i < Bays.Length; i++)
-            facilities.Add(Transport(anchor, $"Transport {i + 1}", Bays[i], (float)depth));
+            facilities.Add(Transport(anchor, $"Transport {i + 1}", Bays[i], (float)depth, road));
         behaviour.facilities = [.. facilities];
         anchor.Add(new ModuleInputHandler());
         return behaviour;
@@ -105,15 +107,15 @@ public static class HangarRoom
     /// <summary>
     /// A vehicle that can drive: the body under a root that plays the clips, hears their events and knows the seats.
     /// </summary>
-    public static SceneObject VehicleObject(int tier, float bay, float depth, string name)
+    public static SceneObject VehicleObject(int tier, float bay, float depth, string name, IReadOnlyList<Vector3>? road)
     {
         var root = new SceneObject(name);
         var body = root.Child(Body, Vehicle(tier));
         var seats = Seats(tier).Select((seat, i) => body.Child($"Seat {i + 1}", at: seat).Transform).ToList();
         var driver = root.Animate(
             new AnimationState(Parked),
-            new AnimationState(Leave, Drive(Leave, bay, depth, outward: true)),
-            new AnimationState(Return, Drive(Return, bay, depth, outward: false))
+            new AnimationState(Leave, Drive(Leave, bay, depth, outward: true, road)),
+            new AnimationState(Return, Drive(Return, bay, depth, outward: false, road))
         );
         var receiver = root.Add(new AnimationsCallbackReceiver());
         root.Add(
@@ -127,54 +129,118 @@ public static class HangarRoom
         return root;
     }
 
+    /// <summary>Ground speed of a drive, and of a reverse, in units a second.</summary>
+    public const float DriveSpeed = 24;
+    public const float ReverseSpeed = 9;
+
     /// <summary>
-    /// Out of the bay, over to the door's line, out through the door and far down the road, where it vanishes; the way
-    /// back is the same road driven in reverse. The vehicle faces the door, so its forward leads out.
+    /// Out of the bay and through the door, then along the road given in the hangar's own frame (straight ahead when
+    /// none is given) until out of sight, where the vehicle is scaled away. The way back comes up the same road, turns
+    /// in front of the door and reverses into the bay, so it stands facing the door again.
     /// </summary>
-    public static AnimationClip Drive(string name, float bay, float depth, bool outward)
+    public static AnimationClip Drive(string name, float bay, float depth, bool outward, IReadOnlyList<Vector3>? road)
     {
-        var toDoor = depth / 2 + BayDepth;
-        // The bay's offset from the door, in the vehicle's own frame, which is turned to face the door.
-        var across = bay;
-        (float Time, Vector3 At, float Yaw)[] way =
-        [
-            (0, Vector3.Zero, 0),
-            (1.6f, new(across * .35f, 0, 6), 28 * MathF.Sign(across)),
-            (3, new(across, 0, toDoor * .7f), 0),
-            (4.2f, new(across, 0, toDoor + 12), 0),
-            (DriveSeconds, new(across, 0, toDoor + 70), 0),
-        ];
-        if (!outward)
-            way = [.. way.Reverse().Select(key => (DriveSeconds - key.Time, key.At, key.Yaw))];
-        // Gone at the far end of the road: scaled away rather than hidden, so the clip alone says where it is.
-        var gone = outward ? (DriveSeconds - .05f, DriveSeconds) : (0f, .05f);
-        var scale = outward
-            ? new VectorCurve((0, Vector3.One), (gone.Item1, Vector3.One), (gone.Item2, Vector3.Zero))
+        var door = new Vector3(0, 0, -depth / 2 - 2);
+        road ??= [door + new Vector3(0, 0, -70)];
+        var parked = new Vector3(bay, 0, BayDepth);
+        var inside = new Vector3(bay * .4f, 0, -depth / 2 + 5);
+        // Straight out of the bay and straight back in, so the vehicle stands square in it.
+        var bayFront = parked + new Vector3(0, 0, -7);
+        List<(Vector3 At, bool Reverse)> way;
+        if (outward)
+            way =
+            [
+                (parked, false),
+                (bayFront, false),
+                (inside, false),
+                (door, false),
+                .. road.Select(point => (point, false)),
+            ];
+        else
+        {
+            var turn = door + new Vector3(0, 0, -16);
+            way =
+            [
+                .. road.Reverse().Select(point => (point, false)),
+                (turn, false),
+                (turn + new Vector3(-7, 0, 7), false),
+                (turn + new Vector3(-14, 0, 2), false),
+                (turn + new Vector3(-12, 0, -4), false),
+                (door + new Vector3(-2, 0, -4), true),
+                (inside, true),
+                (bayFront, true),
+                (parked, true),
+            ];
+        }
+        return Clip(name, way, bay, outward ? "car_is_away" : "car_is_back", vanishAtEnd: outward);
+    }
+
+    /// <summary>
+    /// Keys a drive along the points, which are in the hangar's frame. The vehicle's own frame is its bay's, turned to
+    /// face the door; it heads where it goes, or the other way on a reverse, turning between the legs' middles.
+    /// </summary>
+    private static AnimationClip Clip(
+        string name,
+        List<(Vector3 At, bool Reverse)> way,
+        float bay,
+        string arrived,
+        bool vanishAtEnd
+    )
+    {
+        Vector3 Local(Vector3 at) => new(-(at.X - bay), 0, -(at.Z - BayDepth));
+        var points = way.Select(step => Local(step.At)).ToArray();
+        var times = new float[points.Length];
+        var headings = new List<(float Time, Vector3 Yaw)>();
+        var previous = 0f;
+        for (var i = 1; i < points.Length; i++)
+        {
+            var leg = points[i] - points[i - 1];
+            var reverse = way[i].Reverse;
+            times[i] = times[i - 1] + leg.Length() / (reverse ? ReverseSpeed : DriveSpeed);
+            var heading = MathF.Atan2(leg.X, leg.Z) * 180 / MathF.PI + (reverse ? 180 : 0);
+            // Turn the short way from the last heading, so that no key spins the vehicle round.
+            while (heading - previous > 180)
+                heading -= 360;
+            while (heading - previous < -180)
+                heading += 360;
+            previous = heading;
+            if (i == 1)
+                headings.Add((0, new(0, heading, 0)));
+            headings.Add(((times[i - 1] + times[i]) / 2, new(0, heading, 0)));
+        }
+        var length = times[^1];
+        headings.Add((length, headings[^1].Yaw));
+        // Out of sight at the end of the road: scaled away rather than hidden, so the clip alone says where it is.
+        var scale = vanishAtEnd
+            ? new VectorCurve((0, Vector3.One), (length - .05f, Vector3.One), (length, Vector3.Zero))
             {
                 IsLinear = true,
             }
-            : new VectorCurve((0, Vector3.Zero), (gone.Item2, Vector3.One), (DriveSeconds, Vector3.One))
-            {
-                IsLinear = true,
-            };
+            : new VectorCurve((0, Vector3.Zero), (.05f, Vector3.One), (length, Vector3.One)) { IsLinear = true };
         return new AnimationClip
         {
             Name = name,
-            Length = DriveSeconds,
+            Length = length,
             Tracks =
             [
                 new BoneTrack(Body)
                 {
-                    Position = new(way.Select(key => (key.Time, key.At))),
-                    Rotation = new(way.Select(key => (key.Time, new Vector3(0, key.Yaw, 0)))),
+                    Position = new(points.Select((at, i) => (times[i], at))) { IsLinear = true },
+                    Rotation = new(headings) { IsLinear = true },
                     Scale = scale,
                 },
             ],
-            Events = [new ClipEvent(DriveSeconds - .02f, outward ? "car_is_away" : "car_is_back")],
+            Events = [new ClipEvent(length - .02f, arrived)],
         };
     }
 
-    private static TransportFacility Transport(SceneObject anchor, string name, float bay, float depth)
+    private static TransportFacility Transport(
+        SceneObject anchor,
+        string name,
+        float bay,
+        float depth,
+        IReadOnlyList<Vector3>? road
+    )
     {
         // Turned to face the door, which is on the plot's front (its -Z side).
         var place = anchor.Child(name, at: new(bay, 0, BayDepth), yaw: 180);
@@ -186,12 +252,10 @@ public static class HangarRoom
                 _parkingOutdoors = false,
             }
         );
-        // Seen from the vehicle, which faces the door, the bay lies to the other side.
-        var across = -bay;
         transport._tiers =
         [
             ModuleSites.Source(Vehicle(1).Ghost(), $"{name} 0"),
-            .. ModulesBalance.Transport.Select((_, i) => VehicleSource(i + 1, across, depth, $"{name} {i + 1}")),
+            .. ModulesBalance.Transport.Select((_, i) => VehicleSource(i + 1, bay, depth, $"{name} {i + 1}", road)),
         ];
         transport._rendersForTiers =
         [
@@ -207,8 +271,13 @@ public static class HangarRoom
         return transport;
     }
 
-    private static SceneObjectSource VehicleSource(int tier, float bay, float depth, string name) =>
-        new() { sourceType = SourceType.Project, sceneObject = VehicleObject(tier, bay, depth, name) };
+    private static SceneObjectSource VehicleSource(
+        int tier,
+        float bay,
+        float depth,
+        string name,
+        IReadOnlyList<Vector3>? road
+    ) => new() { sourceType = SourceType.Project, sceneObject = VehicleObject(tier, bay, depth, name, road) };
 
     private static MissionRelatedIconsConfig BarIcons =>
         new()
