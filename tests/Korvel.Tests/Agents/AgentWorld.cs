@@ -172,11 +172,17 @@ public abstract class AgentWorld : GameWorldTest
             ],
         };
 
-    private static EntityBuilder RecruitBlueprint() =>
+    /// <summary>The recruit of this world, of the given gender, or of none.</summary>
+    protected static EntityBuilder RecruitBlueprint(
+        Korvel.Recruits.Identity.Gender gender = Korvel.Recruits.Identity.Gender.None
+    ) =>
         new()
         {
             componentBuilders =
             [
+                .. gender == Korvel.Recruits.Identity.Gender.None
+                    ? Array.Empty<ComponentBuilder>()
+                    : [new Korvel.Recruits.Identity.GenderComponentBuilder { component = new() { _gender = gender } }],
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings

@@ -226,8 +226,11 @@ public abstract class BaseAgentController : MainController, IAgent
         var status = e.GetOrAddComponent<AgentStatsStatus>();
         var savingSettings = e.GetRequiredStaticComponent<AgentStatsSavingSettings>();
         var clamps = GetStatsClampsProvider();
-        // TODO(recruits): a recruit of a base's very first load takes the first recruits' configuration.
-        settings.Initialize(GetCurrentCenterIndex(), AgentType);
+        settings.Initialize(
+            GetCurrentCenterIndex(),
+            AgentType,
+            Game.CurrentCenter?.RecruitGenerator?.IsFirstLoad ?? false
+        );
         statsController = new AgentStatsController(factory, settings, status, savingSettings, clamps);
         OnAfterStatsControllerCreated();
     }

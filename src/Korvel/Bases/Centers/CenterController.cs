@@ -67,6 +67,9 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>None in a base whose settings make no desertion.</summary>
     public DesertionMechanic? DesertionMechanic { get; private set; }
 
+    /// <summary>Brings the base its recruits; a base whose settings leave it out gets none.</summary>
+    public Korvel.Recruits.Arrival.RecruitGeneratorController? RecruitGenerator { get; private set; }
+
     /// <summary>The patrol routes of the loaded scene; none while no scene is linked, or when it has none.</summary>
     public PatrolMechanic? PatrolMechanic { get; private set; }
 
@@ -385,7 +388,15 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>Each mechanic is the one saved in the base's dimension, or a new one made from its blueprint.</summary>
     internal void CreateOrRestoreMechanics(Dimension dimension)
     {
-        // TODO(recruits): the recruit generator first.
+        if (RecruitGenerator is not null)
+            _activatables.Remove(RecruitGenerator);
+        RecruitGenerator = CreateOrRestoreMechanic<Korvel.Recruits.Arrival.RecruitGeneratorController>(
+            dimension,
+            TypeAlias.RecruitGenerationController,
+            ModulesSettings.recruitGenerator
+        );
+        if (RecruitGenerator is not null)
+            _activatables.Add(RecruitGenerator);
         // A revisit gets a fresh controller over the kept entity; the last visit's one must not stay listed.
         if (RecruitNeedsMechanic is not null)
             _activatables.Remove(RecruitNeedsMechanic);
@@ -461,9 +472,10 @@ public sealed class CenterController : MainController, IModuleContainer
             nameof(scene.survivalTrainingModule)
         );
         // TODO(modules): the towers.
+        if (RecruitGenerator is not null && scene.recruitGenerator.IsAlive())
+            RecruitGenerator.InjectSceneObject(scene.recruitGenerator.SceneObject);
         if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())
             DesertionMechanic.InjectSceneObject(scene.desertionMechanic.SceneObject);
-        // TODO(recruits): the recruit generator scene side.
         if (CombatController is not null)
         {
             if (!scene.combat.IsAlive())

@@ -48,7 +48,8 @@ public sealed class CenterSettings : Component
     /// <summary>The share of the regular income earned while the player is away.</summary>
     public float offlineIncomeShare;
 
-    // TODO(recruits): additionalStatsForRecruitEffect, the stat bonuses of recruits generated here, once agent stats exist.
+    /// <summary>What a recruit of the high-stats effect gets on top of its drawn stats, as permanent changes.</summary>
+    public List<Korvel.Agents.Stats.StatValue> additionalStatsForRecruitEffect = [];
 
     public override TypeAlias TypeAlias => TypeAlias.CenterSettings;
 

@@ -40,3 +40,9 @@ public sealed class RecruitRankedUpMessage(int rank, RecruitController recruit) 
 
     public readonly RecruitController recruit = recruit;
 }
+
+/// <summary>A recruit vehicle has stopped at the checkpoint; published on the application broker.</summary>
+public sealed class VehicleArrivedMessage : IMessage;
+
+/// <summary>A vehicle brought at least one recruit; published on the game broker.</summary>
+public sealed class NewRecruitsArrivedMessage : IMessage;

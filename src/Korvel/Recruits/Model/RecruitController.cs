@@ -86,9 +86,9 @@ public class RecruitController : BaseAgentController
         DeserterController = EntityBindingsUtility.CreateController<DeserterController>(e);
         RecruitRankController = EntityBindingsUtility.CreateController<RecruitRankController>(e);
         _statusReactive = new ReactiveProperty<Status>(_recruitStatus.status);
-        // TODO(recruits): read the settings from the base's recruit generator once it exists; every recruit
-        // blueprint carries the same settings meanwhile.
-        _recruitSettings = e.GetRequiredStaticComponent<RecruitSettingsComponent>();
+        // A base without a generator (a test bench, say) falls back on the recruit's own blueprint.
+        _recruitSettings = Game.CurrentCenter?.RecruitGenerator?.RecruitSettings
+            ?? e.GetRequiredStaticComponent<RecruitSettingsComponent>();
         RecruitNeedsController.InitStats(_recruitSettings);
         _premiumStatus = e.GetOrAddComponent<RecruitPremiumStatus>();
         base.PrimeInitialization();

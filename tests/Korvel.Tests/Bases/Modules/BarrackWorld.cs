@@ -28,38 +28,45 @@ public abstract class BarrackWorld : AgentWorld
 
     private readonly Entity _center = new();
 
-    protected BarrackWorld()
+    protected BarrackWorld(params AssetInfo[] more)
         : base(
             CenterType.Center1,
-            Asset("Sector", Blueprint(TypeAlias.SectorController, SectorSettings()), AssetLabelNames.EntityBuilder),
-            Asset("Barrack", Blueprint(TypeAlias.BarrackController, RoomsSettings()), AssetLabelNames.EntityBuilder),
-            Asset("Training", Blueprint(TypeAlias.TrainingModuleController), AssetLabelNames.EntityBuilder),
-            Asset("Range", Blueprint(TypeAlias.ShootingGroundModuleController), AssetLabelNames.EntityBuilder),
-            Asset(
-                "LivingRoom",
-                Rooms(TypeAlias.LivingRoomController, [1, 0], Bed(BunkComfort, BunkTime), Bed(3, 16)),
-                AssetLabelNames.EntityBuilder
-            ),
-            Asset(
-                "Hall",
-                Rooms(
-                    TypeAlias.HallController,
-                    [1, 1],
-                    Tier(FacilityType.Hall_Punching_Bag, joy: 4, time: 2),
-                    Tier(FacilityType.Hall_Library, joy: 2, comfort: 2, time: 1)
+            [
+                Asset("Sector", Blueprint(TypeAlias.SectorController, SectorSettings()), AssetLabelNames.EntityBuilder),
+                Asset(
+                    "Barrack",
+                    Blueprint(TypeAlias.BarrackController, RoomsSettings()),
+                    AssetLabelNames.EntityBuilder
                 ),
-                AssetLabelNames.EntityBuilder
-            ),
-            Asset(
-                "Bathroom",
-                Rooms(
-                    TypeAlias.BathroomController,
-                    [1, 1],
-                    Tier(FacilityType.Bathroom_Shower, comfort: 3, time: 2),
-                    Tier(FacilityType.Bathroom_Shower, comfort: 3, time: 2)
+                Asset("Training", Blueprint(TypeAlias.TrainingModuleController), AssetLabelNames.EntityBuilder),
+                Asset("Range", Blueprint(TypeAlias.ShootingGroundModuleController), AssetLabelNames.EntityBuilder),
+                Asset(
+                    "LivingRoom",
+                    Rooms(TypeAlias.LivingRoomController, [1, 0], Bed(BunkComfort, BunkTime), Bed(3, 16)),
+                    AssetLabelNames.EntityBuilder
                 ),
-                AssetLabelNames.EntityBuilder
-            )
+                Asset(
+                    "Hall",
+                    Rooms(
+                        TypeAlias.HallController,
+                        [1, 1],
+                        Tier(FacilityType.Hall_Punching_Bag, joy: 4, time: 2),
+                        Tier(FacilityType.Hall_Library, joy: 2, comfort: 2, time: 1)
+                    ),
+                    AssetLabelNames.EntityBuilder
+                ),
+                Asset(
+                    "Bathroom",
+                    Rooms(
+                        TypeAlias.BathroomController,
+                        [1, 1],
+                        Tier(FacilityType.Bathroom_Shower, comfort: 3, time: 2),
+                        Tier(FacilityType.Bathroom_Shower, comfort: 3, time: 2)
+                    ),
+                    AssetLabelNames.EntityBuilder
+                ),
+                .. more,
+            ]
         )
     {
         CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(100_000);

@@ -60,9 +60,14 @@ public sealed class PrepareCurrentCenterState : InstantState
             ),
             Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
             Init(TypeAlias.GenericModuleController),
-            // TODO(recruits): strictly, and with the desertion, combat, generator, patron, buff, active-cards and
-            // mission-map types, once the load makes all eight mechanics.
-            Init(TypeAlias.RecruitNeedsMechanic, TypeAlias.DesertionMechanic, TypeAlias.CombatController),
+            // TODO(recruits): strictly, and with the patron, buff, active-cards and mission-map types, once the load
+            // makes all eight mechanics.
+            Init(
+                TypeAlias.RecruitGenerationController,
+                TypeAlias.RecruitNeedsMechanic,
+                TypeAlias.DesertionMechanic,
+                TypeAlias.CombatController
+            ),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
@@ -72,7 +77,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(cards): the active-cards activation.
             // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
             new ConditionallyActivateDesertionMechanicState(isFirstLoad),
-            // TODO(recruits): the recruit generator activation.
+            new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.

@@ -53,7 +53,7 @@ public sealed class CenterBehaviour : EntityBehaviour
     /// <summary>The desertion points of the base.</summary>
     public DesertionBehaviour? desertionMechanic;
 
-    // TODO(recruits): the recruitGenerator scene side.
+    public Korvel.Recruits.Arrival.RecruitGeneratorBehaviour? recruitGenerator;
 
     /// <summary>The docks where relocated recruits arrive; none in a center that receives nobody.</summary>
     public Recruits.Relocation.RecruitRelocationBehaviour? _recruitRelocationBehaviour;
