@@ -71,6 +71,7 @@ public abstract class AgentWorld : GameWorldTest
                         },
                         new DefaultSafeSettingsBuilder { component = new() },
                         new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
+                        new Korvel.Combat.SpecialForces.SpecialForcesSettingsBuilder { component = new() },
                     ],
                 },
                 AssetLabelNames.EntityBuilder

@@ -1,5 +1,6 @@
 using Korvel.Agents.Movement;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Aiming;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Reincarnation;
 using Korvel.Combat.SpecialForces;
@@ -79,6 +80,9 @@ public sealed class CenterController : MainController, IModuleContainer
     public CombatController? CombatController { get; private set; }
 
     public SpecialForcesController SpecialForcesController { get; private set; } = null!;
+
+    /// <summary>None in a base whose blueprint has no aiming settings.</summary>
+    public EnemyAimingController? EnemyAimingController { get; private set; }
 
     /// <summary>Found among the scene's children when the scene is linked; none while unloaded.</summary>
     public MovementSystem? MovementSystem { get; set; }
@@ -528,8 +532,12 @@ public sealed class CenterController : MainController, IModuleContainer
         _activatables.Add(CenterTimeController);
         // TODO(agents): create the ObservingModeController.
         // TODO(quests): create the QuestsController (appended).
-        // TODO(combat): create the EnemyAimingController (appended) and the DronesController when the base has drones
-        // settings (appended).
+        if (e.GetStaticComponent(TypeAlias.EnemyAimingSettings) is not null)
+        {
+            EnemyAimingController = EntityBindingsUtility.GetOrCreateController<EnemyAimingController>(e);
+            _activatables.Add(EnemyAimingController);
+        }
+        // TODO(combat): the DronesController when the base has drones settings (appended).
         if (e.GetStaticComponent(TypeAlias.ReincarnationSettings) is not null)
             ReincarnationController = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(e);
         RankSettings.Initialize(CenterType);

@@ -82,7 +82,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.
             // TODO(quests): the quests activation.
-            // TODO(combat): the enemy aiming and drones activations.
+            new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
+            // TODO(combat): the drones activation.
             // TODO(offers): the calendar activation.
             new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Activate()),
             new ActivateSchedules(),
