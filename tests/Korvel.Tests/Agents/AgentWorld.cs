@@ -227,7 +227,15 @@ public abstract class AgentWorld : GameWorldTest
             componentBuilders =
             [
                 new CenterSettingsBuilder { component = new CenterSettings { centerType = type } },
-                new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
+                new CenterModulesSettingsBuilder
+                {
+                    // Only fixtures that list a "Combat" blueprint and make the base's mechanics get attacks.
+                    component = new CenterModulesSettings
+                    {
+                        centerType = type,
+                        combatMechanic = StableHash.Of("Combat"),
+                    },
+                },
                 new RankSettingsBuilder
                 {
                     component = new RankSettings

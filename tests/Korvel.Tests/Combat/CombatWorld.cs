@@ -11,6 +11,7 @@ using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 using Korvel.Services.Assets;
 using Korvel.Services.Time;
+using Korvel.Services.Timers;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Tests.Agents;
@@ -27,18 +28,21 @@ public abstract class CombatWorld : AgentWorld
     protected const string Zombie = "Zombie";
     protected const string BigZombie = "BigZombie";
     protected const string CombatBlueprint = "Combat";
+    protected const string AimingBlueprint = "Aiming";
 
     protected CombatWorld()
         : base(
             CenterType.Center1,
             Asset(Zombie, EnemyBlueprint(100), AssetLabelNames.EntityBuilder),
             Asset(BigZombie, EnemyBlueprint(300), AssetLabelNames.EntityBuilder),
-            Asset(CombatBlueprint, CombatMechanicBlueprint(), AssetLabelNames.EntityBuilder)
+            Asset(CombatBlueprint, CombatMechanicBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset(AimingBlueprint, AimingMechanicBlueprint(), AssetLabelNames.EntityBuilder)
         )
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         Finish(App.ServerTimeController.FetchServerTime());
         Game.TimeSystem.RunTime();
+        new SceneObject("Timers").Spawn().Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
         App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings();
         var root = new SceneObject("Base");
         var combatObject = root.AddChild(new SceneObject("Combat"));
@@ -49,12 +53,13 @@ public abstract class CombatWorld : AgentWorld
         path.Points = [new(-60, 20, 0), new(0, 20, 0), new(60, 20, 0)];
         root.AddChild(new SceneObject("Forces")).Add(new SpecialForcesSceneContext { SplinePath = path });
 
-        Combat = ECF.CreateWithEntityBuilder<CombatController>(StableHash.Of(CombatBlueprint), Center0)!;
-        Combat.SetupStarterFromEntity();
+        var center = Game.CurrentCenter!;
+        center.CreateOrRestoreMechanics(Center0);
+        Combat = center.CombatController!;
         Combat.InjectSceneObject(combatObject);
         Behaviour.SetEntity(Combat.Entity);
         Assert.True(Finish(Combat.Initialize()));
-        SpecialForces = Game.CurrentCenter!.SpecialForcesController;
+        SpecialForces = center.SpecialForcesController;
         SpecialForces.BindScene(root, Combat);
     }
 
@@ -121,6 +126,19 @@ public abstract class CombatWorld : AgentWorld
                     },
                 },
                 new AgentStatsSavingSettingsBuilder { component = new AgentStatsSavingSettings() },
+            ],
+        };
+
+    /// <summary>Marks make an enemy 0.3 easier to hit.</summary>
+    private static EntityBuilder AimingMechanicBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new Korvel.Combat.Aiming.EnemyAimingSettingsBuilder
+                {
+                    component = new() { minimumAimTargets = 2, accuracyIncreace = 0.3f },
+                },
             ],
         };
 

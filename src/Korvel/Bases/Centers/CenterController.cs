@@ -390,7 +390,7 @@ public sealed class CenterController : MainController, IModuleContainer
     }
 
     /// <summary>Each mechanic is the one saved in the base's dimension, or a new one made from its blueprint.</summary>
-    internal void CreateOrRestoreMechanics(Dimension dimension)
+    public void CreateOrRestoreMechanics(Dimension dimension)
     {
         if (RecruitGenerator is not null)
             _activatables.Remove(RecruitGenerator);
