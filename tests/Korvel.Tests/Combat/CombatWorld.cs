@@ -126,6 +126,10 @@ public abstract class CombatWorld : AgentWorld
                     },
                 },
                 new AgentStatsSavingSettingsBuilder { component = new AgentStatsSavingSettings() },
+                new EnemySettingsComponentBuilder
+                {
+                    component = new() { weaponConfig = new Korvel.Combat.Weapons.WeaponConfig { minAttackTime = 1 } },
+                },
             ],
         };
 
