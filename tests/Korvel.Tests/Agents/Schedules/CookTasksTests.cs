@@ -5,6 +5,9 @@ namespace Korvel.Tests.Agents.Schedules;
 
 public class CookTasksTests
 {
+    // These tests run without a game; a base left current by an earlier test in the process must not be read.
+    public CookTasksTests() => Korvel.Shell.Holders.Game.CurrentCenter = null;
+
     [Fact]
     public void A_dish_abandoned_mid_cooking_gives_back_the_kitchens_count_without_a_meal()
     {
