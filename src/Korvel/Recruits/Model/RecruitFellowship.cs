@@ -19,6 +19,7 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
     private BedToRecruitBinding _bedBinding = new();
     private readonly ReactiveProperty<int> _freeBedsCount = new(0);
     private IDisposable? _freeBedsSub;
+    private BarrackController? _scheduleBarrack;
 
     public override TypeAlias TypeAlias => TypeAlias.RecruitFellowship;
 
@@ -33,15 +34,24 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
     /// <summary>Every recruit, settled or not: the phases look at each one's status themselves.</summary>
     public IEnumerable<IAgent> Agents => _recruits;
 
+    /// <summary>The barrack whose schedule the recruits follow.</summary>
     public IModule Module =>
-        FirstBarrack() ?? throw new InvalidOperationException("The base has no sector, so its recruits no barrack.");
+        _scheduleBarrack ?? throw new InvalidOperationException("The recruits' schedule has not been activated.");
 
     /// <summary>A base without a barrack, or a barrack without a schedule, leaves its recruits without a day.</summary>
     public void ActivateSchedule()
     {
-        Schedule = FirstBarrack() is { } barrack
-            ? EntityBindingsUtility.GetExistingController<ScheduleController>(barrack.Entity)
-            : null;
+        if (FirstBarrack() is { } barrack)
+            ActivateSchedule(barrack);
+        else
+            Schedule = null;
+    }
+
+    /// <summary>The recruits follow the schedule that this barrack keeps, when it keeps one.</summary>
+    public void ActivateSchedule(BarrackController barrack)
+    {
+        _scheduleBarrack = barrack;
+        Schedule = EntityBindingsUtility.GetExistingController<ScheduleController>(barrack.Entity);
         if (Schedule is null)
             return;
         Schedule.ScheduleHandler = this;

@@ -1,5 +1,6 @@
 using Korvel.Agents.Interactions;
 using Korvel.Agents.Positions;
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
@@ -19,7 +20,7 @@ namespace Korvel.Tests.Bases.Modules;
 /// <summary>
 /// A base with one sector whose barrack stands built: a living room with a built bunk of two beds and an unbought
 /// cot of one, a hall with a punching bag and a library, and a bathroom with two showers. The training grounds are
-/// plain modules here.
+/// plain modules here. The barrack keeps the recruits' schedule, with no phases unless a test authors them.
 /// </summary>
 public abstract class BarrackWorld : AgentWorld
 {
@@ -35,7 +36,15 @@ public abstract class BarrackWorld : AgentWorld
                 Asset("Sector", Blueprint(TypeAlias.SectorController, SectorSettings()), AssetLabelNames.EntityBuilder),
                 Asset(
                     "Barrack",
-                    Blueprint(TypeAlias.BarrackController, RoomsSettings()),
+                    Blueprint(
+                        TypeAlias.BarrackController,
+                        RoomsSettings(),
+                        new InitializedComponentBuilder
+                        {
+                            component = new() { initializedControllers = [TypeAlias.ScheduleController] },
+                        },
+                        new ScheduleSettingsBuilder { component = new() }
+                    ),
                     AssetLabelNames.EntityBuilder
                 ),
                 Asset("Training", Blueprint(TypeAlias.TrainingModuleController), AssetLabelNames.EntityBuilder),
