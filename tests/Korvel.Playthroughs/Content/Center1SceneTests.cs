@@ -1,6 +1,7 @@
 using Korvel.Agents.Interactions;
 using Korvel.Agents.Navigation;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Core.Scenes;
@@ -108,10 +109,16 @@ public class Center1SceneTests : EngineTest
             .SelectMany(source => source.Destination())
             .SelectMany(destination => destination.positions);
 
+        // A drill station also sends its sergeant to his place, in front of the points, which it lists for nobody.
+        var stations = scene.GetAllInChildren<TrainingFacility>(includeInactive: true);
+        Assert.Equal(8, stations.Count);
+        var sergeants = stations.Select(station => station.sergeantSlotInfo.approach!.Position);
+
         var targets = Plots
             .Select(p => p.Approach)
             .Concat(Plots.Where(p => p.Door is not null).Select(p => p.Inside))
-            .Concat(destinations);
+            .Concat(destinations)
+            .Concat(sergeants);
         Assert.All(targets, target =>
         {
             var path = Pathfinding.FindPath(Arrival, target);

@@ -71,5 +71,13 @@ public class ModuleContentTests
             ["parade ground"] = (ParadeGroundRoom.Blueprint(), ParadeGroundRoom.Anchor(46, 28, Floor, Floor, Floor)),
             ["shelter"] = (ShelterRoom.Blueprint(), ShelterRoom.Anchor(Floor, Floor, Floor)),
             ["sentinel post"] = (SentinelPostRoom.Blueprint(), SentinelPostRoom.Anchor(Floor, Floor, Floor)),
+            ["training ground"] = (
+                TrainingGroundRoom.Blueprint(),
+                TrainingGroundRoom.Anchor(56, 32, Floor, Floor, Floor)
+            ),
+            ["shooting ground"] = (
+                ShootingGroundRoom.Blueprint(),
+                ShootingGroundRoom.Anchor(52, 32, Floor, Floor, Floor)
+            ),
         };
 }

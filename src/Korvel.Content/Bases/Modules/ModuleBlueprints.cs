@@ -13,6 +13,8 @@ public static class ModuleBlueprints
             StoreroomRoom.Blueprint(),
             HangarRoom.Blueprint(),
             ParadeGroundRoom.Blueprint(),
+            TrainingGroundRoom.Blueprint(),
+            ShootingGroundRoom.Blueprint(),
             ShelterRoom.Blueprint(),
             SentinelPostRoom.Blueprint(),
             KitchenRoom.Blueprint(),

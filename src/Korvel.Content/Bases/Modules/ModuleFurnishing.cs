@@ -22,6 +22,8 @@ public static class ModuleFurnishing
             ModuleType.Storeroom => StoreroomRoom.Furnish(anchor, width, depth),
             ModuleType.Hangar => HangarRoom.Furnish(anchor, width, depth, road),
             ModuleType.ParadeGround => ParadeGroundRoom.Furnish(anchor, width, depth),
+            ModuleType.TrainingModule => TrainingGroundRoom.Furnish(anchor, width, depth),
+            ModuleType.ShootingGroundModule => ShootingGroundRoom.Furnish(anchor, width, depth),
             ModuleType.Shelter => ShelterRoom.Furnish(anchor),
             ModuleType.SentinelPost => SentinelPostRoom.Furnish(anchor),
             ModuleType.Kitchen => KitchenRoom.Furnish(anchor, width, depth),

@@ -181,27 +181,15 @@ public static class Center1Rooms
     /// <summary>The court's lines, flag and stands are its facility; this is the ground it is drawn on.</summary>
     private static Model ParadeGround(double w, double d) => Floors.Slabs(w, d, Concrete.Light(.1));
 
+    // The stations and the lane are the training ground's facilities; the ground itself only carries the sign.
     private static Model Training(double w, double d) =>
-        Floors.Plain(w, d, Dirt.Light(.35))
-        + Grounds.Track(w - 4).At(0, Floors.Level, -d / 2 + 5)
-        + Floors.Pit(18, 12, Sand).At(-w / 4, .03, 4)
-        + (Block(.4, 6, .4, Iron).At(2, 0).MirrorX() + Block(4.4, .3, .3, Steel).Up(6)).Row(3, 6).At(w / 4, 6)
-        + Props.Tyres().At(w / 4, -2)
-        + Box(6, 1.4, 1, Timber, .2).Row(2, 8).At(-w / 4, -4)
-        + Props.Signpost("Training", Green).At(w / 2 - 3, d / 2 - 3);
+        Floors.Plain(w, d, Dirt.Light(.35)) + Props.Signpost("Training", Green).At(w / 2 - 3, d / 2 - 3);
 
+    // The lanes, stands and plates are the range's facilities.
     private static Model Range(double w, double d) =>
         Floors.Plain(w, d, Sand.Mix(Grass, .35))
-        + Floors.Plain(w, 6, Concrete).At(0, Floors.Level, -d / 2 + 3)
-        + Props.Sandbags(w - 8).At(0, -d / 2 + 7)
-        + Target().Row(4, 10).At(0, d / 2 - 4)
         + Props.Sandbags(w - 4, 4).At(0, d / 2 - 1)
-        + Props.AmmoBox().Row(3, 2.4).At(w / 2 - 6, -d / 2 + 3)
-        + Props.Signpost("Range", Red).At(-w / 2 + 3, -d / 2 + 3);
-
-    private static Model Target() =>
-        Block(.4, 3, .4, Timber).At(1.3, 0).MirrorX()
-        + Upright(Disc(2.4, White, 16) + Ring(1.7, .5, Red, 16).Up(.02) + Disc(.6, Red, 10).Up(.04)).At(0, 5, -.2);
+        + Props.Signpost("Range", Red).At(w / 2 - 3, -d / 2 + 3);
 
     private static Model Barrack(double w, double d) =>
         Floors.Slabs(w, 4, Concrete).At(0, -d / 2 - 2) + Props.Signpost("Barrack", Olive).At(w / 2 + 3, -d / 2 - 2);
