@@ -1,14 +1,12 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
-using Korvel.Core.Blueprints;
-using Korvel.Recruits.Cooks;
 
 namespace Korvel.Content.Balance;
 
 /// <summary>
 /// What the kitchen, the dining hall, the infirmary and the office cost and give. A recruit's food falls by 48 a game
-/// day; one dinner a day must make that up, so a plain meal of the cooks and the first stove gives about 50 and every
-/// stove and fridge tier adds a little more. Times are seconds a person spends at the thing, before their Work.
+/// day; one dinner a day must make that up, so the cooks' own 20 and the first stove's 25 come close, and every stove,
+/// worktable and fridge tier adds more. Times are seconds a person spends at the thing, before their Work.
 /// </summary>
 public static class FoodBalance
 {
@@ -17,22 +15,11 @@ public static class FoodBalance
     public static ConstructionSettings Infirmary => Price(600, 60, energy: 2, water: 2);
     public static ConstructionSettings Office => Price(800, 60, energy: 2);
 
-    /// <summary>What the cooks themselves put into a meal.</summary>
-    public static CooksSettings CooksSettings =>
-        new()
-        {
-            basicFood = 45,
-            basicComfort = 2,
-            basicHealth = 0,
-        };
-
-    public static ComponentBuilder[] Cooks() => [new CooksSettingsBuilder { component = CooksSettings }];
-
     public static readonly FacilityTier[] Cooker =
     [
-        Tier(FacilityType.Kitchen_Cooker, 0, time: 14, food: 6, energy: 1),
-        Tier(FacilityType.Kitchen_Cooker, 700, time: 11, food: 10, energy: 2),
-        Tier(FacilityType.Kitchen_Cooker, 2400, time: 8, food: 15, energy: 3),
+        Tier(FacilityType.Kitchen_Cooker, 0, time: 14, food: 25, energy: 1),
+        Tier(FacilityType.Kitchen_Cooker, 700, time: 11, food: 32, energy: 2),
+        Tier(FacilityType.Kitchen_Cooker, 2400, time: 8, food: 40, energy: 3),
     ];
 
     public static readonly FacilityTier[] FoodTable =

@@ -106,7 +106,7 @@ public static class CenterBlueprints
             kitchen = Built(KitchenRoom.BlueprintName),
             dining = Built(DiningRoom.BlueprintName),
             office = Built(OfficeRoom.BlueprintName),
-            // TODO(recruits): the infirmary, once its medics' guild is authored on its blueprint.
+            infirmary = Available(InfirmaryRoom.BlueprintName),
             // TODO(modules): the checkpoint, arsenal and sector rooms.
         };
 

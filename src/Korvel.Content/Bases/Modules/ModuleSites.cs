@@ -11,6 +11,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Scenes;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
+using Korvel.Recruits.Staff;
 using Korvel.Services.Sources;
 using Korvel.Services.Sprites;
 
@@ -119,6 +120,20 @@ public static class ModuleSites
                     )
                 ),
         ];
+
+    /// <summary>Where a room's staff appear when they are hired or come back with a load: spots inside, by the door.</summary>
+    public static SpawnPoints StaffSpawns(SceneObject anchor, params Vector3[] spots) =>
+        anchor.Add(
+            new SpawnPoints
+            {
+                spawnInfos =
+                [
+                    .. spots.Select(
+                        (spot, i) => new SpawnInfo { point = anchor.Child($"StaffSpawn{i}", at: spot).Transform }
+                    ),
+                ],
+            }
+        );
 
     /// <summary>A thing a person takes in hand while using a facility.</summary>
     public static SceneObjectSource HandItem(Model model, string name, SlotType slot = SlotType.RightHand)

@@ -23,6 +23,30 @@ public sealed class ModulesPage : IGalleryPage
         Row(studio, "water", WaterRoom.Anchor(Width, Depth, Plot(), Site(), Shell("Water", Water)));
         Row(studio, "headquarters", HeadquartersRoom.Anchor(Width, Depth, Plot(), Site(), Shell("HQ", Navy)));
         Row(studio, "storeroom", StoreroomRoom.Anchor(Width, Depth, Plot(), Site(), Shell("Stores", Khaki)));
+        Row(
+            studio,
+            "kitchen",
+            KitchenRoom.Anchor(
+                34,
+                28,
+                Grounds.Plot(34, 28),
+                Grounds.BuildingSite(34, 28),
+                Shell("Kitchen", Orange, 34, 28)
+            )
+        );
+        Row(
+            studio,
+            "canteen",
+            DiningRoom.Anchor(
+                46,
+                28,
+                Grounds.Plot(46, 28),
+                Grounds.BuildingSite(46, 28),
+                Shell("Canteen", Teal, 46, 28)
+            )
+        );
+        Row(studio, "infirmary", InfirmaryRoom.Anchor(34, 26, Plot(), Site(), Shell("Infirmary", Red)));
+        Row(studio, "office", OfficeRoom.Anchor(34, 26, Plot(), Site(), Shell("Office", Navy)));
         Row(studio, "parade-ground", ParadeGroundRoom.Anchor(46, 28, Plot(), Site(), Floors.Slabs(46, 28, Sand)));
         InTheFirstBase(studio);
         studio.SaveSheet(
@@ -68,6 +92,12 @@ public sealed class ModulesPage : IGalleryPage
             studio.Save($"base-west-{suffix}");
             studio.Look(Center1Plan.Headquarters.Middle, 26);
             studio.Save($"base-headquarters-{suffix}");
+            studio.Look((Center1Plan.Kitchen.Middle + Center1Plan.Dining.Middle) / 2, 40);
+            studio.Save($"base-kitchen-canteen-{suffix}");
+            studio.Look(Center1Plan.Infirmary.Middle, 24);
+            studio.Save($"base-infirmary-{suffix}");
+            studio.Look(Center1Plan.Office.Middle, 24);
+            studio.Save($"base-office-{suffix}");
             foreach (var look in shown)
                 look.Destroy();
             studio.Advance(.1);
@@ -107,8 +137,8 @@ public sealed class ModulesPage : IGalleryPage
 
     private static Model Site() => Grounds.BuildingSite(Width, Depth);
 
-    private static Model Shell(string name, Color accent) =>
-        Floors.Slabs(Width, Depth, Concrete.Dark(.1))
-        + Walls.Room(Width, Depth, Concrete, accent, new Doorway(RoomSide.Front))
-        + Walls.Nameplate(name, accent).At(0, 4.6, Depth / 2 - .7);
+    private static Model Shell(string name, Color accent, double width = Width, double depth = Depth) =>
+        Floors.Slabs(width, depth, Concrete.Dark(.1))
+        + Walls.Room(width, depth, Concrete, accent, new Doorway(RoomSide.Front))
+        + Walls.Nameplate(name, accent).At(0, 4.6, depth / 2 - .7);
 }

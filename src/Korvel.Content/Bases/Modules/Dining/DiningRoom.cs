@@ -43,6 +43,12 @@ public static class DiningRoom
             ]
         );
 
+    /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Dining", TypeAlias.DiningController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
     public static DiningBehaviour Furnish(SceneObject anchor, double width, double depth)
     {
         var behaviour = anchor.Add(new DiningBehaviour());

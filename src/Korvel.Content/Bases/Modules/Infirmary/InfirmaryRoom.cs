@@ -4,7 +4,9 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Recruits.Medics;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using static Korvel.Content.Models.ModelKit;
 using static Korvel.Content.Models.Palette;
@@ -19,7 +21,19 @@ public static class InfirmaryRoom
 {
     public const string BlueprintName = "InfirmaryModule";
 
-    public static EntityBuilder Blueprint() =>
+    /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = Rooms();
+        blueprint.componentBuilders.AddRange(Medics.Guild());
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.MedicGuild);
+        return blueprint;
+    }
+
+    private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.InfirmaryController,
@@ -47,6 +61,12 @@ public static class InfirmaryRoom
             ]
         );
 
+    /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Infirmary", TypeAlias.InfirmaryController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
     public static InfirmaryBehavior Furnish(SceneObject anchor, double width, double depth)
     {
         var behaviour = anchor.Add(new InfirmaryBehavior());
@@ -67,6 +87,7 @@ public static class InfirmaryRoom
                 Chests(3)
             ),
         ];
+        ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(-depth / 2 + 3)), new(2, 0, (float)(-depth / 2 + 3)));
         var idle = anchor.Add(new HangAroundBehaviour());
         idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new((float)(width / 2 - 6), 0, -4)).Transform;
         anchor.Add(new ModuleInputHandler());

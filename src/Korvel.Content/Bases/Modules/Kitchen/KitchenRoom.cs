@@ -1,8 +1,12 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Recruits.Cooks;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using static Korvel.Content.Models.ModelKit;
 using static Korvel.Content.Models.Palette;
@@ -14,7 +18,19 @@ public static class KitchenRoom
 {
     public const string BlueprintName = "KitchenModule";
 
-    public static Core.Blueprints.EntityBuilder Blueprint() =>
+    /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = Rooms();
+        blueprint.componentBuilders.AddRange(Cooks.Guild());
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.CooksGuild);
+        return blueprint.WithSchedule(DailySchedules.Cooks());
+    }
+
+    private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.KitchenController,
@@ -39,8 +55,13 @@ public static class KitchenRoom
                     (new FacilityInfo { facilityType = FacilityType.Kitchen_Fridge, tiers = FoodBalance.Fridge }, 0),
                     (new FacilityInfo { facilityType = FacilityType.Kitchen_Sink, tiers = FoodBalance.Sink }, 0)
                 ),
-                .. FoodBalance.Cooks(),
             ]
+        );
+
+    /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Kitchen", TypeAlias.KitchenController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
         );
 
     /// <summary>Puts the kitchen's scene side, its facilities, its cart and its idle corner on an anchor.</summary>
@@ -122,6 +143,7 @@ public static class KitchenRoom
         behaviour._foodCart = food;
         behaviour._foodPot = ModuleSites.HandItem(HandItems.Pot(), "Food pot");
 
+        ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(-depth / 2 + 3)), new(2, 0, (float)(-depth / 2 + 3)));
         var idle = anchor.Add(new HangAroundBehaviour());
         idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new((float)(width / 2 - 5), 0, 2)).Transform;
         anchor.Add(new ModuleInputHandler());

@@ -1,9 +1,12 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Recruits.Sergeants;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using static Korvel.Content.Models.ModelKit;
 using static Korvel.Content.Models.Palette;
@@ -18,7 +21,19 @@ public static class OfficeRoom
 {
     public const string BlueprintName = "OfficeModule";
 
-    public static EntityBuilder Blueprint() =>
+    /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = Rooms();
+        blueprint.componentBuilders.AddRange(Sergeants.Guild());
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.SergeantsGuild);
+        return blueprint.WithSchedule(DailySchedules.Sergeants());
+    }
+
+    private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.OfficeController,
@@ -68,10 +83,16 @@ public static class OfficeRoom
             ]
         );
 
+    /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
+    public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
+        ModuleSites.Anchor("Office", TypeAlias.OfficeController, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
+        );
+
     public static OfficeBehaviour Furnish(SceneObject anchor, double width, double depth)
     {
         var behaviour = anchor.Add(new OfficeBehaviour());
-        var front = (float)(-depth / 2 + 4);
+        var front = (float)(-depth / 2 + 5.5);
         var mess = ModuleSites.Facility(
             anchor,
             new GenericMultiInteractionFacility(),
@@ -116,6 +137,8 @@ public static class OfficeRoom
             ),
             mess,
         ];
+        // The office's door is in its back wall.
+        ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(depth / 2 - 3)), new(2, 0, (float)(depth / 2 - 3)));
         anchor.Add(new ModuleInputHandler());
         return behaviour;
     }
@@ -132,15 +155,16 @@ public static class OfficeRoom
             AnimationDriver.Hash(Everyday.SleepOnBack.Name)
         );
         room.interactionInfo.approach = room.SceneObject.Child($"{name} side", at: new(2.8f, 0, 0)).Transform;
-        room._locker = Display(room.SceneObject, $"{name} locker", new(3, 0, 3), Lockers);
-        room._weapon = Display(room.SceneObject, $"{name} rack", new(-3, 0, 3.6f), WeaponRacks);
+        room._locker = Display(room.SceneObject, $"{name} locker", new(3.4f, 0, 3), Lockers);
+        room._weapon = Display(room.SceneObject, $"{name} rack", new(-3.4f, 0, 3.4f), WeaponRacks);
         return room;
     }
 
     /// <summary>Shows in a room, at the office's own tier, what the office has bought.</summary>
     private static GenericFacilityBehaviour Display(SceneObject room, string name, Vector3 at, Func<int, Model> look)
     {
-        var display = room.Child(name, at: at, yaw: 180).Add(new GenericFacilityBehaviour());
+        // The room is turned to face its wall, so a display that faces into the room keeps the room's turn.
+        var display = room.Child(name, at: at).Add(new GenericFacilityBehaviour());
         display._tiers =
         [
             ModuleSites.Source(Model.Empty, $"{name} 0"),

@@ -1,11 +1,10 @@
 using Korvel.Agents.Interactions;
-using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Core.Bindings;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Sergeants;
-using Korvel.Shell.Holders;
 
 namespace Korvel.Bases.Modules;
 
@@ -32,6 +31,11 @@ public sealed class OfficeController : FacilitiesModuleController
 
     public OfficeBehaviour? Behaviour { get; private set; }
 
+    /// <summary>None when the office's entity carries no sergeants.</summary>
+    public SergeantsGuild? SergeantsGuild { get; private set; }
+
+    public SergeantSettings? SergeantSettings { get; private set; }
+
     public float HealthBonus { get; private set; }
     public float PowerBonus { get; private set; }
     public float SpeedBonus { get; private set; }
@@ -45,11 +49,17 @@ public sealed class OfficeController : FacilitiesModuleController
 
     public IReadOnlyList<InteractionInfo> FreeDinnerSeatsList => freeDinnerSeats;
 
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        SergeantSettings = entity.GetStaticComponent<SergeantSettings>();
+    }
+
     protected override void PrimeInitialization()
     {
         base.PrimeInitialization();
         Behaviour = EntityBindingsUtility.GetExistingController<OfficeBehaviour>(e);
-        // TODO(recruits): bind the SergeantsGuild (15005) of the office's entity and read SergeantSettings (15102).
+        SergeantsGuild = EntityBindingsUtility.GetExistingController<SergeantsGuild>(e);
     }
 
     protected override void PrepareModule()
@@ -192,9 +202,5 @@ public sealed class OfficeController : FacilitiesModuleController
             officeRoom.LoadFacility(facility.FacilityType, facility.CurrentTier);
     }
 
-    private List<SergeantController> Sergeants()
-    {
-        var guild = Game.CurrentCenter?.StaffController.GetGuildController(AgentType.Sergeant);
-        return guild?.Agents.OfType<SergeantController>().ToList() ?? [];
-    }
+    private List<SergeantController> Sergeants() => SergeantsGuild?.Staff.ToList() ?? [];
 }
