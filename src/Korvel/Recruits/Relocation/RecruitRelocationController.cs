@@ -35,6 +35,7 @@ public sealed class RecruitRelocationController : EntityController
     private RecruitRelocationStatus _status = null!;
     private RecruitRelocationSettings _settings = null!;
     private RecruitRelocationBehaviour? _relocationBehaviour;
+    private IRelocatedRecruitsSpawner? _spawner;
 
     public override TypeAlias TypeAlias => TypeAlias.RecruitRelocationController;
 
@@ -45,6 +46,13 @@ public sealed class RecruitRelocationController : EntityController
     public RecruitRelocationSettings Settings => _settings;
 
     public RecruitRelocationStatus Status => _status;
+
+    /// <summary>Who takes the recruits in: the present center's recruit generator, unless another is given.</summary>
+    public IRelocatedRecruitsSpawner? Spawner
+    {
+        get => _spawner ?? CenterSpawner();
+        set => _spawner = value;
+    }
 
     public override void SetEntity(Entity entity)
     {
@@ -99,7 +107,7 @@ public sealed class RecruitRelocationController : EntityController
     /// <summary>Takes the waiting recruits off their boats into the free beds, first boat first.</summary>
     public void GetRelocatedRecruits()
     {
-        if (_relocationBehaviour is not { } docks || Spawner() is not { } spawner)
+        if (_relocationBehaviour is not { } docks || Spawner is not { } spawner)
             return;
         var free = spawner.FreeBedsCount;
         if (free <= 0 || _shownOrder.Count == 0)
@@ -231,7 +239,7 @@ public sealed class RecruitRelocationController : EntityController
         _status.HasCameraShowedRelocatedRecruits = true;
     }
 
-    private static IRelocatedRecruitsSpawner? Spawner() =>
+    private static IRelocatedRecruitsSpawner? CenterSpawner() =>
         Game.CurrentCenter?.Entity.Dimension().GetFirstEntityByType(TypeAlias.RecruitGenerationController)
             is { } generator
             ? EntityBindingsUtility.GetExistingController<IRelocatedRecruitsSpawner>(generator)

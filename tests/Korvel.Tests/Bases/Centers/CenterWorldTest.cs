@@ -146,6 +146,15 @@ public abstract class CenterWorldTest : GameWorldTest
         point.interactionInfo.approach = exit.Transform;
         scene.desertionMechanic.desertionPoints.Add(point);
         scene.hangar = Anchor<HangarBehaviour>("Hangar");
+        var docks = root.AddChild(new SceneObject("Docks"));
+        scene._recruitRelocationBehaviour = docks.Add(new Korvel.Recruits.Relocation.RecruitRelocationBehaviour());
+        for (var i = 0; i < 2; i++)
+        {
+            var dock = docks.AddChild(new SceneObject($"Dock {i + 1}"));
+            var transport = dock.Add(new Korvel.Recruits.Relocation.RelocationTransport { _hideDelay = 1 });
+            transport._boat = dock.AddChild(new SceneObject("Boat"));
+            scene._recruitRelocationBehaviour._relocationTransports.Add(transport);
+        }
         return root;
     }
 
@@ -248,7 +257,23 @@ public abstract class CenterWorldTest : GameWorldTest
                     },
                 },
                 new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
-                new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
+                new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder
+                {
+                    component = new()
+                    {
+                        _centerRelocationDatas =
+                        [
+                            .. ((CenterType[])[CenterType.Center0, CenterType.Center1, CenterType.Center2]).Select(
+                                center => new Korvel.Recruits.Relocation.CenterRelocationData
+                                {
+                                    CenterType = center,
+                                    TravelTimeInSeconds = 600,
+                                    RelocationDocks = 2,
+                                }
+                            ),
+                        ],
+                    },
+                },
             ],
         };
 

@@ -13,7 +13,11 @@ public sealed class RelocationTests : AgentWorld
     {
         var leaving = SpawnRecruit();
         leaving.UnpackOfflineChanges(0, 2, 50, 50, 50, 15, 1, 3, 25, 40, 110, 90);
+        // What its weapon and armour give stays with the base it leaves.
+        leaving.StatsController!.ReplaceStatModifier(Stat.Power, ModifierType.Term, 30, "weapon");
+        leaving.StatsController!.ReplaceStatModifier(Stat.Armor, ModifierType.Term, 5, "armour");
         var record = RecruitRelocationController.Record(leaving);
+        Assert.Equal((40f, 3f), (record.Power, record.Armor));
         var rankUps = new List<RecruitRankedUpMessage>();
         using var sub = Game.MessageBroker!.Receive<RecruitRankedUpMessage>().Subscribe(rankUps.Add);
 
