@@ -7,6 +7,7 @@ using Korvel.Core.Types;
 using Korvel.Services.Intraday;
 using Korvel.Services.Sprites;
 using RecruitTraining = Korvel.Agents.RecruitTraining;
+using SergeantTraining = Korvel.Agents.SergeantTraining;
 
 namespace Korvel.Content.Agents.Schedules;
 
@@ -54,9 +55,10 @@ public static class DailySchedules
             Phase(18, 0, 20, 0, new DeliverFoodPhaseCreator(), "serving", "Serving", Icon.FoodDelivery, Meal)
         );
 
-    /// <summary>The sergeants sleep and dine in the office.</summary>
+    /// <summary>The sergeants drill the recruits while they train, and sleep and dine in the office.</summary>
     public static ScheduleSettingsBuilder Sergeants() =>
         Schedule(
+            Phase(7, 0, 13, 0, new SergeantTraining.TrainingPhaseCreator(), "drill", "Drill", Icon.Whistle, Drill),
             Phase(18, 0, 20, 0, new SergeantDinnerPhaseCreator(), "sergeant_dinner", "Dinner", Icon.Dinner, Meal),
             Phase(22, 0, 6, 0, new SergeantSleepPhaseCreator(), "sergeant_sleep", "Lights out", Icon.Sleep, Night)
         );

@@ -2,6 +2,7 @@ using Korvel.Agents.Brains;
 using Korvel.Agents.RecruitTraining;
 using Korvel.Agents.Schedules;
 using Korvel.Agents.Statuses;
+using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
 using Korvel.Recruits.Model;
 using Korvel.Services.Assets;
@@ -91,6 +92,25 @@ public sealed class RecruitsDayTests : BarrackWorld
         }
         PassGameMinutes(120);
         Assert.All(recruits, r => Assert.Null(r.Brain!.GetTaskSource<RecruitTrainingTaskSource>()));
+    }
+
+    [Fact]
+    public void Before_an_attack_unarmed_recruits_go_to_arm_themselves_and_the_fights_end_stands_every_one_down()
+    {
+        var recruits = Settle(2);
+        Start(Phase(6, 0, 9, 0, new FreeTimePhaseCreator()));
+        var preparation = new PrepareForCombatTaskSource();
+
+        foreach (var recruit in recruits)
+            recruit.Brain!.AddTaskSource(preparation);
+        Assert.All(recruits, r => Assert.IsType<ArmYourselfTask>(r.Brain!.CurrentTask));
+        Assert.Equal(recruits, preparation.Agents);
+
+        preparation.OnCombatFinished();
+
+        Assert.Empty(preparation.Agents);
+        Assert.All(recruits, r => Assert.False(r.Brain!.HasTaskSourceOfType<PrepareForCombatTaskSource>()));
+        Assert.All(recruits, r => Assert.IsType<FreeTimeTask>(r.Brain!.CurrentTask));
     }
 
     private List<RecruitController> Settle(int count)
