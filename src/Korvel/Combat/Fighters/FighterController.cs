@@ -31,6 +31,7 @@ public sealed class FighterController : EntityController, IAttackerController
     private IAgent? _target;
     private AgentCombatSettings? _settings;
     private IDisposable? _fireSub;
+    private Observable<string>? _fireSource;
     private IActiveEffectsController? _effectsController;
 
     public override TypeAlias TypeAlias => TypeAlias.FightingController;
@@ -139,10 +140,15 @@ public sealed class FighterController : EntityController, IAttackerController
         if (_agent.DisabledAndStagedForDestroy)
             return;
         ClearTarget();
-        if (_fireSub is not null || AgentAnimationEvents.Receiver(_agent) is not { } receiver)
+        if (AgentAnimationEvents.Receiver(_agent) is not { } receiver)
             return;
-        _fireSub = receiver
-            .OnCallback()
+        // Once per stream: a body that was switched off since (knocked out and hidden, say) has a new one.
+        var events = receiver.OnCallback();
+        if (_fireSub is not null && ReferenceEquals(events, _fireSource))
+            return;
+        _fireSub?.Dispose();
+        _fireSource = events;
+        _fireSub = events
             .Where(static context => context == ANIMATION_CALLBACK_DEAL_DAMAGE)
             .Subscribe(this, static (_, fighter) => fighter.OnAnimationDealDamageCallback());
     }

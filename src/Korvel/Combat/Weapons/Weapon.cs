@@ -30,6 +30,7 @@ public class Weapon(WeaponConfig config) : IWeapon
 
     public virtual void Hide(IAgent agent)
     {
+        weaponBehaviour?.OnHidden();
         weaponBehaviour = null;
         if (slot is { } held)
             agent.EquipmentController?.DisarmAndRelease(held.slotType);

@@ -1,5 +1,5 @@
 using Korvel.Agents.Model;
-using Korvel.Services.Animations;
+using Korvel.Combat.Fighters;
 
 namespace Korvel.Combat.Weapons;
 
@@ -9,6 +9,7 @@ public abstract class WeaponBehaviour : SceneComponent
     public const string FireContext = "Fire";
 
     private IDisposable? fireSub;
+    private IAgent? holder;
 
     public SceneTransform? Target { get; set; }
     public bool IsMissed { get; set; }
@@ -20,9 +21,32 @@ public abstract class WeaponBehaviour : SceneComponent
 
     public void OnEquipped(IAgent agent)
     {
+        holder = agent;
+        Subscribe(agent);
+    }
+
+    public void Damage(IAgent target, float power) => OnDamage(target, power);
+
+    /// <summary>Put away: the model goes back to its pool and must not listen to its last holder again.</summary>
+    public void OnHidden()
+    {
+        holder = null;
         fireSub?.Dispose();
         fireSub = null;
-        if (agent.AnimationDriver?.SceneObject.Get<AnimationsCallbackReceiver>() is not { } receiver)
+    }
+
+    /// <summary>A body switched off and on again has dropped its listeners, so the held weapon listens afresh.</summary>
+    protected override void OnEnabled()
+    {
+        if (holder is { DisabledAndStagedForDestroy: false } agent && fireSub is null)
+            Subscribe(agent);
+    }
+
+    private void Subscribe(IAgent agent)
+    {
+        fireSub?.Dispose();
+        fireSub = null;
+        if (AgentAnimationEvents.Receiver(agent) is not { } receiver)
             return;
         Weapon = agent.FighterController?.Weapon;
         fireSub = receiver
@@ -30,8 +54,6 @@ public abstract class WeaponBehaviour : SceneComponent
             .Where(static context => context == FireContext)
             .Subscribe(this, static (_, behaviour) => behaviour.OnFire());
     }
-
-    public void Damage(IAgent target, float power) => OnDamage(target, power);
 
     /// <summary>A model put away or pooled listens to nobody.</summary>
     protected override void OnDisabled()
