@@ -14,40 +14,16 @@ namespace Korvel.Content.Combat.Weapons;
 /// </summary>
 public static class WeaponKinds
 {
-    // Filled as each config below is made, so it comes first.
-    private static readonly List<(string Name, Model Model, string? Shot)> Models = [];
-
     public static WeaponConfig Pistol { get; } =
-        Gun(
-            "Pistol",
-            "Pistol",
-            WeaponModels.Pistol(),
-            WeaponStates.Pistol,
-            power: 12,
-            attack: .5f,
-            cooldown: .7f,
-            range: 14,
-            perception: 20
-        );
+        Kind("Pistol", "Pistol", WeaponStates.Pistol, power: 12, attack: .5f, cooldown: .7f, range: 14, perception: 20);
 
     public static WeaponConfig Rifle { get; } =
-        Gun(
-            "Rifle",
-            "Rifle",
-            WeaponModels.Rifle(),
-            WeaponStates.Rifle,
-            power: 18,
-            attack: .5f,
-            cooldown: 1,
-            range: 22,
-            perception: 35
-        );
+        Kind("Rifle", "Rifle", WeaponStates.Rifle, power: 18, attack: .5f, cooldown: 1, range: 22, perception: 35);
 
     public static WeaponConfig Shotgun { get; } =
-        Gun(
+        Kind(
             "Shotgun",
             "Shotgun",
-            WeaponModels.Shotgun(),
             WeaponStates.Shotgun,
             power: 30,
             attack: .8f,
@@ -56,61 +32,50 @@ public static class WeaponKinds
             perception: 45
         );
 
+    /// <summary>Its area is kept for the records; a fight hits one target at a time.</summary>
     public static WeaponConfig Bazooka { get; } =
-        Gun(
+        Kind(
             "Bazooka",
             "Rocket launcher",
-            WeaponModels.Bazooka(),
             WeaponStates.Bazooka,
             power: 60,
             attack: .9f,
             cooldown: 2.6f,
             range: 26,
             perception: 25,
-            shot: Shots.RocketName,
             area: 4
         );
 
     /// <summary>The zombies' strike: no shot to see, the blow itself lands on the "Damage" moment.</summary>
     public static WeaponConfig Claws { get; } =
-        Config("Claws", "Claws", WeaponModels.Claws(), WeaponStates.Claws, 8, .8f, .6f, 3.5f, 30, shot: null, 0);
+        Kind("Claws", "Claws", WeaponStates.Claws, power: 8, attack: .8f, cooldown: .6f, range: 3.5f, perception: 30);
 
     public static IReadOnlyList<WeaponConfig> All => [Pistol, Rifle, Shotgun, Bazooka, Claws];
 
     /// <summary>The models in the hand, pooled; each weapon's source names its own.</summary>
     public static IEnumerable<SceneObject> Templates() =>
-        Models.Select(entry => Held(entry.Name, entry.Model, entry.Shot));
+        [
+            Held("Pistol", WeaponModels.Pistol(), Shots.BulletName),
+            Held("Rifle", WeaponModels.Rifle(), Shots.BulletName),
+            Held("Shotgun", WeaponModels.Shotgun(), Shots.BulletName),
+            Held("Bazooka", WeaponModels.Bazooka(), Shots.RocketName),
+            Held("Claws", WeaponModels.Claws(), null),
+        ];
 
-    private static WeaponConfig Gun(
+    public static string TemplateName(string kind) => $"Weapon/{kind}";
+
+    private static WeaponConfig Kind(
         string name,
         string title,
-        Model model,
         WeaponStates states,
         float power,
         float attack,
         float cooldown,
         float range,
         float perception,
-        string shot = Shots.BulletName,
         float area = 0
-    ) => Config(name, title, model, states, power, attack, cooldown, range, perception, shot, area);
-
-    private static WeaponConfig Config(
-        string name,
-        string title,
-        Model model,
-        WeaponStates states,
-        float power,
-        float attack,
-        float cooldown,
-        float range,
-        float perception,
-        string? shot,
-        float area
     )
     {
-        var template = $"Weapon/{name}";
-        Models.Add((template, model, shot));
         return new()
         {
             Name = $"{name}Weapon",
@@ -130,16 +95,16 @@ public static class WeaponKinds
             weaponPrefab = new SceneObjectSource
             {
                 sourceType = SourceType.AssetDatabase,
-                asset = StableHash.Of(template),
+                asset = StableHash.Of(TemplateName(name)),
             },
         };
     }
 
     private static int Hash(PersonState state) => AnimationDriver.Hash(state.Name);
 
-    private static SceneObject Held(string name, Model model, string? shot)
+    private static SceneObject Held(string kind, Model model, string? shot)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(TemplateName(kind));
         root.Child("Model", model);
         var barrel = root.Child("Barrel", at: WeaponModels.Muzzle(model));
         root.Add(new Item { slotType = SlotType.RightHand });
