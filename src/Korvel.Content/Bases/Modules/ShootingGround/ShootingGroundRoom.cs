@@ -181,14 +181,13 @@ public static class ShootingGroundRoom
                 Block(.35, 6.4, .35, Timber).Corners(5.6, .4).At(0, 0, 1)
                 + Box(12.4, .35, 4.4, Olive, .1).At(0, 6.4, 1);
         if (look >= 3)
-            stand += Props.AmmoBox().Row(2, 2).At(0, 0, -1.4) + Props.Flag(flag).At(6.4, 0, -.4);
+            stand += Props.AmmoBox().Row(2, 2).Turn(90).At(-5, 0, 1.6) + Props.Flag(flag).At(6.4, 0, -.4);
         return stand;
     }
 
-    /// <summary>The lane's grass between the stand and the plates, with distance marks.</summary>
+    /// <summary>The lane's grass between the stand and the plates, with distance marks; the berm behind is the ground's.</summary>
     private static Model Lane(int look) =>
         Patch(12, DownRange - 2, Grass.Mix(Sand, .3)).At(0, Floors.Level + .02, DownRange / 2 + 1.4)
         + Patch(12, .35, White).Row(1, 0).At(0, Floors.Level + .05, 6).If(look >= 1)
-        + Patch(12, .35, White).At(0, Floors.Level + .05, 11).If(look >= 2)
-        + Props.Sandbags(14, look >= 3 ? 4 : 3).At(0, 0, DownRange + 3.2);
+        + Patch(12, .35, White).At(0, Floors.Level + .05, 11).If(look >= 2);
 }
