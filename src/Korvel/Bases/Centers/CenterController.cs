@@ -115,7 +115,10 @@ public sealed class CenterController : MainController, IModuleContainer
     public ZombieTrainingController? ZombieTrainingController { get; private set; }
     public SurvivalTrainingController? SurvivalTrainingController { get; private set; }
 
-    // TODO(modules): CheckpointModule, ArsenalController and DefenseTowerControllers, as their controllers exist.
+    /// <summary>Where new recruits are signed in; a base whose settings leave it out has none.</summary>
+    public CheckpointModuleController? CheckpointModule { get; private set; }
+
+    // TODO(modules): ArsenalController and DefenseTowerControllers, as their controllers exist.
 
     public HangarController? Hangar { get; private set; }
 
@@ -170,7 +173,7 @@ public sealed class CenterController : MainController, IModuleContainer
             Energy,
             Water,
             Kitchen,
-            // TODO(modules): CheckpointModule.
+            CheckpointModule,
             Shelter,
             Office,
             Storeroom,
@@ -342,7 +345,7 @@ public sealed class CenterController : MainController, IModuleContainer
         Energy = Module<EnergyModuleController>(settings.energy, RefContext.Energy);
         Headquarters = Module<HeadquartersController>(settings.headquarters, RefContext.Safe);
         Water = Module<WaterModuleController>(settings.water, RefContext.Water);
-        // TODO(modules): the checkpoint.
+        CheckpointModule = Optional<CheckpointModuleController>(settings.checkpoint, RefContext.Checkpoint);
         Office = Optional<OfficeController>(settings.office, RefContext.Office);
         Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
         // TODO(modules): the arsenal.
@@ -455,7 +458,7 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Energy, scene.energy, nameof(scene.energy));
         HandAnchor(Water, scene.water, nameof(scene.water));
         HandAnchor(Kitchen, scene.kitchen, nameof(scene.kitchen));
-        // TODO(modules): the checkpoint anchor.
+        HandAnchor(CheckpointModule, scene.checkpoint, nameof(scene.checkpoint));
         HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
         HandAnchor(Office, scene.office, nameof(scene.office));
         HandAnchor(SectorController, scene.sector, nameof(scene.sector));

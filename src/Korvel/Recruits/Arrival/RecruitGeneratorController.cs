@@ -215,7 +215,8 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
             AddHealthBonus(recruit);
         recruit.Brain?.StartBrain();
         Game.MessageBroker?.Publish(new RecruitGeneratedMessage(recruit));
-        // TODO(checkpoint): offer the recruit's brain its onboarding task (RecruitOnboardingTask) for review.
+        // Offered once and by no source: a task that replaces it later does not bring it back.
+        recruit.Brain?.ReviewTask(new RecruitOnboardingTask(), null);
         return recruit;
     }
 

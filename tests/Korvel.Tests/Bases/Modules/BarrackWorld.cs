@@ -162,8 +162,13 @@ public abstract class BarrackWorld : AgentWorld
         var bath = Room<BathroomBehavior>(barrack.SceneObject, "Bathroom", -10);
         bath.showerEntrance = Point(bath.SceneObject, "Door", new(0, 0, -4));
         bath.facilities = [Shower(bath, "Shower0", -2), Shower(bath, "Shower1", 2)];
-        bath.SceneObject.AddChild(new SceneObject("Line"))
-            .Add(new Korvel.Bases.Queues.QueueController { vectorsMode = true });
+        bath.SceneObject.Add(
+            new Korvel.Bases.Queues.QueueController
+            {
+                vectorsMode = true,
+                firstPosition = Point(bath.SceneObject, "Line", new(0, 0, -6)),
+            }
+        );
         barrack.bathRoom = bath;
         return site;
     }
@@ -210,7 +215,7 @@ public abstract class BarrackWorld : AgentWorld
             Tier(FacilityType.Living_Room_Bed, comfort: comfort + 1, time: time)[0],
         ];
 
-    private static FacilityTier[] Tier(FacilityType type, float joy = 0, float comfort = 0, float time = 1) =>
+    protected static FacilityTier[] Tier(FacilityType type, float joy = 0, float comfort = 0, float time = 1) =>
         [
             new()
             {
@@ -250,7 +255,7 @@ public abstract class BarrackWorld : AgentWorld
             },
         };
 
-    private static EntityBuilder Rooms(TypeAlias alias, int[] startTiers, params FacilityTier[][] tiers) =>
+    protected static EntityBuilder Rooms(TypeAlias alias, int[] startTiers, params FacilityTier[][] tiers) =>
         Blueprint(
             alias,
             new FacilitiesSettingsBuilder
