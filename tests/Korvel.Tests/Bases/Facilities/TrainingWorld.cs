@@ -53,10 +53,10 @@ public abstract class TrainingWorld : AgentWorld
 
     protected readonly Entity _center = new();
 
-    protected TrainingWorld(int stations = 1, params AssetInfo[] more)
+    protected TrainingWorld(int stations = 1, ComponentBuilder[]? moduleExtras = null, params AssetInfo[] more)
         : base(
             CenterType.Center1,
-            [Asset("Training", ModuleBlueprint(stations), AssetLabelNames.EntityBuilder), .. more]
+            [Asset("Training", ModuleBlueprint(stations, moduleExtras ?? []), AssetLabelNames.EntityBuilder), .. more]
         )
     {
         var ground = new SceneObject("Ground");
@@ -161,7 +161,7 @@ public abstract class TrainingWorld : AgentWorld
         return point.Transform;
     }
 
-    private static EntityBuilder ModuleBlueprint(int stations) =>
+    private static EntityBuilder ModuleBlueprint(int stations, ComponentBuilder[] extras) =>
         new()
         {
             componentBuilders =
@@ -189,6 +189,7 @@ public abstract class TrainingWorld : AgentWorld
                 {
                     component = new() { facilityTiers = [.. Enumerable.Repeat(1, stations)] },
                 },
+                .. extras,
             ],
         };
 

@@ -36,7 +36,7 @@ public sealed class DivingTests : TrainingWorld
     private static readonly FacilityTier[] SuitTiers = [new() { facilityType = FacilityType.Diving_Suit }];
 
     public DivingTests()
-        : base(1, Asset("Diving", Blueprint(), AssetLabelNames.EntityBuilder)) { }
+        : base(1, null, Asset("Diving", Blueprint(), AssetLabelNames.EntityBuilder)) { }
 
     private DivingFacility Spot { get; set; } = null!;
 
