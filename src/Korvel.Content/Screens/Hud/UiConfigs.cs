@@ -153,6 +153,12 @@ public static partial class UiConfigs
             entry.picture = Icon.Upgrade;
             entry.title.tempValue = item;
             entry.description.tempValue = $"Makes the {room.ToLowerInvariant()} better.";
+            if (entry.facilityType == FacilityType.Hangar_Transport)
+            {
+                entry.picture = Icon.Truck;
+                entry.description.tempValue =
+                    "Carries a party out on missions and to other bases. A bigger vehicle seats more, and is back and repaired sooner.";
+            }
         }
         return config;
     }

@@ -10,18 +10,20 @@ namespace Korvel.Content.Shell.Effects;
 public static class WorldEffectPrefabs
 {
     public const string BarWithHeaderName = "BarWithHeaderEffect";
+    public const string BarName = "BarEffect";
 
     /// <summary>World units for one unit of the bar's canvas: the bar spans about a room, readable from the usual zoom.</summary>
     private const float BarScale = 0.06f;
 
     private const float BarWidth = 560;
 
-    public static IEnumerable<SceneObject> Templates() => [BarWithHeader()];
+    public static IEnumerable<SceneObject> Templates() => [BarWithHeader(), Bar()];
 
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
     {
         manager.barWithHeaderEffect = Pooled(BarWithHeaderName, PositionMode.SnapToTarget);
+        manager.barEffect = Pooled(BarName, PositionMode.SnapToTarget);
         return manager;
     }
 
@@ -51,6 +53,38 @@ public static class WorldEffectPrefabs
                 _bar = barView,
                 _statusText = status,
                 _header = header,
+                _alertIndicator = alert.SceneObject,
+            }
+        );
+        return root;
+    }
+
+    /// <summary>An icon beside the bar, with the time left under it and an alert mark: a phase of a thing.</summary>
+    public static SceneObject Bar()
+    {
+        const float width = 420;
+        var icon = Picture(Icon.Clock, Theme.SmallIcon).Named("Icon");
+        var bar = WidgetKit.FillBar(Theme.Confirm).Width(width - Theme.SmallIcon - 3 * Theme.Tight);
+        var status = Text("", Theme.SmallestText, Theme.Quiet).Centered().Named("Status");
+        var alert = Picture(Icon.Exclamation, Theme.SmallIcon).Named("Alert");
+        var barView = bar.SceneObject.Add(new BarView { _progressBar = bar });
+        var panel = Row(icon, Column(bar, status).Spaced(4), alert)
+            .Spaced(Theme.Tight)
+            .Padded(new(Theme.Tight))
+            .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
+            .Fitted();
+        var canvas = WorldCanvas(BarScale, panel);
+        alert.SceneObject.SetActive(false);
+
+        var root = new SceneObject(BarName);
+        root.AddChild(canvas.SceneObject);
+        root.Add(
+            new StatusBarWorldEffect
+            {
+                _toShowHide = canvas,
+                _bar = barView,
+                _icon = icon,
+                _statusText = status,
                 _alertIndicator = alert.SceneObject,
             }
         );

@@ -2,7 +2,10 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Icons;
+using Korvel.Content.Shell.Effects;
 using Korvel.Core.Scenes;
+using Korvel.Shell.Effects;
 
 namespace Korvel.Playtest.Gallery;
 
@@ -36,6 +39,7 @@ public sealed class HangarPage : IGalleryPage
         }
 
         var vehicles = new[] { Show(transports[0], 2), Show(transports[1], 1) };
+        Bars(studio, transports, middle);
         var drivers = vehicles.Select(vehicle => vehicle.Require<TransportTierBehaviour>().animator!).ToArray();
         studio.Advance(.2);
         foreach (var driver in drivers)
@@ -54,6 +58,29 @@ public sealed class HangarPage : IGalleryPage
         studio.Advance(.5);
         studio.Look(middle, 40);
         studio.Save($"back-{string.Join('+', heard)}");
+    }
+
+    /// <summary>The bars over the bays: a repair that goes on, and one halted for want of a mechanic.</summary>
+    private static void Bars(Studio studio, IReadOnlyList<TransportFacility> transports, Vector3 middle)
+    {
+        var bars = new List<SceneObject>();
+        foreach (var (transport, progress, alert) in new[] { (transports[0], .35f, false), (transports[1], .7f, true) })
+        {
+            var point = transport.SceneObject.Find("Bar")!.Transform.Position;
+            var bar = studio.Place(WorldEffectPrefabs.Bar(), point);
+            var effect = bar.Require<StatusBarWorldEffect>();
+            effect.SetIcon(Icon.Wrench);
+            effect.SetBarValue(progress);
+            effect.SetStatusText(alert ? "36s" : "1m 18s");
+            effect.SetAlertActive(alert);
+            effect.Show();
+            bars.Add(bar);
+        }
+        studio.Advance(.2);
+        studio.Look(middle, 40);
+        studio.Save("repair-bars");
+        foreach (var bar in bars)
+            bar.Destroy();
     }
 
     /// <summary>Follows the vehicle through its clip, a picture every few seconds.</summary>
