@@ -39,10 +39,18 @@ public abstract class FoodWorld : AgentWorld
             CenterType.Center1,
             Asset("Kitchen", KitchenBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Dining", DiningBlueprint(), AssetLabelNames.EntityBuilder),
-            Asset("Infirmary", InfirmaryBlueprint(), AssetLabelNames.EntityBuilder)
+            Asset("Infirmary", InfirmaryBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset("Office", OfficeBlueprint(), AssetLabelNames.EntityBuilder)
         )
     {
         Game.GameState.Center1.AddEntity(_center);
+        // The beds' heal beats run on the game's timers.
+        App.ServerTimeController = new Korvel.Services.Time.ServerTimeController(
+            Korvel.Services.Time.ServerTimeController.TimeSyncSource.HTTP
+        );
+        Finish(App.ServerTimeController.FetchServerTime());
+        Game.TimeSystem.RunTime();
+        new SceneObject("Timers").Spawn().Add(new Korvel.Services.Timers.TimeCounter()).SetTimeSystem(Game.TimeSystem);
         App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings { minSpeed = 3, speedPow = 0.2f };
         new SceneObject("Ground").Spawn().Add(new NavigationSurface { Size = new Vector2(80, 80) });
         Game.CurrentCenter!.MovementSystem = new SceneObject("Movement")
@@ -56,6 +64,8 @@ public abstract class FoodWorld : AgentWorld
     protected DiningController Dining { get; private set; } = null!;
 
     protected InfirmaryController Infirmary { get; private set; } = null!;
+
+    protected OfficeController Office { get; private set; } = null!;
 
     protected KitchenBehaviour KitchenScene => Kitchen.KitchenBehaviour!;
 
@@ -81,6 +91,12 @@ public abstract class FoodWorld : AgentWorld
         Game.CurrentCenter!.Infirmary = Infirmary;
     }
 
+    protected void LoadOffice()
+    {
+        Office = Load<OfficeController>("Office", RefContext.Office, OfficeLayout());
+        Game.CurrentCenter!.Office = Office;
+    }
+
     /// <summary>A cook who has taken his place at the desk.</summary>
     protected CookController ArrivedCook()
     {
@@ -97,6 +113,7 @@ public abstract class FoodWorld : AgentWorld
         var medic = ECF.CreateWithEntityBuilder<MedicController>(StableHash.Of(Staff), Center0)!;
         medic.InjectSceneObject(Body());
         Finish(medic.Initialize());
+        medic.Brain!.StartBrain();
         return medic;
     }
 
@@ -187,6 +204,51 @@ public abstract class FoodWorld : AgentWorld
         return site;
     }
 
+    /// <summary>Two rooms (one bought), the locker (not bought), the weapon rack (tier 2) and a mess of three seats.</summary>
+    private static SceneObject OfficeLayout()
+    {
+        var site = new SceneObject("Office");
+        site.Transform.Position = new(0, 0, -20);
+        var scene = site.Add(new OfficeBehaviour());
+        OfficeRoomFacility Room(string name)
+        {
+            var room = Facility(site, new OfficeRoomFacility(), name, 0);
+            room.interactionInfo = new InteractionInfo
+            {
+                approach = Point(room.SceneObject, name + "Bunk", new(0, 0, -2)),
+            };
+            room._locker = Display(room.SceneObject, name + "Locker");
+            room._weapon = Display(room.SceneObject, name + "Rack");
+            return room;
+        }
+        scene.facilities =
+        [
+            Room("Room1"),
+            Room("Room2"),
+            Facility(site, new GenericFacilityBehaviour(), "Locker", 0),
+            Facility(site, new GenericFacilityBehaviour(), "Rack", 0),
+            Facility(site, new GenericMultiInteractionFacility(), "Mess", 3),
+        ];
+        return site;
+    }
+
+    /// <summary>Shows tier n as an object named after it, "Rack 2".</summary>
+    private static GenericFacilityBehaviour Display(SceneObject room, string name)
+    {
+        var display = room.AddChild(new SceneObject(name)).Add(new GenericFacilityBehaviour());
+        display._tiers =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(tier => new Korvel.Services.Sources.SceneObjectSource
+                {
+                    sourceType = Korvel.Services.Sources.SourceType.Project,
+                    sceneObject = new SceneObject($"{name} {tier}"),
+                }),
+        ];
+        return display;
+    }
+
     private static T Facility<T>(SceneObject site, T facility, string name, int points)
         where T : FacilityBehaviour
     {
@@ -249,13 +311,48 @@ public abstract class FoodWorld : AgentWorld
                 Tiers(FacilityType.Infirmary_Bed, time: BedTime, currentHp: BedHeal),
                 Tiers(FacilityType.Infirmary_Surgical_Table, time: BedTime, currentHp: BedHeal),
             ],
-            new MedicSettingsBuilder { component = new() }
+            new MedicSettingsBuilder { component = new() },
+            new Korvel.Recruits.Staff.BasicGuildSettingsBuilder { component = new() }
         );
         blueprint.componentBuilders.Add(
             new InitializedComponentBuilder { component = new() { initializedControllers = [TypeAlias.MedicGuild] } }
         );
         return blueprint;
     }
+
+    public const float RackPower = 2;
+
+    private static EntityBuilder OfficeBlueprint() =>
+        Blueprint(
+            TypeAlias.OfficeController,
+            [1, 0, 0, 2, 1],
+            [
+                Tiers(FacilityType.Office_Room),
+                Tiers(FacilityType.Office_Room),
+                Tiers(FacilityType.Office_Locker),
+                [
+                    new()
+                    {
+                        facilityType = FacilityType.Office_Weapon,
+                        power = RackPower,
+                        maxHp = 1,
+                    },
+                    new()
+                    {
+                        facilityType = FacilityType.Office_Weapon,
+                        power = 2 * RackPower,
+                        maxHp = 3,
+                    },
+                    new()
+                    {
+                        facilityType = FacilityType.Office_Weapon,
+                        power = 5 * RackPower,
+                        maxHp = 4,
+                    },
+                ],
+                Tiers(FacilityType.Office_Dining),
+            ]
+        );
 
     protected static FacilityTier[] Tiers(FacilityType type, float food = 0, float time = 1, float currentHp = 0) =>
         [
