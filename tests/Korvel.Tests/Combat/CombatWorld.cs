@@ -30,13 +30,16 @@ public abstract class CombatWorld : AgentWorld
     protected const string CombatBlueprint = "Combat";
     protected const string AimingBlueprint = "Aiming";
 
-    protected CombatWorld()
+    protected CombatWorld(params AssetInfo[] moreAssets)
         : base(
             CenterType.Center1,
-            Asset(Zombie, EnemyBlueprint(100), AssetLabelNames.EntityBuilder),
-            Asset(BigZombie, EnemyBlueprint(300), AssetLabelNames.EntityBuilder),
-            Asset(CombatBlueprint, CombatMechanicBlueprint(), AssetLabelNames.EntityBuilder),
-            Asset(AimingBlueprint, AimingMechanicBlueprint(), AssetLabelNames.EntityBuilder)
+            [
+                .. moreAssets,
+                Asset(Zombie, EnemyBlueprint(100), AssetLabelNames.EntityBuilder),
+                Asset(BigZombie, EnemyBlueprint(300), AssetLabelNames.EntityBuilder),
+                Asset(CombatBlueprint, CombatMechanicBlueprint(), AssetLabelNames.EntityBuilder),
+                Asset(AimingBlueprint, AimingMechanicBlueprint(), AssetLabelNames.EntityBuilder),
+            ]
         )
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);

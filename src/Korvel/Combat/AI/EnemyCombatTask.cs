@@ -1,4 +1,5 @@
 using Korvel.Agents.Brains;
+using Korvel.Bases.Facilities;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Penetration;
 using Korvel.Core.StateMachines;
@@ -24,16 +25,12 @@ public sealed class EnemyCombatTask(CombatInstance combatInstance, EnemyPenetrat
     protected override void OnStart()
     {
         var agent = Agent ?? throw new InvalidOperationException("An enemy's fight was started for nobody.");
-        // TODO(fences): with penetration info, the fence's interaction state for the enemy (breaking through) runs
-        // first, once the decor facility that guards a way in can be interacted with.
-        ssm = SequenceSSM.Create(
-            null,
-            Entity,
-            [
-                new ActionState(() => combatInstance.OnEnemyPenetrated(agent)),
-                new FightingBrainState(combatInstance, agent),
-            ]
-        );
+        var states = new List<IStackState>();
+        if (penetrationInfo?.fence?.Get<DecorFacilityBehavior>() is { } fence)
+            states.Add(fence.Interact(agent, -1, -1));
+        states.Add(new ActionState(() => combatInstance.OnEnemyPenetrated(agent)));
+        states.Add(new FightingBrainState(combatInstance, agent));
+        ssm = SequenceSSM.Create(null, Entity, states);
         ssm.Start();
     }
 

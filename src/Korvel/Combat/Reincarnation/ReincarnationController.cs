@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Combat.AI;
+using Korvel.Combat.Attacks;
 using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -44,9 +45,13 @@ public sealed class ReincarnationController : EntityController
 
     private void OnDie(OnDieMessage message) => Reincarnate(message.Agent).Forget();
 
+    /// <summary>The message comes just before the fall itself, so the fallen still counts among the able.</summary>
+    private static int OthersAbleToFight(CombatInstance combat, IAgent fallen) =>
+        combat.AvailableAlliesCount - (fallen.DefenceStats?.IsAbleToFight.CurrentValue == true ? 1 : 0);
+
     private async Task Reincarnate(IAgent fallen)
     {
-        if (CurrentCombat.Instance is not { } combat || combat.AvailableAlliesCount <= 0)
+        if (CurrentCombat.Instance is not { } combat || OthersAbleToFight(combat, fallen) <= 0)
             return;
         if (fallen.SceneTransform is not { } place)
             return;

@@ -1,0 +1,156 @@
+using Korvel.Agents.Brains;
+using Korvel.Agents.Statuses;
+using Korvel.Combat.AI;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Reincarnation;
+using Korvel.Combat.Weapons;
+using Korvel.Core.Bindings;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
+using Korvel.Recruits.Model;
+using Korvel.Services.Assets;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Tests.Combat.AI;
+
+/// <summary>
+/// Fights of the test base (see <see cref="CombatWorld"/>), whose ways in have no fence: the hot phase begins when
+/// the test lets the first enemy in. The base raises its fallen as zombies after 1 s, who fight 0.5 s later.
+/// </summary>
+public sealed class CombatAiTests : CombatWorld
+{
+    private const string Rising = "Rising";
+
+    public CombatAiTests()
+        : base(Asset(Rising, RisingBlueprint(), AssetLabelNames.EntityBuilder)) { }
+
+    [Fact]
+    public void At_the_hot_phase_an_unarmed_defender_goes_to_arm_itself_and_an_armed_one_to_fight()
+    {
+        var recruit = SpawnDefender();
+        var fight = StartFight();
+        Assert.Null(recruit.Brain!.CurrentTask);
+        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
+        Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
+        Assert.IsType<ArmYourselfTask>(recruit.Brain!.CurrentTask);
+
+        recruit.FighterController!.Arm(new WeaponConfig { minAttackTime = 1 }.CreateWeapon());
+        recruit.Brain.CurrentTask!.Cancel();
+
+        Assert.IsType<AllyCombatTask>(recruit.Brain.CurrentTask);
+        var source = recruit.Brain.GetTaskSource<AllyCombatTaskSource>()!;
+        var error = Assert.Throws<InvalidOperationException>(() => source.GetNextTask(recruit, new TaskInfo(1, 7, 0)));
+        Assert.Equal("AllyCombatTaskSource – нет таких задач", error.Message);
+
+        KillAll(fight);
+        Advance(8.1);
+        Assert.Equal(CombatResult.AlliesWon, fight.Result);
+        Assert.Null(recruit.Brain.GetTaskSource<AllyCombatTaskSource>());
+        Assert.False(recruit.FighterController.IsArmed);
+    }
+
+    [Fact]
+    public void A_fallen_enemy_lies_dead_and_counts_for_the_fight_and_a_fallen_defender_lies_knocked_out_until_the_end()
+    {
+        var recruit = SpawnDefender();
+        var fight = StartFight();
+        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
+        var killed = new List<Korvel.Agents.Model.IAgent>();
+        using var _ = fight.OnEnemyKilled.Subscribe(killed.Add);
+        var enemy = fight.AllEnemies[0];
+
+        enemy.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
+        recruit.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
+
+        Assert.IsType<BeDeadTask>(enemy.Brain!.CurrentTask);
+        Assert.Equal([enemy], killed);
+        Assert.IsType<BeBeKnockedOutTask>(recruit.Brain!.CurrentTask);
+        Assert.Equal(1, recruit.Stats!.Health.Current);
+        Assert.True(recruit.DefenceStats.IsAlive.CurrentValue);
+
+        fight.ReviveKnockedOutAllies();
+        Assert.True(recruit.DefenceStats.IsAbleToFight.CurrentValue);
+        Assert.IsNotType<BeBeKnockedOutTask>(recruit.Brain.CurrentTask);
+    }
+
+    [Fact]
+    public void A_defender_whose_health_runs_out_rises_where_it_fell_as_a_zombie_that_joins_the_fight()
+    {
+        var fallen = SpawnDefender();
+        SpawnDefender();
+        var fight = StartFight();
+        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
+        var rising = Reincarnation();
+        var enemies = fight.AllEnemies.Count;
+
+        fallen.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
+        Step(2);
+
+        Assert.Equal(enemies + 1, fight.AllEnemies.Count);
+        var risen = fight.AllEnemies[^1];
+        Assert.IsType<ReincarnationTask>(risen.Brain!.CurrentTask);
+        Assert.True(risen.IsPenetrated);
+        Assert.Equal(fallen.SceneTransform!.Position, risen.SceneTransform!.Position);
+        Assert.True(fallen.SceneObject!.ActiveSelf);
+
+        Advance(1.1);
+        Assert.False(fallen.SceneObject.ActiveSelf);
+        rising.Deactivate();
+    }
+
+    [Fact]
+    public void The_last_defender_to_fall_does_not_rise()
+    {
+        var fallen = SpawnDefender();
+        var fight = StartFight();
+        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
+        Reincarnation();
+        var enemies = fight.AllEnemies.Count;
+
+        fallen.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
+        Step(2);
+
+        Assert.Equal(enemies, fight.AllEnemies.Count);
+    }
+
+    private ReincarnationController Reincarnation()
+    {
+        var entity = Center0.CreateEntity(StableHash.Of(Rising))!;
+        var controller = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(entity);
+        controller.Activate();
+        return controller;
+    }
+
+    /// <summary>A settled recruit of the base, with its brain running, so it can fight.</summary>
+    private RecruitController SpawnDefender()
+    {
+        var recruit = SpawnRecruit();
+        recruit.Entity.GetOrAddComponent<RecruitStatus>().status = RecruitStatus.Status.SettledDown;
+        Game.CurrentCenter!.RecruitFellowship.AddInitializedRecruit(recruit);
+        recruit.Brain!.StartBrain();
+        return recruit;
+    }
+
+    private static void KillAll(CombatInstance fight)
+    {
+        foreach (var enemy in fight.AllEnemies)
+            enemy.DefenceStats!.Kill();
+    }
+
+    private static EntityBuilder RisingBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new ReincarnationSettingsBuilder
+                {
+                    component = new()
+                    {
+                        delayToReincarnation = 1,
+                        delayAfterReincarnation = 0.5f,
+                        config = StableHash.Of(Zombie),
+                    },
+                },
+            ],
+        };
+}
