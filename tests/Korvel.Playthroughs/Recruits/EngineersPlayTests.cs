@@ -43,7 +43,10 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.True(guild.IsActive);
         Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
         Assert.Equal(guild.TotalStaffCount, guild.FreeEngineers.Count);
-        Assert.Equal(guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
+        // The base's other guilds (the office's sergeant, the kitchen's cook) are paid too.
+        var othersWages = staff.Wages.CurrentValue - guild.Expenses;
+        var othersStaff = staff.TotalStaff.CurrentValue - guild.TotalStaffCount;
+        Assert.Equal(othersWages + guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
         Assert.Equal(staff.Wages.CurrentValue, Current.IncomeController.Salaries.CurrentValue);
 
         var wallet = Current.MoneyController;
@@ -51,8 +54,8 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.True(Await(guild.Hire(forFree: false)));
         Assert.Equal(cash - guild.HireCost, wallet.Money.CurrentValue, 0.01f);
         Assert.Equal(guild.StaffInfo.StartAmount + 1, guild.TotalStaffCount);
-        Assert.Equal(guild.TotalStaffCount, staff.TotalStaff.CurrentValue);
-        Assert.Equal(guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
+        Assert.Equal(othersStaff + guild.TotalStaffCount, staff.TotalStaff.CurrentValue);
+        Assert.Equal(othersWages + guild.TotalStaffCount * guild.Salary, staff.Wages.CurrentValue);
 
         Assert.True(guild.Fire());
         Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
@@ -130,8 +133,12 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.False(Await(guild.Hire(forFree: true)));
         Assert.Equal(2 * guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
         Assert.Equal(guild.Cap, guild.TotalStaffCount);
-        Assert.Equal(guild.Cap, Current.StaffController.TotalCap);
-        Assert.Equal(guild.Cap, Current.StaffController.TotalStaff.CurrentValue);
+        var others = Current.StaffController.ActiveGuilds().Where(other => other != guild).ToList();
+        Assert.Equal(guild.Cap + others.Sum(other => other.Cap), Current.StaffController.TotalCap);
+        Assert.Equal(
+            guild.Cap + others.Sum(other => other.TotalStaffCount),
+            Current.StaffController.TotalStaff.CurrentValue
+        );
     }
 
     [Fact]
