@@ -1,0 +1,74 @@
+using Korvel.Agents.Model;
+using Korvel.Combat.AI;
+using Korvel.Core.StateMachines;
+
+namespace Korvel.Tests.Combat;
+
+/// <summary>A rifleman (1.5 s cycle: the attack's 0.5 s, then 1 s of reload) against a zombie 10 units off, on no ground.</summary>
+public sealed class KeepFightingTests : FightWorld
+{
+    [Fact]
+    public void A_fighter_attacks_at_once_reloads_after_the_attack_time_and_attacks_again_each_cycle_without_stepping_off()
+    {
+        var (soldier, zombie) = Duel();
+        var fighting = SequenceSSM.CreateAndRun(new KeepFightingState(soldier));
+        var start = soldier.SceneTransform!.Position;
+
+        Step(2);
+        Assert.Equal(AttackState, soldier.AnimationDriver!.CurrentStateHash);
+        Advance(0.6);
+        Assert.Equal(ReloadState, soldier.AnimationDriver.CurrentStateHash);
+        Advance(1);
+        Assert.Equal(AttackState, soldier.AnimationDriver.CurrentStateHash);
+        Assert.Equal(start, soldier.SceneTransform.Position);
+        Assert.False(fighting.IsFinished);
+        Assert.True(Health(zombie) < 100);
+    }
+
+    [Fact]
+    public void A_target_that_gets_beyond_one_and_a_fifth_of_the_range_ends_the_fight_within_25_frames()
+    {
+        var (soldier, zombie) = Duel();
+        var fighting = SequenceSSM.CreateAndRun(new KeepFightingState(soldier));
+        Step(5);
+
+        zombie.SceneTransform!.Position = new Vector3(24.5f, 0, 0);
+        Step(26);
+
+        Assert.True(fighting.IsCompleted);
+        Step(2);
+        Assert.Equal(AnimationDriver.Hash("Idle"), soldier.AnimationDriver!.CurrentStateHash);
+    }
+
+    [Fact]
+    public void A_fight_with_a_fallen_target_ends_at_once_and_a_cancelled_one_fails()
+    {
+        var (soldier, zombie) = Duel();
+        var cancelled = SequenceSSM.CreateAndRun(new KeepFightingState(soldier));
+        cancelled.Cancel();
+        Assert.True(cancelled.IsFailed);
+
+        zombie.DefenceStats!.Kill();
+        Assert.True(SequenceSSM.CreateAndRun(new KeepFightingState(soldier)).IsCompleted);
+    }
+
+    [Fact]
+    public void A_pursuit_of_a_target_already_in_range_and_sight_ends_at_once()
+    {
+        var (soldier, zombie) = Duel();
+        var pursuit = SequenceSSM.CreateAndRun(new PursueEnemyState.PursueBuilder(soldier, zombie, 20).Build());
+        Assert.True(pursuit.IsCompleted);
+    }
+
+    private (IAgent Soldier, IAgent Zombie) Duel()
+    {
+        var soldier = SpawnFighter(Rifleman, Vector3.Zero);
+        var zombie = SpawnFighter(Unarmed, new Vector3(10, 0, 0), AgentType.Enemy);
+        soldier.FighterController!.EquipWeapon();
+        soldier.FighterController.PrepareToCombat();
+        soldier.FighterController.SetTarget(zombie);
+        // Every shot lands, so the fight is not left to chance.
+        zombie.FighterController!.DodgeChance = -1;
+        return (soldier, zombie);
+    }
+}
