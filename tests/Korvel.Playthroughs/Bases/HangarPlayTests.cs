@@ -1,9 +1,24 @@
+using Korvel.Agents.Movement;
+using Korvel.Agents.Needs;
+using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Content.Agents;
+using Korvel.Content.Bases.Centers;
+using Korvel.Content.People;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
+using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 
 namespace Korvel.Playthroughs.Bases;
 
@@ -75,6 +90,112 @@ public sealed class HangarPlayTests : IDisposable
         _player.WaitUntil(() => transport.TransportStatus.Value == TransportStatus.Empty, "the repair to end", 40);
         Assert.False(transport.IsUpgradeForbidden.CurrentValue);
         Assert.Equal(1, repairs);
+    }
+
+    [Fact]
+    public void Passengers_take_their_seats_stop_living_in_the_base_and_leave_it_once_even_when_the_trip_is_cut_short()
+    {
+        var transport = BuiltHangar();
+        var party = new[] { Passenger(), Passenger() }.ToList();
+        var left = new List<RecruitController>();
+        using var heard = Game.MessageBroker!.Receive<RecruitLeftForMissionMessage>()
+            .Subscribe(message => left.Add(message.recruitController));
+
+        Hangar.SendToMission(transport, party);
+        _player.Step(2);
+
+        var seats = transport.CurrentTierBehaviour!.seatWarpPoints;
+        for (var i = 0; i < party.Count; i++)
+        {
+            Assert.Same(seats[i], party[i].SceneObject!.Transform.Parent);
+            Assert.Equal(Vector3.Zero, party[i].SceneObject!.Transform.LocalPosition);
+            Assert.True(party[i].Brain!.ForbidStartingTasks);
+            Assert.False(party[i].RecruitNeedsController.IsActive.Value);
+        }
+        Assert.Empty(left);
+
+        // Cut short before the vehicle is out of sight: the party leaves the base then, and only then.
+        transport.SpeedUp();
+        Assert.Equal(party, left);
+        _player.WaitUntil(
+            () => transport.TransportStatus.Value == TransportStatus.Repairing,
+            "the vehicle to be back",
+            30
+        );
+        Assert.Equal(party, left);
+    }
+
+    /// <summary>A recruit of this run only: the first base has no recruit generator of its own yet.</summary>
+    private RecruitController Passenger()
+    {
+        var database = AssetSystem.Instance!.assetDatabase!;
+        if (!(database.assetInfos ?? []).Any(info => info.assetName == PassengerBlueprint.Name))
+        {
+            database.assetInfos = [.. database.assetInfos ?? [], AssetDatabase.Blueprint(PassengerBlueprint)];
+            AssetSystem.Instance.LoadGameAssetsDatabase();
+        }
+        var dimension = DimensionsUtility.GetDimension(DimensionName.GameTemp);
+        var recruit = ECF.CreateWithEntityBuilder<RecruitController>(
+            StableHash.Of(PassengerBlueprint.Name),
+            dimension
+        )!;
+        var home = Game.CurrentCenter!.SceneObject!.Transform;
+        recruit.SetInstantiationInfo(new InstantiationInfo(Center1Plan.Hangar.Middle, Quaternion.Identity, home));
+        var initialised = recruit.Initialize();
+        _player.WaitUntil(() => initialised.IsCompleted, "the recruit to come to life", maxSeconds: 5);
+        Assert.True(initialised.Result);
+        recruit.OnSettledDown();
+        recruit.Brain!.StartBrain();
+        return recruit;
+    }
+
+    private static readonly EntityBuilder PassengerBlueprint = new()
+    {
+        Name = "TestPassenger",
+        componentBuilders =
+        [
+            new TypeComponentBuilder { component = new(TypeAlias.RecruitController) },
+            new InitializedComponentBuilder
+            {
+                component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+            },
+            new TemplateComponentBuilder { component = new() { template = PassengerBody() } },
+            new AgentStatsSettingsBuilder
+            {
+                component = new()
+                {
+                    configsForCenters =
+                    [
+                        .. Enumerable
+                            .Range(0, 5)
+                            .Select(_ => new AgentStatsConfig
+                            {
+                                health = StatInitialValue.Constant(100),
+                                speed = StatInitialValue.Constant(8),
+                                perception = StatInitialValue.Constant(10),
+                                armor = StatInitialValue.Constant(1),
+                                range = StatInitialValue.Constant(0),
+                                area = StatInitialValue.Constant(0),
+                                attackRate = StatInitialValue.Constant(0),
+                                power = StatInitialValue.Constant(10),
+                            }),
+                    ],
+                },
+            },
+            new AgentStatsSavingSettingsBuilder { component = new() },
+            new RecruitSettingsComponentBuilder
+            {
+                component = new() { needsInfo = new(100, 100, 100), needsStartValue = 0.75f },
+            },
+        ],
+    };
+
+    private static SceneObject PassengerBody()
+    {
+        var body = SoldierLooks.Recruit(Looks.Men[1]);
+        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.5f });
+        body.Add(new MovementBehaviour { navigationAgent = walker });
+        return body;
     }
 
     [Fact]
