@@ -64,6 +64,7 @@ public static class ShellConfigs
                 HeadquartersRoom.DefaultSafe(),
                 RelocationSettings.Builder(),
                 Korvel.Content.Agents.Dressing.Settings(),
+                Korvel.Content.Combat.SpecialForces.SpecialForcesLooks.Settings(),
             ],
         };
 }

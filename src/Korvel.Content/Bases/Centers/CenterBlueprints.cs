@@ -2,6 +2,7 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Combat.Attacks;
 using Korvel.Content.Recruits;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
@@ -84,6 +85,7 @@ public static class CenterBlueprints
                 new CenterModulesSettingsBuilder { component = Modules(type) },
                 new CenterTimeSettingsBuilder { component = clock },
                 new RankSettingsBuilder { component = RecruitsBalance.Ranks(type) },
+                AttackBalance.Aiming(),
             ],
         };
 
@@ -102,6 +104,8 @@ public static class CenterBlueprints
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
+            // Only the first base has a scene with ways in yet.
+            combatMechanic = type == CenterType.Center1 ? StableHash.Of(AttackBalance.Center1CombatName) : 0,
             // The food chain and the sergeants' quarters stand from the start: recruits go hungry from the first day.
             kitchen = Built(KitchenRoom.BlueprintName),
             dining = Built(DiningRoom.BlueprintName),

@@ -1,5 +1,6 @@
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Combat.Attacks;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Combat.Enemies;
 using Korvel.Content.Combat.Weapons;
@@ -71,6 +72,7 @@ public static class AssetDatabase
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
             .. Zombies.Blueprints().Select(Blueprint),
+            .. AttackBalance.Blueprints().Select(Blueprint),
             .. WeaponKinds.Templates().Select(Pooled),
             .. Shots.Templates().Select(Pooled),
         ];

@@ -356,6 +356,9 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         await Task.WhenAll(enemies.Select(enemy => enemy.Initialize()));
         if (_deactivated)
             return;
+        // The enemies' tasks start at once and fight only while the fight is in an active phase; one whose way in has
+        // nothing to break through is inside at once and turns the fight hot.
+        _state.Value = CombatState.ColdPhase;
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
@@ -369,7 +372,6 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             .Interval(TimeSpan.FromSeconds(EvaluationPeriod), FrameStreams.ScaledTime)
             .Skip(SkippedEvaluations)
             .Subscribe(this, static (_, combat) => combat.EvaluateCombatState());
-        _state.Value = CombatState.ColdPhase;
     }
 
     private static (Vector3, Quaternion) SpawnPose(EnemyPenetrationInfo info)

@@ -66,6 +66,7 @@ public static class Center1Scene
             Arrival + new Vector3(-5, 0, 0),
             Arrival + new Vector3(5, 0, 0)
         );
+        center.combat = Center1Combat.Build(root);
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
         // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
         Center1Lighting.Paint(root, outdoors);

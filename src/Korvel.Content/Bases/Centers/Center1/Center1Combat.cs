@@ -1,0 +1,55 @@
+using Korvel.Combat.Penetration;
+using Korvel.Combat.SpecialForces;
+using Korvel.Content.Models;
+using Korvel.Recruits.Staff;
+using static Korvel.Content.Bases.Centers.Center1Plan;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Where the first base is attacked from: the dead come up the road and out of the woods on either side of it, and
+/// all of them must pass the gate. The special forces cross the compound from the south-west corner to the
+/// north-east one.
+/// </summary>
+public static class Center1Combat
+{
+    /// <summary>The ways in, outside the gate: up the road, and out of the trees west and east of it.</summary>
+    public static IReadOnlyList<Vector3> SpawnPoints { get; } =
+    [Arrival + new Vector3(2, 0, -20), Arrival + new Vector3(-14, 0, -10), Arrival + new Vector3(16, 0, -12)];
+
+    /// <summary>The flight path, high over the roofs.</summary>
+    public static IReadOnlyList<Vector3> FlightPath { get; } =
+    [
+        new(-(float)HalfWidth - 120, 34, -(float)HalfDepth - 110),
+        new(-70, 30, -50),
+        new(0, 28, 0),
+        new(70, 30, 50),
+        new((float)HalfWidth + 120, 34, (float)HalfDepth + 110),
+    ];
+
+    public static CombatBehaviour Build(SceneObject root)
+    {
+        var combat = root.Child("Combat");
+        combat.Add(new AllPenetrationSelector());
+        var behaviour = combat.Add(new CombatBehaviour());
+        behaviour.enemiesContainer = root.Child("Enemies").Transform;
+        behaviour.enemyPenetrationInfos =
+        [
+            .. SpawnPoints.Select(
+                (point, i) =>
+                    new EnemyPenetrationInfo
+                    {
+                        spawnInfo = new SpawnInfo
+                        {
+                            point = combat.Child($"WayIn{i + 1}", at: point).Transform,
+                            outdoors = true,
+                        },
+                    }
+            ),
+        ];
+        var flight = root.Child("SpecialForces");
+        var path = flight.Add(new SplinePath { Points = [.. FlightPath] });
+        flight.Add(new SpecialForcesSceneContext { SplinePath = path });
+        return behaviour;
+    }
+}

@@ -1,0 +1,99 @@
+using Korvel.Bases.Centers;
+using Korvel.Combat.Attacks;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Combat;
+
+/// <summary>Attacks on the first base in the running game: announced, fought at the gate, won or lost, and over.</summary>
+public sealed class CombatPlayTests
+{
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private static void WaitForBase(Player player) =>
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds: 30
+        );
+
+    [Fact]
+    public void The_first_base_is_attacked_only_after_two_missions_and_then_after_the_first_cooldown()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        var combat = Current.CombatController!;
+        Assert.False(combat.IsActive);
+
+        combat.FinishedMissions.Value = 1;
+        Assert.False(combat.IsActive);
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.IsActive);
+
+        Assert.Equal(10, combat.GetTimeTillCombat().TotalMinutes, 0.05);
+        player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
+        Assert.InRange(combat.GetTimeTillCombat().TotalMinutes, 1.9, 2.01);
+        player.WaitUntil(() => combat.CombatInstance is not null, "the attack", maxSeconds: 3 * 60);
+        Assert.False(combat.ShowCombatAlert.CurrentValue);
+        Assert.True(combat.IsCombatInAnyPhase.CurrentValue);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Every_fight_ends_and_the_base_goes_back_to_its_day(int seed)
+    {
+        using var player = new Player(new PlayerOptions { Seed = seed });
+        WaitForBase(player);
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        // A new base has only its engineers, who do not fight: the special forces must end its fight. A stronger one
+        // has built its sentinel post, whose two guards hold the gate.
+        var weak = seed % 3 == 0;
+        var reload = seed % 5 == 4;
+        if (!weak)
+        {
+            var post = Current.SentinelPost!;
+            Assert.True(post.TryStartConstruction(engineersCount: 1));
+            post.ForceCompleteConstruction();
+            player.WaitUntil(() => Current.StaffController.SentinelGuild!.IsActive, "the sentinels", maxSeconds: 10);
+        }
+
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", maxSeconds: 10);
+        Assert.NotEmpty(fight.AllEnemies);
+        Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
+        Assert.Equal(weak ? 0 : 2, fight.Allies.Count);
+        if (reload)
+        {
+            player.Wait(5);
+            player.Relaunch();
+            WaitForBase(player);
+            combat = Current.CombatController!;
+            Assert.Null(combat.CombatInstance);
+            Assert.True(combat.IsActive);
+            Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
+            return;
+        }
+
+        player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 900);
+
+        Assert.NotEqual(CombatResult.Undefined, fight.Result);
+        if (weak)
+            Assert.Equal(CombatResult.EnemiesWon, fight.Result);
+        Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
+        Assert.False(combat.IsCombatInActivePhase.Value);
+        Assert.All(fight.AllEnemies, enemy => Assert.True(enemy.DisabledAndStagedForDestroy));
+        Assert.InRange(combat.GetTimeTillCombat().TotalMinutes, 9.9, 30.01);
+        Assert.False(Current.SpecialForcesController.SpecialForcesActive.CurrentValue);
+        player.Wait(3);
+        Assert.All(Current.Activatables, mechanic =>
+            Assert.True(mechanic.IsActive || mechanic is not CombatController)
+        );
+    }
+
+    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 50)];
+}
