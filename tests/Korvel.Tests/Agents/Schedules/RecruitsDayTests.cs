@@ -80,6 +80,22 @@ public sealed class RecruitsDayTests : BarrackWorld
     }
 
     [Fact]
+    public void Without_a_dining_hall_and_cooks_dinner_time_is_free_time_for_the_whole_phase()
+    {
+        var recruits = Settle(2);
+        Start(Phase(6, 0, 8, 0, new DinnerPhaseCreator()));
+        var dinner = Fellowship.Schedule!.ActivePhase!;
+
+        foreach (var recruit in recruits)
+        {
+            Assert.Equal(DinnerPhase.FreeTimeType, ((DinnerPhase)dinner).NextTaskInfo(recruit).TaskType);
+            Assert.IsType<FreeTimeTask>(recruit.Brain!.CurrentTask);
+        }
+        PassGameMinutes(100);
+        Assert.All(recruits, r => Assert.IsType<FreeTimeTask>(r.Brain!.CurrentTask));
+    }
+
+    [Fact]
     public void Without_drill_stations_the_training_phase_leaves_recruits_their_free_time()
     {
         var recruits = Settle(2);
