@@ -11,19 +11,21 @@ public static class WorldEffectPrefabs
 {
     public const string BarWithHeaderName = "BarWithHeaderEffect";
     public const string BarName = "BarEffect";
+    public const string NumberIndicatorName = "NumberIndicatorEffect";
 
     /// <summary>World units for one unit of the bar's canvas: the bar spans about a room, readable from the usual zoom.</summary>
     private const float BarScale = 0.06f;
 
     private const float BarWidth = 560;
 
-    public static IEnumerable<SceneObject> Templates() => [BarWithHeader(), Bar()];
+    public static IEnumerable<SceneObject> Templates() => [BarWithHeader(), Bar(), NumberIndicator()];
 
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
     {
         manager.barWithHeaderEffect = Pooled(BarWithHeaderName, PositionMode.SnapToTarget);
         manager.barEffect = Pooled(BarName, PositionMode.SnapToTarget);
+        manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
         return manager;
     }
 
@@ -88,6 +90,23 @@ public static class WorldEffectPrefabs
                 _alertIndicator = alert.SceneObject,
             }
         );
+        return root;
+    }
+
+    /// <summary>A round badge with a count in it, over a pile of something: the portions on a cart or a counter.</summary>
+    public static SceneObject NumberIndicator()
+    {
+        var count = Text("0", Theme.SmallText).Centered().Named("Count");
+        var badge = Column(count)
+            .Padded(new(Theme.Tight))
+            .On(Theme.Panel.WithAlpha(0.9f), Theme.Radius)
+            .Width(120)
+            .Fitted(width: false);
+        var canvas = WorldCanvas(BarScale, badge);
+        var root = new SceneObject(NumberIndicatorName);
+        root.AddChild(canvas.SceneObject);
+        var effect = root.Add(new WorldEffect());
+        effect.handlers.Add(root.Add(new NumberIndicatorHandler { _label = count, _toShowHide = canvas }));
         return root;
     }
 

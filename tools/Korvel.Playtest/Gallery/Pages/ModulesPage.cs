@@ -92,6 +92,19 @@ public sealed class ModulesPage : IGalleryPage
             studio.Save($"base-west-{suffix}");
             studio.Look(Center1Plan.Headquarters.Middle, 26);
             studio.Save($"base-headquarters-{suffix}");
+            // The cart's count as the effects manager floats it over a cart holding seven portions.
+            var cart = scene.GetInChildren<FoodCart>(includeInactive: true)!;
+            var badge = Cloner.Instantiate(
+                Korvel.Content.Shell.Effects.WorldEffectPrefabs.NumberIndicator(),
+                cart.effectTransform!.Position,
+                Quaternion.Identity
+            );
+            badge
+                .Require<Korvel.Shell.Effects.NumberIndicatorHandler>()
+                .OnPlay(new Korvel.Shell.Effects.NumberEffectSettings(false, 7));
+            cart.pot!.SetActive(true);
+            shown.Add(badge);
+            studio.Advance(.1);
             studio.Look((Center1Plan.Kitchen.Middle + Center1Plan.Dining.Middle) / 2, 40);
             studio.Save($"base-kitchen-canteen-{suffix}");
             studio.Look(Center1Plan.Infirmary.Middle, 24);
