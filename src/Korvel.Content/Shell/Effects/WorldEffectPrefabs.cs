@@ -1,3 +1,4 @@
+using Korvel.Bases.Facilities;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
 using Korvel.Services.Sources;
@@ -12,13 +13,18 @@ public static class WorldEffectPrefabs
     public const string BarWithHeaderName = "BarWithHeaderEffect";
     public const string BarName = "BarEffect";
     public const string NumberIndicatorName = "NumberIndicatorEffect";
+    public const string FacilityDeactivatedName = "FacilityDeactivatedEffect";
+
+    /// <summary>World units for one unit of the switched-off badge's canvas: about a recruit's head across.</summary>
+    private const float BadgeScale = 0.05f;
 
     /// <summary>World units for one unit of the bar's canvas: the bar spans about a room, readable from the usual zoom.</summary>
     private const float BarScale = 0.06f;
 
     private const float BarWidth = 560;
 
-    public static IEnumerable<SceneObject> Templates() => [BarWithHeader(), Bar(), NumberIndicator()];
+    public static IEnumerable<SceneObject> Templates() =>
+        [BarWithHeader(), Bar(), NumberIndicator(), FacilityDeactivated()];
 
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
@@ -26,6 +32,7 @@ public static class WorldEffectPrefabs
         manager.barWithHeaderEffect = Pooled(BarWithHeaderName, PositionMode.SnapToTarget);
         manager.barEffect = Pooled(BarName, PositionMode.SnapToTarget);
         manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
+        manager.facilityDeactivatedIndicator = Pooled(FacilityDeactivatedName, PositionMode.SnapToTarget);
         return manager;
     }
 
@@ -107,6 +114,21 @@ public static class WorldEffectPrefabs
         root.AddChild(canvas.SceneObject);
         var effect = root.Add(new WorldEffect());
         effect.handlers.Add(root.Add(new NumberIndicatorHandler { _label = count, _toShowHide = canvas }));
+        return root;
+    }
+
+    /// <summary>A resting badge over a drill station the player has switched off; hidden while it is on.</summary>
+    public static SceneObject FacilityDeactivated()
+    {
+        var badge = Column(Picture(Icon.Sleep, Theme.SmallIcon))
+            .Padded(new(Theme.Tight))
+            .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
+            .Named("Icon");
+        var canvas = WorldCanvas(BadgeScale, badge);
+        var root = new SceneObject(FacilityDeactivatedName);
+        root.AddChild(canvas.SceneObject);
+        var handler = root.Add(new DeactivatedIconHandler { icon = badge.SceneObject });
+        root.Add(new WorldEffect { handlers = [handler] });
         return root;
     }
 

@@ -106,6 +106,42 @@ public sealed class TrainingKindsTests : TrainingWorld
         Assert.Equal(0, unlistedFired);
     }
 
+    [Fact]
+    public void Switching_a_station_off_shows_its_badge_and_switching_it_on_hides_that_same_badge()
+    {
+        var badge = new SceneObject("Badge");
+        var icon = badge.AddChild(new SceneObject("Icon"));
+        var handler = badge.Add(new DeactivatedIconHandler { icon = icon });
+        badge.Add(new Korvel.Shell.Effects.WorldEffect { handlers = [handler] });
+        var effects = new SceneObject("Effects").Spawn().Add(new Korvel.Shell.Effects.EffectsManager());
+        effects.facilityDeactivatedIndicator.source = new Korvel.Services.Sources.SceneObjectSource
+        {
+            sourceType = Korvel.Services.Sources.SourceType.Project,
+            sceneObject = badge,
+        };
+        Game.EffectsManager = effects;
+        LoadModule<TrainingFacility>(stations: 2);
+        var bar = Station();
+        var indicator = bar
+            .SceneObject.AddChild(new SceneObject("Indicator"))
+            .Add(new ActivatedIndicatorStateHandler());
+        indicator.Init(bar);
+        bar._managedStateHandlers = [indicator];
+
+        indicator.UpdateState();
+        var shown = indicator.Effect;
+        Assert.NotNull(shown);
+        Assert.False(shown.SceneObject.Find("Icon")!.ActiveSelf);
+
+        bar.Deactivate();
+        Assert.Same(shown, indicator.Effect);
+        Assert.True(shown.SceneObject.Find("Icon")!.ActiveSelf);
+
+        bar.Activate();
+        Assert.Same(shown, indicator.Effect);
+        Assert.False(shown.SceneObject.Find("Icon")!.ActiveSelf);
+    }
+
     private sealed class TestTrack : TrackFacility
     {
         public float Stored => InteractionTimeSetUp;

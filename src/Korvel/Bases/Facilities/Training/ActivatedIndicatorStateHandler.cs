@@ -11,6 +11,9 @@ public sealed class ActivatedIndicatorStateHandler : ManagedFacilityStateHandler
 
     private WorldEffect? _deactivatedEffect;
 
+    /// <summary>The indicator shown, kept across switches; none until the first update or after the handler is disabled.</summary>
+    public WorldEffect? Effect => _deactivatedEffect;
+
     public override void UpdateState()
     {
         var info = new ManagedFacilityIndicationInfo(_facility is { IsBuilt: true, IsActivated: false });
