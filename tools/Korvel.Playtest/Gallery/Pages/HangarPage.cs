@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Icons;
+using Korvel.Content.People;
 using Korvel.Content.Shell.Effects;
 using Korvel.Core.Scenes;
 using Korvel.Shell.Effects;
@@ -40,6 +41,7 @@ public sealed class HangarPage : IGalleryPage
 
         var vehicles = new[] { Show(transports[0], 2), Show(transports[1], 1) };
         Bars(studio, transports, middle);
+        Passengers(studio, vehicles, middle);
         var drivers = vehicles.Select(vehicle => vehicle.Require<TransportTierBehaviour>().animator!).ToArray();
         studio.Advance(.2);
         foreach (var driver in drivers)
@@ -58,6 +60,29 @@ public sealed class HangarPage : IGalleryPage
         studio.Advance(.5);
         studio.Look(middle, 40);
         studio.Save($"back-{string.Join('+', heard)}");
+    }
+
+    /// <summary>A full party aboard each vehicle, seated as passengers ride.</summary>
+    private static void Passengers(Studio studio, SceneObject[] vehicles, Vector3 middle)
+    {
+        var people = new List<SceneObject>();
+        var n = 0;
+        foreach (var vehicle in vehicles)
+        foreach (var seat in vehicle.Require<TransportTierBehaviour>().seatWarpPoints)
+        {
+            var looks = n % 2 == 0 ? Looks.Men : Looks.Women;
+            var person = studio.Place(Cast.Recruit(looks[n++ % looks.Count], RecruitDress.Uniform).Build().Root);
+            person.Transform.SetParent(seat, keepWorldPose: false);
+            person.Transform.LocalPosition = Vector3.Zero;
+            person.Transform.LocalRotation = Quaternion.Identity;
+            person.GetInChildren<AnimationDriver>()?.Play(Everyday.Sit.Hash);
+            people.Add(person);
+        }
+        studio.Advance(.5);
+        studio.Look(middle, 30);
+        studio.Save("passengers");
+        foreach (var person in people)
+            person.Destroy();
     }
 
     /// <summary>The bars over the bays: a repair that goes on, and one halted for want of a mechanic.</summary>
