@@ -21,7 +21,7 @@ public sealed class SchedulesPlayTests : IDisposable
     private static CenterController Current => Game.CurrentCenter!;
 
     [Fact]
-    public void Cooks_and_sergeants_follow_their_phases_for_two_days_and_nobody_keeps_one_task_for_good()
+    public void Cooks_and_sergeants_follow_their_phases_for_two_days_idle_engineers_hang_around_and_nobody_keeps_one_task_for_good()
     {
         _player.WaitUntil(
             () =>
@@ -36,7 +36,8 @@ public sealed class SchedulesPlayTests : IDisposable
         var sergeants = staff.SergeantsGuild!;
         Assert.NotNull(cooks.Schedule);
         Assert.NotNull(sergeants.Schedule);
-        var people = cooks.Agents.Concat(sergeants.Agents).ToList();
+        var engineers = staff.EngineersGuild!;
+        var people = cooks.Agents.Concat(sergeants.Agents).Concat(engineers.Agents).ToList();
         Assert.NotEmpty(cooks.Agents);
         Assert.NotEmpty(sergeants.Agents);
 
@@ -69,6 +70,10 @@ public sealed class SchedulesPlayTests : IDisposable
             Assert.True(asleep.Count(t => t.hours is 2 or 3) >= 4, $"{sergeant} did not sleep through the nights.");
             Assert.DoesNotContain(asleep, t => t.hours is >= 7 and < 22);
         }
+
+        // Idle engineers stroll about their shelter.
+        foreach (var engineer in engineers.Agents)
+            Assert.Contains(seen[engineer], s => s.Task is HangAroundTask);
 
         // Nobody is stuck: no task runs through half a day.
         foreach (var (agent, samples) in seen)

@@ -1,3 +1,4 @@
+using Korvel.Agents.Positions;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
@@ -55,6 +56,9 @@ public static class ShelterRoom
         var behaviour = anchor.Add(new ShelterBehaviour());
         anchor.Add(new ModuleInputHandler());
         anchor.Add(new SpawnPoints { spawnInfos = [.. DoorSteps.Select(step => Spawn(anchor, step))] });
+        // Idle engineers stroll about their shelter.
+        var yard = anchor.Child("IdleYard").Add(new RectAreas { rects = [new HeightRect(new Rect(-7, 1, 14, 5), 0)] });
+        anchor.Add(new HangAroundBehaviour { areaMode = true, rectAreas = yard });
         return behaviour;
     }
 

@@ -24,5 +24,13 @@ public sealed class ShelterController : ModuleController
         Behaviour = EntityBindingsUtility.GetExistingController<ShelterBehaviour>(e);
     }
 
-    // TODO(agents): prepare the shelter's HangAroundBehaviour in FinishInitialization once idling areas land.
+    /// <summary>Where idle engineers stroll; none when the scene gives the shelter no idle area.</summary>
+    public HangAroundBehaviour? HangAroundBehaviour { get; private set; }
+
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        HangAroundBehaviour = SceneObject?.Get<HangAroundBehaviour>();
+        HangAroundBehaviour?.Prepare();
+    }
 }
