@@ -105,6 +105,29 @@ public sealed class DiningTests : FoodWorld
         Assert.Equal(0, Dining.Queue!.Length);
     }
 
+    [Fact]
+    public void A_cook_taken_off_mid_serving_leaves_the_served_recruit_to_eat_and_the_line_to_wait_for_another()
+    {
+        var cook = ArrivedCook();
+        Deliver(2);
+        var (_, first) = GoToDinner();
+        StepUntil(() => first.BookedCook >= 0, maxSeconds: 20);
+        var (second, _) = GoToDinner();
+        StepUntil(() => Dining.Queue!.IsInQueue(second), maxSeconds: 20);
+
+        cook.ClearDiningHall();
+        StepUntil(() => _meals.Count == 1, maxSeconds: ServeTime + MealTime + 5);
+        Advance(ServeTime);
+
+        Assert.True(Dining.Queue!.IsInQueue(second));
+        Assert.Equal(0, Dining.BookedFood);
+        Assert.All(Dining.Desk!.interactionInfos, slot => Assert.False(slot.IsOccupied));
+
+        ArrivedCook();
+        StepUntil(() => _meals.Count == 2, maxSeconds: ServeTime + MealTime + 20);
+        Assert.Same(second, _meals[1].Recruit);
+    }
+
     [Theory]
     [InlineData(0, 6, 5, true)]
     [InlineData(0, 5, 5, false)]
