@@ -1,3 +1,4 @@
+using Korvel.Combat.Weapons;
 using Korvel.Core.Types;
 
 namespace Korvel.Bases.Modules;
@@ -9,7 +10,9 @@ public sealed class HangarBehaviour : FacilitiesModuleBehaviour
     /// <summary>The state that passengers play once seated.</summary>
     public int _passengerAnimation;
 
-    // TODO(weapons): the hangar's WeaponConfig, which nothing reads yet, once weapon configs exist.
+    public WeaponConfig? _weaponConfig;
+
+    public WeaponConfig? WeaponConfig => _weaponConfig;
 
     public override TypeAlias TypeAlias => TypeAlias.HangarBehaviour;
 }
