@@ -10,6 +10,7 @@ public static class PersonAnimations
     [
         .. DeclaredBy(typeof(Everyday), typeof(Chores), typeof(Drills)).OrderBy(state => state != Everyday.Idle),
         .. WeaponStates.All.SelectMany(weapon => weapon.States),
+        .. RangePractice.All,
     ];
 
     public static AnimationController Human { get; } = Controller("Person", States.Select(Bake));

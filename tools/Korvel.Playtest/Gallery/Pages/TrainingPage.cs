@@ -143,9 +143,9 @@ public sealed class TrainingPage : IGalleryPage
     }
 
     private static Model? Held(int state) =>
-        state == AnimationDriver.Hash(WeaponStates.Pistol.Attack.Name) ? WeaponModels.Pistol()
-        : state == AnimationDriver.Hash(WeaponStates.Rifle.Attack.Name) ? WeaponModels.Rifle()
-        : state == AnimationDriver.Hash(WeaponStates.Bazooka.Attack.Name) ? WeaponModels.Bazooka()
+        state == RangePractice.Pistol.Hash ? WeaponModels.Pistol()
+        : state == RangePractice.Rifle.Hash ? WeaponModels.Rifle()
+        : state == RangePractice.Bazooka.Hash ? WeaponModels.Bazooka()
         : null;
 
     private static Model Plot(double width) => Grounds.Plot(width, 32);

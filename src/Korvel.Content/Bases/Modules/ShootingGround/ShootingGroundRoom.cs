@@ -92,7 +92,7 @@ public static class ShootingGroundRoom
 
     private static TrainingFacility Lane(SceneObject anchor, string name, FacilityType type, double x, Color flag)
     {
-        var (weapon, states) = Weapon(type);
+        var (weapon, practice) = Weapon(type);
         var lane = DrillStations.DressedFacility(
             anchor,
             new TrainingFacility(),
@@ -105,7 +105,7 @@ public static class ShootingGroundRoom
         );
         return DrillStations.Equip(
             lane,
-            AnimationDriver.Hash(states.Attack.Name),
+            practice.Hash,
             [new Vector3(-3, 0, 0), new Vector3(3, 0, 0)],
             sergeant: new Vector3(0, 0, -4.5f),
             lineStart: new Vector3(-6.5f, 0, -1),
@@ -113,12 +113,12 @@ public static class ShootingGroundRoom
         );
     }
 
-    private static (WeaponConfig Config, WeaponStates States) Weapon(FacilityType type) =>
+    private static (WeaponConfig Config, PersonState Practice) Weapon(FacilityType type) =>
         type switch
         {
-            FacilityType.Shooting_Ground_Pistol => (WeaponKinds.Pistol, WeaponStates.Pistol),
-            FacilityType.Shooting_Ground_Rifle => (WeaponKinds.Rifle, WeaponStates.Rifle),
-            _ => (WeaponKinds.Bazooka, WeaponStates.Bazooka),
+            FacilityType.Shooting_Ground_Pistol => (WeaponKinds.Pistol, RangePractice.Pistol),
+            FacilityType.Shooting_Ground_Rifle => (WeaponKinds.Rifle, RangePractice.Rifle),
+            _ => (WeaponKinds.Bazooka, RangePractice.Bazooka),
         };
 
     /// <summary>Plates per shooter by tier: two, then three, then four, each on a hinge so that it can swing.</summary>
