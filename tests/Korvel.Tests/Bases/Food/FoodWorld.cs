@@ -40,7 +40,8 @@ public abstract class FoodWorld : AgentWorld
             Asset("Kitchen", KitchenBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Dining", DiningBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Infirmary", InfirmaryBlueprint(), AssetLabelNames.EntityBuilder),
-            Asset("Office", OfficeBlueprint(), AssetLabelNames.EntityBuilder)
+            Asset("Office", OfficeBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset("Arsenal", ArsenalBlueprint(), AssetLabelNames.EntityBuilder)
         )
     {
         Game.GameState.Center1.AddEntity(_center);
@@ -89,6 +90,19 @@ public abstract class FoodWorld : AgentWorld
     {
         Infirmary = Load<InfirmaryController>("Infirmary", RefContext.Infirmary, InfirmaryLayout());
         Game.CurrentCenter!.Infirmary = Infirmary;
+    }
+
+    protected ArsenalLockerFacilityBehavior LoadArsenalLocker()
+    {
+        var site = new SceneObject("Arsenal");
+        site.Transform.Position = new(20, 0, 20);
+        var scene = site.Add(new GenericModuleBehaviour());
+        var locker = site.AddChild(new SceneObject("Locker")).Add(new ArsenalLockerFacilityBehavior());
+        locker.weaponConfig = new Korvel.Combat.Weapons.WeaponConfig();
+        locker.interactionInfo = new InteractionInfo { approach = Point(site, "LockerSpot", new(0, 0, -2)) };
+        scene.facilities = [locker];
+        Load<GenericModuleController>("Arsenal", RefContext.Arsenal, site);
+        return locker;
     }
 
     protected void LoadOffice()
@@ -319,6 +333,31 @@ public abstract class FoodWorld : AgentWorld
         );
         return blueprint;
     }
+
+    public const float LockerPower = 3;
+
+    private static EntityBuilder ArsenalBlueprint() =>
+        Blueprint(
+            TypeAlias.GenericModuleController,
+            [1],
+            [
+                [
+                    new()
+                    {
+                        facilityType = FacilityType.Arsenal_Rifle,
+                        time = 8,
+                        power = LockerPower,
+                    },
+                    new()
+                    {
+                        facilityType = FacilityType.Arsenal_Rifle,
+                        time = 8,
+                        power = 2 * LockerPower,
+                        armor = 2,
+                    },
+                ],
+            ]
+        );
 
     public const float RackPower = 2;
 
