@@ -79,15 +79,19 @@ public sealed class HangarPlayTests : IDisposable
         Assert.Equal(1, repairs);
         Assert.Equal(1, Scale(transport));
 
-        // The mechanic is fired mid-repair: the work stops where it was and goes on once someone works again.
+        // The mechanics are fired mid-repair: the work stops where it was and goes on once someone works again.
         _player.Wait(10);
-        Hangar.RepairScale.Value = 0;
+        var mechanics = Game.CurrentCenter!.StaffController.MechanicGuild!;
+        while (mechanics.Fire()) { }
+        Assert.Equal(0, Hangar.RepairScale.Value);
         var done = transport.Timer!.ElapsedTime;
         _player.Wait(10);
         Assert.Equal(done, transport.Timer!.ElapsedTime);
         Assert.Equal(TransportStatus.Repairing, transport.TransportStatus.Value);
-        Hangar.RepairScale.Value = 4;
-        _player.WaitUntil(() => transport.TransportStatus.Value == TransportStatus.Empty, "the repair to end", 40);
+        var hire = mechanics.Hire(forFree: true);
+        _player.WaitUntil(() => hire.IsCompleted, "a mechanic to be hired", 5);
+        Assert.True(Hangar.RepairScale.Value > 0);
+        _player.WaitUntil(() => transport.TransportStatus.Value == TransportStatus.Empty, "the repair to end", 60);
         Assert.False(transport.IsUpgradeForbidden.CurrentValue);
         Assert.Equal(1, repairs);
     }

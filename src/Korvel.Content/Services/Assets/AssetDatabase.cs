@@ -7,6 +7,7 @@ using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Recruits;
 using Korvel.Content.Recruits.Cooks;
 using Korvel.Content.Recruits.Engineers;
+using Korvel.Content.Recruits.Mechanics;
 using Korvel.Content.Recruits.Medics;
 using Korvel.Content.Recruits.Sentinels;
 using Korvel.Content.Recruits.Sergeants;
@@ -68,6 +69,7 @@ public static class AssetDatabase
             .. Sentinels.Blueprints().Select(Blueprint),
             .. Cooks.Blueprints().Select(Blueprint),
             .. Medics.Blueprints().Select(Blueprint),
+            .. Mechanics.Blueprints().Select(Blueprint),
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),

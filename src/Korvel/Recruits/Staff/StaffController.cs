@@ -7,6 +7,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Types;
 using Korvel.Recruits.Cooks;
 using Korvel.Recruits.Engineers;
+using Korvel.Recruits.Mechanics;
 using Korvel.Recruits.Medics;
 using Korvel.Recruits.Sentinels;
 using Korvel.Recruits.Sergeants;
@@ -40,7 +41,7 @@ public sealed class StaffController : EntityController, IActivatable
 
     public CooksGuild? CooksGuild { get; private set; }
 
-    // TODO(hangar): the mechanics' guild on the hangar, listed after the cooks, once the hangar exists.
+    public MechanicGuild? MechanicGuild { get; private set; }
 
     public SentinelGuild? SentinelGuild { get; private set; }
 
@@ -53,6 +54,7 @@ public sealed class StaffController : EntityController, IActivatable
         var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
         SergeantsGuild = Guild<SergeantsGuild>(center.Office);
         CooksGuild = Guild<CooksGuild>(center.Kitchen);
+        MechanicGuild = Guild<MechanicGuild>(center.Hangar);
         SentinelGuild = Guild<SentinelGuild>(center.SentinelPost);
         MedicGuild = Guild<MedicGuild>(center.Infirmary);
         EngineersGuild = Guild<EngineersGuild>(center.Shelter);
@@ -76,6 +78,7 @@ public sealed class StaffController : EntityController, IActivatable
         _subscription = null;
         SergeantsGuild = null;
         CooksGuild = null;
+        MechanicGuild = null;
         SentinelGuild = null;
         MedicGuild = null;
         EngineersGuild = null;
@@ -95,6 +98,8 @@ public sealed class StaffController : EntityController, IActivatable
             yield return sergeants;
         if (CooksGuild is { } cooks)
             yield return cooks;
+        if (MechanicGuild is { } mechanics)
+            yield return mechanics;
         if (SentinelGuild is { } sentinels)
             yield return sentinels;
         if (MedicGuild is { } medics)

@@ -4,7 +4,9 @@ using Korvel.Content.Balance;
 using Korvel.Content.Icons;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Recruits.Mechanics;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Services.Animations;
 using Korvel.Services.Sources;
@@ -29,8 +31,10 @@ public static class HangarRoom
 
     private const float BayDepth = 2;
 
-    public static EntityBuilder Blueprint() =>
-        ModuleSites.Blueprint(
+    /// <summary>The mechanics' guild lives on the hangar's entity.</summary>
+    public static EntityBuilder Blueprint()
+    {
+        var blueprint = ModuleSites.Blueprint(
             BlueprintName,
             TypeAlias.HangarController,
             1,
@@ -69,6 +73,13 @@ public static class HangarRoom
                 },
             ]
         );
+        blueprint.componentBuilders.AddRange(Mechanics.Guild());
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(TypeAlias.MechanicGuild);
+        return blueprint;
+    }
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("Hangar", TypeAlias.HangarController, 1, forSale, site, built, anchor =>
@@ -88,6 +99,12 @@ public static class HangarRoom
         for (var i = 0; i < Bays.Length; i++)
             facilities.Add(Transport(anchor, $"Transport {i + 1}", Bays[i], (float)depth, road));
         behaviour.facilities = [.. facilities];
+        // The mechanics keep to the corners by the door, out of the way of the vehicles driving through it.
+        var corner = (float)(width / 2 - 6);
+        var door = (float)(-depth / 2 + 4);
+        ModuleSites.StaffSpawns(anchor, new(-corner, 0, door), new(corner, 0, door));
+        var idle = anchor.Add(new HangAroundBehaviour());
+        idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new(-corner, 0, door + 3)).Transform;
         anchor.Add(new ModuleInputHandler());
         return behaviour;
     }

@@ -1,0 +1,80 @@
+using Korvel.Agents.Stats;
+using Korvel.Content.People;
+using Korvel.Content.Recruits.Staff;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Skins;
+using Korvel.Core.Types;
+using Korvel.Recruits.Mechanics;
+using Korvel.Recruits.Staff;
+using Korvel.Services.Utilities;
+
+namespace Korvel.Content.Recruits.Mechanics;
+
+/// <summary>The hangar's mechanics: their bodies, how their work adds up on repairs, and what hiring them costs.</summary>
+public static class Mechanics
+{
+    public const string BlueprintName = "Mechanic";
+
+    private static readonly (string Name, Looks Looks)[] Bodies =
+    [
+        ("Mechanic", Looks.Men[3]),
+        ("Mechanic (woman)", Looks.Women[5]),
+    ];
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        Bodies.Select(
+            (body, i) =>
+                StaffBodies.Blueprint(
+                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
+                    TypeAlias.MechanicController,
+                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Mechanic(body.Looks))),
+                    new AgentStatsConfig
+                    {
+                        health = StatInitialValue.Constant(60),
+                        speed = StatInitialValue.Constant(3),
+                        work = StatInitialValue.Constant(3),
+                    }
+                )
+        );
+
+    /// <summary>The guild's settings for the hangar's blueprint.</summary>
+    public static ComponentBuilder[] Guild() =>
+        [
+            new BasicGuildSettingsBuilder
+            {
+                component = new()
+                {
+                    guildName = TextKit.Own("{guild.mechanics.name}", "Mechanics"),
+                    description = TextKit.Own(
+                        "{guild.mechanics.description}",
+                        "Mechanics repair the vehicles in the hangar after every trip. Only a mechanic with nothing else to do works on them."
+                    ),
+                },
+            },
+            new MechanicSettingsBuilder
+            {
+                component = new()
+                {
+                    staffInfo = new()
+                    {
+                        StartAmount = 1,
+                        Capaciy = 3,
+                        Salary = 12,
+                        hireCost = 250,
+                        boostInfo = new()
+                        {
+                            boostDuration = 30,
+                            workBoost = 1,
+                            speedBoost = 0.5f,
+                            boostCost = 5,
+                        },
+                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                    },
+                    // Each free mechanic adds his whole Work; every one beyond the first takes a fifth off the crew.
+                    mechanicWorkModifier = 1,
+                    mechanicMitigationModifier = 0.8f,
+                },
+            },
+        ];
+}
