@@ -140,7 +140,9 @@ public sealed class RecruitRelocationController : EntityController
             }
             Game.MessageBroker?.Publish(new RelocatedRecruitsSpawnedMessage(count));
         }
-        // TODO(saves): request an autosave here once the save controller takes requests.
+        // The records are gone from the trip and the recruits live here now: neither may be lost to a crash.
+        if (App.HasGameCycleController)
+            App.GameCycleController.CreateAutoSave(createCloudSave: false);
     }
 
     public void FocusCameraOnTransport()
