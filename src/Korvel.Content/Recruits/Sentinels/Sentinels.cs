@@ -1,4 +1,6 @@
 using Korvel.Agents.Stats;
+using Korvel.Combat.Fighters;
+using Korvel.Content.Combat.Weapons;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
@@ -23,22 +25,46 @@ public static class Sentinels
     ];
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
-        Bodies.Select(
-            (body, i) =>
-                StaffBodies.Blueprint(
-                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
-                    TypeAlias.SentinelController,
-                    Body(body.Name, body.Looks),
-                    new AgentStatsConfig
-                    {
-                        health = StatInitialValue.Constant(150),
-                        speed = StatInitialValue.Constant(4),
-                        perception = StatInitialValue.Constant(30),
-                        armor = StatInitialValue.Constant(6),
-                        power = StatInitialValue.Constant(18),
-                    }
-                )
-        );
+        Bodies
+            .Select(
+                (body, i) =>
+                    StaffBodies.Blueprint(
+                        i == 0 ? BlueprintName : $"{BlueprintName}{i}",
+                        TypeAlias.SentinelController,
+                        Body(body.Name, body.Looks),
+                        new AgentStatsConfig
+                        {
+                            health = StatInitialValue.Constant(150),
+                            speed = StatInitialValue.Constant(4),
+                            perception = StatInitialValue.Constant(30),
+                            armor = StatInitialValue.Constant(6),
+                            power = StatInitialValue.Constant(18),
+                            // The rifle brings the reach and the rhythm of their shots.
+                            range = StatInitialValue.Constant(0),
+                            attackRate = StatInitialValue.Constant(0),
+                        }
+                    )
+            )
+            .Select(Armed);
+
+    /// <summary>Guards carry their rifles on watch and in a fight alike.</summary>
+    private static EntityBuilder Armed(EntityBuilder blueprint)
+    {
+        blueprint.componentBuilders =
+        [
+            .. blueprint.componentBuilders,
+            new AgentCombatSettingsBuilder
+            {
+                component = new()
+                {
+                    armMode = ArmMode.AlwaysArmed,
+                    weaponConfig = WeaponKinds.Rifle,
+                    weaponAlwaysEquipped = true,
+                },
+            },
+        ];
+        return blueprint;
+    }
 
     /// <summary>Two sentinels stand watch as soon as the post is built; cards may add more.</summary>
     public static ComponentBuilder[] Guild() =>

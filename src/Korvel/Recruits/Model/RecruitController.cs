@@ -2,6 +2,7 @@ using Korvel.Agents.Model;
 using Korvel.Agents.Needs;
 using Korvel.Agents.Stats;
 using Korvel.Agents.Statuses;
+using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
@@ -101,7 +102,7 @@ public class RecruitController : BaseAgentController
         DeserterController?.Activate();
         RecruitRankController.Activate();
         // TODO(effects): enable the needs-and-stats element of the status panel with the rank controller.
-        // TODO(infirmary): add the VisitInfirmaryTaskSource here, before the death observer.
+        Brain?.AddTaskSource(new VisitInfirmaryTaskSource());
         Brain?.AddTaskSource(new DeathObserverTaskSource());
     }
 

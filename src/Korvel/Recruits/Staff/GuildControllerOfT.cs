@@ -2,6 +2,7 @@ using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Agents.Schedules;
 using Korvel.Bases.Modules;
+using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
@@ -184,10 +185,10 @@ public abstract class GuildController<T> : GuildController
             ? new HangAroundTaskSource(behaviour, maxCycles, priority)
             : null;
 
-    /// <summary>The member goes to the infirmary when he is hurt.</summary>
+    /// <summary>The member lies down when a fight lays him down, and goes to the infirmary when he is hurt.</summary>
     protected static void AddWorkerHealthChecking(T worker)
     {
-        // TODO(combat): the DeathObserverTaskSource first, once fights can lay members down.
+        worker.Brain?.AddTaskSource(new DeathObserverTaskSource());
         worker.Brain?.AddTaskSource(new VisitInfirmaryTaskSource());
     }
 
