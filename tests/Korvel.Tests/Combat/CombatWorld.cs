@@ -74,15 +74,34 @@ public abstract class CombatWorld : AgentWorld
 
     protected CombatGlobalSettings Settings => Combat.Settings;
 
-    /// <summary>Starts an attack at once and waits for its enemies to be placed.</summary>
+    /// <summary>
+    /// Starts an attack at once and waits for its enemies to be placed; with nothing to break through they are inside
+    /// at once.
+    /// </summary>
     protected CombatInstance StartFight()
     {
         if (!Combat.IsActive)
             Combat.Activate();
         Assert.True(Combat.TryStartCombat(forceStart: true));
         var fight = Combat.CombatInstance!;
-        StepUntil(() => fight.State.CurrentValue == CombatState.ColdPhase, 5);
+        StepUntil(() => fight.State.CurrentValue is not (CombatState.None or CombatState.Preparing), 5);
         return fight;
+    }
+
+    /// <summary>A settled recruit of the base, with its brain running, so it can fight.</summary>
+    protected Korvel.Recruits.Model.RecruitController SpawnDefender()
+    {
+        var recruit = SpawnRecruit();
+        // Settled without a bed or a needs clock, which this base has not.
+        recruit.Entity.GetOrAddComponent<Korvel.Agents.Statuses.RecruitStatus>().status = Korvel
+            .Agents
+            .Statuses
+            .RecruitStatus
+            .Status
+            .SettledDown;
+        Game.CurrentCenter!.RecruitFellowship.AddInitializedRecruit(recruit);
+        recruit.Brain!.StartBrain();
+        return recruit;
     }
 
     protected static EnemyInfo Enemy(string blueprint, float danger, int weight = 1) =>

@@ -111,6 +111,8 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
 
     public void OnEnemyPenetrated(IAgent enemy)
     {
+        if (_enemiesInsideBase.Contains(enemy))
+            return;
         if (enemy is EnemyController controller)
             controller.IsPenetrated = true;
         _enemiesInsideBase.Add(enemy);
@@ -394,33 +396,59 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             App.GameCycleController.CreateAutoSave(createCloudSave: true);
     }
 
+    /// <summary>What an evaluation does, given who can still fight and where the special forces are.</summary>
+    public enum Verdict
+    {
+        GoOn,
+        AlliesWon,
+        CallSpecialForces,
+        EnemiesWon,
+    }
+
     /// <summary>Every two seconds while the fight runs; decides it when one side is done.</summary>
     public void EvaluateCombatState()
     {
         if (_state.Value == CombatState.Finished || _deactivated)
             return;
         // TODO(towers): the number of the base's towers that still stand.
-        var towers = 0;
-        var defenders = AvailableAlliesCount;
-        var enemies = _allEnemies.Count(IsAbleToFight);
-        var hot = _mechanic.IsCombatInActivePhase.Value;
+        const int towers = 0;
+        var verdict = Decide(
+            _allEnemies.Count(IsAbleToFight),
+            towers,
+            AvailableAlliesCount,
+            _mechanic.IsCombatInActivePhase.Value,
+            _specialForcesTask is null ? null : _specialForcesTask.IsCompleted
+        );
+        switch (verdict)
+        {
+            case Verdict.AlliesWon:
+                Finish(CombatResult.AlliesWon);
+                break;
+            case Verdict.EnemiesWon:
+                Finish(CombatResult.EnemiesWon);
+                break;
+            case Verdict.CallSpecialForces:
+                _combatAlreadyLost = true;
+                _specialForcesTask = CallSpecialForces();
+                break;
+        }
+    }
+
+    /// <param name="specialForcesLanded">None before the fight called them, then whether their flight is over.</param>
+    public static Verdict Decide(int enemies, int towers, int defenders, bool hot, bool? specialForcesLanded)
+    {
+        // Also a cold phase whose enemies all fell while nobody could fight: nothing is left to attack the base, and
+        // without an end no further attack would ever come.
         if (enemies == 0 && (towers > 0 || defenders > 0 || !hot))
-        {
-            // Also a cold phase whose enemies all fell while nobody could fight: nothing is left to attack the base,
-            // and without an end no further attack would ever come.
-            Finish(CombatResult.AlliesWon);
-            return;
-        }
+            return Verdict.AlliesWon;
         if (defenders > 0 || !hot)
-            return;
-        if (_specialForcesTask is null)
+            return Verdict.GoOn;
+        return specialForcesLanded switch
         {
-            _combatAlreadyLost = true;
-            _specialForcesTask = CallSpecialForces();
-            return;
-        }
-        if (_specialForcesTask.IsCompleted)
-            Finish(CombatResult.EnemiesWon);
+            null => Verdict.CallSpecialForces,
+            true => Verdict.EnemiesWon,
+            false => Verdict.GoOn,
+        };
     }
 
     private Task CallSpecialForces()

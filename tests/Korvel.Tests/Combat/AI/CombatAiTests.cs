@@ -14,8 +14,8 @@ using Korvel.Shell.Holders;
 namespace Korvel.Tests.Combat.AI;
 
 /// <summary>
-/// Fights of the test base (see <see cref="CombatWorld"/>), whose ways in have no fence: the hot phase begins when
-/// the test lets the first enemy in. The base raises its fallen as zombies after 1 s, who fight 0.5 s later.
+/// Fights of the test base (see <see cref="CombatWorld"/>), whose ways in have no fence: the hot phase begins as soon
+/// as the first enemy's fight starts. The base raises its fallen as zombies after 1 s, who fight 0.5 s later.
 /// </summary>
 public sealed class CombatAiTests : CombatWorld
 {
@@ -29,8 +29,6 @@ public sealed class CombatAiTests : CombatWorld
     {
         var recruit = SpawnDefender();
         var fight = StartFight();
-        Assert.Null(recruit.Brain!.CurrentTask);
-        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
         Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
         Assert.IsType<ArmYourselfTask>(recruit.Brain!.CurrentTask);
 
@@ -119,16 +117,6 @@ public sealed class CombatAiTests : CombatWorld
         var controller = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(entity);
         controller.Activate();
         return controller;
-    }
-
-    /// <summary>A settled recruit of the base, with its brain running, so it can fight.</summary>
-    private RecruitController SpawnDefender()
-    {
-        var recruit = SpawnRecruit();
-        recruit.Entity.GetOrAddComponent<RecruitStatus>().status = RecruitStatus.Status.SettledDown;
-        Game.CurrentCenter!.RecruitFellowship.AddInitializedRecruit(recruit);
-        recruit.Brain!.StartBrain();
-        return recruit;
     }
 
     private static void KillAll(CombatInstance fight)

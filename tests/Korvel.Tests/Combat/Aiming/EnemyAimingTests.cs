@@ -23,26 +23,25 @@ public sealed class EnemyAimingTests : CombatWorld
     }
 
     [Fact]
-    public void A_tap_during_the_cold_phase_is_announced_but_marks_nothing_and_the_hot_phase_s_end_clears_marks()
+    public void A_tap_outside_the_hot_phase_is_announced_but_marks_nothing_and_the_hot_phase_s_end_clears_marks()
     {
         var aimed = new List<AgentAimedMessage>();
         using var _ = Game.MessageBroker!.Receive<AgentAimedMessage>().Subscribe(aimed.Add);
         var aiming = Aiming(2);
+        Game.CurrentCenter!.EnemyAimingController?.Deactivate();
         aiming.Activate();
         var fight = StartFight();
         var enemy = fight.AllEnemies[0];
 
         fight.AimAgent(enemy);
-        Assert.Single(aimed);
-        Assert.Empty(aiming.SelectedEnemies);
-
-        fight.OnEnemyPenetrated(enemy);
-        fight.AimAgent(enemy);
         Assert.Equal([enemy], aiming.SelectedEnemies);
         Combat.IsCombatInActivePhase.Value = false;
-
         Assert.Empty(aiming.SelectedEnemies);
         Assert.Equal(0, enemy.FighterController!.DodgeChance);
+
+        fight.AimAgent(enemy);
+        Assert.Equal(2, aimed.Count);
+        Assert.Empty(aiming.SelectedEnemies);
     }
 
     private (EnemyAimingController Aiming, List<EnemyController> Enemies) Marking(uint kept)

@@ -65,15 +65,35 @@ public sealed class CombatInstanceTests : CombatWorld
         Assert.Contains(recruit, fight.Allies);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1, true, null, CombatInstance.Verdict.AlliesWon)]
+    [InlineData(0, 1, 0, true, null, CombatInstance.Verdict.AlliesWon)]
+    [InlineData(0, 0, 0, false, null, CombatInstance.Verdict.AlliesWon)]
+    [InlineData(2, 0, 0, false, null, CombatInstance.Verdict.GoOn)]
+    [InlineData(2, 0, 1, true, null, CombatInstance.Verdict.GoOn)]
+    [InlineData(2, 1, 0, true, null, CombatInstance.Verdict.CallSpecialForces)]
+    [InlineData(0, 0, 0, true, null, CombatInstance.Verdict.CallSpecialForces)]
+    [InlineData(2, 0, 0, true, false, CombatInstance.Verdict.GoOn)]
+    [InlineData(2, 1, 0, true, true, CombatInstance.Verdict.EnemiesWon)]
+    [InlineData(0, 1, 0, true, true, CombatInstance.Verdict.AlliesWon)]
+    public void An_evaluation_decides_by_who_can_still_fight(
+        int enemies,
+        int towers,
+        int defenders,
+        bool hot,
+        bool? specialForcesLanded,
+        CombatInstance.Verdict verdict
+    ) => Assert.Equal(verdict, CombatInstance.Decide(enemies, towers, defenders, hot, specialForcesLanded));
+
     [Fact]
     public void The_first_evaluation_comes_eight_seconds_after_the_enemies_are_placed()
     {
+        SpawnDefender();
         var fight = StartFight();
         KillAll(fight.AllEnemies);
-        // Nobody defends and the enemies died in the cold phase; only the evaluation can end it.
 
         Advance(7.9);
-        Assert.Equal(CombatState.ColdPhase, fight.State.CurrentValue);
+        Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
         Advance(0.3);
         Assert.Equal(CombatState.Finished, fight.State.CurrentValue);
         Assert.Equal(CombatResult.AlliesWon, fight.Result);
@@ -86,7 +106,6 @@ public sealed class CombatInstanceTests : CombatWorld
         using var _ = Game.MessageBroker!.Receive<CombatFinishedMessage>().Subscribe(finished.Add);
         SpawnDefender();
         var fight = StartFight();
-        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
         Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
         Assert.True(Combat.IsCombatInActivePhase.Value);
         Assert.True(Combat.Status.playerClosedGameDuringCombat);
@@ -112,7 +131,6 @@ public sealed class CombatInstanceTests : CombatWorld
         using var _ = Game.MessageBroker!.Receive<EnemyDiedMessage>().Subscribe(died.Add);
         var fight = StartFight();
         using var falls = ObserveFalls(fight);
-        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
 
         Advance(8.1);
         Assert.True(SpecialForces.SpecialForcesActive.CurrentValue);
@@ -135,13 +153,14 @@ public sealed class CombatInstanceTests : CombatWorld
         Combat.Deactivate();
         Advance(12);
 
-        Assert.Equal(CombatState.ColdPhase, fight.State.CurrentValue);
+        Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
         Assert.Equal(CombatResult.Undefined, fight.Result);
     }
 
     [Fact]
     public void A_result_screen_closed_during_the_next_fight_leaves_that_fight_alone()
     {
+        SpawnDefender();
         var first = StartFight();
         KillAll(first.AllEnemies);
         Advance(8.1);
@@ -153,21 +172,6 @@ public sealed class CombatInstanceTests : CombatWorld
         Combat.OnCombatResultsScreenClosed();
 
         Assert.Same(second, Combat.CombatInstance);
-    }
-
-    /// <summary>A settled recruit of the base, so it can fight.</summary>
-    private Korvel.Recruits.Model.RecruitController SpawnDefender()
-    {
-        var recruit = SpawnRecruit();
-        // Settled without a bed or a needs clock, which this base has not.
-        recruit.Entity.GetOrAddComponent<Korvel.Agents.Statuses.RecruitStatus>().status = Korvel
-            .Agents
-            .Statuses
-            .RecruitStatus
-            .Status
-            .SettledDown;
-        Game.CurrentCenter!.RecruitFellowship.AddInitializedRecruit(recruit);
-        return recruit;
     }
 
     /// <summary>Reports each enemy's fall to the fight, as its death observer does.</summary>

@@ -67,6 +67,8 @@ public sealed class SpecialForcesTests : CombatWorld
         App.CameraController = new Korvel.Shell.Cameras.CameraController();
         App.CameraController.Initialize();
         App.CameraController.Activate();
+        // A defender holds the gate, so the fight calls no flight of its own.
+        SpawnDefender();
         StartFight();
         using var tokens = new CancellationTokenSource();
 
