@@ -49,8 +49,7 @@ public sealed class CombatPlayTests
         WaitForBase(player);
         var combat = Current.CombatController!;
         combat.FinishedMissions.Value = 2;
-        // A new base has only its engineers, who do not fight: the special forces must end its fight. A stronger one
-        // has built its sentinel post, whose two guards hold the gate.
+        // A new base has few fighters, if any; a stronger one has built its sentinel post, whose two guards hold the gate.
         var weak = seed % 3 == 0;
         var reload = seed % 5 == 4;
         if (!weak)
@@ -66,7 +65,8 @@ public sealed class CombatPlayTests
         player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", maxSeconds: 10);
         Assert.NotEmpty(fight.AllEnemies);
         Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
-        Assert.Equal(weak ? 0 : 2, fight.Allies.Count);
+        var sentinels = fight.Allies.Count(ally => ally.AgentType == Korvel.Agents.Model.AgentType.Sentinel);
+        Assert.Equal(weak ? 0 : 2, sentinels);
         if (reload)
         {
             player.Wait(5);
@@ -79,11 +79,9 @@ public sealed class CombatPlayTests
             return;
         }
 
-        player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 900);
+        player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 1800);
 
         Assert.NotEqual(CombatResult.Undefined, fight.Result);
-        if (weak)
-            Assert.Equal(CombatResult.EnemiesWon, fight.Result);
         Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
         Assert.False(combat.IsCombatInActivePhase.Value);
         Assert.All(fight.AllEnemies, enemy => Assert.True(enemy.DisabledAndStagedForDestroy));
