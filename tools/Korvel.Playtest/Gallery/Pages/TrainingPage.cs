@@ -75,6 +75,14 @@ public sealed class TrainingPage : IGalleryPage
                 );
             people.Add(Person(Cast.Sergeant(), station.sergeantSlotInfo.approach!, AnimHashes.YellState, null));
         }
+        // The switched-off badge over the first station, as its indicator shows it.
+        var badge = studio.Place(
+            Korvel.Content.Shell.Effects.WorldEffectPrefabs.FacilityDeactivated(),
+            stations[0].SceneObject.Find("Indicator")!.Transform.Position
+        );
+        if (Camera.Main is { } camera)
+            badge.Transform.Rotation = camera.Transform.Rotation;
+        people.Add(badge);
         studio.Advance(.6);
         studio.Fit(room);
         studio.Save(name);

@@ -78,7 +78,7 @@ public static class DrillStations
         var line = place.Add(new QueueController { vectorsMode = true, maxQueueLength = QueueLength });
         line.firstPosition = place.Child("Line", at: lineStart).Transform;
         line.offset = lineStep;
-        var indicator = place.Child("Indicator", at: new Vector3(0, 9, 0)).Add(new ActivatedIndicatorStateHandler());
+        var indicator = place.Child("Indicator", at: new Vector3(0, 12, 2)).Add(new ActivatedIndicatorStateHandler());
         station._managedStateHandlers = [indicator];
         return station;
     }

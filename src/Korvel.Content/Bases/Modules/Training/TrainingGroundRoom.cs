@@ -149,7 +149,7 @@ public static class TrainingGroundRoom
         if (look >= 2)
             wall += Props.Ladder(height).At(0, 0, 2.6);
         if (look >= 3)
-            wall += Block(7.6, .15, 3.2, Khaki.Dark(.2)).At(0, 0, 4) + Props.Flag(Orange).At(-5.5, 0, 3.4);
+            wall += Block(7.6, .15, 3.2, Khaki.Dark(.2)).At(0, 0, 4) + Props.Flag(Orange).At(5.5, 0, 3.4);
         return wall;
     }
 
@@ -184,7 +184,9 @@ public static class TrainingGroundRoom
     public static Model LaneLook(int look)
     {
         var lane =
-            Grounds.Track(LaneLength + 4, 6) + Patch(.5, 6, White).At(-LaneLength / 2 + 2, Floors.Level + .06, 0);
+            Block(LaneLength + 4, .05, 6, Dirt.Dark(.12)).Up(Floors.Level)
+            + Block(LaneLength + 4, .07, .4, White).At(0, Floors.Level, 3.2).MirrorZ()
+            + Block(.5, .07, 6, White).At(-LaneLength / 2 + 2, Floors.Level, 0);
         if (look >= 2)
             lane += (Block(.2, 1.4, .2, White).At(1.3, 0, 0).MirrorX() + Block(2.8, .25, .2, Red).Up(1.3))
                 .Row(4, 8)
