@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
+using Korvel.Recruits.Panels;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;
 using static Korvel.Content.Services.TextKit;
@@ -18,6 +20,8 @@ public static partial class UiConfigs
             rewardIconsConfig = RewardIcons(),
             _recruitRankUIConfig = RecruitRanks(),
             statsUiConfig = Stats(),
+            unrestIconsUIConfig = UnrestIcons(),
+            agentTypeUIConfig = AgentTypes(),
             facilitiesViewConfig = Facilities(),
             specialItemsSpritesConfig = new SpecialItemSpritesConfig
             {
@@ -34,6 +38,74 @@ public static partial class UiConfigs
             _cardIcon = Icon.Card,
             _insuranceIcon = Icon.Insurance,
             _boostIcon = Icon.Boost,
+        };
+
+    /// <summary>A calm face turns cross as unrest grows; its background runs from green to red like the need values.</summary>
+    public static UnrestIconsUIConfig UnrestIcons() =>
+        new()
+        {
+            Name = nameof(UnrestIconsUIConfig),
+            _unrestLevelInfos =
+            [
+                new()
+                {
+                    UnrestLevel = 0,
+                    Sprite = Icon.Unrest0,
+                    BackgroundColor = new(0.45f, 0.78f, 0.38f),
+                },
+                new()
+                {
+                    UnrestLevel = 1,
+                    Sprite = Icon.Unrest1,
+                    BackgroundColor = new(0.93f, 0.8f, 0.3f),
+                },
+                new()
+                {
+                    UnrestLevel = 2,
+                    Sprite = Icon.Unrest2,
+                    BackgroundColor = new(0.95f, 0.55f, 0.22f),
+                },
+                new()
+                {
+                    UnrestLevel = 3,
+                    Sprite = Icon.Unrest3,
+                    BackgroundColor = new(0.86f, 0.24f, 0.2f),
+                },
+            ],
+            _desertingSprite = Icon.Deserter,
+            _desertionBackground = new(0.55f, 0.16f, 0.16f),
+            _contractIcon = Icon.Contract,
+            _contractBackground = new(0.3f, 0.55f, 0.9f),
+            _textColorGood = new(0.45f, 0.85f, 0.4f),
+            goodLimit = 70,
+            _textColorMedium = new(0.95f, 0.8f, 0.3f),
+            _textColorBad = new(0.95f, 0.35f, 0.3f),
+            badLimit = 30,
+        };
+
+    public static AgentTypeUIConfig AgentTypes() =>
+        new()
+        {
+            Name = nameof(AgentTypeUIConfig),
+            _typeInfos =
+            [
+                Type(AgentType.Recruit, "recruit", "Recruit", Icon.Recruit),
+                Type(AgentType.Sergeant, "sergeant", "Sergeant", Icon.Sergeant),
+                Type(AgentType.Engineer, "engineer", "Engineer", Icon.Engineer),
+                Type(AgentType.Cleaner, "cleaner", "Cleaner", Icon.Cleaner),
+                Type(AgentType.Cook, "cook", "Cook", Icon.Cook),
+                Type(AgentType.Medic, "medic", "Medic", Icon.Medic),
+                Type(AgentType.Mechanic, "mechanic", "Mechanic", Icon.Mechanic),
+                Type(AgentType.Sentinel, "sentinel", "Sentinel", Icon.Sentinel),
+            ],
+        };
+
+    private static AgentTypeInfo Type(AgentType type, string key, string name, Sprite icon) =>
+        new()
+        {
+            AgentType = type,
+            TypeName = Own($"{{agent_type.{key}}}", name),
+            TypeSymbolIcon = icon,
         };
 
     public static StatsUiConfig Stats() =>

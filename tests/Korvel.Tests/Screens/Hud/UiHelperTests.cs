@@ -37,6 +37,8 @@ public class UiHelperTests : EngineTest
                             new LocalizableText("{r0}") { defineNewKey = true, tempValue = "Rookie" },
                         ],
                     },
+                    unrestIconsUIConfig = new Korvel.Recruits.Panels.UnrestIconsUIConfig(),
+                    agentTypeUIConfig = new Korvel.Recruits.Panels.AgentTypeUIConfig(),
                     statsUiConfig = new StatsUiConfig
                     {
                         temp = _temp,

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Effects;
 using Korvel.Core.Singletons;
+using Korvel.Recruits.Panels;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Texts;
 
@@ -20,10 +22,10 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public required RecruitRankUIConfig _recruitRankUIConfig;
     public required StatsUiConfig statsUiConfig;
 
-    // TODO(recruits): the unrest icons config and its lookups, once UnrestIconsUIConfig lands.
+    public required UnrestIconsUIConfig unrestIconsUIConfig;
     public required FacilitiesUIConfig facilitiesViewConfig;
 
-    // TODO(agents): the agent type config and its symbol and name lookups, once AgentTypeUIConfig lands.
+    public required AgentTypeUIConfig agentTypeUIConfig;
     public required SpecialItemSpritesConfig specialItemsSpritesConfig;
     public Sprite? staffIcon;
     public Sprite? salaryIcon;
@@ -69,6 +71,19 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
 
     public static string? RecruitPostNameAtRank(int rank) =>
         Helper._recruitRankUIConfig.GetRecruitTypeNameForRank(rank);
+
+    public static Color UnrestLevelTextColor(float rate) => Helper.unrestIconsUIConfig.GetUnrestLevelTextColor(rate);
+
+    public static Sprite? UnrestLevelIcon(int level) => Helper.unrestIconsUIConfig.GetUnrestLevelSprite(level);
+
+    public static Sprite? GetDesertingIcon() => Helper.unrestIconsUIConfig.GetDesertingIcon();
+
+    public static Sprite? ContractIcon() => Helper.unrestIconsUIConfig.GetContractIcon();
+
+    public static Sprite? AgentTypeSymbolIcon(AgentType type) => Helper.agentTypeUIConfig.GetAgentTypeSymbol(type);
+
+    public static string AgentTypeNameLocalized(AgentType type) =>
+        Helper.agentTypeUIConfig.GetAgentTypeNameLocalized(type);
 
     public static Sprite? StatIcon(Stat stat) => Stats.GetStatPicture(stat);
 
