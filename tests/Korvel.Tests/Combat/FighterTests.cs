@@ -155,6 +155,25 @@ public sealed class FighterTests : FightWorld
     }
 
     [Fact]
+    public void A_fighter_hidden_and_shown_again_between_fights_still_deals_its_hits()
+    {
+        var soldier = SpawnFighter(Rifleman, Vector3.Zero);
+        var zombie = SpawnFighter(Unarmed, new Vector3(5, 0, 0), AgentType.Enemy);
+        var fighter = soldier.FighterController!;
+        fighter.EquipWeapon();
+        fighter.PrepareToCombat();
+        soldier.SceneObject!.SetActive(false);
+        soldier.SceneObject.SetActive(true);
+
+        fighter.PrepareToCombat();
+        fighter.SetTarget(zombie);
+        soldier.AnimationDriver!.Play(AttackState);
+        Advance(0.5);
+
+        Assert.Equal(84, Health(zombie));
+    }
+
+    [Fact]
     public void Preparing_a_fighter_staged_for_destruction_keeps_its_target()
     {
         var soldier = SpawnFighter(Rifleman, Vector3.Zero);
