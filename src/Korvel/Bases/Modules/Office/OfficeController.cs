@@ -31,10 +31,13 @@ public sealed class OfficeController : FacilitiesModuleController
 
     public OfficeBehaviour? Behaviour { get; private set; }
 
-    /// <summary>None when the office's entity carries no sergeants.</summary>
-    public SergeantsGuild? SergeantsGuild { get; private set; }
+    private SergeantSettings? _sergeantSettings;
+    private SergeantsGuild? _sergeantsGuild;
 
-    public SergeantSettings? SergeantSettings { get; private set; }
+    /// <summary>None when the office's entity carries no sergeants.</summary>
+    public SergeantsGuild? SergeantsGuild => _sergeantsGuild;
+
+    public SergeantSettings? SergeantSettings => _sergeantSettings;
 
     public float HealthBonus { get; private set; }
     public float PowerBonus { get; private set; }
@@ -52,14 +55,14 @@ public sealed class OfficeController : FacilitiesModuleController
     public override void SetEntity(Entity entity)
     {
         base.SetEntity(entity);
-        SergeantSettings = entity.GetStaticComponent<SergeantSettings>();
+        _sergeantSettings = entity.GetStaticComponent<SergeantSettings>();
     }
 
     protected override void PrimeInitialization()
     {
         base.PrimeInitialization();
         Behaviour = EntityBindingsUtility.GetExistingController<OfficeBehaviour>(e);
-        SergeantsGuild = EntityBindingsUtility.GetExistingController<SergeantsGuild>(e);
+        _sergeantsGuild = EntityBindingsUtility.GetExistingController<SergeantsGuild>(e);
     }
 
     protected override void PrepareModule()
@@ -202,5 +205,5 @@ public sealed class OfficeController : FacilitiesModuleController
             officeRoom.LoadFacility(facility.FacilityType, facility.CurrentTier);
     }
 
-    private List<SergeantController> Sergeants() => SergeantsGuild?.Staff.ToList() ?? [];
+    private List<SergeantController> Sergeants() => _sergeantsGuild?.Staff.ToList() ?? [];
 }
