@@ -3,65 +3,71 @@ using Korvel.Core.StateMachines;
 namespace Korvel.Recruits.Sergeants;
 
 /// <summary>
-/// Holds an escort back until the one it follows is farther than the threshold and still moving away, so that the
-/// escort walks behind and not beside.
+/// Holds an escort back until the one escorted is beyond the distance and still walking away, so that the escort
+/// follows at a distance instead of on his heels.
 /// </summary>
 public sealed class WaitForAppropriateDistance(SceneTransform requester, SceneTransform overseer, float threshold)
     : InterruptibleState
 {
-    /// <summary>The first frames after a new move carry the old pose.</summary>
+    /// <summary>The first frames after the start are skipped: the walk has hardly begun.</summary>
     private const int SkippedFrames = 4;
 
-    private readonly SceneTransform _requester = requester;
-    private readonly SceneTransform _overseer = overseer;
-    private readonly float _sqrThreshold = threshold * threshold;
-    private IDisposable? _sub;
-    private float _previousSqrDistance = -1f;
-    private float _currentSqrMagnitude;
+    private readonly float sqrThreshold = threshold * threshold;
+    private IDisposable? _frames;
+    private bool _hasPrevious;
+    private float previousSqrDistance;
+    private float currentSqrMagnitude;
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
-        _previousSqrDistance = -1f;
-        _sub = FrameStreams
+        _hasPrevious = false;
+        _frames?.Dispose();
+        _frames = FrameStreams
             .EveryUpdate()
             .Skip(SkippedFrames)
-            .Subscribe((this, stateMachine), static (_, pair) => pair.Item1.OnFrame(pair.stateMachine));
-    }
-
-    protected override void InterruptAndComplete(IStackStateMachine stateMachine) => Complete(stateMachine);
-
-    protected override void CompleteOnStart(IStackStateMachine stateMachine) => Complete(stateMachine);
-
-    protected override void Cancel(IStackStateMachine stateMachine)
-    {
-        EndSubscription();
-        stateMachine.StateFailed(this, null);
+            .Subscribe((this, stateMachine), static (_, s) => s.Item1.OnFrame(s.stateMachine));
     }
 
     private void OnFrame(IStackStateMachine stateMachine)
     {
-        _currentSqrMagnitude = Vector3.DistanceSquared(_requester.Position, _overseer.Position);
-        if (
-            _previousSqrDistance >= 0f
-            && _currentSqrMagnitude > _previousSqrDistance
-            && _currentSqrMagnitude > _sqrThreshold
-        )
+        var distance = Vector3.DistanceSquared(requester.Position, overseer.Position);
+        if (!_hasPrevious)
         {
-            Complete(stateMachine);
+            previousSqrDistance = distance;
+            _hasPrevious = true;
             return;
         }
-        _previousSqrDistance = _currentSqrMagnitude;
+        currentSqrMagnitude = distance;
+        if (currentSqrMagnitude > previousSqrDistance && currentSqrMagnitude > sqrThreshold)
+        {
+            Stop();
+            stateMachine.StateCompleted(this);
+            return;
+        }
+        previousSqrDistance = currentSqrMagnitude;
     }
 
-    private void Complete(IStackStateMachine stateMachine)
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine)
     {
-        EndSubscription();
+        Stop();
         stateMachine.StateCompleted(this);
     }
 
-    private void EndSubscription()
+    protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _sub?.Dispose();
-        _sub = null;
+        Stop();
+        stateMachine.StateFailed(this, null);
+    }
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine)
+    {
+        Stop();
+        stateMachine.StateCompleted(this);
+    }
+
+    private void Stop()
+    {
+        _frames?.Dispose();
+        _frames = null;
     }
 }
