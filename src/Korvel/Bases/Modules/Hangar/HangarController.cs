@@ -39,6 +39,9 @@ public sealed class HangarController : FacilitiesModuleController
 
     public int PassengerAnimation => _behaviour?._passengerAnimation ?? 0;
 
+    /// <summary>Where idle mechanics pass their time, when the hangar's scene object has such a place.</summary>
+    public HangAroundBehaviour? HangAroundBehaviour { get; private set; }
+
     public override void SetEntity(Entity entity)
     {
         base.SetEntity(entity);
@@ -61,6 +64,7 @@ public sealed class HangarController : FacilitiesModuleController
     {
         base.PrimeInitialization();
         _behaviour = EntityBindingsUtility.GetExistingController<HangarBehaviour>(e);
+        HangAroundBehaviour = SceneObject?.Get<HangAroundBehaviour>();
     }
 
     protected override void FinishInitialization()
@@ -72,7 +76,7 @@ public sealed class HangarController : FacilitiesModuleController
     protected override void PrepareModule()
     {
         base.PrepareModule();
-        // TODO(agents): prepare the hangar's HangAroundBehaviour here once idling areas land.
+        HangAroundBehaviour?.Prepare();
         _transportFacilities.Clear();
         foreach (var facility in Facilities)
             if (facility is TransportFacility { FacilityType: FacilityType.Hangar_Transport } transport)
