@@ -97,6 +97,10 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
                 ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                ScreenKit.Entry(
+                    UiElementType.ArmRecruitsScreen,
+                    Korvel.Content.Combat.Attacks.ArmRecruitsLayout.Build()
+                ),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build())
