@@ -42,6 +42,8 @@ public sealed class HangarPlayTests : IDisposable
             Hangar.ForceBuild();
         var transport = Hangar.GetTransportFacility(0);
         _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the first vehicle to stand in its bay", 5);
+        // A session saves only a few frames after it has started; a quit before that keeps the older save.
+        _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
         return transport;
     }
 

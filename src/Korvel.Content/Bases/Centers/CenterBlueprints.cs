@@ -111,7 +111,11 @@ public static class CenterBlueprints
             dining = Built(DiningRoom.BlueprintName),
             office = Built(OfficeRoom.BlueprintName),
             infirmary = Available(InfirmaryRoom.BlueprintName),
-            // TODO(modules): the checkpoint, arsenal and sector rooms.
+            // New recruits are received at the checkpoint and sleep in the sector's barrack from the first day.
+            checkpoint = Built(CheckpointRoom.BlueprintName),
+            sector = Built(SectorRoom.BlueprintName),
+            recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
+            // TODO(modules): the arsenal.
         };
 
     private static ModuleInfo Built(string blueprint) =>

@@ -21,5 +21,11 @@ public static class ModuleBlueprints
             DiningRoom.Blueprint(),
             InfirmaryRoom.Blueprint(),
             OfficeRoom.Blueprint(),
+            CheckpointRoom.Blueprint(),
+            SectorRoom.Blueprint(),
+            BarrackRoom.Blueprint(),
+            LivingRoomRoom.Blueprint(),
+            HallRoom.Blueprint(),
+            BathroomRoom.Blueprint(),
         ];
 }

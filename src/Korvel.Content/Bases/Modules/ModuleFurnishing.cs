@@ -30,6 +30,11 @@ public static class ModuleFurnishing
             ModuleType.Dining => DiningRoom.Furnish(anchor, width, depth),
             ModuleType.Infirmary => InfirmaryRoom.Furnish(anchor, width, depth),
             ModuleType.Office => OfficeRoom.Furnish(anchor, width, depth),
+            ModuleType.Checkpoint => CheckpointRoom.Furnish(anchor, width, depth),
+            ModuleType.Barraks => BarrackRoom.Furnish(anchor, width, depth),
+            ModuleType.LivingRoom => LivingRoomRoom.Furnish(anchor, width, depth),
+            ModuleType.Hall => HallRoom.Furnish(anchor, width, depth),
+            ModuleType.Bathroom => BathroomRoom.Furnish(anchor, width, depth),
             _ => null,
         };
 }

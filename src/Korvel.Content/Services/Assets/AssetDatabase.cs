@@ -73,6 +73,8 @@ public static class AssetDatabase
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
+            .. RecruitBlueprints.All().Select(Blueprint),
+            Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),
             .. AttackBalance.Blueprints().Select(Blueprint),
             .. WeaponKinds.Templates().Select(Pooled),

@@ -76,6 +76,10 @@ public static class Center1Modules
         sector.barrack = anchors[Center1Plan.Barrack].Get<ModuleBehaviour>();
         sector.training = anchors[Center1Plan.Training].Get<ModuleBehaviour>();
         sector.shootingGround = anchors[Center1Plan.ShootingGround].Get<ModuleBehaviour>();
+        var barrack = anchors[Center1Plan.Barrack].Require<BarrackBehaviour>();
+        barrack.livingRoom = anchors[Center1Plan.LivingRoom].Require<LivingRoomBehavior>();
+        barrack.hall = anchors[Center1Plan.Hall].Require<HallBehavior>();
+        barrack.bathRoom = anchors[Center1Plan.Bathroom].Require<BathroomBehavior>();
         return anchors;
     }
 

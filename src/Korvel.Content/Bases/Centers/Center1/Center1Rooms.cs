@@ -61,14 +61,11 @@ public static class Center1Rooms
             .Nameplate(plot.Name, accent)
             .At(plot.Door == RoomSide.Back ? -plot.Width / 4 : 0, Plate, plot.Depth / 2 - .7);
 
+    /// <summary>The hiring desk and the lockers are facilities of their own.</summary>
     private static Model Checkpoint(double w, double d) =>
-        (Furniture.Desk() + Furniture.Monitor().At(0, Furniture.TableHeight, .6) + Furniture.Chair().At(0, 2.4))
-            .Turn(-90)
-            .At(w / 2 - 8, -2)
-        + Furniture.Locker().Row(3, 2.6).Turn(90).At(-w / 2 + 2, 3)
-        + Furniture.Bench(6).At(-w / 4, -d / 2 + 3)
+        Furniture.Bench(6).At(w / 4, -d / 2 + 3)
         + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3)
-        + Furniture.Poster(Olive, Star(1.2, Yellow)).At(w / 4, 3.4, d / 2 - .6);
+        + Furniture.Poster(Olive, Star(1.2, Yellow)).At(-w / 4, 3.4, d / 2 - .6);
 
     /// <summary>The sergeants' rooms, locker, weapon rack and mess table are facilities of their own.</summary>
     private static Model Office(double w, double d) =>
@@ -143,9 +140,9 @@ public static class Center1Rooms
         + HandItems.Wrench().At(w / 4, Furniture.TableHeight + .3, d / 2 - 3)
         + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 8);
 
+    /// <summary>The bunks are facilities of their own.</summary>
     private static Model LivingRoom(double w, double d) =>
-        (Furniture.Bed() + Furniture.Footlocker().At(0, -5.6)).Row(5, 7).At(-3, d / 2 - 5)
-        + Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
+        Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
         + Floors.Rug(12, 6, Red.Dark(.1)).At(-6, -5)
         + Furniture.FloorLamp().At(-w / 2 + 2.4, -d / 2 + 2.4);
 
@@ -154,20 +151,12 @@ public static class Center1Rooms
         + Furniture.Sofa(Teal, 3).At(0, 6)
         + Furniture.Sofa(Teal).Turn(90).At(-w / 2 + 3, 0)
         + Furniture.Table(6, 3).At(0, 1)
-        + Furniture.Shelves(5, 2, i => Furniture.Books(4.4, i)).At(w / 2 - 4, d / 2 - 2)
         + Furniture.Monitor(4).At(-w / 4, 3.2, d / 2 - 1.2)
         + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 
+    /// <summary>The showers are facilities of their own.</summary>
     private static Model Bathroom(double w, double d) =>
-        ShowerStall().Row(3, 6).At(-4, d / 2 - 3)
-        + Furniture.Sink(2).Row(3, 3.4).Turn(90).At(w / 2 - 2, -3)
-        + Furniture.Bench(6).At(-4, -4);
-
-    private static Model ShowerStall() =>
-        Block(5.4, .2, 4, Glass.Dark(.05))
-        + Box(.3, 5.6, 4, White).At(2.7, 0).MirrorX()
-        + Cylinder(.16, 5.8, Chrome, 6).At(0, 0, 1.6)
-        + Disc(.7, Chrome, 8).At(0, 5.8, 1.2);
+        Furniture.Sink(2).Row(3, 3.4).Turn(90).At(w / 2 - 2, -3) + Furniture.Bench(6).At(-6, -4);
 
     private static Model SentinelPost(double w, double d) =>
         Floors.Slabs(w, d, Sand.Dark(.05))

@@ -2,6 +2,7 @@ using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using Korvel.Content.Recruits;
 using Korvel.Content.Recruits.Desertion;
 using Korvel.Content.Recruits.Patrols;
 using static Korvel.Content.Bases.Centers.Center1Plan;
@@ -67,13 +68,14 @@ public static class Center1Scene
             Arrival + new Vector3(5, 0, 0)
         );
         center.combat = Center1Combat.Build(root);
+        center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
         // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
         Center1Lighting.Paint(root, outdoors);
         return root;
     }
 
-    // TODO(modules): the checkpoint, arsenal and towers
+    // TODO(modules): the arsenal and towers
     // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
@@ -90,6 +92,7 @@ public static class Center1Scene
         center.paradeGround = module(ParadeGround);
         center._sentinelPost = module(Center1Plan.SentinelPost);
         center.sector = module(Sector);
+        center.checkpoint = module(Center1Plan.Checkpoint);
     }
 
     /// <summary>
