@@ -42,8 +42,6 @@ public sealed class HangarPlayTests : IDisposable
             Hangar.ForceBuild();
         var transport = Hangar.GetTransportFacility(0);
         _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the first vehicle to stand in its bay", 5);
-        // A session saves only a few frames after it has started; a quit before that keeps the older save.
-        _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
         return transport;
     }
 
@@ -210,6 +208,8 @@ public sealed class HangarPlayTests : IDisposable
         var transport = BuiltHangar();
         Hangar.RepairScale.Value = 1;
         Hangar.SendToMission(transport, []);
+        // A session saves only a few frames after it has started; a quit before that would keep the older save.
+        _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
         App.GameCycleController.QuitGame();
         _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
 
