@@ -74,8 +74,15 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
     public Task<SergeantController> CreateInARoom(int config) =>
         CreateAgent(config, base.InstantiationPoints()[Rng.Range(0, base.InstantiationPoints().Count)]);
 
-    // TODO(checkpoint): RequestOnboarding(recruitOnboardingTask, checkpointDesk) and the SergeantsTaskPool over the
-    // members, once the checkpoint's SergeantOnboardingTask exists.
+    /// <summary>The recruits waiting for a sergeant at the hiring desks; made at each activation.</summary>
+    public SergeantsTaskPool? TaskPool { get; private set; }
+
+    /// <summary>A recruit at a hiring desk asks for a sergeant to sign it in.</summary>
+    public void RequestOnboarding(RecruitOnboardingTask recruitOnboardingTask, CheckpointDeskFacility checkpointDesk) =>
+        (TaskPool ?? throw new InvalidOperationException($"{this} is not active.")).RequestOnboarding(
+            recruitOnboardingTask,
+            checkpointDesk
+        );
 
     /// <summary>
     /// The health the sergeants came back with. A delta list shorter than the guild means sergeants fell while the
@@ -101,7 +108,7 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
     protected override void InnerActivate()
     {
         Patrols().Activate();
-        // TODO(checkpoint): a new SergeantsTaskPool over the members.
+        TaskPool = new SergeantsTaskPool(staff);
         _patrolTaskSource = new SergeantsPatrolTaskSource();
     }
 
@@ -119,7 +126,7 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
         Office?.UpdateSergeantRooms();
         // The office's bonuses are paid for the whole guild; without this a reload would strip them from everyone.
         UpdateOfficeStatBonusForAgent(sergeant);
-        // TODO(checkpoint): the onboarding task pool first.
+        sergeant.Brain?.AddTaskSource(TaskPool);
         AddWorkerHealthChecking(sergeant);
         sergeant.Brain?.AddTaskSource(_patrolTaskSource);
     }

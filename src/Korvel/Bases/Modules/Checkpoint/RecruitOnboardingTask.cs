@@ -60,7 +60,8 @@ public sealed class RecruitOnboardingTask : AgentTask
         _state.Value = OnboardingState.WaitingAtHiringDesk;
         _checkpointDesk = Entity.Facility<CheckpointDeskFacility>()
             ?? throw new InvalidOperationException($"{Recruit} reached no hiring desk.");
-        // TODO(sergeants): ask the base's sergeants guild for a sergeant (SergeantsGuild.RequestOnboarding(this, desk)).
+        if (Game.CurrentCenter?.StaffController.SergeantsGuild is { IsActive: true } sergeants)
+            sergeants.RequestOnboarding(this, _checkpointDesk);
         Game.MessageBroker?.Publish(new RecruitArrivedToHiringDeskMessage(Recruit, _checkpointDesk));
     }
 
