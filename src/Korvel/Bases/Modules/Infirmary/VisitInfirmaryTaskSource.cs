@@ -53,7 +53,9 @@ public sealed class VisitInfirmaryTaskSource : ITaskSource
 
     public static bool HasToVisitInfirmary(IAgent agent)
     {
-        // TODO(combat): nobody is sent while the base's combat is in its active phase.
+        // Nobody leaves the fight for a bed.
+        if (Game.CurrentCenter?.CombatController?.IsCombatInActivePhase.Value == true)
+            return false;
         if (Game.CurrentCenter?.Infirmary is not { CurrentState: ModuleState.Built } infirmary)
             return false;
         if (agent.Brain?.CurrentTask is TakeInfirmaryTreatmentTask)
