@@ -225,6 +225,18 @@ public static partial class UiConfigs
             entry.picture = Icon.Upgrade;
             entry.title.tempValue = item;
             entry.description.tempValue = $"Makes the {room.ToLowerInvariant()} better.";
+            if (entry.facilityType.IsTrainingGround())
+            {
+                entry.picture = Icon.Training;
+                entry.description.tempValue =
+                    "A drill station: two recruits at a time train here while a sergeant shouts them on.";
+            }
+            else if (entry.facilityType.IsShootingGround())
+            {
+                entry.picture = Icon.Weapon;
+                entry.description.tempValue =
+                    "A shooting lane: two recruits at a time fire at its plates under a sergeant.";
+            }
             if (entry.facilityType == FacilityType.Hangar_Transport)
             {
                 entry.picture = Icon.Truck;
