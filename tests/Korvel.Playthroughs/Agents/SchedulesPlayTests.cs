@@ -36,6 +36,7 @@ public sealed class SchedulesPlayTests : IDisposable
         var sergeants = staff.SergeantsGuild!;
         Assert.NotNull(cooks.Schedule);
         Assert.NotNull(sergeants.Schedule);
+        Assert.NotNull(Current.RecruitFellowship.Schedule);
         var engineers = staff.EngineersGuild!;
         var people = cooks.Agents.Concat(sergeants.Agents).Concat(engineers.Agents).ToList();
         Assert.NotEmpty(cooks.Agents);

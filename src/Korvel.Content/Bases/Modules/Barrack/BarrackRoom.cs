@@ -1,5 +1,6 @@
 using Korvel.Agents.Positions;
 using Korvel.Bases.Modules;
+using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
@@ -16,23 +17,26 @@ public static class BarrackRoom
 {
     public const string BlueprintName = "BarrackModule";
 
+    /// <summary>The recruits' day is kept by the barrack of the base's first sector.</summary>
     public static EntityBuilder Blueprint() =>
-        ModuleSites.Blueprint(
-            BlueprintName,
-            TypeAlias.BarrackController,
-            1,
-            ModuleSites.Texts("barrack", "Barrack", "Where the recruits live: a dormitory, a hall and showers."),
-            LivingBalance.Barrack,
-            new BlockModulesSettingsBuilder
-            {
-                component = new()
+        ModuleSites
+            .Blueprint(
+                BlueprintName,
+                TypeAlias.BarrackController,
+                1,
+                ModuleSites.Texts("barrack", "Barrack", "Where the recruits live: a dormitory, a hall and showers."),
+                LivingBalance.Barrack,
+                new BlockModulesSettingsBuilder
                 {
-                    livingRoom = Built(LivingRoomRoom.BlueprintName),
-                    hall = Built(HallRoom.BlueprintName),
-                    bathRoom = Built(BathroomRoom.BlueprintName),
-                },
-            }
-        );
+                    component = new()
+                    {
+                        livingRoom = Built(LivingRoomRoom.BlueprintName),
+                        hall = Built(HallRoom.BlueprintName),
+                        bathRoom = Built(BathroomRoom.BlueprintName),
+                    },
+                }
+            )
+            .WithSchedule(DailySchedules.Recruits());
 
     /// <summary>The rooms are handed over by the scene that lays them out, once their anchors exist.</summary>
     public static BarrackBehaviour Furnish(SceneObject anchor, double width, double depth)
