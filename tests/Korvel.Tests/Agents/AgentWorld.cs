@@ -173,7 +173,10 @@ public abstract class AgentWorld : GameWorldTest
             ],
         };
 
-    /// <summary>The recruit of this world, of the given gender, or of none.</summary>
+    private static Korvel.Services.Localizations.LocalizableText Named(string name) =>
+        new($"{{test.name.{name}}}") { defineNewKey = true, tempValue = name };
+
+    /// <summary>The recruit of this world, of the given gender, or of none; one with a gender draws names.</summary>
     protected static EntityBuilder RecruitBlueprint(
         Korvel.Recruits.Identity.Gender gender = Korvel.Recruits.Identity.Gender.None
     ) =>
@@ -183,7 +186,20 @@ public abstract class AgentWorld : GameWorldTest
             [
                 .. gender == Korvel.Recruits.Identity.Gender.None
                     ? Array.Empty<ComponentBuilder>()
-                    : [new Korvel.Recruits.Identity.GenderComponentBuilder { component = new() { _gender = gender } }],
+                    :
+                    [
+                        new Korvel.Recruits.Identity.GenderComponentBuilder { component = new() { _gender = gender } },
+                        new Korvel.Recruits.Identity.RecruitsNamesComponentBuilder
+                        {
+                            component = new()
+                            {
+                                _firstNamesMale = [.. new[] { "Arlo", "Bram", "Cody" }.Select(Named)],
+                                _firstNamesFemale = [.. new[] { "Abby", "Bea", "Carla", "Dot" }.Select(Named)],
+                                _lastNamesMale = [.. new[] { "Ashdown", "Barlow" }.Select(Named)],
+                                _lastNamesFemale = [.. new[] { "Calder", "Dunmore", "Ellery" }.Select(Named)],
+                            },
+                        },
+                    ],
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings

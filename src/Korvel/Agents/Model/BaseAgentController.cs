@@ -35,6 +35,9 @@ public abstract class BaseAgentController : MainController, IAgent
     public MovementBehaviour? MovementBehaviour { get; private set; }
     public BrainController? Brain { get; private set; }
     public KorvelSkinnable? KorvelSkinnable { get; private set; }
+
+    /// <summary>The agent's name and face, drawn once and saved; none for an agent whose blueprint has no gender.</summary>
+    public Korvel.Recruits.Identity.PassportController? Passport { get; private set; }
     public FighterController? FighterController { get; private set; }
     public AgentRewardActionsStatus AgentActionRewardStatus { get; private set; } = null!;
     public IInteractable? LastInteraction { get; set; }
@@ -98,7 +101,10 @@ public abstract class BaseAgentController : MainController, IAgent
         DefenceStats = new DefenceController(this);
         AttackerController = IsFighter ? FighterController : new PacifistAttackerController();
         MovementStats = new MovementController(this, IsSlowedMovement);
-        // TODO(identity): the passport (30001) is created here.
+        // TODO(identity): every agent gets its passport once the staff blueprints carry a gender; until then only
+        // those whose blueprint names one do, so that staff log no missing gender.
+        if (e.GetStaticComponent<Korvel.Recruits.Identity.GenderComponent>() is not null)
+            Passport = EntityBindingsUtility.GetOrCreateController<Korvel.Recruits.Identity.PassportController>(e);
         specialAgentStatus = e.GetOrAddComponent<SpecialAgentStatus>();
         if (AgentType != AgentType.Recruit)
             AgentPremiumController = EntityBindingsUtility.GetOrCreateController<AgentPremiumController>(e);
@@ -108,7 +114,7 @@ public abstract class BaseAgentController : MainController, IAgent
     public override void OnAfterCreated()
     {
         base.OnAfterCreated();
-        // TODO(identity): a new agent gets a random identity here.
+        Passport?.InitializeRandomIdentity();
         statsController!.InitStatsFromSettings();
         // TODO(effects): the status panel's reward icon follows AgentActionRewardStatus.
         // TODO(behaviours): the custom behaviour is created for this agent and added to it.

@@ -157,4 +157,29 @@ public sealed class RecruitGeneratorTests : BarrackWorld
             Assert.Equal(StableHash.Of("Heroine"), mixed.ConfigOfGender(Gender.Female));
         Assert.Equal(StableHash.Of("Hero"), men.ConfigOfGender(Gender.Female));
     }
+
+    [Fact]
+    public void A_new_recruit_draws_a_name_of_its_gender_once_and_keeps_it_through_a_save()
+    {
+        var recruit = ECF.CreateWithEntityBuilder<RecruitController>(StableHash.Of("Heroine"), Game.GameState.Center0)!;
+        recruit.InjectSceneObject(Body());
+        Assert.True(Finish(recruit.Initialize()));
+        var name = recruit.Passport!.GetNameData();
+        Assert.InRange(name.FirstName, 0, 3);
+        Assert.InRange(name.LastName, 0, 2);
+        Assert.Equal(Gender.Female, recruit.Passport.Status.Gender);
+        var id = recruit.Entity.Guid;
+        recruit.Disable();
+
+        Game.SetGameState(Korvel.Core.Serialization.BinarySerializerRuntime.CreateBinaryClone(Game.GameState));
+        var saved = Game.GameState.Center0.GetEntityById(id)!;
+        var restored = new RecruitController();
+        restored.SetEntity(saved);
+        Korvel.Core.Bindings.EntityBindingsUtility.LinkMainController(saved, restored);
+        restored.InjectSceneObject(Body());
+        Assert.True(Finish(restored.Initialize()));
+
+        Assert.Equal(name, restored.Passport!.GetNameData());
+        Assert.Null(SpawnRecruit().Passport);
+    }
 }
