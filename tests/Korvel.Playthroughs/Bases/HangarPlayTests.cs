@@ -206,6 +206,8 @@ public sealed class HangarPlayTests : IDisposable
     public void A_trip_goes_on_while_the_game_is_closed_and_the_repair_follows_it()
     {
         var transport = BuiltHangar();
+        // No mechanic is left to set the repair's pace, so the one set here is what the offline repair follows.
+        while (Game.CurrentCenter!.StaffController.MechanicGuild!.Fire()) { }
         Hangar.RepairScale.Value = 1;
         Hangar.SendToMission(transport, []);
         // A session saves only a few frames after it has started; a quit before that would keep the older save.

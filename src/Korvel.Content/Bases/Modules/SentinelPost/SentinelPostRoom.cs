@@ -37,8 +37,11 @@ public static class SentinelPostRoom
         return blueprint;
     }
 
-    /// <summary>Where the sentinels stand watch, in front of the post: they step out and idle here.</summary>
-    private static readonly Vector3[] WatchSpots = [new(-4, 0, 6), new(4, 0, 6), new(0, 0, 8)];
+    /// <summary>
+    /// Where the sentinels stand watch: beside the tent and before it, on the side that faces the camera, so that the
+    /// tent never hides them.
+    /// </summary>
+    private static readonly Vector3[] WatchSpots = [new(-7, 0, -4), new(7, 0, -4), new(0, 0, -6)];
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("SentinelPost", TypeAlias.SentinelPostController, 1, forSale, site, built, Furnish);
@@ -53,8 +56,8 @@ public static class SentinelPostRoom
             new SpawnPoints { spawnInfos = [.. spots.Select(spot => new SpawnInfo { point = spot, outdoors = true })] }
         );
         var rects = anchor
-            .Child("WatchArea", at: new(0, 0, 7))
-            .Add(new RectAreas { rects = [new(new Rect(-5, -2, 10, 4), 0)] });
+            .Child("WatchArea", at: new(0, 0, -5))
+            .Add(new RectAreas { rects = [new(new Rect(-8, -1, 16, 2), 0)] });
         anchor.Add(
             new HangAroundBehaviour
             {
