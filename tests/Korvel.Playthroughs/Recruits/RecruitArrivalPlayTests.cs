@@ -1,0 +1,53 @@
+using Korvel.Agents.Skins;
+using Korvel.Core.Skins;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Recruits;
+
+/// <summary>The first base's first morning: recruits come in, are signed in and dressed, and sleep in its bunks.</summary>
+public sealed class RecruitArrivalPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static RecruitFellowship Fellowship => Game.CurrentCenter!.RecruitFellowship;
+
+    [Fact]
+    public void The_first_vehicles_recruits_are_signed_in_settled_in_a_bed_and_keep_who_they_are_across_a_return()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        Assert.Equal(3, Fellowship.TotalBedsCount);
+        _player.WaitUntil(() => Fellowship.Recruits.Count > 0, "the first recruit to arrive", 30);
+        var first = Fellowship.GetRecruitControllers()[0];
+        _player.WaitUntil(() => first.KorvelSkinnable!.Skin == KorvelSkinType.Urban, "the recruit's own clothes", 5);
+
+        _player.WaitUntil(() => first.IsSettled, "the first recruit to settle", 240);
+        Assert.Equal(KorvelSkinType.Default, first.KorvelSkinnable!.Skin);
+        Assert.NotNull(Fellowship.GetRecruitBed(first));
+        var who = (first.Passport!.GetNameData(), first.Passport.GetPortraitsData(), first.CurrentRank.Value);
+        var health = first.Stats!.Health.Value.Base;
+        var id = first.Entity.Guid;
+
+        _player.Wait(1);
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Korvel.Engine.Frames.Application.IsQuitRequested, "the program to end", 5);
+        _player.Relaunch(TimeSpan.FromMinutes(1));
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the base to run again",
+            maxSeconds: 30
+        );
+
+        var back = Fellowship.GetSettledRecruitControllers().Single(recruit => recruit.Entity.Guid == id);
+        Assert.Equal(who, (back.Passport!.GetNameData(), back.Passport.GetPortraitsData(), back.CurrentRank.Value));
+        Assert.Equal(health, back.Stats!.Health.Value.Base);
+        Assert.NotNull(Fellowship.GetRecruitBed(back));
+    }
+}
