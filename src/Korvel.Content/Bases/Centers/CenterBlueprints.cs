@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Attacks;
+using Korvel.Content.Combat.Missions;
 using Korvel.Content.Recruits;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
@@ -106,6 +107,7 @@ public static class CenterBlueprints
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
             // Only the first base has a scene with ways in yet.
             combatMechanic = type == CenterType.Center1 ? StableHash.Of(AttackBalance.Center1CombatName) : 0,
+            missionMapMechanic = type == CenterType.Center1 ? StableHash.Of(MissionMapBlueprints.Center1MapName) : 0,
             // The food chain and the sergeants' quarters stand from the start: recruits go hungry from the first day.
             kitchen = Built(KitchenRoom.BlueprintName),
             dining = Built(DiningRoom.BlueprintName),

@@ -3,6 +3,7 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Attacks;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Combat.Enemies;
+using Korvel.Content.Combat.Missions;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Recruits;
 using Korvel.Content.Recruits.Cooks;
@@ -77,6 +78,7 @@ public static class AssetDatabase
             Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),
             .. AttackBalance.Blueprints().Select(Blueprint),
+            .. MissionMapBlueprints.All().Select(Blueprint),
             .. WeaponKinds.Templates().Select(Pooled),
             .. Shots.Templates().Select(Pooled),
         ];

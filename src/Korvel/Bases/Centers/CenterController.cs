@@ -122,6 +122,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public HangarController? Hangar { get; private set; }
 
+    /// <summary>The base's hex map of missions; none in a base whose settings give it no map.</summary>
+    public Korvel.Combat.MissionMaps.MissionMapController? MissionMapController { get; private set; }
+
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
     public bool HasThirdSector => ModulesSettings.HasThirdSector;
@@ -423,8 +426,13 @@ public sealed class CenterController : MainController, IModuleContainer
         );
         if (DesertionMechanic is not null)
             _activatables.Add(DesertionMechanic);
-        // TODO(combat): the mission map, patron, buff and active cards mechanics, all but the mission map appended to
-        // the activatables.
+        // The map is neither activated nor deactivated: it only holds the missions.
+        MissionMapController = CreateOrRestoreMechanic<Korvel.Combat.MissionMaps.MissionMapController>(
+            dimension,
+            TypeAlias.MissionMapController,
+            ModulesSettings.missionMapMechanic
+        );
+        // TODO(combat): the patron, buff and active cards mechanics, appended to the activatables.
         if (CombatController is not null)
             _activatables.Remove(CombatController);
         CombatController = CreateOrRestoreMechanic<CombatController>(
@@ -435,6 +443,8 @@ public sealed class CenterController : MainController, IModuleContainer
         if (CombatController is not null)
         {
             CombatController.SetupStarterFromEntity();
+            if (MissionMapController is not null)
+                CombatController.FollowMissions(MissionMapController);
             _activatables.Add(CombatController);
         }
     }

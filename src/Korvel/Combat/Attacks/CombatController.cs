@@ -30,6 +30,7 @@ public sealed class CombatController : MainController, IActivatable
 
     private IStarterCombatBehaviour _startBehaviour = null!;
     private IDisposable? _gameQuitSub;
+    private IDisposable? _missionsSub;
     private readonly RecruitsPrepareForCombatSender _recruitsPrepareForCombatSender = new();
     private readonly Func<bool, bool> _tryStartCombat;
 
@@ -45,7 +46,6 @@ public sealed class CombatController : MainController, IActivatable
     public float LastCalculatedMinutedTillCombatOffline { get; private set; }
 
     /// <summary>Missions the player has finished in this base; the first base is attacked only after two.</summary>
-    // TODO(missions): follow the mission map's finished-mission count (each MissionFinishedMessage's total).
     public ReactiveProperty<int> FinishedMissions { get; } = new(0);
 
     public CombatGlobalSettings Settings => _startBehaviour.Settings;
@@ -76,6 +76,15 @@ public sealed class CombatController : MainController, IActivatable
             e.GetStaticComponent<NightCombatSettings>() is { } night
                 ? new NightCombatBehaviour(settings, strong, night, status)
                 : new TimerCombatBehaviour(settings, strong, status)
+        );
+    }
+
+    /// <summary>Follows the finished-mission count of the base's map from now on, the current count at once.</summary>
+    public void FollowMissions(Korvel.Combat.MissionMaps.MissionMapController map)
+    {
+        _missionsSub?.Dispose();
+        _missionsSub = map.FinishedMissions.Subscribe(this, static (count, combat) =>
+            combat.FinishedMissions.Value = count
         );
     }
 
@@ -114,6 +123,8 @@ public sealed class CombatController : MainController, IActivatable
         CombatInstance?.Deactivate();
         _gameQuitSub?.Dispose();
         _gameQuitSub = null;
+        _missionsSub?.Dispose();
+        _missionsSub = null;
         base.Disable();
     }
 

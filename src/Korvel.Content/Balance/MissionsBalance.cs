@@ -1,0 +1,76 @@
+using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
+using Korvel.Combat.MissionMaps;
+using Korvel.Combat.Missions;
+
+namespace Korvel.Content.Balance;
+
+/// <summary>
+/// The first base's mission map. A fresh recruit has about 20 health, 8 power, 5 speed and 7 perception, so a full jeep
+/// of four clears the first hexes in one trip and the later ones take several trips or trained recruits.
+/// </summary>
+public static class MissionsBalance
+{
+    /// <summary>The hexes from the base towards the second base, in order; the last one touches the finish.</summary>
+    public static readonly Vector2Int[] Center1Path = [new(1, 0), new(2, -1), new(3, -1), new(4, -2)];
+
+    public static MissionMapSettings Center1Map() =>
+        new()
+        {
+            _startLocation = new()
+            {
+                Position = new(0, 0),
+                CenterType = CenterType.Center1,
+                IsRealCenter = true,
+            },
+            _hasFinishLocation = true,
+            _finishLocation = new()
+            {
+                Position = new(5, -2),
+                CenterType = CenterType.Center2,
+                IsRealCenter = true,
+            },
+            _missions =
+            [
+                Mission(1, 0, Stat.Power, 25, Cash(300, income: 20)),
+                Mission(0, 1, Stat.Speed, 15, Gold(5)),
+                Mission(1, -1, Stat.Perception, 25, Cash(400, income: 20)),
+                Mission(2, -1, Stat.MaxHp, 60, Cash(500, income: 30)),
+                Mission(2, 0, Stat.Power, 45, Gold(10), special: true),
+                Mission(1, 1, Stat.Perception, 40, Cash(600, income: 30)),
+                Mission(3, -1, Stat.Speed, 30, Cash(800, income: 40)),
+                Mission(3, -2, Stat.Power, 60, Gold(15), special: true),
+                Mission(3, 0, Stat.Perception, 55, Cash(1000, income: 50)),
+                Mission(4, -2, Stat.MaxHp, 100, Cash(1200, income: 60)),
+                Mission(4, -1, Stat.Power, 80, Gold(25), special: true),
+            ],
+            _shortestPath = Center1Path,
+        };
+
+    private static MissionSettings Mission(
+        int x,
+        int y,
+        Stat stat,
+        int goal,
+        MissionReward reward,
+        bool special = false
+    ) =>
+        new()
+        {
+            Position = new(x, y),
+            MissionGoal = new() { Stat = stat, Goal = goal },
+            MissionReward = reward,
+            IsSpecial = special,
+        };
+
+    private static MissionReward Cash(int amount, float income = 0) =>
+        new()
+        {
+            RewardType = MissionRewardType.Cash,
+            CurrencyAmount = amount,
+            Income = income,
+        };
+
+    private static MissionReward Gold(int amount) =>
+        new() { RewardType = MissionRewardType.Gold, CurrencyAmount = amount };
+}
