@@ -1,5 +1,6 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Screens.CombatResults;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Shell.Effects;
@@ -103,7 +104,8 @@ public static class ProjectScene
                 ),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
-                ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build())
+                ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
+                ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build())
             )
             .SceneObject;
 

@@ -38,5 +38,5 @@ public sealed class CombatCasualtiesReport
     private static PassportSnapshot Snapshot(BaseAgentController agent) =>
         agent.Entity is { } entity && EntityBindingsUtility.GetExistingController<PassportController>(entity) is { } p
             ? p.GetSnapshot()
-            : new PassportSnapshot(agent.ToString() ?? "", default, null);
+            : new PassportSnapshot(agent.AgentType.ToString(), default, null);
 }

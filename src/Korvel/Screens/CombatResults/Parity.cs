@@ -1,0 +1,7 @@
+namespace Korvel.Screens.CombatResults;
+
+public enum Parity
+{
+    Odd = 0,
+    Even = 1,
+}
