@@ -1,0 +1,6 @@
+namespace Korvel.Offline.Snapshots;
+
+public sealed class MedicsStatusData
+{
+    public int Count { get; set; }
+}
