@@ -117,7 +117,8 @@ public static class CenterBlueprints
             checkpoint = Built(CheckpointRoom.BlueprintName),
             sector = Built(SectorRoom.BlueprintName),
             recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
-            // TODO(modules): the arsenal.
+            // Recruits arm themselves here before a fight; the first locker stands from the start.
+            arsenal = Built(ArsenalRoom.BlueprintName),
         };
 
     private static ModuleInfo Built(string blueprint) =>

@@ -20,6 +20,7 @@ public static class ModuleBlueprints
             KitchenRoom.Blueprint(),
             DiningRoom.Blueprint(),
             InfirmaryRoom.Blueprint(),
+            ArsenalRoom.Blueprint(),
             OfficeRoom.Blueprint(),
             CheckpointRoom.Blueprint(),
             SectorRoom.Blueprint(),

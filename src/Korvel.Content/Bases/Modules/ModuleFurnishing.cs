@@ -29,6 +29,7 @@ public static class ModuleFurnishing
             ModuleType.Kitchen => KitchenRoom.Furnish(anchor, width, depth),
             ModuleType.Dining => DiningRoom.Furnish(anchor, width, depth),
             ModuleType.Infirmary => InfirmaryRoom.Furnish(anchor, width, depth),
+            ModuleType.Arsenal => ArsenalRoom.Furnish(anchor, width, depth),
             ModuleType.Office => OfficeRoom.Furnish(anchor, width, depth),
             ModuleType.Checkpoint => CheckpointRoom.Furnish(anchor, width, depth),
             ModuleType.Barraks => BarrackRoom.Furnish(anchor, width, depth),

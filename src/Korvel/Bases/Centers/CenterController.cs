@@ -118,7 +118,10 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>Where new recruits are signed in; a base whose settings leave it out has none.</summary>
     public CheckpointModuleController? CheckpointModule { get; private set; }
 
-    // TODO(modules): ArsenalController and DefenseTowerControllers, as their controllers exist.
+    /// <summary>Where defenders take their weapons; a base whose settings leave it out has none.</summary>
+    public ArsenalController? ArsenalController { get; set; }
+
+    // TODO(towers): DefenseTowerControllers, as their controllers exist.
 
     public HangarController? Hangar { get; private set; }
 
@@ -182,7 +185,7 @@ public sealed class CenterController : MainController, IModuleContainer
             Storeroom,
             Dining,
             Infirmary,
-            // TODO(modules): ArsenalController.
+            ArsenalController,
             ParadeGroundController,
             Hangar,
             SectorController,
@@ -351,7 +354,7 @@ public sealed class CenterController : MainController, IModuleContainer
         CheckpointModule = Optional<CheckpointModuleController>(settings.checkpoint, RefContext.Checkpoint);
         Office = Optional<OfficeController>(settings.office, RefContext.Office);
         Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
-        // TODO(modules): the arsenal.
+        ArsenalController = Optional<ArsenalController>(settings.arsenal, RefContext.Arsenal);
         Hangar = Module<HangarController>(settings.hangar, RefContext.Hangar);
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
         SectorController = Optional<SectorController>(settings.sector, RefContext.Sector);
@@ -477,7 +480,7 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
         HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
         HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));
-        // TODO(modules): the arsenal anchor.
+        HandAnchor(ArsenalController, scene.arsenal, nameof(scene.arsenal));
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
         HandAnchor(Hangar, scene.hangar, nameof(scene.hangar));
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));

@@ -1,5 +1,7 @@
 using Korvel.Agents.Brains;
+using Korvel.Agents.Movement;
 using Korvel.Core.StateMachines;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Combat.AI;
 
@@ -7,6 +9,8 @@ namespace Korvel.Combat.AI;
 public sealed class ArmYourselfTask : StackSequenceTask
 {
     public const int priority = Priorities.ArmYourself;
+
+    private const float RunToArsenalSpeed = 3.5f;
 
     public override int Priority => priority;
 
@@ -17,9 +21,17 @@ public sealed class ArmYourselfTask : StackSequenceTask
         var agent = Agent ?? throw new InvalidOperationException("An arming task was started for nobody.");
         if (agent.FighterController?.IsArmed == true)
             return [new EmptyState()];
-        // TODO(arsenal): run to the arsenal's entrance point (run mode, custom speed 3.5, fade −1), then an
-        // OnAgentEnteredArsenalState for the center's ArsenalController. Until the arsenal exists the defender waits
-        // here unarmed; finishing would only have the brain hand out this same task again.
-        return [new WaitForCompletionState(this, 1)];
+        // A base without a standing arsenal has nowhere to send him: he waits here unarmed, since finishing would only
+        // have the brain hand out this same task again.
+        if (Game.CurrentCenter?.ArsenalController is not { IsBuilt: true } arsenal)
+            return [new WaitForCompletionState(this, 1)];
+        return
+        [
+            new MoveState.MoveStateBuilder(agent, arsenal.EntrancePoint)
+                .CustomMode(0, RunToArsenalSpeed)
+                .SetFadeTime(-1)
+                .Build(),
+            new OnAgentEnteredArsenalState(arsenal, agent),
+        ];
     }
 }

@@ -258,6 +258,9 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         return strong.DiffMod * sum;
     }
 
+    private static Bases.Modules.ArsenalController? Arsenal() =>
+        Game.CurrentCenter?.ArsenalController is { IsBuilt: true } arsenal ? arsenal : null;
+
     /// <summary>(accuracy × power ÷ attack time × health × armorMod^armour)^allyPowerMod.</summary>
     public static float DefenderShare(IAgent agent, float armorMod, float allyPowerMod)
     {
@@ -270,10 +273,9 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             (power, accuracy, attackTime) = (stats.Power.Value.Total, armed.Accuracy, stats.AttackTime.Value.Total);
         else
         {
-            // TODO(arsenal): an unarmed fighter is valued with the best weapon and armour the base's arsenal can hand
-            // out (ArsenalController.BestWeaponAvailable / BestArmorAvailable); with none, its bare stats count.
             var fighter = agent.FighterController;
-            IWeapon? best = null;
+            // Without a standing arsenal there is nothing to hand out: the bare stats count.
+            var best = Arsenal()?.BestWeaponAvailable();
             power = fighter?.PowerWithWeapon(best) ?? stats.Power.Value.Total;
             accuracy = Agents.Stats.StatUtility.Accuracy(
                 fighter?.PerceptionWithWeapon(best) ?? stats.Perception.Value.Total
@@ -283,7 +285,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         var health = stats.Health.Value.Total;
         var armor =
             agent.AgentType == AgentType.Recruit && agent.DefenceStats is { } defence
-                ? defence.ArmorWithArmor(null)
+                ? defence.ArmorWithArmor(Arsenal()?.BestArmorAvailable())
                 : stats.Armor.Value.Total;
         var share = accuracy * power * (1 / MathF.Max(attackTime, 0.1f)) * health * MathF.Pow(armorMod, armor);
         return MathF.Pow(MathF.Max(share, 0), allyPowerMod);

@@ -41,7 +41,9 @@ public abstract class FoodWorld : AgentWorld
             Asset("Dining", DiningBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Infirmary", InfirmaryBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Office", OfficeBlueprint(), AssetLabelNames.EntityBuilder),
-            Asset("Arsenal", ArsenalBlueprint(), AssetLabelNames.EntityBuilder)
+            Asset("Arsenal", ArsenalBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset(ArsenalRoom, ArsenalRoomBlueprint([1, 1, 0, 1, 1]), AssetLabelNames.EntityBuilder),
+            Asset(EmptyArsenalRoom, ArsenalRoomBlueprint([0, 0, 0, 0, 0]), AssetLabelNames.EntityBuilder)
         )
     {
         Game.GameState.Center1.AddEntity(_center);
@@ -103,6 +105,54 @@ public abstract class FoodWorld : AgentWorld
         scene.facilities = [locker];
         Load<GenericModuleController>("Arsenal", RefContext.Arsenal, site);
         return locker;
+    }
+
+    public const string ArsenalRoom = "ArsenalRoom";
+    public const string EmptyArsenalRoom = "EmptyArsenalRoom";
+    public const float VestArmor = 1.5f;
+    public const float HelmetArmor = 2f;
+
+    /// <summary>
+    /// An arsenal of three rifle lockers (the first two bought in <see cref="ArsenalRoom"/>), a vest rack and a helmet
+    /// shelf, with its line by the door.
+    /// </summary>
+    protected ArsenalController LoadArsenal(string blueprint = ArsenalRoom)
+    {
+        var site = new SceneObject("Arsenal");
+        site.Transform.Position = new(20, 0, 20);
+        var scene = site.Add(new ArsenalBehavior());
+        scene._entrancePoint = Point(site, "Door", new(0, 0, -8));
+        FacilityBehaviour Locker(int i)
+        {
+            var locker = site.AddChild(new SceneObject($"Locker{i}")).Add(new ArsenalLockerFacilityBehavior());
+            locker.SceneObject.Transform.Position = new(i * 4 - 4, 0, 4);
+            locker.weaponConfig = new Korvel.Combat.Weapons.WeaponConfig { power = 10 * (i + 1), attackRange = 20 };
+            locker.interactionInfo = new InteractionInfo
+            {
+                approach = Point(locker.SceneObject, "Spot", new(0, 0, -2)),
+            };
+            return locker;
+        }
+        scene.facilities =
+        [
+            Locker(0),
+            Locker(1),
+            Locker(2),
+            site.AddChild(new SceneObject("Vests")).Add(new GenericFacilityBehaviour()),
+            site.AddChild(new SceneObject("Helmets")).Add(new GenericFacilityBehaviour()),
+        ];
+        site.Add(
+            new QueueController
+            {
+                vectorsMode = true,
+                firstPosition = Point(site, "Line", new(0, 0, -6)),
+                offset = new(2, 0, 0),
+                maxQueueLength = 4,
+            }
+        );
+        var arsenal = Load<ArsenalController>(blueprint, RefContext.Arsenal, site);
+        Game.CurrentCenter!.ArsenalController = arsenal;
+        return arsenal;
     }
 
     protected void LoadOffice()
@@ -358,6 +408,34 @@ public abstract class FoodWorld : AgentWorld
                 ],
             ]
         );
+
+    private static EntityBuilder ArsenalRoomBlueprint(int[] startTiers)
+    {
+        static FacilityTier[] Lockers() =>
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(tier => new FacilityTier
+                    {
+                        facilityType = FacilityType.Arsenal_Rifle,
+                        time = 12,
+                        power = tier,
+                    }),
+            ];
+        static FacilityTier[] Armour(FacilityType type, float armor) =>
+            [new() { facilityType = type, armor = armor }, new() { facilityType = type, armor = 2 * armor }];
+        return Blueprint(
+            TypeAlias.ArsenalController,
+            startTiers,
+            [
+                Lockers(),
+                Lockers(),
+                Lockers(),
+                Armour(FacilityType.Arsenal_Armor, VestArmor),
+                Armour(FacilityType.Arsenal_Helm, HelmetArmor),
+            ]
+        );
+    }
 
     public const float RackPower = 2;
 

@@ -85,9 +85,8 @@ public static class Center1Rooms
         + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 
     private static Model Arsenal(double w, double d) =>
-        Furniture.Locker(3).Row(5, 2.6).Turn(90).At(-w / 2 + 2, 0)
-        + WeaponModels.Rifle().Tilt(-80).Row(6, 1.2).At(w / 4, 1, d / 2 - 1.4)
-        + Props.AmmoBox().Row(3, 2.6).At(w / 4, -2)
+        Props.AmmoBox().Row(3, 2.6).At(w / 4, -2)
+        + WeaponModels.Rifle().Tilt(-80).Row(5, 1.2).Turn(90).At(-w / 2 + 1.4, 1, 1)
         + Props.Crate(2.8, Olive).Repeat(2, 0, 2.8, 0).At(-w / 2 + 3, -d / 2 + 3.5)
         + Props.Crates().At(w / 2 - 4, -d / 2 + 4);
 

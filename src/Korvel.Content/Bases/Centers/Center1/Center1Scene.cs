@@ -75,8 +75,7 @@ public static class Center1Scene
         return root;
     }
 
-    // TODO(modules): the arsenal and towers
-    // join here as their scene sides land; the towers then switch _hasDefenseTowers on.
+    // TODO(towers): the towers join here as their scene side lands, and then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
         center.energy = module(Energy);
@@ -87,6 +86,7 @@ public static class Center1Scene
         center.office = module(Center1Plan.Office);
         center.diningHall = module(Center1Plan.Dining);
         center.infirmary = module(Center1Plan.Infirmary);
+        center.arsenal = module(Center1Plan.Arsenal);
         center.storeroom = module(Storeroom);
         center.hangar = module(Center1Plan.Hangar);
         center.paradeGround = module(ParadeGround);

@@ -1,0 +1,232 @@
+using Korvel.Agents.Defence;
+using Korvel.Agents.Interactions;
+using Korvel.Agents.Model;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Queues;
+using Korvel.Combat.Weapons;
+using Korvel.Core.Bindings;
+using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>
+/// Where defenders take their weapons before a fight: a free locker arms whoever reaches the door, the rest wait in
+/// line; everybody armed here also puts on the armour the room's racks add up to.
+/// </summary>
+[TypeAlias(TypeAlias.ArsenalController)]
+public sealed class ArsenalController : FacilitiesModuleController, IInteractionHandler
+{
+    private readonly List<ArsenalLockerFacilityBehavior> weaponLockers = [];
+
+    // One arming in progress per locker: who is being armed there, and the watch of his ability to fight.
+    private readonly Dictionary<ArsenalLockerFacilityBehavior, (IAgent agent, IDisposable? watch)> _armings = [];
+    private ArsenalBehavior? _arsenal;
+    private QueueController? _queue;
+
+    public override TypeAlias TypeAlias => TypeAlias.ArsenalController;
+
+    public override ModuleType ModuleType => ModuleType.Arsenal;
+
+    public override IReadOnlyList<IFacility> Facilities => _arsenal?.Facilities ?? [];
+
+    public SceneTransform EntrancePoint =>
+        (_arsenal ?? throw new InvalidOperationException("The arsenal has no scene side.")).EntrancePoint;
+
+    /// <summary>The armour every recruit armed here wears: the sum of the room's armour tiers.</summary>
+    public float ArmorEffect { get; private set; }
+
+    public IReadOnlyList<ArsenalLockerFacilityBehavior> WeaponLockers => weaponLockers;
+
+    public int QueueLength => _queue?.Length ?? 0;
+
+    private QueueController Queue =>
+        _queue ?? throw new InvalidOperationException("The arsenal has no queue for its lockers.");
+
+    protected override void PrimeInitialization()
+    {
+        base.PrimeInitialization();
+        _arsenal = EntityBindingsUtility.GetExistingController<ArsenalBehavior>(e);
+        _queue = EntityBindingsUtility.GetExistingController<QueueController>(e);
+    }
+
+    protected override void PrepareModule()
+    {
+        weaponLockers.Clear();
+        foreach (var facility in Facilities)
+            if (facility.IsBuilt && facility is ArsenalLockerFacilityBehavior locker)
+                AddLocker(locker);
+        ArmorEffect = CalculateArmorEffect();
+    }
+
+    protected override void InnerOnFacilityUpgrade(
+        IFacility facility,
+        int index,
+        FacilityTier previousTier,
+        FacilityTier currentTier
+    )
+    {
+        if (
+            facility.CurrentTier == 1
+            && facility is ArsenalLockerFacilityBehavior locker
+            && !weaponLockers.Contains(locker)
+        )
+        {
+            AddLocker(locker);
+            TryHandleNextAgent();
+        }
+        ArmorEffect = CalculateArmorEffect();
+    }
+
+    /// <summary>A defender at the door: a free locker arms him, otherwise he waits in line.</summary>
+    public IStackState OnAgentEntered(IAgent agent)
+    {
+        agent.CurrentModule = this;
+        var locker = GetUnoccupiedLocker(agent);
+        return locker is null ? Queue.EnqueueAgent(agent) : Arm(agent, locker);
+    }
+
+    /// <summary>
+    /// The locker of the highest tier hands out a new weapon (the first of them on a tie); with no locker built the
+    /// arsenal has nothing to offer.
+    /// </summary>
+    public IWeapon? BestWeaponAvailable()
+    {
+        ArsenalLockerFacilityBehavior? best = null;
+        foreach (var locker in weaponLockers)
+            if (best is null || locker.CurrentTier > best.CurrentTier)
+                best = locker;
+        return best?.CreateWeapon();
+    }
+
+    public IArmor BestArmorAvailable() => new StaticArmor(ArmorEffect);
+
+    /// <summary>The lockers' weapons averaged field by field; all zeros with no locker.</summary>
+    public WeaponBonusData CalculateAverageWeapon()
+    {
+        var sum = new WeaponBonusData(0, 0, 0, false, 0, 0);
+        if (weaponLockers.Count == 0)
+            return sum;
+        foreach (var locker in weaponLockers)
+            sum += locker.weaponConfig
+                ?? throw new InvalidOperationException($"{locker.SceneObject.Name} has no weapon.");
+        return sum / weaponLockers.Count;
+    }
+
+    public override void Disable()
+    {
+        base.Disable();
+        foreach (var (_, watch) in _armings.Values)
+            watch?.Dispose();
+        _armings.Clear();
+    }
+
+    public void OnStarted(IAgent agent, InteractionInfo info) { }
+
+    public void OnCompleted(IAgent agent, InteractionInfo info) { }
+
+    /// <summary>
+    /// An arming cut short (the fight ended, the task was cancelled) gives the locker back, or it would stay taken for
+    /// the rest of the visit.
+    /// </summary>
+    public void OnInterrupted(IAgent agent, InteractionInfo info)
+    {
+        foreach (var locker in weaponLockers)
+        {
+            if (locker.interactionInfo != info)
+                continue;
+            // The fallen's interaction frees the point as it breaks off; a recruit armed there meanwhile keeps it.
+            if (_armings.TryGetValue(locker, out var arming) && arming.agent != agent)
+                info.IsOccupied = true;
+            else
+                OnAgentDone(locker, agent);
+            return;
+        }
+    }
+
+    private void AddLocker(ArsenalLockerFacilityBehavior locker)
+    {
+        weaponLockers.Add(locker);
+        locker.interactionInfo.AddHandler(this);
+    }
+
+    private float CalculateArmorEffect()
+    {
+        var sum = 0f;
+        foreach (var facility in Facilities)
+            sum += facility.CurrentTierInfo.armor;
+        return sum;
+    }
+
+    private ArsenalLockerFacilityBehavior? GetUnoccupiedLocker(IAgent agent)
+    {
+        var free = 0;
+        foreach (var locker in weaponLockers)
+            if (locker.IsInteractionAvailable(agent, -1))
+                free++;
+        if (free == 0)
+            return null;
+        var pick = Rng.Range(0, free);
+        foreach (var locker in weaponLockers)
+        {
+            if (!locker.IsInteractionAvailable(agent, -1))
+                continue;
+            if (pick-- > 0)
+                continue;
+            locker.interactionInfo.IsOccupied = true;
+            _armings[locker] = (agent, null);
+            return locker;
+        }
+        return null;
+    }
+
+    private IStackState Arm(IAgent agent, ArsenalLockerFacilityBehavior locker) =>
+        new CompositeState(
+            new ActionState(() => WatchArming(agent, locker)),
+            locker.Interact(agent, -1, -1),
+            new ActionState(() => agent.DefenceStats?.Equip(new StaticArmor(ArmorEffect))),
+            new ActionState(() => OnAgentDone(locker, agent))
+        );
+
+    /// <summary>A defender who can no longer fight gives his locker back at once.</summary>
+    private void WatchArming(IAgent agent, ArsenalLockerFacilityBehavior locker)
+    {
+        if (
+            agent.DefenceStats is not { } defence
+            || !_armings.TryGetValue(locker, out var arming)
+            || arming.agent != agent
+        )
+            return;
+        _armings[locker] = (
+            agent,
+            defence
+                .IsAbleToFight.Where(static able => !able)
+                .Take(1)
+                .Subscribe((arsenal: this, locker, agent), static (_, s) => s.arsenal.OnAgentDone(s.locker, s.agent))
+        );
+    }
+
+    /// <summary>Only the arming that still holds the locker gives it back; a later one there keeps it.</summary>
+    private void OnAgentDone(ArsenalLockerFacilityBehavior locker, IAgent agent)
+    {
+        if (_armings.TryGetValue(locker, out var arming) && arming.agent == agent)
+            OnLockerFree(locker);
+    }
+
+    private void OnLockerFree(ArsenalLockerFacilityBehavior locker)
+    {
+        if (_armings.Remove(locker, out var arming))
+            arming.watch?.Dispose();
+        locker.interactionInfo.IsOccupied = false;
+        TryHandleNextAgent();
+    }
+
+    private void TryHandleNextAgent()
+    {
+        if (_queue is not { Length: > 0 } queue || queue.PeekAgent() is not { } next)
+            return;
+        if (GetUnoccupiedLocker(next) is not { } locker)
+            return;
+        queue.DequeueAgent()?.ExitQueue(Arm(next, locker), null);
+    }
+}
