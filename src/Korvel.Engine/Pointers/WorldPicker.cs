@@ -20,12 +20,21 @@ internal sealed class WorldPicker
         return winner?.SceneObject;
     }
 
-    /// <summary>A ray meets a room's box before the people in it, but they are what the player sees and aims at.</summary>
+    /// <summary>
+    /// A ray meets a room's box before the people in it, but they are what the player sees and aims at. Only what
+    /// fits in the box on every axis counts as in it: a flat grounds box under a room reaches past it and is a
+    /// container, even though its volume may be the smaller.
+    /// </summary>
     private static bool IsInside(RayHit hit, Collider outer)
     {
         var (inner, around) = (hit.Collider.Bounds, outer.Bounds);
-        return Volume(inner) < Volume(around) && (around.Contains(hit.Point) || around.Contains(inner.Center));
+        return Fits(inner.Size, around.Size)
+            && Volume(inner) < Volume(around)
+            && (around.Contains(hit.Point) || around.Contains(inner.Center));
     }
+
+    private static bool Fits(Vector3 inner, Vector3 around) =>
+        inner.X <= around.X && inner.Y <= around.Y && inner.Z <= around.Z;
 
     private static float Volume(Bounds bounds) => bounds.Size.X * bounds.Size.Y * bounds.Size.Z;
 

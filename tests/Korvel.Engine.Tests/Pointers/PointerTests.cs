@@ -94,6 +94,25 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_room_wins_over_the_flat_grounds_box_it_stands_on_though_the_grounds_hold_less_volume()
+    {
+        new SceneObject("Camera").Spawn().Add(new Camera()).Aim(Vector3.Zero);
+        var grounds = Solid("Grounds", new(0, -2.75f, 0), new(112, .5f, 88));
+        var room = Solid("Room", Vector3.Zero, new(40, 6, 40));
+        Step();
+
+        Tap(540, 960);
+        Assert.Equal(("down up click", ""), (room.Events, grounds.Events));
+
+        static Recorder Solid(string name, Vector3 center, Vector3 size)
+        {
+            var solid = new SceneObject(name).Spawn();
+            solid.Add(new BoxCollider { Center = center, Size = size });
+            return solid.Add(new Recorder());
+        }
+    }
+
+    [Fact]
     public void A_drag_gesture_remembers_that_it_began_over_ui_and_ends_when_gestures_are_switched_off()
     {
         var gestures = Root.SceneObject.Add(new Gestures());

@@ -236,4 +236,30 @@ public sealed class ModuleScreensPlayTests : IDisposable
         Assert.True(card.finishedPanel!.ActiveSelf);
         Assert.False(card.moduleConstructingPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_tap_on_a_ground_of_the_sector_opens_its_construction_and_the_ground_can_be_built()
+    {
+        WaitForBase();
+        var sector = Game.CurrentCenter!.SectorController!;
+        foreach (ModuleController ground in sector.TrainingModules(builtOnly: false))
+        {
+            Assert.Equal(ModuleState.Available, ground.CurrentState);
+            SetCash(ground.ConstructionCost + 100);
+            TapRoom(ground);
+            var screen = Assert.IsType<ModuleConstructionScreen>(
+                Screens.GetActiveUiElement(UiElementType.ModuleScreen_Available)
+            );
+            Assert.Same(ground, screen.Module);
+            Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+
+            _player.Tap("Build");
+            _player.Wait(1);
+            Assert.Equal(ModuleState.Constructing, ground.CurrentState);
+            ground.ForceCompleteConstruction();
+            _player.Wait(1);
+            Assert.Equal(ModuleState.Built, ground.CurrentState);
+            Assert.False(screen.IsShowing);
+        }
+    }
 }
