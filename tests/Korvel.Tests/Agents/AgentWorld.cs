@@ -97,7 +97,7 @@ public abstract class AgentWorld : GameWorldTest
     }
 
     /// <summary>A new staff member, or one restored from <paramref name="saved"/>, with a body to walk in.</summary>
-    protected StaffAgent Spawn(Entity? saved = null, AgentType type = AgentType.Engineer)
+    protected StaffAgent Spawn(Entity? saved = null, AgentType type = AgentType.Engineer, SceneObject? body = null)
     {
         StaffAgent agent;
         if (saved is null)
@@ -109,13 +109,13 @@ public abstract class AgentWorld : GameWorldTest
             EntityBindingsUtility.LinkMainController(saved, agent);
         }
         agent.Type = type;
-        agent.InjectSceneObject(Body());
+        agent.InjectSceneObject(body ?? Body());
         Finish(agent.Initialize());
         return agent;
     }
 
     /// <summary>A new recruit, or one restored from <paramref name="saved"/>, with a body to walk in.</summary>
-    protected RecruitController SpawnRecruit(Entity? saved = null)
+    protected RecruitController SpawnRecruit(Entity? saved = null, SceneObject? body = null)
     {
         RecruitController recruit;
         if (saved is null)
@@ -126,7 +126,7 @@ public abstract class AgentWorld : GameWorldTest
             recruit.SetEntity(saved);
             EntityBindingsUtility.LinkMainController(saved, recruit);
         }
-        recruit.InjectSceneObject(Body());
+        recruit.InjectSceneObject(body ?? Body());
         Finish(recruit.Initialize());
         return recruit;
     }
@@ -281,4 +281,13 @@ public sealed class StaffAgent : BaseAgentController
     public override AgentType AgentType => Type;
 
     public override TypeAlias TypeAlias => TypeAlias.TestMainController;
+
+    public override Korvel.Agents.Observing.AgentObserveController? AgentObserveController { get; set; }
+
+    /// <summary>Listed as staff for watching, as every civilian is.</summary>
+    public override Task<bool> Initialize()
+    {
+        AgentObserveController ??= new Korvel.Agents.Observing.CivilianObserveController(this);
+        return base.Initialize();
+    }
 }

@@ -207,6 +207,6 @@ public static class RecruitBlueprints
         var body = SoldierLooks.Recruit(looks);
         var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
         body.Add(new MovementBehaviour { navigationAgent = walker });
-        return body;
+        return Watching.Observable(body);
     }
 }

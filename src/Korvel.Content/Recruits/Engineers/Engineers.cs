@@ -134,6 +134,6 @@ public static class Engineers
         );
         var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
         body.Add(new MovementBehaviour { navigationAgent = walker });
-        return body;
+        return Watching.Observable(body);
     }
 }

@@ -74,6 +74,6 @@ public static class StaffBodies
         );
         var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
         body.Add(new MovementBehaviour { navigationAgent = walker });
-        return body;
+        return Watching.Observable(body);
     }
 }

@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Observing;
 using Korvel.Combat.AI;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
@@ -33,7 +34,14 @@ public sealed class EnemyController : BaseAgentController
         zombieSettings = entity.GetStaticComponent(TypeAlias.ZombieSettings) as ZombieSettingsComponent;
     }
 
-    // TODO(observing): Initialize gives the enemy an UnobservableObserveController, so it is never listed for observing.
+    public override AgentObserveController? AgentObserveController { get; set; }
+
+    /// <summary>An attacker is never listed for watching.</summary>
+    public override Task<bool> Initialize()
+    {
+        AgentObserveController = new UnobservableObserveController(this);
+        return base.Initialize();
+    }
 
     protected override void FinishInitialization()
     {

@@ -3,6 +3,7 @@ using Korvel.Agents.Defence;
 using Korvel.Agents.Equipment;
 using Korvel.Agents.Interactions;
 using Korvel.Agents.Movement;
+using Korvel.Agents.Observing;
 using Korvel.Agents.Premium;
 using Korvel.Agents.Rewards;
 using Korvel.Agents.Skins;
@@ -54,6 +55,9 @@ public abstract class BaseAgentController : MainController, IAgent
     public abstract AgentType AgentType { get; }
 
     public virtual bool IsFighter => true;
+
+    /// <summary>Lists the agent for watching on the observe screen; each kind of agent makes his own.</summary>
+    public abstract AgentObserveController? AgentObserveController { get; set; }
 
     public virtual bool IsSlowedMovement => false;
 
@@ -130,7 +134,7 @@ public abstract class BaseAgentController : MainController, IAgent
     protected override void FinishInitialization()
     {
         base.FinishInitialization();
-        // TODO(observing): the observe controller is initialised here.
+        AgentObserveController?.Initialize();
         if (KorvelSkinnable is { } skinnable)
             skinSubscription = skinnable.SkinView.Subscribe(this, static (view, agent) => agent.OnChangeSkin(view));
     }
@@ -141,6 +145,7 @@ public abstract class BaseAgentController : MainController, IAgent
         DisabledAndStagedForDestroy = true;
         FighterController?.Disable();
         (DefenceStats as IDisposable)?.Dispose();
+        AgentObserveController?.Dispose();
         statsController?.Dispose();
         skinSubscription?.Dispose();
         skinSubscription = null;

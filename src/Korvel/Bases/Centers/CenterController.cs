@@ -1,4 +1,5 @@
 using Korvel.Agents.Movement;
+using Korvel.Agents.Observing;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Aiming;
 using Korvel.Combat.Attacks;
@@ -155,6 +156,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     /// <summary>Only bases whose blueprint carries reincarnation settings have one.</summary>
     public ReincarnationController? ReincarnationController { get; private set; }
+
+    /// <summary>Whom the player can watch here, and whom he watches.</summary>
+    public ObservingModeController ObservingModeController { get; private set; } = null!;
 
     /// <summary>What the base switches off, in this order, when it unloads.</summary>
     public IReadOnlyList<IActivatable> Activatables => _activatables;
@@ -546,7 +550,7 @@ public sealed class CenterController : MainController, IModuleContainer
         _activatables.Add(StaffController);
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
         _activatables.Add(CenterTimeController);
-        // TODO(agents): create the ObservingModeController.
+        ObservingModeController = EntityBindingsUtility.GetOrCreateController<ObservingModeController>(e);
         // TODO(quests): create the QuestsController (appended).
         if (e.GetStaticComponent(TypeAlias.EnemyAimingSettings) is not null)
         {

@@ -7,7 +7,7 @@ namespace Korvel.Recruits.Engineers;
 
 /// <summary>An engineer: free at the shelter, or assigned to one construction that his Work speeds up.</summary>
 [TypeAlias(TypeAlias.EngineerController)]
-public sealed class EngineerController : BaseAgentController
+public sealed class EngineerController : CivilianAgentController
 {
     private ModuleController? moduleBeingBuilt;
     private IDisposable? _boostSubscription;
@@ -15,8 +15,6 @@ public sealed class EngineerController : BaseAgentController
     public override TypeAlias TypeAlias => TypeAlias.EngineerController;
 
     public override AgentType AgentType => AgentType.Engineer;
-
-    public override bool IsFighter => false;
 
     /// <summary>The construction he is assigned to; none while he is free.</summary>
     public ModuleController? ModuleBeingBuilt => moduleBeingBuilt;

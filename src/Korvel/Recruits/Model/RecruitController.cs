@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Agents.Needs;
+using Korvel.Agents.Observing;
 using Korvel.Agents.Stats;
 using Korvel.Agents.Statuses;
 using Korvel.Bases.Modules;
@@ -35,6 +36,14 @@ public class RecruitController : BaseAgentController
     public override TypeAlias TypeAlias => TypeAlias.RecruitController;
 
     public override AgentType AgentType => AgentType.Recruit;
+
+    public override AgentObserveController? AgentObserveController { get; set; }
+
+    public override Task<bool> Initialize()
+    {
+        AgentObserveController = new RecruitObserveController(this);
+        return base.Initialize();
+    }
 
     public RecruitNeedsController RecruitNeedsController { get; private set; } = null!;
 

@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Observing;
 using Korvel.Core.Types;
 
 namespace Korvel.Recruits.Sentinels;
@@ -11,5 +12,11 @@ public sealed class SentinelController : BaseAgentController
 
     public override AgentType AgentType => AgentType.Sentinel;
 
-    // TODO(observing): the OfficerObserveController made for him before the base initialization.
+    public override AgentObserveController? AgentObserveController { get; set; }
+
+    public override Task<bool> Initialize()
+    {
+        AgentObserveController = new OfficerObserveController(this);
+        return base.Initialize();
+    }
 }

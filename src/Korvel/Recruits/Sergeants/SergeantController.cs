@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Observing;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
@@ -36,7 +37,13 @@ public class SergeantController : BaseAgentController
     /// <summary>Free to be bound to a drill station: alive, and bound to none.</summary>
     public bool IsCanManagedTraining => ManagedTraining is null && DefenceStats?.IsAlive.CurrentValue != false;
 
-    // TODO(observing): the OfficerObserveController made for him before the base initialization.
+    public override AgentObserveController? AgentObserveController { get; set; }
+
+    public override Task<bool> Initialize()
+    {
+        AgentObserveController = new OfficerObserveController(this);
+        return base.Initialize();
+    }
 
     protected override void FinishInitialization()
     {
