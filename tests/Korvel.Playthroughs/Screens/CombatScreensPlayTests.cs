@@ -82,6 +82,51 @@ public sealed class CombatScreensPlayTests : IDisposable
         }
     }
 
+    private bool SeesButton(string name) => _player.Buttons.Any(button => button.Name == name);
+
+    [Fact]
+    public void The_alert_counts_down_to_the_attack_asks_about_arming_and_the_fight_is_announced_while_it_lasts()
+    {
+        WaitForBase();
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.False(SeesButton("CombatAlert"));
+
+        _player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
+        _player.Wait(1.5);
+        Assert.True(SeesButton("CombatAlert"));
+        var left = combat.GetTimeTillCombat();
+        _player.Expect(FormattableString.Invariant($"{left.Minutes:D2}m {left.Seconds:D2}s"));
+        Picture("combat-alert");
+
+        // The question can be put off, asked again, and then answered.
+        for (var round = 0; round < 2; round++)
+        {
+            _player.Tap("CombatAlert");
+            _player.WaitFor("Attack coming", maxSeconds: 2);
+            if (round == 0)
+            {
+                _player.Wait(0.5);
+                Picture("arm-recruits");
+            }
+            _player.Tap(round == 0 ? "Cancel" : "Agree");
+            _player.Wait(0.5);
+            _player.Expect("Attack coming", shown: false);
+        }
+        Assert.True(combat.IsPreparingRecruits.CurrentValue);
+        Assert.False(SeesButton("CombatAlert"));
+
+        _player.WaitUntil(() => combat.IsCombatInActivePhase.Value, "the fight", maxSeconds: 3 * 60);
+        _player.Wait(0.5);
+        _player.Expect("Under attack!");
+        Picture("under-attack");
+        _player.Tap("Alarm");
+        _player.WaitUntil(() => combat.CombatInstance?.State.CurrentValue == CombatState.Finished, "the end", 1800);
+        _player.Wait(0.5);
+        _player.Expect("Under attack!", shown: false);
+        _player.Expect("After the attack");
+    }
+
     private void Picture(string name)
     {
         if (PicturesFolder is null || !_player.HasWindow)

@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Combat;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Ui.Handlers;
@@ -20,16 +21,28 @@ public static class GameViewLayout
         var flashes = Flashes(finances.SceneObject.RectTransform);
         var gold = Gold();
         var band = Node("TopBand", finances, gold).Stretched(new(Theme.Gap, Theme.Gap, Theme.Gap, 0));
+        var warningEdges = CombatHudLayout.WarningEdges();
+        var fightEdges = CombatHudLayout.FightEdges();
+        var warning = CombatHudLayout.Warning();
+        var alarm = CombatHudLayout.Alarm();
+        var buffs = CombatHudLayout.Buffs();
 
-        var root = Node(nameof(GameView), band).Stretched();
+        // The edges lie under everything else, so that they never cover a button.
+        var root = Node(nameof(GameView), warningEdges, fightEdges, band, buffs.Column, warning, alarm).Stretched();
         var screen = root.SceneObject;
         var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = UnderScreens });
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
         // TODO(screens): the staff, recruits, missions, relocation and card-collection buttons go along the lower
-        // edge once their screens exist; the carousel, phase panel and buffs list join them as they land.
-        return screen.Add(new GameView { uiElements = [finances.Get<FinancesPanel>()!, flashes, gold] });
+        // edge once their screens exist; the carousel and phase panel join them as they land.
+        return screen.Add(
+            new GameView
+            {
+                uiElements = [finances.Get<FinancesPanel>()!, flashes, gold, warningEdges, fightEdges, warning, alarm],
+                _buffsListPanel = buffs.Panel,
+            }
+        );
     }
 
     private static HorizontalLayout Finances()

@@ -208,7 +208,13 @@ public abstract class BaseAgentController : MainController, IAgent
         specialAgentStatus.CardId = cardId;
     }
 
-    // TODO(camera): FocusOnAgent(focusSpeed, offset) moves the camera to the agent once the camera controller exists.
+    public void FocusOnAgent(float focusSpeed, Vector3 offset)
+    {
+        if (!App.HasCameraController || SceneObject is not { } sceneObject)
+            return;
+        App.CameraController.StopFocusMovement();
+        App.CameraController.SetPositionSpeedBased(sceneObject.Transform.Position + offset, focusSpeed);
+    }
 
     protected virtual void OnAfterStatsControllerCreated() { }
 

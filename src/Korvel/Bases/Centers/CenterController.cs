@@ -82,6 +82,8 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public SpecialForcesController SpecialForcesController { get; private set; } = null!;
 
+    public Korvel.Combat.Buffs.BuffMechanic BuffMechanic { get; private set; } = null!;
+
     /// <summary>None in a base whose blueprint has no aiming settings.</summary>
     public EnemyAimingController? EnemyAimingController { get; private set; }
 
@@ -439,7 +441,7 @@ public sealed class CenterController : MainController, IModuleContainer
             TypeAlias.MissionMapController,
             ModulesSettings.missionMapMechanic
         );
-        // TODO(combat): the patron, buff and active cards mechanics, appended to the activatables.
+        // TODO(combat): the patron and active cards mechanics, appended to the activatables.
         if (CombatController is not null)
             _activatables.Remove(CombatController);
         CombatController = CreateOrRestoreMechanic<CombatController>(
@@ -563,6 +565,8 @@ public sealed class CenterController : MainController, IModuleContainer
         RankSettings.Initialize(CenterType);
         // TODO(offline): bind the offline controller to this base.
         SpecialForcesController = EntityBindingsUtility.GetOrCreateController<SpecialForcesController>(e);
+        BuffMechanic = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Buffs.BuffMechanic>(e);
+        _activatables.Add(BuffMechanic);
     }
 
     protected override void FinishInitialization() => PublishInitialized(this);

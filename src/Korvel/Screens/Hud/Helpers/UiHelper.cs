@@ -91,6 +91,15 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
 
     public static string StatTitle(Stat stat) => Stats.StatTitle(stat);
 
+    public static Sprite? BuffIcon(Korvel.Combat.Buffs.BuffType type) =>
+        type switch
+        {
+            Korvel.Combat.Buffs.BuffType.RecruitSpawn => Helper._spawnTimerImage,
+            Korvel.Combat.Buffs.BuffType.Training => Helper._trainingBuffImage,
+            Korvel.Combat.Buffs.BuffType.CombatAlert => Helper._alarmImage,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+
     public static Sprite? CashIcon() => Stats.cash;
 
     public static Sprite? GoldIcon() => Stats.gold;

@@ -1,3 +1,5 @@
+using Korvel.Screens.Combat;
+using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Hud;
@@ -16,13 +18,20 @@ public sealed class GameView : UiElementsRoot
     /// <summary>The HUD's button carousel; none until the layout holds one.</summary>
     public IButtonCarouselInvoker? _buttonsCarousel;
 
+    /// <summary>The base's timers and the attack alert, shown with the base's buff mechanic.</summary>
+    public BuffsListPanel? _buffsListPanel;
+
     public override UiElementType UiElementType => UiElementType.GameView;
 
     /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
     public static IButtonCarouselInvoker? GetButtonCarousel() =>
         UiManager.Instance?.GetActiveUiElement(UiElementType.GameView) is GameView view ? view._buttonsCarousel : null;
 
-    protected override void ShowSelf(object? obj, TransitionMode mode) { }
+    protected override void ShowSelf(object? obj, TransitionMode mode)
+    {
+        if (_buffsListPanel is not null && Game.CurrentCenter?.BuffMechanic is { } buffs)
+            _buffsListPanel.Show(buffs, TransitionMode.OpenOrClose);
+    }
 
-    protected override void HideSelf(TransitionMode mode) { }
+    protected override void HideSelf(TransitionMode mode) => _buffsListPanel?.Hide(TransitionMode.OpenOrClose);
 }
