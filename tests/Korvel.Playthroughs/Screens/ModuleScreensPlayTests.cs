@@ -262,4 +262,55 @@ public sealed class ModuleScreensPlayTests : IDisposable
             Assert.False(screen.IsShowing);
         }
     }
+
+    [Fact]
+    public void A_built_training_ground_shows_its_stats_and_workers_and_its_switch_starts_and_stops_the_drills()
+    {
+        WaitForBase();
+        var center = Game.CurrentCenter!;
+        var ground = center.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        _player.Wait(1);
+        var drill = ground.TrainingFacilities[0];
+        if (!drill.IsBuilt)
+        {
+            SetCash(drill.NextTierCost);
+            Assert.True(drill.Upgrade(force: false).GetAwaiter().GetResult());
+        }
+        TapRoom(ground);
+        var screen = Assert.IsType<FacilitiesModuleScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
+        );
+        Assert.Same(drill, screen.facilityDescriptionPanel!.SelectedFacility);
+
+        // The strip: energy and water left, and the sergeants free for drills out of all hired.
+        var resources = screen.resourcesPanel!;
+        _player.Expect(center.Energy!.EnergyLeft.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var sergeants = center.StaffController.SergeantsGuild!;
+        Assert.True(resources.agentResource.viewObject!.ActiveSelf);
+        var agents = resources.agentResource.agentAvailableOutput!.Text;
+        Assert.Equal(
+            sergeants.TotalStaffCount > 0
+                ? $"{sergeants.TrainingFreeSergeants.Count}/{sergeants.TotalStaffCount}"
+                : "No sergeant",
+            agents
+        );
+
+        // The stats show every number of the drill's tier but its time, which has its own view.
+        var stats = FacilityStatsPanel.StatsOf(drill);
+        var statViews = screen.facilityStatsPanel!.statsPanelsCreator!.Panels;
+        Assert.Equal(stats.Count(s => s.stat != Korvel.Agents.Stats.Stat.Time), statViews.Count);
+
+        // The switch: on, then off, each press through the pointer.
+        var button = screen.trainingManagedPanel!.managedFacilityButton!;
+        Assert.True(screen.trainingManagedPanel.SceneObject.ActiveSelf);
+        var was = drill.IsActivated;
+        _player.Tap(was ? "Stop drills" : "Assign a sergeant");
+        _player.Step(2);
+        Assert.NotEqual(was, drill.IsActivated);
+        Assert.Equal(
+            drill.IsActivated ? ManagedFacilityButtonType.Unselect : ManagedFacilityButtonType.Select,
+            button.CurrentType
+        );
+    }
 }

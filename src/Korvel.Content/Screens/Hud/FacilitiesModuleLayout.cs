@@ -15,6 +15,9 @@ public static class FacilitiesModuleLayout
     public static FacilitiesModuleScreen Build()
     {
         var close = Panels.CloseButton();
+        var (stats, statsPanel, statTemplates) = FacilityStatsLayout.Stats();
+        var (training, trainingPanel) = FacilityStatsLayout.Training();
+        var (resources, resourcesPanel) = ModuleResourcesLayout.Build();
         var moduleName = Title("Module");
         var percent = Heading("0%", Theme.BodyText, Theme.Accent);
         var bar = WidgetKit.StretchBar(640);
@@ -38,7 +41,7 @@ public static class FacilitiesModuleLayout
         creator.parent = grid.SceneObject.RectTransform;
         grid.With(creator);
         var scroll = Scroll(grid).Height(CardHeight * 2 + Theme.Tight).Named("Facilities");
-        scroll.Holding(shelf);
+        scroll.Holding(shelf, statTemplates);
         var container = scroll.With(new FacilitiesContainerPanel { panelsCreator = creator, scroll = scroll });
 
         var facilityName = Heading("Facility");
@@ -59,9 +62,8 @@ public static class FacilitiesModuleLayout
         var next = nextPlate.With(new FacilityNextButton { btn = nextPlate });
         var bound = Labelled(Icon.ArrowUp, Quiet("Boosts the marked facilities")).Named("Bound");
         var facilityPanel = Row(
-                Column(facilityName, facilityText, bound).Spaced(6).Filling(),
-                upgrade.button,
-                nextPlate
+                Column(facilityName, facilityText, stats, bound).Spaced(6).Filling(),
+                Column(training, upgrade.button, nextPlate).Spaced(Theme.Tight).Aligned(Alignment.Right)
             )
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
@@ -82,6 +84,7 @@ public static class FacilitiesModuleLayout
             true,
             0,
             progress,
+            resources,
             scroll,
             Divider(),
             facilityPanel
@@ -90,8 +93,11 @@ public static class FacilitiesModuleLayout
             new FacilitiesModuleScreen
             {
                 descriptionPanel = description,
+                resourcesPanel = resourcesPanel,
                 facilityDescriptionPanel = facilityDescription,
+                facilityStatsPanel = statsPanel,
                 facilitiesContainerPanel = container,
+                trainingManagedPanel = trainingPanel,
             },
             panel,
             veil: false,

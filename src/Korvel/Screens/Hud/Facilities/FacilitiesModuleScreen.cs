@@ -17,13 +17,17 @@ public sealed class FacilitiesModuleScreen
         IRectrictableModule,
         IChildClickHandler<FacilityPanelElement>,
         IChildClickHandler<FacilityUpgradeButton>,
-        IChildClickHandler<FacilityNextButton>
+        IChildClickHandler<FacilityNextButton>,
+        IChildClickHandler<ResourceLinkButton>,
+        IChildClickHandler<ManagedFacilityButton>
 {
     public ModuleDescriptionPanel? descriptionPanel;
+    public ModuleResourcesPanel? resourcesPanel;
     public FacilityDescriptionPanel? facilityDescriptionPanel;
+    public FacilityStatsPanel? facilityStatsPanel;
     public FacilitiesContainerPanel? facilitiesContainerPanel;
+    public ManagedTrainingFacilityPanel? trainingManagedPanel;
 
-    // TODO(hud): the resources strip, the facility stats and the training switch join this screen when their panels land.
     private FacilitiesModuleController? _facilitiesController;
 
     public override UiElementType UiElementType => UiElementType.ModuleScreen_Built;
@@ -73,6 +77,15 @@ public sealed class FacilitiesModuleScreen
             UpdateMainModuleData(facility);
     }
 
+    public void OnChildClick(ManagedFacilityButton child)
+    {
+        if (facilitiesContainerPanel?.UpdateSelectedFacility() is { } facility)
+            UpdateMainModuleData(facility);
+    }
+
+    /// <summary>The link takes the player elsewhere, so this screen steps aside first.</summary>
+    public void OnChildClick(ResourceLinkButton child) => Hide();
+
     public void OnChildClick(FacilityNextButton child)
     {
         if (facilitiesContainerPanel?.GetNextFacility() is not { } facility)
@@ -85,8 +98,11 @@ public sealed class FacilitiesModuleScreen
     {
         if (_facilitiesController is not { } module)
             return;
+        resourcesPanel?.Show(new ResourcePanelData(module, facility));
         descriptionPanel?.Show(new ModuleDescriptionData(module.ModuleName, module.FacilitiesRate));
         facilityDescriptionPanel?.Show(new FacilityDescriptionData(facility));
+        facilityStatsPanel?.Show(facility);
+        trainingManagedPanel?.Show(facility);
     }
 
     /// <summary>Asks for an interstitial when the cash covers none of the module's remaining upgrades.</summary>
@@ -115,8 +131,11 @@ public sealed class FacilitiesModuleScreen
         // A scenario's restriction belongs to the showing it was made for; the next module starts unrestricted.
         facilityDescriptionPanel?.Restrict(null);
         descriptionPanel?.Hide();
+        resourcesPanel?.Hide();
         facilityDescriptionPanel?.Hide();
+        facilityStatsPanel?.Hide();
         facilitiesContainerPanel?.Hide();
+        trainingManagedPanel?.Hide();
         _facilitiesController = null;
     }
 }
