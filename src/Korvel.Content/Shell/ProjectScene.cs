@@ -2,6 +2,7 @@ using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.CombatResults;
 using Korvel.Content.Screens.Hud;
+using Korvel.Content.Screens.Settings;
 using Korvel.Content.Services;
 using Korvel.Content.Shell.Effects;
 using Korvel.Content.Ui;
@@ -105,7 +106,8 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
-                ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build())
+                ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
+                ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build())
             )
             .SceneObject;
 

@@ -26,9 +26,13 @@ public static class GameViewLayout
         var warning = CombatHudLayout.Warning();
         var alarm = CombatHudLayout.Alarm();
         var buffs = CombatHudLayout.Buffs();
+        var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
+        settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
+        var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
 
         // The edges lie under everything else, so that they never cover a button.
-        var root = Node(nameof(GameView), warningEdges, fightEdges, band, buffs.Column, warning, alarm).Stretched();
+        var root = Node(nameof(GameView), warningEdges, fightEdges, band, buffs.Column, warning, alarm, settingsPlate)
+            .Stretched();
         var screen = root.SceneObject;
         var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = UnderScreens });
         var group = screen.Add(new CanvasGroup());
@@ -39,7 +43,17 @@ public static class GameViewLayout
         return screen.Add(
             new GameView
             {
-                uiElements = [finances.Get<FinancesPanel>()!, flashes, gold, warningEdges, fightEdges, warning, alarm],
+                uiElements =
+                [
+                    finances.Get<FinancesPanel>()!,
+                    flashes,
+                    gold,
+                    warningEdges,
+                    fightEdges,
+                    warning,
+                    alarm,
+                    settings,
+                ],
                 _buffsListPanel = buffs.Panel,
             }
         );
