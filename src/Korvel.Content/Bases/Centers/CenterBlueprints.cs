@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Attacks;
+using Korvel.Content.Combat.Drones;
 using Korvel.Content.Combat.Missions;
 using Korvel.Content.Recruits;
 using Korvel.Content.Services;
@@ -87,8 +88,13 @@ public static class CenterBlueprints
                 new CenterTimeSettingsBuilder { component = clock },
                 new RankSettingsBuilder { component = RecruitsBalance.Ranks(type) },
                 AttackBalance.Aiming(),
+                .. Drones(type),
             ],
         };
+
+    // Only a base with a scene of its own has the sky for them.
+    private static ComponentBuilder[] Drones(CenterType type) =>
+        type == CenterType.Center1 ? [DroneLooks.Settings(Center1Lighting.Outdoors)] : [];
 
     /// <summary>Every base has the same rooms for now; the first base's load skips those it never has.</summary>
     private static CenterModulesSettings Modules(CenterType type) =>

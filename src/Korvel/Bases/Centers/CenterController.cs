@@ -3,6 +3,8 @@ using Korvel.Agents.Observing;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Aiming;
 using Korvel.Combat.Attacks;
+using Korvel.Combat.DayNight;
+using Korvel.Combat.Drones;
 using Korvel.Combat.Reincarnation;
 using Korvel.Combat.SpecialForces;
 using Korvel.Core.Bindings;
@@ -84,11 +86,17 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public Korvel.Combat.Buffs.BuffMechanic BuffMechanic { get; private set; } = null!;
 
+    /// <summary>None in a base whose blueprint has no drones settings.</summary>
+    public DronesController? DronesController { get; private set; }
+
     /// <summary>None in a base whose blueprint has no aiming settings.</summary>
     public EnemyAimingController? EnemyAimingController { get; private set; }
 
     /// <summary>Found among the scene's children when the scene is linked; none while unloaded.</summary>
     public MovementSystem? MovementSystem { get; set; }
+
+    /// <summary>The tint of the outdoors, found among the scene's children when the scene is linked.</summary>
+    public DayNightMaterialsController? DayNightController { get; private set; }
 
     // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
     // shelter, storeroom, parade ground or infirmary.
@@ -305,6 +313,9 @@ public sealed class CenterController : MainController, IModuleContainer
         if (PatrolMechanic is not null)
             _activatables.Remove(PatrolMechanic);
         PatrolMechanic = null;
+        if (DayNightController is not null)
+            _activatables.Remove(DayNightController);
+        DayNightController = null;
         CenterStatus = CenterStatus.NotActive;
         if (SceneObject is { } root)
         {
@@ -333,8 +344,14 @@ public sealed class CenterController : MainController, IModuleContainer
         behaviour.SetEntity(e);
         CenterBehaviour = behaviour;
         MovementSystem = behaviour.SceneObject.GetInChildren<MovementSystem>(includeInactive: true);
-        // TODO(combat): take the DayNightMaterialsController from the scene's children, give it this base's clock and
-        // append it to the activatables.
+        if (DayNightController is not null)
+            _activatables.Remove(DayNightController);
+        DayNightController = behaviour.SceneObject.GetInChildren<DayNightMaterialsController>(includeInactive: true);
+        if (DayNightController is not null)
+        {
+            DayNightController.Init(CenterTimeController);
+            _activatables.Add(DayNightController);
+        }
         if (PatrolMechanic is not null)
             _activatables.Remove(PatrolMechanic);
         PatrolMechanic = behaviour.SceneObject.Get<PatrolMechanic>();
@@ -559,7 +576,11 @@ public sealed class CenterController : MainController, IModuleContainer
             EnemyAimingController = EntityBindingsUtility.GetOrCreateController<EnemyAimingController>(e);
             _activatables.Add(EnemyAimingController);
         }
-        // TODO(combat): the DronesController when the base has drones settings (appended).
+        if (e.GetStaticComponent(TypeAlias.DronesSettings) is not null)
+        {
+            DronesController = EntityBindingsUtility.GetOrCreateController<DronesController>(e);
+            _activatables.Add(DronesController);
+        }
         if (e.GetStaticComponent(TypeAlias.ReincarnationSettings) is not null)
             ReincarnationController = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(e);
         RankSettings.Initialize(CenterType);
@@ -645,7 +666,7 @@ public sealed class CenterController : MainController, IModuleContainer
             var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
             center.CenterTimeController.Activate();
             center.CenterTimeController.RunTime();
-            // TODO(combat): activate the day-night tint controller.
+            center.DayNightController?.Activate();
             stateMachine.StateCompleted(this);
         }
     }

@@ -83,3 +83,9 @@ public sealed class EnemyNearMessage(
     public Korvel.Agents.Model.IAgent EnemyAgent { get; } = enemyAgent;
     public float DistanceToEnemy { get; } = distanceToEnemy;
 }
+
+/// <summary>The player downed a drone over the base.</summary>
+public sealed class DroneDestroyedMessage(Korvel.Combat.Drones.DroneType droneType) : IMessage
+{
+    public Korvel.Combat.Drones.DroneType DroneType { get; } = droneType;
+}

@@ -1,4 +1,6 @@
+using Korvel.Combat.DayNight;
 using Korvel.Content.Models;
+using Korvel.Services.Intraday;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -31,6 +33,34 @@ public static class Center1Lighting
     ];
 
     private static Material? _outdoors;
+
+    /// <summary>The day's tints as the day and night cycle reads them.</summary>
+    public static DayNightPresetsConfig Presets() =>
+        new()
+        {
+            Name = "Center1DayNight",
+            presets =
+            [
+                .. Day.Select(tint => new DayNightPreset
+                {
+                    start = new IntradayTime(tint.Hour, tint.Minute),
+                    tint = tint.Tint,
+                    saturation = tint.Saturation,
+                }),
+            ],
+        };
+
+    /// <summary>Puts the day and night cycle under the scene's root, tinting the outdoor material by the base's clock.</summary>
+    public static DayNightMaterialsController Cycle(SceneObject root, Material outdoors) =>
+        root.Child("DayNight")
+            .Add(
+                new DayNightMaterialsController
+                {
+                    config = Presets(),
+                    startMaterials = [outdoors],
+                    fogConfig = new FogPresetConfig { Name = "Center1Fog" },
+                }
+            );
 
     /// <summary>The one outdoor material of the run, shared by the scene and every look its sites show.</summary>
     public static Material Outdoors => _outdoors ??= new(OutdoorsName);

@@ -70,7 +70,8 @@ public static class Center1Scene
         center.combat = Center1Combat.Build(root);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
-        // TODO(daynight): put the day and night cycle under the root with Center1Lighting.Day and the outdoor material.
+        Center1Lighting.Cycle(root, outdoors);
+        Center1Drones.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
     }

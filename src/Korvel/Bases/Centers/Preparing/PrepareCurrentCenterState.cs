@@ -83,7 +83,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(offers): the patron activation.
             // TODO(quests): the quests activation.
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
-            // TODO(combat): the drones activation.
+            new ConditionallyActivateDronesMechanicState(isFirstLoad),
             // TODO(offers): the calendar activation.
             new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Activate()),
             new ActivateSchedules(),
