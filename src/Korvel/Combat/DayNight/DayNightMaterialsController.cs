@@ -1,5 +1,5 @@
-using Korvel.Bases.Centers;
 using Korvel.Core.Controllers;
+using Korvel.Services.Intraday;
 
 namespace Korvel.Combat.DayNight;
 
@@ -23,7 +23,7 @@ public sealed class DayNightMaterialsController : SceneComponent, IActivatable
 
     private HashSet<Material>? materials;
     private Dictionary<Material, Material>? skins;
-    private CenterTimeController? centerTimeController;
+    private IIntradayClock? centerTimeController;
     private IDisposable? sub;
     private Color currentTint = Color.White;
     private float currentSaturation = 1f;
@@ -42,7 +42,8 @@ public sealed class DayNightMaterialsController : SceneComponent, IActivatable
     public float CurrentFalloff => currentFalloff;
     public float CurrentBrightness => currentBrightness;
 
-    public void Init(CenterTimeController clock) => centerTimeController = clock;
+    /// <summary>The base's clock, whose time of day picks the tint.</summary>
+    public void Init(IIntradayClock clock) => centerTimeController = clock;
 
     public void Activate()
     {

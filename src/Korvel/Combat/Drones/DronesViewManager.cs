@@ -1,5 +1,5 @@
-using Korvel.Bases.Centers;
 using Korvel.Core.Extensions;
+using Korvel.Services.Intraday;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Ui.Handlers;
@@ -23,7 +23,7 @@ public sealed class DronesViewManager : SceneComponent, IChildClickHandler<IClic
     private float _tryToSpawnTime;
     private DronesContext _dronesContext = null!;
     private bool _isActivated;
-    private CenterTimeController? _centerTimeController;
+    private IIntradayClock? _centerTimeController;
     private float _extraLifeTime;
 
     public Observable<Drone> OnDestroyedDrones => _onDestroyedDrone;
@@ -32,10 +32,14 @@ public sealed class DronesViewManager : SceneComponent, IChildClickHandler<IClic
 
     public bool IsActivated => _isActivated;
 
-    public void InitializeAndActivate(DronesSettings settings)
+    /// <summary>The fly points and who holds them; made by the activation.</summary>
+    public DronesContext Context => _dronesContext;
+
+    /// <summary>Makes the pools ahead and starts spawning, by the current base's clock unless another is given.</summary>
+    public void InitializeAndActivate(DronesSettings settings, IIntradayClock? clock = null)
     {
         _settings = settings;
-        _centerTimeController = Game.CurrentCenter?.CenterTimeController;
+        _centerTimeController = clock ?? Game.CurrentCenter?.CenterTimeController;
         var scene = dronesSceneContext
             ?? throw new InvalidOperationException("The drones have no fly points in this scene.");
         _dronesContext = new DronesContext(settings, scene);
@@ -117,7 +121,8 @@ public sealed class DronesViewManager : SceneComponent, IChildClickHandler<IClic
     {
         if (_centerTimeController is null)
             return false;
-        var time = _centerTimeController.IntradayTime;
+        var now = _centerTimeController.CenterTimeOfDay;
+        var time = new IntradayTime(now.Hours, now.Minutes);
         return time > _settings.nightStart || time < _settings.nightEnd;
     }
 
