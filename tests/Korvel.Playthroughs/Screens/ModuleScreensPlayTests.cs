@@ -12,8 +12,20 @@ namespace Korvel.Playthroughs.Screens;
 public sealed class ModuleScreensPlayTests : IDisposable
 {
     private readonly Player _player = new(
-        new PlayerOptions { Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null }
+        new PlayerOptions
+        {
+            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
+        }
     );
+
+    /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
+    private void Shot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
+            _player.SavePicture(Path.Combine(folder, name + ".png"));
+    }
 
     public void Dispose() => _player.Dispose();
 
@@ -282,6 +294,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
             Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
         );
         Assert.Same(drill, screen.facilityDescriptionPanel!.SelectedFacility);
+        Shot("training-ground");
 
         // The strip: energy and water left, and the sergeants free for drills out of all hired.
         var resources = screen.resourcesPanel!;
@@ -308,6 +321,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.Tap(was ? "Stop drills" : "Assign a sergeant");
         _player.Step(2);
         Assert.NotEqual(was, drill.IsActivated);
+        Shot("training-ground-switched");
         Assert.Equal(
             drill.IsActivated ? ManagedFacilityButtonType.Unselect : ManagedFacilityButtonType.Select,
             button.CurrentType

@@ -109,8 +109,8 @@ public static class FacilityStatsLayout
 
     private static EventExecutionerComponent Look(SceneObject owner, Image face, Color color)
     {
-        var changed = new AuthoredEvent();
-        changed.AddListener(() => face.Color = color);
+        // An authored call, so that the screen's clone paints its own button.
+        var changed = new AuthoredEvent().Add(face, twin => twin.Color = color);
         return owner.Add(new EventExecutionerComponent { _event = changed });
     }
 }
