@@ -2,6 +2,7 @@ using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.CombatResults;
 using Korvel.Content.Screens.Hud;
+using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Screens.Settings;
 using Korvel.Content.Services;
 using Korvel.Content.Shell.Effects;
@@ -107,7 +108,8 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
-                ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build())
+                ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
+                ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen())
             )
             .SceneObject;
 

@@ -1,5 +1,6 @@
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Combat;
+using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Ui.Handlers;
@@ -26,12 +27,23 @@ public static class GameViewLayout
         var warning = CombatHudLayout.Warning();
         var alarm = CombatHudLayout.Alarm();
         var buffs = CombatHudLayout.Buffs();
+        var phase = ScheduleLayout.HudPanel();
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
 
         // The edges lie under everything else, so that they never cover a button.
-        var root = Node(nameof(GameView), warningEdges, fightEdges, band, buffs.Column, warning, alarm, settingsPlate)
+        var root = Node(
+                nameof(GameView),
+                warningEdges,
+                fightEdges,
+                band,
+                phase,
+                buffs.Column,
+                warning,
+                alarm,
+                settingsPlate
+            )
             .Stretched();
         var screen = root.SceneObject;
         var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = UnderScreens });
@@ -39,7 +51,7 @@ public static class GameViewLayout
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
         // TODO(screens): the staff, recruits, missions, relocation and card-collection buttons go along the lower
-        // edge once their screens exist; the carousel and phase panel join them as they land.
+        // edge once their screens exist; the carousel joins them when it lands.
         return screen.Add(
             new GameView
             {
@@ -55,6 +67,7 @@ public static class GameViewLayout
                     settings,
                 ],
                 _buffsListPanel = buffs.Panel,
+                _recruitsPhasePanel = phase,
             }
         );
     }

@@ -1,4 +1,5 @@
 using Korvel.Screens.Combat;
+using Korvel.Screens.Schedules;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -21,6 +22,9 @@ public sealed class GameView : UiElementsRoot
     /// <summary>The base's timers and the attack alert, shown with the base's buff mechanic.</summary>
     public BuffsListPanel? _buffsListPanel;
 
+    /// <summary>The base's clock and the recruits' running phase.</summary>
+    public CurrentSchedulePhasePanel? _recruitsPhasePanel;
+
     public override UiElementType UiElementType => UiElementType.GameView;
 
     /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
@@ -29,6 +33,7 @@ public sealed class GameView : UiElementsRoot
 
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {
+        _recruitsPhasePanel?.Show(Game.CurrentCenter?.RecruitFellowship?.Schedule, TransitionMode.OpenOrClose);
         if (_buffsListPanel is not null && Game.CurrentCenter?.BuffMechanic is { } buffs)
             _buffsListPanel.Show(buffs, TransitionMode.OpenOrClose);
     }
