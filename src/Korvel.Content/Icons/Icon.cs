@@ -132,6 +132,9 @@ public static class Icon
     // Main buttons
     public static Sprite Locate => Named();
     public static Sprite Map => Named();
+
+    /// <summary>A white flat-topped hexagon, for the tiles of the mission map.</summary>
+    public static Sprite Hex => Named();
     public static Sprite Quests => Named();
     public static Sprite Schedule => Named();
     public static Sprite Settings => Named();

@@ -109,7 +109,8 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
-                ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen())
+                ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
+                ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build())
             )
             .SceneObject;
 

@@ -32,6 +32,15 @@ public static class GameViewLayout
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
 
+        var missions = Buttons
+            .Button(Theme.Info, Picture(Icon.Map, Theme.Icon), Caption("Missions"))
+            .Named("Missions")
+            .Width(340);
+        missions.SceneObject.RectTransform.Pin(
+            Alignment.BottomRight,
+            new(-(2 * Theme.Gap + Theme.ButtonHeight), Theme.Gap),
+            new(340, Theme.ButtonHeight)
+        );
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),
@@ -42,7 +51,8 @@ public static class GameViewLayout
                 buffs.Column,
                 warning,
                 alarm,
-                settingsPlate
+                settingsPlate,
+                missions
             )
             .Stretched();
         var screen = root.SceneObject;
@@ -50,7 +60,7 @@ public static class GameViewLayout
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
-        // TODO(screens): the staff, recruits, missions, relocation and card-collection buttons go along the lower
+        // TODO(screens): the staff, recruits, relocation and card-collection buttons go along the lower
         // edge once their screens exist; the carousel joins them when it lands.
         return screen.Add(
             new GameView
@@ -67,7 +77,8 @@ public static class GameViewLayout
                     settings,
                 ],
                 _buffsListPanel = buffs.Panel,
-                _recruitsPhasePanel = phase,
+                _recruitsPhasePanel = phase,,
+                missions
             }
         );
     }

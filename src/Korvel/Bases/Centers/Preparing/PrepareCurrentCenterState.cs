@@ -60,13 +60,14 @@ public sealed class PrepareCurrentCenterState : InstantState
             ),
             Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
             Init(TypeAlias.GenericModuleController),
-            // TODO(recruits): strictly, and with the patron, buff, active-cards and mission-map types, once the load
-            // makes all eight mechanics.
+            // TODO(recruits): strictly, and with the patron, buff and active-cards types, once the load makes all eight
+            // mechanics.
             Init(
                 TypeAlias.RecruitGenerationController,
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.DesertionMechanic,
-                TypeAlias.CombatController
+                TypeAlias.CombatController,
+                TypeAlias.MissionMapController
             ),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),

@@ -10,8 +10,8 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(screens): the staff, recruits and mission-map buttons, once those screens land; their pressability
-    // follows the center's combat flag (TODO(combat)) while the HUD is shown.
+    // TODO(screens): the staff and recruits buttons, once those screens land.
+    // TODO(combat): the buttons' pressability follows the center's combat flag while the HUD is shown.
     // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
     // once the effects manager flies currency particles.
     // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
@@ -25,11 +25,20 @@ public sealed class GameView : UiElementsRoot
     /// <summary>The base's clock and the recruits' running phase.</summary>
     public CurrentSchedulePhasePanel? _recruitsPhasePanel;
 
+    /// <summary>Opens the current base's mission map.</summary>
+    public Button? _missionsButton;
+
     public override UiElementType UiElementType => UiElementType.GameView;
 
     /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
     public static IButtonCarouselInvoker? GetButtonCarousel() =>
         UiManager.Instance?.GetActiveUiElement(UiElementType.GameView) is GameView view ? view._buttonsCarousel : null;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _missionsButton?.OnClick.Add(this, static _ => UiManager.Instance?.ShowUiElement(UiElementType.MissionMap));
+    }
 
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {

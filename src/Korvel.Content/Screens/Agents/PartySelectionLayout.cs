@@ -1,0 +1,284 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
+using Korvel.Content.Ui;
+using Korvel.Screens.Agents;
+using Korvel.Services.Localizations;
+using Korvel.Ui.Progress;
+using Korvel.Ui.Skins;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Agents;
+
+/// <summary>Over the map: the transports, the seats, the recruits to pick and what the party would add to the mission.</summary>
+public static class PartySelectionLayout
+{
+    private const int Transports = 2;
+    private const float BarWidth = 620;
+
+    public static PartySelectionScreen Build()
+    {
+        var back = Buttons.IconButton(Icon.ArrowLeft, Theme.Neutral, 96).Named("Back");
+        var statBack = Picture(null, Theme.Icon);
+        var statIcon = Picture(null, Theme.SmallIcon).Pinned(Alignment.Center);
+        statBack.Holding(statIcon);
+        var transports = TransportSelection();
+        var recruits = RecruitsSelection(out var seats);
+        var control = Control(recruits);
+        var column = Column(
+                Row(back, Heading("Send a party").Filling(), statBack).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                transports,
+                seats,
+                recruits,
+                control
+            )
+            .Spaced(Theme.Tight)
+            .Stretched();
+        var plate = Shape(Theme.Panel, Theme.Radius).Named("PartySelection").Stretched().Holding(column);
+        plate.RaycastTarget = true;
+        var screen = plate.With(
+            new PartySelectionScreen
+            {
+                _transportSelectionPanel = transports,
+                _recruitsSelectionPanel = recruits,
+                _partySelectionControlPanel = control,
+                _statIcon = plate.With(new StatIconWithBackground { _background = statBack, _icon = statIcon }),
+            }
+        );
+        back.OnClick.Add(screen, static shown => shown.Hide());
+        plate.SceneObject.SetActive(false);
+        return screen;
+    }
+
+    private static TransportSelectionPanel TransportSelection()
+    {
+        var panels = Enumerable.Range(0, Transports).Select(i => Transport(i)).ToArray();
+        var none = Text("The hangar has no vehicle yet.", Theme.SmallText, Theme.Quiet).Named("NoTransport").Hidden();
+        var row = Row([.. panels, none]).Spaced(Theme.Gap).Named("Transports").Height(200);
+        return row.With(
+            new TransportSelectionPanel { _transportPanels = panels, _noTransportPanel = none.SceneObject }
+        );
+    }
+
+    private static TransportPanel Transport(int index)
+    {
+        var border = Outline(Theme.Accent).Hidden();
+        var picture = Picture(Icon.Truck, 110);
+        var seats = Heading("0", Theme.HeadingText);
+        var away = Row(Picture(Icon.Clock, 44), Text("Away", Theme.SmallText)).Spaced(6).Named("Away").Hidden();
+        var repair = Row(Picture(Icon.Wrench, 44), Text("Repair", Theme.SmallText)).Spaced(6).Named("Repair").Hidden();
+        var timer = Heading("", Theme.SmallText);
+        var bar = WidgetKit.StretchBar(200, Theme.Info);
+        var busy = Column(away, repair, timer, bar)
+            .Spaced(4)
+            .On(Theme.Sunken.WithAlpha(0.85f))
+            .Padded(new(Theme.Tight))
+            .Stretched()
+            .Named("Busy")
+            .Hidden();
+        var content = Row(
+                picture,
+                Column(Text("Seats", Theme.SmallText, Theme.Quiet), Row(Picture(Icon.Recruit, 48), seats).Spaced(6))
+                    .Spaced(0)
+            )
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Padded(new(Theme.Gap, Theme.Tight))
+            .Stretched();
+        var card = Shape(Theme.Raised, Theme.Radius).Named($"Transport{index + 1}").Width(420).FillingHeight();
+        card.RaycastTarget = true;
+        card.Holding(content, busy, border);
+        var button = Buttons.Clickable(card);
+        return card.With(
+            new TransportPanel
+            {
+                _selectionBorder = border.SceneObject,
+                _transportImage = picture,
+                _seatsCount = seats,
+                _button = button,
+                _notAvailableTransportState = busy.With(
+                    new NotAvailableTransportState
+                    {
+                        _awayPanel = away.SceneObject,
+                        _repairPanel = repair.SceneObject,
+                        _timerText = timer,
+                        _progressBar = bar,
+                    }
+                ),
+            }
+        );
+    }
+
+    private static RecruitsSelectionPanel RecruitsSelection(out SceneComponent seatsRow)
+    {
+        var boxes = Enumerable
+            .Range(0, Korvel.Bases.Facilities.TransportFacility.MaxPossibleNumberOfSeats)
+            .Select(_ => SeatBox())
+            .ToArray();
+        var counter = Row([.. boxes.Select(box => box.Piece)]).Spaced(Theme.Tight).Named("Seats");
+        seatsRow = Row(Text("Seats", Theme.SmallText, Theme.Quiet), counter)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Height(72);
+        var seatsCounter = counter.With(new SeatsCounter { _checkboxes = [.. boxes.Select(box => box.Skins)] });
+
+        var template = RecruitTile();
+        var list = Column(template).Spaced(Theme.Tight).Named("Recruits");
+        template.SceneObject.SetActive(false);
+        var creator = list.With(
+            new RecruitInfoPanelsCreator { instance = template, parent = list.SceneObject.RectTransform }
+        );
+        var scroll = Scroll(list);
+        var cover = Column(Spacer(), Caption("Pick a vehicle first", Theme.HeadingText), Spacer())
+            .On(Theme.Panel.WithAlpha(0.8f))
+            .Stretched()
+            .Named("Cover");
+        var empty = Column(
+                Spacer(),
+                Caption("No recruit is settled in the base yet", Theme.BodyText, Theme.Quiet),
+                Spacer()
+            )
+            .Stretched()
+            .Named("NoRecruits")
+            .Hidden();
+        var area = Node("RecruitsArea", scroll, empty, cover).FillingHeight();
+        scroll.Stretched();
+        return area.With(
+            new RecruitsSelectionPanel
+            {
+                _recruitPanelsCreator = creator,
+                _seatsCounter = seatsCounter,
+                _cover = cover.SceneObject,
+                _noRecruitsMessage = empty.SceneObject,
+            }
+        );
+    }
+
+    private static (SceneComponent Piece, SkinSwitcher Skins) SeatBox()
+    {
+        var box = Shape(Theme.Sunken, 14).Named("Seat").Sized(64, 64);
+        var taken = Picture(Icon.Recruit, 52).Pinned(Alignment.Center).Hidden();
+        box.Holding(taken);
+        box.With(new ColorSkinReactor { graphic = box, colors = [Theme.Sunken, Theme.Confirm] });
+        box.With(
+            new ToggleSceneObjectSkinReactor
+            {
+                entries =
+                [
+                    new() { sceneObject = taken.SceneObject, isActive = false },
+                    new() { sceneObject = taken.SceneObject, isActive = true },
+                ],
+            }
+        );
+        return (box, ScreenKit.Skinned(box));
+    }
+
+    private static RecruitInfoPanel RecruitTile()
+    {
+        var portrait = Picture(Icon.Recruit, 96);
+        var name = Heading("Recruit", Theme.BodyText).Filling();
+        var rank = Picture(null, Theme.SmallIcon);
+        var statIcon = Picture(null, Theme.SmallIcon - 12);
+        var stat = Heading("0", Theme.HeadingText);
+        var notReady = Row(Picture(Icon.Lock, 44), Text("Rank too low", Theme.SmallText, Theme.Danger))
+            .Spaced(6)
+            .Named("NotReady")
+            .Hidden();
+        var borderValue = Heading("+0", Theme.BodyText, Theme.Confirm);
+        var border = Outline(Theme.Confirm).Named("Picked").Hidden();
+        var picked = Row(Picture(Icon.Check, 48), borderValue).Spaced(6).Named("PickedValue");
+        border.Holding(picked.Pinned(Alignment.Right, new(-190, 0)).Fitted());
+        var row = ListRow(portrait, rank, Column(name, notReady).Spaced(0).Filling(), statIcon, stat)
+            .Aligned(Alignment.Center)
+            .Height(132);
+        row.Holding(border);
+        var plate = row.SceneObject.Get<Image>()!;
+        plate.RaycastTarget = true;
+        var button = Buttons.Clickable(row);
+        return row.With(
+            new RecruitInfoPanel
+            {
+                passport = name,
+                portrait = portrait,
+                statIcon = statIcon,
+                stats = stat,
+                rank = rank,
+                _button = button,
+                _recruitRankUI = UiConfigs.RecruitRanks(),
+                _notAvailableRecruitState = notReady.With(
+                    new NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }
+                ),
+                _recruitInfoSelectionBorder = border.With(new RecruitInfoSelectionBorder { _statValue = borderValue }),
+            }
+        );
+    }
+
+    private static PartySelectionControlPanel Control(RecruitsSelectionPanel recruits)
+    {
+        var progress = Shape(Theme.Info, 8).Named("Progress");
+        var party = Shape(Theme.Confirm, 8).Named("Party");
+        var officer = Shape(Theme.Accent, 8).Named("Officer");
+        foreach (var segment in new[] { progress, party, officer })
+            segment.Sized(0, 32);
+        var segments = Row(progress, party, officer).Spaced(0).Padded(new(6));
+        var track = segments.On(Theme.Sunken, 22).Width(BarWidth).Height(44);
+        var barText = Caption("0/0", Theme.BodyText);
+        var barIcon = Picture(null, Theme.SmallIcon - 12);
+        var barIconBack = Picture(null, Theme.SmallIcon);
+        barIconBack.Holding(barIcon.Pinned(Alignment.Center));
+        var bar = track.With(
+            new MissionProgressBar
+            {
+                _missionProgress = progress.SceneObject.RectTransform,
+                _recruitsValue = party.SceneObject.RectTransform,
+                _managerValue = officer.SceneObject.RectTransform,
+                _maxWidth = BarWidth - 12,
+                _progressText = barText,
+            }
+        );
+        var sumValue = Heading("0", Theme.BodyText, Theme.Confirm);
+        var sumIcon = Picture(null, 44);
+        var sumBack = Picture(null, 52);
+        sumBack.Holding(sumIcon.Pinned(Alignment.Center));
+        var sum = Row(Text("Party", Theme.SmallText, Theme.Quiet), sumBack, sumValue)
+            .Spaced(6)
+            .Named("PartySum")
+            .Hidden();
+        var officerValue = Heading("+0", Theme.BodyText, Theme.Accent);
+        var officerPanel = Row(Picture(Icon.Officer, 44), officerValue).Spaced(6).Named("OfficerBonus").Hidden();
+        var values = Row(sum, officerPanel).Spaced(Theme.Gap);
+        var seatsCount = Heading("0", Theme.BodyText);
+        var seatsPanel = Row(Picture(Icon.Truck, 44), seatsCount).Spaced(6).Named("SeatsPanel").Hidden();
+        var send = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Play, Theme.SmallIcon), Caption("Send"))
+            .Named("Send")
+            .Width(320);
+        var column = Column(
+                Row(barIconBack, track, barText).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center)
+            )
+            .Spaced(Theme.Tight)
+            .On(Theme.Raised)
+            .Padded(new(Theme.Gap, Theme.Tight))
+            .Named("Control");
+        return column.With(
+            new PartySelectionControlPanel
+            {
+                _recruitsSelectionPanel = recruits,
+                _seatsPanel = seatsPanel.SceneObject,
+                _seatsCount = seatsCount,
+                _toMissionButton = send,
+                _buttonSkinSwitcher = ScreenKit.Skinned(send),
+                _missionProgressBar = bar,
+                _recruitsStatsValue = sumValue,
+                _recruitsStatsPanel = sum.SceneObject,
+                _managerEffectValue = officerValue,
+                _managerEffectPanel = officerPanel.SceneObject,
+                _valuesListRect = values.SceneObject.RectTransform,
+                _statIcon = column.With(new StatIconWithBackground { _background = sumBack, _icon = sumIcon }),
+                _progressBarStatIcon = column.With(
+                    new StatIconWithBackground { _background = barIconBack, _icon = barIcon }
+                ),
+            }
+        );
+    }
+}

@@ -1,0 +1,51 @@
+using Korvel.Combat.MissionMaps;
+using Korvel.Combat.Missions;
+using Korvel.Screens.Hud;
+
+namespace Korvel.Screens.Agents;
+
+/// <summary>One of the five looks a mission hex wears.</summary>
+public abstract class MissionMapHexState : SceneComponent
+{
+    public void Show(Mission mission)
+    {
+        SceneObject.SetActive(true);
+        OnShow(mission);
+    }
+
+    public void Hide()
+    {
+        SceneObject.SetActive(false);
+        OnHide();
+    }
+
+    protected abstract void OnShow(Mission mission);
+
+    protected abstract void OnHide();
+
+    public static Sprite? GetRewardIcon(MissionReward reward) =>
+        reward.RewardType switch
+        {
+            MissionRewardType.Cash => UiHelper.CashIcon(),
+            MissionRewardType.Gold => UiHelper.GoldIcon(),
+            // TODO(cards): the rarity icon of the card the reward rolls, once the card rarity icons land.
+            MissionRewardType.Card or MissionRewardType.EventCard => null,
+            _ => throw new ArgumentOutOfRangeException(nameof(reward), reward.RewardType, null),
+        };
+
+    /// <summary>The reward's colour: cash, gold, or card for both kinds of card.</summary>
+    protected static Color RewardColor(MissionRewardType rewardType, Color money, Color gold, Color card) =>
+        rewardType switch
+        {
+            MissionRewardType.Cash => money,
+            MissionRewardType.Gold => gold,
+            MissionRewardType.Card or MissionRewardType.EventCard => card,
+            _ => throw new ArgumentOutOfRangeException(nameof(rewardType), rewardType, null),
+        };
+
+    /// <summary>"{progress}/{goal}", or the goal alone before any party went.</summary>
+    public static string ProgressText(float progress, int goal) =>
+        progress != 0
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", (int)progress, goal)
+            : goal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
