@@ -77,8 +77,8 @@ public static class GameViewLayout
                     settings,
                 ],
                 _buffsListPanel = buffs.Panel,
-                _recruitsPhasePanel = phase,,
-                missions
+                _recruitsPhasePanel = phase,
+                _missionsButton = missions,
             }
         );
     }
