@@ -38,6 +38,9 @@ public static partial class UiConfigs
             _cardIcon = Icon.Card,
             _insuranceIcon = Icon.Insurance,
             _boostIcon = Icon.Boost,
+            cardRarityUIConfig = CardConfigs.CardRarities(),
+            chestIconsConfig = CardConfigs.ChestIcons(),
+            _managersIconConfig = CardConfigs.Officers(),
         };
 
     /// <summary>A calm face turns cross as unrest grows; its background runs from green to red like the need values.</summary>
@@ -176,6 +179,8 @@ public static partial class UiConfigs
             Name = nameof(RewardIconsConfig),
             money = SpriteSource.FromSprite(Icon.Cash),
             gold = SpriteSource.FromSprite(Icon.Gold),
+            chests = CardConfigs.ChestRewards(),
+            cards = CardConfigs.CardRewards(),
         };
 
     public static RecruitRankUIConfig RecruitRanks() =>

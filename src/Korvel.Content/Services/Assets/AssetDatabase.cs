@@ -60,6 +60,7 @@ public static class AssetDatabase
             Unique(AudioContent.Settings()),
             Unique(ProjectVersionAsset.Build()),
             Unique(EffectsIcons.Build()),
+            Unique(Korvel.Content.Screens.Hud.CardConfigs.RarityLabels()),
             Unique(ShellConfigs.App()),
             Unique(ShellConfigs.Movement()),
             Unique(ShellConfigs.NewGame()),

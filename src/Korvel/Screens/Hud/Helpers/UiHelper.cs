@@ -6,7 +6,11 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Effects;
 using Korvel.Core.Singletons;
+using Korvel.Economy.Cards;
+using Korvel.Economy.Managers;
 using Korvel.Recruits.Panels;
+using Korvel.Screens.Cards;
+using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Texts;
 
@@ -38,8 +42,11 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public Sprite? _insuranceIcon;
     public Sprite? _boostIcon;
 
-    // TODO(cards): the card rarity, chest and officer icon configs and the card type icons, once CardRarity,
-    // ChestType, CardType and ManagerType land.
+    public CardRarityUIConfig? cardRarityUIConfig;
+    public ChestIconsConfig? chestIconsConfig;
+    public ManagersIconConfig? _managersIconConfig;
+
+    // TODO(cards): the card type icons, once CardType lands.
 
     public int TopOffset { get; private set; }
     public int BottomOffset { get; private set; }
@@ -99,6 +106,16 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
             Korvel.Combat.Buffs.BuffType.CombatAlert => Helper._alarmImage,
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
+
+    public static Sprite? GetManagerIcon(ManagerType type) => Helper._managersIconConfig?.GetIcon(type);
+
+    public static Sprite? CardRarityIcon(CardRarity rarity) => Helper.cardRarityUIConfig?.Icon(rarity);
+
+    public static Sprite? CardRarityMiniIcon(CardRarity rarity) => Helper.cardRarityUIConfig?.MiniIcon(rarity);
+
+    public static LocalizableText? CardRewardName(CardRarity rarity) => Helper.cardRarityUIConfig?.RewardName(rarity);
+
+    public static Sprite? ChestIcon(ChestType type) => Helper.chestIconsConfig?.GetIcon(type);
 
     public static Sprite? CashIcon() => Stats.cash;
 
