@@ -10,6 +10,7 @@ using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Offline.Settings;
 using Korvel.Recruits.Ranks;
 
 namespace Korvel.Content.Bases.Centers;
@@ -78,7 +79,7 @@ public static class CenterBlueprints
                         title = title,
                         description = description,
                         _rewardedActionsConfig = MoneyBalance.RewardedActions($"{type}RewardedActions"),
-                        // TODO(offline): simulate the time away once the offline calculation exists.
+                        // TODO(offline): Center1 simulates the time away once the welcome-back screen lets the player continue.
                         _simulateOffline = false,
                         regularIncome = regularIncome,
                         offlineIncomeShare = CentersBalance.OfflineIncomeShare,
@@ -87,6 +88,7 @@ public static class CenterBlueprints
                 new CenterModulesSettingsBuilder { component = Modules(type) },
                 new CenterTimeSettingsBuilder { component = clock },
                 new RankSettingsBuilder { component = RecruitsBalance.Ranks(type) },
+                new OfflineSettingsBuilder { component = OfflineBalance.Settings() },
                 AttackBalance.Aiming(),
                 .. Drones(type),
             ],

@@ -17,6 +17,8 @@ using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Offline.Controllers;
+using Korvel.Offline.Settings;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Desertion;
@@ -52,6 +54,9 @@ public sealed class CenterController : MainController, IModuleContainer
     public Scene? SceneHandle { get; internal set; }
 
     public MoneyController MoneyController { get; private set; } = null!;
+
+    /// <summary>None for a base whose blueprint has no offline settings.</summary>
+    public OfflineController? OfflineController { get; private set; }
 
     public IncomeController IncomeController { get; private set; } = null!;
 
@@ -285,7 +290,7 @@ public sealed class CenterController : MainController, IModuleContainer
                 activatable.Deactivate();
         }
         ReincarnationController?.Deactivate();
-        // TODO(offline): record the last-seen time (OfflineController.UpdateLastSeen) here.
+        OfflineController?.UpdateLastSeen();
         // TODO(offers): deactivate the game instance's calendar controller here.
         DeactivateMovingAgents();
     }
@@ -548,7 +553,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     protected override void PrimeInitialization()
     {
-        // TODO(offline): create the OfflineController first.
+        // A blueprint without offline settings makes a base that never works out the time away.
+        if (e.GetStaticComponent<OfflineSettings>() is not null)
+            OfflineController = EntityBindingsUtility.GetOrCreateController<OfflineController>(e);
         // The first base keeps a wallet and an income record of its own; the others share the game instance's.
         if (CenterType == CenterType.Center0)
         {
@@ -584,7 +591,7 @@ public sealed class CenterController : MainController, IModuleContainer
         if (e.GetStaticComponent(TypeAlias.ReincarnationSettings) is not null)
             ReincarnationController = EntityBindingsUtility.GetOrCreateController<ReincarnationController>(e);
         RankSettings.Initialize(CenterType);
-        // TODO(offline): bind the offline controller to this base.
+        OfflineController?.Setup(this);
         SpecialForcesController = EntityBindingsUtility.GetOrCreateController<SpecialForcesController>(e);
         BuffMechanic = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Buffs.BuffMechanic>(e);
         _activatables.Add(BuffMechanic);

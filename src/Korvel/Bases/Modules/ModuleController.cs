@@ -286,8 +286,8 @@ public abstract class ModuleController : MainController, IModule, IPrepareToCent
 
         var component = ConstructingComponent;
         var engineers = component.engineersAmount;
-        // TODO(offline): restart with the center's OfflineController.AwayInterval once the center has one.
-        component.timer?.Restart(TimeSpan.Zero, _ => OnBuilt());
+        var away = Game.CurrentCenter?.OfflineController?.AwayInterval ?? TimeSpan.Zero;
+        component.timer?.Restart(away, _ => OnBuilt());
         component.engineersAmount = 0;
 
         if (CurrentState != ModuleState.Constructing)

@@ -9,6 +9,8 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Offline.Interpreters;
+using Korvel.Offline.Snapshots;
 using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
@@ -266,8 +268,28 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
         return true;
     }
 
-    // TODO(offline): SpawnGeneratedRecruit and SpawnOfflineGeneratedRecruit, once the offline simulation hands over
-    // its RecruitStatusData.
+    /// <summary>
+    /// A recruit who arrived while the player was away, already at home with the values the time away gave it. No
+    /// free bed: nobody is created.
+    /// </summary>
+    public async Task<bool> SpawnOfflineGeneratedRecruit(RecruitStatusData data)
+    {
+        var fellowship = Fellowship();
+        if (fellowship.GetFreeBed() is not { } bed)
+            return false;
+        var recruit = Create(RandomConfig(), At(bed.ApproachPoint));
+        fellowship.BindRecruitToBed(recruit, bed);
+        if (!await recruit.Initialize())
+            return false;
+        Name(recruit);
+        RecruitsOfflineInterpreter.Apply(recruit, data);
+        AddHealthBonus(recruit);
+        recruit.OnSettledDown();
+        Game.MessageBroker?.Publish(new RecruitGeneratedMessage(recruit));
+        fellowship.SettleDownRecruit(recruit);
+        // TODO(agents): queue the sign-up reward (RewardedActionsController.OnRecruitOfflineGenerated) here.
+        return true;
+    }
 
     public int ConfigOfGender(Gender gender)
     {

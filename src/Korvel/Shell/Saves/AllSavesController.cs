@@ -205,7 +205,7 @@ public sealed class AllSavesController : MainController
                 stateMachine.StateFailed(this, null);
                 return;
             }
-            // TODO(offline): OfflineController.UpdateLastSeen of the current center here.
+            Game.CurrentCenter?.OfflineController?.UpdateLastSeen();
             var played = Game.GameInstanceController?.TotalTimePlayed ?? TimeSpan.Zero;
             saveController.SaveDateTime = App.Time;
             saveController.TotalTimePlayed = played;

@@ -76,7 +76,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new InitRecruitsState(),
             new ConditionallyActivateIncomeController(isFirstLoad),
             // TODO(cards): the active-cards activation.
-            // TODO(offline): simulate the time away (with isFirstLoad and _isCenterSwitch).
+            new SimulateOffline(isFirstLoad, _isCenterSwitch),
             new ConditionallyActivateDesertionMechanicState(isFirstLoad),
             new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
