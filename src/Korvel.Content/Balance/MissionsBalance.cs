@@ -6,8 +6,8 @@ using Korvel.Combat.Missions;
 namespace Korvel.Content.Balance;
 
 /// <summary>
-/// The first base's mission map. A fresh recruit has about 20 health, 8 power, 5 speed and 7 perception, so a full jeep
-/// of four clears the first hexes in one trip and the later ones take several trips or trained recruits.
+/// The first base's mission map. A fresh recruit has about 20 health, 8 power, 5 speed and 7 perception, so the first three
+/// recruits clear one of the first hexes in one trip and the later ones take several trips or trained recruits.
 /// </summary>
 public static class MissionsBalance
 {
@@ -32,9 +32,9 @@ public static class MissionsBalance
             },
             _missions =
             [
-                Mission(1, 0, Stat.Power, 25, Cash(300, income: 20)),
-                Mission(0, 1, Stat.Speed, 15, Gold(5)),
-                Mission(1, -1, Stat.Perception, 25, Cash(400, income: 20)),
+                Mission(1, 0, Stat.Power, 20, Cash(300, income: 20)),
+                Mission(0, 1, Stat.Speed, 12, Gold(5)),
+                Mission(1, -1, Stat.Perception, 20, Cash(400, income: 20)),
                 Mission(2, -1, Stat.MaxHp, 60, Cash(500, income: 30)),
                 Mission(2, 0, Stat.Power, 45, Gold(10), special: true),
                 Mission(1, 1, Stat.Perception, 40, Cash(600, income: 30)),

@@ -1,0 +1,122 @@
+using Korvel.Agents.Stats;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
+using Korvel.Combat.MissionMaps;
+using Korvel.Core.Bindings;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Identity;
+using Korvel.Recruits.Model;
+using Korvel.Screens.Agents;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Combat;
+
+/// <summary>The first base's mission map in the running game, played by taps: a party picked, sent and rewarded.</summary>
+public sealed class MissionMapPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static MissionMapController Map => Game.CurrentCenter!.MissionMapController!;
+
+    private static HangarController Hangar => Game.CurrentCenter!.Hangar!;
+
+    private static MissionMap? ShownMap =>
+        UiManager.Instance?.GetActiveUiElement(UiElementType.MissionMap)?.SceneObject.GetInChildren<MissionMap>();
+
+    [Fact]
+    public void A_party_sent_by_taps_finishes_a_mission_whose_reward_is_paid_once_also_after_a_relaunch()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        Hangar.ForceBuild();
+        _player.WaitUntil(
+            () => Hangar.BuiltTransport.Count == 1 && Hangar.BuiltTransport[0].CurrentTierBehaviour is not null,
+            "the first vehicle to stand in its bay",
+            5
+        );
+        _player.WaitUntil(() => Settled().Count >= 3, "the first three recruits to settle in", 600);
+        var party = Settled().OrderByDescending(recruit => recruit.GetStat(Stat.Power)).Take(4).ToList();
+        var power = (int)party.Sum(recruit => recruit.GetStat(Stat.Power));
+        Assert.True(power >= 20, $"The first recruits bring {power} power, short of the first mission's 20.");
+        var mission = Map.GetMission(1, 0)!;
+        var sent = 0;
+        using var heard = Game.MessageBroker!.Receive<TransportSentToMissionMessage>().Subscribe(_ => sent++);
+
+        _player.Tap("Missions");
+        _player.Wait(1);
+        Assert.False(ShownMap!.HexMap!.GetMissionHex(2, -1)!.HasFinishedNeighbour);
+        _player.Tap("(1, 0)");
+        _player.Wait(0.5);
+        _player.Tap("MissionButton");
+        _player.Wait(0.5);
+        _player.Tap("Transport1");
+        foreach (var recruit in party)
+        {
+            _player.Tap(Name(recruit));
+            _player.Step(2);
+        }
+        _player.Expect("0+20/20");
+        _player.Tap("Send");
+        _player.Wait(0.5);
+
+        Assert.Equal((20f, 1), (mission.Status.Progress.Value, sent));
+        Assert.True(mission.IsFinished);
+        Assert.Equal(TransportStatus.AwayInMission, Hangar.BuiltTransport[0].TransportStatus.Value);
+        Assert.Equal(party, Hangar.BuiltTransport[0].RecruitsInTransport);
+        // The open map reveals the finished mission's neighbours at once.
+        Assert.True(ShownMap!.HexMap!.GetMissionHex(2, -1)!.HasFinishedNeighbour);
+        _player.Expect("Take reward");
+
+        var cash = Game.CurrentCenter!.MoneyController.Money.CurrentValue;
+        var income = Game.CurrentCenter.IncomeController.MissionsIncome.CurrentValue;
+        _player.Tap("MissionButton");
+        _player.Wait(0.5);
+        _player.Tap("MissionButton");
+        _player.Wait(0.5);
+        Assert.Equal(cash + 300, Game.CurrentCenter.MoneyController.Money.CurrentValue);
+        Assert.Equal(income + 20, Game.CurrentCenter.IncomeController.MissionsIncome.CurrentValue);
+        Assert.True(mission.IsRewardTaken);
+
+        _player.WaitUntil(
+            () =>
+                Hangar.BuiltTransport[0].TransportStatus.Value
+                    is not (TransportStatus.AwayInMission or TransportStatus.Returning),
+            "the party to come back",
+            400
+        );
+
+        _player.Relaunch();
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run again",
+            maxSeconds: 30
+        );
+        var reloaded = Map.GetMission(1, 0)!;
+        Assert.True(reloaded.IsRewardTaken);
+        Assert.Equal(20, Game.CurrentCenter!.IncomeController.MissionsIncome.CurrentValue);
+        cash = Game.CurrentCenter.MoneyController.Money.CurrentValue;
+        _player.Tap("Missions");
+        _player.Wait(1);
+        _player.Tap("(1, 0)");
+        _player.Wait(0.5);
+        Assert.Equal(new Vector2Int(1, 0), Map.LastSelectedHex);
+        _player.Expect("Done");
+        Map.GetReward(reloaded);
+        Assert.Equal(cash, Game.CurrentCenter.MoneyController.Money.CurrentValue);
+    }
+
+    private static List<RecruitController> Settled() =>
+        [
+            .. Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>()
+                .Where(recruit => recruit.IsSettled),
+        ];
+
+    private static string Name(RecruitController recruit) =>
+        EntityBindingsUtility.GetExistingController<PassportController>(recruit.Entity)!.GetFullName();
+}
