@@ -127,6 +127,12 @@ public static class CenterBlueprints
             recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
             // Recruits arm themselves here before a fight; the first locker stands from the start.
             arsenal = Built(ArsenalRoom.BlueprintName),
+            // Only the first base's scene has towers, four on its corners, for sale from the start.
+            _hasDefenseTowers = type == CenterType.Center1,
+            defenseTowers =
+                type == CenterType.Center1
+                    ? [.. Enumerable.Range(1, 4).Select(i => Available(DefenseTowerRoom.BlueprintName(i)))]
+                    : [],
         };
 
     private static ModuleInfo Built(string blueprint) =>

@@ -21,6 +21,7 @@ public static class ModuleBlueprints
             DiningRoom.Blueprint(),
             InfirmaryRoom.Blueprint(),
             ArsenalRoom.Blueprint(),
+            .. Enumerable.Range(1, 4).Select(DefenseTowerRoom.Blueprint),
             OfficeRoom.Blueprint(),
             CheckpointRoom.Blueprint(),
             SectorRoom.Blueprint(),

@@ -30,6 +30,7 @@ public static class ModuleFurnishing
             ModuleType.Dining => DiningRoom.Furnish(anchor, width, depth),
             ModuleType.Infirmary => InfirmaryRoom.Furnish(anchor, width, depth),
             ModuleType.Arsenal => ArsenalRoom.Furnish(anchor, width, depth),
+            ModuleType.TowerDefense => DefenseTowerRoom.Furnish(anchor),
             ModuleType.Office => OfficeRoom.Furnish(anchor, width, depth),
             ModuleType.Checkpoint => CheckpointRoom.Furnish(anchor, width, depth),
             ModuleType.Barraks => BarrackRoom.Furnish(anchor, width, depth),

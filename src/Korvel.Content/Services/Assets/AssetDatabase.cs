@@ -82,5 +82,6 @@ public static class AssetDatabase
             .. MissionMapBlueprints.All().Select(Blueprint),
             .. WeaponKinds.Templates().Select(Pooled),
             .. Shots.Templates().Select(Pooled),
+            .. TowerEffects.Templates().Select(Pooled),
         ];
 }

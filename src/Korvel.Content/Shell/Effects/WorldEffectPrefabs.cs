@@ -14,6 +14,7 @@ public static class WorldEffectPrefabs
     public const string BarName = "BarEffect";
     public const string NumberIndicatorName = "NumberIndicatorEffect";
     public const string FacilityDeactivatedName = "FacilityDeactivatedEffect";
+    public const string TowerHealthName = "TowerHealthEffect";
 
     /// <summary>World units for one unit of the switched-off badge's canvas: about a recruit's head across.</summary>
     private const float BadgeScale = 0.05f;
@@ -24,7 +25,7 @@ public static class WorldEffectPrefabs
     private const float BarWidth = 560;
 
     public static IEnumerable<SceneObject> Templates() =>
-        [BarWithHeader(), Bar(), NumberIndicator(), FacilityDeactivated()];
+        [BarWithHeader(), Bar(), NumberIndicator(), FacilityDeactivated(), TowerHealth()];
 
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
@@ -33,6 +34,7 @@ public static class WorldEffectPrefabs
         manager.barEffect = Pooled(BarName, PositionMode.SnapToTarget);
         manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
         manager.facilityDeactivatedIndicator = Pooled(FacilityDeactivatedName, PositionMode.SnapToTarget);
+        manager.towerHealthEffect = Pooled(TowerHealthName, PositionMode.SnapToTarget);
         return manager;
     }
 
@@ -63,6 +65,28 @@ public static class WorldEffectPrefabs
                 _statusText = status,
                 _header = header,
                 _alertIndicator = alert.SceneObject,
+            }
+        );
+        return root;
+    }
+
+    /// <summary>A slim health bar over a tower, on a panel tinted by how much is left.</summary>
+    public static SceneObject TowerHealth()
+    {
+        const float width = 300;
+        var bar = WidgetKit.FillBar(Theme.Confirm).Width(width - 2 * Theme.Tight);
+        var barView = bar.SceneObject.Add(new BarView { _progressBar = bar });
+        var panel = Column(bar).Padded(new(Theme.Tight / 2)).On(Theme.Panel.WithAlpha(0.85f), Theme.Radius).Fitted();
+        var canvas = WorldCanvas(BarScale, panel);
+        var root = new SceneObject(TowerHealthName);
+        root.AddChild(canvas.SceneObject);
+        root.Add(
+            new Korvel.Bases.Modules.DefenseTowerHealthEffect
+            {
+                canvas = canvas,
+                progressBar = barView,
+                fill = bar.progressPicture,
+                statePanel = panel.SceneObject,
             }
         );
         return root;

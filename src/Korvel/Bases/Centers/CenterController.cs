@@ -137,7 +137,10 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>Where defenders take their weapons; a base whose settings leave it out has none.</summary>
     public ArsenalController? ArsenalController { get; set; }
 
-    // TODO(towers): DefenseTowerControllers, as their controllers exist.
+    private readonly List<DefenseTowerController> _defenseTowers = [];
+
+    /// <summary>The base's towers in the order of its settings and its scene; none without towers.</summary>
+    public IReadOnlyList<DefenseTowerController> DefenseTowerControllers => _defenseTowers;
 
     public HangarController? Hangar { get; private set; }
 
@@ -229,7 +232,8 @@ public sealed class CenterController : MainController, IModuleContainer
             yield return optional;
         if (SentinelPost is not null)
             yield return SentinelPost;
-        // TODO(modules): each defense tower in order.
+        foreach (var tower in _defenseTowers)
+            yield return tower;
     }
 
     public ModuleController GetModule(ModuleType moduleType)
@@ -409,7 +413,12 @@ public sealed class CenterController : MainController, IModuleContainer
             settings.survivalTraining,
             RefContext.SurvivalTraining
         );
-        // TODO(modules): the towers.
+        _defenseTowers.Clear();
+        if (settings.HasDefenseTowers)
+            for (var i = 0; i < settings.defenseTowers.Length; i++)
+                _defenseTowers.Add(
+                    Module<DefenseTowerController>(settings.defenseTowers[i], RefContext.DefenseTower1 + i)
+                );
 
         T? OptionalInfo<T>(OptionalSerialized<ModuleInfo> info, RefContext context)
             where T : ModuleController =>
@@ -519,7 +528,12 @@ public sealed class CenterController : MainController, IModuleContainer
             scene.survivalTrainingModule,
             nameof(scene.survivalTrainingModule)
         );
-        // TODO(modules): the towers.
+        for (var i = 0; i < _defenseTowers.Count; i++)
+            HandAnchor(
+                _defenseTowers[i],
+                i < scene.defenseTowers.Length ? scene.defenseTowers[i] : null,
+                $"{nameof(scene.defenseTowers)}[{i}]"
+            );
         if (RecruitGenerator is not null && scene.recruitGenerator.IsAlive())
             RecruitGenerator.InjectSceneObject(scene.recruitGenerator.SceneObject);
         if (DesertionMechanic is not null && scene.desertionMechanic.IsAlive())

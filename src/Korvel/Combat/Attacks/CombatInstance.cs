@@ -240,6 +240,18 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         }
     }
 
+    /// <summary>The standing towers' strength, added to the wave's budget; 0 in a base without towers.</summary>
+    public float PlayerTowersPower()
+    {
+        if (Game.CurrentCenter is not { HasDefenseTowers: true } center)
+            return 0;
+        var strong = _mechanic.StrongSettings;
+        var sum = 0f;
+        foreach (var tower in center.DefenseTowerControllers)
+            sum += tower.CalculateTowerPower(true, strong.ArmorMod, strong.AllyPowerMod);
+        return strong.DiffMod * sum;
+    }
+
     /// <summary>The defenders' strength, the budget of the wave; also counts the recruits and sergeants hooked.</summary>
     public float PlayerPower()
     {
@@ -340,8 +352,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
 
     private async Task PrepareEnemies()
     {
-        // TODO(towers): add PlayerTowersPower, DiffMod × the sum of CalculateTowerPower(true, ArmorMod, AllyPowerMod).
-        var budget = PlayerPower();
+        var budget = PlayerPower() + PlayerTowersPower();
         _playerPower = budget;
         var wave = BuyWave(_mechanic.Settings.enemies, budget, out _enemyPower);
         _enemyCount = wave.Count;
@@ -412,8 +423,11 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     {
         if (_state.Value == CombatState.Finished || _deactivated)
             return;
-        // TODO(towers): the number of the base's towers that still stand.
-        const int towers = 0;
+        var towers = 0;
+        if (Game.CurrentCenter is { HasDefenseTowers: true } center)
+            foreach (var tower in center.DefenseTowerControllers)
+                if (tower.IsTowerAlive.CurrentValue)
+                    towers++;
         var verdict = Decide(
             _allEnemies.Count(IsAbleToFight),
             towers,

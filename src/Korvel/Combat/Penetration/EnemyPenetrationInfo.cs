@@ -7,6 +7,6 @@ public sealed class EnemyPenetrationInfo
 {
     public SpawnInfo spawnInfo = new();
 
-    // TODO(towers): the fence's decor facility, which the defense towers guard.
+    /// <summary>The fence's decor facility, broken through first; the defense towers that list it guard this way.</summary>
     public SceneObject? fence;
 }

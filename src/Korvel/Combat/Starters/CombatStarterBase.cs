@@ -92,8 +92,11 @@ public abstract class CombatStarterBase(
         if (_settings.AlertTime == 0 || _status.NextCombatTimer is not { } attack)
             return;
         CancelAlarm();
-        // TODO(towers): the sum of AlarmTimerBonus over the base's standing defense towers.
         _alarmTimerBonusSeconds = 0;
+        if (Game.CurrentCenter is { HasDefenseTowers: true } center)
+            foreach (var tower in center.DefenseTowerControllers)
+                if (tower.IsTowerAlive.CurrentValue)
+                    _alarmTimerBonusSeconds += tower.AlarmTimerBonus;
         var t = (float)attack.TimeLeft().TotalSeconds - _settings.AlertTime * 60 - _alarmTimerBonusSeconds;
         if (t < 0)
         {

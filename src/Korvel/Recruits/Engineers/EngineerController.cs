@@ -11,6 +11,7 @@ public sealed class EngineerController : CivilianAgentController
 {
     private ModuleController? moduleBeingBuilt;
     private IDisposable? _boostSubscription;
+    private readonly ReactiveProperty<bool> _isRepairing = new(false);
 
     public override TypeAlias TypeAlias => TypeAlias.EngineerController;
 
@@ -18,6 +19,12 @@ public sealed class EngineerController : CivilianAgentController
 
     /// <summary>The construction he is assigned to; none while he is free.</summary>
     public ModuleController? ModuleBeingBuilt => moduleBeingBuilt;
+
+    /// <summary>The tower repair he has taken; none unless his brain runs a repair task.</summary>
+    public IRepair? RepairingModule { get; private set; }
+
+    /// <summary>True only while he works at the tower in a repair task, not on his way there.</summary>
+    public ReadOnlyReactiveProperty<bool> IsRepairing => _isRepairing;
 
     /// <summary>His Work with its bonuses, the boost's among them.</summary>
     public float Work => GetStat(Stat.Work);
@@ -36,13 +43,36 @@ public sealed class EngineerController : CivilianAgentController
     /// <summary>Takes him off whatever he did and counts him on the module's construction.</summary>
     public void AssignConstructingModule(ModuleController module)
     {
-        // TODO(towers): stop the tower repair he has taken, once towers are repaired by engineers.
+        RepairingModule?.RemoveRepair();
+        RepairingModule = null;
         StopConstructing();
         // TODO(agents): offer the brain a ConstructionTask that walks him to a builder point of the site, once
         // construction sites accommodate builders.
         moduleBeingBuilt = module;
         module.AddEngineer(this);
     }
+
+    /// <summary>
+    /// Offers his brain the repair of a tower; the tower is remembered only when the brain takes the task, and only
+    /// for as long as that task runs.
+    /// </summary>
+    public bool TryRepairModule(ModuleController module, IRepair repairingModule)
+    {
+        var task = new RepairTask(module, SwitchRepairingFlag, () =>
+        {
+            if (RepairingModule == repairingModule)
+                RepairingModule = null;
+        });
+        // Remembered before the offer: a task taken starts at once, and may end inside the offer.
+        RepairingModule = repairingModule;
+        if (Brain?.ReviewTask(task, null) == true)
+            return true;
+        if (RepairingModule == repairingModule)
+            RepairingModule = null;
+        return false;
+    }
+
+    public void SwitchRepairingFlag(bool isRepair) => _isRepairing.Value = isRepair;
 
     public void StopConstructing()
     {

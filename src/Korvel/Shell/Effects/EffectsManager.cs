@@ -19,10 +19,13 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
 
     // TODO(agents): worldSpaceEffects, the agents' status panels and the recruits' training and rank effects.
     // TODO(hud): the currency magnets, started from the HUD and from the world.
-    // TODO(combat): the defense towers' health bar.
+    public WorldEffectInfo towerHealthEffect = new();
 
     public IStatusBarWorldEffect? ShowBar(SceneTransform target) =>
         barEffect.Show<StatusBarWorldEffect>(target, out var bar) ? bar : null;
+
+    public Bases.Modules.DefenseTowerHealthEffect? ShowTowerHealthEffect(SceneTransform target) =>
+        towerHealthEffect.Show<Bases.Modules.DefenseTowerHealthEffect>(target, out var bar) ? bar : null;
 
     public IStatusBarWithHeaderWorldEffect? ShowBarWithHeader(SceneTransform target) =>
         barWithHeaderEffect.Show<StatusBarWithHeaderWorldEffect>(target, out var bar) ? bar : null;

@@ -1,5 +1,9 @@
+using Korvel.Agents.Interactions;
+using Korvel.Agents.Movement;
+using Korvel.Bases.Facilities;
 using Korvel.Combat.Penetration;
 using Korvel.Combat.SpecialForces;
+using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Recruits.Staff;
 using static Korvel.Content.Bases.Centers.Center1Plan;
@@ -17,6 +21,13 @@ public static class Center1Combat
     public static IReadOnlyList<Vector3> SpawnPoints { get; } =
     [Arrival + new Vector3(2, 0, -20), Arrival + new Vector3(-14, 0, -10), Arrival + new Vector3(16, 0, -12)];
 
+    /// <summary>
+    /// Where each way in meets the gate: its west and east posts for the woods, which the south towers guard, and none
+    /// for the road.
+    /// </summary>
+    public static IReadOnlyList<Vector3?> GateSpots { get; } =
+    [null, Gate + new Vector3(-6, 0, -4), Gate + new Vector3(6, 0, -4)];
+
     /// <summary>The flight path, high over the roofs.</summary>
     public static IReadOnlyList<Vector3> FlightPath { get; } =
     [
@@ -26,6 +37,29 @@ public static class Center1Combat
         new(70, 30, 50),
         new((float)HalfWidth + 120, 34, (float)HalfDepth + 110),
     ];
+
+    /// <summary>The gate posts of the ways in, in the order of the ways; none where a way has no post.</summary>
+    public static IReadOnlyList<DecorFacilityBehavior?> GateFences(CombatBehaviour combat) =>
+        [.. combat.enemyPenetrationInfos.Select(way => way.fence?.Get<DecorFacilityBehavior>())];
+
+    /// <summary>The dead shake the gate at its post a moment before they come through.</summary>
+    private static SceneObject GatePost(SceneObject combat, string name, Vector3 spot)
+    {
+        var post = combat.Child(name, at: spot);
+        var fence = post.Add(
+            new DecorFacilityBehavior
+            {
+                interactionTime = 2,
+                interactionInfo = new InteractionInfo
+                {
+                    approach = post.Transform,
+                    moveMode = MoveMode.Run,
+                    agentState = WeaponKinds.Claws.attackState,
+                },
+            }
+        );
+        return fence.SceneObject;
+    }
 
     public static CombatBehaviour Build(SceneObject root)
     {
@@ -44,6 +78,7 @@ public static class Center1Combat
                             point = combat.Child($"WayIn{i + 1}", at: point).Transform,
                             outdoors = true,
                         },
+                        fence = GateSpots[i] is { } spot ? GatePost(combat, $"GatePost{i + 1}", spot) : null,
                     }
             ),
         ];

@@ -68,6 +68,7 @@ public static class Center1Scene
             Arrival + new Vector3(5, 0, 0)
         );
         center.combat = Center1Combat.Build(root);
+        GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
         Center1Lighting.Cycle(root, outdoors);
@@ -76,7 +77,6 @@ public static class Center1Scene
         return root;
     }
 
-    // TODO(towers): the towers join here as their scene side lands, and then switch _hasDefenseTowers on.
     private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
     {
         center.energy = module(Energy);
@@ -94,6 +94,16 @@ public static class Center1Scene
         center._sentinelPost = module(Center1Plan.SentinelPost);
         center.sector = module(Sector);
         center.checkpoint = module(Center1Plan.Checkpoint);
+        center.defenseTowers = [.. Center1Plan.Towers.Select(tower => module(tower)!)];
+        center._hasDefenseTowers = true;
+    }
+
+    /// <summary>The two towers on the south corners guard the gate's sides: the dead from the woods go for them first.</summary>
+    private static void GuardTheGate(CenterBehaviour center)
+    {
+        var posts = Center1Combat.GateFences(center.combat!).OfType<Korvel.Bases.Facilities.DecorFacilityBehavior>();
+        foreach (var (post, tower) in posts.Zip(center.defenseTowers.OfType<DefenseTowerBehaviour>()))
+            tower.defenseFences = [post];
     }
 
     /// <summary>

@@ -1,0 +1,201 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Stats;
+using Korvel.Combat.Weapons;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>
+/// A tower's gun in the scene: it turns to its target, pitches its body down to it, fires bursts from every barrel
+/// when reloaded and in range, and shows a broken look while the tower waits for its repair.
+/// </summary>
+public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
+{
+    public const float ResetDuration = 0.7f;
+    private const float SmallestLength = 1e-15f;
+
+    public DefenseTowerGunConfig config = new();
+    public SceneTransform? mainBody;
+    public List<GunBarrel> gunBarrels = [];
+    public SceneObject? defaultGun;
+    public SceneObject? destroyGun;
+    public SceneTransform? effectsPoint;
+
+    private DestroyedGunEffectsLogic? _destroyedEffect;
+    private float _totalPerception;
+    private float _totalDamage;
+    private float _totalMaxDistance;
+    private float _maxReloadTime;
+    private float _curReloadTime;
+    private bool _isAllowShoot;
+    private bool? _lastAvailable;
+    private Tween? _resetTween;
+    private IAgent? _targetAgent;
+    private CompositeDisposable _bursts = [];
+
+    public SceneTransform MainBody => mainBody ?? Transform;
+
+    public IAgent? TargetAgent => _targetAgent;
+
+    public bool? LastAvailable => _lastAvailable;
+
+    public DestroyedGunEffectsLogic? DestroyedEffects => _destroyedEffect;
+
+    public void UpdateMaxPerceptionValue(float value) => _totalPerception = value;
+
+    public void UpdateMaxDistanceValue(float value) => _totalMaxDistance = value;
+
+    public void UpdateDamageValue(float value) => _totalDamage = value;
+
+    public void UpdateMaxReloadDelay(float value) => _maxReloadTime = value;
+
+    public void OnUpdate(IAgent targetEnemy)
+    {
+        _targetAgent = targetEnemy;
+        _curReloadTime += Time.DeltaTime;
+        _isAllowShoot = _maxReloadTime <= _curReloadTime;
+        if (targetEnemy.SceneTransform is not { } target)
+            return;
+        Aim(target.Position);
+        if (CanShoot(targetEnemy, target.Position))
+            Shoot(targetEnemy, target);
+    }
+
+    /// <summary>
+    /// The gun turns about its own up axis to face the target; its body pitches by the angle at which the line from
+    /// the body to the target dips below the horizontal.
+    /// </summary>
+    public void Aim(Vector3 targetPosition)
+    {
+        _resetTween?.Kill();
+        _resetTween = null;
+        var body = MainBody;
+        var up = Transform.Up;
+        var v = targetPosition - body.Position;
+        var flat = up.LengthSquared() < float.Epsilon ? v : v - Vector3.Dot(v, up) * up;
+        if (flat.LengthSquared() > float.Epsilon)
+            Transform.Rotation = Rotations.Look(flat, up);
+        body.LocalRotation = Rotations.Euler(PitchDown(v, up) + config.xAngleOffset, 0, 0);
+    }
+
+    /// <summary>Degrees by which <paramref name="line"/> points below the plane square to <paramref name="up"/>.</summary>
+    public static float PitchDown(Vector3 line, Vector3 up)
+    {
+        var length = line.Length() * up.Length();
+        if (length < SmallestLength)
+            return 0;
+        var sine = Math.Clamp(-Vector3.Dot(line, up) / length, -1f, 1f);
+        return MathF.Asin(sine) * 180 / MathF.PI;
+    }
+
+    private bool CanShoot(IAgent target, Vector3 position) =>
+        target.DefenceStats?.IsAlive.CurrentValue == true
+        && Vector3.Distance(MainBody.Position, position) <= _totalMaxDistance
+        && _isAllowShoot;
+
+    /// <summary>The chance of a hit: the gun's accuracy less the target's dodge, within 0 and 1.</summary>
+    public static float HitChance(float perception, IAgent target)
+    {
+        var chance = StatUtility.Accuracy(perception);
+        if (target.FighterController is { } fighter)
+            chance = Math.Clamp(chance - fighter.DodgeChance, 0, 1);
+        return chance;
+    }
+
+    private void Shoot(IAgent target, SceneTransform body)
+    {
+        var aim = body.Position + body.Up * 5;
+        var missed = HitChance(_totalPerception, target) < Rng.Range(0, 1 << 20) / (float)(1 << 20);
+        for (var i = 0; i < gunBarrels.Count; i++)
+            Burst(gunBarrels[i], aim, missed, i == gunBarrels.Count - 1 ? _totalDamage : 0);
+        _isAllowShoot = false;
+        _curReloadTime = 0;
+    }
+
+    /// <summary>Only the burst's last bullet carries its damage.</summary>
+    private void Burst(GunBarrel barrel, Vector3 aim, bool missed, float damage)
+    {
+        var count = Math.Max(config.BulletInQueueCount, 1);
+        for (var i = 0; i < count; i++)
+        {
+            var bulletDamage = i == count - 1 ? damage : 0;
+            if (i == 0)
+            {
+                Fire(barrel, aim, missed, bulletDamage);
+                continue;
+            }
+            FrameStreams
+                .Timer(config.BulletQueueDelay * i)
+                .Subscribe((gun: this, barrel, aim, missed, bulletDamage), static (_, s) =>
+                    s.gun.Fire(s.barrel, s.aim, s.missed, s.bulletDamage)
+                )
+                .AddTo(_bursts);
+        }
+    }
+
+    private void Fire(GunBarrel barrel, Vector3 aim, bool missed, float damage)
+    {
+        var muzzle = barrel.Muzzle;
+        var target = _targetAgent;
+        config.BulletEffect.Show(
+            muzzle,
+            out _,
+            new ShotEffectContext(aim, missed, () => target?.DefenceStats?.ReceiveDamage(damage, false), null)
+        );
+        config.FireBulletEffect.Show(muzzle, out _);
+        barrel.Recoil();
+        BulletFired?.Invoke(damage);
+    }
+
+    /// <summary>Told of every bullet as it leaves, with the damage it carries.</summary>
+    public event Action<float>? BulletFired;
+
+    public void ResetGun(bool withAnimation)
+    {
+        _resetTween?.Kill();
+        _resetTween = null;
+        _isAllowShoot = false;
+        _targetAgent = null;
+        _curReloadTime = _maxReloadTime;
+        _destroyedEffect?.Dispose();
+        _destroyedEffect = null;
+        _bursts.Dispose();
+        _bursts = [];
+        foreach (var barrel in gunBarrels)
+            barrel.StopRecoil();
+        if (withAnimation)
+        {
+            _resetTween = new Sequence()
+                .Append(MainBody.TweenLocalRotation(Vector3.Zero, ResetDuration))
+                .Join(Transform.TweenLocalRotation(Vector3.Zero, ResetDuration));
+            return;
+        }
+        MainBody.LocalRotation = Quaternion.Identity;
+        Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    public void SetStatus(bool isAvailable)
+    {
+        if (_lastAvailable == isAvailable)
+            return;
+        if (isAvailable)
+            ResetGun(true);
+        else
+        {
+            _destroyedEffect?.Dispose();
+            _destroyedEffect = new DestroyedGunEffectsLogic(
+                config.TowerGunDestroyedEffect,
+                config.TowerGunFiredEffect,
+                (effectsPoint ?? Transform).Position
+            );
+            // A gun loaded broken has been burning a while: no blast, only the fire.
+            if (_lastAvailable.HasValue)
+                _destroyedEffect.ShowDestroyed();
+            _destroyedEffect.ShowFire();
+        }
+        defaultGun?.SetActive(isAvailable);
+        destroyGun?.SetActive(!isAvailable);
+        _lastAvailable = isAvailable;
+    }
+
+    public void Dispose() => ResetGun(false);
+}

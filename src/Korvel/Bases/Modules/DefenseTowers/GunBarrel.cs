@@ -1,0 +1,35 @@
+namespace Korvel.Bases.Modules;
+
+/// <summary>One barrel of a tower gun: where its bullets leave, and how it kicks back on a shot.</summary>
+public sealed class GunBarrel
+{
+    public SceneTransform? barrelObject;
+    public SceneTransform? bulletTarget;
+    public Vector3 defaultPos;
+    public Vector3 recoilPos = new(0, 0.3f, 0);
+    public float duration = 0.25f;
+
+    private Tween? _recoilSeq;
+
+    public SceneTransform Muzzle =>
+        bulletTarget ?? barrelObject ?? throw new InvalidOperationException("A barrel has no muzzle.");
+
+    /// <summary>Up on the barrel's own vertical axis, then back down at half the speed.</summary>
+    public void Recoil()
+    {
+        StopRecoil();
+        if (barrelObject is not { } barrel)
+            return;
+        _recoilSeq = new Sequence()
+            .Append(barrel.TweenLocalY(recoilPos.Y, duration))
+            .Append(barrel.TweenLocalY(defaultPos.Y, 2 * duration));
+    }
+
+    public void StopRecoil()
+    {
+        _recoilSeq?.Kill();
+        _recoilSeq = null;
+        if (barrelObject is { } barrel)
+            barrel.LocalPosition = defaultPos;
+    }
+}

@@ -1,0 +1,64 @@
+using Korvel.Agents.Model;
+using Korvel.Combat.Fighters;
+using Korvel.Core.StateMachines;
+
+namespace Korvel.Bases.Modules;
+
+/// <summary>A zombie clawing at a tower: every "Damage" of its attack clip takes its weapon's power off the tower.</summary>
+public sealed class ZombieEnemyTowerAttackState : InterruptibleState
+{
+    private const float CrossFade = 0.1f;
+
+    private readonly IAgent _agent;
+    private readonly SceneTransform _towerTarget;
+    private readonly float _attackTime;
+    private readonly float _weaponPower;
+    private readonly int _attackAnimation;
+    private readonly DefenseTowerBehaviour _tower;
+    private CompositeDisposable _subscriptions = [];
+
+    public ZombieEnemyTowerAttackState(IAgent agent, DefenseTowerBehaviour tower)
+    {
+        (_agent, _tower, _towerTarget) = (agent, tower, tower.DamagePoint);
+        var weapon = agent.FighterController?.Weapon;
+        weapon?.SetTarget(_towerTarget);
+        _attackTime = MathF.Max(agent.Stats?.AttackTime.Value.Total ?? 1, 0.1f);
+        _weaponPower = weapon?.Power ?? 0;
+        _attackAnimation = weapon?.Config.attackState ?? 0;
+    }
+
+    protected override void PerformState(IStackStateMachine stateMachine)
+    {
+        TowerAttacks.Face(_agent, _towerTarget.Position);
+        _subscriptions.Dispose();
+        _subscriptions = [];
+        TowerAttacks
+            .Every(_attackTime, 0, () => TowerAttacks.Play(_agent, _attackAnimation, CrossFade))
+            .AddTo(_subscriptions);
+        // Without a receiver the zombie only goes through the motions.
+        AgentAnimationEvents
+            .Receiver(_agent)
+            ?.OnCallback()
+            .Where(static context => context == FighterController.ANIMATION_CALLBACK_DEAL_DAMAGE)
+            .Subscribe(this, static (_, state) => state._tower.InvokeDealDamage(state._weaponPower))
+            .AddTo(_subscriptions);
+    }
+
+    protected override void InterruptAndComplete(IStackStateMachine stateMachine)
+    {
+        _subscriptions.Dispose();
+        stateMachine.StateCompleted(this);
+    }
+
+    protected override void Cancel(IStackStateMachine stateMachine)
+    {
+        _subscriptions.Dispose();
+        stateMachine.StateFailed(this, null);
+    }
+
+    protected override void CompleteOnStart(IStackStateMachine stateMachine)
+    {
+        _subscriptions.Dispose();
+        stateMachine.StateCompleted(this);
+    }
+}

@@ -1,0 +1,93 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Attacks;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Bases;
+
+/// <summary>The first base's towers in the running game: bought, attacked by the dead from the woods, shooting back.</summary>
+public sealed class TowerPlayTests
+{
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private static void WaitForBase(Player player) =>
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds: 30
+        );
+
+    private static DefenseTowerController BuildTower(Player player, int index)
+    {
+        var tower = Current.DefenseTowerControllers[index];
+        Korvel.Economy.Money.CurrentCenterMoney.Wallet.AddMoney(tower.ConstructionCost);
+        Assert.True(tower.TryStartConstruction(engineersCount: 1));
+        tower.ForceCompleteConstruction();
+        player.WaitUntil(() => tower.IsTowerAlive.CurrentValue, "the tower to stand", maxSeconds: 10);
+        return tower;
+    }
+
+    [Fact]
+    public void A_tower_built_in_the_first_base_stands_whole_with_its_gun_and_its_bar_hidden()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        Assert.Equal(4, Current.DefenseTowerControllers.Count);
+        Assert.All(Current.DefenseTowerControllers, tower => Assert.False(tower.IsTowerAlive.CurrentValue));
+
+        var tower = BuildTower(player, 0);
+
+        Assert.Equal(300, tower.MaxHealth);
+        Assert.Equal(300, tower.CurrentHealth);
+        var gun = Assert.IsType<DefenseTowerGunFacility>(tower.Gun);
+        Assert.NotNull(gun.CurrentGun);
+        Assert.True(tower.Behaviour.Collider!.Enabled);
+    }
+
+    [Fact]
+    public void The_dead_from_the_woods_go_for_the_tower_that_guards_their_side_of_the_gate_and_its_gun_shoots_them()
+    {
+        using var player = new Player(new PlayerOptions { Seed = 3 });
+        WaitForBase(player);
+        var tower = BuildTower(player, 0);
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        var shots = 0;
+        var gun = (DefenseTowerGun)((DefenseTowerGunFacility)tower.Gun!).CurrentGun!;
+        gun.BulletFired += _ => shots++;
+        var lowest = (int)tower.MaxHealth;
+        using var health = tower.TowerStatus.towerHealth.Subscribe(value => lowest = Math.Min(lowest, value));
+
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", maxSeconds: 10);
+        player.WaitUntil(
+            () => fight.AllEnemies.Any(enemy => enemy.Brain?.CurrentTask is DefenseTowerDestroyTask),
+            "an enemy to turn on the tower",
+            maxSeconds: 10
+        );
+        player.WaitUntil(() => shots > 0, "the gun to fire", maxSeconds: 120);
+        player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 1800);
+        Assert.NotEqual(CombatResult.Undefined, fight.Result);
+        Assert.True(lowest < tower.MaxHealth, "the zombies' claws never hurt the tower");
+
+        // After the fight a free engineer walks over and patches the tower up, or its repair runs if it fell.
+        if (tower.IsNeedToRepair)
+        {
+            tower.OnRepair();
+            tower.TowerStatus.GetDamage(40);
+        }
+        var hurt = tower.CurrentHealth;
+        Assert.True(hurt < tower.MaxHealth);
+        player.WaitUntil(
+            () => tower.AutoHealth!.Engineer is { IsRepairing.CurrentValue: true },
+            "an engineer at the tower",
+            maxSeconds: 120
+        );
+        player.WaitUntil(() => tower.CurrentHealth > hurt, "the tower to heal", maxSeconds: 30);
+    }
+}
