@@ -89,5 +89,18 @@ public sealed class TowerPlayTests
             maxSeconds: 120
         );
         player.WaitUntil(() => tower.CurrentHealth > hurt, "the tower to heal", maxSeconds: 30);
+
+        // His repair is called off behind the tower's back: the heal forgets him and finds an engineer again.
+        var first = tower.AutoHealth!.Engineer!;
+        tower.TowerStatus.GetDamage(60);
+        first.Brain!.CurrentTask!.Cancel();
+        Assert.Null(first.RepairingModule);
+        var after = tower.CurrentHealth;
+        player.WaitUntil(
+            () => tower.AutoHealth.Engineer is { IsRepairing.CurrentValue: true },
+            "a new repair",
+            maxSeconds: 120
+        );
+        player.WaitUntil(() => tower.CurrentHealth > after, "the heal to go on", maxSeconds: 30);
     }
 }

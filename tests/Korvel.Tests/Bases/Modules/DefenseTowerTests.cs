@@ -1,0 +1,60 @@
+using Korvel.Agents.Model;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Fighters;
+
+namespace Korvel.Tests.Bases.Modules;
+
+public sealed class DefenseTowerTests
+{
+    [Theory]
+    [InlineData(1, 0, 0, 361)]
+    [InlineData(0, 30, 0, 1800)]
+    [InlineData(0, 0, 45, 0)]
+    public void A_repair_lasts_361_seconds_a_unit_of_x_and_a_minute_a_unit_of_y(int x, int y, int z, int seconds) =>
+        Assert.Equal(seconds, new DefenseTowerSettings { repairBaseTime = new(x, y, z) }.RepairTimeIntoSeconds);
+
+    [Theory]
+    [InlineData(30.5f, 2f, 61)]
+    [InlineData(0.2f, 2f, 1)]
+    [InlineData(0f, 2f, 1)]
+    public void Finishing_a_repair_costs_its_minutes_left_at_the_price_and_at_least_one_gold(
+        float minutes,
+        float perMinute,
+        int gold
+    ) => Assert.Equal(gold, DefenseTowerController.CalculateRepairCost(minutes, perMinute));
+
+    [Fact]
+    public void Health_stays_between_nothing_and_the_maximum_and_a_stronger_footing_heals_fully()
+    {
+        var status = new DefenseTowerStatus();
+        status.UpgradeMaxHealth(100);
+        status.GetDamage(7);
+        Assert.Equal(93, status.towerHealth.Value);
+        status.AddHealth(50);
+        Assert.Equal(100, status.towerHealth.Value);
+        status.GetDamage(500);
+        Assert.Equal(0, status.towerHealth.Value);
+        status.UpgradeMaxHealth(150);
+        Assert.Equal(150, status.towerHealth.Value);
+        status.DoDestroy();
+        Assert.Equal(0, status.towerHealth.Value);
+    }
+
+    /// <summary>The same line to the target, wherever the tower stands, gives the same pitch.</summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(-130, 11, -100)]
+    [InlineData(500, 40, 900)]
+    public void The_gun_pitches_by_how_far_the_target_lies_below_its_level_wherever_the_tower_stands(
+        float x,
+        float y,
+        float z
+    )
+    {
+        var body = new Vector3(x, y, z);
+        Assert.Equal(45, DefenseTowerGun.PitchDown(body + new Vector3(0, -10, 10) - body, Vectors.Up), 0.01);
+        Assert.Equal(0, DefenseTowerGun.PitchDown(body + new Vector3(7, 0, 3) - body, Vectors.Up), 0.01);
+        Assert.Equal(-30, DefenseTowerGun.PitchDown(new Vector3(0, 5, MathF.Sqrt(75)), Vectors.Up), 0.01);
+        Assert.Equal(0, DefenseTowerGun.PitchDown(Vector3.Zero, Vectors.Up));
+    }
+}
