@@ -11,8 +11,10 @@ using Korvel.Offline.Interpreters;
 using Korvel.Offline.Logs;
 using Korvel.Offline.Planning;
 using Korvel.Offline.Settings;
+using Korvel.Offline.Simulators;
 using Korvel.Offline.Snapshots;
 using Korvel.Recruits.Model;
+using Korvel.Recruits.Staff;
 using Korvel.Services.Intraday;
 using Korvel.Services.Registry;
 using Korvel.Services.Timers;
@@ -170,57 +172,18 @@ public sealed class OfflineController : EntityController
 
     private IntradayTime SimulateOffline(float gameAwayHours, DateTime centerDateTime, OfflineChanges offlineChanges)
     {
-        var counter = new OfflineDesertionCounter();
         var logger = new OfflineLogger();
         var current = Game.CurrentCenter ?? _center;
-        var staff = current.StaffController;
-        var guilds = new GuildsStatusData
-        {
-            CooksData = CooksDataProvider.GetCooksStatusData(staff.CooksGuild),
-            SergeantsStatusData = SergeantsDataProvider.GetSergeantsStatusData(staff.SergeantsGuild),
-            MedicsData = MedicsDataProvider.GetStatusData(staff.MedicGuild),
-            SentinelsStatusData = SentinelsDataProvider.GetSentinelsStatusData(staff.SentinelGuild),
-            MechanicStatusData = MechanicDataProvider.GetMechanicsStatusData(staff.MechanicGuild),
-        };
-        var generator = current.RecruitGenerator
-            ?? throw new InvalidOperationException($"{current.CenterType} has no recruit generator to simulate with.");
-        var desertion = current.DesertionMechanic
-            ?? throw new InvalidOperationException($"{current.CenterType} has no desertion mechanic to simulate with.");
-        var factorySettings = new OfflinePhaseSimulatorFactorySettings(_settings)
-        {
-            CenterStatusData = CenterDataProvider.GetCenterStatusData(_center),
-            GuildsStatusData = guilds,
-            DesertionOfflineSettings = new DesertionOfflineSettings(
-                desertion.Settings,
-                _settings.DesertionOfflineBalancingModifier,
-                counter
-            ),
-            RecruitSettings = generator.RecruitSettings,
-            RecruitGenerationSettings = generator.GetGenerationSettings(),
-            // A base without an arsenal sends its recruits into an attack with nothing from it.
-            CombatEquipmentData = current.ArsenalController is { } arsenal
-                ? CombatEquipmentDataProvider.GetCombatEquipmentData(arsenal)
-                : new CombatEquipmentData(),
-        };
-        var factory = new OfflinePhaseSimulatorFactory(factorySettings, logger);
+        var guilds = GetGuildsStatusData(current.StaffController);
+        var factory = new OfflinePhaseSimulatorFactory(BuildRunSettings(guilds), logger);
         var planner = new OfflinePhasesProvider(factory, _settings.Phases);
         var closedDuringCombat = current.CombatController?.GetAndResetPlayerClosedGameDuringCombat() ?? false;
         var phases = planner.GetOfflinePhases(gameAwayHours, centerDateTime, closedDuringCombat, out var endTime);
 
         var container = new RecruitsDataContainer(current.RecruitFellowship.Recruits.OfType<RecruitController>());
-        var desertionInterpreter = new DesertionInterpreter(container, logger);
-        var deathInterpreter = new DeathInterpreter(container, guilds);
-        var needsInterpreter = new NeedsInterpreter();
+        RunPhases(phases, container, guilds, logger);
         var recruitsInterpreter = new RecruitsOfflineInterpreter(container);
-        var recruits = container.RecruitsData;
-        foreach (var phase in phases)
-        {
-            phase.Simulate(recruits);
-            needsInterpreter.Interpret(recruits);
-            desertionInterpreter.Interpret(recruits);
-            deathInterpreter.Interpret(recruits);
-        }
-        recruitsInterpreter.Simulate(recruits);
+        recruitsInterpreter.Simulate(container.RecruitsData);
         InterpretLogs(logger);
 
         offlineChanges.RecruitsToGenerate = recruitsInterpreter.GetRecruitsToGenerate();
@@ -237,6 +200,63 @@ public sealed class OfflineController : EntityController
             priority: 0
         );
         return endTime;
+    }
+
+    public static GuildsStatusData GetGuildsStatusData(StaffController staff) =>
+        new()
+        {
+            CooksData = CooksDataProvider.GetCooksStatusData(staff.CooksGuild),
+            SergeantsStatusData = SergeantsDataProvider.GetSergeantsStatusData(staff.SergeantsGuild),
+            MedicsData = MedicsDataProvider.GetStatusData(staff.MedicGuild),
+            SentinelsStatusData = SentinelsDataProvider.GetSentinelsStatusData(staff.SentinelGuild),
+            MechanicStatusData = MechanicDataProvider.GetMechanicsStatusData(staff.MechanicGuild),
+        };
+
+    /// <summary>The inputs of one run over this base and the current base's generator, desertion and arsenal.</summary>
+    public OfflinePhaseSimulatorFactorySettings BuildRunSettings(GuildsStatusData guilds)
+    {
+        var current = Game.CurrentCenter ?? _center;
+        var generator = current.RecruitGenerator
+            ?? throw new InvalidOperationException($"{current.CenterType} has no recruit generator to simulate with.");
+        var desertion = current.DesertionMechanic
+            ?? throw new InvalidOperationException($"{current.CenterType} has no desertion mechanic to simulate with.");
+        return new OfflinePhaseSimulatorFactorySettings(_settings)
+        {
+            CenterStatusData = CenterDataProvider.GetCenterStatusData(_center),
+            GuildsStatusData = guilds,
+            DesertionOfflineSettings = new DesertionOfflineSettings(
+                desertion.Settings,
+                _settings.DesertionOfflineBalancingModifier,
+                new OfflineDesertionCounter()
+            ),
+            RecruitSettings = generator.RecruitSettings,
+            RecruitGenerationSettings = generator.GetGenerationSettings(),
+            // A base without an arsenal sends its recruits into an attack with nothing from it.
+            CombatEquipmentData = current.ArsenalController is { } arsenal
+                ? CombatEquipmentDataProvider.GetCombatEquipmentData(arsenal)
+                : new CombatEquipmentData(),
+        };
+    }
+
+    /// <summary>Each phase in turn, then what it left: needs cut to their maxima, deserters and the dead taken out.</summary>
+    public static void RunPhases(
+        List<IRecruitsPhaseSimulator> phases,
+        RecruitsDataContainer container,
+        GuildsStatusData guilds,
+        IOfflineLogger logger
+    )
+    {
+        var needs = new NeedsInterpreter();
+        var desertion = new DesertionInterpreter(container, logger);
+        var death = new DeathInterpreter(container, guilds);
+        var recruits = container.RecruitsData;
+        foreach (var phase in phases)
+        {
+            phase.Simulate(recruits);
+            needs.Interpret(recruits);
+            desertion.Interpret(recruits);
+            death.Interpret(recruits);
+        }
     }
 
     private void InterpretCombats(List<CombatResultLog> logs)
