@@ -111,6 +111,52 @@ public sealed class MissionMapPlayTests : IDisposable
         Assert.Equal(cash, Game.CurrentCenter.MoneyController.Money.CurrentValue);
     }
 
+    [Fact]
+    public void Recruits_picked_before_another_leaves_the_base_stay_marked_and_are_the_ones_sent()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        Hangar.ForceBuild();
+        _player.WaitUntil(() => Hangar.BuiltTransport.Count == 1, "the first vehicle", 5);
+        _player.WaitUntil(() => Settled().Count >= 3, "the first three recruits to settle in", 600);
+        var picked = Settled().Take(2).ToList();
+        var leaving = Settled()[2];
+        _player.Tap("Missions");
+        _player.Wait(1);
+        _player.Tap("(0, 1)");
+        _player.Wait(0.5);
+        _player.Tap("MissionButton");
+        _player.Wait(0.5);
+        _player.Tap("Transport1");
+        foreach (var recruit in picked)
+        {
+            _player.Tap(Name(recruit));
+            _player.Step(2);
+        }
+        var count = Game.CurrentCenter!.RecruitFellowship.Recruits.Count;
+
+        // A recruit who was not picked leaves the base, so the list is filled anew while the party is being formed.
+        leaving.Disable();
+        _player.Step(2);
+        Assert.Equal(count - 1, Game.CurrentCenter!.RecruitFellowship.Recruits.Count);
+
+        var panels = UiManager
+            .Instance!.GetActiveUiElement(UiElementType.MissionMap)!
+            .SceneObject.GetAllInChildren<RecruitInfoPanel>()
+            .Where(panel => panel.RecruitController is not null)
+            .ToList();
+        Assert.Equal(
+            picked.ToHashSet(),
+            panels.Where(panel => panel.IsSelected.CurrentValue).Select(panel => panel.RecruitController!).ToHashSet()
+        );
+        _player.Tap("Send");
+        _player.Wait(0.5);
+        Assert.Equal(picked, Hangar.BuiltTransport[0].RecruitsInTransport);
+    }
+
     private static List<RecruitController> Settled() =>
         [
             .. Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>()
