@@ -327,4 +327,45 @@ public sealed class ModuleScreensPlayTests : IDisposable
             button.CurrentType
         );
     }
+
+    [Fact]
+    public void A_transport_away_on_a_mission_can_be_brought_back_for_gold_from_the_hangars_screen()
+    {
+        WaitForBase();
+        var hangar = Game.CurrentCenter!.Hangar!;
+        if (!hangar.IsBuilt)
+            hangar.ForceBuild();
+        var transport = hangar.GetTransportFacility(0);
+        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the first vehicle to stand in its bay", 5);
+        TapRoom(hangar);
+        var screen = Assert.IsType<FacilitiesModuleScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
+        );
+        screen.Select(hangar.Facilities.ToList().IndexOf(transport), true);
+        _player.Step();
+        var panel = screen.facilityDescriptionPanel!.transportButton!;
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.False(panel._speedUpButton!.SceneObject.ActiveSelf);
+
+        // Away: the button offers the return at the price of the minutes left, which falls as they run.
+        hangar.SendToMission(transport, []);
+        _player.Wait(1.5f);
+        Assert.True(panel._speedUpButton.SceneObject.ActiveSelf);
+        int Shown() => int.Parse(panel._speedUpButton._text!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        var first = Shown();
+        Assert.InRange(first, transport.CalculateSpeedUpCost(), transport.CalculateSpeedUpCost() + 1);
+        _player.Wait(40);
+        Assert.InRange(Shown(), transport.CalculateSpeedUpCost(), transport.CalculateSpeedUpCost() + 1);
+        Assert.True(Shown() < first, "the price falls as the minutes run");
+        Shot("hangar-return-now");
+
+        var gold = Game.GoldController!;
+        var before = gold.Gold.CurrentValue;
+        var price = transport.CalculateSpeedUpCost();
+        _player.Tap("Return now");
+        _player.Step(2);
+        Assert.NotEqual(TransportStatus.AwayInMission, transport.TransportStatus.Value);
+        Assert.Equal(before - price, gold.Gold.CurrentValue);
+        Assert.False(panel._speedUpButton.SceneObject.ActiveSelf);
+    }
 }

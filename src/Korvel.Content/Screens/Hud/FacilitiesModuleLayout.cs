@@ -2,6 +2,7 @@ using Korvel.Content.Icons;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Ui.Colors;
+using static Korvel.Content.Services.TextKit;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Hud;
@@ -16,6 +17,7 @@ public static class FacilitiesModuleLayout
     {
         var close = Panels.CloseButton();
         var (stats, statsPanel, statTemplates) = FacilityStatsLayout.Stats();
+        var (speedUpPanel, transportSpeedUp) = TransportSpeedUp();
         var (training, trainingPanel) = FacilityStatsLayout.Training();
         var (resources, resourcesPanel) = ModuleResourcesLayout.Build();
         var moduleName = Title("Module");
@@ -63,7 +65,7 @@ public static class FacilitiesModuleLayout
         var bound = Labelled(Icon.ArrowUp, Quiet("Boosts the marked facilities")).Named("Bound");
         var facilityPanel = Row(
                 Column(facilityName, facilityText, stats, bound).Spaced(6).Filling(),
-                Column(training, upgrade.button, nextPlate).Spaced(Theme.Tight).Aligned(Alignment.Right)
+                Column(speedUpPanel, training, upgrade.button, nextPlate).Spaced(Theme.Tight).Aligned(Alignment.Right)
             )
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
@@ -75,6 +77,7 @@ public static class FacilitiesModuleLayout
                 facilityDescription = facilityText,
                 upgradeButton = upgrade,
                 nextButton = next,
+                transportButton = transportSpeedUp,
                 boundPanel = bound.SceneObject,
             }
         );
@@ -104,6 +107,26 @@ public static class FacilitiesModuleLayout
             closesOnBack: true,
             close
         );
+    }
+
+    /// <summary>The gold button that brings a transport back or ends its repair; hidden until a transport is chosen.</summary>
+    private static (RectTransform, TransportSpeedUpPanel) TransportSpeedUp()
+    {
+        var button = WidgetKit.GoldButton("Return now");
+        button.Width(420);
+        var looks = button.With(new ButtonEnabledTransitionHandler());
+        var holder = Node("TransportSpeedUp", button).Sized(420, Theme.ButtonHeight + Theme.Gap);
+        var panel = holder.With(
+            new TransportSpeedUpPanel
+            {
+                _speedUpButton = button,
+                _buttonTransitionHandler = looks,
+                _repairSpeedUpText = Own("{hangar.speedup.repair}", "Repair now"),
+                _returnSpeedUpText = Own("{hangar.speedup.return}", "Return now"),
+            }
+        );
+        holder.SceneObject.SetActive(false);
+        return (holder, panel);
     }
 
     /// <summary>One card, with a look for each status: built, still to build, at its final tier, chosen.</summary>

@@ -13,6 +13,7 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
     public Label? facilityDescription;
     public FacilityUpgradeButton? upgradeButton;
     public FacilityNextButton? nextButton;
+    public TransportSpeedUpPanel? transportButton;
     public SceneObject? boundPanel;
 
     private IFacility? _selectedFacility;
@@ -34,7 +35,11 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
         );
         nextButton?.SceneObject.SetActive(false);
         upgradeButton?.SceneObject.SetActive(false);
-        // TODO(hangar): show the transport speed-up for a transport, and the tower repair for a defense tower, once they land.
+        if (facility is TransportFacility transport)
+            transportButton?.Show(transport);
+        else
+            transportButton?.Hide();
+        // TODO(towers): show the tower repair for a defense tower once DefenseTowerRepairPanel lands.
         if (facility.IsFinalTier || facility.IsUpgradeForbidden.CurrentValue)
         {
             nextButton?.SceneObject.SetActive(true);
@@ -53,6 +58,7 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
     {
         nextButton?.Hide();
         upgradeButton?.Hide();
+        transportButton?.Hide();
         _selectedFacility = null;
     }
 }
