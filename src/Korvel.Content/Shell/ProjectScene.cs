@@ -4,6 +4,8 @@ using Korvel.Content.Screens.CombatResults;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Screens.Settings;
+using Korvel.Content.Screens.TimeBoosts;
+using Korvel.Content.Screens.WelcomeBack;
 using Korvel.Content.Services;
 using Korvel.Content.Shell.Effects;
 using Korvel.Content.Ui;
@@ -110,7 +112,9 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
-                ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build())
+                ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
+                ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
+                ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result())
             )
             .SceneObject;
 

@@ -65,6 +65,7 @@ public static class ShellConfigs
                 RelocationSettings.Builder(),
                 Korvel.Content.Agents.Dressing.Settings(),
                 Korvel.Content.Combat.SpecialForces.SpecialForcesLooks.Settings(),
+                Korvel.Content.Offline.Boosters.TimeBoosters.Settings(),
             ],
         };
 }

@@ -269,6 +269,30 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
     }
 
     /// <summary>
+    /// A recruit who arrived during skipped time, at home with the values the skip gave it and about its day at once;
+    /// none without a free bed.
+    /// </summary>
+    public async Task<RecruitController?> SpawnGeneratedRecruit(RecruitStatusData recruitStatusData)
+    {
+        var fellowship = Fellowship();
+        if (fellowship.GetFreeBed() is not { } bed)
+            return null;
+        var recruit = Create(RandomConfig(), At(bed.ApproachPoint));
+        fellowship.BindRecruitToBed(recruit, bed);
+        if (!await recruit.Initialize())
+            return null;
+        Name(recruit);
+        RecruitsOfflineInterpreter.Apply(recruit, recruitStatusData);
+        recruit.Brain?.StartBrain();
+        AddHealthBonus(recruit);
+        recruit.OnSettledDown();
+        fellowship.SettleDownRecruit(recruit);
+        Game.MessageBroker?.Publish(new RecruitGeneratedMessage(recruit));
+        // TODO(agents): queue the sign-up reward (RewardedActionsController.OnRecruitOfflineGenerated) here.
+        return recruit;
+    }
+
+    /// <summary>
     /// A recruit who arrived while the player was away, already at home with the values the time away gave it. No
     /// free bed: nobody is created.
     /// </summary>

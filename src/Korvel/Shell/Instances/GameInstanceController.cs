@@ -11,6 +11,7 @@ using Korvel.Economy.Ads;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Offline.Boosters;
 using Korvel.Recruits.Relocation;
 
 namespace Korvel.Shell.Instances;
@@ -43,6 +44,8 @@ public sealed class GameInstanceController : MainController
     public Korvel.Agents.Skins.DressingController DressingController { get; private set; } = null!;
 
     public RecruitRelocationController RecruitRelocationController { get; private set; } = null!;
+
+    public TimeBoosterController TimeBoosterController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -128,7 +131,7 @@ public sealed class GameInstanceController : MainController
         // TODO(offline): the calendar (31866) comes here.
         RecruitRelocationController = EntityBindingsUtility.GetOrCreateController<RecruitRelocationController>(e);
         RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
-        // TODO(offline): time boosters (31869) come here.
+        TimeBoosterController = EntityBindingsUtility.GetOrCreateController<TimeBoosterController>(e);
         DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
         // TODO(offers): first gold purchase (15234), no-ads (45050), stash offer (45054) and interstitials (45055,
         // always new), in that order.

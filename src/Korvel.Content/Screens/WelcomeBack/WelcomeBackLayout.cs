@@ -1,0 +1,197 @@
+using Korvel.Content.Icons;
+using Korvel.Content.Services;
+using Korvel.Content.Ui;
+using Korvel.Screens.WelcomeBack;
+using Korvel.Services.Sprites;
+using Korvel.Ui.Buttons;
+using Korvel.Ui.Progress;
+using Korvel.Ui.Skins;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.WelcomeBack;
+
+/// <summary>
+/// The return to a base: the time that counted, the cash earned with the offer to double it, the safe, the recruits by
+/// rank with the deserters, and the attacks fought. Continue starts play.
+/// </summary>
+public static class WelcomeBackLayout
+{
+    private const int Ranks = 5;
+    private const float BarHeight = 40;
+    private static readonly Sprite[] RankIcons = [Icon.Rank1, Icon.Rank2, Icon.Rank3, Icon.Rank4, Icon.Rank5];
+
+    public static WelcomeBackScreen Build()
+    {
+        var greeting = Title("Welcome back");
+        var awayText = Quiet("You were away 0m");
+
+        var income = Heading("+0", Theme.TitleText, Theme.Accent);
+        var adIcon = Picture(Icon.Clock, Theme.SmallIcon);
+        var adButton = Buttons.Button(Theme.Info, adIcon, Text("Watch to double")).Named("DoubleIncome");
+        var ads = adButton.SceneObject.Add(new AdsButton { button = adButton });
+        var incomeRow = Row(Picture(Icon.Cash, Theme.Icon), income, Spacer(), adButton)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Income");
+
+        var delta = Text("0");
+        var deltaSkin = Skinned(delta, Theme.Confirm, Theme.Quiet);
+        var (bars, storage, newCash) = SafeBars();
+        var moneyColumn = Column(
+                Row(Quiet("Safe").Filling(), delta).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                bars
+            )
+            .Spaced(Theme.Tight)
+            .Named("Safe");
+        var moneyPanel = moneyColumn.With(
+            new WelcomeBackMoneyPanel
+            {
+                _cashDeltaSkin = deltaSkin,
+                _cashDeltaText = delta,
+                _storageBar = storage,
+                _moneyDeltaBar = newCash,
+            }
+        );
+
+        var (recruitsCell, recruits) = Change(Icon.Recruit, "Recruits");
+        var (desertersCell, deserters) = Change(Icon.Deserter, "Deserted");
+        var rankCells = new SceneComponent[Ranks];
+        var rankElements = new OfflineChangeElement[Ranks];
+        for (var i = 0; i < Ranks; i++)
+            (rankCells[i], rankElements[i]) = Change(RankIcons[i], $"Rank {i + 1}");
+        var changesColumn = Column(EvenRow(recruitsCell, desertersCell), EvenRow(rankCells))
+            .Spaced(Theme.Gap)
+            .Named("Changes");
+        var changes = changesColumn.With(
+            new OfflineChanges
+            {
+                _recruits = recruits,
+                _deserter = deserters,
+                _ranks = rankElements,
+            }
+        );
+
+        var combats = Heading("0");
+        var killed = Heading("0");
+        var wounded = Heading("0");
+        var lost = Heading("0");
+        var fought = EvenRow(
+                Figure(Icon.Combat, combats, "Attacks"),
+                Figure(Icon.Zombie, killed, "Enemies killed"),
+                Figure(Icon.Injured, wounded, "Wounded"),
+                Figure(Icon.Skull, lost, "Lost")
+            )
+            .Named("Attacks");
+        var quiet = Quiet("No attack came while you were away.").Centered().Named("NoAttacks");
+
+        var continueButton = Buttons.Button(Theme.Confirm, Heading("Continue")).Named("Continue");
+        continueButton.RectTransform.Height(Theme.ButtonHeight);
+
+        var panel = Panels.Framed(
+            Panels.Header(Picture(Icon.Clock, Theme.Icon), greeting),
+            false,
+            0,
+            awayText,
+            incomeRow,
+            moneyColumn,
+            Divider(),
+            changesColumn,
+            Divider(),
+            fought,
+            quiet,
+            continueButton
+        );
+        panel.Width(Theme.PanelWidth);
+
+        var screen = new WelcomeBackScreen
+        {
+            continueButton = continueButton,
+            _offlineTimeLocalizableText = TextKit.Own("{welcome.away}", "You were away [time]"),
+            _offlineTimeText = awayText,
+            _elements =
+            [
+                new WelcomeToCenterTextSetter
+                {
+                    _localizableText = TextKit.Own("{welcome.center}", "Welcome back to [center]"),
+                    _text = greeting,
+                },
+                new WelcomeBackOfflineIncomePanel
+                {
+                    _adsButton = ads,
+                    _text = income,
+                    _moneyPanel = incomeRow.SceneObject,
+                },
+                new WelcomeBackCombatsOccured
+                {
+                    _text = combats,
+                    _onZero = () => Toggle(fought, quiet, attacked: false),
+                    _onPositive = () => Toggle(fought, quiet, attacked: true),
+                },
+                new WelcomeBackEnemiesKilledText { _text = killed },
+                new WelcomeBackAlliesWounded { _text = wounded },
+                new WelcomeBackAlliesLost { _text = lost },
+            ],
+            uiElements = [moneyPanel, changes],
+        };
+        // TODO(officers): the officers' panel (time that counts, the officers who lengthen it) goes under the safe.
+        return ScreenKit.Screen(screen, panel, veil: true, closesOnBack: false);
+    }
+
+    private static void Toggle(SceneComponent fought, SceneComponent quiet, bool attacked)
+    {
+        fought.SceneObject.SetActive(attacked);
+        quiet.SceneObject.SetActive(!attacked);
+    }
+
+    /// <summary>The cash before the income in gold over the new cash in green, on one track.</summary>
+    private static (SceneComponent Bars, ProgressBar Storage, ProgressBar NewCash) SafeBars()
+    {
+        var newCash = Shape(Theme.Confirm, BarHeight / 2 - 6).Named("NewCash").Stretched(new(6));
+        newCash.Fill = ImageFill.FromLeft;
+        var before = Shape(Theme.Accent, BarHeight / 2 - 6).Named("Before").Stretched(new(6));
+        before.Fill = ImageFill.FromLeft;
+        var track = Shape(Theme.Sunken, BarHeight / 2).Holding(newCash, before).Named("Bars").Height(BarHeight);
+        return (
+            track,
+            before.With(new FillImageProgressBar { progressPicture = before }),
+            newCash.With(new FillImageProgressBar { progressPicture = newCash })
+        );
+    }
+
+    private static (SceneComponent Cell, OfflineChangeElement Element) Change(Sprite icon, string caption)
+    {
+        var count = Heading("0");
+        var change = Text("0", Theme.SmallText);
+        var cell = Column(
+                Row(Picture(icon, Theme.SmallIcon), count).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                change.Centered(),
+                Quiet(caption).Centered()
+            )
+            .Spaced(4)
+            .Aligned(Alignment.Center)
+            .Named(caption);
+        var element = cell.With(
+            new OfflineChangeElement
+            {
+                _changeSkin = Skinned(change, Theme.Confirm, Theme.Danger, Theme.Quiet),
+                _countText = count,
+                _changeText = change,
+            }
+        );
+        return (cell, element);
+    }
+
+    private static SkinSwitcher Skinned(Label text, params Color[] colors)
+    {
+        text.With(new ColorSkinReactor { graphic = text, colors = colors });
+        return ScreenKit.Skinned(text);
+    }
+
+    private static VerticalLayout Figure(Sprite icon, Label value, string caption) =>
+        Column(
+                Row(Picture(icon, Theme.SmallIcon), value).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                Quiet(caption).Centered()
+            )
+            .Spaced(6)
+            .Aligned(Alignment.Center);
+}

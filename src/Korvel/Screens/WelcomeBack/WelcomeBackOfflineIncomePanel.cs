@@ -1,0 +1,58 @@
+using System.Globalization;
+using Korvel.Analytics.Ads;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Buttons;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.WelcomeBack;
+
+/// <summary>The cash earned while away, and an advertisement that pays it once more.</summary>
+public sealed class WelcomeBackOfflineIncomePanel : WelcomeBackScreenElement, IAdAction
+{
+    public AdsButton? _adsButton;
+    public Label? _text;
+    public SceneObject? _moneyPanel;
+    private int _cashDelta;
+
+    public AdSource AdSource => AdSource.WelcomeBackScreenDoubleOfflineIncome;
+
+    public override void Show()
+    {
+        _moneyPanel?.SetActive(true);
+        _cashDelta = OfflineFigures.BackOnline.Income;
+        SetText(_cashDelta);
+        if (_adsButton is null)
+            return;
+        if (_cashDelta <= 0)
+        {
+            _adsButton.IsBlocked = true;
+            _adsButton.SceneObject.SetActive(false);
+            return;
+        }
+        _adsButton.IsBlocked = false;
+        _adsButton.SceneObject.SetActive(true);
+        _adsButton.Show(this, TransitionMode.OpenOrClose);
+    }
+
+    public override void Hide() => _adsButton?.Hide(TransitionMode.OpenOrClose);
+
+    public void OnFinish()
+    {
+        if (_adsButton is not null)
+            _adsButton.IsBlocked = true;
+        Game.CurrentCenter?.MoneyController.AddMoney(_cashDelta);
+        SetText(2 * _cashDelta);
+    }
+
+    public void OnFail()
+    {
+        if (_adsButton is not null)
+            _adsButton.IsBlocked = true;
+    }
+
+    private void SetText(int cash)
+    {
+        if (_text is not null)
+            _text.Text = (cash >= 0 ? "+" : "") + cash.ToString(CultureInfo.InvariantCulture);
+    }
+}
