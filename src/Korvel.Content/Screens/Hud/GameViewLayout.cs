@@ -1,5 +1,6 @@
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Combat;
+using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
@@ -28,6 +29,7 @@ public static class GameViewLayout
         var alarm = CombatHudLayout.Alarm();
         var buffs = CombatHudLayout.Buffs();
         var phase = ScheduleLayout.HudPanel();
+        var notices = NotificationsLayout.Build();
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
@@ -47,6 +49,7 @@ public static class GameViewLayout
                 warningEdges,
                 fightEdges,
                 band,
+                notices,
                 phase,
                 buffs.Column,
                 warning,
@@ -75,6 +78,7 @@ public static class GameViewLayout
                     warning,
                     alarm,
                     settings,
+                    notices,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,

@@ -33,6 +33,7 @@ public static class Game
     private static IncomeController? _incomeController;
     private static RewardedActionsController? _rewardedActionsController;
     private static readonly Dictionary<CenterType, CenterController> _centers = [];
+    private static Signal<Unit> _onInitialized = new();
 
     public static GameState GameState
     {
@@ -44,6 +45,12 @@ public static class Game
 
     /// <summary>Made anew for each game.</summary>
     public static MessageBroker? MessageBroker { get; set; }
+
+    /// <summary>
+    /// Fires each time a new or loaded game has made its broker. What outlives games, such as the HUD's widgets,
+    /// subscribes to each broker in turn through this.
+    /// </summary>
+    public static Observable<Unit> OnInitialized => _onInitialized;
 
     /// <summary>The running game's timers; made with each game.</summary>
     public static TimeSystem TimeSystem
@@ -210,6 +217,7 @@ public static class Game
         // The effects of the previous game go with it; producers add theirs again as they activate.
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
         // TODO(live-event): ListenControllerInitialization of the zombie event's controller.
+        _onInitialized.OnNext(Unit.Default);
     }
 
     private static void SetTutorial(Korvel.Quests.Tutorials.Tutorial controller) =>
@@ -278,5 +286,9 @@ public static class Game
     }
 
     [OnLaunch]
-    private static void Reset() => Disable();
+    private static void Reset()
+    {
+        Disable();
+        _onInitialized = new Signal<Unit>();
+    }
 }

@@ -1,0 +1,13 @@
+using Korvel.Agents.Model;
+using Korvel.Services.Localizations;
+
+namespace Korvel.Screens.Notifications;
+
+/// <summary>Puts a person's full name into a notice's text.</summary>
+public static class NoticeNames
+{
+    public const string NameToken = "<name>";
+
+    public static string Describe(LocalizableText description, BaseAgentController agent) =>
+        description.Localize().Replace(NameToken, agent.Passport?.GetFullName() ?? agent.AgentType.ToString());
+}
