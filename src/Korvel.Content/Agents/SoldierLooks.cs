@@ -51,7 +51,11 @@ public static class SoldierLooks
         equipment.Bind(figure.RigRoot);
         // The look's clip events reach the receiver on the person's body, whichever look is on.
         figure.Root.Add<AnimationCallbackProxy>();
-        view.SetFields(equipment, figure.Driver, figure.Root.Add<GenericOutdoorsHandler>(), figure.RigRoot);
+        var outdoors = figure.Root.Add<GenericOutdoorsHandler>();
+        outdoors.Find();
+        // Every base so far is open to the sky, rooms too: its people take the light of day wherever they are.
+        figure.Root.Add<OutdoorsAutoSet>();
+        view.SetFields(equipment, figure.Driver, outdoors, figure.RigRoot);
         return view;
     }
 }

@@ -1,4 +1,5 @@
 using Korvel.Agents.Observing;
+using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Clicks;
@@ -14,6 +15,8 @@ public static class Watching
     public static SceneObject Observable(SceneObject body)
     {
         var box = body.Child(ClickBox);
+        // Doorways open for people by this box.
+        box.Layer = SceneLayers.People;
         var collider = box.Add(
             new BoxCollider { Center = new(0, PersonRig.Height / 2, 0), Size = new(3, PersonRig.Height, 3) }
         );

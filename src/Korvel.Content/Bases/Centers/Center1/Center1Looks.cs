@@ -29,6 +29,8 @@ public static class Center1Looks
     {
         var built = Look(name, Center1Rooms.Built(plot));
         Center1Walkways.AddWalls(built, plot);
+        if (plot.Door == RoomSide.Back)
+            Center1Doors.Build(built, plot);
         if (plot.Type == ModuleType.TowerDefense)
             Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
         // A standing room is lit inside at night.

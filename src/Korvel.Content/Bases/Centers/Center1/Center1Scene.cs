@@ -1,6 +1,7 @@
 using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits;
 using Korvel.Content.Recruits.Desertion;
@@ -41,6 +42,7 @@ public static class Center1Scene
     public static SceneObject Build()
     {
         var outdoors = Center1Lighting.Outdoors;
+        SceneLayers.Apply();
         var root = new SceneObject(Key);
         var center = root.Add(new CenterBehaviour());
         root.Child("Movement").Add(new MovementSystem());
