@@ -136,8 +136,15 @@ public static class RecruitBlueprints
                 new TypeComponentBuilder { component = new(TypeAlias.RecruitController) },
                 new InitializedComponentBuilder
                 {
-                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                    component = new()
+                    {
+                        involveSceneObject = true,
+                        mode = SceneObjectInitializationMode.Template,
+                        initializedControllers = [.. Indicators.RecruitControllers],
+                    },
                 },
+                Indicators.Alert(),
+                Indicators.Unrest(),
                 new TemplateComponentBuilder { component = new() { template = Body(body.Looks) } },
                 new AgentStatsSettingsBuilder
                 {

@@ -85,8 +85,14 @@ public static class Engineers
                 new TypeComponentBuilder { component = new(TypeAlias.EngineerController) },
                 new InitializedComponentBuilder
                 {
-                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                    component = new()
+                    {
+                        involveSceneObject = true,
+                        mode = SceneObjectInitializationMode.Template,
+                        initializedControllers = [.. Indicators.PersonControllers],
+                    },
                 },
+                Indicators.Alert(),
                 new TemplateComponentBuilder { component = new() { template = Body(bodyName, looks) } },
                 new AgentStatsSettingsBuilder { component = new() { configsForCenters = [.. StatsForCenters(work)] } },
                 new AgentStatsSavingSettingsBuilder

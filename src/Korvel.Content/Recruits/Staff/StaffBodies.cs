@@ -33,8 +33,14 @@ public static class StaffBodies
                 new TypeComponentBuilder { component = new(controller) },
                 new InitializedComponentBuilder
                 {
-                    component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                    component = new()
+                    {
+                        involveSceneObject = true,
+                        mode = SceneObjectInitializationMode.Template,
+                        initializedControllers = [.. Indicators.PersonControllers],
+                    },
                 },
+                Indicators.Alert(),
                 new TemplateComponentBuilder { component = new() { template = body } },
                 new AgentStatsSettingsBuilder
                 {

@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
+using Korvel.Content.Ui.AgentPanels;
 using Korvel.Services.Sources;
 using Korvel.Shell.Effects;
 using static Korvel.Content.Ui.UiKit;
@@ -25,7 +26,14 @@ public static class WorldEffectPrefabs
     private const float BarWidth = 560;
 
     public static IEnumerable<SceneObject> Templates() =>
-        [BarWithHeader(), Bar(), NumberIndicator(), FacilityDeactivated(), TowerHealth()];
+        [
+            BarWithHeader(),
+            Bar(),
+            NumberIndicator(),
+            FacilityDeactivated(),
+            TowerHealth(),
+            .. AgentStatusPanels.Templates(),
+        ];
 
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
@@ -35,6 +43,9 @@ public static class WorldEffectPrefabs
         manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
         manager.facilityDeactivatedIndicator = Pooled(FacilityDeactivatedName, PositionMode.SnapToTarget);
         manager.towerHealthEffect = Pooled(TowerHealthName, PositionMode.SnapToTarget);
+        manager.basicAgentStatusEffect = Pooled(AgentStatusPanels.BasicName, PositionMode.ParentToTarget);
+        manager.recruitStatusEffect = Pooled(AgentStatusPanels.RecruitName, PositionMode.ParentToTarget);
+        manager.enemyHumanStatusEffect = Pooled(AgentStatusPanels.EnemyName, PositionMode.ParentToTarget);
         return manager;
     }
 

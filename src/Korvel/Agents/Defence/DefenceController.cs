@@ -114,7 +114,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     {
         isAlive.Value = false;
         isAbleToFight.Value = false;
-        // TODO(effects): the health bar on the status panel is disabled here.
+        agent.AgentStatusEffect?.HealthBar.Disable();
     }
 
     private void Fall()
@@ -128,7 +128,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
         var inZombieEvent = Game.CurrentCenter?.CenterType == CenterType.ZombieEvent;
         if (!agent.AgentType.IsAlly() || (inZombieEvent && !agent.IsSpecial))
         {
-            // TODO(effects): the health bar is disabled here.
+            agent.AgentStatusEffect?.HealthBar.Disable();
             isAlive.Value = false;
         }
         else

@@ -62,8 +62,10 @@ public sealed class EnemyController : BaseAgentController
 
     public override void Disable()
     {
-        // TODO(effects): the rewarded-action button of the status panel collects them, once the panel exists.
-        AgentActionRewardStatus.GetAllRewards();
+        if (AgentStatusEffect?.RewardActionClick is { IsBound: true } rewards)
+            rewards.GetAllRewards(true);
+        else
+            AgentActionRewardStatus.GetAllRewards();
         base.Disable();
     }
 }

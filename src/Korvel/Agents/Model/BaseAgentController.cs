@@ -16,8 +16,10 @@ using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Extensions;
 using Korvel.Core.Skins;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
+using Korvel.Ui.AgentPanels;
 using AIStatChange = Korvel.Agents.AI.StatChange;
 
 namespace Korvel.Agents.Model;
@@ -28,6 +30,8 @@ namespace Korvel.Agents.Model;
 /// </summary>
 public abstract class BaseAgentController : MainController, IAgent
 {
+    private const string StatusRootName = "StatusRoot";
+
     private InstantiationInfo? instantiationInfo;
     private AgentStatsController? statsController;
     private IDisposable? skinSubscription;
@@ -48,6 +52,12 @@ public abstract class BaseAgentController : MainController, IAgent
     public IMovementStatsController? MovementStats { get; private set; }
     public bool DisabledAndStagedForDestroy { get; private set; }
     public AgentPremiumController? AgentPremiumController { get; private set; }
+
+    /// <summary>Where the panel over the agent hangs.</summary>
+    public AgentStatusEffectTransform? StatusEffectTransform { get; private set; }
+
+    /// <summary>The panel over the agent; none where the scene has no effects manager.</summary>
+    public IAgentStatusEffectable? AgentStatusEffect { get; private set; }
 
     /// <summary>Custom behaviours clear it while a character is away from the base.</summary>
     public ReactiveProperty<bool> IsVisibleInCenter { get; } = new(true);
@@ -95,14 +105,15 @@ public abstract class BaseAgentController : MainController, IAgent
         KorvelSkinnable = sceneObject.GetReqiredComponent<KorvelSkinnable>();
         MovementBehaviour = sceneObject.GetReqiredComponent<MovementBehaviour>();
         Brain = EntityBindingsUtility.CreateController<BrainController>(e);
-        // TODO(effects): the status panel over the agent: an AgentStatusEffectTransform on the movement's effects
-        // root, and the panel requested from the effects manager for this agent.
+        SetStatusEffect();
         CreateStatsController();
         AgentActionRewardStatus = e.GetOrAddComponent<AgentRewardActionsStatus>();
         if (IsFighter)
             FighterController = EntityBindingsUtility.GetOrCreateController<FighterController>(e);
         // TODO(behaviours): the custom behaviour component of the blueprint, when it has one.
-        DefenceStats = new DefenceController(this);
+        var defence = new DefenceController(this);
+        DefenceStats = defence;
+        AgentStatusEffect?.HealthBar.Enable(statsController!.Health, defence.IsAbleToFight);
         AttackerController = IsFighter ? FighterController : new PacifistAttackerController();
         MovementStats = new MovementController(this, IsSlowedMovement);
         // TODO(identity): every agent gets its passport once the staff blueprints carry a gender; until then only
@@ -120,7 +131,7 @@ public abstract class BaseAgentController : MainController, IAgent
         base.OnAfterCreated();
         Passport?.InitializeRandomIdentity();
         statsController!.InitStatsFromSettings();
-        // TODO(effects): the status panel's reward icon follows AgentActionRewardStatus.
+        AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
         // TODO(behaviours): the custom behaviour is created for this agent and added to it.
         // TODO(events): the zombie event's auto heal starts here.
     }
@@ -129,6 +140,7 @@ public abstract class BaseAgentController : MainController, IAgent
     {
         base.OnAfterLoaded();
         statsController!.InitStatsFromStatus();
+        AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
     }
 
     protected override void FinishInitialization()
@@ -145,6 +157,8 @@ public abstract class BaseAgentController : MainController, IAgent
         DisabledAndStagedForDestroy = true;
         FighterController?.Disable();
         (DefenceStats as IDisposable)?.Dispose();
+        AgentStatusEffect?.Dispose();
+        AgentStatusEffect = null;
         AgentObserveController?.Dispose();
         statsController?.Dispose();
         skinSubscription?.Dispose();
@@ -235,6 +249,20 @@ public abstract class BaseAgentController : MainController, IAgent
             _ => throw new NotImplementedException($"No agent stats are configured for the base {centerType}."),
         };
 
+    private void SetStatusEffect()
+    {
+        // The anchor moves under a bone of the body, so it can never be the body itself.
+        var movement = MovementBehaviour!;
+        var root = movement.effectsRoot?.SceneObject;
+        if (root is null || root == SceneObject)
+        {
+            root = SceneObject!.AddChild(new SceneObject(StatusRootName));
+            movement.effectsRoot = root.Transform;
+        }
+        StatusEffectTransform = new AgentStatusEffectTransform(root);
+        AgentStatusEffect = EffectsManager.Instance?.GetAgentStatusEffect(this);
+    }
+
     private void CreateStatsController()
     {
         var factory = Game.GameInstanceController?.StatsFactoryController
@@ -258,7 +286,8 @@ public abstract class BaseAgentController : MainController, IAgent
             return;
         if (SceneObject!.GetInChildren<ClickWithinThresholdDispatcher>(includeInactive: true) is not { } dispatcher)
             return;
-        // TODO(effects): the status panel's anchor moves under the bone "DEF-spine.006" of the new look.
+        if (EquipmentController.GetBoneByName(Equipment.EquipmentController.Head) is { } spine)
+            StatusEffectTransform?.UpdateDefaultParentRoot(spine, isAutoParenting: true);
         var clickTransform = dispatcher.Transform;
         clickTransform.SetParent(transform, keepWorldPose: false);
         clickTransform.LocalPosition = Vector3.Zero;

@@ -19,6 +19,10 @@ public sealed class ObservingModeController : EntityController
     private readonly ReactiveProperty<ObservingMode> _observingMode = new(Observing.ObservingMode.Unobservable);
     private readonly ReactiveProperty<AgentObserveController?> _currentlyObserved = new(null);
 
+    private readonly Action<UIElement?> _onObserveScreenShown;
+
+    public ObservingModeController() => _onObserveScreenShown = OnObserveScreenShown;
+
     public override TypeAlias TypeAlias => TypeAlias.ObservingModeController;
 
     public ReadOnlyReactiveProperty<ObservingMode> ObservingMode => _observingMode;
@@ -100,7 +104,7 @@ public sealed class ObservingModeController : EntityController
         _currentlyObserved.Value = controller;
         UpdateSelectable();
         if (!wasObserving)
-            UiManager.Instance?.ShowUiElement(UiElementType.ObserveAgent);
+            UiManager.Instance?.ShowUiElement(UiElementType.ObserveAgent, callback: _onObserveScreenShown);
     }
 
     /// <summary>Notifications, the recruits' list and tutorials ask to watch someone, switching observing on first.</summary>
@@ -141,6 +145,13 @@ public sealed class ObservingModeController : EntityController
         var selectable = _observingMode.Value == Observing.ObservingMode.Observable;
         foreach (var controller in _registered)
             controller.SetSelectable(selectable);
+    }
+
+    /// <summary>A screen that did not open leaves nobody watched, so the base's people answer taps again.</summary>
+    private void OnObserveScreenShown(UIElement? screen)
+    {
+        if (screen is null && _observingMode.Value == Observing.ObservingMode.ObservingSingleUnit)
+            SetObservableMode();
     }
 
     private static void HideObserveScreen() => UiManager.Instance?.HideUiElement(UiElementType.ObserveAgent);

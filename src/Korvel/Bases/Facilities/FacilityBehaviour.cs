@@ -230,7 +230,14 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
     {
         if (time < 0.05f || agent.MovementBehaviour is not { } movement)
             return;
-        // TODO(effects): the bar belongs on the agent's status panel, which also hides its needs-and-stats row here.
+        if (agent is BaseAgentController { AgentStatusEffect: { } panel } && agent.DefenceStats is { } defence)
+        {
+            panel.NeedsAndStats.ClearAndHide();
+            panel.InteractionProgressBar.Enable(time, defence);
+            effects.Add(panel.InteractionProgressBar);
+            return;
+        }
+        // An agent without a panel of his own gets a plain bar in the world.
         var bar = Game.EffectsManager?.ShowBar(movement.EffectsRoot);
         effects.Add(new InteractionProgress(bar, time));
     }

@@ -80,7 +80,7 @@ public sealed class EnemyAimingController : EntityController, IActivatable
             Unmark(_selectedEnemies[0]);
             _selectedEnemies.RemoveAt(0);
         }
-        // TODO(effects): enable the aim target element of the enemy's status panel.
+        (enemy as BaseAgentController)?.AgentStatusEffect?.AimTarget.Enable();
         if (enemy.FighterController is { } fighter)
             fighter.DodgeChance = -_settings.accuracyIncreace;
         _selectedEnemies.Add(enemy);
@@ -104,6 +104,6 @@ public sealed class EnemyAimingController : EntityController, IActivatable
     {
         if (enemy.FighterController is { } fighter)
             fighter.DodgeChance = 0;
-        // TODO(effects): disable the aim target element of the enemy's status panel.
+        (enemy as BaseAgentController)?.AgentStatusEffect?.AimTarget.Disable();
     }
 }

@@ -15,6 +15,7 @@ using Korvel.Recruits.Needs;
 using Korvel.Recruits.Premium;
 using Korvel.Recruits.Ranks;
 using Korvel.Recruits.Relocation;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using AIStatChange = Korvel.Agents.AI.StatChange;
 using Status = Korvel.Agents.Statuses.RecruitStatus.Status;
@@ -110,7 +111,7 @@ public class RecruitController : BaseAgentController
         base.FinishInitialization();
         DeserterController?.Activate();
         RecruitRankController.Activate();
-        // TODO(effects): enable the needs-and-stats element of the status panel with the rank controller.
+        AgentStatusEffect?.NeedsAndStats.Enable(RecruitRankController);
         Brain?.AddTaskSource(new VisitInfirmaryTaskSource());
         Brain?.AddTaskSource(new DeathObserverTaskSource());
     }
@@ -140,7 +141,21 @@ public class RecruitController : BaseAgentController
         }
         RaiseMultipleStatsChanged([.. changes]);
         RecruitNeedsController.ApplyNeedsChanges(statChanges);
-        // TODO(effects): queue the changes with the contract or unrest emoji on the status panel and show them.
+        if (AgentStatusEffect?.NeedsAndStats is not { } panel)
+            return;
+        panel.OnAddNeedsUpdated(MoodSprite(), statChanges);
+        panel.OnAddStatsUpdated(changes);
+        panel.ShowAllUpdated();
+    }
+
+    /// <summary>The face over the popups: the contract's when he has one, else his unrest's.</summary>
+    private Sprite? MoodSprite()
+    {
+        if (UiHelper.Instance?.unrestIconsUIConfig is not { } icons)
+            return null;
+        return HasContract.CurrentValue
+            ? icons.GetContractIcon()
+            : icons.GetUnrestLevelSprite(DeserterController?.UnrestLevel.CurrentValue ?? 0);
     }
 
     /// <summary>A training facility's stats: the recruit may rise a rank on them.</summary>
@@ -173,7 +188,7 @@ public class RecruitController : BaseAgentController
     public void OnSentToMission()
     {
         Status = Status.SentToMission;
-        // TODO(effects): collect the tap-to-collect rewards queued on the status panel.
+        AgentStatusEffect?.RewardActionClick.GetAllRewards(false);
     }
 
     /// <summary>Stats, needs and rank worked out elsewhere: while away, or for a recruit made with them.</summary>

@@ -1,4 +1,6 @@
+using Korvel.Agents.Model;
 using Korvel.Core.Singletons;
+using Korvel.Ui.AgentPanels;
 
 namespace Korvel.Shell.Effects;
 
@@ -16,8 +18,11 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     public WorldEffectInfo barWithHeaderEffect = new();
     public WorldEffectInfo pointerArrow = new();
     public WorldEffectInfo facilityUpgrade = new();
+    public WorldEffectInfo basicAgentStatusEffect = new();
+    public WorldEffectInfo recruitStatusEffect = new();
+    public WorldEffectInfo enemyHumanStatusEffect = new();
 
-    // TODO(agents): worldSpaceEffects, the agents' status panels and the recruits' training and rank effects.
+    // TODO(agents): worldSpaceEffects and the recruits' training and rank effects.
     // TODO(hud): the currency magnets, started from the HUD and from the world.
     public WorldEffectInfo towerHealthEffect = new();
 
@@ -36,6 +41,21 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     /// <summary><paramref name="info"/> is handed to the icon; the owner passes later values with UpdateValue.</summary>
     public WorldEffect? ShowFacilityDeactivatedEffect(SceneTransform target, object info) =>
         facilityDeactivatedIndicator.Show(target, out var effect, info) ? effect : null;
+
+    /// <summary>The panel over an agent, hung from his status root; enemies and recruits have panels of their own.</summary>
+    public IAgentStatusEffectable? GetAgentStatusEffect(BaseAgentController agent) =>
+        agent.AgentType switch
+        {
+            Korvel.Agents.Model.AgentType.Enemy => GetEnemyHumanAgentStatusEffect(agent),
+            Korvel.Agents.Model.AgentType.Recruit => GetRecruitStatusEffect(agent),
+            _ => GetStatusEffect(basicAgentStatusEffect, agent),
+        };
+
+    public IAgentStatusEffectable? GetEnemyHumanAgentStatusEffect(BaseAgentController agent) =>
+        GetStatusEffect(enemyHumanStatusEffect, agent);
+
+    public IAgentStatusEffectable? GetRecruitStatusEffect(BaseAgentController agent) =>
+        GetStatusEffect(recruitStatusEffect, agent);
 
     public WorldEffect? ShowWorldPointer(SceneTransform target) =>
         pointerArrow.Show(target, out var effect) ? effect : null;
@@ -59,5 +79,16 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
             if (!renderer.SceneObject.Name.Contains(ShadowMark, StringComparison.OrdinalIgnoreCase))
                 facilityUpgrade.Show(renderer.Transform, out _, renderer.Bounds);
         }
+    }
+
+    /// <summary>A pooled panel handed out again is shown afresh, as a new one shows itself.</summary>
+    private static AgentStatusEffectView? GetStatusEffect(WorldEffectInfo info, BaseAgentController agent)
+    {
+        if (agent.StatusEffectTransform is not { } anchor)
+            return null;
+        if (!info.Show<AgentStatusEffectView>(anchor.Root.Transform, out var view) || view is null)
+            return null;
+        view.Show();
+        return view;
     }
 }

@@ -38,7 +38,10 @@ public abstract class StatsEffectContainer : SceneComponent, IVFXPlayable
         _tokenSource = new CancellationTokenSource();
     }
 
-    public virtual void OnShowStatsChanged(Action? callback)
+    public virtual void OnShowStatsChanged(Action? callback) => WaitForShown(callback);
+
+    /// <summary>Kinds that start their show in <see cref="OnShowStatsChanged"/> wait for it through this.</summary>
+    protected void WaitForShown(Action? callback)
     {
         if (_finishablePlayables is null)
             return;
@@ -115,7 +118,7 @@ public abstract class StatsEffectContainer : SceneComponent, IVFXPlayable
             popups.Add(popup);
             WaitToPlayEffect(defaultDelay * k, popup).Forget();
         }
-        OnShowStatsChanged(callback + onShown);
+        WaitForShown(callback + onShown);
     }
 
     protected override void OnDestroyed()
