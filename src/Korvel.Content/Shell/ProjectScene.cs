@@ -1,6 +1,7 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Screens.CombatResults;
+using Korvel.Content.Screens.Finances;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Screens.Settings;
@@ -112,6 +113,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
+                ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
                 ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
                 ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result())

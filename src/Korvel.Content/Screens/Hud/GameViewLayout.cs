@@ -101,8 +101,9 @@ public static class GameViewLayout
             .Spaced(6)
             .Width(BarWidth);
         var pill = Pill(cashIcon, column).Named("Finances").Pinned(Alignment.TopLeft).Fitted();
-        // TODO(screens): the build-safe shortcut and the income info button, once the built-module and finances
-        // screens exist.
+        // TODO(screens): the build-safe shortcut, once the built-module screen exists.
+        // A tap anywhere on the cash explains it.
+        var info = Buttons.Clickable(pill);
         pill.With(
             new FinancesPanel
             {
@@ -117,6 +118,7 @@ public static class GameViewLayout
                 _cashIcon = cashIcon,
                 _incomeIcon = incomeIcon,
                 _buildSafeButton = new SafeButton { withButton = false },
+                _incomeInfoButton = info,
                 _progressBar = new FinanceBalanceSlider { progressBar = bar, lockContainer = locked.SceneObject },
             }
         );

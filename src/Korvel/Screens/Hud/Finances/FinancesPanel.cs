@@ -18,7 +18,7 @@ public sealed class FinancesPanel : UiElementsRoot
     public required Image _cashIcon;
     public required Image _incomeIcon;
 
-    // TODO(screens): the income info button opens StatisticsScreen (20004) once the finances screen lands.
+    public Button? _incomeInfoButton;
     public required SafeButton _buildSafeButton;
     public UiElementType _hiddenElement = UiElementType.GameView;
     public required FinanceBalanceSlider _progressBar;
@@ -29,8 +29,11 @@ public sealed class FinancesPanel : UiElementsRoot
     {
         _cashIcon.Sprite = UiHelper.CashIcon();
         _incomeIcon.Sprite = UiHelper.StatIcon(Stat.Income);
+        _incomeInfoButton?.OnClick.AddListener(OnIncomeInfoButtonClicked);
         _buildSafeButton.AddListener(OnBuildSafeButtonClicked);
     }
+
+    public void OnIncomeInfoButtonClicked() => UiManager.Instance?.ShowUiElement(UiElementType.StatisticsScreen);
 
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {

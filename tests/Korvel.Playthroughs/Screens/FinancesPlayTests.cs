@@ -1,0 +1,66 @@
+using System.Globalization;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Screens;
+
+/// <summary>The finances screen as the player opens it from the cash on the HUD, following the cash while it shows.</summary>
+public sealed class FinancesPlayTests : IDisposable
+{
+    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_SCREEN_PICTURES");
+    private readonly Player _player = new(
+        new PlayerOptions
+        {
+            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+        }
+    );
+
+    public void Dispose() => _player.Dispose();
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.CurrentCulture);
+
+    [Fact]
+    public void The_cash_opens_its_explanation_which_follows_the_balance_and_opens_again_after_a_relaunch()
+    {
+        for (var launch = 0; launch < 2; launch++)
+        {
+            _player.WaitUntil(
+                () =>
+                    App.HasGameCycleController
+                    && App.GameCycleController.ShouldSave()
+                    && Game.CurrentCenter is not null,
+                "the first base",
+                maxSeconds: 30
+            );
+            var center = Game.CurrentCenter!;
+            _player.Tap("Finances");
+            _player.WaitFor("Paid for each", maxSeconds: 2);
+            _player.Wait(0.5);
+            if (launch == 0)
+                Picture("finances");
+            var config = center.RewardedActionsController.RewardedActionsConfig!;
+            _player.Expect("+ " + config.RecruitSignedReward.ToString(CultureInfo.CurrentCulture));
+            _player.Expect(center.MoneyController.MaxMoney.CurrentValue.ToString(CultureInfo.CurrentCulture));
+            _player.Expect(Whole(-center.IncomeController.Salaries.CurrentValue));
+            var total = (int)center.IncomeController.TotalIncomePerHour.CurrentValue;
+            _player.Expect(total > 0 ? "+" + total.ToString(CultureInfo.CurrentCulture) : Whole(total));
+
+            center.MoneyController.AddMoney(123);
+            _player.Wait(0.2);
+            _player.Expect(Whole(center.MoneyController.Money.CurrentValue));
+            _player.Tap("Close");
+            _player.Wait(0.5);
+            _player.Expect("Paid for each", shown: false);
+            if (launch == 0)
+                _player.Relaunch();
+        }
+    }
+
+    private void Picture(string name)
+    {
+        if (PicturesFolder is null || !_player.HasWindow)
+            return;
+        Directory.CreateDirectory(PicturesFolder);
+        _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
+    }
+}
