@@ -77,8 +77,8 @@ public sealed class MissionMapPlayTests : IDisposable
         var income = Game.CurrentCenter.IncomeController.MissionsIncome.CurrentValue;
         _player.Tap("MissionButton");
         _player.Wait(0.5);
-        _player.Tap("MissionButton");
-        _player.Wait(0.5);
+        _player.Expect("Take reward", shown: false);
+        Map.GetReward(mission);
         Assert.Equal(cash + 300, Game.CurrentCenter.MoneyController.Money.CurrentValue);
         Assert.Equal(income + 20, Game.CurrentCenter.IncomeController.MissionsIncome.CurrentValue);
         Assert.True(mission.IsRewardTaken);
@@ -101,7 +101,9 @@ public sealed class MissionMapPlayTests : IDisposable
         Assert.True(reloaded.IsRewardTaken);
         Assert.Equal(20, Game.CurrentCenter!.IncomeController.MissionsIncome.CurrentValue);
         cash = Game.CurrentCenter.MoneyController.Money.CurrentValue;
+        _player.Wait(2);
         _player.Tap("Missions");
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.MissionMap), "the map to open", 5);
         _player.Wait(1);
         _player.Tap("(1, 0)");
         _player.Wait(0.5);

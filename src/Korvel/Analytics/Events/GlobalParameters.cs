@@ -15,7 +15,7 @@ public sealed class GlobalParameters : IGlobalParameters
         eventParams.Add("center_max", instance is null ? 0 : Ordinal(instance.MaxRegularCenterType));
         eventParams.Add("soft_balance", center.MoneyController?.MoneyLeftInt ?? 0);
         eventParams.Add("hard_balance", instance?.GoldController?.GoldLeft ?? 0);
-        // TODO(missions): "missions_completed", the finished missions of the current center's mission map.
+        eventParams.Add("missions_completed", center.MissionMapController?.FinishedMissions.CurrentValue ?? 0);
         eventParams.Add("online_play_time", PlayedMinutes());
         // TODO(boosters): "time_booster_small", "_medium" and "_large", the owned boosters of each size.
     }

@@ -1,6 +1,7 @@
 using Korvel.Analytics.Events;
 using Korvel.Analytics.Review;
 using Korvel.Bases.Centers;
+using Korvel.Combat.Messages;
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
 using Korvel.Shell.Holders;
@@ -14,13 +15,18 @@ public sealed class RateAppController : EntityController
 {
     private readonly ReviewManager reviewManager = new();
     private IDisposable? waitForScreens;
+    private IDisposable? missionsSub;
 
     public override TypeAlias TypeAlias => TypeAlias.RateAppController;
 
     public override Task<bool> Initialize()
     {
-        // TODO(missions): subscribe OnMissionFinished to the mission-finished message on the game broker, until the
-        // entity is disabled.
+        missionsSub?.Dispose();
+        missionsSub = Game
+            .MessageBroker?.Receive<MissionFinishedMessage>()
+            .Subscribe(this, static (message, rate) =>
+                rate.OnMissionFinished(message.totalMissionsCompleted, message.centerType)
+            );
         return base.Initialize();
     }
 
@@ -53,6 +59,8 @@ public sealed class RateAppController : EntityController
     {
         waitForScreens?.Dispose();
         waitForScreens = null;
+        missionsSub?.Dispose();
+        missionsSub = null;
         base.Disable();
     }
 }

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Combat.Attacks;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
@@ -74,10 +75,17 @@ public abstract class CombatStarterBase(
             StartAlarmTimer();
     }
 
+    /// <summary>The attacks grow with the base's progress along its mission map, from now on and at once.</summary>
     protected void TrackProgress()
     {
-        // TODO(missions): follow the points of the current center's mission map (the event controller's in the
-        // zombie event base) and feed StrongSettings.DoUpdateProgress(points / maximum × 100).
+        _disposable?.Dispose();
+        _disposable = null;
+        // TODO(event): in the zombie event base, follow the event controller's points instead.
+        if (Game.CurrentCenter?.MissionMapController is not { MaxPoints: > 0 } map)
+            return;
+        _disposable = map.Points.Subscribe((this, map), static (_, state) =>
+            state.Item1._strongSettings.DoUpdateProgress(state.map.CalculateProgressPercent())
+        );
     }
 
     /// <summary>A new server-clock attack timer in the status, replacing any earlier one.</summary>

@@ -75,6 +75,8 @@ public sealed class InProgressMissionPanelState : UIElement<Mission>
         if (_progressText is not null)
             _progressText.Text = MissionMapHexState.ProgressText(progress, goal);
         _buttonSkinSwitcher?.ActivateSkin(share >= 1 ? TakeRewardSkin : ToMissionSkin);
+        // Once paid there is nothing left to press for; the reward-taken panel beside it says so.
+        _button?.SceneObject.SetActive(_mission?.IsRewardTaken != true);
     }
 
     private void OnButton()
