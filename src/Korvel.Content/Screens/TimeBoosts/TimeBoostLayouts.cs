@@ -69,7 +69,11 @@ public static class TimeBoostLayouts
     {
         var close = Buttons.Button(Theme.Confirm, Heading("Great")).Named("Close");
         var cashText = Heading("0");
-        var cash = Labelled(Icon.Cash, cashText, Theme.Icon).Named("Cash");
+        cashText.Color = Theme.Accent;
+        var cash = Row(Picture(Icon.Cash, Theme.Icon), Text("Cash").Filling(), cashText)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Cash");
         var (recruitsRow, recruits) = Counter(Icon.Recruits, "New recruits");
         var (ranksRow, ranks) = Counter(Icon.Rank2, "Ranked up");
         var panel = Panels.Framed(
@@ -135,9 +139,8 @@ public static class TimeBoostLayouts
 
     private static (SceneComponent Row, CounterTimeBoostReward Reward) Counter(Sprite icon, string caption)
     {
-        var count = Heading("0");
-        var badge = Badge(count, Theme.Accent).Named("Counter");
-        var row = Row(Picture(icon, Theme.Icon), Text(caption).Filling(), badge)
+        var count = Heading("0", Theme.TitleText, Theme.Accent).Named("Counter");
+        var row = Row(Picture(icon, Theme.Icon), Text(caption).Filling(), count)
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
             .Named(caption);
@@ -146,7 +149,7 @@ public static class TimeBoostLayouts
             new CounterTimeBoostReward
             {
                 panel = row.SceneObject,
-                counterPanel = badge.SceneObject,
+                counterPanel = count.SceneObject,
                 counterOutput = count,
             }
         );
@@ -167,8 +170,8 @@ public static class TimeBoostLayouts
             {
                 hardGoldOutput = goldText,
                 hardGoldImage = goldIcon,
-                afforableButtonState = () => goldText.Color = Theme.Text,
-                nonAfforableButtonState = () => goldText.Color = Theme.Danger,
+                afforableButtonState = new AuthoredEvent().Add(goldText, static text => text.Color = Theme.Text),
+                nonAfforableButtonState = new AuthoredEvent().Add(goldText, static text => text.Color = Theme.Danger),
             }
         );
         var currency = currencyFace.With(new CurrencyButton { currencyOutput = currencyText });

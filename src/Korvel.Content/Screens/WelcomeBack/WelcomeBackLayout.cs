@@ -124,8 +124,8 @@ public static class WelcomeBackLayout
                 new WelcomeBackCombatsOccured
                 {
                     _text = combats,
-                    _onZero = () => Toggle(fought, quiet, attacked: false),
-                    _onPositive = () => Toggle(fought, quiet, attacked: true),
+                    _onZero = Toggle(fought, quiet, attacked: false),
+                    _onPositive = Toggle(fought, quiet, attacked: true),
                 },
                 new WelcomeBackEnemiesKilledText { _text = killed },
                 new WelcomeBackAlliesWounded { _text = wounded },
@@ -137,11 +137,15 @@ public static class WelcomeBackLayout
         return ScreenKit.Screen(screen, panel, veil: true, closesOnBack: false);
     }
 
-    private static void Toggle(SceneComponent fought, SceneComponent quiet, bool attacked)
-    {
-        fought.SceneObject.SetActive(attacked);
-        quiet.SceneObject.SetActive(!attacked);
-    }
+    /// <summary>The figures of the attacks when there were some, a quiet line when there were none.</summary>
+    private static AuthoredEvent Toggle(SceneComponent fought, SceneComponent quiet, bool attacked) =>
+        attacked
+            ? new AuthoredEvent()
+                .Add(fought, static row => row.SceneObject.SetActive(true))
+                .Add(quiet, static line => line.SceneObject.SetActive(false))
+            : new AuthoredEvent()
+                .Add(fought, static row => row.SceneObject.SetActive(false))
+                .Add(quiet, static line => line.SceneObject.SetActive(true));
 
     /// <summary>The cash before the income in gold over the new cash in green, on one track.</summary>
     private static (SceneComponent Bars, ProgressBar Storage, ProgressBar NewCash) SafeBars()

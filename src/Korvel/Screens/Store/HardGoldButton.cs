@@ -9,8 +9,8 @@ public sealed class HardGoldButton : SceneComponent
 {
     public Label? hardGoldOutput;
     public Image? hardGoldImage;
-    public Action? afforableButtonState;
-    public Action? nonAfforableButtonState;
+    public AuthoredEvent afforableButtonState = new();
+    public AuthoredEvent nonAfforableButtonState = new();
 
     public void OnShow(PriceInfo price)
     {
@@ -32,8 +32,8 @@ public sealed class HardGoldButton : SceneComponent
     public void SetAffordable(bool value)
     {
         if (value)
-            afforableButtonState?.Invoke();
+            afforableButtonState.Invoke();
         else
-            nonAfforableButtonState?.Invoke();
+            nonAfforableButtonState.Invoke();
     }
 }

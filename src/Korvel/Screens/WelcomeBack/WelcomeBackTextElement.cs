@@ -21,16 +21,16 @@ public abstract class WelcomeBackTextElement : WelcomeBackScreenElement
 /// <summary>The attacks fought; the layout shows one thing for none and another for some.</summary>
 public sealed class WelcomeBackCombatsOccured : WelcomeBackTextElement
 {
-    public Action? _onZero;
-    public Action? _onPositive;
+    public AuthoredEvent _onZero = new();
+    public AuthoredEvent _onPositive = new();
 
     public override void Show()
     {
         base.Show();
         if (OfflineFigures.Combat.CombatsOccured <= 0)
-            _onZero?.Invoke();
+            _onZero.Invoke();
         else
-            _onPositive?.Invoke();
+            _onPositive.Invoke();
     }
 
     public override string GetText() => Integer(OfflineFigures.Combat.CombatsOccured);

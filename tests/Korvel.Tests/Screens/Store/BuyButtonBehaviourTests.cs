@@ -34,8 +34,8 @@ public sealed class BuyButtonBehaviourTests : EconomyWorld
             {
                 hardGoldOutput = face.Add(new Label()),
                 hardGoldImage = RectTransform.NewObject("Icon").Add(new Image()),
-                afforableButtonState = () => _affordableLooks.Add(true),
-                nonAfforableButtonState = () => _affordableLooks.Add(false),
+                afforableButtonState = new AuthoredEvent().Add(_affordableLooks, static looks => looks.Add(true)),
+                nonAfforableButtonState = new AuthoredEvent().Add(_affordableLooks, static looks => looks.Add(false)),
             }
         );
         _free.Transform.SetParent(root.Transform);
