@@ -1,3 +1,4 @@
+using Korvel.Agents.Behaviours;
 using Korvel.Agents.Brains;
 using Korvel.Agents.Defence;
 using Korvel.Agents.Equipment;
@@ -52,6 +53,9 @@ public abstract class BaseAgentController : MainController, IAgent
     public IMovementStatsController? MovementStats { get; private set; }
     public bool DisabledAndStagedForDestroy { get; private set; }
     public AgentPremiumController? AgentPremiumController { get; private set; }
+
+    /// <summary>A special character's own behaviour, named by his blueprint.</summary>
+    public CustomAgentBehaviourComponent? CustomAgentBehaviour { get; private set; }
 
     /// <summary>Where the panel over the agent hangs.</summary>
     public AgentStatusEffectTransform? StatusEffectTransform { get; private set; }
@@ -110,7 +114,7 @@ public abstract class BaseAgentController : MainController, IAgent
         AgentActionRewardStatus = e.GetOrAddComponent<AgentRewardActionsStatus>();
         if (IsFighter)
             FighterController = EntityBindingsUtility.GetOrCreateController<FighterController>(e);
-        // TODO(behaviours): the custom behaviour component of the blueprint, when it has one.
+        CustomAgentBehaviour = e.GetStaticComponent<CustomAgentBehaviourComponent>();
         var defence = new DefenceController(this);
         DefenceStats = defence;
         AgentStatusEffect?.HealthBar.Enable(statsController!.Health, defence.IsAbleToFight);
@@ -132,7 +136,7 @@ public abstract class BaseAgentController : MainController, IAgent
         Passport?.InitializeRandomIdentity();
         statsController!.InitStatsFromSettings();
         AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
-        // TODO(behaviours): the custom behaviour is created for this agent and added to it.
+        AddCustomBehaviour();
         // TODO(events): the zombie event's auto heal starts here.
     }
 
@@ -141,6 +145,7 @@ public abstract class BaseAgentController : MainController, IAgent
         base.OnAfterLoaded();
         statsController!.InitStatsFromStatus();
         AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
+        AddCustomBehaviour();
     }
 
     protected override void FinishInitialization()
@@ -163,6 +168,7 @@ public abstract class BaseAgentController : MainController, IAgent
         statsController?.Dispose();
         skinSubscription?.Dispose();
         skinSubscription = null;
+        CustomAgentBehaviour?.Dispose();
     }
 
     /// <summary>The stat's total, or the current health for CurrentHp.</summary>
@@ -248,6 +254,14 @@ public abstract class BaseAgentController : MainController, IAgent
             CenterType.Center3 => 4,
             _ => throw new NotImplementedException($"No agent stats are configured for the base {centerType}."),
         };
+
+    private void AddCustomBehaviour()
+    {
+        if (CustomAgentBehaviour is not { } component)
+            return;
+        component.CreateBehaviour(this);
+        component.CustomBehaviour?.OnAddedToAgent();
+    }
 
     private void SetStatusEffect()
     {
