@@ -2,6 +2,7 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
 using Korvel.Combat.MissionMaps;
 using Korvel.Combat.Missions;
+using MissionSettings = Korvel.Combat.MissionMaps.MissionSettings;
 
 namespace Korvel.Content.Balance;
 

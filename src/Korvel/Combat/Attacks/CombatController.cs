@@ -161,8 +161,10 @@ public sealed class CombatController : MainController, IActivatable
             return false;
         if (IsCombatInAnyPhase.CurrentValue)
             return false;
-        // TODO(missions): refuse unless forced when the current center is finished, except in the zombie event base.
-        return true;
+        // A finished base is attacked no more, unless forced; the zombie event base always is.
+        if (forceStart || Game.CurrentCenter is not { } center || center.CenterType == CenterType.ZombieEvent)
+            return true;
+        return center.MissionMapController?.IsCenterFinished != true;
     }
 
     public void PrepareForCombat() => _recruitsPrepareForCombatSender.PrepareForCombat();

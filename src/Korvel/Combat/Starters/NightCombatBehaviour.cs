@@ -54,7 +54,8 @@ public sealed class NightCombatBehaviour : CombatStarterBase
 
     public override void ScheduleNextCombat(bool isFirstTime)
     {
-        // TODO(missions): nothing when the current center is finished.
+        if (Game.CurrentCenter?.MissionMapController?.IsCenterFinished == true)
+            return;
         SetAttackTimer(CalculateMinutesTillNextCombatOnline());
         StartAlarmTimer();
     }

@@ -28,7 +28,8 @@ public sealed class TimerCombatBehaviour(
 
     public override void ScheduleNextCombat(bool isFirstTime)
     {
-        // TODO(missions): nothing when the current center is finished.
+        if (Game.CurrentCenter?.MissionMapController?.IsCenterFinished == true)
+            return;
         SetAttackTimer(isFirstTime ? _settings.FirstTimeCombatCooldown : CalculateMinutesTillNextCombatOnline());
         StartAlarmTimer();
     }

@@ -17,6 +17,7 @@ using Korvel.Services.Registry;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
 using Korvel.Tests.Bases.Centers;
+using MissionSettings = Korvel.Combat.MissionMaps.MissionSettings;
 
 namespace Korvel.Tests.Combat.MissionMaps;
 
