@@ -368,4 +368,74 @@ public sealed class ModuleScreensPlayTests : IDisposable
         Assert.Equal(before - price, gold.Gold.CurrentValue);
         Assert.False(panel._speedUpButton.SceneObject.ActiveSelf);
     }
+
+    /// <summary>The tile form of the built room's screen, placed where the registered screens live and shown by hand.</summary>
+    private ModuleBuiltScreen TileScreen(FacilitiesModuleController module)
+    {
+        TapRoom(module);
+        var registered = Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        var parent = registered.SceneObject.Transform.Parent!;
+        registered.Hide();
+        _player.Wait(1);
+        var screen = Korvel.Content.Screens.Hud.ModuleBuiltLayout.Build();
+        screen.SceneObject.Transform.SetParent(parent, keepWorldPose: false);
+        screen.SceneObject.Spawn();
+        screen.Show(module);
+        _player.Wait(1);
+        return screen;
+    }
+
+    private static bool Highlighted(IFacility facility) =>
+        typeof(FacilityBehaviour)
+            .GetField(
+                "_selectedCopy",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .GetValue(facility) is SceneObject;
+
+    [Fact]
+    public void On_the_tile_screen_only_the_players_tap_on_the_chosen_tile_switches_its_drills_and_a_new_showing_starts_clean()
+    {
+        WaitForBase();
+        var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        _player.Wait(1);
+        var drill = ground.TrainingFacilities[0];
+        if (!drill.IsBuilt)
+        {
+            SetCash(drill.NextTierCost);
+            Assert.True(drill.Upgrade(force: false).GetAwaiter().GetResult());
+        }
+        var screen = TileScreen(ground);
+        var info = screen._moduleInfoPanel!;
+        var tiles = info.facilityCollectionPanel!.miniPanels;
+        Assert.Equal(0, info.SelectedIndex);
+        Assert.All(tiles.Take(ground.Facilities.Count), tile => Assert.True(tile.SceneObject.ActiveSelf));
+        Assert.All(tiles.Skip(ground.Facilities.Count), tile => Assert.False(tile.SceneObject.ActiveSelf));
+        Assert.True(tiles[0].IsSelected);
+        Shot("tile-screen");
+
+        // A scenario or quest pointing at the chosen drill leaves it as it is.
+        var on = drill.IsActivated;
+        screen.Select(0, true);
+        _player.Step();
+        Assert.Equal(on, drill.IsActivated);
+
+        // The player's tap on its tile switches it, and the toggle follows.
+        _player.Tap("Tile0");
+        _player.Step(2);
+        Assert.NotEqual(on, drill.IsActivated);
+        Assert.Equal(drill.IsActivated, info.mainFacilityToggle!.Selected);
+
+        // Another facility chosen, then the screen shown again: only the first is highlighted.
+        screen.Select(1, false);
+        _player.Wait(1);
+        Assert.True(tiles[1].IsSelected);
+        Assert.False(tiles[0].IsSelected);
+        screen.Show(ground);
+        _player.Wait(1);
+        Assert.False(Highlighted(ground.Facilities[1]));
+        Assert.Equal(0, info.SelectedIndex);
+        Assert.True(tiles[0].IsSelected);
+    }
 }

@@ -100,6 +100,18 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
         SceneObject?.Get<ModuleInputHandler>()?.OpenModuleScreen(callback);
 
     /// <summary>Glides the camera to the module's tap area, or to the module itself when it has none.</summary>
+    public bool ActivateFacility(IManagedFacility facility) => Owns(facility) ? facility.Activate() : NotFound();
+
+    public bool DeactivateFacility(IManagedFacility facility) => Owns(facility) ? facility.Deactivate() : NotFound();
+
+    private bool Owns(IFacility facility) => Facilities.Any(own => ReferenceEquals(own, facility));
+
+    private static bool NotFound()
+    {
+        Log.Error("Facility not found");
+        return false;
+    }
+
     public void FocusOnModule()
     {
         if (SceneObject is not { } module || !App.HasCameraController)
