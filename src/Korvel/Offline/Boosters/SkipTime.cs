@@ -57,21 +57,27 @@ public sealed class SkipTime
     private static Korvel.Bases.Centers.CenterController RequiredCenter =>
         Game.CurrentCenter ?? throw new InvalidOperationException("Time can only be skipped in a base.");
 
-    /// <summary>Always from the first authored phase, whatever the time of day; a last phase cut short runs its rest.</summary>
     private void IterateOfflinePhases()
     {
-        var remaining = _needSkipMinutes * 60;
-        if (remaining <= 0 || _phases.Length == 0)
-            return;
         var recruits = _recruitsDataContainer!.RecruitsData;
-        for (var i = 0; remaining > 0; i = (i + 1) % _phases.Length)
-        {
-            var phase = _phases[i];
-            // A phase of no length would never use the time up.
-            if (phase.LengthInSeconds <= 0 && _phases.All(p => p.LengthInSeconds <= 0))
-                return;
-            var seconds = (int)Math.Clamp(remaining, 0, phase.LengthInSeconds);
+        foreach (var (phase, seconds) in PhaseSlices(_needSkipMinutes, _phases))
             _offlinePhaseFactory.GetRecruitsPhaseSimulator(phase.PhaseType, seconds).Skip(recruits);
+    }
+
+    /// <summary>
+    /// The phases a skip of so many minutes runs through, each with its seconds: always from the first authored phase,
+    /// whatever the time of day, round the day again after the last, and a last phase cut short with its rest.
+    /// </summary>
+    public static IEnumerable<(PhaseInfo Phase, int Seconds)> PhaseSlices(float minutes, PhaseInfo[] phases)
+    {
+        var remaining = minutes * 60;
+        // Phases of no length would never use the time up.
+        if (remaining <= 0 || !phases.Any(phase => phase.LengthInSeconds > 0))
+            yield break;
+        for (var i = 0; remaining > 0; i = (i + 1) % phases.Length)
+        {
+            var phase = phases[i];
+            yield return (phase, (int)Math.Clamp(remaining, 0, Math.Max(phase.LengthInSeconds, 0)));
             remaining -= phase.LengthInSeconds;
         }
     }
