@@ -33,6 +33,16 @@ public static class GameViewLayout
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
+        var relocatedPlate = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
+            .Named("TakeInRecruits");
+        relocatedPlate.SceneObject.RectTransform.Pin(
+            Alignment.BottomLeft,
+            new(Theme.Gap, Theme.Gap),
+            new(420, Theme.ButtonHeight)
+        );
+        var relocated = relocatedPlate.With(new GetRelocatedRecruitsButton { _button = relocatedPlate });
+        relocatedPlate.SceneObject.SetActive(false);
 
         var missions = Buttons
             .Button(Theme.Info, Picture(Icon.Map, Theme.Icon), Caption("Missions"))
@@ -55,6 +65,7 @@ public static class GameViewLayout
                 warning,
                 alarm,
                 settingsPlate,
+                relocatedPlate,
                 missions
             )
             .Stretched();
@@ -79,6 +90,7 @@ public static class GameViewLayout
                     alarm,
                     settings,
                     notices,
+                    relocated,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
