@@ -52,8 +52,10 @@ public sealed class CenterPlayTests : IDisposable
         Assert.Equal(CenterType.Center1, Current.CenterType);
         Assert.False(Current.IsLoadedFirstTime);
         Assert.Equal(modules, Current.InnerModules(true).Select(module => module.Entity.Guid));
-        // The base's clock does not run while the player is away; only the offline calculation moves it.
-        Assert.InRange((Current.CenterTimeController.CenterDateTime - leftAt).TotalMinutes, 0, 10);
+        // The base's clock does not run while the player is away; the return moves it within the same day, to where the
+        // recruits' worked-out day stopped.
+        Assert.Equal(120, Current.OfflineController!.BackOnlineEventData.OfflineInMinutes);
+        Assert.Equal(leftAt.Date, Current.CenterTimeController.CenterDateTime.Date);
     }
 
     [Fact]

@@ -74,7 +74,13 @@ public sealed class CombatPlayTests
             WaitForBase(player);
             combat = Current.CombatController!;
             Assert.Null(combat.CombatInstance);
-            Assert.True(combat.IsActive);
+            // Attacks start again only once the player has read the welcome-back summary and goes on.
+            Assert.False(combat.IsActive);
+            player.WaitFor("Continue", maxSeconds: 10);
+            player.Wait(1);
+            player.Tap("Continue");
+            player.WaitUntil(() => !player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+            player.WaitUntil(() => combat.IsActive, "attacks to start again", maxSeconds: 5);
             Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
             return;
         }

@@ -58,7 +58,9 @@ public sealed class MoneyPlayTests : IDisposable
         WaitForBase();
 
         Assert.Equal(CenterType.Center1, Current.CenterType);
-        Assert.Equal(cash, Current.MoneyController.Money.CurrentValue, 0.01f);
+        // No time away pays nothing offline, but the return sets the clock to the start of the recruits' next phase, an
+        // hour whose income the running clock may then pay.
+        Assert.InRange(Current.MoneyController.Money.CurrentValue, cash, cash + income.TotalIncomePerHour.CurrentValue);
         Assert.Equal(MoneyBalance.StartGold + 5, Game.GoldController.Gold.CurrentValue);
     }
 }

@@ -33,6 +33,14 @@ public sealed class FinancesPlayTests : IDisposable
                 maxSeconds: 30
             );
             var center = Game.CurrentCenter!;
+            if (launch == 1)
+            {
+                // A return opens on the welcome-back summary, which covers the base until the player goes on.
+                _player.WaitFor("Continue", maxSeconds: 10);
+                _player.Wait(1);
+                _player.Tap("Continue");
+                _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+            }
             _player.Tap("Finances");
             _player.WaitFor("Paid for each", maxSeconds: 2);
             _player.Wait(0.5);

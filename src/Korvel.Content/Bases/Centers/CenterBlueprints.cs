@@ -79,8 +79,7 @@ public static class CenterBlueprints
                         title = title,
                         description = description,
                         _rewardedActionsConfig = MoneyBalance.RewardedActions($"{type}RewardedActions"),
-                        // TODO(offline): Center1 simulates the time away once the welcome-back screen lets the player continue.
-                        _simulateOffline = false,
+                        _simulateOffline = type == CenterType.Center1,
                         regularIncome = regularIncome,
                         offlineIncomeShare = CentersBalance.OfflineIncomeShare,
                     },

@@ -1,0 +1,88 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Offline.Controllers;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Offline;
+
+/// <summary>The first base in the running game, closed and opened again after a while away.</summary>
+public sealed class OfflinePlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Base => Game.CurrentCenter!;
+
+    private static OfflineController Offline => Base.OfflineController!;
+
+    private void WaitForTheBase() =>
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+
+    private void QuitAndComeBackAfter(TimeSpan absence)
+    {
+        // A session saves only a few frames after it has started; a quit before that would keep the older save.
+        _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(absence);
+        WaitForTheBase();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(8 * 60)]
+    [InlineData(30 * 24 * 60)]
+    public void Coming_back_works_out_the_time_away_up_to_the_cap(int minutes)
+    {
+        WaitForTheBase();
+        Assert.True(Base.IsLoadedFirstTime);
+        var date = Base.CenterTimeController.CenterDateTime.Date;
+        var recruits = Base.RecruitFellowship.Recruits.Count;
+        var cash = Base.MoneyController.Money.CurrentValue;
+
+        QuitAndComeBackAfter(TimeSpan.FromMinutes(minutes));
+
+        Assert.False(Base.IsLoadedFirstTime);
+        var figures = Offline.BackOnlineEventData;
+        Assert.Equal(minutes, figures.AwayTimeInMinutes);
+        Assert.Equal(Math.Min(minutes, OfflineBalance.MaximumOfflineMinutes), figures.OfflineInMinutes);
+        Assert.Equal(OfflineBalance.MaximumOfflineMinutes, figures.MaxOfflineInMinutes);
+        Assert.Equal(TimeSpan.FromMinutes(figures.OfflineInMinutes), Offline.AwayInterval);
+        Assert.InRange(Offline.FullAwayInterval, TimeSpan.FromMinutes(minutes), TimeSpan.FromMinutes(minutes + 1));
+        Assert.InRange(figures.Income, 0, Base.MoneyController.MaxMoney.CurrentValue);
+        // The absence moves the clock within the day, never to another date.
+        Assert.Equal(date, Base.CenterTimeController.CenterDateTime.Date);
+        // A fed and rested base loses nobody; the morning's arrivals came while the player was away.
+        Assert.Equal(0, figures.AgentsLost);
+        Assert.Equal(recruits + 2, Base.RecruitFellowship.Recruits.Count);
+    }
+
+    [Fact]
+    public void A_clock_that_went_back_counts_no_time_away_and_pays_nothing()
+    {
+        WaitForTheBase();
+        QuitAndComeBackAfter(TimeSpan.FromMinutes(1));
+        var recruits = Base.RecruitFellowship.Recruits.Count;
+        var cash = Base.MoneyController.Money.CurrentValue;
+
+        Offline.LastSeen = App.ServerTimeController.ApproximateServerTime.AddHours(5);
+        var changes = new SimulateOffline.OfflineChanges();
+        Offline.CalculateOffline(isCenterSwitch: false, changes);
+
+        Assert.Equal(TimeSpan.Zero, Offline.FullAwayInterval);
+        Assert.Equal(
+            new BackOnlineEventData(false, 0, OfflineBalance.MaximumOfflineMinutes, 0, 0, 0),
+            Offline.BackOnlineEventData
+        );
+        Assert.Equal(cash, Base.MoneyController.Money.CurrentValue);
+        Assert.Equal(recruits, Base.RecruitFellowship.Recruits.Count);
+        Assert.Empty(changes.RecruitsToGenerate);
+    }
+}
