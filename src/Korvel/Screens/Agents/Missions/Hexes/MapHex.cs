@@ -1,9 +1,10 @@
 using Korvel.Services.Audio;
+using Korvel.Ui.Selectables;
 
 namespace Korvel.Screens.Agents;
 
 /// <summary>One hex of the mission map, at its axial grid position. Tapping it publishes it.</summary>
-public abstract class MapHex : SceneComponent, IPointerClickHandler
+public abstract class MapHex : SceneComponent, IPointerClickHandler, ISelectable
 {
     public Label? _coordinate;
     public SceneObject? _selectionBorder;
