@@ -2,6 +2,8 @@ using Korvel.Agents.Enemies;
 using Korvel.Agents.Movement;
 using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
+using Korvel.Combat.Doors;
+using Korvel.Combat.Obstacles;
 using Korvel.Content.Agents;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
@@ -97,6 +99,18 @@ public static class Zombies
         );
         var walker = body.Add(new NavigationAgent { StoppingDistance = 0.5f });
         body.Add(new MovementBehaviour { navigationAgent = walker });
+        // The dead knock down the barricades they walk into.
+        var ram = body.Child("Ram");
+        ram.Layer = SceneLayers.Rams;
+        ram.Add(
+            new SphereCollider
+            {
+                Center = new(0, 2, 0),
+                Radius = 1.5f,
+                IsTrigger = true,
+            }
+        );
+        ram.Add(new ObstacleDestroyer());
         return body;
     }
 }

@@ -1,17 +1,19 @@
 namespace Korvel.Combat.Doors;
 
 /// <summary>
-/// The physics layers of a base: people's bodies on their own, and doorways that only people set off, so a doorway
-/// that overlaps a room's tap box or a wall does not stand open for it.
+/// The physics layers of a base. Doorways are set off by people alone, so one that overlaps a room's tap box does not
+/// stand open for it; barricades only by what rams them, so bullets and passers-by leave them standing.
 /// </summary>
 public static class SceneLayers
 {
     public const int People = 8;
     public const int Doorways = 9;
+    public const int Rams = 10;
+    public const int Barricades = 11;
 
     private const int LayerCount = 32;
 
-    /// <summary>Lets every pair of layers meet, except doorways with anything but people.</summary>
+    /// <summary>Lets every pair of layers meet, except the keyed layers with anything but their partner.</summary>
     public static void Apply()
     {
         var pairs = new List<(int, int)>(LayerCount * (LayerCount + 1) / 2);
@@ -19,11 +21,23 @@ public static class SceneLayers
         {
             for (var second = first; second < LayerCount; second++)
             {
-                var withDoorway = first == Doorways || second == Doorways;
-                if (!withDoorway || first + second == People + Doorways)
+                if (Meet(first, second))
                     pairs.Add((first, second));
             }
         }
         Physics.SetMeetingLayers(pairs.ToArray());
     }
+
+    private static bool Meet(int first, int second) =>
+        (Partner(first) is not { } a || a == second) && (Partner(second) is not { } b || b == first);
+
+    // People meet everything; only the layers keyed to a partner are picky.
+    private static int? Partner(int layer) =>
+        layer switch
+        {
+            Doorways => People,
+            Rams => Barricades,
+            Barricades => Rams,
+            _ => null,
+        };
 }

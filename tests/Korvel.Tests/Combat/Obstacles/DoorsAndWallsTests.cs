@@ -179,4 +179,21 @@ public sealed class DoorsAndWallsTests : EngineTest
 
         Assert.Equal([true, false], handler.Set);
     }
+
+    [Theory]
+    [InlineData(SceneLayers.People, SceneLayers.Doorways, true)]
+    [InlineData(0, SceneLayers.Doorways, false)]
+    [InlineData(SceneLayers.Doorways, SceneLayers.Doorways, false)]
+    [InlineData(SceneLayers.Rams, SceneLayers.Barricades, true)]
+    [InlineData(0, SceneLayers.Rams, false)]
+    [InlineData(SceneLayers.People, SceneLayers.Barricades, false)]
+    [InlineData(0, SceneLayers.People, true)]
+    [InlineData(0, 0, true)]
+    public void Doorways_meet_only_people_and_barricades_only_rams(int first, int second, bool meet)
+    {
+        SceneLayers.Apply();
+
+        Assert.Equal(meet, Physics.LayersMeet(first, second));
+        Assert.Equal(meet, Physics.LayersMeet(second, first));
+    }
 }

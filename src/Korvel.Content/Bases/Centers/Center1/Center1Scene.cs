@@ -75,6 +75,7 @@ public static class Center1Scene
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
         Center1Lighting.Cycle(root, outdoors);
         Center1Drones.Build(root);
+        Center1Barricades.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
     }
