@@ -59,7 +59,17 @@ public static class WelcomeBackLayout
         var rankElements = new OfflineChangeElement[Ranks];
         for (var i = 0; i < Ranks; i++)
             (rankCells[i], rankElements[i]) = Change(RankIcons[i], $"Rank {i + 1}");
-        var changesColumn = Column(EvenRow(recruitsCell, desertersCell), EvenRow(rankCells))
+        var moodFace = Picture(null, Theme.SmallIcon);
+        var moodText = Heading("100%");
+        var moodCell = Column(
+                Row(moodFace, moodText).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                Quiet("Morale").Centered()
+            )
+            .Spaced(4)
+            .Aligned(Alignment.Center)
+            .Named("Morale");
+        var mood = moodCell.With(new OfflineChangeMoodElement { moodFaceImage = moodFace, _moodFaceText = moodText });
+        var changesColumn = Column(EvenRow(recruitsCell, desertersCell, moodCell), EvenRow(rankCells))
             .Spaced(Theme.Gap)
             .Named("Changes");
         var changes = changesColumn.With(
@@ -131,7 +141,7 @@ public static class WelcomeBackLayout
                 new WelcomeBackAlliesWounded { _text = wounded },
                 new WelcomeBackAlliesLost { _text = lost },
             ],
-            uiElements = [moneyPanel, changes],
+            uiElements = [moneyPanel, changes, mood],
         };
         // TODO(officers): the officers' panel (time that counts, the officers who lengthen it) goes under the safe.
         return ScreenKit.Screen(screen, panel, veil: true, closesOnBack: false);
