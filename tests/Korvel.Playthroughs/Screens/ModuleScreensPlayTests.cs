@@ -264,6 +264,14 @@ public sealed class ModuleScreensPlayTests : IDisposable
             );
             Assert.Same(ground, screen.Module);
             Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+            // The strip says what the base has left, and that engineers build it.
+            var resources = screen.resourcesPanel!;
+            Assert.Equal(
+                Game.CurrentCenter.Water!.WaterLeft.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                resources.waterResource.currentValue!.Text
+            );
+            Assert.True(resources.agentResource.viewObject!.ActiveSelf);
+            Shot("ground-construction");
 
             _player.Tap("Build");
             _player.Wait(1);

@@ -79,11 +79,13 @@ public static class ModuleConstructionLayout
             .Aligned(Alignment.Center)
             .Named("Constructing");
 
+        var (resources, resourcesPanel) = ModuleResourcesLayout.Build();
         var panel = Panels.Framed(
             Panels.Header(null, moduleName, close),
             true,
             0,
             about,
+            resources,
             Divider(),
             counter,
             available,
@@ -92,6 +94,7 @@ public static class ModuleConstructionLayout
         return ScreenKit.Screen(
             new ModuleConstructionScreen
             {
+                resourcesPanel = resourcesPanel,
                 moduleName = moduleName,
                 moduleDescription = description,
                 moduleImage = { image = picture },

@@ -29,6 +29,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     public SpriteLoader moduleImage = new();
     public ModuleConstructionNeedsPanel needsPanel = new();
     public EngineerCountPanel engineerCountPanel = new();
+    public ModuleResourcesPanel? resourcesPanel;
     public LocalizableText buildText = new();
     public BuildButton? buildButton;
     public float focusSpeed = 120;
@@ -89,6 +90,11 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
             engineerCountPanel.Show(module, guild);
             if (Game.CurrentCenter?.MoneyController.Money is { } cash)
                 cash.UntilPurge(this).Subscribe(this, static (_, screen) => screen.RefreshBuildButton());
+            // What the base has left follows its energy and water rooms while the screen is open.
+            Game.CurrentCenter?.Water?.Current.UntilPurge(this)
+                .Subscribe(this, static (_, screen) => screen.ShowResources());
+            Game.CurrentCenter?.Energy?.Current.UntilPurge(this)
+                .Subscribe(this, static (_, screen) => screen.ShowResources());
             _stateSub = module.State.Subscribe(this, static (state, screen) => screen.OnStateChanged(state));
         }
         catch (Exception exception)
@@ -115,8 +121,15 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         Release();
     }
 
+    private void ShowResources()
+    {
+        if (_module is { } module)
+            resourcesPanel?.Show(new ResourcePanelData(module, null));
+    }
+
     private void Release()
     {
+        resourcesPanel?.Hide();
         engineerCountPanel.Hide();
         moduleImage.Purge();
         if (_speedUpButton is not null)
