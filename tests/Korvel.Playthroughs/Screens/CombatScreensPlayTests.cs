@@ -10,7 +10,7 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>
 /// An attack on the first base as the player sees it: the alert and its question, the fight, and the result screen that
 /// holds the finished fight until it is closed. Pictures are kept in the folder that KORVEL_SCREEN_PICTURES names, when
-/// there is a display.
+/// there is a display, at the size KORVEL_SIZE gives.
 /// </summary>
 public sealed class CombatScreensPlayTests : IDisposable
 {
@@ -19,6 +19,8 @@ public sealed class CombatScreensPlayTests : IDisposable
         new PlayerOptions
         {
             Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
         }
     );
 

@@ -12,6 +12,8 @@ public sealed class FinancesPlayTests : IDisposable
         new PlayerOptions
         {
             Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
         }
     );
 

@@ -13,6 +13,8 @@ public sealed class SettingsPlayTests : IDisposable
         new PlayerOptions
         {
             Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
         }
     );
 

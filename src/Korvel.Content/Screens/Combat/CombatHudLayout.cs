@@ -23,7 +23,7 @@ public static class CombatHudLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.TopRight)
             .Named("Buffs")
-            .Pinned(Alignment.TopRight, new(-Theme.Gap, -(Theme.Gap + 120)))
+            .Pinned(Alignment.TopRight, new(-Theme.Gap, -(Theme.Gap + 250)))
             .Fitted();
         var panel = column.With(
             new BuffsListPanel
@@ -107,7 +107,7 @@ public static class CombatHudLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Named(name)
-            .Pinned(Alignment.Top, new(0, -(Theme.Gap + 150)))
+            .Pinned(Alignment.Top, new(0, -(Theme.Gap + 420)))
             .Fitted();
         var button = Buttons.Clickable(banner);
         banner.SceneObject.SetActive(false);

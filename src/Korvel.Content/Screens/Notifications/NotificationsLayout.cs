@@ -10,7 +10,7 @@ namespace Korvel.Content.Screens.Notifications;
 /// <summary>The column of notices down the left of the HUD, under the cash. Each slides in from the left edge.</summary>
 public static class NotificationsLayout
 {
-    private const float Width = 640;
+    private const float Width = 580;
     private const int Height = 132;
 
     public static NotificationPanel Build()

@@ -29,7 +29,7 @@ public static class ScheduleLayout
         var info = Picture(Icon.Schedule, Theme.SmallIcon - 12);
         var pill = Pill(icon, Column(time, bar).Spaced(4), info)
             .Named("SchedulePhase")
-            .Pinned(Alignment.Top, new(0, -Theme.Gap))
+            .Pinned(Alignment.TopRight, new(-Theme.Gap, -(Theme.Gap + 110)))
             .Fitted();
         var button = Buttons.Clickable(pill);
         return pill.With(
