@@ -1,4 +1,3 @@
-using Korvel.Bases.Centers;
 using Korvel.Combat.Attacks;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
@@ -75,17 +74,11 @@ public abstract class CombatStarterBase(
             StartAlarmTimer();
     }
 
-    /// <summary>The attacks grow with the base's progress along its mission map, from now on and at once.</summary>
     protected void TrackProgress()
     {
-        _disposable?.Dispose();
-        _disposable = null;
-        // TODO(event): in the zombie event base, follow the event controller's points instead.
-        if (Game.CurrentCenter?.MissionMapController is not { MaxPoints: > 0 } map)
-            return;
-        _disposable = map.Points.Subscribe((this, map), static (_, state) =>
-            state.Item1._strongSettings.DoUpdateProgress(state.map.CalculateProgressPercent())
-        );
+        // TODO(missions): follow the points of the current center's mission map (the event controller's in the
+        // zombie event base) and feed StrongSettings.DoUpdateProgress(points / maximum × 100), once the attack balance
+        // is tuned for a new base's progress of 0 rather than the authored 50.
     }
 
     /// <summary>A new server-clock attack timer in the status, replacing any earlier one.</summary>
