@@ -1,0 +1,181 @@
+using System.Globalization;
+using Korvel.Bases.Centers;
+using Korvel.Desktop.Windowing;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
+
+namespace Korvel.Playthroughs.Offline;
+
+/// <summary>
+/// A return to the first base: the summary of the time away, its doubled income and the way into play. Pictures of the
+/// screen are kept in the folder that KORVEL_WELCOME_PICTURES names, at the size KORVEL_WELCOME_SIZE gives, when there
+/// is a display.
+/// </summary>
+public sealed class WelcomeBackPlayTests : IDisposable
+{
+    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_WELCOME_PICTURES");
+    private readonly Player _player = new(
+        new PlayerOptions
+        {
+            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            Size = WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_WELCOME_SIZE") ?? "")
+                ?? WindowSize.Default,
+        }
+    );
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private static SessionState Session => Game.GameInstanceController!.SessionState;
+
+    private static float Hourly => Current.IncomeController.TotalIncomePerHour.CurrentValue;
+
+    private static float Cash => Current.MoneyController.Money.CurrentValue;
+
+    private static string Plus(int cash) => "+" + cash.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Leaves room in the safe, quits, and comes back after half an hour to the welcome-back screen.</summary>
+    private int ComeBackAfterHalfAnHour()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        Assert.True(Current.MoneyController.TrySpendMoney(Current.MoneyController.Money.CurrentValue));
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromMinutes(30));
+        // The screen opens while the base is still being prepared; the session waits for it once the base runs.
+        _player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds: 30
+        );
+        var figures = Current.OfflineController!.BackOnlineEventData;
+        Assert.Equal(30, figures.OfflineInMinutes);
+        Assert.True(figures.Income > 0, "Half an hour away earned nothing.");
+        // The safe was emptied before the quit; the base's hours may have paid a little more since the return.
+        Assert.InRange(Current.MoneyController.Money.CurrentValue, figures.Income, figures.Income + 2 * Hourly);
+        return figures.Income;
+    }
+
+    [Fact]
+    public void A_watched_advertisement_doubles_the_income_once_and_continue_starts_play()
+    {
+        var income = ComeBackAfterHalfAnHour();
+        Picture("welcome-back");
+        _player.Expect("You were away 30m");
+        _player.Expect(Plus(income));
+        var recruits = Current.RecruitFellowship.GetRecruitControllers().Count;
+        var deserted = Current.OfflineController!.DesertingData.RecruitsDeserted;
+        Assert.Equal(
+            [recruits.ToString(CultureInfo.InvariantCulture), deserted.ToString(CultureInfo.InvariantCulture)],
+            new[] { "Recruits", "Deserted" }.Select(CountAbove)
+        );
+
+        var before = Cash;
+        _player.Tap("Watch to double");
+        _player.WaitFor("Collect", maxSeconds: 10);
+        _player.Wait(6);
+        _player.Tap("Collect");
+        _player.WaitFor(Plus(2 * income), maxSeconds: 5);
+        Assert.InRange(Cash - before, income, income + 2 * Hourly);
+        Picture("welcome-back-doubled");
+
+        // The button has run its one reward.
+        before = Cash;
+        _player.Tap("Watch to double");
+        _player.Wait(1);
+        _player.Expect("Collect", shown: false);
+        Assert.InRange(Cash - before, 0, Hourly);
+        Assert.Equal(SessionState.WelcomeBack, Session);
+
+        _player.Back();
+        _player.Wait(1);
+        Assert.Equal(SessionState.WelcomeBack, Session);
+        _player.Tap("Continue");
+        _player.Wait(1);
+        Assert.Equal(SessionState.InGame, Session);
+        _player.Expect("Continue", shown: false);
+    }
+
+    [Fact]
+    public void A_closed_advertisement_pays_nothing_more()
+    {
+        var income = ComeBackAfterHalfAnHour();
+        var before = Cash;
+
+        _player.Tap("Watch to double");
+        _player.WaitFor("Close", maxSeconds: 10);
+        _player.Tap("Close");
+        _player.Wait(2);
+
+        Assert.InRange(Cash - before, 0, 2 * Hourly);
+        _player.Expect(Plus(income));
+        _player.Tap("Continue");
+        _player.Wait(1);
+        Assert.Equal(SessionState.InGame, Session);
+    }
+
+    [Fact]
+    public void A_night_away_from_a_settled_base_is_summed_up_as_it_changed_the_base()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true }
+                && Current.RecruitFellowship.GetSettledRecruitControllers().Count > 0,
+            "a recruit to settle in the first base",
+            maxSeconds: 120
+        );
+        var before = Current.RecruitFellowship.GetRecruitControllers().Count;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromHours(10));
+        _player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds: 60
+        );
+        Picture("welcome-back-night");
+        var offline = Current.OfflineController!;
+        var deserted = offline.DesertingData.RecruitsDeserted;
+        var now = Current.RecruitFellowship.GetRecruitControllers().Count;
+        Assert.True(deserted <= before / 2, $"{deserted} of {before} recruits deserted in one night away.");
+        Assert.Equal(
+            [now.ToString(CultureInfo.InvariantCulture), deserted.ToString(CultureInfo.InvariantCulture)],
+            new[] { "Recruits", "Deserted" }.Select(CountAbove)
+        );
+        _player.Expect(
+            "You were away "
+                + (
+                    offline.BackOnlineEventData.OfflineInMinutes >= 60
+                        ? $"{offline.BackOnlineEventData.OfflineInMinutes / 60}h"
+                        : ""
+                )
+        );
+    }
+
+    private void Picture(string name)
+    {
+        if (PicturesFolder is not null && _player.HasWindow)
+            _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
+    }
+
+    /// <summary>The count shown over a caption of the summary.</summary>
+    private string CountAbove(string caption)
+    {
+        var texts = _player.Texts;
+        var at = texts.ToList().IndexOf(caption);
+        Assert.True(at >= 2, $"'{caption}' is not on the screen.");
+        // Each cell reads its count, its change, then its caption.
+        return texts[at - 2];
+    }
+}
