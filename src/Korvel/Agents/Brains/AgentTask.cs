@@ -29,8 +29,10 @@ public abstract class AgentTask
 
     public bool IsRunning => TaskStatus is TaskStatus.Performing or TaskStatus.MarkedForCompletion;
 
-    // TODO(screens): GetUIFriendlyName(config) and GetUISprite(config) read the task's tag in the agent-task
-    // configuration of the agent screens once that configuration exists.
+    public string GetUIFriendlyName(Korvel.Screens.Schedules.AgentTaskUIConfig config) =>
+        config.GetUIFriendlyName(TaskTag);
+
+    public Sprite? GetUISprite(Korvel.Screens.Schedules.AgentTaskUIConfig config) => config.GetSprite(TaskTag);
 
     public virtual void MarkForCompletion() => TaskStatus = TaskStatus.MarkedForCompletion;
 
