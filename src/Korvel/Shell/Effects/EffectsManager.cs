@@ -22,7 +22,10 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     public WorldEffectInfo recruitStatusEffect = new();
     public WorldEffectInfo enemyHumanStatusEffect = new();
 
-    // TODO(agents): worldSpaceEffects and the recruits' training and rank effects.
+    /// <summary>The holder of the canvas effects over the world.</summary>
+    public WorldSpaceEffects? worldSpaceEffects;
+
+    // TODO(agents): the recruits' training and rank effects.
     // TODO(hud): the currency magnets, started from the HUD and from the world.
     public WorldEffectInfo towerHealthEffect = new();
 
@@ -61,6 +64,9 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
         pointerArrow.Show(target, out var effect) ? effect : null;
 
     /// <summary>Trolleys show no count of the food they carry.</summary>
+    /// <summary>Clears every canvas effect over the world.</summary>
+    public void ReleaseEffects() => worldSpaceEffects?.ReleaseEffects();
+
     public void ShowTrolleyFoodsIndicator(SceneObject? indicatorPoint, int foodsDelivering) { }
 
     /// <summary>A flash over every mesh of the tier that is shown, skinned ones after the others.</summary>
