@@ -49,7 +49,7 @@ public static class Center1Rooms
             ModuleType.ShootingGroundModule => Range(w, d),
             ModuleType.Barraks => Barrack(w, d),
             ModuleType.Sector => Props.Signpost("Sector 1", Olive).Turn(30).At(-w / 2 + 4, -d / 2 + 4),
-            ModuleType.TowerDefense => Props.Watchtower() + Props.Sandbags(9).At(0, -6),
+            ModuleType.TowerDefense => Props.Watchtower(),
             _ => throw new ArgumentOutOfRangeException(nameof(plot), plot.Type, "This base has no such module."),
         };
     }

@@ -146,7 +146,7 @@ public static class DefenseTowerRoom
     /// <summary>The whole gun of a tier, as the tier picture shows it.</summary>
     public static Model Guns(int look) => GunPedestal(look) + GunBody(look).Up(GunAxis);
 
-    private const float GunAxis = 2.2f;
+    private const float GunAxis = 3.4f;
 
     private static Model GunPedestal(int look) =>
         Cylinder(.9, .5, Gunmetal, 8) + Cylinder(.28, GunAxis, ByLook(look, Iron, Steel, Gunmetal), 8);
