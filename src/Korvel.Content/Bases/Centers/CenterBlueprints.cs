@@ -112,6 +112,7 @@ public static class CenterBlueprints
             sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
+            buffMechanic = StableHash.Of(Korvel.Content.Combat.Buffs.BuffBalance.MechanicName),
             // Only the first base has a scene with ways in yet.
             combatMechanic = type == CenterType.Center1 ? StableHash.Of(AttackBalance.Center1CombatName) : 0,
             missionMapMechanic = type == CenterType.Center1 ? StableHash.Of(MissionMapBlueprints.Center1MapName) : 0,

@@ -75,6 +75,7 @@ public static class AssetDatabase
             .. CenterBlueprints.All().Select(Blueprint),
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
+            Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
             .. RecruitBlueprints.All().Select(Blueprint),
             Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),

@@ -89,8 +89,6 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public SpecialForcesController SpecialForcesController { get; private set; } = null!;
 
-    public Korvel.Combat.Buffs.BuffMechanic BuffMechanic { get; private set; } = null!;
-
     /// <summary>None in a base whose blueprint has no drones settings.</summary>
     public DronesController? DronesController { get; private set; }
 
@@ -146,6 +144,9 @@ public sealed class CenterController : MainController, IModuleContainer
 
     /// <summary>The base's hex map of missions; none in a base whose settings give it no map.</summary>
     public Korvel.Combat.MissionMaps.MissionMapController? MissionMapController { get; private set; }
+
+    /// <summary>The training buff and the next arrival's extra recruits; none where the blueprint leaves it out.</summary>
+    public Korvel.Combat.Buffs.BuffMechanic? BuffMechanic { get; private set; }
 
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
@@ -472,6 +473,15 @@ public sealed class CenterController : MainController, IModuleContainer
             TypeAlias.MissionMapController,
             ModulesSettings.missionMapMechanic
         );
+        if (BuffMechanic is not null)
+            _activatables.Remove(BuffMechanic);
+        BuffMechanic = CreateOrRestoreMechanic<Korvel.Combat.Buffs.BuffMechanic>(
+            dimension,
+            TypeAlias.BuffMechanic,
+            ModulesSettings.buffMechanic
+        );
+        if (BuffMechanic is not null)
+            _activatables.Add(BuffMechanic);
         // TODO(combat): the patron and active cards mechanics, appended to the activatables.
         if (CombatController is not null)
             _activatables.Remove(CombatController);
@@ -607,8 +617,6 @@ public sealed class CenterController : MainController, IModuleContainer
         RankSettings.Initialize(CenterType);
         OfflineController?.Setup(this);
         SpecialForcesController = EntityBindingsUtility.GetOrCreateController<SpecialForcesController>(e);
-        BuffMechanic = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Buffs.BuffMechanic>(e);
-        _activatables.Add(BuffMechanic);
     }
 
     protected override void FinishInitialization() => PublishInitialized(this);

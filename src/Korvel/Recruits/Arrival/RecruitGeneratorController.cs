@@ -149,8 +149,8 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
         var head = _vehicles.Count > 0 ? _vehicles.Peek() : null;
         var byItself = Math.Min(_settings.maxSpawnCount, RoundHalfEven(_settings.maxMod * free));
         var byEffects = RoundHalfEven(EffectTotal<AdditionalRecruits>());
-        // TODO(combat): the base buff's pending AdditionalRecruits join here when the vehicle uses the buff.
-        var count = Math.Min(free, byItself + byEffects);
+        var byBuff = head is { UseBuff: true } ? Game.CurrentCenter?.BuffMechanic?.AdditionalRecruits ?? 0 : 0;
+        var count = Math.Min(free, byItself + byEffects + byBuff);
         if (head is { MaxRecruits: >= 1 } capped)
             count = Math.Min(count, capped.MaxRecruits);
         return Math.Max(0, count);
@@ -173,7 +173,8 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
                     static (_, generator) => generator.SpawnTick(),
                     static (_, generator) => generator.OnBatchDone()
                 );
-        // TODO(combat): tell the base buff that its pending recruits came (OnRecruitsSpawned) when the head uses it.
+        if (count > 0 && _vehicles.Count > 0 && _vehicles.Peek() is { UseBuff: true })
+            Game.CurrentCenter?.BuffMechanic?.OnRecruitsSpawned();
         if (count > 0)
             Game.MessageBroker?.Publish(new NewRecruitsArrivedMessage());
     }

@@ -37,10 +37,7 @@ internal sealed class TowersPage : IGalleryPage
         for (var tier = 1; tier <= 4; tier++)
         {
             var gun = Cloner.Instantiate(
-                DefenseTowerRoom.Furnish(new SceneObject("Anchor"))
-                    .facilities[1]
-                    ._tiers[Math.Min(tier, 3)]
-                    .sceneObject!
+                DefenseTowerRoom.Furnish(new SceneObject("Anchor")).facilities[1]._tiers[Math.Min(tier, 3)].sceneObject!
             );
             gun.Transform.Position = new(tier * 5 - 12, 6, 0);
             var shooter = gun.Require<DefenseTowerGun>();

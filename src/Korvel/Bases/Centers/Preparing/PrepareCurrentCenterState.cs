@@ -67,7 +67,8 @@ public sealed class PrepareCurrentCenterState : InstantState
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.DesertionMechanic,
                 TypeAlias.CombatController,
-                TypeAlias.MissionMapController
+                TypeAlias.MissionMapController,
+                TypeAlias.BuffMechanic
             ),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
@@ -92,7 +93,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(() => center.RecruitFellowship.BindRecruitsToBeds()),
             new ActionState(() => center.RecruitFellowship.StartAgentBrains()),
             new CenterController.StartCenterTime(),
-            // TODO(combat): activate the base's buff mechanic.
+            new ActionState(() => center.BuffMechanic?.Activate()),
             new ResumeConstructionState(),
             Init(TypeAlias.Scenario),
             new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
