@@ -54,6 +54,12 @@ public sealed class TowerPlayTests
         using var player = new Player(new PlayerOptions { Seed = 3 });
         WaitForBase(player);
         var tower = BuildTower(player, 0);
+        // The sentinels make the base worth a wave of more than one, so that some come by the woods.
+        var post = Current.SentinelPost!;
+        Korvel.Economy.Money.CurrentCenterMoney.Wallet.AddMoney(post.ConstructionCost);
+        Assert.True(post.TryStartConstruction(engineersCount: 1));
+        post.ForceCompleteConstruction();
+        player.WaitUntil(() => Current.StaffController.SentinelGuild!.IsActive, "the sentinels", maxSeconds: 10);
         var combat = Current.CombatController!;
         combat.FinishedMissions.Value = 2;
         var shots = 0;
@@ -65,6 +71,7 @@ public sealed class TowerPlayTests
         Assert.True(combat.TryStartCombat(forceStart: true));
         var fight = combat.CombatInstance!;
         player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", maxSeconds: 10);
+        Assert.True(fight.AllEnemies.Count >= 2, $"a wave of {fight.AllEnemies.Count} has nobody in the woods");
         player.WaitUntil(
             () => fight.AllEnemies.Any(enemy => enemy.Brain?.CurrentTask is DefenseTowerDestroyTask),
             "an enemy to turn on the tower",
@@ -75,12 +82,10 @@ public sealed class TowerPlayTests
         Assert.NotEqual(CombatResult.Undefined, fight.Result);
         Assert.True(lowest < tower.MaxHealth, "the zombies' claws never hurt the tower");
 
-        // After the fight a free engineer walks over and patches the tower up, or its repair runs if it fell.
+        // After the fight a free engineer walks over and patches up a hurt tower; one that fell is repaired first.
         if (tower.IsNeedToRepair)
-        {
             tower.OnRepair();
-            tower.TowerStatus.GetDamage(40);
-        }
+        tower.TowerStatus.GetDamage(40);
         var hurt = tower.CurrentHealth;
         Assert.True(hurt < tower.MaxHealth);
         player.WaitUntil(
