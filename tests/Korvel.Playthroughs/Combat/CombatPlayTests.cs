@@ -60,6 +60,16 @@ public sealed class CombatPlayTests
             player.WaitUntil(() => Current.StaffController.SentinelGuild!.IsActive, "the sentinels", maxSeconds: 10);
         }
 
+        // Every fourth base has also bought its south-west tower, which the dead from the western woods go for first.
+        if (seed % 4 == 1)
+        {
+            var tower = Current.DefenseTowerControllers[0];
+            Korvel.Economy.Money.CurrentCenterMoney.Wallet.AddMoney(tower.ConstructionCost);
+            Assert.True(tower.TryStartConstruction(engineersCount: 1));
+            tower.ForceCompleteConstruction();
+            player.WaitUntil(() => tower.IsTowerAlive.CurrentValue, "the tower", maxSeconds: 10);
+        }
+
         Assert.True(combat.TryStartCombat(forceStart: true));
         var fight = combat.CombatInstance!;
         player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", maxSeconds: 10);
