@@ -18,10 +18,10 @@ public static class AgentStatusPanels
     public const string EnemyName = "EnemyStatusEffect";
 
     /// <summary>World units for one unit of the panel's canvas: a bar about as wide as a person.</summary>
-    private const float PanelScale = 0.022f;
+    private const float PanelScale = 0.028f;
 
     /// <summary>Above the head bone the panel hangs from.</summary>
-    private static readonly Vector3 AboveHead = new(0, 4.5f, 0);
+    private static readonly Vector3 AboveHead = new(0, 5f, 0);
 
     private const float BarWidth = 180;
 
