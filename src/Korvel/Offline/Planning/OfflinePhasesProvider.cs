@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Combat.Attacks;
 using Korvel.Offline.Settings;
 using Korvel.Offline.Simulators;
@@ -59,8 +60,13 @@ public sealed class OfflinePhasesProvider(OfflinePhaseSimulatorFactory factory, 
         }
 
         var combatActivated = combat?.HasBeenActivatedBefore ?? false;
-        // TODO(missions): no attacks in a base its mission map counts as finished, unless it is the event base.
-        var attacksAllowed = Game.CurrentCenter is not null;
+        // A base its mission map counts as finished is left alone, except the event base.
+        var center = Game.CurrentCenter;
+        var attacksAllowed =
+            center is not null
+            && (
+                !(center.MissionMapController?.IsCenterFinished ?? false) || center.CenterType == CenterType.ZombieEvent
+            );
         var d = next;
         while (gameAwayHours > 0)
         {
