@@ -207,3 +207,28 @@ public sealed class AgentStatusPanelTests : EngineTest
         public void Heal(float healValue) => throw new NotSupportedException();
     }
 }
+
+public sealed class AgentStatusEffectTransformTests : EngineTest
+{
+    [Fact]
+    public void The_anchor_sits_at_each_new_parent_and_goes_back_to_its_default_one()
+    {
+        var body = new SceneObject("Body");
+        var spine = body.AddChild(new SceneObject("Spine"));
+        spine.Transform.LocalPosition = new(0, 5, 0);
+        var bed = new SceneObject("Bed");
+        bed.Transform.Position = new(10, 1, 0);
+        var anchor = new AgentStatusEffectTransform(body.AddChild(new SceneObject("StatusRoot")));
+
+        var error = Assert.Throws<NullReferenceException>(anchor.ResetDefaultParentRoot);
+        Assert.Equal(AgentStatusEffectTransform.NoDefaultParentMessage, error.Message);
+
+        anchor.UpdateDefaultParentRoot(spine.Transform, isAutoParenting: true);
+        Assert.Equal(new Vector3(0, 5, 0), anchor.Root.Transform.Position);
+        anchor.SetupNewCurrentParentRoot(bed.Transform);
+        Assert.Equal(new Vector3(10, 1, 0), anchor.Root.Transform.Position);
+        anchor.ResetDefaultParentRoot();
+        Assert.Same(spine.Transform, anchor.Root.Transform.Parent);
+        Assert.Equal(Vector3.Zero, anchor.Root.Transform.LocalPosition);
+    }
+}
