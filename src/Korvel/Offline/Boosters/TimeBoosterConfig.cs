@@ -1,6 +1,7 @@
 using Korvel.Analytics.Events;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Prices;
+using Korvel.Offline.Controllers;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -37,11 +38,11 @@ public sealed class TimeBoosterConfig : AuthoredAsset
     {
         var center = Game.CurrentCenter
             ?? throw new InvalidOperationException("A time booster needs a base to skip time in.");
-        _skipTime = new SkipTime(
-            skipTimeInMinutes,
-            OfflineRunInputs.Build(center),
-            OfflineRunInputs.Settings(center).Phases
-        );
+        var offline = center.OfflineController
+            ?? throw new InvalidOperationException($"{center.CenterType} has no time-away settings to skip time with.");
+        // The same snapshot a return after an absence works from, made afresh for every preview.
+        var settings = offline.BuildRunSettings(OfflineController.GetGuildsStatusData(center.StaffController));
+        _skipTime = new SkipTime(skipTimeInMinutes, settings, offline.Settings.Phases);
         return _skipTime.GetSkipResultPreview();
     }
 
