@@ -156,3 +156,24 @@ public readonly record struct EventProgressEvent(
         parameters.Add("minutes_left", (double)minutesLeft);
     }
 }
+
+/// <summary>A quest reached its goal, or its reward was taken.</summary>
+public readonly record struct QuestProgressEvent(string id, Korvel.Quests.Model.QuestState state) : IAnalyticsEvent
+{
+    public string ID => "quest_progress";
+
+    public void FillParameters(IEventParameters parameters)
+    {
+        VelquarinAnalytics.AppendGlobalParameters(parameters);
+        parameters.Add("quest_id", id);
+        parameters.Add(
+            "status",
+            state switch
+            {
+                Korvel.Quests.Model.QuestState.RewardAvailable => "completed",
+                Korvel.Quests.Model.QuestState.RewardTaken => "reward_taken",
+                _ => state.ToString(),
+            }
+        );
+    }
+}

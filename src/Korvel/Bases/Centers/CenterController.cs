@@ -179,6 +179,9 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>Whom the player can watch here, and whom he watches.</summary>
     public ObservingModeController ObservingModeController { get; private set; } = null!;
 
+    /// <summary>The base's quests; none for a base without authored quests.</summary>
+    public Korvel.Quests.Model.QuestsController? QuestsController { get; set; }
+
     /// <summary>What the base switches off, in this order, when it unloads.</summary>
     public IReadOnlyList<IActivatable> Activatables => _activatables;
 
@@ -601,7 +604,12 @@ public sealed class CenterController : MainController, IModuleContainer
         CenterTimeController = EntityBindingsUtility.GetOrCreateController<CenterTimeController>(e);
         _activatables.Add(CenterTimeController);
         ObservingModeController = EntityBindingsUtility.GetOrCreateController<ObservingModeController>(e);
-        // TODO(quests): create the QuestsController (appended).
+        // A blueprint without quests makes a base that offers none.
+        if (e.GetStaticComponent(TypeAlias.QuestsSettings) is not null)
+        {
+            QuestsController = EntityBindingsUtility.GetOrCreateController<Korvel.Quests.Model.QuestsController>(e);
+            _activatables.Add(QuestsController);
+        }
         if (e.GetStaticComponent(TypeAlias.EnemyAimingSettings) is not null)
         {
             EnemyAimingController = EntityBindingsUtility.GetOrCreateController<EnemyAimingController>(e);

@@ -83,7 +83,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
             // TODO(offers): the patron activation.
-            // TODO(quests): the quests activation.
+            new ConditionallyActivateQuestsState(isFirstLoad),
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
             new ConditionallyActivateDronesMechanicState(isFirstLoad),
             // TODO(offers): the calendar activation.
