@@ -66,6 +66,7 @@ public static class ShellConfigs
                 Korvel.Content.Agents.Dressing.Settings(),
                 Korvel.Content.Combat.SpecialForces.SpecialForcesLooks.Settings(),
                 Korvel.Content.Offline.Boosters.TimeBoosters.Settings(),
+                Korvel.Content.Combat.Officers.Officers.Settings(),
             ],
         };
 }

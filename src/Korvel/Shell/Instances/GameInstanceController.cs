@@ -29,6 +29,9 @@ public sealed class GameInstanceController : MainController
 
     public GoldController GoldController { get; private set; } = null!;
 
+    /// <summary>The officers unlocked in this game, whose bonuses hold for the rest of it.</summary>
+    public Korvel.Combat.Officers.ManagersController ManagersController { get; private set; } = null!;
+
     public MoneyController MoneyController { get; private set; } = null!;
 
     public AdsController AdsController { get; private set; } = null!;
@@ -122,7 +125,7 @@ public sealed class GameInstanceController : MainController
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
         // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004).
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
-        // TODO(officers): officers (10059).
+        ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);
         // TODO(store): the store (15028).
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
@@ -140,7 +143,7 @@ public sealed class GameInstanceController : MainController
     protected override void FinishInitialization()
     {
         PublishInitialized(this);
-        // TODO(officers): activate the officers' controller here.
+        ManagersController.Activate();
     }
 
     public override void OnAfterCreated()
