@@ -59,6 +59,23 @@ public sealed class ModuleScreensPlayTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_an_open_room_screen_first_and_only_then_offers_to_quit()
+    {
+        WaitForBase();
+        TapRoom(Game.CurrentCenter!.Headquarters!);
+        Assert.True(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+
+        _player.Back();
+        _player.Wait(1);
+        Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+        _player.Expect("Leave Korvel?", shown: false);
+
+        _player.Back();
+        _player.Wait(1);
+        _player.Expect("Leave Korvel?");
+    }
+
+    [Fact]
     public void A_tap_on_the_headquarters_opens_its_facilities_and_cash_upgrades_the_chosen_one_once_per_press()
     {
         WaitForBase();
