@@ -16,6 +16,9 @@ namespace Korvel.Tests.Offline.Simulators;
 
 public sealed class CareAndDesertionSimulatorsTests
 {
+    // Other tests leave a bare base current; the recruits drawn here must not read its missing settings.
+    public CareAndDesertionSimulatorsTests() => Korvel.Shell.Holders.Game.CurrentCenter = null;
+
     private static OfflinePhaseSimulatorFactorySettings Infirmary(int medics, params float[] healRates) =>
         new(new OfflineSettings { _infirmaryEfficiency = 0.5f })
         {
