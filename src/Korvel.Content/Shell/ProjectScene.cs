@@ -116,7 +116,12 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
                 ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
-                ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result())
+                ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
+                ScreenKit.Entry(
+                    UiElementType.ObserveAgent,
+                    Korvel.Content.Screens.Agents.ObserveAgentLayout.Build(),
+                    allowOther: true
+                )
             )
             .SceneObject;
 

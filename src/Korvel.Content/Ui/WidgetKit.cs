@@ -54,9 +54,13 @@ public static class WidgetKit
     }
 
     /// <summary>One tab: raised while normal, gold while selected, dim while it cannot be chosen.</summary>
-    public static RadioButton Tab(string name)
+    public static RadioButton Tab(string name) => Tab(name, null);
+
+    /// <summary>A tab with an icon before its label, the icon being the button's second child after its face.</summary>
+    public static RadioButton Tab(string name, Sprite? icon)
     {
-        var button = Buttons.Button(Theme.Raised, Caption(name, Theme.SmallText)).Named(name);
+        var picture = icon is null ? null : Picture(icon, Theme.SmallIcon).Named("Icon");
+        var button = Buttons.Button(Theme.Raised, picture, Caption(name, Theme.SmallText)).Named(name);
         var face = button.SceneObject.Find("Face")!.Require<Image>();
         var look = new ColorTransition
         {

@@ -1,0 +1,7 @@
+namespace Korvel.Screens.Agents;
+
+public sealed class AgentTypeDataContainer
+{
+    public Image? icon;
+    public Label? typeInfo;
+}

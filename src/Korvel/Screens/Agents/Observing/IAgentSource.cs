@@ -1,0 +1,8 @@
+using Korvel.Agents.Model;
+
+namespace Korvel.Screens.Agents;
+
+public interface IAgentSource
+{
+    BaseAgentController? Agent { get; }
+}

@@ -1,0 +1,60 @@
+using Korvel.Agents.Model;
+using Korvel.Screens.Hud;
+using Korvel.Screens.Schedules;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Agents;
+
+/// <summary>What the observe screen shows of one person: name, kind, current task and stats.</summary>
+public class ObserveAgentDataPanel : SceneComponent
+{
+    public Label? agentName;
+    public Image? agentIcon;
+    public CurrentTaskPanel? currentTaskPanel;
+    public AgentTypeDataContainer agentTypeData = new();
+    public AgentStatsDataContainer agentStatsData = new();
+
+    protected readonly CompositeDisposable subscriptions = new();
+
+    public virtual void UpdateAgentData(BaseAgentController? agent)
+    {
+        subscriptions.Clear();
+        if (agent is null)
+            return;
+        if (agentName is not null)
+            agentName.Text = agent.Passport?.GetFullName() ?? "";
+        if (agentIcon is not null && agent.Passport?.GetBodyPortraitSource() is { sprite: { } portrait })
+            agentIcon.Sprite = portrait;
+        UpdateAgentValue(agent);
+        if (agent.AgentType != AgentType.Recruit)
+        {
+            if (agentTypeData.icon is not null)
+                agentTypeData.icon.Sprite = UiHelper.AgentTypeSymbolIcon(agent.AgentType);
+            if (agentTypeData.typeInfo is not null)
+                agentTypeData.typeInfo.Text = UiHelper.AgentTypeNameLocalized(agent.AgentType);
+        }
+    }
+
+    public virtual void UpdateAgentValue(BaseAgentController? agent)
+    {
+        if (agent is null)
+            return;
+        currentTaskPanel?.Show(agent, TransitionMode.OpenOrClose);
+        agentStatsData.UpdateStats(agent);
+    }
+
+    public virtual void OnHide()
+    {
+        subscriptions.Clear();
+        currentTaskPanel?.Hide(TransitionMode.OpenOrClose);
+    }
+
+    public void SetSelect(bool selected)
+    {
+        if (!selected)
+            OnHide();
+        SceneObject.SetActive(selected);
+    }
+
+    protected override void OnDestroyed() => subscriptions.Dispose();
+}
