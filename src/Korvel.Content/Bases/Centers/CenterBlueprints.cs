@@ -90,8 +90,21 @@ public static class CenterBlueprints
                 new OfflineSettingsBuilder { component = OfflineBalance.Settings() },
                 AttackBalance.Aiming(),
                 .. Drones(type),
+                .. Quests(type),
             ],
         };
+
+    // Only the first base has its quest line written yet.
+    private static ComponentBuilder[] Quests(CenterType type) =>
+        type == CenterType.Center1
+            ?
+            [
+                new Korvel.Quests.Model.QuestSettingsComponentBuilder
+                {
+                    component = Korvel.Content.Quests.Center1Quests.Settings(),
+                },
+            ]
+            : [];
 
     // Only a base with a scene of its own has the sky for them.
     private static ComponentBuilder[] Drones(CenterType type) =>
