@@ -1,6 +1,9 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Effects;
 using Korvel.Core.StateMachines;
+using Korvel.Services.Registry;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Tests.Bases.Food;
@@ -53,6 +56,21 @@ public sealed class InfirmaryTests : FoodWorld
         Advance(3 * beat);
         Assert.Equal(heals, _heals.Count(message => message.Agent == patient));
         Assert.Equal(3, heals);
+    }
+
+    [Fact]
+    public void The_infirmary_bonus_makes_a_bed_heal_more_but_raises_no_other_stat()
+    {
+        var effects = ServicesRegistry.Get<IActiveEffectsController>()!;
+        var bonus = new InfirmaryEffectivenessIncreasePercents(50);
+        effects.AddEffect(bonus);
+        List<StatValue> values = [new(Stat.CurrentHp, BedHeal), new(Stat.Armor, 2)];
+
+        Bed.ApplyBonusEffects(values, SpawnRecruit());
+        effects.RemoveEffect(bonus);
+
+        Assert.Equal(BedHeal * 1.5f, values[0].Value, 0.01);
+        Assert.Equal(2, values[1].Value, 0.01);
     }
 
     [Theory]
