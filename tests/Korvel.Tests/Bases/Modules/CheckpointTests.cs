@@ -113,5 +113,10 @@ public sealed class CheckpointTests : BarrackWorld
         Assert.Same(first, desk.Recruit);
         Assert.IsType<AgentInQueue>(_checkpoint.AccomodateRecruit(second));
         Assert.Same(_checkpoint, second.CurrentModule);
+
+        desk.FreeHiringDesk();
+
+        Assert.True(desk.IsOccupied);
+        Assert.Same(second, desk.Recruit);
     }
 }
