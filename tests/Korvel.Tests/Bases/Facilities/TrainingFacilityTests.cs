@@ -182,6 +182,27 @@ public sealed class TrainingFacilityTests : TrainingWorld
     }
 
     [Fact]
+    public void Switching_off_the_station_its_own_sergeant_manages_tells_of_the_switch_once()
+    {
+        LoadModule<TrainingFacility>(stations: 2);
+        var bar = Station();
+        var sergeant = SpawnSergeant(At(0, 14));
+        Assert.True(sergeant.AssignTrainingFacility(bar));
+        Accommodate(bar, sergeant);
+        var activeChanges = new List<FacilityActiveStatusChangedMessage>();
+        Game.MessageBroker!.Receive<FacilityActiveStatusChangedMessage>().Subscribe(activeChanges.Add);
+        _switched.Clear();
+
+        Assert.True(bar.Deactivate());
+
+        Assert.Null(bar.Sergeant);
+        Assert.Null(sergeant.ManagedTraining);
+        Assert.Equal(TrainingFacilityState.Deactivated, bar.State.Value);
+        Assert.Equal([(FacilityType.Training_Ground_Bar, false)], _switched.Select(s => (s.facilityType, s.enabled)));
+        Assert.Equal([false], activeChanges.Select(change => change.IsActive));
+    }
+
+    [Fact]
     public void The_training_weight_favours_short_lines_and_near_stations_and_fills_a_started_group_first()
     {
         LoadModule<TrainingFacility>(stations: 2, sync: true, points: 3);

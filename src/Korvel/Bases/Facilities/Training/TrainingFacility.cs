@@ -51,6 +51,7 @@ public class TrainingFacility : BaseMultiInteractionFacility, IManagedFacility
     private readonly Dictionary<IAgent, Drill> _drills = [];
     private readonly Subject<Unit> _recruitPotentialInteractionAvailable = new();
     private bool _isSergeantEquipped;
+    private bool _deactivating;
     private float _interactionTime;
 
     protected QueueController queue = null!;
@@ -148,13 +149,24 @@ public class TrainingFacility : BaseMultiInteractionFacility, IManagedFacility
     {
         if (!IsBuilt)
             return false;
-        trainingFacilitiesStatus.Set(Index, false);
-        State.Value = TrainingFacilityState.Deactivated;
-        DismissSergeant();
-        DismissRecruitsInQueue();
-        DissmissAllReqruitsInWork();
-        UpdateStateHandlers();
-        PublishSwitch(false);
+        // Dismissing a sergeant who manages this very station switches it off again from inside; once is enough.
+        if (_deactivating)
+            return true;
+        _deactivating = true;
+        try
+        {
+            trainingFacilitiesStatus.Set(Index, false);
+            State.Value = TrainingFacilityState.Deactivated;
+            DismissSergeant();
+            DismissRecruitsInQueue();
+            DissmissAllReqruitsInWork();
+            UpdateStateHandlers();
+            PublishSwitch(false);
+        }
+        finally
+        {
+            _deactivating = false;
+        }
         return true;
     }
 
