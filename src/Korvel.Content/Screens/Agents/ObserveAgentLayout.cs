@@ -34,14 +34,13 @@ public static class ObserveAgentLayout
         var sergeant = Panel(new SergeantAgentDataPanel(), "Sergeant", out _);
         var worker = Panel(new WorkerAgentDataPanel(), "Worker", out _);
         var sentinel = Panel(new SentinelAgentDataPanel(), "Card", out _);
-        var pages = Node(
-                "Pages",
+        var pages = Column(
                 recruit.SceneObject.RectTransform,
                 sergeant.SceneObject.RectTransform,
                 worker.SceneObject.RectTransform,
                 sentinel.SceneObject.RectTransform
             )
-            .Fitted(width: false, height: true);
+            .Named("Pages");
 
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.Locate, Theme.Icon), Title("Watching"), close),

@@ -21,10 +21,16 @@ public class ObserveAgentDataPanel : SceneComponent
         subscriptions.Clear();
         if (agent is null)
             return;
+        // Staff hired without papers go by their trade.
+        var name = agent.Passport?.GetFullName();
         if (agentName is not null)
-            agentName.Text = agent.Passport?.GetFullName() ?? "";
-        if (agentIcon is not null && agent.Passport?.GetBodyPortraitSource() is { sprite: { } portrait })
+            agentName.Text = string.IsNullOrWhiteSpace(name) ? UiHelper.AgentTypeNameLocalized(agent.AgentType) : name;
+        if (agentIcon is not null)
+        {
+            var portrait = agent.Passport?.GetBodyPortraitSource()?.sprite;
             agentIcon.Sprite = portrait;
+            agentIcon.SceneObject.SetActive(portrait is not null);
+        }
         UpdateAgentValue(agent);
         if (agent.AgentType != AgentType.Recruit)
         {
