@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Offline.Boosters;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Analytics.Events;
@@ -17,11 +18,17 @@ public sealed class GlobalParameters : IGlobalParameters
         eventParams.Add("hard_balance", instance?.GoldController?.GoldLeft ?? 0);
         eventParams.Add("missions_completed", center.MissionMapController?.FinishedMissions.CurrentValue ?? 0);
         eventParams.Add("online_play_time", PlayedMinutes());
-        // TODO(boosters): "time_booster_small", "_medium" and "_large", the owned boosters of each size.
+        var boosters = instance?.TimeBoosterController;
+        eventParams.Add("time_booster_small", Boosters(boosters, TimeBoosterConfig.TimeBoosterType.TimeBooster0));
+        eventParams.Add("time_booster_medium", Boosters(boosters, TimeBoosterConfig.TimeBoosterType.TimeBooster1));
+        eventParams.Add("time_booster_large", Boosters(boosters, TimeBoosterConfig.TimeBoosterType.TimeBooster2));
     }
 
     /// <summary>A center's number in the order of the bases: the first regular base is 1, the live event 60.</summary>
     public static int Ordinal(CenterType type) => (int)type - (int)CenterType.Center0;
+
+    private static int Boosters(TimeBoosterController? boosters, TimeBoosterConfig.TimeBoosterType type) =>
+        boosters?.GetTimeBoosterData(type).Count ?? 0;
 
     /// <summary>The minutes part, not the total, of the time played in the preferred autosave.</summary>
     private static int PlayedMinutes() =>

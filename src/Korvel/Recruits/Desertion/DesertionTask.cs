@@ -1,4 +1,5 @@
 using Korvel.Agents.Brains;
+using Korvel.Analytics.Events;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Core.StateMachines;
@@ -28,7 +29,7 @@ public sealed class DesertionTask(DecorFacilityBehavior desertionPoint) : AgentT
         var recruit = Agent as RecruitController ?? throw new InvalidOperationException("Only a recruit can desert.");
         recruit.RecruitNeedsController.Deactivate();
         recruit.DeserterController?.Deactivate();
-        // TODO(analytics): log RecruitDesertedEvent for the recruit.
+        VelquarinAnalytics.Log(new RecruitDesertedEvent(recruit));
         Broker().Publish(new RecruitStartedDesertingMessage(recruit));
         recruit.Entity.SetTask(this);
         _stateMachine = SequenceSSM.Create(

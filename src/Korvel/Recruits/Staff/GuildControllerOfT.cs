@@ -1,6 +1,7 @@
 using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Agents.Schedules;
+using Korvel.Analytics.Events;
 using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
@@ -97,7 +98,7 @@ public abstract class GuildController<T> : GuildController
         Schedule?.ActivePhase?.OperateNewAgent(worker);
         Broker().Publish(new StaffHiredMessage(worker));
         OnWorkerHired(worker);
-        // TODO(analytics): log EmployeeHireEvent(AgentType, TotalStaffCount).
+        VelquarinAnalytics.Log(new EmployeeHireEvent(AgentType, TotalStaffCount));
         return worker;
     }
 
@@ -165,7 +166,7 @@ public abstract class GuildController<T> : GuildController
     public bool Fire(T worker)
     {
         Remove(worker);
-        // TODO(analytics): log EmployeeFireEvent(AgentType, TotalStaffCount).
+        VelquarinAnalytics.Log(new EmployeeFireEvent(AgentType, TotalStaffCount));
         return true;
     }
 

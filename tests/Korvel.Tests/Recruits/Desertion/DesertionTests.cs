@@ -184,6 +184,28 @@ public sealed class DesertionTests : CenterWorldTest
     }
 
     [Fact]
+    public void A_walk_out_is_logged_once_with_the_recruits_rank_stats_and_needs_and_the_base_clock()
+    {
+        var events = Analytics.EventRecorder.Register();
+        var recruit = Settled(food: 1, joy: 40.9f, comfort: 62);
+        var points = (int)recruit.CalculateTrainableStatsSum();
+        recruit.Brain!.StartBrain();
+        Advance(1);
+        Assert.Empty(events.Of("recruit_deserted"));
+
+        var clock = Game.CurrentCenter!.CenterTimeController.CenterTimeOfDay;
+        recruit.RecruitNeedsController.ApplyNeedsChanges([new StatValue(Stat.Food, -1)]);
+        Advance(30);
+
+        var line = Assert.Single(events.Of("recruit_deserted"));
+        Assert.Equal(
+            $"level={recruit.CurrentRank.Value} in_game_hours={clock.Hours} in_game_minutes={clock.Minutes} "
+                + $"points={points} food=0 comfort=62 joy=40",
+            line
+        );
+    }
+
+    [Fact]
     public void A_reloaded_recruit_keeps_the_unrest_its_time_away_brought()
     {
         var recruit = Settled();
