@@ -1,0 +1,36 @@
+using Korvel.Quests.Model;
+using Korvel.Quests.Trackers;
+
+namespace Korvel.Tests.Quests.Model;
+
+public class QuestElementsConfigTests
+{
+    private static readonly QuestElementsConfig Config = new()
+    {
+        conditions =
+        [
+            new()
+            {
+                id = "earn",
+                value = new EarnMoneyProgressTracker { _amount = 9 },
+            },
+            new() { id = "earn_again", value = new EarnMoneyProgressTracker() },
+            new() { id = "wins", value = new WinInCombatsProgressTracker() },
+        ],
+    };
+
+    [Fact]
+    public void An_element_written_as_its_id_and_texts_reads_back_as_a_fresh_element_of_its_class()
+    {
+        var tracker = new EarnMoneyProgressTracker { _amount = 250 };
+        var id = Config.FindID(tracker);
+        Assert.Equal("earn", id);
+
+        var copy = Assert.IsType<EarnMoneyProgressTracker>(Config.Create<QuestProgressTracker>(id));
+        Assert.Equal(1, copy._amount); // nothing comes from the template
+        copy.SetData(tracker.GetData());
+        Assert.Equal(250, copy._amount);
+        Assert.Equal("Заработать X софты", Config.conditions[0].Description);
+        Assert.False(QuestElementsConfig.TryFindTemplate("Earn", Config.conditions, out _));
+    }
+}
