@@ -3,19 +3,19 @@ using Korvel.Combat.Casualties;
 namespace Korvel.Analytics.Events;
 
 /// <summary>The first enemy broke into the base.</summary>
-public readonly record struct EnemyAttackStartEvent(CombatData data) : IAnalyticsEvent
+public readonly record struct EnemyAttackStartedEvent(CombatData data) : IAnalyticsEvent
 {
     public string ID => "enemy_attack_start";
 
     public void FillParameters(IEventParameters parameters)
     {
         VelquarinAnalytics.AppendGlobalParameters(parameters);
-        EnemyAttackEndEvent.AddCombatData(parameters, data);
+        EnemyAttackFinishedEvent.AddCombatData(parameters, data);
     }
 }
 
 /// <summary>A fight ended, or the player left in the middle of it (no result: "skip").</summary>
-public readonly record struct EnemyAttackEndEvent(CombatData data, CombatResultData? result) : IAnalyticsEvent
+public readonly record struct EnemyAttackFinishedEvent(CombatData data, CombatResultData? result) : IAnalyticsEvent
 {
     public string ID => "enemy_attack_end";
 

@@ -402,7 +402,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     {
         _state.Value = CombatState.HotPhase;
         _combatData = new CombatData((int)_playerPower, _recruitsCount, _sergeantsCount, (int)_enemyPower, _enemyCount);
-        VelquarinAnalytics.Log(new EnemyAttackStartEvent(_combatData));
+        VelquarinAnalytics.Log(new EnemyAttackStartedEvent(_combatData));
         _mechanic.IsCombatInActivePhase.Value = true;
         _mechanic.OnCombatStarted();
         if (App.HasGameCycleController)
@@ -515,7 +515,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         _healthChangedSub = null;
         _casualtiesReport = _casualtiesCounter.GetReport();
         VelquarinAnalytics.Log(
-            new EnemyAttackEndEvent(
+            new EnemyAttackFinishedEvent(
                 _combatData,
                 new CombatResultData(_result == CombatResult.AlliesWon, recruitsLost, sergeantsLost, enemiesKilled)
             )
@@ -549,7 +549,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     {
         if (_state.Value is CombatState.None or CombatState.Finished)
             return;
-        VelquarinAnalytics.Log(new EnemyAttackEndEvent(_combatData, null));
+        VelquarinAnalytics.Log(new EnemyAttackFinishedEvent(_combatData, null));
     }
 
     private void EndEvaluation()

@@ -56,7 +56,7 @@ public sealed class ManagersController : EntityController
         var message = new ManagerUnlockedMessage(type);
         Game.MessageBroker?.Publish(message);
         App.MessageBroker.Publish(message);
-        VelquarinAnalytics.Log(new OfficerUnlockedEvent(type));
+        VelquarinAnalytics.Log(new ManagerUnlockedEvent(type));
     }
 
     public bool IsManagerUnlocked(ManagerType type) => _managersComponent._unlockedManagers.Contains(type);
@@ -77,15 +77,4 @@ public static class ManagersControllerExtension
 {
     public static bool IsAllManagersUnlocked(this ManagersController controller, IEnumerable<ManagerType> types) =>
         types.All(controller.IsManagerUnlocked);
-}
-
-public readonly record struct OfficerUnlockedEvent(ManagerType type) : IAnalyticsEvent
-{
-    public string ID => "officer_unlocked";
-
-    public void FillParameters(IEventParameters parameters)
-    {
-        VelquarinAnalytics.AppendGlobalParameters(parameters);
-        parameters.Add("name", type.ToString());
-    }
 }
