@@ -1,4 +1,4 @@
-using Korvel.Economy.Managers;
+using Korvel.Combat.Officers;
 
 namespace Korvel.Screens.Cards;
 

@@ -1,5 +1,5 @@
+using Korvel.Combat.Officers;
 using Korvel.Economy.Cards;
-using Korvel.Economy.Managers;
 using Korvel.Screens.Cards;
 using Korvel.Services.Localizations;
 using Korvel.Tests.Services.Localizations;
