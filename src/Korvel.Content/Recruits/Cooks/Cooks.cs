@@ -3,11 +3,9 @@ using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Cooks;
 using Korvel.Recruits.Staff;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Cooks;
 
@@ -23,19 +21,18 @@ public static class Cooks
     ];
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
-        Bodies.Select(
-            (body, i) =>
-                StaffBodies.Blueprint(
-                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
-                    TypeAlias.CookController,
-                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Cook(body.Looks))),
-                    new AgentStatsConfig
-                    {
-                        health = StatInitialValue.Constant(60),
-                        speed = StatInitialValue.Constant(3),
-                        work = StatInitialValue.Constant(2),
-                    }
-                )
+        StaffBodies.Blueprints(
+            BlueprintName,
+            TypeAlias.CookController,
+            Bodies,
+            looks => Cast.Cook(looks),
+            () =>
+                new AgentStatsConfig
+                {
+                    health = StatInitialValue.Constant(60),
+                    speed = StatInitialValue.Constant(3),
+                    work = StatInitialValue.Constant(2),
+                }
         );
 
     /// <summary>The guild's settings for the kitchen's blueprint; a plain meal fills a little food and comfort.</summary>
@@ -56,21 +53,7 @@ public static class Cooks
             {
                 component = new()
                 {
-                    staffInfo = new()
-                    {
-                        StartAmount = 1,
-                        Capaciy = 4,
-                        Salary = 10,
-                        hireCost = 200,
-                        boostInfo = new()
-                        {
-                            boostDuration = 30,
-                            workBoost = 1,
-                            speedBoost = 0.5f,
-                            boostCost = 5,
-                        },
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
-                    },
+                    staffInfo = StaffBodies.Hiring(4, 10, 200, Blueprints()),
                     basicFood = 20,
                     basicHealth = 0,
                     basicComfort = 2,

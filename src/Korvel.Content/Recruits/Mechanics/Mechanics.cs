@@ -3,11 +3,9 @@ using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Mechanics;
 using Korvel.Recruits.Staff;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Mechanics;
 
@@ -23,19 +21,18 @@ public static class Mechanics
     ];
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
-        Bodies.Select(
-            (body, i) =>
-                StaffBodies.Blueprint(
-                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
-                    TypeAlias.MechanicController,
-                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Mechanic(body.Looks))),
-                    new AgentStatsConfig
-                    {
-                        health = StatInitialValue.Constant(60),
-                        speed = StatInitialValue.Constant(3),
-                        work = StatInitialValue.Constant(3),
-                    }
-                )
+        StaffBodies.Blueprints(
+            BlueprintName,
+            TypeAlias.MechanicController,
+            Bodies,
+            looks => Cast.Mechanic(looks),
+            () =>
+                new AgentStatsConfig
+                {
+                    health = StatInitialValue.Constant(60),
+                    speed = StatInitialValue.Constant(3),
+                    work = StatInitialValue.Constant(3),
+                }
         );
 
     /// <summary>The guild's settings for the hangar's blueprint.</summary>
@@ -56,21 +53,7 @@ public static class Mechanics
             {
                 component = new()
                 {
-                    staffInfo = new()
-                    {
-                        StartAmount = 1,
-                        Capaciy = 3,
-                        Salary = 12,
-                        hireCost = 250,
-                        boostInfo = new()
-                        {
-                            boostDuration = 30,
-                            workBoost = 1,
-                            speedBoost = 0.5f,
-                            boostCost = 5,
-                        },
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
-                    },
+                    staffInfo = StaffBodies.Hiring(3, 12, 250, Blueprints()),
                     // Each free mechanic adds his whole Work; every one beyond the first takes a fifth off the crew.
                     mechanicWorkModifier = 1,
                     mechanicMitigationModifier = 0.8f,

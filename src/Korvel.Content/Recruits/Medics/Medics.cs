@@ -3,11 +3,9 @@ using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Medics;
 using Korvel.Recruits.Staff;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Medics;
 
@@ -23,19 +21,18 @@ public static class Medics
     ];
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
-        Bodies.Select(
-            (body, i) =>
-                StaffBodies.Blueprint(
-                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
-                    TypeAlias.MedicController,
-                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Medic(body.Looks))),
-                    new AgentStatsConfig
-                    {
-                        health = StatInitialValue.Constant(60),
-                        speed = StatInitialValue.Constant(3),
-                        work = StatInitialValue.Constant(2),
-                    }
-                )
+        StaffBodies.Blueprints(
+            BlueprintName,
+            TypeAlias.MedicController,
+            Bodies,
+            looks => Cast.Medic(looks),
+            () =>
+                new AgentStatsConfig
+                {
+                    health = StatInitialValue.Constant(60),
+                    speed = StatInitialValue.Constant(3),
+                    work = StatInitialValue.Constant(2),
+                }
         );
 
     /// <summary>The guild's settings for the infirmary's blueprint.</summary>
@@ -52,26 +49,6 @@ public static class Medics
                     ),
                 },
             },
-            new MedicSettingsBuilder
-            {
-                component = new()
-                {
-                    staffInfo = new()
-                    {
-                        StartAmount = 1,
-                        Capaciy = 3,
-                        Salary = 12,
-                        hireCost = 250,
-                        boostInfo = new()
-                        {
-                            boostDuration = 30,
-                            workBoost = 1,
-                            speedBoost = 0.5f,
-                            boostCost = 5,
-                        },
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
-                    },
-                },
-            },
+            new MedicSettingsBuilder { component = new() { staffInfo = StaffBodies.Hiring(3, 12, 250, Blueprints()) } },
         ];
 }

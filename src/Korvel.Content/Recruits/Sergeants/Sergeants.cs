@@ -3,11 +3,9 @@ using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Sergeants;
 using Korvel.Recruits.Staff;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Sergeants;
 
@@ -24,21 +22,20 @@ public static class Sergeants
     ];
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
-        Bodies.Select(
-            (body, i) =>
-                StaffBodies.Blueprint(
-                    i == 0 ? BlueprintName : $"{BlueprintName}{i}",
-                    TypeAlias.SergeantController,
-                    StaffBodies.Body(body.Name, (KorvelSkinType.Default, Cast.Sergeant(body.Looks))),
-                    new AgentStatsConfig
-                    {
-                        health = StatInitialValue.Constant(120),
-                        speed = StatInitialValue.Constant(4),
-                        perception = StatInitialValue.Constant(25),
-                        armor = StatInitialValue.Constant(3),
-                        power = StatInitialValue.Constant(14),
-                    }
-                )
+        StaffBodies.Blueprints(
+            BlueprintName,
+            TypeAlias.SergeantController,
+            Bodies,
+            looks => Cast.Sergeant(looks),
+            () =>
+                new AgentStatsConfig
+                {
+                    health = StatInitialValue.Constant(120),
+                    speed = StatInitialValue.Constant(4),
+                    perception = StatInitialValue.Constant(25),
+                    armor = StatInitialValue.Constant(3),
+                    power = StatInitialValue.Constant(14),
+                }
         );
 
     /// <summary>The guild's settings for the office's blueprint: one sergeant to start, one per office room at most.</summary>
@@ -57,24 +54,7 @@ public static class Sergeants
             },
             new SergeantSettingsBuilder
             {
-                component = new()
-                {
-                    staffInfo = new()
-                    {
-                        StartAmount = 1,
-                        Capaciy = 4,
-                        Salary = 20,
-                        hireCost = 400,
-                        boostInfo = new()
-                        {
-                            boostDuration = 30,
-                            workBoost = 1,
-                            speedBoost = 0.5f,
-                            boostCost = 5,
-                        },
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
-                    },
-                },
+                component = new() { staffInfo = StaffBodies.Hiring(4, 20, 400, Blueprints()) },
             },
         ];
 }

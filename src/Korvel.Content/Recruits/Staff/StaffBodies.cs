@@ -9,6 +9,8 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Staff;
+using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Staff;
 
@@ -59,6 +61,42 @@ public static class StaffBodies
                 },
                 .. extra,
             ],
+        };
+
+    /// <summary>One blueprint per body, all in the guild's costume: the first under the guild's own name, the rest numbered.</summary>
+    public static IEnumerable<EntityBuilder> Blueprints(
+        string name,
+        TypeAlias controller,
+        IEnumerable<(string Name, Looks Looks)> bodies,
+        Func<Looks, Costume> costume,
+        Func<AgentStatsConfig> stats
+    ) =>
+        bodies.Select(
+            (body, i) =>
+                Blueprint(
+                    i == 0 ? name : $"{name}{i}",
+                    controller,
+                    Body(body.Name, (KorvelSkinType.Default, costume(body.Looks))),
+                    stats()
+                )
+        );
+
+    /// <summary>How a guild hires: one member to start and the common boost, drawing its members from these blueprints.</summary>
+    public static StaffInfo Hiring(int capacity, int salary, int hireCost, IEnumerable<EntityBuilder> blueprints) =>
+        new()
+        {
+            StartAmount = 1,
+            Capaciy = capacity,
+            Salary = salary,
+            hireCost = hireCost,
+            boostInfo = new()
+            {
+                boostDuration = 30,
+                workBoost = 1,
+                speedBoost = 0.5f,
+                boostCost = 5,
+            },
+            Configs = [.. blueprints.Select(builder => StableHash.Of(builder.Name))],
         };
 
     /// <summary>A walking body with one look per skin; the first is the everyday one.</summary>
