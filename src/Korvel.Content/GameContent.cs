@@ -1,5 +1,6 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Quests;
 using Korvel.Content.Services;
 using Korvel.Content.Shell;
 
@@ -18,6 +19,7 @@ public static class GameContent
         AnalyticsContent.Register();
         AudioContent.Register();
         BubbleContent.Register();
+        QuestDescriptions.Register();
 
         ShellContent.Register(BootScene);
         Center1Scene.Register();

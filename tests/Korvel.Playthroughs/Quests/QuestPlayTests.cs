@@ -66,4 +66,20 @@ public sealed class QuestPlayTests : IDisposable
         Assert.Equal(afterReturn, Current.MoneyController.Money.CurrentValue);
         Assert.True(afterReturn >= cash);
     }
+
+    [Fact]
+    public void Every_quest_of_the_first_base_reads_as_a_whole_sentence_with_its_names_and_numbers()
+    {
+        WaitForBase();
+        var descriptions = Current.QuestsController!.Quests!.ToDictionary(q => q.Name, q => q.Description);
+
+        foreach (var (name, text) in descriptions)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(text), name);
+            Assert.DoesNotContain("[", text, StringComparison.Ordinal);
+            Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+        }
+        Assert.Equal("Build the Storeroom", descriptions["c1_build_storeroom"]);
+        Assert.Equal("Earn 1000 cash", descriptions["c1_earn_cash"]);
+    }
 }

@@ -7,5 +7,6 @@ public static class EnglishTexts
 {
     public const string Name = "English";
 
-    public static LocalizationSourceConfig Build() => TextKit.Language(Name, [.. CommonTexts.English]);
+    public static LocalizationSourceConfig Build() =>
+        TextKit.Language(Name, [.. CommonTexts.English, .. Korvel.Content.Quests.QuestTexts.English]);
 }

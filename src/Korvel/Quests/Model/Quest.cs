@@ -2,8 +2,10 @@ using Korvel.Analytics.Events;
 using Korvel.Economy.Money;
 using Korvel.Engine.Assets;
 using Korvel.Quests.Conditions;
+using Korvel.Quests.Descriptions;
 using Korvel.Quests.Rewards;
 using Korvel.Quests.Trackers;
+using Korvel.Services.Registry;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Quests.Model;
@@ -77,6 +79,21 @@ public class Quest : AuthoredAsset, IParsableQuest
     }
 
     public QuestStatus Status => new(_state.Value, Progress.CurrentValue, ActivationProgress.CurrentValue);
+
+    /// <summary>
+    /// The objective as a sentence with the quest's own numbers and names, worked out at each read; empty when no
+    /// text covers the objective.
+    /// </summary>
+    public string Description
+    {
+        get
+        {
+            var objective = Objective;
+            if (ServicesRegistry.Get<KorvelQuestDescriptionService>()?.Get(objective) is not { } text)
+                return "";
+            return text.Localize([.. objective.GetTokenHelpers()]);
+        }
+    }
 
     public string ConditionTooltip => "Trigger: " + _activationCondition.NameInInspector();
 

@@ -40,8 +40,22 @@ public sealed class BuildFacilitiesProgressTracker : QuestProgressTracker
             _amount = amount;
     }
 
-    // TODO(quests): the module name, facility type and tier tokens come with the quest descriptions.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];
+    /// <summary>The tokens that an objective text of this kind may hold, for those who write the texts.</summary>
+    public static IReadOnlyList<TokenHelper> TokenHelpers { get; } =
+    [
+        Blank(TokenHelper.ModuleName(default(FacilityType))),
+        Blank(TokenHelper.FacilityType(default)),
+        Blank(TokenHelper.Amount(0)),
+        Blank(TokenHelper.Tier(0)),
+    ];
+
+    public override IEnumerable<TokenHelper> GetTokenHelpers() =>
+        [
+            TokenHelper.ModuleName(_facilityType),
+            TokenHelper.FacilityType(_facilityType),
+            TokenHelper.Amount(RequiredAmount),
+            TokenHelper.Tier(_requiredTier),
+        ];
 
     public override void OnActivated()
     {
@@ -111,6 +125,8 @@ public sealed class BuildFacilitiesProgressTracker : QuestProgressTracker
         }
         return (best.Module, best.Index);
     }
+
+    private static TokenHelper Blank(TokenHelper token) => new(token.Key, token.InspectorDescription, () => "");
 
     private void OnUpgrade(FacilityUpgradeMessage message)
     {

@@ -25,8 +25,7 @@ public sealed class BuildModuleProgressTracker : QuestProgressTracker
             _moduleConfigID = id;
     }
 
-    // TODO(quests): the module's name token comes with the quest descriptions.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => TokenHelper.EmptyHelpersArray;
+    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.ModuleName(_moduleConfigID)];
 
     public override void OnActivated()
     {
