@@ -115,6 +115,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
                 ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
                 ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
+                ScreenKit.Entry(UiElementType.RecruitsScreen, Korvel.Content.Screens.Agents.RecruitsLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
                 ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
                 ScreenKit.Entry(

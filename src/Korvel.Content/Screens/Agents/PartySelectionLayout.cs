@@ -174,11 +174,16 @@ public static class PartySelectionLayout
 
     private static RecruitInfoPanel RecruitTile()
     {
-        var portrait = Picture(Icon.Recruit, 96);
-        var name = Heading("Recruit", Theme.BodyText).Filling();
-        var rank = Picture(null, Theme.SmallIcon);
-        var statIcon = Picture(null, Theme.SmallIcon - 12);
-        var stat = Heading("0", Theme.HeadingText);
+        const float height = 280;
+        var stripe = Shape(Theme.Neutral, 6)
+            .Named("Stripe")
+            .Pinned(Alignment.Left, new(Theme.Tight, 0), new(10, height - 2 * Theme.Tight));
+        var passport = RecruitViewsLayout.Passport();
+        var rank = RecruitViewsLayout.Rank(stripe);
+        var stats = RecruitViewsLayout.Stats();
+        var unrest = RecruitViewsLayout.Unrest();
+        var progress = RecruitViewsLayout.Progress(300);
+        var health = RecruitViewsLayout.Health(200);
         var notReady = Row(Picture(Icon.Lock, 44), Text("Rank too low", Theme.SmallText, Theme.Danger))
             .Spaced(6)
             .Named("NotReady")
@@ -186,24 +191,32 @@ public static class PartySelectionLayout
         var borderValue = Heading("+0", Theme.BodyText, Theme.Confirm);
         var border = Outline(Theme.Confirm).Named("Picked").Hidden();
         var picked = Row(Picture(Icon.Check, 48), borderValue).Spaced(6).Named("PickedValue");
-        border.Holding(picked.Pinned(Alignment.Right, new(-190, 0)).Fitted());
-        var row = ListRow(portrait, rank, Column(name, notReady).Spaced(0).Filling(), statIcon, stat)
+        border.Holding(picked.Pinned(Alignment.TopRight, new(-Theme.Gap, -Theme.Tight)).Fitted());
+        var details = Column(
+                Row(passport.Name.Filling(), notReady, rank.Pill).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                stats.Row,
+                Row(progress.Row, health.Row).Spaced(Theme.Gap).Aligned(Alignment.Center)
+            )
+            .Spaced(Theme.Tight)
+            .Filling();
+        var row = ListRow(passport.Face, details, unrest.Badge)
             .Aligned(Alignment.Center)
-            .Height(132);
-        row.Holding(border);
+            .Padded(new(Theme.Gap + 6, Theme.Tight, Theme.Gap, Theme.Tight))
+            .Height(height);
+        row.Holding(stripe, border);
         var plate = row.SceneObject.Get<Image>()!;
         plate.RaycastTarget = true;
         var button = Buttons.Clickable(row);
         return row.With(
             new RecruitInfoPanel
             {
-                passport = name,
-                portrait = portrait,
-                statIcon = statIcon,
-                stats = stat,
-                rank = rank,
+                passport = passport.View,
+                stats = stats.View,
+                rank = rank.View,
+                progressBar = progress.View,
+                unrest = unrest.View,
+                healthBar = health.View,
                 _button = button,
-                _recruitRankUI = UiConfigs.RecruitRanks(),
                 _notAvailableRecruitState = notReady.With(
                     new NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }
                 ),

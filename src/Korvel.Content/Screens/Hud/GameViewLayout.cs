@@ -53,6 +53,15 @@ public static class GameViewLayout
             new(-(2 * Theme.Gap + Theme.ButtonHeight), Theme.Gap),
             new(340, Theme.ButtonHeight)
         );
+        var recruits = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Recruits, Theme.Icon), Caption("Recruits"))
+            .Named("RecruitsButton")
+            .Width(320);
+        recruits.SceneObject.RectTransform.Pin(
+            Alignment.BottomRight,
+            new(-(3 * Theme.Gap + Theme.ButtonHeight + 340), Theme.Gap),
+            new(320, Theme.ButtonHeight)
+        );
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),
@@ -66,6 +75,7 @@ public static class GameViewLayout
                 alarm,
                 settingsPlate,
                 relocatedPlate,
+                recruits,
                 missions
             )
             .Stretched();
@@ -74,8 +84,8 @@ public static class GameViewLayout
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
-        // TODO(screens): the staff, recruits, relocation and card-collection buttons go along the lower
-        // edge once their screens exist; the carousel joins them when it lands.
+        // TODO(screens): the staff, relocation and card-collection buttons go along the lower edge once their
+        // screens exist; the carousel joins them when it lands.
         return screen.Add(
             new GameView
             {
@@ -95,6 +105,7 @@ public static class GameViewLayout
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
                 _missionsButton = missions,
+                _recruitsScreenButton = recruits,
             }
         );
     }

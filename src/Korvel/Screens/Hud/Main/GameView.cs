@@ -10,7 +10,7 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(screens): the staff and recruits buttons, once those screens land.
+    // TODO(screens): the staff button, once that screen lands.
     // TODO(combat): the buttons' pressability follows the center's combat flag while the HUD is shown.
     // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
     // once the effects manager flies currency particles.
@@ -28,6 +28,9 @@ public sealed class GameView : UiElementsRoot
     /// <summary>Opens the current base's mission map.</summary>
     public Button? _missionsButton;
 
+    /// <summary>Opens the list of the base's recruits; it stays pressable during a fight.</summary>
+    public Button? _recruitsScreenButton;
+
     public override UiElementType UiElementType => UiElementType.GameView;
 
     /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
@@ -38,6 +41,9 @@ public sealed class GameView : UiElementsRoot
     {
         base.OnCreated();
         _missionsButton?.OnClick.Add(this, static _ => UiManager.Instance?.ShowUiElement(UiElementType.MissionMap));
+        _recruitsScreenButton?.OnClick.Add(this, static view =>
+            UiManager.Instance?.ShowUiElement(UiElementType.RecruitsScreen, view)
+        );
     }
 
     protected override void ShowSelf(object? obj, TransitionMode mode)

@@ -1,9 +1,5 @@
-using System.Globalization;
 using Korvel.Combat.MissionMaps;
-using Korvel.Core.Bindings;
-using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
-using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -12,15 +8,15 @@ namespace Korvel.Screens.Agents;
 /// <summary>A settled recruit in the party list: who it is, what it brings, and whether its rank lets it go.</summary>
 public sealed class RecruitInfoPanel : UIElement<RecruitInfoPanelData>
 {
-    public Label? passport;
-    public Image? portrait;
-    public Image? statIcon;
-    public Label? stats;
-    public Image? rank;
+    public RecruitPassportView passport = new();
+    public RecruitStatsView stats = new();
+    public RecruitRankView rank = new();
+    public RecruitProgressBar progressBar = new();
+    public RecruitUnrestView unrest = new();
+    public RecruitHealthBar healthBar = new();
     public Button? _button;
     public NotAvailableRecruitState? _notAvailableRecruitState;
     public RecruitInfoSelectionBorder? _recruitInfoSelectionBorder;
-    public RecruitRankUIConfig? _recruitRankUI;
 
     private readonly ReactiveProperty<bool> _isSelected = new(false);
     private readonly Signal<RecruitInfoPanel> _onClicked = new();
@@ -46,18 +42,19 @@ public sealed class RecruitInfoPanel : UIElement<RecruitInfoPanelData>
         _mission = data.Mission;
         SceneObject.SetActive(true);
         var recruit = data.RecruitController;
-        var identity = EntityBindingsUtility.GetExistingController<PassportController>(recruit.Entity);
-        if (passport is not null)
-            passport.Text = identity?.GetFullName() ?? "";
-        if (portrait is not null && identity?.GetFacePortraitSource() is { sprite: { } face })
-            portrait.Sprite = face;
-        if (statIcon is not null)
-            statIcon.Sprite = UiHelper.StatIcon(data.Mission.Stat);
-        if (stats is not null)
-            stats.Text = ((int)recruit.GetStat(data.Mission.Stat)).ToString(CultureInfo.InvariantCulture);
-        if (rank is not null && _recruitRankUI is not null)
-            rank.Sprite = _recruitRankUI.GetRankIcon(recruit.CurrentRank.Value);
-        // TODO(recruits): the rank, unrest, rank progress and health views of the recruit panel, once they land.
+        if (recruit.Passport is { } identity)
+            passport.UpdateRecruitPassport(identity);
+        var ranks = recruit.RecruitRankController;
+        if (recruit.Stats is { } recruitStats)
+        {
+            stats.ObserveRecruitStats(recruitStats, this);
+            stats.ObserveMaxRank(ranks, this);
+        }
+        rank.ObserveRank(ranks, this);
+        unrest.ObserveUnrest(recruit, this);
+        progressBar.ObserveProgress(ranks, this);
+        if (recruit.Stats is { } health)
+            healthBar.ObserveHealth(health, this);
         var startingRank = Game.CurrentCenter?.RankSettings.StartingRankForMissions ?? 0;
         _isEligible = recruit.CurrentRank.Value >= startingRank;
         if (_isEligible)
@@ -71,6 +68,7 @@ public sealed class RecruitInfoPanel : UIElement<RecruitInfoPanelData>
     protected override void OnHide(TransitionMode mode)
     {
         SceneObject.SetActive(false);
+        progressBar.StopObserve();
         RecruitController = null;
         _mission = null;
         Unselect();
