@@ -24,7 +24,7 @@ public class Quest : AuthoredAsset, IParsableQuest
     private QuestActivationCondition _activationCondition = new ActiveFromStartCondition();
 
     [Cloned]
-    private QuestProgressTracker? _progressTracker;
+    private QuestProgressTracker _progressTracker = new RecruitsRankProgressTracker();
 
     [Cloned]
     private QuestReward _reward = new GiveMoneyReward();
@@ -57,8 +57,7 @@ public class Quest : AuthoredAsset, IParsableQuest
 
     public ReadOnlyReactiveProperty<Progress> ActivationProgress => _activationCondition.Progress;
 
-    public QuestProgressTracker Objective =>
-        _progressTracker ?? throw new InvalidOperationException($"The quest {Name} has no objective.");
+    public QuestProgressTracker Objective => _progressTracker;
 
     QuestProgressTracker IParsableQuest.Condition
     {
@@ -97,7 +96,7 @@ public class Quest : AuthoredAsset, IParsableQuest
 
     public string ConditionTooltip => "Trigger: " + _activationCondition.NameInInspector();
 
-    public string ObjectiveTooltip => "Condition: " + (_progressTracker?.NameInInspector() ?? "");
+    public string ObjectiveTooltip => "Condition: " + _progressTracker.NameInInspector();
 
     public string RewardTooltip => "Reward: " + _reward.NameInInspector();
 

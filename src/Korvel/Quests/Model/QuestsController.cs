@@ -1,7 +1,9 @@
+using Korvel.Agents.Model;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Engine.Assets;
+using Korvel.Quests.Trackers;
 
 namespace Korvel.Quests.Model;
 
@@ -101,6 +103,7 @@ public sealed class QuestsController : EntityController, IActivatable
         return copy;
     }
 
-    // TODO(quests): IsMainQuestActiveInCombat (the main quest watches the dead, agent type 500) comes with the
-    // agent-watching objective.
+    /// <summary>Whether the quest shown first asks the player to mark enemies in a fight.</summary>
+    public bool IsMainQuestActiveInCombat() =>
+        SortedQuestContainer?.MainActiveQuest?.Objective is AgentObserveProgressTracker { agentType: AgentType.Enemy };
 }

@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
@@ -119,6 +120,21 @@ public class QuestsControllerTests : CenterWorldTest
     }
 
     [Fact]
+    public void Only_a_first_quest_of_marking_enemies_counts_as_the_main_quest_of_a_fight()
+    {
+        var controller = Controller = New();
+        Assert.False(controller.IsMainQuestActiveInCombat());
+        controller.Activate();
+        Assert.False(controller.IsMainQuestActiveInCombat());
+
+        var hire = Find(controller, "hire");
+        Tracker(hire).Add(3);
+        hire.TakeReward();
+        Assert.Equal("aim", controller.SortedQuestContainer!.MainActiveQuest!.Name);
+        Assert.True(controller.IsMainQuestActiveInCombat());
+    }
+
+    [Fact]
     public void A_reload_resumes_each_quest_from_its_save_and_the_view_follows_the_restored_progress()
     {
         var controller = Controller = New();
@@ -229,11 +245,21 @@ public class QuestsControllerTests : CenterWorldTest
                 _questStateInfos = [new QuestStateConditionInfo(build, QuestState.RewardTaken)],
             }
         );
+        var aim = Make(
+            "aim",
+            1,
+            1,
+            new AnotherQuestStateActivationCondition
+            {
+                _questStateInfos = [new QuestStateConditionInfo(hire, QuestState.RewardTaken)],
+            }
+        );
+        ((IParsableQuest)aim).Condition = new AgentObserveProgressTracker { agentType = AgentType.Enemy };
         return new()
         {
             componentBuilders =
             [
-                new QuestSettingsComponentBuilder { component = new() { _quests = [build, hire, train] } },
+                new QuestSettingsComponentBuilder { component = new() { _quests = [build, hire, train, aim] } },
             ],
         };
     }

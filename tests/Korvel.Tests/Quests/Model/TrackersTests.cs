@@ -52,6 +52,20 @@ public class TrackersTests : CenterWorldTest
         Assert.Equal(1, tracker.Progress.CurrentValue.Current);
     }
 
+    [Fact]
+    public void A_quest_authored_without_an_objective_asks_for_one_recruit_raised_to_the_first_rank()
+    {
+        var quest = new Korvel.Quests.Model.Quest { Name = "plain" };
+        quest.OnCreated();
+        Assert.Equal(Korvel.Quests.Model.QuestState.InProgress, quest.State.CurrentValue);
+
+        Game.MessageBroker!.Publish(new RecruitRankedUpMessage(2, null!));
+        Assert.Equal(Korvel.Quests.Model.QuestState.InProgress, quest.State.CurrentValue);
+        Game.MessageBroker!.Publish(new RecruitRankedUpMessage(1, null!));
+        Assert.Equal(Korvel.Quests.Model.QuestState.RewardAvailable, quest.State.CurrentValue);
+        quest.Purge();
+    }
+
     private static void Publish(CombatResult result) =>
         Game.MessageBroker!.Publish(
             new CombatFinishedMessage(result, new Korvel.Combat.Casualties.CombatCasualtiesReport(0, [], [], []))
