@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Quests.Descriptions;
 using Korvel.Quests.Trackers;
 using Korvel.Services.Localizations;
@@ -21,6 +22,21 @@ public static class QuestDescriptions
                 Entry(new FinishMissionsProgressTracker()),
                 Entry(new TransportsSendToMissionTracker()),
                 Entry(new WinInCombatsProgressTracker()),
+                Entry(new FeedRecruitsProgressTracker()),
+                Entry(new InteractWithFacilityProgressTracker()),
+                Entry(new HireStaffProgressTracker()),
+                Entry(new RecruitsRankProgressTracker()),
+                Entry(new RecruitsStatsProgressTracker()),
+                Entry(new SendRecruitsToAnotherCenterProgressTracker()),
+                Entry(new ReceiveRecruitsFromAnotherCenterProgressTracker()),
+            ],
+            agentObserveQuestEntries =
+            [
+                .. ObservedKinds.Select(type => new KorvelQuestDescriptionService.AgentTypeEntry
+                {
+                    type = type,
+                    description = Objective("AgentObserveProgressTracker." + type),
+                }),
             ],
             buildFacilityQuestEntries = new()
             {
@@ -28,6 +44,19 @@ public static class QuestDescriptions
                 upgrade = Objective("BuildFacilitiesProgressTracker.upgrade"),
             },
         };
+
+    /// <summary>The kinds of people an objective may ask the player to look at.</summary>
+    private static AgentType[] ObservedKinds =>
+        [
+            AgentType.Recruit,
+            AgentType.Sergeant,
+            AgentType.Engineer,
+            AgentType.Cook,
+            AgentType.Medic,
+            AgentType.Mechanic,
+            AgentType.Sentinel,
+            AgentType.Enemy,
+        ];
 
     private static KorvelQuestDescriptionService.Entry Entry(QuestProgressTracker sample) =>
         new() { objective = sample, description = Objective(sample.GetType().Name) };

@@ -19,6 +19,30 @@ public static class QuestTexts
             ("{quests.objective.FinishMissionsProgressTracker}", "Finish missions: [amount]"),
             ("{quests.objective.TransportsSendToMissionTracker}", "Send vehicles on missions: [amount]"),
             ("{quests.objective.WinInCombatsProgressTracker}", "Beat off attacks: [amount]"),
+            ("{quests.objective.HireStaffProgressTracker}", "Staff the base: [agent_type] × [amount]"),
+            ("{quests.objective.RecruitsRankProgressTracker}", "Raise recruits to rank [rank]: [amount]"),
+            (
+                "{quests.objective.RecruitsStatsProgressTracker}",
+                "Train recruits' [stat_type] to [stat_value]: [amount]"
+            ),
+            ("{quests.objective.FeedRecruitsProgressTracker}", "[agent_type] meals at the dining tables"),
+            ("{quests.objective.InteractWithFacilityProgressTracker}", "Use the [facility_type]: [amount]"),
+            (
+                "{quests.objective.SendRecruitsToAnotherCenterProgressTracker}",
+                "Send recruits to another base: [amount]"
+            ),
+            (
+                "{quests.objective.ReceiveRecruitsFromAnotherCenterProgressTracker}",
+                "Welcome recruits from another base: [amount]"
+            ),
+            ("{quests.objective.AgentObserveProgressTracker.Recruit}", "Tap recruits to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Sergeant}", "Tap sergeants to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Engineer}", "Tap engineers to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Cook}", "Tap cooks to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Medic}", "Tap medics to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Mechanic}", "Tap mechanics to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Sentinel}", "Tap sentinels to watch them: [amount]"),
+            ("{quests.objective.AgentObserveProgressTracker.Enemy}", "Tap attackers to mark them as targets: [amount]"),
             ("{quests.screen.header}", "Quests"),
             ("{quests.button.locate}", "Go"),
             ("{quests.button.reward}", "Claim"),

@@ -15,7 +15,8 @@ public sealed class KorvelQuestDescriptionService : AuthoredAsset, IAssetService
     public List<AgentTypeEntry> agentObserveQuestEntries = [];
     public BuildFacilityEntries buildFacilityQuestEntries = new();
 
-    // TODO(quests): AgentObserveTokenKeyHelper, once the agent-watching objective offers its tokens.
+    public static string AgentObserveTokenKeyHelper =>
+        TokenHelper.InspectorHelperString(AgentObserveProgressTracker.TokenHelpers);
 
     public static string BuildFacilitiesTokenKeyHelper =>
         TokenHelper.InspectorHelperString(BuildFacilitiesProgressTracker.TokenHelpers);
@@ -23,7 +24,15 @@ public sealed class KorvelQuestDescriptionService : AuthoredAsset, IAssetService
     /// <summary>The objective text of a tracker, or none (logged) when no entry covers its kind.</summary>
     public LocalizableText? Get(QuestProgressTracker tracker)
     {
-        // TODO(quests): an agent-watching objective picks its text from agentObserveQuestEntries by its agent type.
+        if (tracker is AgentObserveProgressTracker observe)
+        {
+            foreach (var entry in agentObserveQuestEntries)
+            {
+                if (entry.type == observe.agentType)
+                    return entry.description;
+            }
+            return NotFound(tracker);
+        }
         if (tracker is BuildFacilitiesProgressTracker facilities)
             return facilities._requiredTier < 2 ? buildFacilityQuestEntries.build : buildFacilityQuestEntries.upgrade;
 

@@ -13,8 +13,8 @@ public sealed class FeedRecruitsProgressTracker : AmountTracker
 {
     public override string NameInInspector() => "Накормить рекрутов X раз";
 
-    // TODO(quests): the objective names the eaters with the [agent_type] token of Recruit; it shows no amount.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => TokenHelper.EmptyHelpersArray;
+    /// <summary>The objective names the eaters; its amount shows only on the progress bar.</summary>
+    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.AgentType(AgentType.Recruit)];
 
     public override void OnActivated()
     {

@@ -30,8 +30,8 @@ public sealed class HireStaffProgressTracker : QuestProgressTracker
         TrackerData.ReadInt(data, 1, ref _amount);
     }
 
-    // TODO(quests): the [agent_type] token comes first, before the amount.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];
+    public override IEnumerable<TokenHelper> GetTokenHelpers() =>
+        [TokenHelper.AgentType(_requiredType), TokenHelper.Amount(RequiredAmount)];
 
     public override void OnActivated()
     {

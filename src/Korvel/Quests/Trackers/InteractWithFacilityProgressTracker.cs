@@ -23,8 +23,8 @@ public sealed class InteractWithFacilityProgressTracker : QuestProgressTracker
         TrackerData.ReadInt(data, 1, ref _amount);
     }
 
-    // TODO(quests): the [facility_type] token comes first, before the amount.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];
+    public override IEnumerable<TokenHelper> GetTokenHelpers() =>
+        [TokenHelper.FacilityType(_facilityType), TokenHelper.Amount(RequiredAmount)];
 
     public override void OnActivated()
     {

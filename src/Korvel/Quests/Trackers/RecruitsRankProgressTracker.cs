@@ -27,8 +27,8 @@ public sealed class RecruitsRankProgressTracker : QuestProgressTracker
         TrackerData.ReadInt(data, 1, ref _amount);
     }
 
-    // TODO(quests): the [rank] token comes first, before the amount.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];
+    public override IEnumerable<TokenHelper> GetTokenHelpers() =>
+        [TokenHelper.Rank(_requiredRank), TokenHelper.Amount(RequiredAmount)];
 
     public override void OnActivated()
     {

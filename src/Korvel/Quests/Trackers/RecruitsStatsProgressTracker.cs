@@ -33,8 +33,8 @@ public sealed class RecruitsStatsProgressTracker : QuestProgressTracker
         TrackerData.ReadInt(data, 2, ref _amount);
     }
 
-    // TODO(quests): the [stat_type] and [stat_value] tokens follow the amount.
-    public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];
+    public override IEnumerable<TokenHelper> GetTokenHelpers() =>
+        [TokenHelper.Amount(RequiredAmount), TokenHelper.StatType(_stat), TokenHelper.StatValue(_requiredStatValue)];
 
     public override void OnActivated()
     {
