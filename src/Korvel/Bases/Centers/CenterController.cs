@@ -99,7 +99,7 @@ public sealed class CenterController : MainController, IModuleContainer
     public MovementSystem? MovementSystem { get; set; }
 
     /// <summary>The tint of the outdoors, found among the scene's children when the scene is linked.</summary>
-    public DayNightMaterialsController? DayNightController { get; private set; }
+    public DayNightMaterialsController? DayNightController { get; set; }
 
     // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
     // shelter, storeroom, parade ground or infirmary.
