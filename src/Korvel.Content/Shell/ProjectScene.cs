@@ -118,6 +118,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.RecruitsScreen, Korvel.Content.Screens.Agents.RecruitsLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
                 ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
+                ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,
                     Korvel.Content.Screens.Agents.ObserveAgentLayout.Build(),

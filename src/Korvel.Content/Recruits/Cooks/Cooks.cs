@@ -42,6 +42,8 @@ public static class Cooks
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Cook(Bodies[0].Looks), "Cooks"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Cooks)),
                     guildName = TextKit.Own("{guild.cooks.name}", "Cooks"),
                     description = TextKit.Own(
                         "{guild.cooks.description}",

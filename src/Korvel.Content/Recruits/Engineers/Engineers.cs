@@ -4,6 +4,7 @@ using Korvel.Agents.Stats;
 using Korvel.Content.Agents;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Recruits.Staff;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Controllers;
@@ -43,6 +44,8 @@ public static class Engineers
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Engineer(Bodies[0].Looks), "Engineers"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Engineers)),
                     guildName = TextKit.Own("{guild.engineers.name}", "Engineers"),
                     description = TextKit.Own(
                         "{guild.engineers.description}",

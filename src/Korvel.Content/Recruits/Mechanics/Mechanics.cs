@@ -42,6 +42,8 @@ public static class Mechanics
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Mechanic(Bodies[0].Looks), "Mechanics"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Mechanics)),
                     guildName = TextKit.Own("{guild.mechanics.name}", "Mechanics"),
                     description = TextKit.Own(
                         "{guild.mechanics.description}",

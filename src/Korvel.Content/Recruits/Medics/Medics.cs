@@ -42,6 +42,8 @@ public static class Medics
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Medic(Bodies[0].Looks), "Medics"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Medics)),
                     guildName = TextKit.Own("{guild.medics.name}", "Medics"),
                     description = TextKit.Own(
                         "{guild.medics.description}",

@@ -73,6 +73,8 @@ public static class Sentinels
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Sentinel(Bodies[0].Looks), "Sentinels"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Sentinels)),
                     guildName = TextKit.Own("{guild.sentinels.name}", "Sentinels"),
                     description = TextKit.Own(
                         "{guild.sentinels.description}",

@@ -45,6 +45,8 @@ public static class Sergeants
             {
                 component = new()
                 {
+                    picture = StaffBodies.GuildPicture(Cast.Sergeant(Bodies[0].Looks), "Sergeants"),
+                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Sergeants)),
                     guildName = TextKit.Own("{guild.sergeants.name}", "Sergeants"),
                     description = TextKit.Own(
                         "{guild.sergeants.description}",

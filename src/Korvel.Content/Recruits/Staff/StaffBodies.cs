@@ -10,6 +10,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
+using Korvel.Services.Sprites;
 using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Staff;
@@ -98,6 +99,10 @@ public static class StaffBodies
             },
             Configs = [.. blueprints.Select(builder => StableHash.Of(builder.Name))],
         };
+
+    /// <summary>The staff screen's picture of a guild: one of its members, head and shoulders.</summary>
+    public static SpriteSource GuildPicture(Costume costume, string guild) =>
+        SpriteSource.FromSprite(Portraits.Bust(costume with { Name = guild + " guild" }));
 
     /// <summary>A walking body with one look per skin; the first is the everyday one.</summary>
     public static SceneObject Body(string name, params (KorvelSkinType Skin, Costume Costume)[] looks)

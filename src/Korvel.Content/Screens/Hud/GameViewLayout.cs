@@ -16,6 +16,8 @@ public static class GameViewLayout
     private const int UnderScreens = 5;
 
     private const float BarWidth = 300;
+    private const float MissionsWidth = 340;
+    private const float StaffWidth = MissionsWidth;
 
     public static GameView Build()
     {
@@ -47,11 +49,11 @@ public static class GameViewLayout
         var missions = Buttons
             .Button(Theme.Info, Picture(Icon.Map, Theme.Icon), Caption("Missions"))
             .Named("Missions")
-            .Width(340);
+            .Width(MissionsWidth);
         missions.SceneObject.RectTransform.Pin(
             Alignment.BottomRight,
             new(-(2 * Theme.Gap + Theme.ButtonHeight), Theme.Gap),
-            new(340, Theme.ButtonHeight)
+            new(MissionsWidth, Theme.ButtonHeight)
         );
         var recruits = Buttons
             .Button(Theme.Confirm, Picture(Icon.Recruits, Theme.Icon), Caption("Recruits"))
@@ -62,6 +64,19 @@ public static class GameViewLayout
             new(-(3 * Theme.Gap + Theme.ButtonHeight + 340), Theme.Gap),
             new(320, Theme.ButtonHeight)
         );
+        var staff = Buttons
+            .Button(Theme.Raised, Picture(Icon.Staff, Theme.Icon), Caption("Staff"))
+            .Named("Staff")
+            .Width(StaffWidth);
+        staff.SceneObject.RectTransform.Pin(
+            Alignment.BottomRight,
+            new(-(2 * Theme.Gap + Theme.ButtonHeight), 2 * Theme.Gap + Theme.ButtonHeight),
+            new(StaffWidth, Theme.ButtonHeight)
+        );
+        // Above the missions, and lit while the base has no sergeant.
+        var staffMark = Badge(Caption("!", Theme.SmallText)).Named("NoSergeantMark").Hidden();
+        staff.SceneObject.RectTransform.Holding(staffMark);
+        var staffMarkWatcher = staff.With(new ObserveStaffButton { _indicator = staffMark.SceneObject });
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),
@@ -76,6 +91,7 @@ public static class GameViewLayout
                 settingsPlate,
                 relocatedPlate,
                 recruits,
+                staff,
                 missions
             )
             .Stretched();
@@ -84,7 +100,7 @@ public static class GameViewLayout
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
-        // TODO(screens): the staff, relocation and card-collection buttons go along the lower edge once their
+        // TODO(screens): the relocation and card-collection buttons go along the lower edge once their
         // screens exist; the carousel joins them when it lands.
         return screen.Add(
             new GameView
@@ -101,9 +117,11 @@ public static class GameViewLayout
                     settings,
                     notices,
                     relocated,
+                    staffMarkWatcher,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
+                _staffButton = staff,
                 _missionsButton = missions,
                 _recruitsScreenButton = recruits,
             }

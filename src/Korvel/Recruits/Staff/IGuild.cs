@@ -9,6 +9,11 @@ public interface IGuild
     bool IsAvailable { get; }
     bool IsActive { get; }
     int TotalStaffCount { get; }
+
+    /// <summary>Members not granted by character cards.</summary>
+    int RegularStaffCount { get; }
+
+    bool CanFireSomeone { get; }
     int Cap { get; }
     int HireCost { get; }
     float Salary { get; }

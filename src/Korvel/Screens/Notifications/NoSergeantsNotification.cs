@@ -26,7 +26,7 @@ public sealed class NoSergeantsNotification : NotificationElement
 
     protected override void OnClicked()
     {
-        // TODO(staff): open the staff screen (StaffScreen, 16) with this notice, so that it leads to the hire.
+        UiManager.Instance?.ShowUiElement(UiElementType.StaffScreen, this);
         Game.MessageBroker?.Publish(new OnePerCenterSergeantHiredMessage());
         Game.MessageBroker?.Publish(new OnNoSergeantsNotificationClickedMessage());
     }

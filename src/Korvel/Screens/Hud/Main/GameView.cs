@@ -10,7 +10,6 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(screens): the staff button, once that screen lands.
     // TODO(combat): the buttons' pressability follows the center's combat flag while the HUD is shown.
     // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
     // once the effects manager flies currency particles.
@@ -24,6 +23,9 @@ public sealed class GameView : UiElementsRoot
 
     /// <summary>The base's clock and the recruits' running phase.</summary>
     public CurrentSchedulePhasePanel? _recruitsPhasePanel;
+
+    /// <summary>Opens the staff screen.</summary>
+    public Button? _staffButton;
 
     /// <summary>Opens the current base's mission map.</summary>
     public Button? _missionsButton;
@@ -40,6 +42,9 @@ public sealed class GameView : UiElementsRoot
     protected override void OnCreated()
     {
         base.OnCreated();
+        _staffButton?.OnClick.Add(this, static view =>
+            UiManager.Instance?.ShowUiElement(UiElementType.StaffScreen, view)
+        );
         _missionsButton?.OnClick.Add(this, static _ => UiManager.Instance?.ShowUiElement(UiElementType.MissionMap));
         _recruitsScreenButton?.OnClick.Add(this, static view =>
             UiManager.Instance?.ShowUiElement(UiElementType.RecruitsScreen, view)
