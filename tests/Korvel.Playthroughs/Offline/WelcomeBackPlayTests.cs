@@ -173,7 +173,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
     private string CountAbove(string caption)
     {
         var texts = _player.Texts;
-        var at = texts.ToList().IndexOf(caption);
+        // The HUD under the summary has a "Recruits" button of its own; the summary is drawn after it.
+        var at = texts.ToList().LastIndexOf(caption);
         Assert.True(at >= 2, $"'{caption}' is not on the screen.");
         // Each cell reads its count, its change, then its caption.
         return texts[at - 2];
