@@ -15,8 +15,9 @@ public sealed class RecruitsScreenPlayTests : IDisposable
         new PlayerOptions
         {
             Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
+            // A phone's shape by default: there the watch panel lies across the world's lower half.
             Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
+                ?? new Korvel.Desktop.Windowing.WindowSize(540, 960),
         }
     );
 
@@ -113,11 +114,15 @@ public sealed class RecruitsScreenPlayTests : IDisposable
         );
         Assert.Same(followed, Observing.CurrentlyObserved.CurrentValue?.Agent);
         _player.Wait(3);
+        // The camera brings him into the part of the screen that the watch panel leaves free.
         var seen = App.CameraController.WorldToScreenPoint(followed.SceneTransform!.Position);
-        var middle = new Vector2(Screen_.Width, Screen_.Height) / 2;
+        var panel = UiManager
+            .Instance!.GetActiveUiElement<ObserveAgentScreen>()!
+            .SceneObject.Find("Panel")!
+            .RectTransform.ScreenRect;
         Assert.True(
-            Vector2.Distance(seen, middle) < Screen_.Height * 0.2f,
-            $"The followed recruit is at {seen}, far from the middle {middle}."
+            new Rect(0, 0, Screen_.Width, Screen_.Height).Contains(seen) && !panel.Contains(seen),
+            $"The followed recruit is at {seen}, off the screen or under the watch panel at {panel}."
         );
         Shot("recruit-followed");
     }

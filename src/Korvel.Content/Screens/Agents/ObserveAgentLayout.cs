@@ -58,6 +58,7 @@ public static class ObserveAgentLayout
                 _nextButton = next,
                 _previousButton = previous,
                 _cameraOffset = Vector3.Zero,
+                _coveringPanel = panel.SceneObject.RectTransform,
                 agentCountText = counter,
                 agentTabIcon = tabIcon,
             },

@@ -25,6 +25,9 @@ public sealed class ObserveAgentScreen : UiElementsRoot, IAgentSource
     public Button? _nextButton;
     public Button? _previousButton;
     public Vector3 _cameraOffset;
+
+    /// <summary>The panel over the world: the camera keeps the watched person in the part of the screen it leaves free.</summary>
+    public RectTransform? _coveringPanel;
     public Label? agentCountText;
     public Image? agentTabIcon;
     public LittlePopup[] popups = [];
@@ -258,9 +261,41 @@ public sealed class ObserveAgentScreen : UiElementsRoot, IAgentSource
     private void CameraStep()
     {
         if (Agent is { } agent)
-            agent.FocusOnAgent(_cameraFocusSpeed, _cameraOffset);
+            agent.FocusOnAgent(_cameraFocusSpeed, _cameraOffset - UncoveredShift(agent));
         else if (App.HasCameraController)
             App.CameraController.StopFocusMovement();
+    }
+
+    /// <summary>
+    /// How far, on the ground under the person, the middle of the free part of the screen lies from the screen's middle.
+    /// </summary>
+    private Vector3 UncoveredShift(BaseAgentController agent)
+    {
+        if (_coveringPanel is not { } panel || !App.HasCameraController || agent.SceneObject is not { } body)
+            return Vector3.Zero;
+        var covered = panel.ScreenRect;
+        var (width, height) = (Screen.Width, Screen.Height);
+        var left = MathF.Max(0, covered.X);
+        var right = MathF.Max(0, width - covered.XMax);
+        var below = MathF.Max(0, covered.Y);
+        var above = MathF.Max(0, height - covered.YMax);
+        var middle = Screen.Size / 2;
+        // The widest free strip beside the panel is where the person is shown.
+        var free = MathF.Max(MathF.Max(left * height, right * height), MathF.Max(below * width, above * width));
+        if (free <= 0)
+            return Vector3.Zero;
+        var target =
+            free == left * height ? new Vector2(left / 2, middle.Y)
+            : free == right * height ? new Vector2(width - right / 2, middle.Y)
+            : free == below * width ? new Vector2(middle.X, below / 2)
+            : new Vector2(middle.X, height - above / 2);
+        var camera = App.CameraController.Camera;
+        var ground = new Plane(Vector3.UnitY, -body.Transform.Position.Y);
+        var throughMiddle = camera.ScreenPointToRay(middle);
+        var throughTarget = camera.ScreenPointToRay(target);
+        if (!throughMiddle.Hits(ground, out var toMiddle) || !throughTarget.Hits(ground, out var toTarget))
+            return Vector3.Zero;
+        return throughTarget.PointAt(toTarget) - throughMiddle.PointAt(toMiddle);
     }
 
     private void WriteCounter(int position, int count)
