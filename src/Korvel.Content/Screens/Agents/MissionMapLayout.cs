@@ -166,13 +166,12 @@ public static class MissionMapLayout
         var text = Heading("0", Theme.BodyText);
         var reward = RewardWithValues(Theme.SmallIcon);
         var caption = Caption("Send a party");
-        var button = Buttons
-            .Button(Theme.Confirm, Picture(Icon.Truck, Theme.SmallIcon), caption)
-            .Named("MissionButton")
-            .Width(420);
+        var buttonIcon = Picture(Icon.Truck, Theme.SmallIcon);
+        var button = Buttons.Button(Theme.Confirm, buttonIcon, caption).Named("MissionButton").Width(420);
         button.With(
             new LocalizationSkinReactor { text = caption, localizableTexts = [new("Send a party"), new("Take reward")] }
         );
+        button.With(new ImageSkinReactor { picture = buttonIcon, sprites = [Icon.Truck, Icon.Gift] });
         var switcher = ScreenKit.Skinned(button);
         var panel = Plate(
             "InProgress",

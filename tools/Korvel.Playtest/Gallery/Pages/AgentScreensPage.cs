@@ -7,7 +7,7 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The screens about people and missions in the running first base: the recruits' list sorted three ways, the mission
+/// The screens about people and missions in the running first base: the recruits' list empty and sorted three ways, the mission
 /// map with a closed and an open mission and its panel, the party being picked and sent, and one recruit watched.
 /// </summary>
 internal sealed class AgentScreensPage : IGalleryPage
@@ -25,6 +25,13 @@ internal sealed class AgentScreensPage : IGalleryPage
             "the first base to run",
             30
         );
+        var screens = UiManager.Instance!;
+        screens.ShowUiElement(UiElementType.RecruitsScreen);
+        studio.Advance(1);
+        studio.Save("recruits-none");
+        screens.HideUiElement(UiElementType.RecruitsScreen);
+        studio.Advance(0.5);
+
         var center = Game.CurrentCenter!;
         center.Hangar!.ForceBuild();
         Until(studio, () => Settled().Count >= 3, "three recruits to settle in", 900);
@@ -33,7 +40,6 @@ internal sealed class AgentScreensPage : IGalleryPage
         recruits[1].DeserterController!.SetUnrest(2);
         recruits[2].AddContract();
         recruits[2].DefenceStats!.ReceiveDamage(recruits[2].GetStat(Korvel.Agents.Stats.Stat.MaxHp) * 0.7f, true);
-        var screens = UiManager.Instance!;
 
         screens.ShowUiElement(UiElementType.RecruitsScreen);
         studio.Advance(1);
