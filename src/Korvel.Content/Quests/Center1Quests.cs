@@ -1,3 +1,5 @@
+using Korvel.Agents.Model;
+using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Content.Bases.Modules;
 using Korvel.Core.Entities;
@@ -9,81 +11,214 @@ using Korvel.Quests.Trackers;
 namespace Korvel.Content.Quests;
 
 /// <summary>
-/// The first base's evening: one quest at a time, each opened by paying the one before, from the first room to the
-/// first attack beaten off. Quest names key the saved statuses, so a shipped name never changes.
+/// The first base's quests, from the first room to the last mission of its map. Two lines run side by side once the
+/// first quest is paid: the base's rooms, missions and defences, and its people (staff, meals, drills and ranks); each
+/// quest opens when the one before it in its line is paid. The last quest waits for both lines. Quest names key the
+/// saved statuses, so a shipped name never changes.
 /// </summary>
 public static class Center1Quests
 {
+    /// <summary>The picture of a quest, by the kind of its objective.</summary>
+    public static class QuestIcons
+    {
+        public const int Build = 1;
+        public const int Upgrade = 2;
+        public const int Cash = 3;
+        public const int Staff = 4;
+        public const int Recruits = 5;
+        public const int Missions = 6;
+        public const int Attacks = 7;
+        public const int Drones = 8;
+        public const int Meals = 9;
+        public const int Drills = 10;
+    }
+
     public static QuestsSettings Settings()
     {
-        var storeroom = Quest(
+        var chain = new Chain();
+        var storeroom = chain.First(
             "c1_build_storeroom",
-            1,
-            new BuildModuleProgressTracker { _moduleConfigID = StableHash.Of(StoreroomRoom.BlueprintName) },
-            Cash(300),
-            after: null
+            QuestIcons.Build,
+            Room(StoreroomRoom.BlueprintName),
+            Cash(300)
         );
-        var generator = Quest(
-            "c1_upgrade_generator",
-            2,
-            new BuildFacilitiesProgressTracker
-            {
-                _facilityType = FacilityType.Energy_Generator,
-                _requiredTier = 2,
-                _amount = 1,
-            },
-            new GiveGoldReward { _amount = 5 },
-            after: storeroom
+        var rooms = new Line(chain, storeroom);
+        var people = new Line(chain, storeroom);
+
+        rooms.Then("c1_upgrade_generator", QuestIcons.Upgrade, Facility(FacilityType.Energy_Generator, 2), Cash(400));
+        people.Then("c1_watch_recruit", QuestIcons.Recruits, Watch(AgentType.Recruit, 1), Cash(150));
+        rooms.Then("c1_set_up_water_tank", QuestIcons.Upgrade, Facility(FacilityType.Water_Tank, 1), Cash(250));
+        people.Then("c1_hire_cook", QuestIcons.Staff, Hire(AgentType.Cook, 2), Cash(250));
+        rooms.Then("c1_set_up_dining_table", QuestIcons.Upgrade, Facility(FacilityType.Dining_Table, 1, 2), Cash(350));
+        people.Then("c1_shoot_drones", QuestIcons.Drones, new DestroyDronesProgressTracker { _amount = 3 }, Cash(250));
+        rooms.Then("c1_build_training_ground", QuestIcons.Build, Room(TrainingGroundRoom.BlueprintName), Cash(400));
+        people.Then("c1_set_up_mop", QuestIcons.Upgrade, Facility(FacilityType.Storeroom_Mop, 1), Cash(200));
+        rooms.Then(
+            "c1_set_up_tyres",
+            QuestIcons.Upgrade,
+            Facility(FacilityType.Training_Ground_Tire_Obstacle, 1),
+            Cash(300)
         );
-        var earn = Quest(
-            "c1_earn_cash",
-            3,
-            new EarnMoneyProgressTracker { _amount = 1000 },
-            Cash(500),
-            after: generator
+        people.Then("c1_feed_recruits", QuestIcons.Meals, new FeedRecruitsProgressTracker { _amount = 3 }, Cash(300));
+        rooms.Then("c1_build_hangar", QuestIcons.Build, Room(HangarRoom.BlueprintName), Cash(600));
+        people.Then("c1_drill_bar", QuestIcons.Drills, Drill(FacilityType.Training_Ground_Bar, 5), Cash(300));
+        rooms.Then("c1_hire_mechanic", QuestIcons.Staff, Hire(AgentType.Mechanic, 1), Cash(300));
+        rooms.Then("c1_send_transport", QuestIcons.Missions, new TransportsSendToMissionTracker(), Cash(300));
+        people.Then(
+            "c1_set_up_kitchen_table",
+            QuestIcons.Upgrade,
+            Facility(FacilityType.Kitchen_Food_Table, 1),
+            Cash(300)
         );
-        var hangar = Quest(
-            "c1_build_hangar",
-            4,
-            new BuildModuleProgressTracker { _moduleConfigID = StableHash.Of(HangarRoom.BlueprintName) },
-            Cash(600),
-            after: earn
+        rooms.Then("c1_finish_mission", QuestIcons.Missions, Missions(1), Gold(10));
+        people.Then("c1_set_up_shower", QuestIcons.Upgrade, Facility(FacilityType.Bathroom_Shower, 1, 2), Cash(300));
+        rooms.Then("c1_earn_cash", QuestIcons.Cash, new EarnMoneyProgressTracker { _amount = 1000 }, Cash(500));
+        people.Then("c1_set_up_bed", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 1, 2), Cash(400));
+        rooms.Then("c1_build_shooting_ground", QuestIcons.Build, Room(ShootingGroundRoom.BlueprintName), Cash(500));
+        people.Then("c1_drill_pistol", QuestIcons.Drills, Drill(FacilityType.Shooting_Ground_Pistol, 5), Cash(300));
+        rooms.Then("c1_arm_rifles", QuestIcons.Upgrade, Facility(FacilityType.Arsenal_Rifle, 1, 2), Cash(500));
+        people.Then("c1_set_up_office_room", QuestIcons.Upgrade, Facility(FacilityType.Office_Room, 1, 2), Cash(600));
+        rooms.Then("c1_finish_two_missions", QuestIcons.Missions, Missions(2), Cash(600));
+        people.Then("c1_hire_sergeant", QuestIcons.Staff, Hire(AgentType.Sergeant, 2), Cash(400));
+        var tower = rooms.Then("c1_build_tower", QuestIcons.Build, Room(DefenseTowerRoom.BlueprintName(1)), Cash(800));
+        people.Then("c1_rank_one", QuestIcons.Recruits, Rank(1, 3), Cash(500));
+        rooms.Then("c1_beat_attack", QuestIcons.Attacks, new WinInCombatsProgressTracker { _amount = 1 }, Cash(800));
+        // Attackers can be marked only while they are inside the fence, so this waits for a fight and holds up nothing.
+        new Line(chain, tower).Then("c1_mark_attackers", QuestIcons.Attacks, Watch(AgentType.Enemy, 3), Gold(8));
+        rooms.Then("c1_build_infirmary", QuestIcons.Build, Room(InfirmaryRoom.BlueprintName), Cash(500));
+        people.Then("c1_set_up_library", QuestIcons.Upgrade, Facility(FacilityType.Hall_Library, 1), Cash(300));
+        rooms.Then("c1_hire_medic", QuestIcons.Staff, Hire(AgentType.Medic, 1), Cash(300));
+        people.Then("c1_set_up_locker", QuestIcons.Upgrade, Facility(FacilityType.Checkpoint_Locker, 1, 2), Cash(300));
+        rooms.Then(
+            "c1_set_up_infirmary_bed",
+            QuestIcons.Upgrade,
+            Facility(FacilityType.Infirmary_Bed, 1, 2),
+            Cash(400)
         );
-        var mission = Quest(
-            "c1_finish_mission",
-            5,
-            new FinishMissionsProgressTracker { _amount = 1 },
-            new GiveGoldReward { _amount = 10 },
-            after: hangar
+        people.Then("c1_train_perception", QuestIcons.Drills, Stats(Stat.Perception, 10, 3), Cash(500));
+        rooms.Then("c1_set_up_battery", QuestIcons.Upgrade, Facility(FacilityType.Energy_Battery, 1), Cash(300));
+        people.Then("c1_hire_engineer", QuestIcons.Staff, Hire(AgentType.Engineer, 3), Cash(400));
+        rooms.Then("c1_upgrade_tower_gun", QuestIcons.Upgrade, Facility(FacilityType.Defense_Tower_Gun, 2), Gold(8));
+        people.Then("c1_set_up_track", QuestIcons.Upgrade, Facility(FacilityType.Training_Ground_Track, 1), Cash(400));
+        rooms.Then("c1_finish_four_missions", QuestIcons.Missions, Missions(4), Cash(800));
+        people.Then("c1_train_health", QuestIcons.Drills, Stats(Stat.MaxHp, 28, 3), Cash(600));
+        rooms.Then("c1_build_parade_ground", QuestIcons.Build, Room(ParadeGroundRoom.BlueprintName), Cash(400));
+        people.Then("c1_rank_two", QuestIcons.Recruits, Rank(2, 3), Cash(800));
+        rooms.Then("c1_upgrade_court", QuestIcons.Upgrade, Facility(FacilityType.Parade_Ground_Court, 2), Cash(600));
+        people.Then(
+            "c1_beat_three_attacks",
+            QuestIcons.Attacks,
+            new WinInCombatsProgressTracker { _amount = 3 },
+            Cash(1200)
         );
-        var defence = Quest(
-            "c1_beat_attack",
-            6,
-            new WinInCombatsProgressTracker { _amount = 1 },
-            Cash(800),
-            after: mission
+        rooms.Then("c1_build_sentinel_post", QuestIcons.Build, Room(SentinelPostRoom.BlueprintName), Cash(300));
+        rooms.Then("c1_second_transport", QuestIcons.Upgrade, Facility(FacilityType.Hangar_Transport, 1, 2), Cash(500));
+        rooms.Then(
+            "c1_send_three_transports",
+            QuestIcons.Missions,
+            new TransportsSendToMissionTracker { _amount = 3 },
+            Cash(600)
         );
-        return new QuestsSettings { _quests = [storeroom, generator, earn, hangar, mission, defence] };
+        rooms.Then("c1_upgrade_safe", QuestIcons.Upgrade, Facility(FacilityType.Headquarters_Safe, 2), Cash(1000));
+        rooms.Then(
+            "c1_set_up_radio",
+            QuestIcons.Upgrade,
+            Facility(FacilityType.Headquarters_Communication, 1),
+            Cash(400)
+        );
+        rooms.Then("c1_second_tower", QuestIcons.Build, Room(DefenseTowerRoom.BlueprintName(2)), Cash(800));
+        rooms.Then("c1_finish_six_missions", QuestIcons.Missions, Missions(6), Cash(1200));
+        rooms.Then("c1_upgrade_transport", QuestIcons.Upgrade, Facility(FacilityType.Hangar_Transport, 2), Gold(15));
+        people.Then("c1_rank_three", QuestIcons.Recruits, Rank(3, 3), Cash(1500));
+        rooms.Then("c1_third_tower", QuestIcons.Build, Room(DefenseTowerRoom.BlueprintName(3)), Cash(1000));
+        rooms.Then("c1_arm_armor", QuestIcons.Upgrade, Facility(FacilityType.Arsenal_Armor, 1), Cash(600));
+        rooms.Then("c1_fourth_tower", QuestIcons.Build, Room(DefenseTowerRoom.BlueprintName(4)), Cash(1000));
+        rooms.Then("c1_finish_eight_missions", QuestIcons.Missions, Missions(8), Cash(1500));
+        rooms.Then(
+            "c1_upgrade_generator_top",
+            QuestIcons.Upgrade,
+            Facility(FacilityType.Energy_Generator, 3),
+            Cash(1200)
+        );
+        chain.Add("c1_finish_all_missions", QuestIcons.Missions, Missions(11), Gold(25), [rooms.Last, people.Last]);
+        return new QuestsSettings { _quests = chain.Quests };
     }
+
+    private static BuildModuleProgressTracker Room(string blueprint) =>
+        new() { _moduleConfigID = StableHash.Of(blueprint) };
+
+    private static BuildFacilitiesProgressTracker Facility(FacilityType type, int tier, int amount = 1) =>
+        new()
+        {
+            _facilityType = type,
+            _requiredTier = tier,
+            _amount = amount,
+        };
+
+    private static AgentObserveProgressTracker Watch(AgentType type, int amount) =>
+        new() { agentType = type, _amount = amount };
+
+    private static HireStaffProgressTracker Hire(AgentType type, int amount) =>
+        new() { _requiredType = type, _amount = amount };
+
+    private static InteractWithFacilityProgressTracker Drill(FacilityType station, int amount) =>
+        new() { _facilityType = station, _amount = amount };
+
+    private static RecruitsRankProgressTracker Rank(int rank, int amount) =>
+        new() { _requiredRank = rank, _amount = amount };
+
+    private static RecruitsStatsProgressTracker Stats(Stat stat, int value, int amount) =>
+        new()
+        {
+            _stat = stat,
+            _requiredStatValue = value,
+            _amount = amount,
+        };
+
+    private static FinishMissionsProgressTracker Missions(int amount) => new() { _amount = amount };
 
     private static GiveMoneyReward Cash(int amount) => new() { _amount = amount };
 
-    private static Quest Quest(string name, int order, QuestProgressTracker objective, QuestReward reward, Quest? after)
+    private static GiveGoldReward Gold(int amount) => new() { _amount = amount };
+
+    /// <summary>The quests in the order they are written, which is also the order the quest screens list them in.</summary>
+    private sealed class Chain
     {
-        var quest = new Quest
+        private readonly List<Quest> _quests = [];
+
+        public Quest[] Quests => [.. _quests];
+
+        public Quest First(string name, int icon, QuestProgressTracker objective, QuestReward reward) =>
+            Add(name, icon, objective, reward, []);
+
+        /// <summary>A quest that opens once every quest it comes after is paid; with none, it is open from the start.</summary>
+        public Quest Add(string name, int icon, QuestProgressTracker objective, QuestReward reward, Quest[] after)
         {
-            Name = name,
-            sortedNumber = order,
-            iconID = order,
-        };
-        IParsableQuest authored = quest;
-        authored.Condition = objective;
-        authored.Reward = reward;
-        if (after is not null)
-            authored.Trigger = new AnotherQuestStateActivationCondition
+            var quest = new Quest
             {
-                _questStateInfos = [new QuestStateConditionInfo(after, QuestState.RewardTaken)],
+                Name = name,
+                sortedNumber = _quests.Count + 1,
+                iconID = icon,
             };
-        return quest;
+            IParsableQuest authored = quest;
+            authored.Condition = objective;
+            authored.Reward = reward;
+            if (after.Length > 0)
+                authored.Trigger = new AnotherQuestStateActivationCondition
+                {
+                    _questStateInfos = [.. after.Select(q => new QuestStateConditionInfo(q, QuestState.RewardTaken))],
+                };
+            _quests.Add(quest);
+            return quest;
+        }
+    }
+
+    /// <summary>Quests that follow one another: each opens when the one before it is paid.</summary>
+    private sealed class Line(Chain chain, Quest start)
+    {
+        public Quest Last { get; private set; } = start;
+
+        public Quest Then(string name, int icon, QuestProgressTracker objective, QuestReward reward) =>
+            Last = chain.Add(name, icon, objective, reward, [Last]);
     }
 }

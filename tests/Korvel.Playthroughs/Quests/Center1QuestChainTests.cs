@@ -1,0 +1,131 @@
+using Korvel.Agents.Model;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Quests;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Conditions;
+using Korvel.Quests.Model;
+using Korvel.Quests.Trackers;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Quests;
+
+/// <summary>The first base's quest chain as authored, checked against the base that the game loads.</summary>
+public sealed class Center1QuestChainTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static readonly Quest[] Chain = Center1Quests.Settings()._quests;
+
+    private static Quest[] Prerequisites(Quest quest) =>
+        quest.Trigger switch
+        {
+            AnotherQuestStateActivationCondition after => [.. after._questStateInfos.Select(info => info.Quest)],
+            _ => [],
+        };
+
+    [Fact]
+    public void The_chain_has_one_start_and_every_quest_opens_after_paid_quests_of_the_same_base_without_a_cycle()
+    {
+        Assert.True(Chain.Length >= 40, $"{Chain.Length} quests");
+        Assert.Equal(Chain.Length, Chain.Select(q => q.Id).Distinct().Count());
+        var start = Assert.Single(Chain, q => q.Trigger is ActiveFromStartCondition);
+        Assert.True(((ActiveFromStartCondition)start.Trigger)._activeFromStart);
+        Assert.Equal("c1_build_storeroom", start.Name);
+
+        foreach (var quest in Chain.Where(q => q != start))
+        {
+            var after = Assert.IsType<AnotherQuestStateActivationCondition>(quest.Trigger);
+            Assert.NotEmpty(after._questStateInfos);
+            Assert.All(after._questStateInfos, info => Assert.Contains(info.Quest, Chain));
+            Assert.All(after._questStateInfos, info => Assert.Equal(QuestState.RewardTaken, info.RequiresState));
+        }
+
+        // Open quests one wave at a time, as paying them would: every quest must open, and a cycle never would.
+        var opened = new HashSet<Quest> { start };
+        while (
+            Chain.Where(q => !opened.Contains(q) && Prerequisites(q).All(opened.Contains)).ToList()
+                is { Count: > 0 } wave
+        )
+            opened.UnionWith(wave);
+        Assert.Empty(Chain.Where(q => !opened.Contains(q)).Select(q => q.Name));
+
+        // Every line ends in the last quest, but for the side quest of marking attackers, which holds up nothing.
+        Assert.Equal(
+            ["c1_mark_attackers", "c1_finish_all_missions"],
+            Chain.Where(q => !Chain.Any(other => Prerequisites(other).Contains(q))).Select(q => q.Name)
+        );
+    }
+
+    [Fact]
+    public void Every_objective_names_a_room_facility_trade_stat_or_mission_count_the_first_base_has_and_reads_in_full()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds: 30
+        );
+        var center = Game.CurrentCenter!;
+        var modules = center.InnerModules(includeChildren: true).ToList();
+        var facilities = modules.OfType<FacilitiesModuleController>().SelectMany(m => m.Facilities).ToList();
+        var guilds = center.StaffController.AllGuilds().ToList();
+        var map = center.MissionMapController!;
+        var stations = modules.OfType<ITrainingModule>().SelectMany(m => m.TrainingFacilities).ToList();
+
+        foreach (var quest in center.QuestsController!.Quests!)
+        {
+            var problem = quest.Objective switch
+            {
+                BuildModuleProgressTracker room => modules.Any(m => m.Entity.BlueprintId == room._moduleConfigID)
+                    ? null
+                    : "no such room",
+                BuildFacilitiesProgressTracker set => facilities.Count(f =>
+                    f.FacilityType == set._facilityType && f.MaxTier >= set._requiredTier
+                ) >= set._amount
+                    ? null
+                    : "not that many such facilities with that tier",
+                InteractWithFacilityProgressTracker use => facilities.Any(f => f.FacilityType == use._facilityType)
+                    ? null
+                    : "no such facility",
+                HireStaffProgressTracker hire => guilds.FirstOrDefault(g => g.AgentType == hire._requiredType)
+                    is { } guild
+                && guild.StaffInfo.Capaciy >= hire._amount
+                && hire.AgentTypeIsValid
+                    ? null
+                    : "no such trade to hire, or not that many",
+                RecruitsRankProgressTracker rank => rank._requiredRank <= center.RankSettings.maxRankForCenter
+                    ? null
+                    : "above the base's top rank",
+                RecruitsStatsProgressTracker stat => stations.Any(f =>
+                    ((FacilityTier[])[f.CurrentTierInfo, f.NextTierInfo]).Any(tier =>
+                        tier.AgentMeaningfulStatInfos().Any(s => s.stat == stat._stat)
+                    )
+                )
+                    ? null
+                    : "no drill raises that stat",
+                FinishMissionsProgressTracker missions => missions._amount <= map.Missions.Count
+                    ? null
+                    : "more missions than the map has",
+                TransportsSendToMissionTracker sends => sends._amount <= map.Missions.Count
+                    ? null
+                    : "more trips than the map has missions",
+                AgentObserveProgressTracker watch => watch.agentType is AgentType.Recruit or AgentType.Enemy
+                    ? null
+                    : "nobody of that kind to watch",
+                _ => null,
+            };
+            Assert.True(problem is null, $"{quest.Name}: {problem}");
+            var text = quest.Description;
+            Assert.False(string.IsNullOrWhiteSpace(text), $"{quest.Name} has no objective text");
+            Assert.DoesNotContain("[", text);
+            Assert.DoesNotContain("{", text);
+        }
+        var last = center.QuestsController.Quests!.Single(q => q.Name == "c1_finish_all_missions");
+        Assert.Equal(map.Missions.Count, (int)last.Objective.RequiredAmount);
+    }
+}
