@@ -1,6 +1,7 @@
 using Korvel.Agents.Equipment;
 using Korvel.Agents.Interactions;
 using Korvel.Agents.Movement;
+using Korvel.Agents.Positions;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
@@ -120,6 +121,22 @@ public static class ModuleSites
                     )
                 ),
         ];
+
+    /// <summary>
+    /// Where a room's idle staff loiter when it has nothing else for them: a few paces about a quiet spot, so that they
+    /// do not stand frozen on one point between their shifts.
+    /// </summary>
+    public static HangAroundBehaviour IdleCorner(SceneObject anchor, Vector3 spot)
+    {
+        var corner = anchor.Child("Idle", at: spot);
+        var area = corner.Add(new RectAreas { rects = [new HeightRect(new Rect(-2.5f, -2, 5, 4), 0)] });
+        return new HangAroundBehaviour
+        {
+            areaMode = true,
+            rectAreas = area,
+            nothingToDoAtAllPoint = corner.Transform,
+        };
+    }
 
     /// <summary>Where a room's staff appear when they are hired or come back with a load: spots inside, by the door.</summary>
     public static SpawnPoints StaffSpawns(SceneObject anchor, params Vector3[] spots) =>

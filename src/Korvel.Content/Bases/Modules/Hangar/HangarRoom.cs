@@ -103,8 +103,7 @@ public static class HangarRoom
         var corner = (float)(width / 2 - 6);
         var door = (float)(-depth / 2 + 4);
         ModuleSites.StaffSpawns(anchor, new(-corner, 0, door), new(corner, 0, door));
-        var idle = anchor.Add(new HangAroundBehaviour());
-        idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new(-corner, 0, door + 3)).Transform;
+        anchor.Add(ModuleSites.IdleCorner(anchor, new(-corner, 0, door + 3)));
         anchor.Add(new ModuleInputHandler());
         return behaviour;
     }

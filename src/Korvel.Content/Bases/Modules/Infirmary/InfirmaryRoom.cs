@@ -88,8 +88,7 @@ public static class InfirmaryRoom
             ),
         ];
         ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(-depth / 2 + 3)), new(2, 0, (float)(-depth / 2 + 3)));
-        var idle = anchor.Add(new HangAroundBehaviour());
-        idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new((float)(width / 2 - 6), 0, -4)).Transform;
+        anchor.Add(ModuleSites.IdleCorner(anchor, new((float)(width / 2 - 6), 0, -4)));
         anchor.Add(new ModuleInputHandler());
         return behaviour;
     }

@@ -144,8 +144,7 @@ public static class KitchenRoom
         behaviour._foodPot = ModuleSites.HandItem(HandItems.Pot(), "Food pot");
 
         ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(-depth / 2 + 3)), new(2, 0, (float)(-depth / 2 + 3)));
-        var idle = anchor.Add(new HangAroundBehaviour());
-        idle.nothingToDoAtAllPoint = anchor.Child("Idle", at: new((float)(width / 2 - 5), 0, 2)).Transform;
+        anchor.Add(ModuleSites.IdleCorner(anchor, new((float)(width / 2 - 5), 0, 2)));
         anchor.Add(new ModuleInputHandler());
         return behaviour;
     }
