@@ -102,7 +102,12 @@ public sealed class CombatPlayTests
         Assert.False(combat.IsCombatInActivePhase.Value);
         Assert.All(fight.AllEnemies, enemy => Assert.True(enemy.DisabledAndStagedForDestroy));
         Assert.InRange(combat.GetTimeTillCombat().TotalMinutes, 9.9, 30.01);
-        Assert.False(Current.SpecialForcesController.SpecialForcesActive.CurrentValue);
+        // A helicopter that shot the last of them still finishes its pass over the base, then leaves.
+        player.WaitUntil(
+            () => !Current.SpecialForcesController.SpecialForcesActive.CurrentValue,
+            "the special forces to fly off",
+            maxSeconds: 12
+        );
         player.Wait(3);
         Assert.All(Current.Activatables, mechanic =>
             Assert.True(mechanic.IsActive || mechanic is not CombatController)
