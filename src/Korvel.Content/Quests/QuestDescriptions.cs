@@ -1,7 +1,9 @@
 using Korvel.Agents.Model;
+using Korvel.Content.Icons;
 using Korvel.Quests.Descriptions;
 using Korvel.Quests.Trackers;
 using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Content.Quests;
 
@@ -57,6 +59,34 @@ public static class QuestDescriptions
             AgentType.Sentinel,
             AgentType.Enemy,
         ];
+
+    /// <summary>The picture of each quest icon id (<see cref="QuestIcons"/>).</summary>
+    public static QuestUIConfig Icons() =>
+        new()
+        {
+            Name = nameof(QuestUIConfig),
+            pictures =
+            [
+                Picture(QuestIcons.Build, Icon.Construction),
+                Picture(QuestIcons.Upgrade, Icon.Upgrade),
+                Picture(QuestIcons.Cash, Icon.Cash),
+                Picture(QuestIcons.Vehicle, Icon.Truck),
+                Picture(QuestIcons.Mission, Icon.Map),
+                Picture(QuestIcons.Defence, Icon.Tower),
+                Picture(QuestIcons.Hire, Icon.Staff),
+                Picture(QuestIcons.Feed, Icon.Food),
+                Picture(QuestIcons.Train, Icon.Training),
+                Picture(QuestIcons.Recruit, Icon.Recruit),
+                Picture(QuestIcons.Watch, Icon.Eye),
+                Picture(QuestIcons.Drone, Icon.Drone),
+                Picture(QuestIcons.Rank, Icon.Rank2),
+                Picture(QuestIcons.Relocate, Icon.Relocate),
+                Picture(QuestIcons.Zombie, Icon.Zombie),
+            ],
+        };
+
+    private static QuestUIConfig.Entry Picture(int id, Sprite icon) =>
+        new() { id = id, value = SpriteSource.FromSprite(icon) };
 
     private static KorvelQuestDescriptionService.Entry Entry(QuestProgressTracker sample) =>
         new() { objective = sample, description = Objective(sample.GetType().Name) };

@@ -117,6 +117,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
                 ScreenKit.Entry(UiElementType.RecruitsScreen, Korvel.Content.Screens.Agents.RecruitsLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
+                ScreenKit.Entry(UiElementType.QuestsScreen, QuestsLayout.Screen()),
                 ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(

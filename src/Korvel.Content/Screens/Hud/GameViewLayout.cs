@@ -77,6 +77,7 @@ public static class GameViewLayout
         var staffMark = Badge(Caption("!", Theme.SmallText)).Named("NoSergeantMark").Hidden();
         staff.SceneObject.RectTransform.Holding(staffMark);
         var staffMarkWatcher = staff.With(new ObserveStaffButton { _indicator = staffMark.SceneObject });
+        var quests = QuestsLayout.Hud();
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),
@@ -92,7 +93,8 @@ public static class GameViewLayout
                 relocatedPlate,
                 recruits,
                 staff,
-                missions
+                missions,
+                quests.Row
             )
             .Stretched();
         var screen = root.SceneObject;
@@ -118,6 +120,8 @@ public static class GameViewLayout
                     notices,
                     relocated,
                     staffMarkWatcher,
+                    quests.Button,
+                    quests.Strip,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
