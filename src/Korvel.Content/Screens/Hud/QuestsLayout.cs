@@ -18,13 +18,14 @@ public static class QuestsLayout
     private const float RowHeight = 204;
     private const float ProgressWidth = 180;
 
-    /// <summary>The quests button and the strip beside it, along the left edge above the bottom row.</summary>
+    /// <summary>The quests button and the strip beside it, along the left edge above the bottom buttons.</summary>
     public static (RectTransform Row, QuestsButton Button, ActualQuestPanel Strip) Hud()
     {
         var button = Button();
         var strip = Strip();
         var row = Row(button, strip).Spaced(Theme.Tight).Aligned(Alignment.Bottom).Named("QuestsCorner").Fitted();
         row.Pinned(Alignment.BottomLeft, new(Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
+        row.With(new HudRowFit());
         return (row.SceneObject.RectTransform, button.Get<QuestsButton>()!, strip);
     }
 
