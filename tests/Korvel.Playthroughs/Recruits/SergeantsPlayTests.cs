@@ -1,7 +1,9 @@
+using Korvel.Agents.SergeantTraining;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
 using Korvel.Recruits.Patrols;
 using Korvel.Recruits.Sergeants;
 using Korvel.Shell.Holders;
@@ -11,7 +13,20 @@ namespace Korvel.Playthroughs.Recruits;
 /// <summary>The first base's sergeant in the running game: his office room, his patrols, the office's bonuses.</summary>
 public sealed class SergeantsPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = new(
+        new PlayerOptions
+        {
+            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
+        }
+    );
+
+    private void Shot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
+            _player.SavePicture(Path.Combine(folder, name + ".png"));
+    }
 
     public void Dispose() => _player.Dispose();
 
@@ -81,5 +96,65 @@ public sealed class SergeantsPlayTests : IDisposable
         Assert.Equal(1, hired);
         Assert.Single(Guild.Staff);
         Assert.False(Await(Guild.Hire(forFree: true)));
+    }
+
+    [Fact]
+    public void Once_a_station_is_built_and_switched_on_the_sergeant_drills_the_settled_recruits_and_their_stats_rise()
+    {
+        WaitForBase();
+        var ground = Current.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        _player.Wait(1);
+        foreach (var drill in ground.TrainingFacilities)
+        {
+            if (!drill.IsBuilt)
+                Assert.True(Await(drill.Upgrade(force: true)));
+            if (!drill.IsActivated)
+                Assert.True(drill.Activate());
+        }
+
+        // The first finished drill under a sergeant, with the recruit's trained stats just before and after it.
+        var sergeant = Assert.Single(Guild.Staff);
+        (RecruitController Recruit, TrainingFacility Station, float[] Before)? drilling = null;
+        float[]? after = null;
+        Game.MessageBroker!.Receive<TrainingStartedMessage>()
+            .Subscribe(message =>
+            {
+                if (drilling is null && message.SoldierAgent is RecruitController recruit)
+                {
+                    var at = ground.TrainingFacilities.Single(f => f.Sergeant == message.SergeantAgent);
+                    drilling = (recruit, at, Trained(recruit));
+                }
+            });
+        Game.MessageBroker!.Receive<TrainingCompletedMessage>()
+            .Subscribe(message =>
+            {
+                if (after is null && drilling is { } d && message.SoldierAgent == d.Recruit)
+                    after = Trained(d.Recruit);
+            });
+
+        // The lone sergeant signs the first recruit in, then leaves the others waiting at the desk for the drills.
+        _player.WaitUntil(() => drilling is not null, "a recruit to begin a drill", maxSeconds: 400);
+        var (recruit, station, before) = drilling!.Value;
+        Assert.True(recruit.IsSettled);
+        Assert.Same(sergeant, station.Sergeant);
+        Assert.IsType<SergeantTrainingTask>(sergeant.Brain!.CurrentTask);
+        App.CameraController.FocusOn(station.Position);
+        App.CameraController.SetZoomSpeedBased(25, 1000);
+        _player.Wait(2);
+        Shot("sergeant-drilling");
+
+        _player.WaitUntil(() => after is not null, "the drill to end", maxSeconds: 120);
+        var gifts = FacilityGifts.Collect(station).Where(g => RecruitController.IsTrainableStat(g.Stat)).ToList();
+        Assert.NotEmpty(gifts);
+        Assert.Contains(Enumerable.Range(0, before.Length), i => after![i] > before[i]);
+        Assert.All(Enumerable.Range(0, before.Length), i => Assert.True(after![i] >= before[i]));
+    }
+
+    /// <summary>The four stats a drill trains (health for its most), as their base values.</summary>
+    private static float[] Trained(RecruitController recruit)
+    {
+        var stats = recruit.Stats!;
+        return [stats.Health.Value.Base, stats.Perception.Value.Base, stats.Speed.Value.Base, stats.Power.Value.Base];
     }
 }
