@@ -1,4 +1,5 @@
 using Korvel.Agents.Skins;
+using Korvel.Bases.Facilities;
 using Korvel.Core.Skins;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
@@ -49,5 +50,46 @@ public sealed class RecruitArrivalPlayTests : IDisposable
         Assert.Equal(who, (back.Passport!.GetNameData(), back.Passport.GetPortraitsData(), back.CurrentRank.Value));
         Assert.Equal(health, back.Stats!.Health.Value.Base);
         Assert.NotNull(Fellowship.GetRecruitBed(back));
+    }
+
+    [Fact]
+    public void The_buffs_extra_recruit_comes_with_the_next_daily_vehicle_and_the_bonus_is_then_spent()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        _player.WaitUntil(() => Fellowship.Recruits.Count == 3, "the first day's recruits", 120);
+        Assert.Equal(0, Fellowship.FreeBedsCount.CurrentValue);
+
+        // A second set of bunks: more free beds than the vehicle brings by itself.
+        var bunks = Game.CurrentCenter!.SectorController!.BarrackController.LivingRoomController.Facilities.Where(f =>
+                f.FacilityType == FacilityType.Living_Room_Bed
+            )
+            .Single(f => f.CurrentTier == 0);
+        var upgrade = ((FacilityBehaviour)bunks).Upgrade(force: true);
+        _player.WaitUntil(() => upgrade.IsCompleted, "the bunks to be bought", 5);
+        Assert.True(upgrade.Result);
+        // A vehicle that brings one by itself, so that the two free beds leave room for the buff's recruit.
+        var settings = Game.CurrentCenter.RecruitGenerator!.GetGenerationSettings();
+        var authored = settings.maxSpawnCount;
+        settings.maxSpawnCount = 1;
+        try
+        {
+            Assert.Equal(2, Fellowship.FreeBedsCount.CurrentValue);
+            var buff = Game.CurrentCenter.BuffMechanic!;
+            Assert.True(buff.IsActive);
+            buff.AddNextRecruitSpawnBuff(1);
+
+            _player.WaitUntil(() => Fellowship.Recruits.Count > 3, "the next morning's vehicle", 24 * 30);
+            _player.Wait(3 * settings.spawnInterval + 1);
+            Assert.Equal(5, Fellowship.Recruits.Count);
+            Assert.Equal(0, buff.AdditionalRecruits);
+        }
+        finally
+        {
+            settings.maxSpawnCount = authored;
+        }
     }
 }

@@ -149,7 +149,7 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
         var head = _vehicles.Count > 0 ? _vehicles.Peek() : null;
         var byItself = Math.Min(_settings.maxSpawnCount, RoundHalfEven(_settings.maxMod * free));
         var byEffects = RoundHalfEven(EffectTotal<AdditionalRecruits>());
-        var byBuff = head is { UseBuff: true } ? Game.CurrentCenter?.BuffMechanic?.AdditionalRecruits ?? 0 : 0;
+        var byBuff = UsesBuff(head) ? Game.CurrentCenter?.BuffMechanic?.AdditionalRecruits ?? 0 : 0;
         var count = Math.Min(free, byItself + byEffects + byBuff);
         if (head is { MaxRecruits: >= 1 } capped)
             count = Math.Min(count, capped.MaxRecruits);
@@ -159,6 +159,7 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
     private void StartSpawningRecruits()
     {
         var count = CalculateSpawnCount();
+        var head = _vehicles.Count > 0 ? _vehicles.Peek() : null;
         _batchCount = count;
         _highStatsLeft = RoundHalfEven(EffectTotal<SpawnWithHighStatsRecruitsCount>());
         _batch?.Dispose();
@@ -173,11 +174,14 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
                     static (_, generator) => generator.SpawnTick(),
                     static (_, generator) => generator.OnBatchDone()
                 );
-        if (count > 0 && _vehicles.Count > 0 && _vehicles.Peek() is { UseBuff: true })
+        if (UsesBuff(head))
             Game.CurrentCenter?.BuffMechanic?.OnRecruitsSpawned();
         if (count > 0)
             Game.MessageBroker?.Publish(new NewRecruitsArrivedMessage());
     }
+
+    /// <summary>The daily vehicle and the spawn-now offer (queued as none) bring the buff's recruits; others as told.</summary>
+    private static bool UsesBuff(RecruitVehicleContext? head) => head is null || head.UseBuff;
 
     private void OnBatchDone()
     {
