@@ -1,6 +1,8 @@
+using Korvel.Agents.Brains;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
+using Korvel.Core.StateMachines;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
@@ -107,5 +109,30 @@ public sealed class TowerPlayTests
             maxSeconds: 120
         );
         player.WaitUntil(() => tower.CurrentHealth > after, "the heal to go on", maxSeconds: 30);
+    }
+
+    /// <summary>Keeps its engineer busy, above any repair, until the test ends.</summary>
+    private sealed class BusyTask : AgentTask
+    {
+        public override IAgentStatusProvider StatusProvider => EmptyStatusProvider.Instance;
+        public override int Priority => Priorities.Repair + 1;
+        public override AgentTaskTag TaskTag { get; set; } = AgentTaskTag.HangAroundTask;
+
+        protected override void OnStart() { }
+
+        protected override void OnCancel() { }
+    }
+
+    [Fact]
+    public void An_engineer_too_busy_for_a_repair_is_not_counted_on_it_so_a_later_site_cannot_call_it_off()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        var tower = BuildTower(player, 0);
+        var engineer = Current.StaffController.EngineersGuild!.Staff[0];
+        engineer.Brain!.SetTask(new BusyTask(), null);
+
+        Assert.False(engineer.TryRepairModule(tower, tower.AutoHealth!));
+        Assert.Null(engineer.RepairingModule);
     }
 }

@@ -2,7 +2,9 @@ using Korvel.Agents.Skins;
 using Korvel.Bases.Facilities;
 using Korvel.Core.Skins;
 using Korvel.Playtest.Driving;
+using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
+using Korvel.Recruits.Relocation;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs.Recruits;
@@ -90,6 +92,58 @@ public sealed class RecruitArrivalPlayTests : IDisposable
         finally
         {
             settings.maxSpawnCount = authored;
+        }
+    }
+
+    [Fact]
+    public void Women_from_another_base_step_off_the_boat_as_women_and_keep_their_names_across_a_return()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        var dock = new SceneObject("Dock");
+        var boat = dock.Add(new RelocationTransport { _recruitsInBoat = 2 });
+        dock.Spawn();
+        var spawns = Enumerable
+            .Range(1, 2)
+            .Select(i =>
+                Game.CurrentCenter!.RecruitGenerator!.SpawnRelocatedRecruit(
+                    new RelocatedRecruitData
+                    {
+                        Gender = Gender.Female,
+                        FirstNameIndex = i,
+                        LastNameIndex = i,
+                        MaxHP = 100,
+                        Speed = 20,
+                        Power = 10,
+                    },
+                    boat
+                )
+            )
+            .ToList();
+        _player.WaitUntil(() => spawns.All(s => s.IsCompleted), "the women to step off", 10);
+        Assert.All(spawns, spawn => Assert.True(spawn.Result));
+        var women = Fellowship
+            .GetSettledRecruitControllers()
+            .Where(r => r.Passport!.Status.Gender == Gender.Female)
+            .ToDictionary(r => r.Entity.Guid, r => r.Passport!.GetFullName());
+        Assert.Equal(2, women.Count);
+
+        _player.Wait(1);
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Korvel.Engine.Frames.Application.IsQuitRequested, "the program to end", 5);
+        _player.Relaunch(TimeSpan.FromMinutes(1));
+        _player.WaitUntil(
+            () => App.HasGameCycleController && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the base to run again",
+            maxSeconds: 30
+        );
+        foreach (var (id, name) in women)
+        {
+            var back = Fellowship.GetSettledRecruitControllers().Single(r => r.Entity.Guid == id);
+            Assert.Equal((Gender.Female, name), (back.Passport!.Status.Gender, back.Passport.GetFullName()));
         }
     }
 }

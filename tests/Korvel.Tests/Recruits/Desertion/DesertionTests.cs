@@ -57,8 +57,14 @@ public sealed class DesertionTests : CenterWorldTest
 
     private static IActiveEffectsController Effects => ServicesRegistry.Get<IActiveEffectsController>()!;
 
-    /// <summary>A settled recruit the mechanic knows, with the given needs.</summary>
-    private RecruitController Settled(float food = 100, float joy = 100, float comfort = 100, Entity? saved = null)
+    /// <summary>A settled recruit with the given needs, which the mechanic knows unless it is not yet announced.</summary>
+    private RecruitController Settled(
+        float food = 100,
+        float joy = 100,
+        float comfort = 100,
+        Entity? saved = null,
+        bool announced = true
+    )
     {
         RecruitController recruit;
         if (saved is null)
@@ -71,7 +77,8 @@ public sealed class DesertionTests : CenterWorldTest
         }
         recruit.InjectSceneObject(Body());
         Assert.True(Finish(recruit.Initialize()));
-        Game.MessageBroker!.Publish(new RecruitGeneratedMessage(recruit));
+        if (announced)
+            Game.MessageBroker!.Publish(new RecruitGeneratedMessage(recruit));
         recruit.OnSettledDown();
         recruit.RecruitNeedsController.UnpackOfflineNeeds(food, joy, comfort);
         return recruit;
@@ -213,7 +220,8 @@ public sealed class DesertionTests : CenterWorldTest
         var copy = SavedCopy(recruit.Entity);
         Assert.Equal(0, copy.GetInstanceComponent<DeserterStatus>()!.unrestLevelCap);
 
-        var back = Settled(saved: copy);
+        // A load restores the recruit and applies its time away before the mechanic hears of it.
+        var back = Settled(saved: copy, announced: false);
         back.UnpackOfflineChanges(3, 0, 50, 50, 50, 10, 1, 2, 20, 10, 100, 100);
 
         Assert.Equal(3, Deserter(back).UnrestLevelCap);
