@@ -19,6 +19,7 @@ public static class SoldierLooks
         (KorvelSkinType.Training, RecruitDress.Training),
         (KorvelSkinType.Combat, RecruitDress.Veteran),
         (KorvelSkinType.Urban, RecruitDress.Urban),
+        (KorvelSkinType.Oper, RecruitDress.Oper),
     ];
 
     /// <summary>A soldier who shows nothing until a look is chosen, or until the first reader asks for one.</summary>

@@ -1,4 +1,7 @@
+using Korvel.Agents.Movement;
+using Korvel.Agents.Navigation;
 using Korvel.Agents.Needs;
+using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
 using Korvel.Agents.Statuses;
 using Korvel.Combat.Messages;
@@ -6,12 +9,15 @@ using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
+using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Premium;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
 using Korvel.Tests.Agents;
+using Korvel.Tests.Core.Skins;
 
 namespace Korvel.Tests.Recruits;
 
@@ -141,6 +147,45 @@ public sealed class RecruitControllerTests : AgentWorld
         Assert.True(back.HasContract.CurrentValue);
         Assert.False(back.HasInsurance.CurrentValue);
         Assert.Equal([1], _rankUps.Select(message => message.Rank));
+    }
+
+    /// <summary>A body with everyday clothes, a towel and the operative's uniform.</summary>
+    private static SceneObject Dressed()
+    {
+        var body = Looks
+            .Soldier(
+                (KorvelSkinType.Default, "Overalls"),
+                (KorvelSkinType.Shower, "Towel"),
+                (KorvelSkinType.Oper, "Operative")
+            )
+            .SceneObject;
+        body.Add(new MovementBehaviour { navigationAgent = body.Add(new NavigationAgent { StoppingDistance = 0.1f }) });
+        body.AddChild(new SceneObject("ClickDispatcher")).Add(new ClickWithinThresholdDispatcher());
+        return body;
+    }
+
+    [Fact]
+    public void A_promoted_recruit_changes_into_the_operatives_uniform_and_keeps_it_as_his_everyday_clothes()
+    {
+        var recruit = SpawnRecruit(body: Dressed());
+        var skin = recruit.KorvelSkinnable!;
+        Assert.Equal("Overalls", skin.Shown());
+
+        recruit.ApplyTraining(Power(15));
+        Assert.Equal(1, recruit.CurrentRank.Value);
+        Assert.Equal(KorvelSkinType.Oper, skin.Skin);
+        Assert.Equal("Operative", skin.Shown());
+
+        // Out of the shower and back into his everyday clothes, which are the uniform now.
+        skin.SetSkin(KorvelSkinType.Shower, null);
+        Assert.Equal("Towel", skin.Shown());
+        skin.SetSkin(KorvelSkinType.Default, null);
+        Assert.Equal("Operative", skin.Shown());
+
+        // Made again from a save at rank 1 he wears it at once; a new recruit keeps his own clothes.
+        var back = SpawnRecruit(SavedCopy(recruit.Entity), Dressed());
+        Assert.Equal(KorvelSkinType.Oper, back.KorvelSkinnable!.Skin);
+        Assert.Equal("Overalls", SpawnRecruit(body: Dressed()).KorvelSkinnable!.Shown());
     }
 
     [Fact]

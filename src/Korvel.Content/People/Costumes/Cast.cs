@@ -12,6 +12,7 @@ public enum RecruitDress
     DivingSuit,
     Training,
     Veteran,
+    Oper,
 }
 
 /// <summary>The living. Each role has its own hat and main colour, so it can be told at a glance from far away.</summary>
@@ -28,6 +29,7 @@ public static class Cast
                 .OnHead(Heads.Human(looks))
                 .OnChest(Tailor.Emblem(Star(.55, Olive), 0, 3.9)),
             RecruitDress.Veteran => Veteran(looks),
+            RecruitDress.Oper => Operative(looks),
             _ => Tailor
                 .Body("Recruit", looks, new(Olive, Olive.Dark(.2), Rubber) { LongSleeves = false, Belt = Timber })
                 .OnHead(
@@ -234,6 +236,18 @@ public static class Cast
                     + Tailor.Badge(.25, 1.6, Orange, .55, 3.05).MirrorX()
             )
             .OnLegs(leg => leg.End, Extrude(.14, Yellow, (-.4, .9), (.4, .9), (.58, 2.1), (-.58, 2.1)));
+
+    /// <summary>A recruit who has risen a rank: the uniform with long sleeves, a gold star and gold on the shoulders.</summary>
+    private static Costume Operative(Looks looks) =>
+        Tailor
+            .Body("Operative", looks, new(Olive.Dark(.1), Olive.Dark(.3), Rubber) { Belt = Rubber })
+            .OnHead(
+                Heads.Human(looks, hatted: true)
+                    + Hats.Helmet(Olive.Dark(.12))
+                    + Star(.55, Yellow).Tilt(-9).At(0, 7.51, -.25)
+            )
+            .OnChest(Tailor.Pockets(Olive.Dark(.1)) + Tailor.Neckline(Yellow) + Tailor.Backpack(Khaki))
+            .OnArms(arm => arm.Upper, Tailor.Epaulette(Yellow));
 
     private static Costume Veteran(Looks looks) =>
         Tailor

@@ -33,6 +33,7 @@ public class RecruitController : BaseAgentController
     private ReactiveProperty<Status> _statusReactive = null!;
     private RecruitSettingsComponent _recruitSettings = null!;
     private RecruitPremiumStatus _premiumStatus = null!;
+    private RecruitOperSkinSwitcher? _operSkinSwitcher;
 
     public override TypeAlias TypeAlias => TypeAlias.RecruitController;
 
@@ -103,7 +104,8 @@ public class RecruitController : BaseAgentController
         RecruitNeedsController.InitStats(_recruitSettings);
         _premiumStatus = e.GetOrAddComponent<RecruitPremiumStatus>();
         base.PrimeInitialization();
-        // TODO(skins): the Oper skin switcher over the skin and CurrentRank.
+        if (KorvelSkinnable is { } skin)
+            _operSkinSwitcher = new RecruitOperSkinSwitcher(skin, RecruitRankController.CurrentRank);
     }
 
     protected override void FinishInitialization()
@@ -119,6 +121,8 @@ public class RecruitController : BaseAgentController
     public override void Disable()
     {
         RecruitFellowship.OnRecruitDisabled(this);
+        _operSkinSwitcher?.Dispose();
+        _operSkinSwitcher = null;
         base.Disable();
     }
 
