@@ -1,5 +1,6 @@
 using Korvel.Core.Controllers;
 using Korvel.Core.Types;
+using Korvel.Recruits.Relocation;
 using Korvel.Services.Sprites;
 
 namespace Korvel.Recruits.Identity;
@@ -33,13 +34,17 @@ public class PassportController : EntityController
         return base.Initialize();
     }
 
-    /// <summary>An identity brought along from elsewhere; the gender stays the blueprint's.</summary>
-    public void SetData(int firstNameIndex, int lastNameIndex, int bodyPortraitIndex, int facePortraitIndex)
+    /// <summary>
+    /// An identity brought along from another base. The gender comes with it, until the next initialization gives the
+    /// blueprint's back; the arrival picks a blueprint of that gender wherever the base has one.
+    /// </summary>
+    public void SetData(RelocatedRecruitData data)
     {
-        _status.FirstNameIndex = firstNameIndex;
-        _status.LastNameIndex = lastNameIndex;
-        _status.BodyPortraitIndex = bodyPortraitIndex;
-        _status.FacePortraitIndex = facePortraitIndex;
+        _status.Gender = data.Gender;
+        _status.FirstNameIndex = data.FirstNameIndex;
+        _status.LastNameIndex = data.LastNameIndex;
+        _status.BodyPortraitIndex = data.BodyPortraitIndex;
+        _status.FacePortraitIndex = data.FacePortraitIndex;
     }
 
     public void InitializeRandomIdentity()

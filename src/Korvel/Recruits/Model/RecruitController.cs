@@ -226,9 +226,7 @@ public class RecruitController : BaseAgentController
     {
         RecruitRankController.SetRank(data.Rank);
         SetStatValues(data.Perception, data.AttackTime, data.Armor, data.Speed, data.Power, data.MaxHP, data.MaxHP);
-        EntityBindingsUtility
-            .GetExistingController<PassportController>(e)
-            ?.SetData(data.FirstNameIndex, data.LastNameIndex, data.BodyPortraitIndex, data.FacePortraitIndex);
+        EntityBindingsUtility.GetExistingController<PassportController>(e)?.SetData(data);
         _premiumStatus.HasContract.Value = data.HasContract;
         _premiumStatus.HasInsurance.Value = data.HasInsurance;
         AgentActionRewardStatus.SetupRewardActions(data.ActiveRewards, data.ReceivedRewards);

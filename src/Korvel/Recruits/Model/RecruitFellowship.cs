@@ -59,7 +59,7 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
     }
 
     /// <summary>The phase first, so that the first choice of every brain already sees it.</summary>
-    public void StartAgentBrains()
+    public void StartRecruitBrains()
     {
         Schedule?.StartActivePhase();
         foreach (var recruit in _recruits)

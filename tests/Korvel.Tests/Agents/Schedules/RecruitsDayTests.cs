@@ -163,7 +163,7 @@ public sealed class RecruitsDayTests : BarrackWorld
         // The load takes the first sector's barrack; this base's sector stands apart from it.
         Fellowship.ActivateSchedule(Barrack);
         Assert.NotNull(Fellowship.Schedule);
-        Fellowship.StartAgentBrains();
+        Fellowship.StartRecruitBrains();
         var clock = Game.CurrentCenter!.CenterTimeController;
         clock.Activate();
         clock.RunTime();

@@ -91,7 +91,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActivateSchedules(),
             new StartStaffBrainsState(),
             new ActionState(() => center.RecruitFellowship.BindRecruitsToBeds()),
-            new ActionState(() => center.RecruitFellowship.StartAgentBrains()),
+            new StartRecruitBrainsState(),
             new CenterController.StartCenterTime(),
             new ActionState(() => center.BuffMechanic?.Activate()),
             new ResumeConstructionState(),
@@ -103,7 +103,10 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(() => Game.Tutorial?.Enable()),
             new ConditionallyActivateCombatMechanicState(isFirstLoad),
             new ActionState(() => center.ReincarnationController?.Activate()),
-            // TODO(recruits): offer recruits when none are alive, and the cards screen on the event base's first load.
+            // TODO(offers): offer the patron's recruits when none are alive (OfferToSpawnRecruitsIfNoneAlive), once the
+            // patron exists.
+            // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
+            // once that screen exists.
             // TODO(offers): load the chain-of-offers scopes and activate the stash offer.
         ];
 
