@@ -99,6 +99,24 @@ public sealed class SergeantsPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_sergeant_who_fell_in_a_fight_leaves_the_guild_and_the_staff_count_once()
+    {
+        WaitForBase();
+        var none = 0;
+        Game.MessageBroker!.Receive<NoSergeantsMessage>().Subscribe(_ => none++);
+        var sergeant = Assert.Single(Guild.Staff);
+        var staff = Current.StaffController.TotalStaff.CurrentValue;
+
+        Game.MessageBroker.Publish(new Korvel.Combat.Messages.AllyDiedInCombatMessage(sergeant));
+        Game.MessageBroker.Publish(new Korvel.Combat.Messages.AllyDiedInCombatMessage(sergeant));
+
+        Assert.Empty(Guild.Staff);
+        Assert.Equal(1, none);
+        Assert.True(sergeant.DisabledAndStagedForDestroy);
+        Assert.Equal(staff - 1, Current.StaffController.TotalStaff.CurrentValue);
+    }
+
+    [Fact]
     public void Once_a_station_is_built_and_switched_on_the_sergeant_drills_the_settled_recruits_and_their_stats_rise()
     {
         WaitForBase();

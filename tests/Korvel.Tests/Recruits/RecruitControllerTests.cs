@@ -196,18 +196,27 @@ public sealed class RecruitControllerTests : AgentWorld
         var removed = new List<Korvel.Agents.Model.IAgent>();
         broker.Receive<AgentRemovedMessage>().Subscribe(message => removed.Add(message.Agent));
         fellowship.Activate();
-        var (first, second, deserter) = (SpawnRecruit(), SpawnRecruit(), SpawnRecruit());
+        var (first, second, deserter, fallen) = (SpawnRecruit(), SpawnRecruit(), SpawnRecruit(), SpawnRecruit());
 
-        foreach (var recruit in (RecruitController[])[first, second, first, deserter])
+        foreach (var recruit in (RecruitController[])[first, second, first, deserter, fallen])
             broker.Publish(new RecruitGeneratedMessage(recruit));
         second.Entity.GetInstanceComponent<RecruitStatus>()!.status = RecruitStatus.Status.SettledDown;
-        Assert.Equal([first, second, deserter], fellowship.GetRecruitControllers());
+        Assert.Equal([first, second, deserter, fallen], fellowship.GetRecruitControllers());
         Assert.Equal([second], fellowship.GetSettledRecruitControllers());
 
         broker.Publish(new RecruitDesertedMessage(deserter));
         broker.Publish(new RecruitDesertedMessage(deserter));
-        Assert.Equal([first, second], fellowship.Recruits);
+        Assert.Equal([first, second, fallen], fellowship.Recruits);
         Assert.True(deserter.DisabledAndStagedForDestroy);
+
+        // One who fell in a fight leaves the roster too, once; a fallen stranger changes nothing.
+        removed.Clear();
+        broker.Publish(new AllyDiedInCombatMessage(fallen));
+        broker.Publish(new AllyDiedInCombatMessage(fallen));
+        broker.Publish(new AllyDiedInCombatMessage(SpawnRecruit()));
+        Assert.Equal([first, second], fellowship.Recruits);
+        Assert.True(fallen.DisabledAndStagedForDestroy);
+        Assert.Equal(2, removed.Count(agent => agent == fallen));
 
         removed.Clear();
         fellowship.Deactivate();

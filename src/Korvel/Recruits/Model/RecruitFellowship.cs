@@ -75,13 +75,13 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
         [
             broker.Receive<RecruitGeneratedMessage>().Subscribe(this, static (m, f) => f.OnRecruitAdded(m.Recruit)),
             broker.Receive<AgentRemovedMessage>().Subscribe(this, static (m, f) => f.OnRecruitRemoved(m.Agent)),
-            // TODO(combat): AllyDiedInCombatMessage for a listed recruit goes through RecruitDiedHandler.
+            broker.Receive<AllyDiedInCombatMessage>().Subscribe(this, static (m, f) => f.RecruitDiedHandler(m.Agent)),
             broker
                 .Receive<RecruitDesertedMessage>()
-                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController, deserted: true)),
+                .Subscribe(this, static (m, f) => f.RecruitDesertedHandler(m.recruitController)),
             broker
                 .Receive<RecruitLeftForMissionMessage>()
-                .Subscribe(this, static (m, f) => f.OnRecruitGone(m.recruitController, deserted: false)),
+                .Subscribe(this, static (m, f) => f.RecruitLeftForMissionHandler(m.recruitController)),
             broker
                 .Receive<ModuleBuiltMessage>()
                 .Where(static m => m.module is LivingRoomController)
@@ -217,11 +217,22 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
             _bedBinding.RemoveRecruit(recruit);
     }
 
-    private void OnRecruitGone(RecruitController recruit, bool deserted)
+    /// <summary>A recruit of the roster who fell in a fight leaves the base, as a deserter does.</summary>
+    private void RecruitDiedHandler(IAgent agent)
+    {
+        if (agent is { AgentType: AgentType.Recruit } and RecruitController recruit)
+            OnRecruitGone(recruit, fromSchedule: true);
+    }
+
+    private void RecruitDesertedHandler(RecruitController recruit) => OnRecruitGone(recruit, fromSchedule: true);
+
+    private void RecruitLeftForMissionHandler(RecruitController recruit) => OnRecruitGone(recruit, fromSchedule: false);
+
+    private void OnRecruitGone(RecruitController recruit, bool fromSchedule)
     {
         if (!_recruits.Contains(recruit))
             return;
-        if (deserted)
+        if (fromSchedule)
             Schedule?.ActivePhase?.OnAgentRemoved(recruit);
         Game.MessageBroker!.Publish(new AgentRemovedMessage(recruit));
         EntityDisableUtility.DisableAndDestroy(recruit);

@@ -141,8 +141,10 @@ public abstract class GuildController : EntityController, IGuild, IScheduleHandl
     {
         IsActive = true;
         Broker().Publish(new GuildIsActiveMessage(this));
-        // TODO(combat): take members that died in a fight out through EliminateAfterCombat once the combat reports
-        // its fallen allies.
+        // For as long as the game's broker lives: a guild made again at the next load hears only of its own members.
+        Broker()
+            .Receive<AllyDiedInCombatMessage>()
+            .Subscribe(this, static (message, guild) => guild.EliminateAfterCombat(message.Agent));
     }
 
     protected static Korvel.Engine.Streams.MessageBroker Broker() =>

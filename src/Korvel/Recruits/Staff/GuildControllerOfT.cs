@@ -110,7 +110,8 @@ public abstract class GuildController<T> : GuildController
         // TODO(centers): parent the members under the scene root's Staff object once the root behaviour exists.
         worker.SetInstantiationInfo(new InstantiationInfo(point.Position, Quaternion.Identity));
         await worker.Initialize();
-        // TODO(skins): switch on the outdoors look of the member's skin view when the point is outdoors.
+        if (point.Outdoors && worker.KorvelSkinnable?.SkinView.CurrentValue?.GenericOutdoorsHandler is { } look)
+            look.Outdoors = true;
         staff.Add(worker);
         OnWorkerCreated(worker);
         return worker;
@@ -172,7 +173,8 @@ public abstract class GuildController<T> : GuildController
 
     public override bool EliminateAfterCombat(IAgent agent)
     {
-        if (agent is not T worker || !IsActive || staff.Count == 0)
+        // A fallen of another guild of the same kind (an earlier load's, say) is not this one's to remove.
+        if (agent is not T worker || !IsActive || staff.Count == 0 || !staff.Contains(worker))
             return false;
         Remove(worker);
         return true;
