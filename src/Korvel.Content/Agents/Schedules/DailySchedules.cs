@@ -50,11 +50,15 @@ public static class DailySchedules
             Phase(22, 0, 6, 0, new RecruitSleepPhaseCreator(), "sleep", "Lights out", Icon.Sleep, Night)
         );
 
-    /// <summary>The cooks cook in the afternoon and carry the meals over for the recruits' dinner.</summary>
+    /// <summary>
+    /// The cooks cook in the afternoon and carry the meals over for the recruits' dinner. They set off half an hour
+    /// before it: a recruit offered dinner while the meals still stand in the kitchen is given free time instead, and
+    /// nothing offers it dinner again once they arrive.
+    /// </summary>
     public static ScheduleSettingsBuilder Cooks() =>
         Schedule(
-            Phase(14, 0, 18, 0, new CraftFoodPhaseCreator(), "cooking", "Cooking", Icon.Cooking, Meal),
-            Phase(18, 0, 20, 0, new DeliverFoodPhaseCreator(), "serving", "Serving", Icon.FoodDelivery, Meal)
+            Phase(14, 0, 17, 30, new CraftFoodPhaseCreator(), "cooking", "Cooking", Icon.Cooking, Meal),
+            Phase(17, 30, 20, 0, new DeliverFoodPhaseCreator(), "serving", "Serving", Icon.FoodDelivery, Meal)
         );
 
     /// <summary>The sergeants drill the recruits while they train, and sleep and dine in the office.</summary>

@@ -81,13 +81,15 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
         subscriptions.Add(
             broker
                 .Receive<ModuleConstructingStartedMessage>()
-                .Subscribe(this, static (m, g) => g.OnConstructionStarted(m))
+                .Subscribe(this, static (m, g) => g.ModuleConstructingStartedHandler(m))
         );
-        subscriptions.Add(broker.Receive<ModuleBuiltMessage>().Subscribe(this, static (m, g) => g.OnModuleBuilt(m)));
+        subscriptions.Add(
+            broker.Receive<ModuleBuiltMessage>().Subscribe(this, static (m, g) => g.ModuleBuiltHandler(m))
+        );
         subscriptions.Add(
             broker
                 .Receive<ConstructionEngineersCountChangedMessage>()
-                .Subscribe(this, static (m, g) => g.OnEngineersCountChanged(m))
+                .Subscribe(this, static (m, g) => g.ConstructionEngineersCountChangedHandler(m))
         );
         subscriptions.Add(
             broker
@@ -129,7 +131,7 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
         base.InnerDeactivate();
     }
 
-    private void OnConstructionStarted(ModuleConstructingStartedMessage message)
+    private void ModuleConstructingStartedHandler(ModuleConstructingStartedMessage message)
     {
         var engineers = new ReactiveList<EngineerController>();
         for (var i = 0; i < message.engineersCount; i++)
@@ -143,7 +145,7 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
             engineer.AssignConstructingModule(message.module);
     }
 
-    private void OnEngineersCountChanged(ConstructionEngineersCountChangedMessage message)
+    private void ConstructionEngineersCountChangedHandler(ConstructionEngineersCountChangedMessage message)
     {
         for (var i = 0; i < message.countDif; i++)
             AddEngineerToConstruction(message.module);
@@ -168,7 +170,7 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
         FreeEngineers.Add(engineer);
     }
 
-    private void OnModuleBuilt(ModuleBuiltMessage message)
+    private void ModuleBuiltHandler(ModuleBuiltMessage message)
     {
         if (!ModuleConstructions.TryGetValue(message.module, out var engineers))
             return;
