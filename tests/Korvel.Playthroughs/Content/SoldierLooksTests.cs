@@ -24,8 +24,10 @@ public class SoldierLooksTests : EngineTest
             Assert.Single(soldier.Root.Children);
         }
 
-        soldier.SetSkin(KorvelSkinType.Oper, null);
-        Assert.Equal(KorvelSkinType.Urban, soldier.Skin);
+        // A skin without a look of its own keeps the one on.
+        var last = SoldierLooks.RecruitDresses[^1].Skin;
+        soldier.SetSkin(KorvelSkinType.Box, null);
+        Assert.Equal(last, soldier.Skin);
         soldier.SetSkin(KorvelSkinType.Default, null);
         Assert.Equal("Recruit", soldier.SkinView.CurrentValue!.SceneObject.Name);
     }
