@@ -99,6 +99,18 @@ public sealed class QuestScreensPlayTests : IDisposable
         }
         Assert.Equal([false, true, false, true], said);
 
+        // Neither a return from a fight nor the HUD shown again adds one more redraw of the strip.
+        UiManager.Instance!.ShowUiElement(UiElementType.GameView);
+        _player.Wait(0.5);
+        var strip = UiManager
+            .Instance!.GetActiveUiElement(UiElementType.GameView)!
+            .SceneObject.GetInChildren<ActualQuestPanel>()!;
+        var redrawn = 0;
+        using (strip.questProgress.OnPurgeAsObservable().Subscribe(_ => redrawn++))
+            Find("c1_build_storeroom").Objective.SetCurrent(0.5f);
+        Assert.Equal(2, redrawn);
+        _player.Expect("0/1");
+
         App.GameCycleController.QuitGame();
         _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
         _player.Relaunch(TimeSpan.Zero);

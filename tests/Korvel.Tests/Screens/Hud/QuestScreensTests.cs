@@ -14,6 +14,7 @@ using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
 using Korvel.Tests.Bases.Centers;
+using Korvel.Ui.Elements;
 using Korvel.Ui.Progress;
 using Korvel.Ui.Screens;
 
@@ -56,7 +57,8 @@ public sealed class QuestScreensTests : CenterWorldTest
         Visit(CenterType.Center1);
         ScreenShowingAtGrant.Clear();
         Screen = null;
-        _ = new Korvel.Tests.Services.Localizations.TextsFixture();
+        var keys = new Korvel.Tests.Services.Localizations.TextsFixture().Settings.commonKeys!;
+        (keys.minutesShort, keys.secondsShort) = (Own("m"), Own("s"));
         Finish(new LocalizationController().Initialize());
         var entity = DimensionsUtility.GetDimension(DimensionName.Center1).CreateEntity(StableHash.Of(QuestsName))!;
         _quests = EntityBindingsUtility.GetOrCreateController<QuestsController>(entity);
@@ -220,8 +222,40 @@ public sealed class QuestScreensTests : CenterWorldTest
         Assert.Equal(text, QuestProgressText.Of(new Progress(required, current, ProgressFormat.IntInt)));
 
     [Fact]
+    public void A_timer_is_written_as_two_durations()
+    {
+        Assert.Equal("1m 30s/5m 00s", QuestProgressText.Of(new Progress(300, 90, ProgressFormat.Timer)));
+    }
+
+    [Fact]
     public void A_progress_without_a_format_has_no_text() =>
         Assert.Throws<NotImplementedException>(() => QuestProgressText.Of(new Progress(1, 0, ProgressFormat.None)));
+
+    [Fact]
+    public void Parts_put_away_for_the_strip_follow_its_news_while_shown_and_start_away_while_a_quest_is_open()
+    {
+        var part = RectTransform.NewObject("Part").Spawn();
+        var catcher = RectTransform.NewObject("Catcher").Spawn().Add(new HidePartCatcher { hiddenObjects = [part] });
+        catcher.Show(null);
+        Assert.False(part.ActiveSelf);
+        Game.MessageBroker!.Publish(new QuestRewardMessage(false));
+        Assert.True(part.ActiveSelf);
+        Game.MessageBroker.Publish(new QuestRewardMessage(true));
+        Assert.False(part.ActiveSelf);
+
+        catcher.Hide();
+        Game.MessageBroker.Publish(new QuestRewardMessage(false));
+        Assert.False(part.ActiveSelf);
+
+        foreach (var name in (string[])["a", "b", "c", "d"])
+        {
+            Finish(name);
+            Find(name).TakeReward();
+        }
+        part.SetActive(true);
+        catcher.Show(null);
+        Assert.True(part.ActiveSelf);
+    }
 
     private static string?[] Shown(QuestsScreen screen) =>
         [.. screen._questPanels.Select(panel => panel.IsShowing ? panel.Quest?.Name : null)];
