@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvel.Bases.Centers;
+using Korvel.Combat.Officers;
 using Korvel.Desktop.Windowing;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
@@ -72,6 +73,9 @@ public sealed class WelcomeBackPlayTests : IDisposable
         Picture("welcome-back");
         _player.Expect("You were away 30m");
         _player.Expect(Plus(income));
+        // No officer lengthens the time that counts yet: the base's own cap, and nobody listed.
+        Assert.Equal(("0h 30m", "8h"), (CountedText(), CapText()));
+        _player.Expect("Officers who lengthen it", shown: false);
         var recruits = Current.RecruitFellowship.GetRecruitControllers().Count;
         var deserted = Current.OfflineController!.DesertingData.RecruitsDeserted;
         Assert.Equal(
@@ -161,6 +165,51 @@ public sealed class WelcomeBackPlayTests : IDisposable
                         : ""
                 )
         );
+    }
+
+    [Fact]
+    public void An_officer_who_lengthens_the_time_away_raises_the_cap_and_is_listed_beside_it()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        Game.GameInstanceController!.ManagersController.UnlockManager(ManagerType.Cleaner);
+        _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromHours(9));
+        _player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds: 60
+        );
+        Picture("welcome-back-officer");
+
+        // The cleaner adds two hours to the eight that count: nine hours away all count.
+        var figures = Current.OfflineController!.BackOnlineEventData;
+        Assert.Equal((540, 600), (figures.OfflineInMinutes, figures.MaxOfflineInMinutes));
+        Assert.Equal("9h 00m", CountedText());
+        Assert.Equal("10h with officers", CapText());
+        _player.Expect("Officers who lengthen it");
+        _player.Expect("+2h");
+    }
+
+    /// <summary>The time that counted and its cap, as the summary writes them either side of "of".</summary>
+    private string CountedText() => Beside("of", -1);
+
+    private string CapText() => Beside("of", 1);
+
+    private string Beside(string word, int offset)
+    {
+        var texts = _player.Texts.ToList();
+        var at = texts.IndexOf("Time that counts");
+        Assert.True(at >= 0, "The time that counts is not on the screen.");
+        return texts[texts.IndexOf(word, at) + offset];
     }
 
     private void Picture(string name)

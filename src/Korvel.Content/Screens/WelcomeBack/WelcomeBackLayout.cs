@@ -1,4 +1,6 @@
+using Korvel.Content.Combat.Officers;
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.WelcomeBack;
@@ -53,6 +55,8 @@ public static class WelcomeBackLayout
             }
         );
 
+        var (timeCounted, officers) = TimeCounted();
+
         var (recruitsCell, recruits) = Change(Icon.Recruit, "Recruits");
         var (desertersCell, deserters) = Change(Icon.Deserter, "Deserted");
         var rankCells = new SceneComponent[Ranks];
@@ -104,6 +108,7 @@ public static class WelcomeBackLayout
             awayText,
             incomeRow,
             moneyColumn,
+            timeCounted,
             Divider(),
             changesColumn,
             Divider(),
@@ -141,10 +146,98 @@ public static class WelcomeBackLayout
                 new WelcomeBackAlliesWounded { _text = wounded },
                 new WelcomeBackAlliesLost { _text = lost },
             ],
-            uiElements = [moneyPanel, changes, mood],
+            uiElements = [moneyPanel, officers, changes, mood],
         };
-        // TODO(officers): the officers' panel (time that counts, the officers who lengthen it) goes under the safe.
+        // TODO(store): the officers' banner (ManagersBanner) and the purchase button lead to the store's officers.
         return ScreenKit.Screen(screen, panel, veil: true, closesOnBack: false);
+    }
+
+    /// <summary>
+    /// The time away that counted against its cap, with the officers who lengthen it listed once every one of them
+    /// serves. The cap is gold while some officer adds to it.
+    /// </summary>
+    private static (SceneComponent Section, WelcomeBackManagersPanel Panel) TimeCounted()
+    {
+        var counted = Text("0h 00m").Named("Counted");
+        var cap = Text("8h").Named("Cap");
+        var capSkin = Skinned(cap, Theme.Accent, Theme.Text);
+        var fill = Shape(Theme.Info, BarHeight / 4 - 3).Named("Counted").Stretched(new(3));
+        fill.Fill = ImageFill.FromLeft;
+        var track = Shape(Theme.Sunken, BarHeight / 4).Holding(fill).Named("CountedBar").Height(BarHeight / 2);
+        var bar = fill.With(new FillImageProgressBar { progressPicture = fill });
+
+        var badge = OfficerBadge();
+        var shelf = Node("Template", badge.SceneObject.RectTransform).Sized(0, 0);
+        shelf.SceneObject.SetActive(false);
+        var list = Row().Spaced(Theme.Gap).Aligned(Alignment.Center).Named("Officers");
+        var listed = list.With(
+            new WelcomeScreenManagerLayout { template = badge, panelsRoot = list.SceneObject.RectTransform }
+        );
+        var officersRow = Row(Quiet("Officers who lengthen it"), list)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("OfficersRow");
+        officersRow.Holding(shelf);
+        officersRow.With(
+            new ToggleSceneObjectSkinReactor
+            {
+                entries =
+                [
+                    new() { sceneObject = officersRow.SceneObject, isActive = false },
+                    new() { sceneObject = officersRow.SceneObject, isActive = true },
+                ],
+            }
+        );
+        var listSkin = ScreenKit.Skinned(officersRow);
+
+        var section = Column(
+                Row(Quiet("Time that counts").Filling(), counted, Quiet("of"), cap)
+                    .Spaced(Theme.Tight)
+                    .Aligned(Alignment.Center),
+                track,
+                officersRow
+            )
+            .Spaced(Theme.Tight)
+            .Named("TimeCounted");
+        var panel = section.With(
+            new WelcomeBackManagersPanel
+            {
+                _offlineText = counted,
+                _offlineProgressBar = bar,
+                _maxIncomeOfflineText = TextKit.Own("{welcome.officers_cap}", "[time] with officers"),
+                _maxOfflineInMinutes = cap,
+                _anyManagerUnlocked = capSkin,
+                _purchasedManagerSkin = listSkin,
+                _purchasedManagersLayout = listed,
+            }
+        );
+        return (section, panel);
+    }
+
+    /// <summary>An officer's picture and the time he adds to what counts.</summary>
+    private static WelcomeScreenManagerElement OfficerBadge()
+    {
+        var icon = Picture(null, Theme.SmallIcon);
+        var time = Text("+2h", Theme.SmallText, Theme.Confirm);
+        var pictures = CardConfigs.Officers();
+        var badge = Row(icon, time).Spaced(6).Aligned(Alignment.Center).Named("Officer");
+        return badge.With(
+            new WelcomeScreenManagerElement
+            {
+                _managerIcons =
+                [
+                    .. Officers
+                        .Settings()
+                        .component._configs.Select(config => new ManagerIconEntry
+                        {
+                            managerConfig = config,
+                            icon = pictures.GetIcon(config.managerType),
+                        }),
+                ],
+                _timeText = time,
+                _icon = icon,
+            }
+        );
     }
 
     /// <summary>The figures of the attacks when there were some, a quiet line when there were none.</summary>
