@@ -5,11 +5,9 @@ using Korvel.Agents.RecruitTraining;
 using Korvel.Agents.Schedules;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
-using Korvel.Combat.AI;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Desertion;
 using Korvel.Recruits.Model;
-using Korvel.Recruits.Patrols;
 using Korvel.Services.Intraday;
 using Korvel.Shell.Holders;
 
@@ -61,7 +59,7 @@ public sealed class PeoplesDaysPlayTests : IDisposable
         foreach (var (recruit, samples) in recruits)
         {
             var settled = samples.Where(s => s.Settled).ToList();
-            // Asleep in the small hours, at the drill or idling beside it in the morning, and on patrol before lights out.
+            // Asleep in the small hours, and at the drill or idling beside it in the morning.
             AssertDuring(recruit, settled, hours: [2, 3, 4], s => s.Task is RecruitSleepTask, "asleep");
             AssertDuring(
                 recruit,
@@ -70,17 +68,8 @@ public sealed class PeoplesDaysPlayTests : IDisposable
                 s => s.Task is RecruitTrainingTask or FreeTimeTask,
                 "at the drill"
             );
-            AssertDuring(
-                recruit,
-                settled,
-                hours: [21],
-                s => s.Task is PatrolTask or ArmYourselfTask,
-                "on patrol",
-                allowPartly: true
-            );
         }
         Assert.Contains(recruits, pair => pair.Value.Any(s => s.Task is RecruitTrainingTask));
-        Assert.Contains(recruits, pair => pair.Value.Any(s => s.Task is PatrolTask));
         Assert.Contains(recruits, pair => pair.Value.Any(s => s.Task is RecruitDinnerTask));
         Assert.Contains(recruits, pair => pair.Value.Any(s => s.Task is ShowerTask));
 
@@ -93,9 +82,9 @@ public sealed class PeoplesDaysPlayTests : IDisposable
                 longest.Count() <= (longest.Key is RecruitOnboardingTask ? 12 : 8) * 4,
                 $"{agent} kept its {longest.Key!.GetType().Name} from {longest.First().Time} for {longest.Count() / 4.0} game hours."
             );
-            // Nor does anyone stand on one spot through a whole phase.
+            // Nor does anyone stay on one spot for longer than a night in bed, with the evening's rest before it.
             var still = LongestStill(samples);
-            Assert.True(still <= 8 * 4, $"{agent} stood still for {still / 4.0} game hours.");
+            Assert.True(still <= 9 * 4, $"{agent} stood still for {still / 4.0} game hours.");
         }
     }
 
@@ -125,28 +114,20 @@ public sealed class PeoplesDaysPlayTests : IDisposable
                 yield return recruit;
     }
 
-    /// <summary>
-    /// Every sample of a settled recruit in these hours shows the activity, or, when only partly, most of them do.
-    /// </summary>
+    /// <summary>Every look at a settled recruit in these hours finds it doing this.</summary>
     private static void AssertDuring(
         BaseAgentController recruit,
         List<Sample> samples,
         int[] hours,
         Func<Sample, bool> doing,
-        string what,
-        bool allowPartly = false
+        string what
     )
     {
         // A deserter walking out is beyond any phase.
         var during = samples.Where(s => hours.Contains(s.Time.hours) && s.Task is not DesertionTask).ToList();
-        if (allowPartly)
-            during = [.. during.Where(s => s.Time.minutes >= 15)];
-        if (during.Count == 0)
-            return;
         var matching = during.Count(doing);
-        var needed = allowPartly ? (during.Count + 1) / 2 : during.Count;
         Assert.True(
-            matching >= needed,
+            matching == during.Count,
             $"{recruit} was {what} in {matching} of {during.Count} looks: "
                 + string.Join(", ", during.Where(s => !doing(s)).Select(s => $"{s.Time} {s.Task?.GetType().Name}"))
         );

@@ -13,7 +13,7 @@ namespace Korvel.Content.Agents.Schedules;
 
 /// <summary>
 /// The day of the base's people on its clock, where a game day passes in twelve real minutes: the recruits sleep,
-/// wash, drill, eat, have their evening and patrol the base; the cooks cook in the afternoon and serve at dinner; the sergeants drill
+/// wash, drill, eat and have their evening; the cooks cook in the afternoon and serve at dinner; the sergeants drill
 /// the recruits, dine with them and sleep in the office.
 /// </summary>
 public static class DailySchedules
@@ -23,11 +23,10 @@ public static class DailySchedules
     public static readonly Color Drill = new(0.8f, 0.45f, 0.2f);
     public static readonly Color Meal = new(0.85f, 0.7f, 0.25f);
     public static readonly Color Leisure = new(0.4f, 0.7f, 0.35f);
-    public static readonly Color Guard = new(0.55f, 0.3f, 0.3f);
 
     /// <summary>
-    /// The recruits' day. An hour after dinner, which often runs late, they fetch their weapons from the arsenal and
-    /// walk the base's rounds until lights out; each round is short, so bed takes over from the last one.
+    /// The recruits' day. It has no patrol yet: an hour of it, taken from the drill or from free time, costs a kept
+    /// base a deserter within three days, so it waits for needs that can spare the hour.
     /// </summary>
     public static ScheduleSettingsBuilder Recruits() =>
         Schedule(
@@ -45,8 +44,7 @@ public static class DailySchedules
             ),
             Phase(13, 0, 18, 0, new FreeTimePhaseCreator(), "free_time", "Free time", Icon.FreeTime, Leisure),
             Phase(18, 0, 20, 0, new DinnerPhaseCreator(), "dinner", "Dinner", Icon.Dinner, Meal),
-            Phase(20, 0, 21, 0, new FreeTimePhaseCreator(), "evening", "Evening", Icon.FreeTime, Leisure),
-            Phase(21, 0, 22, 0, new RecruitPatrolPhaseCreator(), "patrol", "Patrol", Icon.Patrol, Guard),
+            Phase(20, 0, 22, 0, new FreeTimePhaseCreator(), "evening", "Evening", Icon.FreeTime, Leisure),
             Phase(22, 0, 6, 0, new RecruitSleepPhaseCreator(), "sleep", "Lights out", Icon.Sleep, Night)
         );
 
