@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Combat.Buffs;
 using Korvel.Content.Balance;
 using Korvel.Offline.Controllers;
 using Korvel.Playtest.Driving;
@@ -62,6 +63,29 @@ public sealed class OfflinePlayTests : IDisposable
         // A fed and rested base loses nobody; the morning's arrivals came while the player was away.
         Assert.Equal(0, figures.AgentsLost);
         Assert.Equal(recruits + 2, Base.RecruitFellowship.Recruits.Count);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void A_training_buff_runs_on_through_the_whole_time_away_beyond_the_cap(int hoursAway)
+    {
+        WaitForTheBase();
+        var buffs = Base.BuffMechanic!;
+        _player.WaitUntil(() => buffs.IsActive, "the buffs to start", maxSeconds: 10);
+        buffs.AddTrainingBuff(10 * 60);
+
+        QuitAndComeBackAfter(TimeSpan.FromHours(hoursAway));
+
+        buffs = Base.BuffMechanic!;
+        if (hoursAway >= 10)
+        {
+            Assert.False(buffs.ShouldShowTrainingBuffTimer.CurrentValue);
+            return;
+        }
+        // Ten hours bought, nine away: one is left, though only eight hours of the base's life were worked out.
+        Assert.True(buffs.ShouldShowTrainingBuffTimer.CurrentValue);
+        Assert.InRange(buffs.GetTimeLeft(BuffType.Training), TimeSpan.FromMinutes(58), TimeSpan.FromMinutes(60));
     }
 
     [Fact]

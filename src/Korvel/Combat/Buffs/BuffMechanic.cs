@@ -80,7 +80,8 @@ public sealed class BuffMechanic : MainController, IActivatable
         if (_status.TrainingBuffTimer is { } timer)
         {
             AddEffect(_status.TrainingBuffModifier);
-            var away = Game.CurrentCenter?.OfflineController?.AwayInterval ?? TimeSpan.Zero;
+            // The whole time away counts against the buff, not only the capped part the base lived through.
+            var away = Game.CurrentCenter?.OfflineController?.FullAwayInterval ?? TimeSpan.Zero;
             timer.Restart(away, _ => OnTrainingBuffFinished());
         }
         _shouldShowTrainigBuffTimer.Value = _status.TrainingBuffTimer is { State: SimpleTimerState.Active };
