@@ -32,7 +32,8 @@ public sealed class WelcomeBackManagersPanel : UIElement
     {
         _data = OfflineFigures.BackOnline;
         SplitOfficers();
-        var allUnlocked = _notUnlockedManagerConfigs.Count == 0;
+        // A game without such officers has nobody to list and no longer cap to speak of.
+        var allUnlocked = _unlockedManagerConfigs.Count > 0 && _notUnlockedManagerConfigs.Count == 0;
         _anyManagerUnlocked?.ActivateSkin(_unlockedManagerConfigs.Count > 0 ? 0 : 1);
 
         var counted = _data.MaxOfflineInMinutes > 0 ? (float)_data.OfflineInMinutes / _data.MaxOfflineInMinutes : 0;
