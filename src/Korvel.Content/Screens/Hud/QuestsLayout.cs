@@ -12,8 +12,8 @@ namespace Korvel.Content.Screens.Hud;
 /// <summary>The quest strip and the quests button on the HUD, and the quests screen they lead to.</summary>
 public static class QuestsLayout
 {
-    public const float StripWidth = 720;
-    public const float StripHeight = 168;
+    public const float StripWidth = 820;
+    public const float StripHeight = 192;
     private const float PanelHeight = 1140;
     private const float RowHeight = 204;
     private const float ProgressWidth = 180;
@@ -67,7 +67,8 @@ public static class QuestsLayout
 
     private static QuestProgressElement ProgressElement()
     {
-        var description = Heading("", Theme.BodyText).Named("Objective");
+        // Two lines at most: the longest objectives name a facility, its tier and its room.
+        var description = Text("", Theme.SmallText).Named("Objective");
         var bar = WidgetKit.FillBar(Theme.Confirm);
         var status = Heading("0/1", Theme.SmallText)
             .Named("Progress")

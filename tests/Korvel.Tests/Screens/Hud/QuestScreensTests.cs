@@ -41,7 +41,8 @@ public sealed class FocusTracker : QuestProgressTracker
 }
 
 /// <summary>
-/// Center1 with four quests of one step: "a" and "b" from the start, "c" once "a" is done and "d" once "b" is done.
+/// Center1 with five quests of one step: "a" and "b" from the start, "c" once "a" is done, "d" (paid in cash) once
+/// "b" is done, and "e" once "d" is paid.
 /// </summary>
 public sealed class QuestScreensTests : CenterWorldTest
 {
@@ -60,6 +61,7 @@ public sealed class QuestScreensTests : CenterWorldTest
         var keys = new Korvel.Tests.Services.Localizations.TextsFixture().Settings.commonKeys!;
         (keys.minutesShort, keys.secondsShort) = (Own("m"), Own("s"));
         Finish(new LocalizationController().Initialize());
+        HudHelper.Spawn();
         var entity = DimensionsUtility.GetDimension(DimensionName.Center1).CreateEntity(StableHash.Of(QuestsName))!;
         _quests = EntityBindingsUtility.GetOrCreateController<QuestsController>(entity);
         _quests.OnAfterCreated();
@@ -89,6 +91,16 @@ public sealed class QuestScreensTests : CenterWorldTest
     {
         ((FocusTracker)Find(name).Objective).Finish();
         Step();
+    }
+
+    private void FinishAndTake(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Finish(name);
+            Find(name).TakeReward();
+            Step();
+        }
     }
 
     [Fact]
@@ -131,18 +143,27 @@ public sealed class QuestScreensTests : CenterWorldTest
     }
 
     [Fact]
+    public void Claiming_cash_keeps_the_screen_open_on_the_quest_it_opens()
+    {
+        FinishAndTake("a", "b", "c");
+        Finish("d");
+        var screen = Screen = NewScreen();
+        screen.Show(null);
+        Assert.Equal(["d", null], Shown(screen));
+        var cash = Game.CurrentCenter!.MoneyController.Money.CurrentValue;
+
+        screen._questPanels[0].button.btn!.Click();
+        Step(2);
+
+        Assert.True(screen.IsShowing);
+        Assert.Equal(["e", null], Shown(screen));
+        Assert.Equal(cash + 40, Game.CurrentCenter.MoneyController.Money.CurrentValue);
+    }
+
+    [Fact]
     public void With_no_open_quest_the_screen_closes_once_its_opening_is_over()
     {
-        foreach (var name in (string[])["a", "b"])
-        {
-            Finish(name);
-            Find(name).TakeReward();
-        }
-        foreach (var name in (string[])["c", "d"])
-        {
-            Finish(name);
-            Find(name).TakeReward();
-        }
+        FinishAndTake("a", "b", "c", "d", "e");
         var screen = Screen = NewScreen();
         screen.useElementHandlers = true;
 
@@ -166,11 +187,7 @@ public sealed class QuestScreensTests : CenterWorldTest
         Find("a").TakeReward();
         Assert.False(mark.Enabled);
 
-        foreach (var name in (string[])["b", "c", "d"])
-        {
-            Finish(name);
-            Find(name).TakeReward();
-        }
+        FinishAndTake("b", "c", "d", "e");
         Assert.False(button.ActiveSelf);
     }
 
@@ -209,6 +226,10 @@ public sealed class QuestScreensTests : CenterWorldTest
         Assert.Equal(Enumerable.Repeat(EInterstitialSource.QuestOnGameView, 3), interstitials);
 
         strip.questReward.button.Click();
+        Step();
+        Assert.True(strip.questProgress.IsShowing);
+        Assert.False(strip.questReward.IsShowing);
+        FinishAndTake("e");
         Assert.False(strip.questReward.IsShowing || strip.questProgress.IsShowing);
         strip.Hide();
         Assert.Equal([true, false], shown);
@@ -247,11 +268,7 @@ public sealed class QuestScreensTests : CenterWorldTest
         Game.MessageBroker.Publish(new QuestRewardMessage(false));
         Assert.False(part.ActiveSelf);
 
-        foreach (var name in (string[])["a", "b", "c", "d"])
-        {
-            Finish(name);
-            Find(name).TakeReward();
-        }
+        FinishAndTake("a", "b", "c", "d", "e");
         part.SetActive(true);
         catcher.Show(null);
         Assert.True(part.ActiveSelf);
@@ -328,26 +345,33 @@ public sealed class QuestScreensTests : CenterWorldTest
 
     private static EntityBuilder Blueprint()
     {
-        static Quest Make(string name, int order, Quest? after = null)
+        static Quest Make(
+            string name,
+            int order,
+            Quest? after = null,
+            QuestState when = QuestState.RewardAvailable,
+            QuestReward? reward = null
+        )
         {
             var quest = new Quest { Name = name, sortedNumber = order };
             IParsableQuest parsable = quest;
             parsable.Condition = new FocusTracker();
-            parsable.Reward = new NotedReward();
+            parsable.Reward = reward ?? new NotedReward();
             if (after is not null)
                 parsable.Trigger = new AnotherQuestStateActivationCondition
                 {
-                    _questStateInfos = [new QuestStateConditionInfo(after, QuestState.RewardAvailable)],
+                    _questStateInfos = [new QuestStateConditionInfo(after, when)],
                 };
             return quest;
         }
         var a = Make("a", 1);
         var b = Make("b", 2);
         var c = Make("c", 3, a);
-        var d = Make("d", 4, b);
+        var d = Make("d", 4, b, reward: new GiveMoneyReward { _amount = 40 });
+        var e = Make("e", 5, d, QuestState.RewardTaken);
         return new()
         {
-            componentBuilders = [new QuestSettingsComponentBuilder { component = new() { _quests = [a, b, c, d] } }],
+            componentBuilders = [new QuestSettingsComponentBuilder { component = new() { _quests = [a, b, c, d, e] } }],
         };
     }
 }

@@ -95,24 +95,18 @@ public sealed class QuestsScreen : UiElementsRoot
     }
 
     /// <summary>
-    /// Hiding while the show is under way would be undone by the rest of it, which brings the screen up empty; so a
-    /// screen that finds nothing to list as it opens closes once the opening is over.
+    /// Closes the screen once nothing is left to list, a frame later and only if that still holds: a hide during the
+    /// show would be undone by the rest of it, and a claimed reward that opens the next quest leaves the list empty
+    /// for the moment between the two.
     /// </summary>
-    private void HideWhenEmpty()
-    {
-        if (!_settingUpInShow)
-        {
-            Hide(TransitionMode.OpenOrClose);
-            return;
-        }
+    private void HideWhenEmpty() =>
         FrameStreams
             .NextFrame()
             .Subscribe(this, static (_, self) =>
             {
-                if (self.IsShowing && (self._questsController?.SortedQuestContainer?.MainActiveQuest is null))
+                if (self.IsShowing && self._questsController?.SortedQuestContainer?.MainActiveQuest is null)
                     self.Hide(TransitionMode.OpenOrClose);
             });
-    }
 
     private void AddPanel()
     {
