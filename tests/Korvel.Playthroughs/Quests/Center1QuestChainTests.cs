@@ -52,9 +52,9 @@ public sealed class Center1QuestChainTests : IDisposable
             opened.UnionWith(wave);
         Assert.Empty(Chain.Where(q => !opened.Contains(q)).Select(q => q.Name));
 
-        // Every line ends in the last quest, but for the side quest of marking attackers, which holds up nothing.
+        // The rooms and quarters end in the last quest; the recruits' line and the defence end on their own.
         Assert.Equal(
-            ["c1_mark_attackers", "c1_finish_all_missions"],
+            ["c1_mark_attackers", "c1_beat_three_attacks", "c1_rank_three", "c1_finish_all_missions"],
             Chain.Where(q => !Chain.Any(other => Prerequisites(other).Contains(q))).Select(q => q.Name)
         );
     }
