@@ -76,16 +76,17 @@ public sealed class TenDaysPlayTests : IDisposable
                 Assert.True(drill.Activate());
         }
 
-        // What a player who looks after his recruits adds: the hall's second pastime, and the kitchen's fittings.
+        // What a player who looks after his recruits buys: the hall, the kitchen and the dining hall fitted out.
         foreach (
             var module in new FacilitiesModuleController[]
             {
                 Current.SectorController.BarrackController.HallController,
                 Current.Kitchen!,
+                Current.Dining!,
             }
         )
         foreach (var facility in module.Facilities.OfType<FacilityBehaviour>())
-            if (facility.CurrentTier == 0)
+            while (facility.CurrentTier < facility.MaxTier)
                 Assert.True(Await(facility.Upgrade(force: true)));
 
         // An engineer hired for cash is paid by the hour with the others, until he is let go.
