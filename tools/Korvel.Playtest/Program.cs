@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Korvel.Desktop.Startup;
+using Korvel.Playtest.Autoplay;
 using Korvel.Playtest.Benchmarks;
 using Korvel.Playtest.Devices;
 using Korvel.Playtest.Driving;
@@ -11,5 +12,6 @@ var tool = new RootCommand("Drives, pictures and measures the real game. Without
     GalleryCommand.Create(),
     BenchCommand.Create(),
     MouseCommand.Create(),
+    AutoplayCommand.Create(),
 };
 return CommandRunner.Run(tool, args);

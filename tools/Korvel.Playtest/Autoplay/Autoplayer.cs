@@ -1,0 +1,437 @@
+using Korvel.Agents.Model;
+using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Messages;
+using Korvel.Combat.MissionMaps;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Model;
+using Korvel.Quests.Trackers;
+using Korvel.Recruits.Model;
+using Korvel.Recruits.Staff;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playtest.Autoplay;
+
+/// <summary>
+/// A plain player of the current base: takes every reward, does what the quests ask, otherwise buys the cheapest
+/// useful thing, and sends a party whenever a vehicle and recruits are free. It never buys gold or watches
+/// advertisements, and it acts only through what the base's screens call.
+/// </summary>
+public sealed class Autoplayer(Player player, Timeline timeline)
+{
+    /// <summary>How often it looks at the base: twice a real second.</summary>
+    private const int FramesBetweenLooks = 30;
+
+    /// <summary>Without a purchase or a party sent for this long, while the base still has more, the run is stuck.</summary>
+    private static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(30);
+
+    /// <summary>While saving for what the quest asks, smaller things are bought only up to this share of its price.</summary>
+    private const float ShareBesideQuest = 0.25f;
+
+    private readonly HashSet<string> _questsSeen = [];
+    private TimeSpan _lastProgress;
+    private TimeSpan _started;
+    private int _attacksSeen;
+    private int _recruitsSeen;
+    private BaseAgentController? _lastWatched;
+    private bool _combatReported = true;
+    private Task<bool>? _purchase;
+    private TimeSpan _nextStatus;
+
+    /// <summary>How often the timeline notes what the base earns.</summary>
+    private static readonly TimeSpan StatusEvery = TimeSpan.FromMinutes(10);
+
+    private static CenterController Center => Game.CurrentCenter!;
+
+    private TimeSpan Played => TimeSpan.FromSeconds(player.Clock.RealSeconds) - _started;
+
+    public void Play(TimeSpan playTime, Func<Timeline, bool>? stopWhen = null)
+    {
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 60
+        );
+        _started = TimeSpan.FromSeconds(player.Clock.RealSeconds);
+        Game.MessageBroker!.Receive<CombatFinishedMessage>().Subscribe(this, static (_, bot) => bot.OnFight());
+        timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
+        timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;
+        timeline.FirstOffer = Cheapest() is { } first ? (first.Price, Cash) : null;
+
+        while (Played < playTime)
+        {
+            Look();
+            Measure();
+            if (stopWhen?.Invoke(timeline) == true)
+                break;
+            player.Step(FramesBetweenLooks);
+        }
+        Measure();
+    }
+
+    private float Cash => Center.MoneyController.Money.CurrentValue;
+
+    private int RecruitsCount => Center.RecruitFellowship.Recruits.Count;
+
+    private void Note(MomentKind kind, string what, bool won = false) =>
+        timeline.Add(
+            new Moment(
+                Played,
+                Center.CenterTimeController.CenterDateTime.ToString(
+                    "ddd HH:mm",
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+                kind,
+                what,
+                Cash,
+                RecruitsCount,
+                won
+            )
+        );
+
+    private void Look()
+    {
+        CloseSummaries();
+        TakeRewards();
+        if (Center.CombatController?.CombatInstance is { } fight)
+        {
+            Aim(fight);
+            return;
+        }
+        _combatReported = false;
+        NoteRecruits();
+        Watch();
+        SendParties();
+        Buy();
+        if (Played - _lastProgress > StuckAfter && HasMoreToDo())
+            timeline.StuckSince ??= _lastProgress;
+    }
+
+    private void Measure()
+    {
+        if (Played >= _nextStatus)
+        {
+            _nextStatus += StatusEvery;
+            var income = Center.IncomeController;
+            Note(
+                MomentKind.Note,
+                $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages"
+            );
+        }
+        var modules = Center.InnerModules(includeChildren: true).ToList();
+        timeline.RoomsTotal = modules.Count;
+        timeline.RoomsBuilt = modules.Count(module => module.IsBuilt);
+        var quests = Center.QuestsController?.Quests ?? [];
+        timeline.QuestsDone = quests.Count(quest => quest.State.CurrentValue == QuestState.RewardTaken);
+        var map = Center.MissionMapController;
+        timeline.MissionsFinished = map?.Missions.Count(mission => mission.IsFinished) ?? 0;
+        if (timeline.MapFinished is null && map is not null && timeline.MissionsFinished == map.Missions.Count)
+            timeline.MapFinished = Played;
+        timeline.Played = Played;
+    }
+
+    private bool HasMoreToDo() =>
+        timeline.RoomsBuilt < timeline.RoomsTotal
+        || timeline.QuestsDone < timeline.QuestsTotal
+        || timeline.MissionsFinished < timeline.MissionsTotal;
+
+    /// <summary>The welcome-back summary and the attack's result wait for a tap.</summary>
+    private void CloseSummaries()
+    {
+        foreach (var button in (string[])["Continue", "Collect"])
+        {
+            if (player.Sees(button) && Sight.Find(button) is { } point)
+            {
+                player.Tap(point);
+                player.Wait(1);
+            }
+        }
+    }
+
+    private void TakeRewards()
+    {
+        foreach (var quest in Center.QuestsController?.Quests ?? [])
+        {
+            if (quest.State.CurrentValue != QuestState.RewardAvailable)
+                continue;
+            quest.TakeReward();
+            Note(MomentKind.Quest, $"{quest.Name}: {quest.Description}");
+            Progressed();
+        }
+        if (Center.MissionMapController is { } map)
+        {
+            foreach (var mission in map.Missions)
+            {
+                if (mission.IsFinished && !mission.IsRewardTaken)
+                    map.GetReward(mission);
+            }
+        }
+    }
+
+    private void NoteRecruits()
+    {
+        var settled = Settled().Count;
+        if (settled <= _recruitsSeen)
+            return;
+        _recruitsSeen = settled;
+        Note(MomentKind.Recruits, $"{settled} settled");
+    }
+
+    private void OnFight()
+    {
+        if (_combatReported || Center.CombatController?.CombatInstance is not { } fight)
+            return;
+        _combatReported = true;
+        _attacksSeen++;
+        var won = fight.Result == CombatResult.AlliesWon;
+        Note(MomentKind.Attack, $"attack {_attacksSeen}: {fight.Result}", won);
+        Progressed();
+    }
+
+    private void Progressed() => _lastProgress = Played;
+
+    /// <summary>A player taps the enemies who broke in, which marks them for the defenders.</summary>
+    private void Aim(CombatInstance fight)
+    {
+        if (fight.State.CurrentValue == CombatState.Finished)
+        {
+            OnFight();
+            return;
+        }
+        foreach (var enemy in fight.AllEnemies)
+        {
+            if (enemy.IsPenetrated && CombatController.IsValidTarget(enemy))
+            {
+                fight.AimAgent(enemy);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The quests that ask to watch someone are done as the recruits' list does it: tap a name, look, go back.</summary>
+    private void Watch()
+    {
+        var observe = ActiveQuests()
+            .Select(quest => quest.Objective)
+            .OfType<AgentObserveProgressTracker>()
+            .FirstOrDefault(tracker => tracker.agentType != AgentType.Enemy);
+        if (observe is null)
+            return;
+        var people = PeopleOf(observe.agentType).Where(agent => agent != _lastWatched).ToList();
+        if (people.Count == 0)
+            return;
+        var watched = people[0];
+        Center.ObservingModeController.OnObservingRequestedFor(watched);
+        player.Wait(1);
+        player.Back();
+        player.Wait(0.5);
+        _lastWatched = watched;
+    }
+
+    private static IEnumerable<BaseAgentController> PeopleOf(AgentType type)
+    {
+        IEnumerable<IAgent> agents = type switch
+        {
+            AgentType.Recruit => Center.RecruitFellowship.Recruits,
+            _ => Guilds().Where(guild => guild.AgentType == type).SelectMany(guild => guild.Agents),
+        };
+        return agents.OfType<BaseAgentController>().Where(agent => agent.AgentObserveController is not null);
+    }
+
+    private static IEnumerable<Quest> ActiveQuests() =>
+        (Center.QuestsController?.Quests ?? []).Where(quest => quest.State.CurrentValue == QuestState.InProgress);
+
+    private static List<RecruitController> Settled() =>
+        [.. Center.RecruitFellowship.Recruits.OfType<RecruitController>().Where(recruit => recruit.IsSettled)];
+
+    /// <summary>A free vehicle takes the recruits strongest in the stat of the open mission nearest its goal.</summary>
+    private void SendParties()
+    {
+        if (Center.Hangar is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
+            return;
+        foreach (var transport in hangar.BuiltTransport.ToList())
+        {
+            if (transport.TransportStatus.Value is not (TransportStatus.Empty or TransportStatus.ReadyForMission))
+                continue;
+            var mission = OpenMissions(map)
+                .OrderBy(m => m.Settings.MissionGoal.Goal - m.Status.Progress.Value)
+                .FirstOrDefault();
+            if (mission is null)
+                return;
+            var party = Settled()
+                .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
+                .Take(transport.GetSeatsNumber())
+                .ToList();
+            if (party.Count == 0)
+                return;
+            var points = (int)party.Sum(recruit => recruit.GetStat(mission.Stat));
+            mission.AddProgress(points);
+            hangar.SendToMission(transport, party);
+            Game.MessageBroker?.Publish(new TransportSentToMissionMessage());
+            Note(
+                MomentKind.Sent,
+                $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}"
+            );
+            Progressed();
+        }
+    }
+
+    /// <summary>Unfinished missions beside the start or beside a finished one, as the map unlocks them.</summary>
+    private static IEnumerable<Mission> OpenMissions(MissionMapController map)
+    {
+        var finished = map.Missions.Where(m => m.IsFinished).Select(m => m.Settings.Position).ToHashSet();
+        finished.Add(map.StartingLocation.Position);
+        return map.Missions.Where(m =>
+            !m.IsFinished && Neighbours.Any(offset => finished.Contains(m.Settings.Position + offset))
+        );
+    }
+
+    private static readonly Vector2Int[] Neighbours =
+    [
+        new(-1, 0),
+        new(1, 0),
+        new(0, 1),
+        new(0, -1),
+        new(-1, 1),
+        new(1, -1),
+    ];
+
+    private void Buy()
+    {
+        if (_purchase is { IsCompleted: false })
+            return;
+        if (_purchase is { IsCompletedSuccessfully: true, Result: false })
+            Note(MomentKind.Note, "the last purchase was refused");
+        _purchase = null;
+        var cash = Cash;
+        var wanted = QuestWant();
+        var choice = wanted is { } want && want.Price <= cash ? want : Cheapest(wanted?.Price * ShareBesideQuest);
+        if (choice is not { } offer || offer.Price > cash)
+            return;
+        var purchase = offer.Buy();
+        if (purchase.IsCompleted && !purchase.Result)
+            return;
+        _purchase = purchase;
+        Note(MomentKind.Bought, $"{offer.Name} for {offer.Price:F0}");
+        Progressed();
+    }
+
+    /// <summary>The cheapest thing on offer that adds something, priced at most at the cap if one is given.</summary>
+    private static Offer? Cheapest(float? cap = null) =>
+        Offers()
+            .Where(offer => cap is not { } most || offer.Price <= most)
+            .OrderBy(offer => offer.Price)
+            .FirstOrDefault();
+
+    /// <summary>What the active quests ask to buy, when it is on offer.</summary>
+    private static Offer? QuestWant()
+    {
+        var offers = Offers().ToList();
+        foreach (var quest in ActiveQuests())
+        {
+            var wanted = quest.Objective switch
+            {
+                BuildModuleProgressTracker build => offers.Find(o =>
+                    o.Module?.Entity.BlueprintId == build._moduleConfigID
+                ),
+                BuildFacilitiesProgressTracker facility => offers
+                    .Where(o => o.Facility?.FacilityType == facility._facilityType)
+                    .OrderBy(o => o.Price)
+                    .FirstOrDefault(),
+                HireStaffProgressTracker hire => offers.Find(o => o.Guild?.AgentType == hire._requiredType),
+                _ => null,
+            };
+            if (wanted is not null)
+                return wanted;
+        }
+        return null;
+    }
+
+    private static IEnumerable<Offer> Offers()
+    {
+        var center = Center;
+        var engineers = center.StaffController.EngineersGuild;
+        foreach (var module in center.InnerModules(includeChildren: true))
+        {
+            if (
+                module.CurrentState == ModuleState.Available
+                && (engineers?.GetEngineersCountAvailableForModule(module) ?? 0) > 0
+                && (center.Water?.CanConstruct(module) ?? false)
+                && (center.Energy?.CanConstruct(module) ?? false)
+            )
+            {
+                var count = engineers!.GetEngineersCountAvailableForModule(module);
+                yield return new Offer(module.ModuleName, module.ConstructionCostInfo.cost, () =>
+                    Task.FromResult(module.TryStartConstruction(count))
+                )
+                {
+                    Module = module,
+                };
+            }
+        }
+        foreach (var module in center.InnerModules(includeChildren: true))
+        {
+            if (!module.IsBuilt || module is not IFacilitiesContainer container)
+                continue;
+            foreach (var facility in container.Facilities)
+            {
+                if (
+                    facility.IsFinalTier
+                    || facility.IsUpgradeForbidden.CurrentValue
+                    || !facility.IsUpgradePossible()
+                    || !FacilityUpgradeButton.ResourcesTakeNextTier(facility)
+                )
+                    continue;
+                var verb = facility.IsBuilt ? $"to tier {facility.CurrentTier + 1}" : "set up";
+                yield return new Offer(
+                    $"{facility.FacilityType} {verb} in {module.ModuleName}",
+                    facility.NextTierCost,
+                    () => facility.Upgrade(false)
+                )
+                {
+                    Facility = facility,
+                };
+            }
+        }
+        var income = center.IncomeController.TotalIncomePerHour.CurrentValue;
+        foreach (var guild in Guilds())
+        {
+            // Wages come off the income; a second of a kind is hired only while the income carries it twice over.
+            var affordable = guild.TotalStaffCount == 0 || income > 2 * guild.Salary;
+            if (guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable)
+                yield return new Offer($"a {guild.AgentType}", guild.HireCost, () => guild.Hire(false))
+                {
+                    Guild = guild,
+                };
+        }
+    }
+
+    private static IEnumerable<GuildController> Guilds()
+    {
+        var staff = Center.StaffController;
+        return new GuildController?[]
+        {
+            staff.EngineersGuild,
+            staff.SergeantsGuild,
+            staff.CooksGuild,
+            staff.MechanicGuild,
+            staff.SentinelGuild,
+            staff.MedicGuild,
+        }.OfType<GuildController>();
+    }
+
+    /// <summary>One thing the base offers for cash. Some purchases load what they add and finish frames later.</summary>
+    private sealed record Offer(string Name, float Price, Func<Task<bool>> Buy)
+    {
+        public ModuleController? Module { get; init; }
+        public IFacility? Facility { get; init; }
+        public GuildController? Guild { get; init; }
+    }
+}
