@@ -9,6 +9,7 @@ using Korvel.Quests.Model;
 using Korvel.Quests.Trackers;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using AIStatChange = Korvel.Agents.AI.StatChange;
@@ -277,5 +278,66 @@ public sealed class QuestTrackersPlayTests : IDisposable
         var received = Started(new ReceiveRecruitsFromAnotherCenterProgressTracker { _amount = 5 });
         Publish(new RelocatedRecruitsSpawnedMessage(7));
         Assert.True(received.Progress.CurrentValue.IsCompleted);
+    }
+
+    [Fact]
+    public void The_way_to_a_stat_s_drills_opens_the_built_ground_at_its_station_that_gives_the_most_of_it()
+    {
+        WaitForBase();
+        var ground = (FacilitiesModuleController)
+            Base.InnerModules(includeChildren: true).OfType<ITrainingModule>().First(m => m is ModuleController);
+        ground.ForceBuild();
+        _player.WaitUntil(() => ground.CurrentState == ModuleState.Built, "the training ground", 5);
+        var stations = ground.Facilities;
+        int Index(FacilityType type) =>
+            Enumerable.Range(0, stations.Count).First(i => stations[i].FacilityType == type);
+        foreach (
+            var (type, tier) in ((FacilityType, int)[])
+                [(FacilityType.Training_Ground_Tire_Obstacle, 1), (FacilityType.Training_Ground_Track, 2)]
+        )
+        {
+            while (stations[Index(type)].CurrentTier < tier)
+            {
+                var upgrade = stations[Index(type)].Upgrade(force: true);
+                _player.WaitUntil(() => upgrade.IsCompleted, $"{type} to go up", 5);
+            }
+        }
+
+        Started(new RecruitsStatsProgressTracker { _stat = Stat.Speed, _requiredStatValue = 99 }).FocusFocusPoint();
+        _player.WaitUntil(
+            () => UiManager.Instance!.GetActiveUiElement<FacilitiesModuleScreen>() is { IsShowing: true },
+            "the training ground's screen",
+            5
+        );
+        _player.Wait(0.5);
+        var screen = UiManager.Instance!.GetActiveUiElement<FacilitiesModuleScreen>()!;
+        Assert.Same(ground, screen.Module);
+        Assert.Same(
+            stations[Index(FacilityType.Training_Ground_Track)],
+            screen.facilitiesContainerPanel!.SelectedPanel!.Facility
+        );
+
+        _player.Back();
+        _player.AllowError("No module with built facility that affects Armor stat found in InnerModules");
+        Started(new RecruitsStatsProgressTracker { _stat = Stat.Armor }).FocusFocusPoint();
+        _player.Wait(0.5);
+        Assert.False(UiManager.Instance.IsShowing(UiElementType.ModuleScreen_Built));
+    }
+
+    [Fact]
+    public void Marking_targets_in_a_fight_counts_enemies_and_not_the_base_s_own_people()
+    {
+        WaitForBase();
+        var recruit = WaitForRecruits(1)[0];
+        var marks = Started(new AgentObserveProgressTracker { agentType = AgentType.Enemy, _amount = 3 });
+        var combat = Base.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        _player.WaitUntil(() => fight.AllEnemies.Count > 0, "the enemies", 10);
+
+        fight.AimAgent(fight.AllEnemies[0]);
+        Publish(new AgentAimedMessage(recruit));
+        Assert.Equal(1f, Count(marks));
     }
 }
