@@ -14,7 +14,20 @@ public sealed class TenDaysPlayTests : IDisposable
     /// <summary>A game hour: the clock runs 120 game seconds a real one.</summary>
     private const double GameHour = 30;
 
-    private readonly Player _player = new();
+    private readonly Player _player = new(
+        new PlayerOptions
+        {
+            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
+            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
+                ?? Korvel.Desktop.Windowing.WindowSize.Default,
+        }
+    );
+
+    private void Shot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
+            _player.SavePicture(Path.Combine(folder, name + ".png"));
+    }
 
     public void Dispose() => _player.Dispose();
 
@@ -122,6 +135,12 @@ public sealed class TenDaysPlayTests : IDisposable
         Assert.True(rankUps > 0, "no recruit rose a rank in ten days of drills");
         Assert.Contains(Fellowship.GetRecruitControllers(), r => r.CurrentRank.Value > 0);
         var before = Fellowship.GetRecruitControllers().ToDictionary(r => r.Entity.Guid, Record);
+        var promoted = Fellowship.GetRecruitControllers().First(r => r.CurrentRank.Value > 0);
+        App.CameraController.FocusEveryFrame(() => promoted.SceneTransform!.Position);
+        App.CameraController.SetZoomSpeedBased(25, 1000);
+        _player.Wait(2);
+        Shot("operative-after-ten-days");
+        App.CameraController.StopFocusEveryFrame();
 
         _player.Wait(1);
         App.GameCycleController.QuitGame();
