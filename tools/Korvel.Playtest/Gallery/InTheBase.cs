@@ -1,0 +1,70 @@
+using Korvel.Bases.Modules;
+using Korvel.Desktop.Startup;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>A new game in the first base, played on the studio's clock, with the player's pointer.</summary>
+internal sealed class InTheBase(Studio studio)
+{
+    /// <summary>Starts a new game and waits until its first base runs and takes input.</summary>
+    public static InTheBase Boot(Studio studio)
+    {
+        GameLauncher.Boot();
+        var game = new InTheBase(studio);
+        game.Until(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run",
+            30
+        );
+        return game;
+    }
+
+    public static Korvel.Bases.Centers.CenterController Center => Game.CurrentCenter!;
+
+    public void Until(Func<bool> condition, string what, double maxSeconds)
+    {
+        for (var waited = 0.0; !condition(); waited += 0.5)
+        {
+            if (waited > maxSeconds)
+                throw new InvalidOperationException($"Gave up waiting for {what}.");
+            studio.Advance(0.5);
+        }
+    }
+
+    /// <summary>Taps what a player would, through the real pointer, and lets the screen settle.</summary>
+    public void Tap(string target)
+    {
+        var point = Driving.Sight.Find(target) ?? throw new InvalidOperationException($"No '{target}' to tap.");
+        Tap(point);
+    }
+
+    /// <summary>Brings the room into the middle of the view and taps it.</summary>
+    public void TapRoom(ModuleController module)
+    {
+        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
+        App.CameraController.FocusOn(box.Bounds.Center);
+        studio.Advance(2.0 / EngineLoop.FramesPerSecond);
+        Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+    }
+
+    public static void SetCash(float amount)
+    {
+        var wallet = Center.MoneyController;
+        wallet.ApplyChange(amount - wallet.Money.CurrentValue);
+    }
+
+    private void Tap(Vector2 point)
+    {
+        PointerInput.MoveTo(point);
+        PointerInput.Press();
+        studio.Advance(1.0 / EngineLoop.FramesPerSecond);
+        PointerInput.Release();
+        studio.Advance(0.6);
+    }
+}

@@ -1,0 +1,103 @@
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>
+/// The HUD and the screens that run the first base, in a new game, each opened as the player opens it: a plot's
+/// construction before and after Build, the rooms' facilities, the tile form of a room's screen, the training ground's
+/// drills, the hangar's return for gold, the cash explained, the settings and the recruits' day.
+/// </summary>
+internal sealed class BaseScreensPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        var game = Boot(studio);
+        var screens = UiManager.Instance!;
+        studio.Advance(1);
+        studio.Save("hud");
+
+        var center = Center;
+        center.Hangar!.ForceBuild();
+        game.Until(() => center.RecruitFellowship.Recruits.Count > 0, "the first recruits to arrive", 600);
+        studio.Advance(2);
+        studio.Save("hud-notice");
+
+        var storeroom = center.Storeroom!;
+        SetCash(storeroom.ConstructionCost + 500);
+        game.TapRoom(storeroom);
+        studio.Save("construction");
+        game.Tap("Build");
+        studio.Advance(1);
+        studio.Save("constructing");
+        game.Tap("Close");
+
+        game.TapRoom(center.Headquarters!);
+        studio.Save("headquarters");
+        game.Tap("Close");
+        game.TapRoom(center.Energy!);
+        studio.Save("energy");
+        game.Tap("Close");
+
+        // Nothing registers the tile form: it is placed beside the registered screens and shown by hand.
+        game.TapRoom(center.Headquarters!);
+        var registered = screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        registered.Hide();
+        studio.Advance(1);
+        var tiles = Korvel.Content.Screens.Hud.ModuleBuiltLayout.Build();
+        tiles.SceneObject.Transform.SetParent(registered.SceneObject.Transform.Parent!, keepWorldPose: false);
+        tiles.SceneObject.Spawn();
+        tiles.Show(center.Headquarters!);
+        studio.Advance(1);
+        studio.Save("tiles");
+        tiles.Hide();
+        studio.Advance(1);
+
+        var ground = center.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        studio.Advance(1);
+        var drill = ground.TrainingFacilities[0];
+        if (!drill.IsBuilt)
+        {
+            SetCash(drill.NextTierCost);
+            drill.Upgrade(force: false).GetAwaiter().GetResult();
+        }
+        game.TapRoom(ground);
+        studio.Save("training-ground");
+        game.Tap(drill.IsActivated ? "Stop drills" : "Assign a sergeant");
+        studio.Advance(0.5);
+        studio.Save("training-ground-switched");
+        game.Tap("Close");
+
+        var hangar = center.Hangar;
+        var transport = hangar.GetTransportFacility(0);
+        game.Until(() => transport.CurrentTierBehaviour is not null, "the first vehicle in its bay", 5);
+        game.TapRoom(hangar);
+        var facilities = (FacilitiesModuleScreen)screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        facilities.Select(hangar.Facilities.ToList().IndexOf(transport), true);
+        hangar.SendToMission(transport, []);
+        studio.Advance(1.5);
+        studio.Save("hangar");
+        game.Tap("Close");
+
+        game.Tap("Finances");
+        studio.Advance(0.5);
+        studio.Save("finances");
+        game.Tap("Close");
+
+        game.Tap("SettingsButton");
+        studio.Advance(0.5);
+        studio.Save("settings");
+        game.Tap("Close");
+
+        game.Tap("SchedulePhase");
+        studio.Advance(0.5);
+        studio.Save("schedule");
+        game.Tap("Close");
+        studio.Advance(0.5);
+        studio.Save("hud-again");
+    }
+}
