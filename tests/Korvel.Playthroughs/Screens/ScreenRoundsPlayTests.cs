@@ -1,0 +1,131 @@
+using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Screens;
+
+/// <summary>
+/// Every screen the HUD and the base open, each opened, closed by its button, opened again and closed by Esc, in a new
+/// game and again after a relaunch; and a press on a screen opened for the second time acts once.
+/// </summary>
+public sealed class ScreenRoundsPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static UiManager Screens => UiManager.Instance!;
+
+    private static Korvel.Bases.Centers.CenterController Center => Game.CurrentCenter!;
+
+    /// <summary>Each screen, what the player taps to open it, and the screen that must show.</summary>
+    private static readonly (string Opener, UiElementType Shows)[] FromTheHud =
+    [
+        ("Finances", UiElementType.StatisticsScreen),
+        ("SettingsButton", UiElementType.Settings),
+        ("SchedulePhase", UiElementType.ScheduleScreen),
+        ("RecruitsButton", UiElementType.RecruitsScreen),
+        ("Staff", UiElementType.StaffScreen),
+        ("Missions", UiElementType.MissionMap),
+        ("QuestsButton", UiElementType.QuestsScreen),
+    ];
+
+    private static readonly (Func<ModuleController> Room, UiElementType Shows)[] FromTheBase =
+    [
+        (() => Center.Headquarters!, UiElementType.ModuleScreen_Built),
+        (() => Center.Energy!, UiElementType.ModuleScreen_Built),
+        (() => Center.Storeroom!, UiElementType.ModuleScreen_Available),
+    ];
+
+    private void WaitForBase() =>
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+
+    private void TapRoom(ModuleController module)
+    {
+        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
+        App.CameraController.FocusOn(box.Bounds.Center);
+        _player.Step(2);
+        _player.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+        _player.Wait(1);
+    }
+
+    /// <summary>Opened and closed twice: by the close button, then by Esc; nothing else is left showing.</summary>
+    private void Round(string what, Action open, UiElementType shows)
+    {
+        foreach (var byButton in new[] { true, false })
+        {
+            open();
+            _player.Wait(0.6);
+            Assert.True(Screens.IsShowing(shows), $"{what} opens {shows}");
+            if (byButton)
+                _player.Tap("Close");
+            else
+                _player.Back();
+            // The camera comes back from the room before the next tap.
+            _player.Wait(1.5);
+            Assert.False(Screens.IsShowing(shows), $"{what}'s {shows} closes");
+            Assert.All(
+                Screens.ActiveElements.Where(element => element.IsShowing),
+                element => Assert.Equal(UiElementType.GameView, element.UiElementType)
+            );
+        }
+    }
+
+    private void AllRounds()
+    {
+        foreach (var (opener, shows) in FromTheHud)
+            Round(opener, () => _player.Tap(opener), shows);
+        foreach (var (room, shows) in FromTheBase)
+            Round(room().ModuleName, () => TapRoom(room()), shows);
+    }
+
+    [Fact]
+    public void Every_screen_opens_closes_and_opens_again_also_after_a_relaunch_and_acts_once_per_press()
+    {
+        WaitForBase();
+        AllRounds();
+
+        _player.Relaunch();
+        WaitForBase();
+        _player.WaitFor("Continue", maxSeconds: 10);
+        _player.Wait(1);
+        _player.Tap("Continue");
+        _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+        AllRounds();
+
+        // Opened for the third time in this game, the construction screen moves one engineer a press.
+        var storeroom = Center.Storeroom!;
+        Center.MoneyController.AddMoney(storeroom.ConstructionCost);
+        var moves = new List<int>();
+        using var _ = Game.MessageBroker!.Receive<ConstructionEngineersCountChangedMessage>()
+            .Subscribe(message => moves.Add(message.countDif));
+        TapRoom(storeroom);
+        _player.Tap("Build");
+        _player.Wait(1);
+        Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
+        _player.Tap("More");
+        _player.Step();
+        Assert.Equal([1], moves);
+        _player.Tap("Close");
+        _player.Wait(0.8);
+
+        // And the headquarters' screen buys one tier a press.
+        var safe = Center.Headquarters!.Facilities[0];
+        var tier = safe.CurrentTier;
+        Center.MoneyController.AddMoney(safe.NextTierCost * 3);
+        TapRoom(Center.Headquarters!);
+        _player.Tap("Upgrade");
+        _player.Wait(1);
+        Assert.Equal(tier + 1, safe.CurrentTier);
+    }
+}
