@@ -32,6 +32,7 @@ public static class Icon
     public static Sprite Health => Named();
     public static Sprite Armor => Named();
     public static Sprite Eye => Named();
+    public static Sprite EyeOff => Named();
     public static Sprite Perception => Named();
     public static Sprite Speed => Named();
     public static Sprite Range => Named();

@@ -1,6 +1,8 @@
+using Korvel.Agents.Observing;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -74,9 +76,8 @@ public sealed class ScreenRoundsPlayTests : IDisposable
             // The camera comes back from the room before the next tap.
             _player.Wait(1.5);
             Assert.False(Screens.IsShowing(shows), $"{what}'s {shows} closes");
-            Assert.All(
-                Screens.ActiveElements.Where(element => element.IsShowing),
-                element => Assert.Equal(UiElementType.GameView, element.UiElementType)
+            Assert.All(Screens.ActiveElements.Where(element => element.IsShowing), element =>
+                Assert.Equal(UiElementType.GameView, element.UiElementType)
             );
         }
     }
@@ -118,6 +119,19 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         Assert.Equal([1], moves);
         _player.Tap("Close");
         _player.Wait(0.8);
+
+        // The watch toggle switches the base's observing once a press, and its look follows.
+        var observing = Center.ObservingModeController;
+        var toggle = Screens.GetActiveUiElement<GameView>()!.uiElements.OfType<ObserveModeButton>().Single();
+        Assert.Equal(ObservingMode.Observable, observing.ObservingMode.CurrentValue);
+        Assert.True(toggle.Toggled);
+        _player.Tap("ObserveButton");
+        _player.Step();
+        Assert.Equal(ObservingMode.Unobservable, observing.ObservingMode.CurrentValue);
+        Assert.False(toggle.Toggled);
+        _player.Tap("ObserveButton");
+        _player.Step();
+        Assert.Equal(ObservingMode.Observable, observing.ObservingMode.CurrentValue);
 
         // And the headquarters' screen buys one tier a press.
         var safe = Center.Headquarters!.Facilities[0];

@@ -4,6 +4,7 @@ using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
+using Korvel.Services.Sprites;
 using Korvel.Ui.Handlers;
 using static Korvel.Content.Ui.UiKit;
 
@@ -35,6 +36,7 @@ public static class GameViewLayout
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
+        var observe = ObserveToggle();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -90,6 +92,7 @@ public static class GameViewLayout
                 warning,
                 alarm,
                 settingsPlate,
+                observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
                 staff,
@@ -117,6 +120,7 @@ public static class GameViewLayout
                     warning,
                     alarm,
                     settings,
+                    observe,
                     notices,
                     relocated,
                     staffMarkWatcher,
@@ -128,6 +132,30 @@ public static class GameViewLayout
                 _staffButton = staff,
                 _missionsButton = missions,
                 _recruitsScreenButton = recruits,
+            }
+        );
+    }
+
+    /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>
+    private static ObserveModeButton ObserveToggle()
+    {
+        var eye = Picture(Icon.Eye, Theme.ButtonHeight * 0.66f).Named("Eye");
+        var plate = Buttons.Chunky(new Button(), Theme.Raised, eye).Named("ObserveButton");
+        plate
+            .Sized(Theme.ButtonHeight, Theme.ButtonHeight)
+            .Require<HorizontalLayout>()
+            .Padded(new(0, 0, 0, Theme.ButtonLip));
+        plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
+        return plate.With(
+            new ObserveModeButton
+            {
+                _button = plate,
+                _buttonSpriteLoader = new SpriteLoader { image = eye },
+                _config = new ObserveModeButtonConfig
+                {
+                    _toggledSpriteSource = SpriteSource.FromSprite(Icon.Eye),
+                    _untoggledSpriteSource = SpriteSource.FromSprite(Icon.EyeOff),
+                },
             }
         );
     }

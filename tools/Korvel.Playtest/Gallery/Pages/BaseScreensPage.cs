@@ -99,5 +99,8 @@ internal sealed class BaseScreensPage : IGalleryPage
         game.Tap("Close");
         studio.Advance(0.5);
         studio.Save("hud-again");
+        game.Tap("ObserveButton");
+        studio.Save("hud-not-watching");
+        game.Tap("ObserveButton");
     }
 }
