@@ -1,0 +1,94 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Model;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Playing;
+
+/// <summary>What a new player does again and again in the first base: waiting for it, following quests, tapping rooms.</summary>
+internal static class Newcomer
+{
+    public static CenterController Current => Game.CurrentCenter!;
+
+    public static float Cash => Current.MoneyController.Money.CurrentValue;
+
+    /// <summary>An hour's pay, or wages, at most; what the cash may move by beside a purchase.</summary>
+    public static float Hourly => Math.Abs(Current.IncomeController.TotalIncomePerHour.CurrentValue) + 1;
+
+    public static UiManager Shown => UiManager.Instance!;
+
+    public static Quest MainQuest => Current.QuestsController!.SortedQuestContainer!.MainActiveQuest!;
+
+    public static void WaitForBase(this Player player, double maxSeconds = 30) =>
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds
+        );
+
+    /// <summary>Taps the quest under way in the quest corner and waits for the screen it leads to.</summary>
+    public static void FollowQuest(this Player player, UiElementType leadsTo)
+    {
+        player.Tap("QuestProgress");
+        player.WaitUntil(() => Shown.IsShowing(leadsTo), $"the quest to lead to {leadsTo}", maxSeconds: 5);
+        player.Wait(0.5);
+    }
+
+    /// <summary>Claims the quest's reward from the quest corner; the cash rises by it, give or take an hour's pay.</summary>
+    public static void Claim(this Player player, Quest quest, int reward)
+    {
+        player.WaitUntil(() => quest.State.CurrentValue == QuestState.RewardAvailable, $"{quest.Name} to be done", 10);
+        player.Wait(0.5);
+        var before = Cash;
+        player.Tap("QuestReward");
+        player.Wait(0.5);
+        Assert.Equal(QuestState.RewardTaken, quest.State.CurrentValue);
+        Assert.InRange(Cash - before, reward, reward + Hourly);
+    }
+
+    /// <summary>Brings a room into the middle of the view and taps it, as a player scrolls to it.</summary>
+    public static void TapRoom(this Player player, ModuleController module, UiElementType opens)
+    {
+        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
+        App.CameraController.FocusOn(box.Bounds.Center);
+        player.Step(2);
+        player.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+        player.WaitUntil(() => Shown.IsShowing(opens), $"{module} to open {opens}", maxSeconds: 5);
+        player.Wait(0.5);
+    }
+
+    public static void TapButton(this Player player, SceneComponent button) =>
+        player.Tap(UiQuery.ScreenCenter(button.SceneObject));
+
+    /// <summary>The first quest by taps: the storeroom built by both engineers on its plot, and its reward claimed.</summary>
+    public static void BuildTheStoreroom(this Player player, Action? whileBuilding = null)
+    {
+        var quest = MainQuest;
+        Assert.Equal("c1_build_storeroom", quest.Name);
+        player.FollowQuest(UiElementType.ModuleScreen_Available);
+        player.Tap("More");
+        var cash = Cash;
+        player.Tap("Build");
+        var storeroom = Current.Storeroom!;
+        Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
+        Assert.InRange(cash - Cash, storeroom.ConstructionCost - Hourly, storeroom.ConstructionCost);
+        whileBuilding?.Invoke();
+        player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to stand", maxSeconds: 60);
+        player.Claim(quest, reward: 300);
+    }
+
+    /// <summary>Esc, then Quit on the question that follows.</summary>
+    public static void QuitByTaps(this Player player)
+    {
+        player.Back();
+        player.WaitFor("Leave Korvel?", maxSeconds: 2);
+        player.Tap("Quit");
+        player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+    }
+}
