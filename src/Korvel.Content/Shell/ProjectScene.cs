@@ -107,6 +107,14 @@ public static class ProjectScene
                     UiElementType.ArmRecruitsScreen,
                     Korvel.Content.Combat.Attacks.ArmRecruitsLayout.Build()
                 ),
+                ScreenKit.Entry(
+                    UiElementType.CallSpecialForces,
+                    Korvel.Content.Combat.SpecialForces.SpecialForcesLayout.Screen()
+                ),
+                ScreenKit.Entry(
+                    UiElementType.TrainingBuffScreen,
+                    Korvel.Content.Combat.Buffs.TrainingBuffLayout.Screen()
+                ),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),

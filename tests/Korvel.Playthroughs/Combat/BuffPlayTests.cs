@@ -46,4 +46,58 @@ public sealed class BuffPlayTests
         buffs.AddTrainingBuff(30);
         Assert.Equal(24 * 60, buffs.GetTimeLeft(BuffType.Training).TotalMinutes, 0.1);
     }
+
+    [Fact]
+    public void The_drills_boost_is_opened_from_the_hud_bought_by_taps_and_stretched_by_an_ad()
+    {
+        using var player = new Player();
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter?.BuffMechanic is { IsActive: true },
+            "the base's buffs to run",
+            maxSeconds: 30
+        );
+        player.Wait(1);
+        var buffs = Game.CurrentCenter!.BuffMechanic!;
+        var wallet = CurrentCenterMoney.Wallet;
+        wallet.SpendMoney(wallet.Money.CurrentValue);
+        wallet.AddMoney(999);
+
+        player.Tap("DrillsBoost");
+        player.WaitFor("Drills boost", maxSeconds: 2);
+        player.Expect("Boost running", shown: false);
+        player.Expect("1000");
+        player.Tap("BuyBoost");
+        player.Wait(0.5);
+        Assert.False(buffs.IsTrainingBuffAvailable);
+        Assert.Equal(999, wallet.Money.CurrentValue);
+
+        wallet.AddMoney(1);
+        player.Wait(0.2);
+        player.Tap("BuyBoost");
+        player.Wait(0.5);
+        Assert.Equal(0, wallet.Money.CurrentValue);
+        player.Expect("Boost running");
+        player.Expect("1005");
+        player.Expect("+ 35 m");
+        Assert.Equal(30, buffs.GetTimeLeft(BuffType.Training).TotalMinutes, 0.1);
+
+        player.Tap("WatchForBoost");
+        player.WaitFor("Collect", maxSeconds: 10);
+        player.Wait(6);
+        player.Tap("Collect");
+        player.Wait(1);
+        // The advertisement itself takes a few seconds off the time it adds to.
+        Assert.InRange(buffs.GetTimeLeft(BuffType.Training).TotalMinutes, 64.5, 65);
+        player.Expect("1000");
+        player.Expect("+ 30 m");
+
+        player.Tap("Close");
+        player.Wait(0.5);
+        player.Expect("Drills boost", shown: false);
+        var left = buffs.GetTimeLeft(BuffType.Training);
+        player.Expect(FormattableString.Invariant($"{(int)left.TotalHours:D1}h {left.Minutes:D2}m"));
+    }
 }

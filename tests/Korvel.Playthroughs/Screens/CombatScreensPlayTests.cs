@@ -129,6 +129,82 @@ public sealed class CombatScreensPlayTests : IDisposable
         _player.Expect("After the attack");
     }
 
+    [Fact]
+    public void The_gunship_is_offered_only_during_the_fight_paid_for_exactly_and_flies_when_called_by_taps()
+    {
+        WaitForBase();
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        // The sentinels hold the gate, so the fight goes on without calling the gunship by itself.
+        BuildSentinelPost();
+        var forces = Current.SpecialForcesController;
+        var gold = Game.GoldController;
+        Assert.False(SeesButton("Gunship"));
+
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        _player.WaitUntil(() => combat.IsCombatInActivePhase.Value, "the fight", maxSeconds: 60);
+        _player.Wait(1);
+        Assert.True(SeesButton("Gunship"));
+        Picture("gunship-button");
+
+        // Too little gold: the call does nothing and the question stays.
+        gold.SpendGold(gold.GoldLeft - 14, Korvel.Economy.Gold.GoldSink.Unknown);
+        _player.Tap("Gunship");
+        _player.WaitFor("Special forces", maxSeconds: 2);
+        _player.Wait(0.5);
+        Picture("gunship-call");
+        _player.Tap("CallSpecialForces");
+        _player.Wait(0.5);
+        _player.Expect("Special forces");
+        Assert.Equal(14, gold.GoldLeft);
+        Assert.False(forces.SpecialForcesActive.CurrentValue);
+
+        gold.AddGold(6, realMoney: false);
+        _player.Wait(0.2);
+        _player.Tap("CallSpecialForces");
+        _player.Wait(0.5);
+        Assert.Equal(5, gold.GoldLeft);
+        Assert.True(forces.SpecialForcesActive.CurrentValue);
+        _player.Expect("Special forces", shown: false);
+        Assert.False(SeesButton("Gunship"));
+        Assert.True(HelicopterFlies());
+        Picture("gunship-flying");
+
+        _player.WaitUntil(() => !forces.SpecialForcesActive.CurrentValue, "the gunship to turn away", maxSeconds: 15);
+        _player.Wait(0.5);
+        Assert.False(HelicopterFlies());
+        Assert.All(combat.CombatInstance!.AllEnemies, enemy => Assert.False(enemy.DefenceStats!.IsAlive.CurrentValue));
+        _player.WaitUntil(() => combat.CombatInstance?.State.CurrentValue == CombatState.Finished, "the end", 10);
+        _player.Wait(0.5);
+        Assert.False(SeesButton("Gunship"));
+    }
+
+    [Fact]
+    public void The_gunship_s_question_closes_by_itself_once_a_flight_begins()
+    {
+        WaitForBase();
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        BuildSentinelPost();
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        _player.WaitUntil(() => combat.IsCombatInActivePhase.Value, "the fight", maxSeconds: 60);
+        _player.Wait(1);
+        _player.Tap("Gunship");
+        _player.WaitFor("Special forces", maxSeconds: 2);
+        var gold = Game.GoldController.GoldLeft;
+
+        Current.SpecialForcesController.RunSpecialForcesAsync(CancellationToken.None).Forget();
+        _player.Wait(0.5);
+
+        _player.Expect("Special forces", shown: false);
+        Assert.Equal(gold, Game.GoldController.GoldLeft);
+    }
+
+    private static bool HelicopterFlies() =>
+        Stage
+            .Roots(includeInactive: false)
+            .Any(root => root.Name.StartsWith("SpecialForcesHelicopter", StringComparison.Ordinal));
+
     private void Picture(string name)
     {
         if (PicturesFolder is null || !_player.HasWindow)

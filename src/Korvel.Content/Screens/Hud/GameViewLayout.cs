@@ -1,3 +1,5 @@
+using Korvel.Content.Combat.Buffs;
+using Korvel.Content.Combat.SpecialForces;
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Combat;
 using Korvel.Content.Screens.Notifications;
@@ -31,6 +33,8 @@ public static class GameViewLayout
         var warning = CombatHudLayout.Warning();
         var alarm = CombatHudLayout.Alarm();
         var buffs = CombatHudLayout.Buffs();
+        var drills = TrainingBuffLayout.HudPanel();
+        var gunship = SpecialForcesLayout.HudButton();
         var phase = ScheduleLayout.HudPanel();
         var notices = NotificationsLayout.Build();
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
@@ -89,6 +93,8 @@ public static class GameViewLayout
                 notices,
                 phase,
                 buffs.Column,
+                drills,
+                gunship,
                 warning,
                 alarm,
                 settingsPlate,
@@ -119,6 +125,8 @@ public static class GameViewLayout
                     fightEdges,
                     warning,
                     alarm,
+                    drills,
+                    gunship,
                     settings,
                     observe,
                     notices,
