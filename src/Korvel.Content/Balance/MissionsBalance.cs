@@ -31,6 +31,8 @@ public static class MissionsBalance
                 CenterType = CenterType.Center2,
                 IsRealCenter = true,
             },
+            // Ring by ring outward from the base: the goals and the pay rise with the distance. The first eleven keep
+            // their places, since saves hold the missions by position.
             _missions =
             [
                 Mission(1, 0, Stat.Power, 20, Cash(300, income: 20)),
@@ -44,6 +46,21 @@ public static class MissionsBalance
                 Mission(3, 0, Stat.Perception, 55, Cash(1000, income: 50)),
                 Mission(4, -2, Stat.MaxHp, 100, Cash(1200, income: 60)),
                 Mission(4, -1, Stat.Power, 80, Gold(25), special: true),
+                Mission(0, -1, Stat.Speed, 15, Cash(300, income: 15)),
+                Mission(-1, 1, Stat.MaxHp, 40, Cash(350, income: 20)),
+                Mission(-1, 0, Stat.Perception, 25, Cash(350, income: 15)),
+                Mission(1, -2, Stat.Power, 40, Cash(500, income: 25)),
+                Mission(-1, 2, Stat.Speed, 22, Cash(550, income: 25)),
+                Mission(0, 2, Stat.MaxHp, 70, Gold(10), special: true),
+                Mission(2, -3, Stat.Perception, 50, Cash(900, income: 45)),
+                Mission(2, 1, Stat.MaxHp, 90, Cash(900, income: 45)),
+                Mission(0, 3, Stat.Power, 60, Cash(950, income: 45)),
+                Mission(1, 2, Stat.Speed, 35, Gold(15), special: true),
+                Mission(4, -3, Stat.Speed, 45, Cash(1300, income: 65)),
+                Mission(3, 1, Stat.Perception, 70, Cash(1300, income: 65)),
+                Mission(4, 0, Stat.MaxHp, 120, Gold(25), special: true),
+                Mission(5, -3, Stat.Power, 100, Cash(1600, income: 80)),
+                Mission(5, -1, Stat.Perception, 90, Cash(1600, income: 80)),
             ],
             _shortestPath = Center1Path,
         };
