@@ -22,6 +22,7 @@ public static class GameContent
         QuestDescriptions.Register();
 
         ShellContent.Register(BootScene);
+        Korvel.Content.Combat.Officers.OfficerLooks.Register();
         Center1Scene.Register();
     }
 }

@@ -76,6 +76,7 @@ public static class Center1Scene
         Center1Lighting.Cycle(root, outdoors);
         Center1Drones.Build(root);
         Center1Barricades.Build(root);
+        Center1Officers.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
     }
