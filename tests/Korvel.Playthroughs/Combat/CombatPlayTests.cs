@@ -41,6 +41,40 @@ public sealed class CombatPlayTests
         Assert.True(combat.IsCombatInAnyPhase.CurrentValue);
     }
 
+    [Fact]
+    public void Attacks_grow_harder_as_the_mission_map_gets_further_and_stay_so_after_a_relaunch()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        var map = Current.MissionMapController!;
+        var combat = Current.CombatController!;
+        var path = map.Settings.ShortestPath;
+        Assert.Equal(4, map.MaxPoints);
+
+        map.GetMission(path[0].X, path[0].Y)!.ForceFinishMissionWithoutReward();
+        map.GetMission(path[1].X, path[1].Y)!.ForceFinishMissionWithoutReward();
+        player.Wait(0.5);
+        // Two missions switch the attacks on, halfway along the way to the next base: 0.7 + 0.5 × (1.6 − 0.7).
+        Assert.True(combat.IsActive);
+        Assert.Equal(1.15, combat.StrongSettings.DiffMod, 3);
+
+        map.GetMission(path[2].X, path[2].Y)!.ForceFinishMissionWithoutReward();
+        Assert.Equal(1.375, combat.StrongSettings.DiffMod, 3);
+        // A mission off the way counts as well; the way's length caps the progress.
+        map.GetMission(0, 1)!.ForceFinishMissionWithoutReward();
+        map.GetMission(1, -1)!.ForceFinishMissionWithoutReward();
+        Assert.Equal(1.6, combat.StrongSettings.DiffMod, 3);
+
+        player.Wait(1);
+        player.Relaunch();
+        WaitForBase(player);
+        player.WaitFor("Continue", maxSeconds: 10);
+        player.Wait(1);
+        player.Tap("Continue");
+        player.WaitUntil(() => Current.CombatController!.IsActive, "attacks to start again", maxSeconds: 5);
+        Assert.Equal(1.6, Current.CombatController!.StrongSettings.DiffMod, 3);
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void Every_fight_ends_and_the_base_goes_back_to_its_day(int seed)
@@ -48,7 +82,11 @@ public sealed class CombatPlayTests
         using var player = new Player(new PlayerOptions { Seed = seed });
         WaitForBase(player);
         var combat = Current.CombatController!;
-        combat.FinishedMissions.Value = 2;
+        // As in play: the first two missions on the way to the next base switch the attacks on.
+        var map = Current.MissionMapController!;
+        foreach (var hex in map.Settings.ShortestPath.Take(2))
+            map.GetMission(hex.X, hex.Y)!.ForceFinishMissionWithoutReward();
+        Assert.True(combat.IsActive);
         // A new base has few fighters, if any; a stronger one has built its sentinel post, whose two guards hold the gate.
         var weak = seed % 3 == 0;
         var reload = seed % 5 == 4;
@@ -98,6 +136,9 @@ public sealed class CombatPlayTests
         player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 1800);
 
         Assert.NotEqual(CombatResult.Undefined, fight.Result);
+        // The first attack of a base halfway to the next one is a real fight its guards win: every one of them hits.
+        if (!weak)
+            Assert.Equal(CombatResult.AlliesWon, fight.Result);
         Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
         Assert.False(combat.IsCombatInActivePhase.Value);
         Assert.All(fight.AllEnemies, enemy => Assert.True(enemy.DisabledAndStagedForDestroy));

@@ -10,6 +10,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
+using Korvel.Services.Animations;
 using Korvel.Services.Sprites;
 using Korvel.Services.Utilities;
 
@@ -108,6 +109,8 @@ public static class StaffBodies
     public static SceneObject Body(string name, params (KorvelSkinType Skin, Costume Costume)[] looks)
     {
         var body = new SceneObject(name);
+        // The looks' clip events, "Fire" and "Damage" among them, come up to the body: staff who fight hit with them.
+        body.Add<AnimationsCallbackReceiver>();
         body.Add(
             new KorvelSkinnable
             {

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Combat.Attacks;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
@@ -74,11 +75,27 @@ public abstract class CombatStarterBase(
             StartAlarmTimer();
     }
 
+    /// <summary>
+    /// Feeds the base's progress into the difficulty, now and at every change: the further the mission map has got,
+    /// the harder the attacks.
+    /// </summary>
     protected void TrackProgress()
     {
-        // TODO(missions): follow the points of the current center's mission map (the event controller's in the
-        // zombie event base) and feed StrongSettings.DoUpdateProgress(points / maximum × 100), once the attack balance
-        // is tuned for a new base's progress of 0 rather than the authored 50.
+        _disposable?.Dispose();
+        _disposable = null;
+        // TODO(live-event): in the zombie event's base, its event controller is the progress followed here.
+        if (Game.CurrentCenter?.MissionMapController is not IProgressable progress)
+            return;
+        _disposable = progress.Points.Subscribe((Starter: this, Progress: progress), static (_, state) =>
+            state.Starter.UpdateProgress(state.Progress)
+        );
+    }
+
+    /// <summary>A map with no way to its finish has no progress to give; the authored difficulty stands.</summary>
+    private void UpdateProgress(IProgressable progress)
+    {
+        if (progress.MaxPoints > 0)
+            _strongSettings.DoUpdateProgress(progress.CalculateProgressPercent());
     }
 
     /// <summary>A new server-clock attack timer in the status, replacing any earlier one.</summary>
