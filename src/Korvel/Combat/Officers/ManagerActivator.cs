@@ -20,8 +20,9 @@ public class ManagerActivator : SceneComponent
 
     protected override void OnStarted()
     {
-        var managers = Game.GameInstanceController?.ManagersController
-            ?? throw new InvalidOperationException($"{SceneObject.Name} starts with no game running.");
+        // A base's scene opened outside a game has no officers to follow.
+        if (Game.GameInstanceController?.ManagersController is not { } managers)
+            return;
         _statusSub = managers
             .GetStatus(managerType)
             .Subscribe(this, static (purchased, activator) => activator.OnStatus(purchased));
