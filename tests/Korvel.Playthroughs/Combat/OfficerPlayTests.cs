@@ -66,7 +66,7 @@ public sealed class OfficerPlayTests
         Assert.Equal(Korvel.Agents.Model.AgentType.None, figure.AgentType);
         Assert.Null(colonel.Agent);
         var post = analyst.hangAroundBehaviour.decorFacilities[0].Transform.Position;
-        Assert.True(Vector3.Distance(post, figure.Transform.Position) < 1, "The figure starts away from his post.");
+        Assert.True(Vector3.Distance(post, figure.Transform.Position) < 2, "The figure starts away from his post.");
         var positions = new List<Vector3>();
         for (var i = 0; i < 40; i++)
         {

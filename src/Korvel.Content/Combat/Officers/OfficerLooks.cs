@@ -18,8 +18,8 @@ namespace Korvel.Content.Combat.Officers;
 /// </summary>
 public static class OfficerLooks
 {
-    /// <summary>Officers stroll, they do not hurry.</summary>
-    private const float WalkSpeed = 14;
+    /// <summary>A speed stat like a fresh recruit's: officers stroll, they do not hurry.</summary>
+    private const float WalkSpeed = 5;
 
     public static IReadOnlyList<ManagerType> Types { get; } = [.. Enum.GetValues<ManagerType>().Skip(1)];
 
