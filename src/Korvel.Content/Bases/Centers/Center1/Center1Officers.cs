@@ -16,6 +16,9 @@ public static class Center1Officers
     /// <summary>How far the two spots of a place lie apart along the wall.</summary>
     private const float Stroll = 5;
 
+    /// <summary>How far out into the lane an officer of a room with a back door stands.</summary>
+    private const float LaneDepth = 7;
+
     private static readonly (ManagerType Type, PlotPlan Plot, float Along)[] Places =
     [
         (ManagerType.PersonalAssistant, Headquarters, -8),
@@ -43,7 +46,9 @@ public static class Center1Officers
     private static void Place(SceneObject officers, ManagerType type, PlotPlan plot, float along)
     {
         var wall = plot.Door is RoomSide.Left or RoomSide.Right ? Vector3.UnitZ : Vector3.UnitX;
-        var first = plot.Approach + wall * along;
+        // Behind a back door the room's high wall would hide him: he stands out in the lane, where the camera sees him.
+        var lane = plot.Door == RoomSide.Back ? new Vector3(0, 0, LaneDepth) : Vector3.Zero;
+        var first = plot.Approach + wall * along + lane;
         var place = officers.Child(type.ToString(), at: first);
         var idle = place.Add(new HangAroundBehaviour { nothingToDoTime = 6 });
         idle.decorFacilities =
