@@ -59,8 +59,11 @@ public sealed class OfficerPlayTests
         var colonel = Place(ManagerType.Colonel);
         Assert.Null(analyst.Agent);
 
+        var purchased = 0;
+        analyst.onPurchased.AddListener(() => purchased++);
         officers.UnlockManager(ManagerType.Analyst);
         player.WaitUntil(() => analyst.Agent is not null, "the analyst's figure", 5);
+        Assert.Equal(1, purchased);
 
         var figure = analyst.Agent!;
         Assert.Equal(Korvel.Agents.Model.AgentType.None, figure.AgentType);
