@@ -5,6 +5,7 @@ using Korvel.Playtest.Benchmarks;
 using Korvel.Playtest.Devices;
 using Korvel.Playtest.Driving;
 using Korvel.Playtest.Gallery;
+using Korvel.Playtest.Monkey;
 
 var tool = new RootCommand("Drives, pictures and measures the real game. Without a display, prefix xvfb-run -a.")
 {
@@ -13,5 +14,6 @@ var tool = new RootCommand("Drives, pictures and measures the real game. Without
     BenchCommand.Create(),
     MouseCommand.Create(),
     AutoplayCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return CommandRunner.Run(tool, args);

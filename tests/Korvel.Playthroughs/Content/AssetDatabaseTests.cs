@@ -1,4 +1,6 @@
 using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Serialization;
 using Korvel.Services.Assets;
 
 namespace Korvel.Playthroughs.Content;
@@ -20,6 +22,39 @@ public class AssetDatabaseTests : EngineTest
             if (loaded is SceneObject template)
                 Assert.Equal(entry.assetName, template.Name);
         });
+    }
+
+    /// <summary>
+    /// A component that a new entity copies from its blueprint goes into every save. One without a layout of its own is
+    /// saved as its fields' text, which must read back whole.
+    /// </summary>
+    [Fact]
+    public void Every_component_that_a_blueprint_puts_in_the_save_as_text_reads_back_as_it_was_written()
+    {
+        var version = ProjectVersionAsset.Build().AppVersion;
+        var blueprints = AssetDatabase.Build().assetInfos!.Select(entry => entry.asset).OfType<EntityBuilder>();
+        Assert.All(
+            from blueprint in blueprints
+            from builder in blueprint.componentBuilders
+            let component = builder.CreateComponent()
+            where component is not null and not IBinarySerializable
+            select (blueprint.Name, component),
+            saved =>
+            {
+                using var bytes = new MemoryStream();
+                using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+                    BinarySerializerRuntime.Serialize(saved.component, writer, Context());
+                bytes.Position = 0;
+                using var reader = new BinaryReader(bytes);
+                var read = BinarySerializerRuntime.Deserialize(reader, Context());
+                Assert.True(
+                    FieldJson.Write(saved.component) == FieldJson.Write(read),
+                    $"{saved.component.GetType().Name} of {saved.Name} changes through a save."
+                );
+            }
+        );
+
+        SerializationContext Context() => new(SerializationIntention.File, version);
     }
 
     [Fact]

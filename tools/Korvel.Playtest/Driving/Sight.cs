@@ -1,7 +1,11 @@
 namespace Korvel.Playtest.Driving;
 
 /// <summary>A button that the pointer can reach: its object's name, the words on it, and its middle.</summary>
-public sealed record SeenButton(string Name, string Text, Vector2 Point, bool IsEnabled);
+public sealed record SeenButton(string Name, string Text, Vector2 Point, bool IsEnabled)
+{
+    /// <summary>Where the button lies, to tell which screen it belongs to.</summary>
+    public SceneTransform? Transform { get; init; }
+}
 
 /// <summary>What a person sees on the screen, and where they would tap for it.</summary>
 internal static class Sight
@@ -25,7 +29,10 @@ internal static class Sight
                 string.Join(' ', words),
                 PointOf(button.SceneObject),
                 button.IsUsable
-            ),
+            )
+            {
+                Transform = button.Transform,
+            },
         ];
     }
 

@@ -1,0 +1,264 @@
+using Korvel.Agents.Model;
+using Korvel.Bases.Centers;
+using Korvel.Desktop.Startup;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Staff;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Handlers;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playtest.Monkey;
+
+/// <summary>
+/// Plays the real game as a careless person does: taps whatever is on the screen, drags, scrolls, presses Esc,
+/// minimises and comes back, quits and starts again. Between acts it looks for faults: an exception or a logged error,
+/// a screen that neither Esc nor its own buttons close, a person who keeps one task on one spot through half a game
+/// day, and money or gold below zero. One seed gives one run.
+/// </summary>
+public sealed class Monkey(PlayerOptions options, TextWriter output)
+{
+    /// <summary>Half a game day, in seconds of play (the game runs 120 of its seconds in one).</summary>
+    public const double StuckPersonSeconds = 12 * 3600 / 120.0;
+
+    private const int RecentActs = 12;
+    private const int ActsBetweenUnwinds = 30;
+    private const double SecondsBetweenLooks = 5;
+
+    private readonly Random _random = new(options.Seed);
+    private readonly Queue<string> _recent = [];
+    private readonly Dictionary<IAgent, Standing> _standing = [];
+    private readonly SortedSet<string> _screensSeen = [];
+    private double _skippedSeconds;
+    private double _lastLook;
+    private int _acts;
+
+    public int Run(TimeSpan length)
+    {
+        using var player = new Player(options);
+        try
+        {
+            player.WaitUntil(IsBaseRunning, "the first base to open", maxSeconds: 120);
+            while (Played(player) < length.TotalSeconds)
+            {
+                Act(player);
+                Look(player);
+                if (_acts % ActsBetweenUnwinds == 0)
+                    Unwind(player);
+            }
+            Unwind(player);
+            player.Quit();
+            output.WriteLine(
+                $"seed {options.Seed}: {_acts} acts over {Played(player) / 60:F1} minutes of play, no fault seen; "
+                    + $"{People(Game.CurrentCenter!).Count()} people in the base, screens seen: {string.Join(", ", _screensSeen)}"
+            );
+            return 0;
+        }
+        catch (Exception problem)
+        {
+            var what = problem is PlainException ? problem.Message : problem.ToString();
+            output.WriteLine(
+                $"seed {options.Seed}: FAULT after {_acts} acts, {Played(player) / 60:F1} minutes into play: {what}"
+            );
+            output.WriteLine("the last acts:");
+            foreach (var act in _recent)
+                output.WriteLine($"  {act}");
+            return CommandRunner.Failed;
+        }
+    }
+
+    private static bool IsBaseRunning() => Game.CurrentCenter is { CenterTimeController.IsActive: true };
+
+    private double Played(Player player) => player.Clock.RealSeconds - _skippedSeconds;
+
+    private void Act(Player player)
+    {
+        _acts++;
+        var roll = _random.NextDouble();
+        switch (roll)
+        {
+            case < 0.42:
+                var buttons = player.Buttons.Where(button => button.IsEnabled).ToList();
+                if (buttons.Count == 0)
+                    goto default;
+                var button = buttons[_random.Next(buttons.Count)];
+                Note(player, $"tap button {button.Name} \"{button.Text}\"");
+                player.Tap(button.Point);
+                break;
+            case < 0.57:
+                var point = AnyPoint();
+                Note(player, $"tap {point.X:F0},{point.Y:F0}");
+                player.Tap(point);
+                break;
+            case < 0.67:
+                var (from, to) = (AnyPoint(), AnyPoint());
+                Note(player, $"drag {from.X:F0},{from.Y:F0} to {to.X:F0},{to.Y:F0}");
+                player.Drag(from, to, _random.NextDouble() * 0.6);
+                break;
+            case < 0.72:
+                var notches = _random.Next(-3, 4);
+                Note(player, $"wheel {notches}");
+                player.Wheel(notches, AnyPoint());
+                break;
+            case < 0.82:
+                Note(player, "back");
+                player.Back();
+                break;
+            case < 0.97:
+                goto default;
+            case < 0.985:
+                var absence = TimeSpan.FromMinutes(Math.Pow(_random.NextDouble(), 3) * 240);
+                Note(player, $"minimise for {absence:h\\:mm\\:ss}");
+                player.Minimise(absence);
+                _skippedSeconds += absence.TotalSeconds;
+                break;
+            case < 0.992:
+                var away = TimeSpan.FromMinutes(Math.Pow(_random.NextDouble(), 2) * 600);
+                Relaunch(player, away, $"relaunch after {away:h\\:mm\\:ss}");
+                break;
+            default:
+                var seconds = 1 + _random.NextDouble() * 29;
+                Note(player, $"wait {seconds:F0} s");
+                player.Wait(seconds);
+                break;
+        }
+        player.Wait(0.2 + _random.NextDouble() * 0.8);
+        if (Application.IsQuitRequested)
+            Relaunch(player, TimeSpan.Zero, "start again after the game quit");
+    }
+
+    private void Relaunch(Player player, TimeSpan away, string what)
+    {
+        Note(player, what);
+        player.Relaunch(away);
+        _skippedSeconds += away.TotalSeconds;
+        _standing.Clear();
+        player.WaitUntil(IsBaseRunning, "the base to open again", maxSeconds: 120);
+    }
+
+    private Vector2 AnyPoint() =>
+        new((float)_random.NextDouble() * Screen.Width, (float)_random.NextDouble() * Screen.Height);
+
+    private void Note(Player player, string act)
+    {
+        if (_recent.Count == RecentActs)
+            _recent.Dequeue();
+        _recent.Enqueue($"{Played(player) / 60:F2} min: {act}");
+    }
+
+    private void Look(Player player)
+    {
+        if (Game.HasGoldController && Game.GoldController.Gold.CurrentValue < 0)
+            throw new PlainException($"The gold is {Game.GoldController.Gold.CurrentValue}.");
+        if (Game.CurrentCenter is { MoneyController: { } wallet } && wallet.Money.CurrentValue < 0)
+            throw new PlainException($"The money of {Game.CurrentCenter.CenterType} is {wallet.Money.CurrentValue}.");
+
+        foreach (var screen in OpenScreens())
+            _screensSeen.Add(screen.GetType().Name);
+        var now = Played(player);
+        if (now - _lastLook < SecondsBetweenLooks)
+            return;
+        _lastLook = now;
+        if (Game.CurrentCenter is not { } center)
+            return;
+        var people = People(center).ToHashSet();
+        foreach (var gone in _standing.Keys.Where(agent => !people.Contains(agent)).ToList())
+            _standing.Remove(gone);
+        foreach (var agent in people)
+        {
+            var task = agent.Brain?.CurrentTask;
+            var spot = agent.NavigationPosition;
+            if (
+                task is null
+                || !_standing.TryGetValue(agent, out var standing)
+                || standing.Task != task
+                || Vector3.Distance(standing.Spot, spot) > 1
+            )
+            {
+                _standing[agent] = new Standing(task, spot, now);
+                continue;
+            }
+            if (now - standing.Since > StuckPersonSeconds)
+                throw new PlainException(
+                    $"{agent.SceneObject?.Name ?? agent.AgentType.ToString()} has been on {task.GetType().Name} at "
+                        + $"{spot.X:F0},{spot.Z:F0} for {(now - standing.Since) * 120 / 3600:F1} game hours."
+                );
+        }
+    }
+
+    private static IEnumerable<IAgent> People(CenterController center)
+    {
+        if (center.StaffController is { IsActive: true } staff)
+        {
+            GuildController?[] guilds =
+            [
+                staff.EngineersGuild,
+                staff.SergeantsGuild,
+                staff.CooksGuild,
+                staff.MechanicGuild,
+                staff.SentinelGuild,
+                staff.MedicGuild,
+            ];
+            foreach (var guild in guilds)
+            foreach (var agent in guild?.Agents ?? [])
+                yield return agent;
+        }
+        foreach (var agent in center.RecruitFellowship?.Agents ?? [])
+            if (!agent.DisabledAndStagedForDestroy)
+                yield return agent;
+    }
+
+    /// <summary>
+    /// Closes every screen as a person would: Esc, and where Esc does nothing, the screen's own buttons, a close button
+    /// first. A screen still open after that is stuck.
+    /// </summary>
+    private void Unwind(Player player)
+    {
+        var tries = new Dictionary<UIElement, int>();
+        while (true)
+        {
+            player.WaitUntil(() => UiManager.Instance is { IsPreparingElement: false }, "the screens to settle", 60);
+            if (OpenScreens() is not [.., var top])
+                return;
+            var tried = tries.GetValueOrDefault(top);
+            if (tried >= 6)
+                throw new PlainException(
+                    $"The {top.GetType().Name} stays open after Esc and its own buttons. The screen shows: "
+                        + string.Join(" | ", player.Texts)
+                );
+            tries[top] = tried + 1;
+            // What lies over the screen, such as an advertisement, is closed first; the HUD's own buttons never close it.
+            var hud = OpenHud();
+            var ownButtons = player
+                .Buttons.Where(button => button.IsEnabled && !IsUnder(hud, button))
+                .OrderBy(button => IsUnder(top, button) ? 1 : 0)
+                .ThenBy(button => button.Name.Contains("Close") ? 0 : 1)
+                .ToList();
+            if (tried < 2 && top.Get<HideOnBackButton>() is not null || ownButtons.Count == 0)
+            {
+                Note(player, $"back, to close the {top.GetType().Name}");
+                player.Back();
+            }
+            else
+            {
+                var button = ownButtons[Math.Min(tried % 3, ownButtons.Count - 1)];
+                Note(player, $"tap button {button.Name} \"{button.Text}\", to close the {top.GetType().Name}");
+                player.Tap(button.Point);
+            }
+            player.Wait(1);
+            if (Application.IsQuitRequested)
+                Relaunch(player, TimeSpan.Zero, "start again after the game quit");
+        }
+    }
+
+    private static bool IsUnder(UIElement? element, SeenButton button) =>
+        element is not null && button.Transform is { } place && place.IsWithin(element.Transform);
+
+    private static UIElement? OpenHud() => UiManager.Instance?.GetActiveUiElement(UiElementType.GameView);
+
+    private static List<UIElement> OpenScreens() =>
+        UiManager.Instance is { } screens
+            ? [.. screens.ActiveElements.Where(element => element.UiElementType != UiElementType.GameView)]
+            : [];
+
+    private sealed record Standing(object? Task, Vector3 Spot, double Since);
+}

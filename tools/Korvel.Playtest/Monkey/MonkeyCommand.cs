@@ -1,0 +1,47 @@
+using System.CommandLine;
+using Korvel.Desktop.Windowing;
+using Korvel.Playtest.Driving;
+
+namespace Korvel.Playtest.Monkey;
+
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed")
+        {
+            Description = "One seed replays one run: the same taps on the same game.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "How long to play, in minutes of the game's own clock.",
+            HelpName = "M",
+            DefaultValueFactory = _ => 3,
+        };
+        var window = new Option<bool>("--window") { Description = "Play in a window. Needs a display." };
+        var size = WindowSize.Option();
+        var command = new Command(
+            "monkey",
+            "Taps, drags, presses Esc, minimises and relaunches at random, and fails on the first fault it sees."
+        )
+        {
+            seed,
+            minutes,
+            window,
+            size,
+        };
+        command.SetAction(given =>
+        {
+            var options = new PlayerOptions
+            {
+                Seed = given.GetValue(seed),
+                Window = given.GetValue(window),
+                Size = given.GetValue(size),
+            };
+            return new Monkey(options, Console.Out).Run(TimeSpan.FromMinutes(given.GetValue(minutes)));
+        });
+        return command;
+    }
+}
