@@ -26,6 +26,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
     private static readonly (string Opener, UiElementType Shows)[] FromTheHud =
     [
         ("Finances", UiElementType.StatisticsScreen),
+        ("SafeButton", UiElementType.ModuleScreen_Built),
         ("SettingsButton", UiElementType.Settings),
         ("SchedulePhase", UiElementType.ScheduleScreen),
         ("RecruitsButton", UiElementType.RecruitsScreen),

@@ -8,6 +8,7 @@ using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;
 using Korvel.Ui.Handlers;
+using Korvel.Ui.Screens;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Hud;
@@ -181,9 +182,9 @@ public static class GameViewLayout
         var column = Column(Row(balance, locked).Spaced(Theme.Tight), bar, Row(incomeIcon, income).Spaced(6))
             .Spaced(6)
             .Width(BarWidth);
-        var pill = Pill(cashIcon, column).Named("Finances").Pinned(Alignment.TopLeft).Fitted();
-        // TODO(screens): the build-safe shortcut, once the built-module screen exists.
-        // A tap anywhere on the cash explains it.
+        var safe = SafeShortcut();
+        var pill = Pill(cashIcon, column, safe.button!).Named("Finances").Pinned(Alignment.TopLeft).Fitted();
+        // A tap anywhere else on the cash explains it.
         var info = Buttons.Clickable(pill);
         pill.With(
             new FinancesPanel
@@ -198,12 +199,40 @@ public static class GameViewLayout
                 _income = income.With(new StatDefinitionGroup { statIcon = incomeIcon, _text = income }),
                 _cashIcon = cashIcon,
                 _incomeIcon = incomeIcon,
-                _buildSafeButton = new SafeButton { withButton = false },
+                _buildSafeButton = safe,
+                // The HUD stays under the headquarters' screen, as under every room's; only the cash's own
+                // explanation makes way for it.
+                _hiddenElement = UiElementType.StatisticsScreen,
                 _incomeInfoButton = info,
                 _progressBar = new FinanceBalanceSlider { progressBar = bar, lockContainer = locked.SceneObject },
             }
         );
         return pill;
+    }
+
+    /// <summary>
+    /// The safe at the end of the cash pill opens the headquarters, where it is upgraded. Once it is full and can still
+    /// grow, a pulsing arrow takes its place.
+    /// </summary>
+    private static SafeButton SafeShortcut()
+    {
+        const float Size = 64;
+        var picture = Picture(Icon.Safe, Size * 0.66f).Named("Safe");
+        var plate = Buttons.Chunky(new Button(), Theme.Raised, picture).Named("SafeButton");
+        plate.Sized(Size, Size).Require<HorizontalLayout>().Padded(new(0, 0, 0, Theme.ButtonLip));
+        // Over the safe's own picture, which turns see-through while the arrow shows.
+        var arrow = Picture(Icon.Upgrade, Size * 0.66f).Named("SafeFull").Stretched();
+        picture.SceneObject.RectTransform.Holding(arrow);
+        WidgetKit.Pulsing(arrow);
+        arrow.SceneObject.SetActive(false);
+        return new SafeButton
+        {
+            button = plate,
+            img = picture,
+            defaultStateSrc = Icon.Safe,
+            capLimitedStateSrc = Icon.Safe,
+            capLimitedParticle = arrow.SceneObject,
+        };
     }
 
     /// <summary>A glow over the cash pill: green for a gain, red for a loss.</summary>

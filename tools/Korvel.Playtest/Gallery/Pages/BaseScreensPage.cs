@@ -83,6 +83,16 @@ internal sealed class BaseScreensPage : IGalleryPage
         studio.Save("hangar");
         game.Tap("Close");
 
+        // A full safe that can still grow: the shortcut pulses, and opens the headquarters.
+        var cash = center.MoneyController.Money.CurrentValue;
+        SetCash(center.MoneyController.MaxMoney.CurrentValue);
+        studio.Advance(2);
+        studio.Save("hud-safe-full");
+        game.Tap("SafeButton");
+        studio.Save("safe-shortcut");
+        game.Tap("Close");
+        SetCash(cash);
+
         game.Tap("Finances");
         studio.Advance(0.5);
         studio.Save("finances");
