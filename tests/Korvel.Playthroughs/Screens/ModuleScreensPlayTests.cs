@@ -394,6 +394,52 @@ public sealed class ModuleScreensPlayTests : IDisposable
         Assert.False(panel._speedUpButton.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_broken_tower_is_mended_for_gold_from_its_screen_and_the_button_goes_with_the_need()
+    {
+        WaitForBase();
+        var tower = Game.CurrentCenter!.DefenseTowerControllers[0];
+        SetCash(tower.ConstructionCost);
+        Assert.True(tower.TryStartConstruction(engineersCount: 1));
+        tower.ForceCompleteConstruction();
+        _player.WaitUntil(() => tower.IsTowerAlive.CurrentValue, "the tower", maxSeconds: 10);
+        TapRoom(tower);
+        var screen = Assert.IsType<FacilitiesModuleScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
+        );
+        var panel = screen.facilityDescriptionPanel!.defenseTowerPanel!;
+        Assert.Same(tower, panel.Tower);
+        Assert.False(panel.SceneObject.ActiveSelf);
+
+        // Broken while the screen shows: the repair appears with its price; too little gold leaves it broken.
+        tower.TowerStatus.GetDamage((int)tower.MaxHealth);
+        _player.Wait(0.5);
+        Assert.True(tower.IsNeedToRepair);
+        Assert.True(panel.SceneObject.ActiveSelf);
+        var gold = Game.GoldController!;
+        gold.SpendGold(gold.Gold.CurrentValue, Korvel.Economy.Gold.GoldSink.RepairDefenceTower);
+        _player.Tap("Repair now");
+        _player.Wait(0.5);
+        Assert.True(tower.IsNeedToRepair);
+
+        var price = tower.CalculateRepairCost();
+        gold.AddGold(price + 5, realMoney: false);
+        _player.Wait(0.2);
+        _player.Tap("Repair now");
+        _player.Wait(0.5);
+        Assert.False(tower.IsNeedToRepair);
+        // The price falls while the repair's time runs, so a moment later it may be a little lower.
+        Assert.InRange(gold.Gold.CurrentValue, 5, price + 4);
+        Assert.False(panel.SceneObject.ActiveSelf);
+
+        // Another room's screen has no repair to offer.
+        _player.Tap("Close");
+        _player.Wait(1);
+        TapRoom(Game.CurrentCenter.Headquarters!);
+        Assert.Null(panel.Tower);
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The tile form of the built room's screen, placed where the registered screens live and shown by hand.</summary>
     private ModuleBuiltScreen TileScreen(FacilitiesModuleController module)
     {

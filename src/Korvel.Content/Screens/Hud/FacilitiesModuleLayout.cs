@@ -19,6 +19,7 @@ public static class FacilitiesModuleLayout
         var (stats, statsPanel, statTemplates) = FacilityStatsLayout.Stats();
         var (speedUpPanel, transportSpeedUp) = TransportSpeedUp();
         var (training, trainingPanel) = FacilityStatsLayout.Training();
+        var (repairHolder, repair) = TowerRepair();
         var (resources, resourcesPanel) = ModuleResourcesLayout.Build();
         var moduleName = Title("Module");
         var percent = Heading("0%", Theme.BodyText, Theme.Accent);
@@ -65,7 +66,9 @@ public static class FacilitiesModuleLayout
         var bound = Labelled(Icon.ArrowUp, Quiet("Boosts the marked facilities")).Named("Bound");
         var facilityPanel = Row(
                 Column(facilityName, facilityText, stats, bound).Spaced(6).Filling(),
-                Column(speedUpPanel, training, upgrade.button, nextPlate).Spaced(Theme.Tight).Aligned(Alignment.Right)
+                Column(speedUpPanel, repairHolder, training, upgrade.button, nextPlate)
+                    .Spaced(Theme.Tight)
+                    .Aligned(Alignment.Right)
             )
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
@@ -78,6 +81,7 @@ public static class FacilitiesModuleLayout
                 upgradeButton = upgrade,
                 nextButton = next,
                 transportButton = transportSpeedUp,
+                defenseTowerPanel = repair,
                 boundPanel = bound.SceneObject,
             }
         );
@@ -101,6 +105,7 @@ public static class FacilitiesModuleLayout
                 facilityStatsPanel = statsPanel,
                 facilitiesContainerPanel = container,
                 trainingManagedPanel = trainingPanel,
+                dockedPanel = panel.SceneObject.RectTransform,
             },
             panel,
             veil: false,
@@ -124,6 +129,20 @@ public static class FacilitiesModuleLayout
                 _repairSpeedUpText = Own("{hangar.speedup.repair}", "Repair now"),
                 _returnSpeedUpText = Own("{hangar.speedup.return}", "Return now"),
             }
+        );
+        holder.SceneObject.SetActive(false);
+        return (holder, panel);
+    }
+
+    /// <summary>The gold button that mends a broken defense tower at once; there only while the tower needs it.</summary>
+    private static (RectTransform, DefenseTowerRepairPanel) TowerRepair()
+    {
+        var button = WidgetKit.GoldButton("Repair now");
+        button.Width(420);
+        var looks = button.With(new ButtonEnabledTransitionHandler());
+        var holder = Node("TowerRepair", button).Sized(420, Theme.ButtonHeight + Theme.Gap);
+        var panel = holder.With(
+            new DefenseTowerRepairPanel { goldButton = button, goldButtonTransitionHandler = looks }
         );
         holder.SceneObject.SetActive(false);
         return (holder, panel);

@@ -124,6 +124,7 @@ public static class ModuleConstructionLayout
                 _speedUpButton = speedUp,
                 _buttonTransitionHandler = looks,
                 _speedUpText = new("Finish now"),
+                dockedPanel = panel.SceneObject.RectTransform,
             },
             panel,
             veil: false,

@@ -41,6 +41,7 @@ public static partial class UiConfigs
             cardRarityUIConfig = CardConfigs.CardRarities(),
             chestIconsConfig = CardConfigs.ChestIcons(),
             _managersIconConfig = CardConfigs.Officers(),
+            modulesUiConfig = Modules(),
         };
 
     /// <summary>A calm face turns cross as unrest grows; its background runs from green to red like the need values.</summary>
@@ -199,7 +200,14 @@ public static partial class UiConfigs
             ],
         };
 
-    public static ModulesUiConfig Modules() => new() { Name = nameof(ModulesUiConfig) };
+    /// <summary>Rooms are looked at a little closer than the base; the docked panel's own room decides where.</summary>
+    public static ModulesUiConfig Modules() =>
+        new()
+        {
+            Name = nameof(ModulesUiConfig),
+            defaultZoom = 30,
+            defaultOffset = Vector2.Zero,
+        };
 
     public static StonksTextColorConfig Stonks() =>
         new()

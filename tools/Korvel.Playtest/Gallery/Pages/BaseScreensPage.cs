@@ -83,6 +83,16 @@ internal sealed class BaseScreensPage : IGalleryPage
         studio.Save("hangar");
         game.Tap("Close");
 
+        var tower = center.DefenseTowerControllers[0];
+        SetCash(tower.ConstructionCost);
+        tower.TryStartConstruction(engineersCount: 1);
+        tower.ForceCompleteConstruction();
+        game.Until(() => tower.IsTowerAlive.CurrentValue, "the tower", 10);
+        tower.TowerStatus.GetDamage((int)tower.MaxHealth);
+        game.TapRoom(tower);
+        studio.Save("tower-repair");
+        game.Tap("Close");
+
         // A full safe that can still grow: the shortcut pulses, and opens the headquarters.
         var cash = center.MoneyController.Money.CurrentValue;
         SetCash(center.MoneyController.MaxMoney.CurrentValue);

@@ -28,6 +28,9 @@ public sealed class FacilitiesModuleScreen
     public FacilitiesContainerPanel? facilitiesContainerPanel;
     public ManagedTrainingFacilityPanel? trainingManagedPanel;
 
+    /// <summary>The panel that covers part of the view; the chosen facility is brought into what it leaves free.</summary>
+    public RectTransform? dockedPanel;
+
     private FacilitiesModuleController? _facilitiesController;
 
     public override UiElementType UiElementType => UiElementType.ModuleScreen_Built;

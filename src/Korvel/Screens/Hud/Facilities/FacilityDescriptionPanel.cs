@@ -1,4 +1,5 @@
 using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -14,6 +15,7 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
     public FacilityUpgradeButton? upgradeButton;
     public FacilityNextButton? nextButton;
     public TransportSpeedUpPanel? transportButton;
+    public DefenseTowerRepairPanel? defenseTowerPanel;
     public SceneObject? boundPanel;
 
     private IFacility? _selectedFacility;
@@ -39,7 +41,10 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
             transportButton?.Show(transport);
         else
             transportButton?.Hide();
-        // TODO(towers): show the tower repair for a defense tower once DefenseTowerRepairPanel lands.
+        if (facility is IDefenseTowerFacility towerFacility)
+            defenseTowerPanel?.Show(towerFacility);
+        else
+            defenseTowerPanel?.Hide();
         if (facility.IsFinalTier || facility.IsUpgradeForbidden.CurrentValue)
         {
             nextButton?.SceneObject.SetActive(true);
@@ -59,6 +64,7 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
         nextButton?.Hide();
         upgradeButton?.Hide();
         transportButton?.Hide();
+        defenseTowerPanel?.Hide();
         _selectedFacility = null;
     }
 }

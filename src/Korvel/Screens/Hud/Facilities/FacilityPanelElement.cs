@@ -35,6 +35,7 @@ public sealed class FacilityPanelElement : UIElement<FacilityPanelData>
             ?? throw new InvalidCastException("Не удается привести к FacilityBehaviour");
         _statesDic ??= states.ToDictionary(state => state.FacilityStatus);
         UpdateState();
+        SetZoom();
         if (panelBtn is not null)
         {
             panelBtn.OnClick.RemoveAllListeners();
@@ -83,9 +84,20 @@ public sealed class FacilityPanelElement : UIElement<FacilityPanelData>
     {
         if (Facility is not FacilityBehaviour behaviour || !App.HasCameraController)
             return;
-        // TODO(hud): add the module kind's focus offset and zoom from ModulesUiConfig once the HUD's configuration lands.
-        var target = behaviour.CameraFocusTarget;
-        App.CameraController.SetPositionSpeedBased(new Vector3(target.X, 0, target.Z), FacilityFocusSpeed);
+        var config = UiHelper.ModulesConfig;
+        var type = behaviour.Module?.ModuleType ?? default;
+        var target = behaviour.CameraFocusTarget + config.GetOffset(type);
+        var panel = SceneObject.GetInParent<FacilitiesModuleScreen>()?.dockedPanel;
+        var point = DockedFocus.Point(target with { Y = 0 }, panel, config.GetZoom(type));
+        App.CameraController.SetPositionSpeedBased(point, FacilityFocusSpeed);
+    }
+
+    public void SetZoom()
+    {
+        if (_behaviour?.Module is not { } module || !App.HasCameraController)
+            return;
+        var config = UiHelper.ModulesConfig;
+        App.CameraController.SetZoomSpeedBased(config.GetZoom(module.ModuleType), config.zoomSpeed);
     }
 
     public void HideAllStates()

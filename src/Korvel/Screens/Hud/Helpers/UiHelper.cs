@@ -45,6 +45,7 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public CardRarityUIConfig? cardRarityUIConfig;
     public ChestIconsConfig? chestIconsConfig;
     public ManagersIconConfig? _managersIconConfig;
+    public ModulesUiConfig? modulesUiConfig;
 
     // TODO(cards): the card type icons, once CardType lands.
 
@@ -55,6 +56,11 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
         Instance ?? throw new InvalidOperationException("No UiHelper is loaded; the project scene holds one.");
 
     private static StatsUiConfig Stats => Helper.statsUiConfig;
+
+    private static readonly ModulesUiConfig NoModulesConfig = new();
+
+    /// <summary>How near the camera comes to each kind of room while its screen is open.</summary>
+    public static ModulesUiConfig ModulesConfig => Instance?.modulesUiConfig ?? NoModulesConfig;
 
     public static RewardIconsConfig RewardIconsConfig => Helper.rewardIconsConfig;
     public static SpecialItemSpritesConfig SpecialItemSprites => Helper.specialItemsSpritesConfig;

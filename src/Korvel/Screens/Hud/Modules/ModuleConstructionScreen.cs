@@ -33,6 +33,9 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     public LocalizableText buildText = new();
     public BuildButton? buildButton;
     public float focusSpeed = 120;
+
+    /// <summary>The panel that covers part of the view; the room is brought into what it leaves free.</summary>
+    public RectTransform? dockedPanel;
     public RegularGoldButton? _speedUpButton;
     public ButtonEnabledTransitionHandler? _buttonTransitionHandler;
     public LocalizableText _speedUpText = new();
@@ -314,8 +317,13 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     {
         if (!App.HasCameraController || module.ConstructionBehaviour is not { } site)
             return;
-        // TODO(hud): zoom to the module kind's zoom and add its focus offset from ModulesUiConfig once it lands.
-        var position = site.Transform.Position;
-        App.CameraController.SetPositionSpeedBased(new Vector3(position.X, 0, position.Z), focusSpeed);
+        var config = UiHelper.ModulesConfig;
+        var zoom = config.GetZoom(module.ModuleType);
+        App.CameraController.SetZoomSpeedBased(zoom, config.zoomSpeed);
+        var target = site.Transform.Position + config.GetOffset(module.ModuleType);
+        App.CameraController.SetPositionSpeedBased(
+            DockedFocus.Point(target with { Y = 0 }, dockedPanel, zoom),
+            focusSpeed
+        );
     }
 }
