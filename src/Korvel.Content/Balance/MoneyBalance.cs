@@ -31,6 +31,13 @@ public static class MoneyBalance
     public static GoldStatusComponentBuilder StartingGold() =>
         new() { component = new GoldStatusComponent { gold = StartGold } };
 
+    /// <summary>A contract keeps a recruit for good, so it costs three boosts of a staff member.</summary>
+    public static Korvel.Bases.Modules.RecruitPremiumSettingsBuilder RecruitPremium() =>
+        new()
+        {
+            component = new() { _goldForContract = 15, _goldForInsurance = 10 },
+        };
+
     /// <summary>The rewards that the player collects by tapping agents, before bonuses.</summary>
     public static RewardedActionsConfig RewardedActions(string name) =>
         new()

@@ -61,6 +61,7 @@ public static class ShellConfigs
                 new TypeComponentBuilder { component = new TypeComponent(TypeAlias.GameInstance) },
                 MoneyBalance.StartingCash(),
                 MoneyBalance.StartingGold(),
+                MoneyBalance.RecruitPremium(),
                 HeadquartersRoom.DefaultSafe(),
                 RelocationSettings.Builder(),
                 Korvel.Content.Agents.Dressing.Settings(),

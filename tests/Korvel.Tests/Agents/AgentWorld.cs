@@ -70,6 +70,10 @@ public abstract class AgentWorld : GameWorldTest
                             },
                         },
                         new DefaultSafeSettingsBuilder { component = new() },
+                        new Korvel.Bases.Modules.RecruitPremiumSettingsBuilder
+                        {
+                            component = new() { _goldForContract = 15, _goldForInsurance = 10 },
+                        },
                         new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                         new Korvel.Combat.SpecialForces.SpecialForcesSettingsBuilder { component = new() },
                     ],

@@ -151,6 +151,7 @@ public abstract class CenterTest : GameWorldTest
                             },
                         },
                         new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
+                        new Korvel.Bases.Modules.RecruitPremiumSettingsBuilder { component = new() },
                         new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                     ],
                 }

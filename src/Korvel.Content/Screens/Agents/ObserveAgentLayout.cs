@@ -2,6 +2,7 @@ using Korvel.Agents.Stats;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
 using Korvel.Screens.Agents;
+using Korvel.Screens.Hud;
 using Korvel.Screens.Schedules;
 using Korvel.Ui.Radios;
 using static Korvel.Content.Ui.UiKit;
@@ -29,11 +30,21 @@ public static class ObserveAgentLayout
         var next = Buttons.IconButton(Icon.ArrowRight, Theme.Raised).Named("Next");
         var stepper = Row(previous, tabIcon, counter, next).Spaced(Theme.Gap).Aligned(Alignment.Center);
 
-        var recruit = Panel(new RecruitAgentDataPanel(), "Recruit", out var rank);
-        recruit.levelNameOutput = rank;
-        var sergeant = Panel(new SergeantAgentDataPanel(), "Sergeant", out _);
-        var worker = Panel(new WorkerAgentDataPanel(), "Worker", out _);
-        var sentinel = Panel(new SentinelAgentDataPanel(), "Card", out _);
+        var gunPopup = ObservePanelsLayout.GunPopup();
+        var recruit = new RecruitAgentDataPanel();
+        var rankName = Quiet("Recruit");
+        var needs = ObservePanelsLayout.Needs();
+        var contract = ObservePanelsLayout.Contract();
+        recruit.proviantIndicators = needs;
+        recruit.premiumPanel = contract;
+        Panel(recruit, "Recruit", gunPopup, ObservePanelsLayout.Rank(recruit, rankName), needs, contract);
+        var sergeant = new SergeantAgentDataPanel { motivationPanel = ObservePanelsLayout.Motivation() };
+        Panel(sergeant, "Sergeant", gunPopup, sergeant.motivationPanel);
+        var worker = new WorkerAgentDataPanel { motivationPanel = ObservePanelsLayout.Motivation() };
+        Panel(worker, "Worker", gunPopup, worker.motivationPanel);
+        var away = ObservePanelsLayout.Away();
+        var sentinel = new SentinelAgentDataPanel { unavailableAgentPanel = away.SceneObject };
+        Panel(sentinel, "Card", gunPopup, away);
         var pages = Column(
                 recruit.SceneObject.RectTransform,
                 sergeant.SceneObject.RectTransform,
@@ -50,6 +61,7 @@ public static class ObserveAgentLayout
             stepper,
             pages
         );
+        panel.Holding(gunPopup);
         return ScreenKit.Screen(
             new ObserveAgentScreen
             {
@@ -61,6 +73,7 @@ public static class ObserveAgentLayout
                 _coveringPanel = panel.SceneObject.RectTransform,
                 agentCountText = counter,
                 agentTabIcon = tabIcon,
+                popups = [gunPopup],
             },
             panel,
             veil: false,
@@ -79,12 +92,13 @@ public static class ObserveAgentLayout
         return row.With(new RadioButtonsGroup { _radioButtons = tabs });
     }
 
-    private static T Panel<T>(T panel, string kind, out Label subtitle)
+    private static T Panel<T>(T panel, string kind, GunLittlePopup gunPopup, params SceneComponent[] extras)
         where T : ObserveAgentDataPanel
     {
         var name = Title("Name");
         var typeIcon = Picture(Icon.Recruit, Theme.Icon);
-        subtitle = Quiet(kind);
+        var subtitle = Quiet(kind);
+        var gun = ObservePanelsLayout.GunButton();
         var portrait = Picture(null, Theme.Icon * 2.2f);
         var taskName = Text("");
         var taskIcon = Picture(Icon.Clock, Theme.SmallIcon);
@@ -103,32 +117,36 @@ public static class ObserveAgentLayout
         var (attentionRow, attention) = Line(Stat.Perception);
         var (armorRow, armor) = Line(Stat.Armor);
         var (workRow, work) = Line(Stat.Work);
-        var root = Column(
+        var root = Column([
                 Row(
                         portrait,
                         Column(name, Row(typeIcon, subtitle).Spaced(Theme.Tight).Aligned(Alignment.Center), taskRow)
                             .Spaced(Theme.Tight)
-                            .Filling()
+                            .Filling(),
+                        gun
                     )
                     .Spaced(Theme.Gap)
                     .Aligned(Alignment.Center),
                 healthRow,
                 Grid(
-                    new(Theme.PanelWidth / 2 - Theme.Margin, Theme.Icon),
-                    2,
+                    new((Theme.PanelWidth - 2 * Theme.Margin) / 3 - Theme.Tight, Theme.Icon),
+                    3,
                     powerRow,
                     speedRow,
                     attentionRow,
                     armorRow,
                     workRow
-                )
-            )
+                ),
+                .. extras,
+            ])
             .Spaced(Theme.Gap)
             .Named(kind + "Panel");
         root.SceneObject.SetActive(false);
         panel.agentName = name;
         panel.agentIcon = portrait;
         panel.currentTaskPanel = task;
+        panel.gunPopupButton = gun;
+        panel.gunPopupPanel = gunPopup;
         panel.agentTypeData = new AgentTypeDataContainer { icon = typeIcon, typeInfo = subtitle };
         panel.agentStatsData = new AgentStatsDataContainer
         {
@@ -184,7 +202,7 @@ public static class ObserveAgentLayout
 
     private static (SceneComponent Badge, StatBuffPanel Panel) Buff()
     {
-        var text = Text("+0", Theme.SmallText);
+        var text = Heading("+0", Theme.SmallText).Centered();
         var badge = Badge(text, Theme.Confirm).Named("Buff");
         var panel = badge.With(
             new StatBuffPanel

@@ -15,7 +15,7 @@ namespace Korvel.Content.Screens.Agents;
 public static class StaffLayout
 {
     private const float PortraitSize = 192;
-    private const float ButtonWidth = 300;
+    private const float ButtonWidth = 340;
 
     /// <summary>The hire price when the cash does not cover it.</summary>
     private static readonly Color ShortOfCash = Color.Hex("#FFB4A8");
@@ -96,6 +96,10 @@ public static class StaffLayout
         var hire = WidgetKit.PriceButton().Named("Hire");
         hire.button!.Width(ButtonWidth);
         var hirePrice = hire._currencyGroup!.text!;
+        // The price alone does not say what it buys; the word goes after the button's face, before the cash.
+        var hireWord = Caption("Hire");
+        hire.SceneObject.RectTransform.Holding(hireWord);
+        hireWord.Transform.SiblingIndex = 1;
         var mark = Badge(Caption("!", Theme.SmallText)).Named("NoSergeantMark").Hidden();
         hire.SceneObject.RectTransform.Holding(mark);
         hire.SceneObject.Add(new ObserveHireButton { _indicator = mark.SceneObject });

@@ -24,8 +24,7 @@ public sealed class BeBeKnockedOutTask : AgentTask
     {
         var agent = Agent;
         if (
-            Game.GameInstanceController?.Entity.GetStaticComponent(TypeAlias.RecruitPremiumSettings)
-                is RecruitPremiumSettings settings
+            Game.GameInstanceController?.RecruitPremiumSettings is { } settings
             && agent?.MovementBehaviour?.EffectsRoot is { } root
         )
             settings.KnockoutVfx.Show(root, out _knockedOutEffect);

@@ -53,6 +53,9 @@ public sealed class GameInstanceController : MainController
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
 
+    /// <summary>What a recruit's contract and insurance cost in gold.</summary>
+    public RecruitPremiumSettings RecruitPremiumSettings { get; private set; } = null!;
+
     public string GameInstanceId => _component.gameInstanceId;
 
     public int SessionsCount => _component.sessionsCount;
@@ -111,7 +114,7 @@ public sealed class GameInstanceController : MainController
         _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
         // TODO(offers): get or add the in-app status (5024) and the live-operations offers status (50001) here.
         DefaultSafeSettings = entity.GetRequiredStaticComponent<DefaultSafeSettings>();
-        // TODO(recruits): take the blueprint's required RecruitPremiumSettings here, once the game instance has them.
+        RecruitPremiumSettings = entity.GetRequiredStaticComponent<RecruitPremiumSettings>();
     }
 
     /// <summary>Only changes to the given session state pass.</summary>

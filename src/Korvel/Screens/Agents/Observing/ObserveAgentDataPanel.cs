@@ -5,16 +5,21 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Agents;
 
-/// <summary>What the observe screen shows of one person: name, kind, current task and stats.</summary>
+/// <summary>What the observe screen shows of one person: name, kind, current task, weapon and stats.</summary>
 public class ObserveAgentDataPanel : SceneComponent
 {
     public Label? agentName;
     public Image? agentIcon;
     public CurrentTaskPanel? currentTaskPanel;
+    public GunLittleButton? gunPopupButton;
+    public GunLittlePopup? gunPopupPanel;
     public AgentTypeDataContainer agentTypeData = new();
     public AgentStatsDataContainer agentStatsData = new();
 
     protected readonly CompositeDisposable subscriptions = new();
+
+    private BaseAgentController? _armedAgent;
+    private object? _shownWeapon;
 
     public virtual void UpdateAgentData(BaseAgentController? agent)
     {
@@ -32,6 +37,9 @@ public class ObserveAgentDataPanel : SceneComponent
             agentIcon.SceneObject.SetActive(portrait is not null);
         }
         UpdateAgentValue(agent);
+        _armedAgent = agent;
+        SetupGunButton();
+        FrameStreams.EveryUpdate().Subscribe(this, static (_, panel) => panel.FollowWeapon()).AddTo(subscriptions);
         if (agent.AgentType != AgentType.Recruit)
         {
             if (agentTypeData.icon is not null)
@@ -52,6 +60,8 @@ public class ObserveAgentDataPanel : SceneComponent
     public virtual void OnHide()
     {
         subscriptions.Clear();
+        _armedAgent = null;
+        gunPopupPanel?.SetVisible(false);
         currentTaskPanel?.Hide(TransitionMode.OpenOrClose);
     }
 
@@ -63,4 +73,29 @@ public class ObserveAgentDataPanel : SceneComponent
     }
 
     protected override void OnDestroyed() => subscriptions.Dispose();
+
+    private void FollowWeapon()
+    {
+        if (_armedAgent?.AttackerController?.Weapon != _shownWeapon)
+            SetupGunButton();
+    }
+
+    /// <summary>A click shows the carried weapon; without one the button has its empty look and does nothing.</summary>
+    private void SetupGunButton()
+    {
+        var weapon = _armedAgent?.AttackerController?.Weapon;
+        _shownWeapon = weapon;
+        if (gunPopupButton is null || gunPopupPanel is null || _armedAgent is not { } agent)
+            return;
+        var button = gunPopupButton.GunButton;
+        button.OnClick.RemoveAllListeners();
+        if (weapon is null)
+        {
+            gunPopupButton.SetupWithoutGun();
+            return;
+        }
+        gunPopupButton.SetupWithGun();
+        var popup = gunPopupPanel;
+        button.OnClick.AddListener(() => popup.LoadGun(agent));
+    }
 }

@@ -1,5 +1,22 @@
+using Korvel.Agents.Model;
+using Korvel.Ui.Screens;
+
 namespace Korvel.Screens.Agents;
 
-/// <summary>The observe screen's panel for its sergeant tab.</summary>
-// TODO(premium): show the boost panel for the shown person here.
-public sealed class SergeantAgentDataPanel : ObserveAgentDataPanel { }
+/// <summary>The observe screen's panel for its sergeant tab: the common data and the paid boost.</summary>
+public sealed class SergeantAgentDataPanel : ObserveAgentDataPanel
+{
+    public AgentPremiumPanel? motivationPanel;
+
+    public override void UpdateAgentData(BaseAgentController? agent)
+    {
+        base.UpdateAgentData(agent);
+        motivationPanel?.Show(agent, TransitionMode.OpenOrClose);
+    }
+
+    public override void OnHide()
+    {
+        motivationPanel?.Hide(TransitionMode.OpenOrClose);
+        base.OnHide();
+    }
+}

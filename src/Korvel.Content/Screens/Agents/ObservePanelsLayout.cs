@@ -1,0 +1,266 @@
+using Korvel.Agents.Stats;
+using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
+using Korvel.Content.Services;
+using Korvel.Content.Ui;
+using Korvel.Recruits.Panels;
+using Korvel.Screens.Agents;
+using Korvel.Screens.Hud;
+using Korvel.Ui.Buttons;
+using Korvel.Ui.Colors;
+using static Korvel.Content.Ui.UiKit;
+
+namespace Korvel.Content.Screens.Agents;
+
+/// <summary>
+/// The parts of the watch panel that belong to one kind of person: a recruit's rank, needs and contract, a staff
+/// member's boost, a card character's absence, and everyone's weapon.
+/// </summary>
+public static class ObservePanelsLayout
+{
+    private const float RankBarWidth = 520;
+    private const float ExtraButtonWidth = 330;
+
+    /// <summary>A disabled gold button's grey, and the contract's tint of the needs.</summary>
+    private static readonly Color ContractTint = Theme.Info.Darker(0.45f);
+
+    /// <summary>The weapon button beside the name: lit while he carries one, dim and dead while he does not.</summary>
+    public static GunLittleButton GunButton()
+    {
+        var picture = Picture(Icon.Weapon, Theme.Icon).Named("Weapon");
+        picture.RaycastTarget = true;
+        picture.With(
+            new Button
+            {
+                TargetGraphic = picture,
+                Tints = ControlTints.Default with { Disabled = Color.White.WithAlpha(0.3f) },
+            }
+        );
+        return picture.With(new GunLittleButton { _withGun = Icon.Weapon, _withoutGun = Icon.Weapon });
+    }
+
+    /// <summary>The weapon's card, over the panel's top until closed.</summary>
+    public static GunLittlePopup GunPopup()
+    {
+        var close = Buttons.IconButton(Icon.Close, Theme.Danger, 84).Named("CloseWeapon");
+        var icon = Picture(Icon.Weapon, Theme.LargeIcon);
+        var name = Heading("Weapon").Named("WeaponName");
+        var (rangeRow, range) = Line(Stat.Range);
+        var (areaRow, area) = Line(Stat.Area);
+        var (rateRow, rate) = Line(Stat.AttackTime);
+        var card = Card(
+                Row(icon, name.Filling(), close).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                EvenRow(rangeRow, areaRow, rateRow)
+            )
+            .Named("WeaponCard")
+            .Pinned(
+                Alignment.Top,
+                new(0, -Theme.HeaderHeight - Theme.Gap),
+                new(Theme.PanelWidth - 2 * Theme.Margin, 300)
+            );
+        card.On(Theme.Raised.Lighter(0.06f));
+        return card.With(
+            new GunLittlePopup
+            {
+                popupObject = card.SceneObject,
+                closeButton = close,
+                gunIcon = icon,
+                gunName = name,
+                range = range,
+                area = area,
+                attackRate = rate,
+            }
+        );
+    }
+
+    /// <summary>The rank he holds, the training towards the next, and the next one's badge.</summary>
+    public static SceneComponent Rank(RecruitAgentDataPanel panel, Label rankName)
+    {
+        var current = Picture(Icon.Rank0, Theme.Icon).Named("Rank");
+        var nextRank = Picture(Icon.Rank1, Theme.Icon).Named("NextRank");
+        var bar = WidgetKit.StretchBar(RankBarWidth, Theme.Accent);
+        var fill = bar.progressPicture!;
+        var value = Heading("0/0", Theme.BodyText).Named("RankProgress");
+        var state = Picture(Icon.Hourglass, Theme.SmallIcon);
+        var row = Row(
+                current,
+                Column(rankName, Row(bar, state, value).Spaced(Theme.Tight).Aligned(Alignment.Center))
+                    .Spaced(6)
+                    .Filling(),
+                nextRank
+            )
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("RankRow");
+        panel.currentLevelOutput = current;
+        panel.nextLevelOutput = nextRank;
+        panel.levelNameOutput = rankName;
+        panel.levelValueOutput = value;
+        panel.recruitRanksUIConfig = UiConfigs.RecruitRanks();
+        panel.progressBar = bar;
+        panel.progressImage = state;
+        panel.loadingProgressSprite = Icon.Hourglass;
+        panel.completeProgressSprite = Icon.Done;
+        panel.coloredPanels = [new ColoredStatePanel { coloredStates = [Paint(fill, Theme.Accent, Theme.Confirm)] }];
+        return row;
+    }
+
+    /// <summary>Food, joy and comfort beside his mood.</summary>
+    public static RecruitNeedsPanel Needs()
+    {
+        var mood = Picture(Icon.Unrest0, Theme.Icon).Named("Mood");
+        var food = Need(Stat.Food);
+        var joy = Need(Stat.Joy);
+        var comfort = Need(Stat.Comfort);
+        var row = Row(mood, EvenRow(food.Row, joy.Row, comfort.Row).Filling())
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Needs");
+        return row.With(
+            new RecruitNeedsPanel
+            {
+                food = food.Panel,
+                joy = joy.Panel,
+                comfort = comfort.Panel,
+                moodFaceImage = mood,
+            }
+        );
+    }
+
+    /// <summary>The contract on offer for gold, or the note that he is under one.</summary>
+    public static RecruitPremiumPanel Contract()
+    {
+        var offer = Offer("Contract", "Under contract, a recruit never deserts.", "BuyContract");
+        var panel = offer.Root.With(
+            new RecruitPremiumPanel
+            {
+                availableContract = offer.Available,
+                acquiredContract = offer.Acquired,
+                unavailableByGoldContract = offer.Disabled,
+                _contractAvailableText = TextKit.Own("{observe.contract.buy}", "Contract"),
+                _contractAcquiredText = TextKit.Own("{observe.contract.signed}", "Under contract: stays for good"),
+            }
+        );
+        return panel;
+    }
+
+    /// <summary>The boost on offer for gold, or the time it has left.</summary>
+    public static AgentPremiumPanel Motivation()
+    {
+        var offer = Offer("Boost", "Works harder and walks faster for a while.", "BuyBoost");
+        var panel = offer.Root.With(
+            new AgentPremiumPanel
+            {
+                availableMotivation = offer.Available,
+                acquiredMotivation = offer.Acquired,
+                unavailableByGoldMotivation = offer.Disabled,
+                buyBoostTitle = TextKit.Own("{observe.boost.buy}", "Boost"),
+                waitBoostTitle = TextKit.Own("{observe.boost.wait}", "Boosted for"),
+            }
+        );
+        return panel;
+    }
+
+    /// <summary>Says so while a card character is away from the base.</summary>
+    public static Label Away() => Caption("Away from the base", Theme.BodyText, Theme.Accent).Named("Away").Hidden();
+
+    private static (
+        SceneComponent Root,
+        AvailablePremiumButtonContainer Available,
+        AcquiredPremiumButtonContainer Acquired,
+        DisabledGoldButton Disabled
+    ) Offer(string title, string pitch, string buttonName)
+    {
+        var buy = WidgetKit.GoldButton(title).Named(buttonName);
+        buy.Width(ExtraButtonWidth);
+        var available = Row(Text(pitch, Theme.SmallText, Theme.Quiet).Filling(), buy)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Offer");
+
+        var disabledTitle = Caption(title, Theme.SmallText);
+        var disabledGold = Caption("0");
+        var disabledFace = Buttons.Button(
+            Theme.Neutral,
+            Column(
+                    disabledTitle,
+                    Row(Picture(Icon.Gold, Theme.SmallIcon * 0.8f), disabledGold).Aligned(Alignment.Center).Spaced(6)
+                )
+                .Spaced(0)
+                .Aligned(Alignment.Center)
+        );
+        disabledFace.Interactable = false;
+        disabledFace.Width(ExtraButtonWidth).Height(Theme.ButtonHeight + Theme.Gap);
+        var shortOfGold = Row(Text("Not enough gold.", Theme.SmallText, Theme.Quiet).Filling(), disabledFace)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("ShortOfGold")
+            .Hidden();
+
+        var icon = Picture(Icon.Boost, Theme.Icon);
+        var description = Text("", Theme.BodyText);
+        var acquired = Row(icon, description.Filling())
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("Bought")
+            .Hidden();
+
+        var root = Column(available, shortOfGold, acquired)
+            .Spaced(Theme.Tight)
+            .On(Theme.Sunken)
+            .Padded(Theme.Tight)
+            .Named(title + "Offer");
+        return (
+            root,
+            new AvailablePremiumButtonContainer { GoldButton = buy, GoldAvailablePanel = available.SceneObject },
+            new AcquiredPremiumButtonContainer
+            {
+                GoldAcquiredPanel = acquired.SceneObject,
+                ButtonIcon = icon,
+                Description = description,
+            },
+            new DisabledGoldButton
+            {
+                button = shortOfGold.SceneObject.RectTransform,
+                buttonName = disabledTitle,
+                goldCount = disabledGold,
+            }
+        );
+    }
+
+    private static (SceneComponent Row, ColoredStatPanel Panel) Need(Stat stat)
+    {
+        var icon = Picture(null, Theme.SmallIcon);
+        var value = Heading("0");
+        var pill = Pill(icon, value).Named(stat.ToString());
+        var plate = pill.Require<Image>();
+        return (
+            pill,
+            pill.With(
+                new ColoredStatPanel
+                {
+                    statIcon = icon,
+                    valueText = value,
+                    coloredPanel = new ColoredStatePanel { coloredStates = [Paint(plate, Theme.Sunken, ContractTint)] },
+                }
+            )
+        );
+    }
+
+    private static (SceneComponent Row, StatPanel Panel) Line(Stat stat)
+    {
+        var icon = Picture(null, Theme.SmallIcon);
+        var value = Heading("0");
+        var row = Row(icon, value).Spaced(Theme.Tight).Aligned(Alignment.Center).Named(stat.ToString());
+        return (row, row.With(new StatPanel { statIcon = icon, valueText = value }));
+    }
+
+    private static ColoredState Paint(Graphic graphic, Color first, Color second) =>
+        new()
+        {
+            panelType = PanelType.Color,
+            graphic = graphic,
+            firstColor = first,
+            secondColor = second,
+        };
+}

@@ -1,0 +1,22 @@
+using Korvel.Ui.Buttons;
+
+namespace Korvel.Screens.Agents;
+
+/// <summary>An extra that can be bought: its gold button on the panel that holds it.</summary>
+public sealed class AvailablePremiumButtonContainer
+{
+    public RegularGoldButton? GoldButton;
+    public SceneObject? GoldAvailablePanel;
+
+    public void SetActive(bool active) => GoldAvailablePanel?.SetActive(active);
+}
+
+/// <summary>An extra that has been bought: its icon and a line about it.</summary>
+public sealed class AcquiredPremiumButtonContainer
+{
+    public SceneObject? GoldAcquiredPanel;
+    public Image? ButtonIcon;
+    public Label? Description;
+
+    public void SetActive(bool active) => GoldAcquiredPanel?.SetActive(active);
+}
