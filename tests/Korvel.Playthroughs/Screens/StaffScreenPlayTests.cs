@@ -89,5 +89,39 @@ public sealed class StaffScreenPlayTests : IDisposable
         _player.WaitUntil(() => combat.IsActiveReactive.CurrentValue, "attacks to begin", maxSeconds: 5);
         Assert.True(combat.TryStartCombat(forceStart: true));
         _player.WaitUntil(() => Screen is null, "the staff screen to close for the attack", maxSeconds: 5);
+        var hud = UiManager.Instance!.GetActiveUiElement<Korvel.Screens.Hud.GameView>()!;
+        Assert.False(hud._staffButton!.Interactable);
+        Assert.True(hud._recruitsScreenButton!.Interactable);
+    }
+
+    [Fact]
+    public void Firing_the_last_sergeant_raises_the_notice_that_leads_back_to_the_staff_screen()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && !App.InputController.IsRestricted
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            maxSeconds: 30
+        );
+        var sergeants = Game.CurrentCenter!.StaffController.SergeantsGuild!;
+        _player.Tap("Staff");
+        _player.WaitUntil(() => Screen is not null, "the staff screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        var panel = Screen!.GuildPanels.Single(p => p.Guild == sergeants);
+        _player.Tap(UiQuery.ScreenCenter(panel.fireButton.SceneObject));
+        _player.Wait(0.2);
+        Assert.Equal(0, sergeants.TotalStaffCount);
+        Assert.False(panel.fireButton.Interactable);
+        _player.Tap("Close");
+        _player.WaitUntil(() => Screen is null, "the staff screen to close", maxSeconds: 5);
+
+        _player.WaitFor("The base has no sergeant", maxSeconds: 10);
+        _player.Tap("The base has no sergeant");
+        _player.WaitUntil(() => Screen is not null, "the staff screen from the notice", maxSeconds: 5);
+        _player.Wait(0.5);
+        Assert.True(Screen!.GuildPanels.Single(p => p.Guild == sergeants).hireButton.SceneObject.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Korvel.Core.Messaging;
 using Korvel.Screens.Combat;
 using Korvel.Screens.Schedules;
 using Korvel.Shell.Holders;
@@ -10,7 +11,8 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(combat): the buttons' pressability follows the center's combat flag while the HUD is shown.
+    // TODO(combat): the relocation and card-collection buttons join the staff and missions buttons in following
+    // the combat flag, once they are placed.
     // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
     // once the effects manager flies currency particles.
     // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
@@ -56,6 +58,17 @@ public sealed class GameView : UiElementsRoot
         _recruitsPhasePanel?.Show(Game.CurrentCenter?.RecruitFellowship?.Schedule, TransitionMode.OpenOrClose);
         if (_buffsListPanel is not null && Game.CurrentCenter?.BuffMechanic is { } buffs)
             _buffsListPanel.Show(buffs, TransitionMode.OpenOrClose);
+        // Staff are not hired and parties not sent while the base is attacked; the recruits can still be looked at.
+        Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.UntilPurge(this)
+            .Subscribe(this, static (fighting, view) => view.AllowLeavingTheFight(!fighting));
+    }
+
+    private void AllowLeavingTheFight(bool allowed)
+    {
+        if (_staffButton is not null)
+            _staffButton.Interactable = allowed;
+        if (_missionsButton is not null)
+            _missionsButton.Interactable = allowed;
     }
 
     protected override void HideSelf(TransitionMode mode) => _buffsListPanel?.Hide(TransitionMode.OpenOrClose);
