@@ -120,7 +120,7 @@ public static class ObserveAgentLayout
         var root = Column([
                 Row(
                         portrait,
-                        Column(name, Row(typeIcon, subtitle).Spaced(Theme.Tight).Aligned(Alignment.Center), taskRow)
+                        Column(name, Row(typeIcon, subtitle).Spaced(Theme.Tight).Aligned(Alignment.Left), taskRow)
                             .Spaced(Theme.Tight)
                             .Filling(),
                         gun
