@@ -116,7 +116,11 @@ public sealed class StaffScreenPlayTests : IDisposable
         Assert.Equal(0, sergeants.TotalStaffCount);
         Assert.False(panel.fireButton.Interactable);
         _player.Tap("Close");
+        // While the screen fades out, no panel of a guild at rest shows its blank template.
+        _player.Wait(0.05);
+        Assert.DoesNotContain("Guild", _player.Texts);
         _player.WaitUntil(() => Screen is null, "the staff screen to close", maxSeconds: 5);
+        _player.Wait(0.5);
 
         _player.WaitFor("The base has no sergeant", maxSeconds: 10);
         _player.Tap("The base has no sergeant");

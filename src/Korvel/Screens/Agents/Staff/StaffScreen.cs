@@ -98,8 +98,12 @@ public sealed class StaffScreen : UiElementsRoot
     {
         foreach (var panel in _guildPanels)
         {
+            // A panel put away for a guild that is not at work is hidden too, but not shown again while the screen
+            // fades out: it would flash its blank template.
+            var wasActive = panel.SceneObject.ActiveSelf;
             panel.SceneObject.SetActive(true);
             panel.Hide(TransitionMode.OpenOrClose);
+            panel.SceneObject.SetActive(wasActive);
         }
     }
 }
