@@ -1,4 +1,7 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Combat.AI;
 using Korvel.Combat.Attacks;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
@@ -153,6 +156,53 @@ public sealed class CombatPlayTests
         Assert.All(Current.Activatables, mechanic =>
             Assert.True(mechanic.IsActive || mechanic is not CombatController)
         );
+    }
+
+    [Fact]
+    public void A_defender_knocked_out_in_a_won_fight_is_carried_straight_to_a_bed_of_the_infirmary()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        var post = Current.SentinelPost!;
+        Assert.True(post.TryStartConstruction(engineersCount: 1));
+        post.ForceCompleteConstruction();
+        var infirmary = Current.Infirmary!;
+        Assert.True(infirmary.TryStartConstruction(engineersCount: 1));
+        infirmary.ForceCompleteConstruction();
+        player.WaitUntil(
+            () =>
+                Current.StaffController
+                    is { SentinelGuild.IsActive: true, MedicGuild: { IsActive: true, TotalStaffCount: > 0 } },
+            "the sentinels and the medics",
+            maxSeconds: 10
+        );
+
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        player.WaitUntil(() => fight.State.CurrentValue == CombatState.HotPhase, "the enemies", maxSeconds: 10);
+        var sentinels = fight.Allies.Where(ally => ally.AgentType == AgentType.Sentinel).ToList();
+        Assert.Equal(2, sentinels.Count);
+        var fallen = sentinels[0];
+        fallen.DefenceStats!.ReceiveDamage(1_000_000, ignoreArmor: true);
+        player.WaitUntil(
+            () => fallen.Brain!.CurrentTask is BeBeKnockedOutTask,
+            "the sentinel to lie knocked out",
+            maxSeconds: 5
+        );
+        foreach (var enemy in fight.AllEnemies)
+            enemy.DefenceStats!.ReceiveDamage(1_000_000, ignoreArmor: true);
+
+        player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 10);
+        Assert.Equal(CombatResult.AlliesWon, fight.Result);
+        // Walking there would take him many seconds across the base; he is in a bed at once.
+        player.WaitUntil(
+            () => fallen.Brain!.CurrentTask is TakeInfirmaryTreatmentTask { Bed: not null },
+            "the knocked-out sentinel to lie in a bed",
+            maxSeconds: 1
+        );
+        Assert.True(fallen.DefenceStats.IsAbleToFight.CurrentValue);
     }
 
     public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 50)];

@@ -1,6 +1,7 @@
 using Korvel.Agents.Enemies;
 using Korvel.Agents.Model;
 using Korvel.Analytics.Events;
+using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Casualties;
 using Korvel.Combat.Messages;
@@ -537,7 +538,12 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
                 continue;
             defence.PrepareToCombat(ally);
             ally.SceneObject?.SetActive(true);
-            // TODO(modules): an infirmary that can take it gives it a treatment task at once.
+            if (Game.CurrentCenter?.Infirmary is { } infirmary && infirmary.CanAccomodatePatient(ally))
+            {
+                // Carried straight to a bed rather than left to walk there.
+                ally.Brain?.SetTask(new TakeInfirmaryTreatmentTask(immediately: true), null);
+                continue;
+            }
             ally.Brain?.CurrentTask?.Cancel();
             if (Game.IsEventCenter())
                 defence.Heal();
