@@ -381,7 +381,11 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
             enemy.PrepareToCombat();
             enemy.Brain?.StartBrain();
             enemy.Brain?.ReviewTask(new EnemyCombatTask(this, infos[i]), null);
-            // TODO(skins): mark the enemy's skin outdoors when infos[i].spawnInfo.outdoors.
+            if (
+                infos[i].spawnInfo.outdoors
+                && enemy.KorvelSkinnable?.SkinView.CurrentValue?.GenericOutdoorsHandler is { } look
+            )
+                look.Outdoors = true;
             Game.MessageBroker?.Publish(new EnemySpawnedMessage(enemy, infos[i]));
         }
         _prepareEnemiesSub = Observable
