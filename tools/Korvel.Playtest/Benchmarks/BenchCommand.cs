@@ -15,16 +15,21 @@ internal static class BenchCommand
     {
         var names = new Argument<string[]>("SCENARIO")
         {
-            Description = $"Only these: {string.Join(", ", Discovery.All<IBenchScenario>(Suffix).Keys)}.",
+            Description =
+                "Without one, the figures of a full base under attack, one line each. With names, only these of the "
+                + $"made-up loads: {string.Join(", ", Discovery.All<IBenchScenario>(Suffix).Keys)}.",
         };
-        var window = new Option<bool>("--window") { Description = "Also measure drawing. Needs a display." };
+        var window = new Option<bool>("--window")
+        {
+            Description = "Also measure drawing, and the start up to the HUD. Needs a display.",
+        };
         var folder = new Option<string>("--out")
         {
             Description = "With --window, save each scenario's picture here.",
             HelpName = "DIR",
         };
         var size = WindowSize.Option();
-        var command = new Command("bench", "Measures the median frame of each scenario. Run it with -c Release.")
+        var command = new Command("bench", "Measures the game's frames, saves and returns. Run it with -c Release.")
         {
             names,
             window,
@@ -39,6 +44,9 @@ internal static class BenchCommand
 
     private static int Run(string[]? names, WindowSize? size, string? folder)
     {
+        if (names is not [_, ..])
+            return new AttackBench(Console.Out, folder).Run(window: size is not null);
+
         var scenarios = Discovery.Choose<IBenchScenario>(Suffix, names);
         using var window = size is { } pixels ? new GameWindow(pixels, interactive: false) : null;
         var errors = 0;

@@ -34,6 +34,9 @@ public sealed class Player : IDisposable
     public SteppedClock Clock { get; }
     public bool HasWindow => _window is not null;
 
+    /// <summary>The window played in, to time its drawing; null without one.</summary>
+    public GameWindow? Window => _window;
+
     /// <summary>The texts on the screen, back to front.</summary>
     public IReadOnlyList<string> Texts => Sight.Texts();
     public IReadOnlyList<SeenButton> Buttons => Sight.Buttons();

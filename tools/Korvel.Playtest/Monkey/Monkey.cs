@@ -1,5 +1,7 @@
+using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
 using Korvel.Desktop.Startup;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Staff;
@@ -169,6 +171,7 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
             var spot = agent.NavigationPosition;
             if (
                 task is null
+                || IsWaitingForNobody(task, center)
                 || !_standing.TryGetValue(agent, out var standing)
                 || standing.Task != task
                 || Vector3.Distance(standing.Spot, spot) > 1
@@ -184,6 +187,14 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 );
         }
     }
+
+    /// <summary>
+    /// A recruit at the hiring desk waits for a sergeant to sign it in. With every sergeant fired it waits until the
+    /// player hires one, as the game tells them; that is the player's doing, not a fault.
+    /// </summary>
+    private static bool IsWaitingForNobody(AgentTask task, CenterController center) =>
+        task is RecruitOnboardingTask { State.CurrentValue: OnboardingState.WaitingAtHiringDesk }
+        && center.StaffController.SergeantsGuild is { TotalStaffCount: 0 };
 
     private static IEnumerable<IAgent> People(CenterController center)
     {

@@ -17,6 +17,12 @@ public sealed class ReleaseHideHandler : SceneComponent, IElementShowHandler, IE
     /// <summary>Set by the screen manager when it makes the screen.</summary>
     public ComponentSource<UIElement>? Source { get; set; }
 
+    /// <summary>
+    /// Given back: a released instance is destroyed only at the end of the frame, and a screen asked for until then
+    /// must be made anew, or it would show on an instance that is about to go.
+    /// </summary>
+    public bool IsReleased { get; set; }
+
     public bool CanHandleShow(TransitionMode transitionMode) => true;
 
     public void OnShow(UIElement element, TransitionMode transitionMode)
@@ -32,8 +38,14 @@ public sealed class ReleaseHideHandler : SceneComponent, IElementShowHandler, IE
         if (Source is not { } source)
             return;
         if (delay <= 0)
-            source.Release(SceneObject);
+            Release(source);
         else
-            _pendingRelease = Delay(delay, () => source.Release(SceneObject));
+            _pendingRelease = Delay(delay, () => Release(source));
+    }
+
+    private void Release(ComponentSource<UIElement> source)
+    {
+        IsReleased = true;
+        source.Release(SceneObject);
     }
 }

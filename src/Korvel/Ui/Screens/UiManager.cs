@@ -390,8 +390,8 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
 
     private async Task<UIElement?> GetInstanceAsync(int index, CancellationToken ct)
     {
-        if (elements[index].IsAlive())
-            return elements[index];
+        if (elements[index] is { } kept && kept.IsAlive() && kept.Get<ReleaseHideHandler>() is not { IsReleased: true })
+            return kept;
 
         var created = await CreateElement(elementInfos[index], ct);
         if (created is not null)
@@ -424,7 +424,7 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
             ?? instance.SceneObject.Add(new UiManagerShowHideNotifier());
         notifier.Info = info;
         if (instance.SceneObject.Get<ReleaseHideHandler>() is { } release)
-            release.Source = info.source;
+            (release.Source, release.IsReleased) = (info.source, false);
         return instance;
     }
 

@@ -194,6 +194,25 @@ public class UiManagerTests : ScreenTest
     }
 
     [Fact]
+    public void A_screen_asked_for_in_the_frame_its_closed_instance_is_given_back_is_made_anew()
+    {
+        Register(Entry(Store, dress: screen => screen.SceneObject.Add(new ReleaseHideHandler())));
+        var first = Show(Store);
+        Step();
+        Manager.HideUiElement(Store);
+        // Started after the release's own wait, so it runs in the same frame, just after the instance is given back.
+        Reply? again = null;
+        Manager.Delay(3, () => again = Show(Store));
+        StepUntil(() => again is not null, 4);
+        Step();
+
+        Assert.True(again!.IsShown);
+        Assert.NotSame(first.Element, again.Element);
+        Assert.True(again.Element.IsAlive());
+        Assert.Same(again.Element, Manager.GetActiveUiElement(Store));
+    }
+
+    [Fact]
     public void Hiding_everything_turns_away_waiting_requests_too_and_keeps_those_their_callbacks_make()
     {
         Show(Store);

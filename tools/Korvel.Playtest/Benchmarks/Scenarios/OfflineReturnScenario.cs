@@ -30,10 +30,11 @@ public sealed class OfflineReturnScenario : IBenchScenario
         var center = Game.CurrentCenter;
         var offline = center.OfflineController
             ?? throw new InvalidOperationException("The first base has no offline controller.");
-        EngineLoop.Add(FramePhase.Update, () => Run(center, offline));
+        EngineLoop.Add(FramePhase.Update, () => RunEightHours(center, offline));
     }
 
-    private static void Run(Korvel.Bases.Centers.CenterController center, OfflineController offline)
+    /// <summary>One whole return after eight hours away, with a hundred recruits still to come in.</summary>
+    public static void RunEightHours(Korvel.Bases.Centers.CenterController center, OfflineController offline)
     {
         var logger = new OfflineLogger();
         var guilds = OfflineController.GetGuildsStatusData(center.StaffController);
