@@ -25,7 +25,7 @@ public sealed class FirstDayPlayTests : IDisposable
     /// <summary>A game quarter of an hour: the clock runs 120 game seconds a real one.</summary>
     private const double QuarterHour = 7.5;
 
-    private readonly Player _player = new();
+    private readonly Player _player = NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -93,6 +93,8 @@ public sealed class FirstDayPlayTests : IDisposable
         while (clock.CenterDateTime < morning)
         {
             _player.Wait(QuarterHour);
+            if (clock.CenterTimeOfDay.Minutes < 15)
+                _player.Shot($"first-day-{clock.CenterTimeOfDay.Hours:D2}");
             foreach (var recruit in fellowship.GetSettledRecruitControllers())
                 if (recruit.Brain?.CurrentTask is { } task)
                     seen.Add(task.GetType());

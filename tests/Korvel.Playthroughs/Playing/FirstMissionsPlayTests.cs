@@ -8,6 +8,7 @@ using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
+using static Korvel.Playthroughs.Playing.Newcomer;
 
 namespace Korvel.Playthroughs.Playing;
 
@@ -17,35 +18,19 @@ namespace Korvel.Playthroughs.Playing;
 /// </summary>
 public sealed class FirstMissionsPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = NewPlayer();
 
     public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
 
     private static HangarController Hangar => Current.Hangar!;
 
     private static MissionMapController Map => Current.MissionMapController!;
-
-    private static UiManager Screens => UiManager.Instance!;
-
-    private static float Cash => Current.MoneyController.Money.CurrentValue;
 
     private static List<RecruitController> Settled() =>
         [.. Current.RecruitFellowship.Recruits.OfType<RecruitController>().Where(recruit => recruit.IsSettled)];
 
     private static string Name(RecruitController recruit) =>
         EntityBindingsUtility.GetExistingController<PassportController>(recruit.Entity)!.GetFullName();
-
-    private void TapRoom(ModuleController module, UiElementType opens)
-    {
-        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
-        App.CameraController.FocusOn(box.Bounds.Center);
-        _player.Step(2);
-        _player.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
-        _player.WaitUntil(() => Screens.IsShowing(opens), $"{module} to open {opens}", maxSeconds: 5);
-        _player.Wait(0.5);
-    }
 
     /// <summary>Sends the vehicle with the settled recruits to the mission at this hex and takes its reward.</summary>
     private void Accomplish(int x, int y, int cashReward)
@@ -60,7 +45,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.WaitUntil(() => Settled().Count >= 3, "three settled recruits", maxSeconds: 40 * 30);
         var mission = Map.GetMission(x, y)!;
         _player.Tap("Missions");
-        _player.WaitUntil(() => Screens.IsShowing(UiElementType.MissionMap), "the mission map", maxSeconds: 5);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.MissionMap), "the mission map", maxSeconds: 5);
         _player.Wait(1);
         _player.Tap($"({x}, {y})");
         _player.Wait(0.5);
@@ -73,6 +58,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
             _player.Tap(Name(recruit));
             _player.Step(2);
         }
+        _player.Shot($"party-{x}-{y}");
         _player.Tap("Send");
         _player.Wait(0.5);
         Assert.True(mission.IsFinished, $"The mission at ({x}, {y}) was not finished by the party.");
@@ -83,31 +69,19 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.Tap("MissionButton");
         _player.Wait(0.5);
         Assert.True(mission.IsRewardTaken);
-        Assert.InRange(
-            Cash - cash,
-            cashReward,
-            cashReward + Math.Abs(Current.IncomeController.TotalIncomePerHour.CurrentValue)
-        );
+        Assert.InRange(Cash - cash, cashReward, cashReward + Hourly);
         _player.Back();
         _player.Wait(0.5);
-        Assert.False(Screens.IsShowing(UiElementType.MissionMap));
+        Assert.False(Shown.IsShowing(UiElementType.MissionMap));
     }
 
     [Fact]
     public void Two_missions_sent_by_taps_a_day_apart_bring_the_first_attack_which_is_fought_to_its_result_screen()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
         // What the first quests would have paid by the time the hangar's plot is reached.
         Current.MoneyController.AddMoney(Hangar.ConstructionCost);
-        TapRoom(Hangar, UiElementType.ModuleScreen_Available);
+        _player.TapRoom(Hangar, UiElementType.ModuleScreen_Available);
         _player.Tap("Build");
         _player.WaitUntil(() => Hangar.IsBuilt, "the hangar to stand", maxSeconds: 300);
         _player.WaitUntil(() => Hangar.BuiltTransport.Count == 1, "the first vehicle", maxSeconds: 10);
@@ -125,11 +99,13 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.WaitUntil(() => combat.IsCombatInActivePhase.Value, "the fight", maxSeconds: 3 * 60);
         _player.Wait(0.5);
         _player.Expect("Under attack!");
+        _player.Shot("under-attack");
         var fight = combat.CombatInstance!;
         _player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", 1800);
         _player.Wait(0.5);
         _player.Expect("After the attack");
         _player.Expect(fight.Result == CombatResult.AlliesWon ? "Attack repelled" : "The base was overrun");
+        _player.Shot("attack-result");
         _player.Tap("Close");
         _player.Wait(0.5);
         _player.Expect("After the attack", shown: false);

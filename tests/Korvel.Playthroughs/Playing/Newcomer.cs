@@ -10,6 +10,26 @@ namespace Korvel.Playthroughs.Playing;
 /// <summary>What a new player does again and again in the first base: waiting for it, following quests, tapping rooms.</summary>
 internal static class Newcomer
 {
+    /// <summary>Where pictures of the play are kept, when a display is there to draw them.</summary>
+    private static readonly string? Pictures = Environment.GetEnvironmentVariable("KORVEL_SHOTS");
+
+    /// <summary>A player with a window when pictures are asked for, else a headless one.</summary>
+    public static Player NewPlayer(int seed = 1) =>
+        new(
+            new PlayerOptions
+            {
+                Seed = seed,
+                Window = Pictures is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            }
+        );
+
+    /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
+    public static void Shot(this Player player, string name)
+    {
+        if (Pictures is not null && player.HasWindow)
+            player.SavePicture(Path.Combine(Pictures, name + ".png"));
+    }
+
     public static CenterController Current => Game.CurrentCenter!;
 
     public static float Cash => Current.MoneyController.Money.CurrentValue;

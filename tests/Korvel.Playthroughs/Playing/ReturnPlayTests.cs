@@ -11,7 +11,7 @@ namespace Korvel.Playthroughs.Playing;
 /// <summary>A player who quits the first base by its own buttons, comes back after a working day and plays on.</summary>
 public sealed class ReturnPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -42,6 +42,7 @@ public sealed class ReturnPlayTests : IDisposable
         var figures = Current.OfflineController!.BackOnlineEventData;
         Assert.Equal(8 * 60, figures.AwayTimeInMinutes);
         _player.Expect("You were away 8h");
+        _player.Shot("back-after-eight-hours");
         Assert.True(figures.Income > 0, "Eight hours away earned nothing.");
         Assert.InRange(Cash, figures.Income, figures.Income + 2 * Hourly);
         _player.Wait(1);
