@@ -39,6 +39,28 @@ public class ModuleContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_room_names_as_served_only_what_its_facilities_give_at_their_last_tier(string name)
+    {
+        var (blueprint, _) = RoomsByName()[name];
+        var basic = blueprint.GetComponent<BasicModuleSettings>()!;
+        var gains = (blueprint.GetComponent<FacilitiesSettings>()?.facilities ?? [])
+            .Where(info => info.tiers.Length > 0)
+            .SelectMany(info => info.tiers[^1].MeaningfulStatInfos(finalTier: true))
+            .Where(stat => stat.current > 0 && stat.stat != Korvel.Agents.Stats.Stat.Time)
+            .Select(stat => stat.stat)
+            .ToHashSet();
+        Korvel.Agents.Stats.Stat[] served = [basic.firstStat, basic.secondStat, basic.thirdStat];
+        var named = served.Where(stat => stat != Korvel.Agents.Stats.Stat.None).ToList();
+
+        Assert.Equal(named.Count, named.Distinct().Count());
+        Assert.All(named, stat => Assert.Contains(stat, gains));
+        Assert.Equal(Math.Min(3, gains.Count), named.Count);
+        // Filled from the first on, so that the screen shows no gap.
+        Assert.Equal(named, served.Take(named.Count));
+    }
+
     [Fact]
     public void Every_center_starts_with_power_water_and_a_safe_that_produce()
     {

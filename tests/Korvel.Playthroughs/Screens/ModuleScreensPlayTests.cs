@@ -158,6 +158,8 @@ public sealed class ModuleScreensPlayTests : IDisposable
         );
         Assert.Same(storeroom, screen.Module);
         _player.Expect(storeroom.ModuleName);
+        // The storeroom's facilities give the recruits nothing of their own, so no stat is named.
+        Assert.False(screen.upgradePanel!.ActiveSelf);
         _player.Expect(
             storeroom.ConstructionCostInfo.cost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
         );
@@ -281,6 +283,9 @@ public sealed class ModuleScreensPlayTests : IDisposable
             );
             Assert.Same(ground, screen.Module);
             Assert.False(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+            // A drilling ground names what it trains, by icon.
+            Assert.True(screen.upgradePanel!.ActiveSelf);
+            Assert.Same(UiHelper.StatIcon(ground.BasicSettings.firstStat), screen.firstStat!.statIcon.Sprite);
             // The strip says what the base has left, and that engineers build it.
             var resources = screen.resourcesPanel!;
             Assert.Equal(

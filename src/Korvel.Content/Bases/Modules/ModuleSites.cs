@@ -2,6 +2,7 @@ using Korvel.Agents.Equipment;
 using Korvel.Agents.Interactions;
 using Korvel.Agents.Movement;
 using Korvel.Agents.Positions;
+using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
@@ -187,7 +188,7 @@ public static class ModuleSites
                     },
                 },
                 new SceneObjectLinkComponentBuilder { component = new(alias, number) },
-                new BasicModuleSettingsBuilder { component = basic },
+                new BasicModuleSettingsBuilder { component = Serving(basic, more) },
                 new ConstructionSettingsBuilder { component = construction },
                 .. more,
             ],
@@ -202,6 +203,29 @@ public static class ModuleSites
                 component = new() { facilityTiers = [.. slots.Select(slot => slot.StartTier)] },
             },
         ];
+
+    /// <summary>
+    /// Unless the room names them, the stats it serves are the first three that its facilities give at their last
+    /// tier as a gain, in the order of the facilities; a room without facilities serves none.
+    /// </summary>
+    private static BasicModuleSettings Serving(BasicModuleSettings basic, ComponentBuilder[] more)
+    {
+        if (basic.firstStat != Stat.None)
+            return basic;
+        var served = more.OfType<FacilitiesSettingsBuilder>()
+            .SelectMany(settings => settings.component.facilities)
+            .Where(facility => facility.tiers.Length > 0)
+            .SelectMany(facility => facility.tiers[^1].MeaningfulStatInfos(finalTier: true))
+            .Where(info => info.stat != Stat.Time && info.current > 0)
+            .Select(info => info.stat)
+            .Distinct()
+            .Take(3)
+            .ToArray();
+        basic.firstStat = served.ElementAtOrDefault(0);
+        basic.secondStat = served.ElementAtOrDefault(1);
+        basic.thirdStat = served.ElementAtOrDefault(2);
+        return basic;
+    }
 
     public static BasicModuleSettings Texts(string key, string name, string description) =>
         new()

@@ -16,6 +16,7 @@ public static class ModuleConstructionLayout
         var picture = Picture(null, Theme.LargeIcon);
         var description = Text("").Filling();
         var about = Row(picture, description).Spaced(Theme.Gap).Aligned(Alignment.Center);
+        var (serves, stats) = Serves();
 
         var time = Need(Icon.Clock);
         var water = WidgetKit.TextWithIconPanel(Icon.Water, "0");
@@ -85,6 +86,7 @@ public static class ModuleConstructionLayout
             true,
             0,
             about,
+            serves,
             resources,
             Divider(),
             counter,
@@ -97,6 +99,10 @@ public static class ModuleConstructionLayout
                 resourcesPanel = resourcesPanel,
                 moduleName = moduleName,
                 moduleDescription = description,
+                upgradePanel = serves.SceneObject,
+                firstStat = stats[0],
+                secondStat = stats[1],
+                thirdStat = stats[2],
                 moduleImage = { image = picture },
                 needsPanel = new ModuleConstructionNeedsPanel
                 {
@@ -131,6 +137,30 @@ public static class ModuleConstructionLayout
             closesOnBack: true,
             close
         );
+    }
+
+    /// <summary>The icons of what the room gives the base, after a word that says so.</summary>
+    private static (HorizontalLayout Row, StatDefinitionGroup[] Groups) Serves()
+    {
+        var groups = new StatDefinitionGroup[3];
+        var cells = new SceneComponent[3];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var icon = Picture(null, Theme.Icon);
+            var text = Caption("").Hidden();
+            var cell = Row(icon, text).Named($"Serves{i}");
+            cells[i] = cell;
+            groups[i] = cell.With(
+                new StatDefinitionGroup
+                {
+                    statIcon = icon,
+                    _text = text,
+                    _showText = false,
+                }
+            );
+        }
+        var row = Row([Quiet("Improves"), .. cells]).Spaced(Theme.Tight).Aligned(Alignment.Center).Named("Serves");
+        return (row, groups);
     }
 
     private static (SceneComponent Piece, Korvel.Ui.TextIcons.TextWithIconBehaviour Behaviour) Need(Sprite icon)

@@ -205,7 +205,7 @@ public static partial class UiConfigs
         new()
         {
             Name = nameof(ModulesUiConfig),
-            defaultZoom = 30,
+            defaultZoom = 36,
             defaultOffset = Vector2.Zero,
         };
 

@@ -35,6 +35,10 @@ internal sealed class BaseScreensPage : IGalleryPage
         studio.Save("constructing");
         game.Tap("Close");
 
+        game.TapRoom(center.SectorController!.TrainingModuleController);
+        studio.Save("construction-ground");
+        game.Tap("Close");
+
         game.TapRoom(center.Headquarters!);
         studio.Save("headquarters");
         game.Tap("Close");

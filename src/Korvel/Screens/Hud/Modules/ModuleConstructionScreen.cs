@@ -26,6 +26,12 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
 
     public Label? moduleName;
     public Label? moduleDescription;
+
+    /// <summary>Holds the groups of the up to three stats the module serves; hidden when it serves none.</summary>
+    public SceneObject? upgradePanel;
+    public StatDefinitionGroup? firstStat;
+    public StatDefinitionGroup? secondStat;
+    public StatDefinitionGroup? thirdStat;
     public SpriteLoader moduleImage = new();
     public ModuleConstructionNeedsPanel needsPanel = new();
     public EngineerCountPanel engineerCountPanel = new();
@@ -46,6 +52,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     private bool _running;
     private float _untilRefresh;
     private bool _showing;
+    private int _notEmptyStatsCount;
 
     public override UiElementType UiElementType => UiElementType.ModuleScreen_Available;
 
@@ -87,7 +94,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
             // A room without a picture shows none, rather than a blank plate.
             if (moduleImage.image is { } image)
                 image.SceneObject.SetActive(image.Sprite is not null);
-            // TODO(hud): the three stats the module serves show in StatDefinitionGroups once the HUD's icons land.
+            ShowStats(module.BasicSettings);
             var guild = Game.CurrentCenter?.Shelter?.EngineersGuild as EngineersGuild;
             engineerCountPanel.OnEngineersCountChanged += OnEngineersCountChanged;
             engineerCountPanel.Show(module, guild);
@@ -311,6 +318,28 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         VelquarinAnalytics.Log(new InstantBuildEvent(module));
         gold.SpendGold(cost, GoldSink.SpeedUpConstruction);
         module.ForceCompleteConstruction();
+    }
+
+    private void ShowStats(BasicModuleSettings settings)
+    {
+        _notEmptyStatsCount = 0;
+        ShowStat(firstStat, settings.firstStat);
+        ShowStat(secondStat, settings.secondStat);
+        ShowStat(thirdStat, settings.thirdStat);
+        upgradePanel?.SetActive(_notEmptyStatsCount > 0);
+    }
+
+    private void ShowStat(StatDefinitionGroup? group, Korvel.Agents.Stats.Stat stat)
+    {
+        if (group is null)
+            return;
+        if (stat == Korvel.Agents.Stats.Stat.None)
+        {
+            group.Hide();
+            return;
+        }
+        group.ShowIcon(stat, setNativeSize: false);
+        _notEmptyStatsCount++;
     }
 
     private void FocusCamera(ModuleController module)
