@@ -8,11 +8,11 @@ public static class QuestTexts
             ("{quests.objective.BuildModuleProgressTracker}", "Build the [module]"),
             (
                 "{quests.objective.BuildFacilitiesProgressTracker.build}",
-                "Set up [amount] [facility_type] in the [module]"
+                "Set up [facility_type] in the [module]: [amount]"
             ),
             (
                 "{quests.objective.BuildFacilitiesProgressTracker.upgrade}",
-                "Raise [amount] [facility_type] to tier [tier] in the [module]"
+                "Raise [facility_type] to tier [tier] in the [module]: [amount]"
             ),
             ("{quests.objective.EarnMoneyProgressTracker}", "Earn [amount] cash"),
             ("{quests.objective.DestroyDronesProgressTracker}", "Shoot down drones: [amount]"),
