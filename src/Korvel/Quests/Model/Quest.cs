@@ -165,7 +165,9 @@ public class Quest : AuthoredAsset, IParsableQuest
         switch (_state.Value)
         {
             case QuestState.Inactive:
-                _sub.Add(ActivationProgress.Subscribe(this, static (p, quest) => quest.OnActivationProgress(p)));
+                _sub.Add(
+                    ActivationProgress.Subscribe(this, static (p, quest) => quest.OnQuestActivationProgressChanged(p))
+                );
                 break;
             case QuestState.InProgress:
                 StartObjective();
@@ -173,7 +175,7 @@ public class Quest : AuthoredAsset, IParsableQuest
         }
     }
 
-    private void OnActivationProgress(Progress progress)
+    private void OnQuestActivationProgressChanged(Progress progress)
     {
         if (_state.Value != QuestState.Inactive || !progress.IsCompleted)
             return;

@@ -14,8 +14,7 @@ public abstract class AmountTracker : QuestProgressTracker
 
     public override void SetParsableData(object[] data)
     {
-        if (data.Length > 0 && int.TryParse(data[0]?.ToString(), CultureInfo.InvariantCulture, out var amount))
-            _amount = amount;
+        TrackerData.ReadInt(data, 0, ref _amount);
     }
 
     public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.Amount(RequiredAmount)];

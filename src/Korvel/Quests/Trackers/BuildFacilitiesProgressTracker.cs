@@ -32,12 +32,9 @@ public sealed class BuildFacilitiesProgressTracker : QuestProgressTracker
 
     public override void SetParsableData(object[] data)
     {
-        if (data.Length > 0 && Enum.TryParse<FacilityType>(data[0]?.ToString(), out var type))
-            _facilityType = type;
-        if (data.Length > 1 && int.TryParse(data[1]?.ToString(), CultureInfo.InvariantCulture, out var tier))
-            _requiredTier = tier;
-        if (data.Length > 2 && int.TryParse(data[2]?.ToString(), CultureInfo.InvariantCulture, out var amount))
-            _amount = amount;
+        TrackerData.ReadEnum(data, 0, ref _facilityType);
+        TrackerData.ReadInt(data, 1, ref _requiredTier);
+        TrackerData.ReadInt(data, 2, ref _amount);
     }
 
     /// <summary>The tokens that an objective text of this kind may hold, for those who write the texts.</summary>

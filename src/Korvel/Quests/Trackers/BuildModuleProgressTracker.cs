@@ -21,8 +21,7 @@ public sealed class BuildModuleProgressTracker : QuestProgressTracker
 
     public override void SetParsableData(object[] data)
     {
-        if (data.Length > 0 && int.TryParse(data[0]?.ToString(), CultureInfo.InvariantCulture, out var id))
-            _moduleConfigID = id;
+        TrackerData.ReadInt(data, 0, ref _moduleConfigID);
     }
 
     public override IEnumerable<TokenHelper> GetTokenHelpers() => [TokenHelper.ModuleName(_moduleConfigID)];

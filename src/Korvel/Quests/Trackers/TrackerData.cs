@@ -2,21 +2,20 @@ using System.Globalization;
 
 namespace Korvel.Quests.Trackers;
 
-/// <summary>Reads a tracker's parameter texts back, each by its position; a missing or unreadable one keeps the field.</summary>
+/// <summary>
+/// Reads a tracker's parameter texts back, each by its position. A text that does not read, or a missing position,
+/// throws to the caller; the fields read before it keep their new values.
+/// </summary>
 internal static class TrackerData
 {
     public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static void ReadInt(object[] data, int index, ref int field)
-    {
-        if (data.Length > index && int.TryParse(data[index]?.ToString(), CultureInfo.InvariantCulture, out var value))
-            field = value;
-    }
+    public static void ReadInt(object[] data, int index, ref int field) =>
+        field = int.Parse(Item(data, index), NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     public static void ReadEnum<T>(object[] data, int index, ref T field)
-        where T : struct, Enum
-    {
-        if (data.Length > index && Enum.TryParse<T>(data[index]?.ToString(), out var value))
-            field = value;
-    }
+        where T : struct, Enum => field = Enum.Parse<T>(Item(data, index));
+
+    private static string Item(object[] data, int index) =>
+        data[index]?.ToString() ?? throw new FormatException($"The parameter at {index} is empty.");
 }

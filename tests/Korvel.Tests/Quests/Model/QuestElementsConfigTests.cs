@@ -1,3 +1,4 @@
+using Korvel.Bases.Facilities;
 using Korvel.Quests.Model;
 using Korvel.Quests.Trackers;
 
@@ -32,5 +33,26 @@ public class QuestElementsConfigTests
         Assert.Equal(250, copy._amount);
         Assert.Equal("Заработать X софты", Config.conditions[0].Description);
         Assert.False(QuestElementsConfig.TryFindTemplate("Earn", Config.conditions, out _));
+    }
+
+    [Fact]
+    public void Parameter_texts_read_back_in_order_and_a_text_that_does_not_read_throws_after_the_earlier_ones()
+    {
+        var tracker = new BuildFacilitiesProgressTracker
+        {
+            _facilityType = FacilityType.Dining_Table,
+            _requiredTier = 2,
+            _amount = 4,
+        };
+        Assert.Equal(["Dining_Table", "2", "4"], tracker.GetData());
+        var copy = new BuildFacilitiesProgressTracker();
+        copy.SetData(tracker.GetData());
+        Assert.Equal((FacilityType.Dining_Table, 2, 4), (copy._facilityType, copy._requiredTier, copy._amount));
+
+        var faulty = new BuildFacilitiesProgressTracker();
+        Assert.Throws<FormatException>(() => faulty.SetData(["Dining_Table", "two", "4"]));
+        Assert.Equal((FacilityType.Dining_Table, 1), (faulty._facilityType, faulty._requiredTier));
+        Assert.Throws<ArgumentException>(() => new HireStaffProgressTracker().SetData(["Chef", "1"]));
+        Assert.Throws<IndexOutOfRangeException>(() => new RecruitsRankProgressTracker().SetData(["2"]));
     }
 }
