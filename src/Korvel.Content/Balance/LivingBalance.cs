@@ -84,7 +84,7 @@ public static class LivingBalance
 
     /// <summary>The daily vehicle: at eight in the morning, two recruits at most, two seconds apart.</summary>
     public const int ArrivalHour = 8;
-    public const int RecruitsPerVehicle = 2;
+    public const int RecruitsPerVehicle = 4;
     public const float SecondsBetweenRecruits = 2f;
 
     private static FacilityTier Tier(

@@ -17,7 +17,7 @@ public static class MoneyBalance
 
     /// <summary>The base hourly income of each center before bonuses, missions and wages.</summary>
     public const float Center0RegularIncome = 60;
-    public const float Center1RegularIncome = 100;
+    public const float Center1RegularIncome = 300;
     public const float Center2RegularIncome = 180;
     public const float Center3RegularIncome = 260;
     public const float ZombieEventRegularIncome = 0;

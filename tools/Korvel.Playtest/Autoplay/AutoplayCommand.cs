@@ -30,7 +30,7 @@ internal static class AutoplayCommand
         command.SetAction(given =>
         {
             using var player = new Player(new PlayerOptions { Seed = given.GetValue(seed) });
-            var timeline = new Timeline(Console.Out);
+            var timeline = new PlayLog(Console.Out);
             new Autoplayer(player, timeline).Play(TimeSpan.FromHours(given.GetValue(hours)));
             timeline.PrintChecks();
         });

@@ -21,7 +21,7 @@ namespace Korvel.Playtest.Autoplay;
 /// useful thing, and sends a party whenever a vehicle and recruits are free. It never buys gold or watches
 /// advertisements, and it acts only through what the base's screens call.
 /// </summary>
-public sealed class Autoplayer(Player player, Timeline timeline)
+public sealed class Autoplayer(Player player, PlayLog timeline)
 {
     /// <summary>How often it looks at the base: twice a real second.</summary>
     private const int FramesBetweenLooks = 30;
@@ -36,7 +36,7 @@ public sealed class Autoplayer(Player player, Timeline timeline)
     private TimeSpan _lastProgress;
     private TimeSpan _started;
     private int _attacksSeen;
-    private int _recruitsSeen;
+    private readonly Dictionary<string, int> _recruits = [];
     private BaseAgentController? _lastWatched;
     private bool _combatReported = true;
     private Task<bool>? _purchase;
@@ -49,7 +49,7 @@ public sealed class Autoplayer(Player player, Timeline timeline)
 
     private TimeSpan Played => TimeSpan.FromSeconds(player.Clock.RealSeconds) - _started;
 
-    public void Play(TimeSpan playTime, Func<Timeline, bool>? stopWhen = null)
+    public void Play(TimeSpan playTime, Func<PlayLog, bool>? stopWhen = null)
     {
         player.WaitUntil(
             () =>
@@ -60,7 +60,10 @@ public sealed class Autoplayer(Player player, Timeline timeline)
             maxSeconds: 60
         );
         _started = TimeSpan.FromSeconds(player.Clock.RealSeconds);
-        Game.MessageBroker!.Receive<CombatFinishedMessage>().Subscribe(this, static (_, bot) => bot.OnFight());
+        var broker = Game.MessageBroker!;
+        broker.Receive<CombatFinishedMessage>().Subscribe(this, static (_, bot) => bot.OnFight());
+        broker.Receive<RecruitSettledMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("settled"));
+        broker.Receive<RecruitDesertedMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("deserted"));
         timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
         timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;
         timeline.FirstOffer = Cheapest() is { } first ? (first.Price, Cash) : null;
@@ -74,6 +77,16 @@ public sealed class Autoplayer(Player player, Timeline timeline)
             player.Step(FramesBetweenLooks);
         }
         Measure();
+        foreach (var quest in Center.QuestsController?.Quests ?? [])
+        {
+            var state = quest.State.CurrentValue;
+            if (state == QuestState.RewardTaken)
+                continue;
+            var progress = quest.Progress.CurrentValue;
+            timeline.Unfinished.Add(
+                $"{quest.Name} ({state}, {progress.Current:F0}/{progress.Required:F0}): {quest.Description}"
+            );
+        }
     }
 
     private float Cash => Center.MoneyController.Money.CurrentValue;
@@ -100,18 +113,34 @@ public sealed class Autoplayer(Player player, Timeline timeline)
     {
         CloseSummaries();
         TakeRewards();
-        if (Center.CombatController?.CombatInstance is { } fight)
-        {
+        if (Center.CombatController is { } combat && combat.CombatInstance is { } fight)
             Aim(fight);
-            return;
+        else
+        {
+            _combatReported = false;
+            ArmOnAlert();
+            ShootDrones();
+            Watch();
+            SendParties();
         }
-        _combatReported = false;
-        NoteRecruits();
-        Watch();
-        SendParties();
         Buy();
         if (Played - _lastProgress > StuckAfter && HasMoreToDo())
             timeline.StuckSince ??= _lastProgress;
+    }
+
+    /// <summary>The alert before an attack asks whether the recruits should take their weapons; the bot agrees.</summary>
+    private void ArmOnAlert()
+    {
+        if (
+            Center.CombatController is not { ShowCombatAlert.CurrentValue: true }
+            || Sight.Find("CombatAlert") is not { } alert
+        )
+            return;
+        player.Tap(alert);
+        player.Wait(0.5);
+        if (Sight.Find("Agree") is { } agree)
+            player.Tap(agree);
+        player.Wait(0.5);
     }
 
     private void Measure()
@@ -122,7 +151,7 @@ public sealed class Autoplayer(Player player, Timeline timeline)
             var income = Center.IncomeController;
             Note(
                 MomentKind.Note,
-                $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages"
+                $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages, {Center.RecruitFellowship.FreeBedsCount.CurrentValue} free beds"
             );
         }
         var modules = Center.InnerModules(includeChildren: true).ToList();
@@ -145,15 +174,26 @@ public sealed class Autoplayer(Player player, Timeline timeline)
     /// <summary>The welcome-back summary and the attack's result wait for a tap.</summary>
     private void CloseSummaries()
     {
-        foreach (var button in (string[])["Continue", "Collect"])
+        if (player.Sees("Continue") && Sight.Find("Continue") is { } go)
         {
-            if (player.Sees(button) && Sight.Find(button) is { } point)
-            {
-                player.Tap(point);
-                player.Wait(1);
-            }
+            player.Tap(go);
+            player.Wait(1);
+        }
+        if (player.Sees("After the attack") && Sight.Find("Close") is { } close)
+        {
+            OnFight();
+            player.Tap(close);
+            player.Wait(1);
+        }
+        // Anything else left open over the base, such as a screen a stray tap opened, is closed as a player would.
+        for (var tries = 0; tries < 3 && UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true; tries++)
+        {
+            player.Back();
+            player.Wait(0.5);
         }
     }
+
+    private static bool IsOverTheBase(UIElement element) => element.UiElementType is not UiElementType.GameView;
 
     private void TakeRewards()
     {
@@ -175,13 +215,10 @@ public sealed class Autoplayer(Player player, Timeline timeline)
         }
     }
 
-    private void NoteRecruits()
+    private void OnRecruits(string what)
     {
-        var settled = Settled().Count;
-        if (settled <= _recruitsSeen)
-            return;
-        _recruitsSeen = settled;
-        Note(MomentKind.Recruits, $"{settled} settled");
+        _recruits[what] = _recruits.GetValueOrDefault(what) + 1;
+        Note(MomentKind.Recruits, $"one {what}, {_recruits[what]} so far");
     }
 
     private void OnFight()
@@ -215,6 +252,23 @@ public sealed class Autoplayer(Player player, Timeline timeline)
         }
     }
 
+    /// <summary>A drone in sight is tapped, as a player does for its reward.</summary>
+    private void ShootDrones()
+    {
+        if (Center.DronesController is not { IsActive: true } drones || Camera.Current is not { } camera)
+            return;
+        foreach (var position in drones.GetDronesPositions().ToList())
+        {
+            var point = camera.WorldToScreenPoint(position);
+            var onScreen =
+                point.Z > 0 && point.X > 0 && point.Y > 0 && point.X < Screen.Size.X && point.Y < Screen.Size.Y;
+            if (!onScreen)
+                continue;
+            player.Tap(new Vector2(point.X, point.Y));
+            return;
+        }
+    }
+
     /// <summary>The quests that ask to watch someone are done as the recruits' list does it: tap a name, look, go back.</summary>
     private void Watch()
     {
@@ -245,6 +299,10 @@ public sealed class Autoplayer(Player player, Timeline timeline)
         return agents.OfType<BaseAgentController>().Where(agent => agent.AgentObserveController is not null);
     }
 
+    /// <summary>While a quest asks for ranks or stats, recruits stay to train rather than make room.</summary>
+    private static bool Training() =>
+        ActiveQuests().Any(quest => quest.Objective is RecruitsRankProgressTracker or RecruitsStatsProgressTracker);
+
     private static IEnumerable<Quest> ActiveQuests() =>
         (Center.QuestsController?.Quests ?? []).Where(quest => quest.State.CurrentValue == QuestState.InProgress);
 
@@ -272,6 +330,11 @@ public sealed class Autoplayer(Player player, Timeline timeline)
             if (party.Count == 0)
                 return;
             var points = (int)party.Sum(recruit => recruit.GetStat(mission.Stat));
+            // Recruits who go do not come back, so a party leaves when it finishes the mission, or when the
+            // barracks are full and the next arrivals need the beds.
+            var remaining = mission.Settings.MissionGoal.Goal - mission.Status.Progress.Value;
+            if (points < remaining && (Center.RecruitFellowship.FreeBedsCount.CurrentValue > 0 || Training()))
+                return;
             mission.AddProgress(points);
             hangar.SendToMission(transport, party);
             Game.MessageBroker?.Publish(new TransportSentToMissionMessage());

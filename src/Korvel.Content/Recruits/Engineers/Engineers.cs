@@ -61,7 +61,7 @@ public static class Engineers
                     {
                         StartAmount = 2,
                         Capaciy = 6,
-                        Salary = 15,
+                        Salary = 6,
                         hireCost = 250,
                         boostInfo = new()
                         {

@@ -51,6 +51,6 @@ public static class Medics
                     ),
                 },
             },
-            new MedicSettingsBuilder { component = new() { staffInfo = StaffBodies.Hiring(3, 12, 250, Blueprints()) } },
+            new MedicSettingsBuilder { component = new() { staffInfo = StaffBodies.Hiring(3, 6, 250, Blueprints()) } },
         ];
 }

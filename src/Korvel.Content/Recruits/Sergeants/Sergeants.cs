@@ -56,7 +56,7 @@ public static class Sergeants
             },
             new SergeantSettingsBuilder
             {
-                component = new() { staffInfo = StaffBodies.Hiring(4, 20, 400, Blueprints()) },
+                component = new() { staffInfo = StaffBodies.Hiring(4, 10, 400, Blueprints()) },
             },
         ];
 }

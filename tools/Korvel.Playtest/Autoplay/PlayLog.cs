@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Korvel.Playtest.Autoplay;
 
 /// <summary>What happened in one autoplay run, in the order it happened, and the figures the balance is held to.</summary>
-public sealed class Timeline(TextWriter? output)
+public sealed class PlayLog(TextWriter? output)
 {
     private readonly List<Moment> _moments = [];
 
@@ -101,11 +101,16 @@ public sealed class Timeline(TextWriter? output)
         ];
     }
 
+    /// <summary>The quests not paid at the end of the run, with their progress.</summary>
+    public List<string> Unfinished { get; } = [];
+
     public void PrintChecks()
     {
         if (output is null)
             return;
         output.WriteLine();
+        foreach (var quest in Unfinished)
+            output.WriteLine($"open     {quest}");
         foreach (var check in Checks())
             output.WriteLine($"{(check.Met ? "met    " : "not met")}  {check.Name}: {check.Figure}");
     }
@@ -140,7 +145,7 @@ public sealed record Moment(
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{Timeline.Minutes(Played), 7}  {GameTime}  {Cash, 7:F0} cash  {Recruits, 2} recruits  {Kind.ToString().ToLowerInvariant(), -8}  {What}"
+            $"{PlayLog.Minutes(Played), 7}  {GameTime}  {Cash, 7:F0} cash  {Recruits, 2} recruits  {Kind.ToString().ToLowerInvariant(), -8}  {What}"
         );
 }
 

@@ -1,0 +1,43 @@
+using Korvel.Playtest.Autoplay;
+
+namespace Korvel.Playthroughs.Autoplay;
+
+/// <summary>How the autoplay log measures the waits between purchases.</summary>
+public sealed class PlayLogTests
+{
+    private static PlayLog With(double playedMinutes, params double[] boughtAt)
+    {
+        var timeline = new PlayLog(output: null) { Played = TimeSpan.FromMinutes(playedMinutes) };
+        foreach (var minute in boughtAt)
+            timeline.Add(new Moment(TimeSpan.FromMinutes(minute), "", MomentKind.Bought, "a thing", 0, 0));
+        return timeline;
+    }
+
+    [Theory]
+    // The start counts as the end of a wait, the wait still running at the end of the span counts, and purchases
+    // after the span do not shorten it.
+    [InlineData(40, new[] { 1.0, 2.5, 6.0, 8.0 }, 22.0)]
+    [InlineData(40, new[] { 4.0, 5.0, 29.0, 31.0 }, 24.0)]
+    [InlineData(40, new[] { 0.5, 3.0, 5.5, 8.0, 10.5, 13.0, 15.5, 18.0, 20.5, 23.0, 25.5, 28.0, 30.5 }, 2.5)]
+    [InlineData(12, new[] { 5.0 }, 7.0)]
+    public void The_longest_wait_in_a_span_counts_from_the_start_and_to_the_end(
+        double played,
+        double[] bought,
+        double minutes
+    )
+    {
+        var wait = With(played, bought).LongestWaitToBuy(TimeSpan.FromMinutes(30));
+
+        Assert.Equal(minutes, wait.TotalMinutes, 3);
+    }
+
+    [Fact]
+    public void A_run_shorter_than_half_an_hour_does_not_meet_the_early_pace()
+    {
+        var check = With(12, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11)
+            .Checks()
+            .Single(c => c.Name.StartsWith("no wait", StringComparison.Ordinal));
+
+        Assert.False(check.Met);
+    }
+}
