@@ -59,7 +59,9 @@ public sealed class KeptSavePlayTests : IDisposable
         Assert.Equal(QuestState.RewardTaken, quests["c1_upgrade_generator"]);
         Assert.NotEmpty(Current.RecruitFellowship.GetSettledRecruitControllers());
 
-        // It plays on, and what it saves now loads again.
+        // It plays on, and what it saves now loads again. Days away fill the safe, so some cash is spent first to
+        // leave the income room.
+        Assert.True(Current.MoneyController.TrySpendMoney(1000));
         var cash = Cash;
         player.Wait(2 * 30);
         Assert.True(Cash > cash, "Two game hours after the load paid nothing.");
