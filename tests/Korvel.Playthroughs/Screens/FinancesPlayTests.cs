@@ -66,6 +66,44 @@ public sealed class FinancesPlayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_officers_line_shows_what_the_serving_income_officers_add_and_offers_one_until_all_serve()
+    {
+        _player.WaitUntil(
+            () => App.HasGameCycleController && App.GameCycleController.ShouldSave() && Game.CurrentCenter is not null,
+            "the first base",
+            maxSeconds: 30
+        );
+        var income = Game.CurrentCenter!.IncomeController;
+        var officers = Game.GameInstanceController!.ManagersController;
+        _player.Tap("Finances");
+        _player.WaitFor("Paid for each", maxSeconds: 2);
+        _player.Expect("A quartermaster adds 10%");
+        _player.Expect("0%");
+        _player.Tap("Close");
+        _player.Wait(0.5);
+
+        // One of the two income officers serves: the offer stays; both: it goes, and their share is worked out.
+        officers.UnlockManager(Korvel.Combat.Officers.ManagerType.Quartermaster);
+        _player.Tap("Finances");
+        _player.WaitFor("Paid for each", maxSeconds: 2);
+        _player.Expect("+10%");
+        _player.Expect("A quartermaster adds 10%");
+        _player.Tap("Close");
+        _player.Wait(0.5);
+        officers.UnlockManager(Korvel.Combat.Officers.ManagerType.HighRankedGeneral);
+        _player.Tap("Finances");
+        _player.WaitFor("Paid for each", maxSeconds: 2);
+        _player.Wait(0.3);
+        _player.Expect("+35%");
+        _player.Expect("A quartermaster adds 10%", shown: false);
+        var gross = income.TotalIncomePerHour.CurrentValue + income.TotalSalariesPerHour.CurrentValue;
+        var share = (int)(0.35f * gross / 1.35f);
+        Assert.True(share > 0, "the first base earns something an hour");
+        _player.Expect("+" + share.ToString(CultureInfo.CurrentCulture));
+        Assert.Equal(share, Korvel.Screens.Finances.StatisticAgentIncome.OfficersShare(35));
+    }
+
     private void Picture(string name)
     {
         if (PicturesFolder is null || !_player.HasWindow)

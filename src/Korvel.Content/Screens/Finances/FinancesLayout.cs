@@ -1,7 +1,11 @@
+using Korvel.Combat.Effects;
+using Korvel.Combat.Officers;
 using Korvel.Content.Icons;
+using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Finances;
 using Korvel.Ui.Colors;
+using Korvel.Ui.Screens;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Finances;
@@ -69,11 +73,13 @@ public static class FinancesLayout
             .Spaced(6)
             .Named("Bounties");
 
+        var (officers, officersPanel) = Officers();
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.Finances, Theme.Icon), Title("Finances"), close),
             false,
             0,
             statistics,
+            officers,
             bounties
         );
         panel.Width(Theme.PanelWidth);
@@ -81,6 +87,7 @@ public static class FinancesLayout
             new FinancesScreen
             {
                 _statisticPanel = statisticPanel,
+                _agentIncomePanel = officersPanel,
                 _rewardedActionsPanel = new RewardedActionsPanel
                 {
                     _signedRecruitPayment = signed,
@@ -94,6 +101,73 @@ public static class FinancesLayout
             closesOnBack: true,
             close
         );
+    }
+
+    /// <summary>
+    /// The income officers' line: who serves, their percentage and the cash an hour it brings, and while any is still
+    /// to be won, what the quartermaster would add.
+    /// </summary>
+    private static (VerticalLayout Card, StatisticAgentIncome Panel) Officers()
+    {
+        // The officer lights up over his own shadow once one serves.
+        var shadow = Picture(Icon.Officer, Theme.SmallIcon).Named("NoOfficer");
+        shadow.Color = Color.White.WithAlpha(0.3f);
+        var badge = Picture(Icon.Officer, Theme.SmallIcon).Named("Officer").Stretched();
+        shadow.SceneObject.RectTransform.Holding(badge);
+        var slots = new[] { Picture(null, Theme.SmallIcon), Picture(null, Theme.SmallIcon) };
+        foreach (var slot in slots)
+            slot.SceneObject.SetActive(false);
+        var percent = Text("0%");
+        var colors = percent.With(
+            new ColoredStatePanel
+            {
+                coloredStates =
+                [
+                    new ColoredState
+                    {
+                        graphic = percent,
+                        firstColor = Theme.Confirm,
+                        secondColor = Theme.Quiet,
+                    },
+                ],
+            }
+        );
+        var share = Income();
+        var line = Row(shadow, Text("Officers").Filling(), slots[0], slots[1], percent, share.Label)
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("Officers");
+        var quartermaster = Korvel
+            .Content.Combat.Officers.Officers.Settings()
+            .component._configs.First(officer => officer.managerType == ManagerType.Quartermaster);
+        var offered = (RegularIncomeIncreaseEffectConfig)quartermaster.effects[0];
+        // TODO(store): a hire button that opens the officers' shelf of the store, once the store exists.
+        var offerRow = Row(
+                Picture(Icon.Income, Theme.SmallIcon),
+                Quiet($"A quartermaster adds {offered.Value:0}% to the base's income.").Filling()
+            )
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("OfficerOffer");
+        offerRow.SceneObject.SetActive(false);
+        var offer = offerRow.With(
+            new AgentManagerOfferPanel { _agentConfig = quartermaster, currentElement = UiElementType.StatisticsScreen }
+        );
+        var card = Card(line, offerRow).Spaced(6).Named("OfficersIncome");
+        var panel = card.With(
+            new StatisticAgentIncome
+            {
+                managerTypesContainer = line.With(new ManagerTypesContainer { slots = slots }),
+                incomeProfitOutput = percent,
+                agentsIncome = share.Output,
+                agentManagerOfferPanel = offer,
+                agentManagerImage = badge,
+                coloredStatPanel = colors,
+                defaultText = TextKit.Own("{finances.officers.none}", "[value]%"),
+                positiveText = TextKit.Own("{finances.officers.some}", "{0}%"),
+            }
+        );
+        return (card, panel);
     }
 
     private static (Label Label, IncomeOutput Output) Income()

@@ -8,18 +8,21 @@ public sealed class FinancesScreen : UIElement
 {
     public required RewardedActionsPanel _rewardedActionsPanel;
     public required StatisticPanel _statisticPanel;
-
-    // TODO(officers): the officers' share of the income (StatisticAgentIncome, with its hire offer), once the
-    // officers and their income effects land.
+    public StatisticAgentIncome? _agentIncomePanel;
 
     public override UiElementType UiElementType => UiElementType.StatisticsScreen;
 
     protected override void OnShow(object? obj, TransitionMode mode)
     {
         _statisticPanel.Show(null, TransitionMode.OpenOrClose);
+        _agentIncomePanel?.Show(null, TransitionMode.OpenOrClose);
         if (Game.CurrentCenter?.RewardedActionsController.RewardedActionsConfig is { } config)
             _rewardedActionsPanel.Show(config);
     }
 
-    protected override void OnHide(TransitionMode mode) => _statisticPanel.Hide(TransitionMode.OpenOrClose);
+    protected override void OnHide(TransitionMode mode)
+    {
+        _statisticPanel.Hide(TransitionMode.OpenOrClose);
+        _agentIncomePanel?.Hide(TransitionMode.OpenOrClose);
+    }
 }

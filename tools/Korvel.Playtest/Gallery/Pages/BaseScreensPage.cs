@@ -126,5 +126,14 @@ internal sealed class BaseScreensPage : IGalleryPage
         game.Tap("ObserveButton");
         studio.Save("hud-not-watching");
         game.Tap("ObserveButton");
+
+        // With both income officers serving, the cash's explanation shows what they add.
+        var officers = Korvel.Shell.Holders.Game.GameInstanceController!.ManagersController;
+        officers.UnlockManager(Korvel.Combat.Officers.ManagerType.Quartermaster);
+        officers.UnlockManager(Korvel.Combat.Officers.ManagerType.HighRankedGeneral);
+        game.Tap("Finances");
+        studio.Advance(0.5);
+        studio.Save("finances-officers");
+        game.Tap("Close");
     }
 }
