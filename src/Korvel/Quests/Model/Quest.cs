@@ -94,11 +94,12 @@ public class Quest : AuthoredAsset, IParsableQuest
         }
     }
 
-    public string ConditionTooltip => "Trigger: " + _activationCondition.NameInInspector();
+    // Authoring tools may leave a part unset while a quest is being written.
+    public string ConditionTooltip => "Trigger: " + (_activationCondition?.NameInInspector() ?? "");
 
-    public string ObjectiveTooltip => "Condition: " + _progressTracker.NameInInspector();
+    public string ObjectiveTooltip => "Condition: " + (_progressTracker?.NameInInspector() ?? "");
 
-    public string RewardTooltip => "Reward: " + _reward.NameInInspector();
+    public string RewardTooltip => "Reward: " + (_reward?.NameInInspector() ?? "");
 
     /// <summary>Starts a quest that has no history in its center.</summary>
     public void OnCreated()

@@ -55,4 +55,16 @@ public class QuestElementsConfigTests
         Assert.Throws<ArgumentException>(() => new HireStaffProgressTracker().SetData(["Chef", "1"]));
         Assert.Throws<IndexOutOfRangeException>(() => new RecruitsRankProgressTracker().SetData(["2"]));
     }
+
+    [Fact]
+    public void A_quest_s_tooltips_name_its_parts_and_stay_readable_while_a_part_is_unset()
+    {
+        var quest = new Quest { Name = "draft" };
+        IParsableQuest authored = quest;
+        authored.Condition = new EarnMoneyProgressTracker();
+        authored.Reward = null!;
+        Assert.Equal("Trigger: Активен со старта", quest.ConditionTooltip);
+        Assert.Equal("Condition: Заработать X софты", quest.ObjectiveTooltip);
+        Assert.Equal("Reward: ", quest.RewardTooltip);
+    }
 }
