@@ -57,6 +57,8 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
         Print("update_ms_p99", p99, "F3");
         Print("alloc_bytes_per_frame", bytes, "F0");
         Picture(player, "attack.png");
+        if (window)
+            Draw(player);
         var counted = Count(center, fight);
         TopUp(player, center, fight, counted * 4);
         player.Wait(2);
@@ -77,8 +79,6 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
             Median(player, OfflineRuns, () => OfflineReturnScenario.RunEightHours(center, offline)),
             "F1"
         );
-        if (window)
-            Draw(player);
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
         return 0;
     }
