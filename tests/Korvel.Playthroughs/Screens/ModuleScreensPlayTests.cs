@@ -90,6 +90,9 @@ public sealed class ModuleScreensPlayTests : IDisposable
         Assert.Equal(headquarters.Facilities.Count, cards.Count);
         Assert.Equal(FacilityStatusType.Selected, cards[0].CurrentStatus);
         Assert.All(cards.Skip(1), card => Assert.NotEqual(FacilityStatusType.Selected, card.CurrentStatus));
+        // Its two cards fill one row, and the view holds only that row.
+        var view = screen.facilitiesContainerPanel.scroll!.Get<LayoutElement>()!;
+        Assert.InRange(view.PreferredHeight, 1, FacilitiesContainerPanel.RowHeight);
         var safe = headquarters.Facilities[0];
         var tier = safe.CurrentTier;
         var price = safe.NextTierCost;

@@ -17,6 +17,7 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
 
     private FacilitiesModuleController? _facilitiesModule;
     private FacilityPanelElement? _selectedPanel;
+    private float _fullHeight = -1;
 
     public IReadOnlyList<FacilityPanelElement> Panels =>
         panelsCreator?.Panels ?? (IReadOnlyList<FacilityPanelElement>)[];
@@ -33,6 +34,21 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
         var cards = panelsCreator?.GetPanels(facilities.Count) ?? [];
         for (var i = 0; i < cards.Count; i++)
             cards[i].Show(new FacilityPanelData(facilities[i], obj.ModuleType));
+        FitRows(cards.Count);
+    }
+
+    /// <summary>A module with fewer rows of cards than the view holds gets a shorter view, not an empty band.</summary>
+    private void FitRows(int cards)
+    {
+        if (scroll?.Get<LayoutElement>() is not { } element)
+            return;
+        if (_fullHeight < 0)
+            _fullHeight = element.PreferredHeight;
+        var shown = Math.Max(1, (int)MathF.Round(_fullHeight / RowHeight));
+        var rows = Math.Clamp((cards + FacilitiesInRow - 1) / FacilitiesInRow, 1, shown);
+        var height = _fullHeight - (shown - rows) * RowHeight;
+        element.MinHeight = element.PreferredHeight = height;
+        element.RectTransform.SetSize(RectAxis.Vertical, height);
     }
 
     /// <summary>Card <paramref name="index"/>, or the first card when there is no such card.</summary>
