@@ -28,7 +28,7 @@ public sealed class KeptSavePlayTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy, overwrite: true);
         }
-        // Days after it was written: the return is worked out up to its cap.
+        // Days after it was written, so the return is worked out up to its cap; a save remade later needs a later day.
         return new Player(
             new PlayerOptions { DataFolder = _folder, StartUtc = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc) }
         );

@@ -232,12 +232,15 @@ public static partial class UiConfigs
             },
         };
         config.Fill();
+        var tiers = FacilityDescriptions.TiersOfRooms();
         foreach (var entry in config.entries)
         {
             var (room, item) = Words(entry.facilityType);
             entry.picture = Icon.Upgrade;
             entry.title.tempValue = item;
-            entry.description.tempValue = $"Makes the {room.ToLowerInvariant()} better.";
+            entry.description.tempValue = tiers.TryGetValue(entry.facilityType, out var sold)
+                ? FacilityDescriptions.Describe(sold)
+                : $"Makes the {room.ToLowerInvariant()} better.";
             if (entry.facilityType.IsTrainingGround())
             {
                 entry.picture = Icon.Training;
