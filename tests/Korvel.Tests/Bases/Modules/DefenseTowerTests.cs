@@ -57,4 +57,23 @@ public sealed class DefenseTowerTests
         Assert.Equal(-30, DefenseTowerGun.PitchDown(new Vector3(0, 5, MathF.Sqrt(75)), Vectors.Up), 0.01);
         Assert.Equal(0, DefenseTowerGun.PitchDown(Vector3.Zero, Vectors.Up));
     }
+
+    /// <summary>Aiming from a tower far from the origin pitches the body by the dip to the target, plus the offset.</summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(500, 40, 900)]
+    public void Aiming_pitches_the_body_by_the_dip_to_the_target_plus_the_offset(float x, float y, float z)
+    {
+        var root = new SceneObject("Tower gun");
+        root.Transform.Position = new Vector3(x, y, z);
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(root.Transform, keepWorldPose: false);
+        body.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var gun = root.Spawn().Add(new DefenseTowerGun { mainBody = body.Transform });
+        gun.config.xAngleOffset = 5;
+
+        gun.Aim(body.Transform.Position + new Vector3(10, -10, 0));
+
+        Assert.Equal(50, body.Transform.LocalEulerAngles.X, 0.1);
+    }
 }
