@@ -12,7 +12,11 @@ public sealed class PeoplePage : IGalleryPage
     [
         .. Enum.GetValues<RecruitDress>()
             .SelectMany(dress =>
-                new[] { Cast.Recruit(Looks.Men[(int)dress], dress), Cast.Recruit(Looks.Women[(int)dress], dress) }
+                new[]
+                {
+                    Cast.Recruit(Looks.Of(false, (int)dress), dress),
+                    Cast.Recruit(Looks.Of(true, (int)dress), dress),
+                }
             ),
         Cast.Sergeant(),
         Cast.Engineer(),

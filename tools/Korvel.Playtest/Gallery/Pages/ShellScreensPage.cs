@@ -7,7 +7,10 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>The question whether to quit, and the technical message in its no-internet and update-needed modes.</summary>
+/// <summary>
+/// The question whether to quit, the technical message in its no-internet and update-needed modes, and the early
+/// access notice, which Esc leaves open.
+/// </summary>
 internal sealed class ShellScreensPage : IGalleryPage
 {
     public void Show(Studio studio)
@@ -17,7 +20,8 @@ internal sealed class ShellScreensPage : IGalleryPage
         var manager = ScreenKit
             .Manager(
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
-                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build())
+                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+                ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build())
             )
             .SceneObject.Spawn();
         manager.Add(new InputController()).Initialize();
@@ -45,5 +49,11 @@ internal sealed class ShellScreensPage : IGalleryPage
             screens.HideUiElement(UiElementType.TechMessageScreen);
             studio.Advance(0.5);
         }
+
+        screens.ShowUiElement(UiElementType.EarlyAccessPopup);
+        studio.Advance(0.5);
+        PointerInput.PressBack();
+        studio.Advance(0.5);
+        studio.Save("early-access");
     }
 }
