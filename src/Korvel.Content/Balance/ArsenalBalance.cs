@@ -14,7 +14,7 @@ public static class ArsenalBalance
         new()
         {
             constructionCost = 900,
-            constructionTimeSeconds = 60,
+            constructionTimeSeconds = 480,
             energyConsumption = 1,
             speedUpPerMinuteCost = ModulesBalance.SpeedUpPerMinute,
         };

@@ -10,10 +10,10 @@ namespace Korvel.Content.Balance;
 /// </summary>
 public static class FoodBalance
 {
-    public static ConstructionSettings Kitchen => Price(350, 40, energy: 2, water: 2);
-    public static ConstructionSettings Dining => Price(300, 40, energy: 1, water: 1);
-    public static ConstructionSettings Infirmary => Price(600, 60, energy: 2, water: 2);
-    public static ConstructionSettings Office => Price(800, 60, energy: 2);
+    public static ConstructionSettings Kitchen => Price(350, 320, energy: 2, water: 2);
+    public static ConstructionSettings Dining => Price(300, 320, energy: 1, water: 1);
+    public static ConstructionSettings Infirmary => Price(600, 480, energy: 2, water: 2);
+    public static ConstructionSettings Office => Price(800, 480, energy: 2);
 
     public static readonly FacilityTier[] Cooker =
     [

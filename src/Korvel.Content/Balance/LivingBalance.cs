@@ -11,10 +11,10 @@ namespace Korvel.Content.Balance;
 public static class LivingBalance
 {
     public static ConstructionSettings Sector => Price(0, 0);
-    public static ConstructionSettings Barrack => Price(1200, 90, energy: 1, water: 1);
+    public static ConstructionSettings Barrack => Price(1200, 720, energy: 1, water: 1);
     public static ConstructionSettings LivingRoom => Price(0, 0);
-    public static ConstructionSettings Hall => Price(500, 45, energy: 1);
-    public static ConstructionSettings Bathroom => Price(400, 45, water: 2);
+    public static ConstructionSettings Hall => Price(500, 360, energy: 1);
+    public static ConstructionSettings Bathroom => Price(400, 360, water: 2);
     public static ConstructionSettings Checkpoint => Price(0, 0, energy: 1);
 
     /// <summary>Seconds of real time between two comfort beats of a sleeper, less its work.</summary>

@@ -16,10 +16,10 @@ public static class ModulesBalance
     public static ConstructionSettings Water => Price(0, 0);
     public static ConstructionSettings Headquarters => Price(0, 0);
     public static ConstructionSettings Shelter => Price(0, 0);
-    public static ConstructionSettings SentinelPost => Price(300, 45, energy: 2);
-    public static ConstructionSettings Storeroom => Price(250, 30, energy: 1, water: 1);
-    public static ConstructionSettings ParadeGround => Price(400, 60);
-    public static ConstructionSettings Hangar => Price(600, 90, energy: 2);
+    public static ConstructionSettings SentinelPost => Price(300, 360, energy: 2);
+    public static ConstructionSettings Storeroom => Price(250, 240, energy: 1, water: 1);
+    public static ConstructionSettings ParadeGround => Price(400, 480);
+    public static ConstructionSettings Hangar => Price(600, 720, energy: 2);
 
     /// <summary>The gold a minute to end a transport's trip or repair at once.</summary>
     public const float TransportSpeedUpPerMinute = 2;
@@ -128,6 +128,10 @@ public static class ModulesBalance
             joy = joy,
         };
 
+    /// <summary>
+    /// The seconds are at a crew speed of 1; the two engineers a base starts with build about four times as fast. A
+    /// room takes long enough that the crew, who walk over from the shelter, work on it a while before it stands.
+    /// </summary>
     private static ConstructionSettings Price(int cost, float seconds, int energy = 0, int water = 0) =>
         new()
         {

@@ -14,7 +14,7 @@ public static class TowerBalance
         new()
         {
             constructionCost = 1200,
-            constructionTimeSeconds = 90,
+            constructionTimeSeconds = 720,
             energyConsumption = 1,
             speedUpPerMinuteCost = ModulesBalance.SpeedUpPerMinute,
         };

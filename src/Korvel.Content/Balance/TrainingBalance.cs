@@ -10,8 +10,8 @@ namespace Korvel.Content.Balance;
 /// </summary>
 public static class TrainingBalance
 {
-    public static ConstructionSettings Ground => Price(350, 60, energy: 1);
-    public static ConstructionSettings Range => Price(500, 75, energy: 2);
+    public static ConstructionSettings Ground => Price(350, 480, energy: 1);
+    public static ConstructionSettings Range => Price(500, 600, energy: 2);
 
     public static readonly FacilityTier[] Bar = Station(FacilityType.Training_Ground_Bar, 0, power: 1);
     public static readonly FacilityTier[] Wall = Station(FacilityType.Training_Ground_Wall, 300, power: 1, speed: 1);

@@ -56,6 +56,7 @@ public class Center1SceneTests : EngineTest
                 Assert.NotNull(look.GetSceneObjectSync(site.Transform))
             );
             Assert.NotNull(site.SceneObject.Find(Center1Modules.ClickDispatcher)?.Get<BoxCollider>());
+            Assert.True(site.ValidateBuilders(), $"{site.SceneObject.Name} has nowhere for its engineers to work.");
         });
         Assert.Equal(
             [ModuleType.Barraks, ModuleType.TrainingModule, ModuleType.ShootingGroundModule],
@@ -90,6 +91,7 @@ public class Center1SceneTests : EngineTest
 
     [Theory]
     [InlineData(ModuleState.Available)]
+    [InlineData(ModuleState.Constructing)]
     [InlineData(ModuleState.Built)]
     public void Every_plot_can_be_reached_on_foot_from_the_gate_and_only_through_it(ModuleState state)
     {
@@ -97,7 +99,14 @@ public class Center1SceneTests : EngineTest
         new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
         var scene = Cloner.Instantiate(Center1Scene.Build());
         foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
-            (state == ModuleState.Built ? site.built : site.available).GetSceneObjectSync(site.Transform);
+            (
+                state switch
+                {
+                    ModuleState.Built => site.built,
+                    ModuleState.Constructing => site.constructing,
+                    _ => site.available,
+                }
+            ).GetSceneObjectSync(site.Transform);
         Step();
 
         // Every point that a facility or an area sends people to must lie on the ground and be reachable too.

@@ -28,6 +28,8 @@ public sealed class EngineersPlayTests : IDisposable
             maxSeconds: 30
         );
 
+    private static Vector3 Position(EngineerController engineer) => engineer.SceneTransform!.Position;
+
     private T Await<T>(Task<T> task)
     {
         _player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
@@ -81,12 +83,75 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
         Assert.Equal(2, guild.TotalStaffCount);
         Assert.Equal(2, guild.ModuleConstructions[storeroom].Count);
+        // The crew is sent back to the site, not only counted on it.
+        Assert.All(guild.ModuleConstructions[storeroom], engineer =>
+            Assert.IsType<ConstructionTask>(engineer.Brain!.CurrentTask)
+        );
         Assert.Equal(works.Order(), guild.Staff.Select(engineer => engineer.Work).Order());
         Assert.Equal(speed, storeroom.ConstructionTimer!.TimeScale, 0.001f);
 
-        _player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to be built", maxSeconds: 30 / speed + 5);
+        _player.WaitUntil(
+            () => storeroom.IsBuilt,
+            "the storeroom to be built",
+            maxSeconds: storeroom.ConstructionTime / speed + 5
+        );
         Assert.Empty(guild.ModuleConstructions);
         Assert.Equal(2, guild.FreeEngineers.Count);
+    }
+
+    [Fact]
+    public void Engineers_walk_from_the_shelter_to_the_site_hammer_there_and_go_back_to_idling_once_it_stands()
+    {
+        WaitForBase();
+        var guild = Guild;
+        var storeroom = Current.Storeroom!;
+        var site = storeroom.ConstructionBehaviour!;
+        Assert.True(storeroom.TryStartConstruction(engineersCount: 2));
+        var crew = guild.ModuleConstructions[storeroom].ToArray();
+        Assert.All(crew, engineer => Assert.IsType<ConstructionTask>(engineer.Brain!.CurrentTask));
+
+        var hammer = AnimationDriver.Hash("hammer");
+        _player.WaitUntil(
+            () => crew.All(engineer => engineer.AnimationDriver?.CurrentStateHash == hammer),
+            "both engineers to hammer at the site",
+            maxSeconds: 120
+        );
+        Assert.All(crew, engineer => Assert.Single(engineer.EquipmentController!.EquippedItems));
+        // The first two builder points are held, one engineer standing on each.
+        var spots = site.builderPoints.Take(crew.Length).Select(point => point.approach!.Position).ToArray();
+        Assert.All(site.builderPoints.Take(crew.Length), point => Assert.True(point.IsOccupied));
+        Assert.All(spots, spot => Assert.Single(crew, engineer => Vector3.Distance(Position(engineer), spot) < 0.5f));
+
+        storeroom.ForceCompleteConstruction();
+        _player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to stand", maxSeconds: 5);
+        Assert.All(crew, engineer => Assert.IsNotType<ConstructionTask>(engineer.Brain!.CurrentTask));
+        Assert.All(site.builderPoints, point => Assert.False(point.IsOccupied));
+        _player.WaitUntil(
+            () => crew.All(engineer => engineer.AnimationDriver?.CurrentStateHash != hammer),
+            "the engineers to put their hammers down",
+            maxSeconds: 2
+        );
+        Assert.All(crew, engineer => Assert.Empty(engineer.EquipmentController!.EquippedItems));
+    }
+
+    [Fact]
+    public void A_site_asked_for_more_engineers_than_are_free_takes_the_free_ones_and_a_change_no_more_than_there_are()
+    {
+        WaitForBase();
+        var guild = Guild;
+        var free = guild.FreeEngineers.Count;
+        var storeroom = Current.Storeroom!;
+        Assert.True(storeroom.TryStartConstruction(engineersCount: free + 2));
+        Assert.Equal(free, guild.ModuleConstructions[storeroom].Count);
+        Assert.Equal(free, storeroom.ConstructingComponent.engineersAmount);
+        Assert.Empty(guild.FreeEngineers);
+
+        Game.MessageBroker!.Publish(new ConstructionEngineersCountChangedMessage(storeroom, 3));
+        Assert.Equal(free, guild.ModuleConstructions[storeroom].Count);
+        Game.MessageBroker.Publish(new ConstructionEngineersCountChangedMessage(storeroom, -(free + 4)));
+        Assert.Empty(guild.ModuleConstructions[storeroom]);
+        Assert.Equal(free, guild.FreeEngineers.Count);
+        Assert.Equal(0, storeroom.ConstructionTimer!.TimeScale);
     }
 
     [Fact]
@@ -160,11 +225,15 @@ public sealed class EngineersPlayTests : IDisposable
         Assert.Equal(1, storeroom.ConstructingComponent.engineersAmount);
         Assert.Equal(crew[0].Work, storeroom.ConstructionTimer!.TimeScale, 0.001f);
 
-        // Nobody has a task yet, so the first member goes: the one still on the site.
+        // The idle ones go before the one at work; he goes last and leaves his site with nobody.
+        Assert.True(guild.Fire());
+        Assert.True(guild.Fire());
+        Assert.Equal([crew[0]], guild.ModuleConstructions[storeroom]);
+        Assert.Equal(crew[0].Work, storeroom.ConstructionTimer!.TimeScale, 0.001f);
         Assert.True(guild.Fire());
         Assert.Empty(guild.ModuleConstructions[storeroom]);
         Assert.Equal(0, storeroom.ConstructingComponent.engineersAmount);
         Assert.Equal(0, storeroom.ConstructionTimer.TimeScale);
-        Assert.Equal(2, guild.TotalEngineersCount.CurrentValue);
+        Assert.Equal(0, guild.TotalEngineersCount.CurrentValue);
     }
 }

@@ -6,6 +6,7 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using Korvel.Content.People;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Controllers;
@@ -98,6 +99,51 @@ public static class ModuleSites
             moveMode = MoveMode.Walk,
             agentState = state,
         };
+    }
+
+    /// <summary>
+    /// Where engineers hammer on a building site of this size: at the bricks, the planks, the trestle and the
+    /// scaffolds that the site's look puts up, each facing his work. They are handed out in this order.
+    /// </summary>
+    public static InteractionInfo[] SiteBuilders(SceneObject anchor, double width, double depth)
+    {
+        var (w, d) = ((float)width, (float)depth);
+        (Vector3 At, float Yaw)[] spots =
+        [
+            (new(w / 6, 0, -d / 8 + 2.4f), 180),
+            (new(-w / 5, 0, d / 8 + 2.4f), 180),
+            (new(-w / 4, 0, d / 2 - 5.2f), 0),
+            (new(w / 2 - 5.2f, 0, -d / 4), 90),
+            (new(3.4f - w / 2, 0, 0), -90),
+            (new(-w / 12, 0, d / 2 - 5.2f), 0),
+        ];
+        return [.. spots.Select((spot, i) => Builder(anchor, i, spot.At, spot.Yaw, Chores.Hammer, HandItems.Hammer()))];
+    }
+
+    /// <summary>Where engineers kneel to patch up a tower: at its footing, on the sides that face into the base.</summary>
+    public static InteractionInfo[] TowerBuilders(SceneObject anchor) =>
+        [
+            .. new (Vector3 At, float Yaw)[]
+            {
+                (new(0, 0, -6.2f), 0),
+                (new(-6.2f, 0, 0), 90),
+                (new(6.2f, 0, 0), -90),
+                (new(0, 0, 6.2f), 180),
+            }.Select((spot, i) => Builder(anchor, i, spot.At, spot.Yaw, Chores.Repair, HandItems.Wrench())),
+        ];
+
+    private static InteractionInfo Builder(
+        SceneObject anchor,
+        int index,
+        Vector3 at,
+        float yaw,
+        PersonState state,
+        Model tool
+    )
+    {
+        var point = Spot(anchor, $"Builder{index}", at, yaw, AnimationDriver.Hash(state.Name));
+        point.items = [HandItem(tool, $"{anchor.Name} tool {index}")];
+        return point;
     }
 
     /// <summary>Where people stand to use a thing that faces −Z, side by side, facing it.</summary>

@@ -46,8 +46,8 @@ public sealed class EngineerController : CivilianAgentController
         RepairingModule?.RemoveRepair();
         RepairingModule = null;
         StopConstructing();
-        // TODO(agents): offer the brain a ConstructionTask that walks him to a builder point of the site, once
-        // construction sites accommodate builders.
+        // A brain busy with something more urgent keeps him from the site, but he is counted on it all the same.
+        Brain?.ReviewTask(new ConstructionTask(module), null);
         moduleBeingBuilt = module;
         module.AddEngineer(this);
     }
@@ -76,6 +76,8 @@ public sealed class EngineerController : CivilianAgentController
 
     public void StopConstructing()
     {
+        if (Brain?.CurrentTask is ConstructionTask { IsRunning: true } task)
+            task.Cancel();
         moduleBeingBuilt?.RemoveEngineer(this);
         moduleBeingBuilt = null;
     }

@@ -133,8 +133,14 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
 
     private void ModuleConstructingStartedHandler(ModuleConstructingStartedMessage message)
     {
+        // A site never gets more engineers than are free: the rest of the count is dropped, not taken from nowhere.
+        var count = Math.Min(message.engineersCount, FreeEngineers.Count);
+        if (count < message.engineersCount)
+            Log.Warning(
+                $"{message.module} asked for {message.engineersCount} engineers and gets the {count} who are free."
+            );
         var engineers = new ReactiveList<EngineerController>();
-        for (var i = 0; i < message.engineersCount; i++)
+        for (var i = 0; i < count; i++)
         {
             engineers.Add(FreeEngineers[0]);
             FreeEngineers.RemoveAt(0);
@@ -145,11 +151,17 @@ public sealed class EngineersGuild : GuildController<EngineerController>, IConst
             engineer.AssignConstructingModule(message.module);
     }
 
+    /// <summary>Adds no more than are free and takes away no more than are there.</summary>
     private void ConstructionEngineersCountChangedHandler(ConstructionEngineersCountChangedMessage message)
     {
-        for (var i = 0; i < message.countDif; i++)
+        if (!ModuleConstructions.TryGetValue(message.module, out var engineers))
+        {
+            Log.Warning($"{message.module} is not under construction: its engineers stay as they are.");
+            return;
+        }
+        for (var i = 0; i < message.countDif && FreeEngineers.Count > 0; i++)
             AddEngineerToConstruction(message.module);
-        for (var i = 0; i < -message.countDif; i++)
+        for (var i = 0; i < -message.countDif && engineers.Count > 0; i++)
             RemoveEngineerFromConstruction(message.module);
     }
 

@@ -1,8 +1,6 @@
 using Korvel.Agents.Brains;
 using Korvel.Bases.Modules;
 using Korvel.Core.StateMachines;
-using Korvel.Services.Animations;
-using Korvel.Services.Waits;
 
 namespace Korvel.Recruits.Engineers;
 
@@ -26,20 +24,10 @@ public sealed class RepairTask(ModuleController module, Action<bool> setRepairin
     protected override IReadOnlyList<IStackState> States()
     {
         var agent = Agent ?? throw new InvalidOperationException("A repair task was started for nobody.");
-        // TODO(agents): the construction site's AccomodateBuilder, once sites have builder points; until then he
-        // works from the ground around the tower.
-        var approach = (_module as DefenseTowerController)?.Footing?.Interact(agent, -1, -1)
-            ?? new Korvel.Agents.Movement.MoveState.MoveStateBuilder(agent, _module.SceneObject!.Transform).Build();
-        return
-        [
-            approach,
-            new ActionState(() => _setRepairing(true)),
-            new SetAnimationsState(agent.AnimationDriver, RepairAnimation, true, 0.2f, 1f),
-            new WaitForCancellationState(),
-        ];
+        var site = _module.ConstructionBehaviour
+            ?? throw new InvalidOperationException($"{_module} has no construction site to repair from.");
+        return [site.AccomodateBuilder(agent, new ActionState(() => _setRepairing(true)))];
     }
-
-    private static readonly int RepairAnimation = AnimationDriver.Hash("repair");
 
     public override void Finish()
     {

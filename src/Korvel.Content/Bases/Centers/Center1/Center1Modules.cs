@@ -87,7 +87,7 @@ public static class Center1Modules
     {
         var anchor = new SceneObject(name);
         anchor.Add(new SceneObjectLinkBehaviour { typeAlias = Controllers[plot.Type], number = number });
-        anchor.Add(
+        var site = anchor.Add(
             new ConstructionBehaviour
             {
                 available = Center1Looks.Source(name, ModuleState.Available),
@@ -95,6 +95,10 @@ public static class Center1Modules
                 built = Center1Looks.Source(name, ModuleState.Built),
             }
         );
+        site.builderPoints =
+            plot.Type == ModuleType.TowerDefense
+                ? ModuleSites.TowerBuilders(anchor)
+                : ModuleSites.SiteBuilders(anchor, plot.Width, plot.Depth);
         // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, BarrackBehaviour, …) go on the anchor
         // itself, through ModuleFurnishing, once they exist.
         if (plot.Type == ModuleType.Sector)
@@ -115,8 +119,9 @@ public static class Center1Modules
 
     private static void Finish(SceneObject anchor, PlotPlan plot)
     {
+        // Over the back of the plot, so that the bars do not hide the engineers at work on it.
         anchor.Require<ConstructionBehaviour>()._targetTransform = anchor
-            .Child("BarPoint", at: new(0, 12, 0))
+            .Child("BarPoint", at: new(0, 12, (float)plot.Depth / 2))
             .Transform;
         foreach (var facility in anchor.GetAllInChildren<FacilityBehaviour>())
         foreach (var tier in facility._tiers)
