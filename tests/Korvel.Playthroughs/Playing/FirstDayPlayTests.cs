@@ -72,7 +72,7 @@ public sealed class FirstDayPlayTests : IDisposable
         var ground = Current.SectorController!.TrainingModuleController;
         _player.TapRoom(ground, UiElementType.ModuleScreen_Available);
         _player.Tap("Build");
-        _player.WaitUntil(() => ground.IsBuilt, "the training ground to stand", maxSeconds: 120);
+        _player.WaitUntil(() => ground.IsBuilt, "the training ground to stand", maxSeconds: ground.TimeToBuild() + 10);
         _player.Wait(1);
         _player.TapRoom(ground, UiElementType.ModuleScreen_Built);
         var drills = (FacilitiesModuleScreen)Shown.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;

@@ -83,7 +83,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         Current.MoneyController.AddMoney(Hangar.ConstructionCost);
         _player.TapRoom(Hangar, UiElementType.ModuleScreen_Available);
         _player.Tap("Build");
-        _player.WaitUntil(() => Hangar.IsBuilt, "the hangar to stand", maxSeconds: 300);
+        _player.WaitUntil(() => Hangar.IsBuilt, "the hangar to stand", maxSeconds: Hangar.TimeToBuild() + 10);
         _player.WaitUntil(() => Hangar.BuiltTransport.Count == 1, "the first vehicle", maxSeconds: 10);
 
         var combat = Current.CombatController!;

@@ -99,9 +99,15 @@ internal static class Newcomer
         Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
         Assert.InRange(cash - Cash, storeroom.ConstructionCost - Hourly, storeroom.ConstructionCost);
         whileBuilding?.Invoke();
-        player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to stand", maxSeconds: 60);
+        player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to stand", maxSeconds: storeroom.TimeToBuild() + 10);
         player.Claim(quest, reward: 300);
     }
+
+    /// <summary>The seconds a construction under way still needs at the speed its crew gives it now.</summary>
+    public static float TimeToBuild(this ModuleController module) =>
+        module.ConstructionTimer is { TimeScale: > 0 } timer
+            ? (timer.TotalTime - timer.ElapsedTime) / timer.TimeScale
+            : 0;
 
     /// <summary>Esc, then Quit on the question that follows.</summary>
     public static void QuitByTaps(this Player player)
