@@ -58,19 +58,19 @@ public static class RecruitsBalance
             {
                 ranksData = Ladder(1),
                 maxRankForCenter = 1,
-                StartingRankForMissions = 0,
+                startingRankForMissions = 0,
             },
             CenterType.Center1 => new()
             {
                 ranksData = Ladder(3),
                 maxRankForCenter = 3,
-                StartingRankForMissions = 0,
+                startingRankForMissions = 0,
             },
             _ => new()
             {
                 ranksData = Ladder(5),
                 maxRankForCenter = 5,
-                StartingRankForMissions = 1,
+                startingRankForMissions = 1,
             },
         };
 

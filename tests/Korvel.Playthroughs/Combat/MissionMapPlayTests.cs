@@ -2,6 +2,7 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Combat.MissionMaps;
+using Korvel.Combat.Officers;
 using Korvel.Core.Bindings;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Identity;
@@ -159,9 +160,19 @@ public sealed class MissionMapPlayTests : IDisposable
             picked.ToHashSet(),
             panels.Where(panel => panel.IsSelected.CurrentValue).Select(panel => panel.RecruitController!).ToHashSet()
         );
+        _player.Expect("Analyst");
         _player.Tap("Send");
         _player.Wait(0.5);
         Assert.Equal(picked, Hangar.BuiltTransport[0].RecruitsInTransport);
+
+        // Once the analyst works at the base, his offer is gone from the next party's screen.
+        Game.GameInstanceController!.ManagersController.UnlockManager(ManagerType.Analyst);
+        _player.Tap("(1, 0)");
+        _player.Wait(0.5);
+        _player.Tap("MissionButton");
+        _player.Wait(0.5);
+        _player.Expect("Pick a vehicle first");
+        _player.Expect("Analyst", shown: false);
     }
 
     private static List<RecruitController> Settled() =>

@@ -2,6 +2,7 @@ using Korvel.Agents.Model;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
+using Korvel.Recruits.Sergeants;
 using Korvel.Screens.Notifications;
 using Korvel.Shell.Holders;
 

@@ -1,9 +1,14 @@
+using System.Globalization;
+using Korvel.Combat.Effects;
+using Korvel.Combat.Officers;
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Ui;
 using Korvel.Screens.Agents;
+using Korvel.Screens.Finances;
 using Korvel.Services.Localizations;
 using Korvel.Ui.Progress;
+using Korvel.Ui.Screens;
 using Korvel.Ui.Skins;
 using static Korvel.Content.Ui.UiKit;
 
@@ -24,11 +29,13 @@ public static class PartySelectionLayout
         var transports = TransportSelection();
         var recruits = RecruitsSelection(out var seats);
         var control = Control(recruits);
+        var analyst = AnalystOffer();
         var column = Column(
                 Row(back, Heading("Send a party").Filling(), statBack).Spaced(Theme.Gap).Aligned(Alignment.Center),
                 transports,
                 seats,
                 recruits,
+                analyst,
                 control
             )
             .Spaced(Theme.Tight)
@@ -41,12 +48,46 @@ public static class PartySelectionLayout
                 _transportSelectionPanel = transports,
                 _recruitsSelectionPanel = recruits,
                 _partySelectionControlPanel = control,
+                _agentManagerOfferPanel = analyst,
                 _statIcon = plate.With(new StatIconWithBackground { _background = statBack, _icon = statIcon }),
             }
         );
         back.OnClick.Add(screen, static shown => shown.Hide());
         plate.SceneObject.SetActive(false);
         return screen;
+    }
+
+    /// <summary>The officer whose bonus adds a share of the party's points to the mission.</summary>
+    private static AgentManagerOfferPanel AnalystOffer()
+    {
+        var config = Korvel
+            .Content.Combat.Officers.Officers.Settings()
+            .component._configs.First(officer => officer.managerType == ManagerType.Analyst);
+        var share = config.effects.OfType<MissionProgressIncreaseEffectConfig>().First().Value;
+        // TODO(store): a hire button that opens the officers' shelf of the store, once the store exists.
+        var card = ListRow(
+                Picture(Icon.Finances, Theme.Icon),
+                Column(
+                        Heading("Analyst", Theme.BodyText, Theme.Accent),
+                        Text(
+                            string.Format(
+                                CultureInfo.InvariantCulture,
+                                "An officer who adds {0}% to what every party brings.",
+                                share
+                            ),
+                            Theme.SmallText
+                        )
+                    )
+                    .Spaced(0)
+                    .Filling()
+            )
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("AnalystOffer");
+        card.SceneObject.SetActive(false);
+        return card.With(
+            new AgentManagerOfferPanel { _agentConfig = config, currentElement = UiElementType.MissionMap }
+        );
     }
 
     private static TransportSelectionPanel TransportSelection()

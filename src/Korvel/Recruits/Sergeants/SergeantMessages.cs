@@ -1,5 +1,7 @@
 using Korvel.Core.Messages;
 
+namespace Korvel.Recruits.Sergeants;
+
 /// <summary>The base has no sergeant left: nobody signs recruits in or drills them.</summary>
 public sealed class NoSergeantsMessage : IMessage;
 

@@ -1,3 +1,4 @@
+using Korvel.Recruits.Sergeants;
 using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;

@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Core.Messaging;
 using Korvel.Economy.Money;
+using Korvel.Recruits.Sergeants;
 using Korvel.Services.Audio;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;

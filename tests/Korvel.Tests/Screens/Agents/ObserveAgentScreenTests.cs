@@ -120,4 +120,63 @@ public sealed class ObserveAgentScreenTests : AgentWorld
     [InlineData(0.456f, StatFormatType.TwoDigitsAfterDecimal, "0.46")]
     public void Stat_values_are_written_by_their_format(float value, StatFormatType format, string text) =>
         Assert.Equal(text, StatPanel.Format(value, format));
+
+    [Fact]
+    public void A_bonus_badge_carries_its_sign_and_colours_and_only_a_raised_or_lowered_value_wears_its_prefix()
+    {
+        var (good, bad) = (Color.Hex("#00FF00"), Color.Hex("#FF0000"));
+        var root = RectTransform.NewObject("Stat").Spawn();
+        var badge = root.AddChild(RectTransform.NewObject("Badge"));
+        var buff = badge.Add(
+            new StatBuffPanel
+            {
+                buffValueOutput = badge.AddChild(RectTransform.NewObject("Text")).Add(new Label()),
+                outputColor = new StatBuffColors { PositiveColor = good, NegativeColor = bad },
+            }
+        );
+        foreach (var (value, text, color) in new[] { (1.5f, "+1.5", good), (-2f, "-2", bad) })
+        {
+            buff.UpdateBuffStat(value);
+            Assert.True(badge.ActiveSelf);
+            Assert.Equal((text, color), (buff.buffValueOutput!.Text, buff.buffValueOutput.Color));
+        }
+        buff.UpdateBuffStat(0);
+        Assert.False(badge.ActiveSelf);
+
+        var arrow = Sprite.FromDrawing("arrow", new Vector2(4), _ => { });
+        var prefix = root.AddChild(RectTransform.NewObject("Prefix")).Add(new Image());
+        var panel = root.Add(
+            new StatPanel
+            {
+                valueText = root.AddChild(RectTransform.NewObject("Value")).Add(new Label()),
+                valuePrefixIcon = prefix,
+            }
+        );
+        // Without a configuration the status changes nothing.
+        prefix.SceneObject.SetActive(true);
+        panel.UpdateValue(3, StatFormatType.AsIntegerRoundDown, ModifiedStatus.NotModified);
+        Assert.True(prefix.SceneObject.ActiveSelf);
+
+        panel.statInfoConfig = new StatPanelInfoConfig
+        {
+            _infos =
+            [
+                new ModifiedStatusInfo { Status = ModifiedStatus.NotModified },
+                new ModifiedStatusInfo
+                {
+                    Status = ModifiedStatus.Increased,
+                    HasValuePrefix = true,
+                    ValuePrefixIcon = arrow,
+                },
+                new ModifiedStatusInfo { Status = ModifiedStatus.Decreased },
+            ],
+        };
+        Assert.True(panel.statInfoConfig.AllStatesDefined());
+        panel.UpdateValue(3, StatFormatType.AsIntegerRoundDown, ModifiedStatus.NotModified);
+        Assert.False(prefix.SceneObject.ActiveSelf);
+        panel.UpdateValue(5, StatFormatType.AsIntegerRoundDown, ModifiedStatus.Increased);
+        Assert.True(prefix.SceneObject.ActiveSelf);
+        Assert.Same(arrow, prefix.Sprite);
+        Assert.Equal("5", panel.valueText!.Text);
+    }
 }

@@ -1,4 +1,5 @@
 using Korvel.Agents.Observing;
+using Korvel.Recruits.Sergeants;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;

@@ -1,4 +1,5 @@
 using Korvel.Engine.Streams;
+using Korvel.Recruits.Sergeants;
 
 namespace Korvel.Screens.Hud;
 

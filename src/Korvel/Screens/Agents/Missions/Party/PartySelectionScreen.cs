@@ -1,6 +1,8 @@
 using Korvel.Combat.Messages;
 using Korvel.Combat.MissionMaps;
+using Korvel.Combat.Officers;
 using Korvel.Offers.Interstitials;
+using Korvel.Screens.Finances;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -15,6 +17,9 @@ public sealed class PartySelectionScreen : UIElement<PartySelectionScreenArgs>
     public required TransportSelectionPanel _transportSelectionPanel;
     public required PartySelectionControlPanel _partySelectionControlPanel;
     public required RecruitsSelectionPanel _recruitsSelectionPanel;
+
+    /// <summary>The analyst, offered while he is not at the base: he adds a share to every party's progress.</summary>
+    public AgentManagerOfferPanel? _agentManagerOfferPanel;
     public StatIconWithBackground? _statIcon;
 
     private Mission? _mission;
@@ -34,7 +39,10 @@ public sealed class PartySelectionScreen : UIElement<PartySelectionScreenArgs>
         _partySelectionControlPanel
             .OnToMission.TakeUntil(until)
             .Subscribe(this, static (_, screen) => screen.OnToMission());
-        // TODO(officers): hide the analyst's offer panel when the Analyst officer is unlocked, else show it.
+        if (Game.GameInstanceController?.ManagersController.IsManagerUnlocked(ManagerType.Analyst) == true)
+            _agentManagerOfferPanel?.Hide(TransitionMode.OpenOrClose);
+        else
+            _agentManagerOfferPanel?.Show(null, TransitionMode.OpenOrClose);
         _recruitsSelectionPanel.Show(args.mission);
         _partySelectionControlPanel.Show(args.mission);
         _statIcon?.Show(args.mission.Stat);
@@ -45,6 +53,7 @@ public sealed class PartySelectionScreen : UIElement<PartySelectionScreenArgs>
     {
         _transportSelectionPanel.Hide();
         _recruitsSelectionPanel.Hide();
+        _agentManagerOfferPanel?.Hide(TransitionMode.OpenOrClose);
         _partySelectionControlPanel.Hide();
         _mission = null;
         _selectedHex?.Select();
