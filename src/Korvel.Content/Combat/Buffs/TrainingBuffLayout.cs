@@ -59,13 +59,17 @@ public static class TrainingBuffLayout
         );
     }
 
+    /// <summary>From the top of the screen down to the drills pill, and past it to the HUD's notices below it.</summary>
+    public const float HudPanelTop = Theme.Gap + 230;
+    public const float HudPanelBottom = HudPanelTop + 84;
+
     /// <summary>Under the cash in the upper left: the drills icon, and the time left while a boost runs.</summary>
     public static TrainingBuffPanel HudPanel()
     {
         var time = Heading("00m 00s", Theme.BodyText).Named("Time");
         var pill = Pill(Picture(Icon.BetterDrills, Theme.SmallIcon), Caption("Drills", Theme.SmallText), time)
             .Named("DrillsBoost")
-            .Pinned(Alignment.TopLeft, new(Theme.Gap, -(Theme.Gap + 230)))
+            .Pinned(Alignment.TopLeft, new(Theme.Gap, -HudPanelTop))
             .Fitted();
         var button = Buttons.Clickable(pill);
         time.SceneObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
@@ -7,7 +8,7 @@ using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Notifications;
 
-/// <summary>The column of notices down the left of the HUD, under the cash. Each slides in from the left edge.</summary>
+/// <summary>The column of notices down the left of the HUD, under the cash and the drills. Each slides in from the left edge.</summary>
 public static class NotificationsLayout
 {
     private const float Width = 580;
@@ -72,7 +73,11 @@ public static class NotificationsLayout
             .Spaced(0)
             .Named("Notifications");
         column.ChildAlignment = Alignment.TopLeft;
-        column.Pinned(Alignment.TopLeft, new(Theme.Gap, -(Theme.Gap + 200)), new(Width, Height * 4));
+        column.Pinned(
+            Alignment.TopLeft,
+            new(Theme.Gap, -(TrainingBuffLayout.HudPanelBottom + Theme.Tight)),
+            new(Width, Height * 4)
+        );
         return column.With(
             new NotificationPanel
             {
