@@ -1,5 +1,6 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
+using Korvel.Core.StateMachines;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
@@ -24,6 +25,29 @@ public sealed class CenterPlayTests : IDisposable
             "the first base to run",
             maxSeconds: 30
         );
+
+    [Fact]
+    public void A_second_visit_of_the_base_s_scene_keeps_one_of_each_of_its_mechanics()
+    {
+        WaitForBase();
+        var center = Current;
+        var first = center.Activatables.ToList();
+        Assert.Equal(first.Count, first.Distinct().Count());
+
+        var visit = SequenceSSM.CreateAndRun(
+            new UnloadCurrentCenterState(),
+            new CenterController.LoadCenterState(CenterType.Center1, false),
+            new PrepareCurrentCenterState(false, true)
+        );
+        _player.WaitUntil(() => visit.IsFinished, "the base's scene to be visited again", maxSeconds: 30);
+        Assert.True(visit.IsCompleted);
+
+        Assert.Same(center, Current);
+        var second = center.Activatables.ToList();
+        Assert.Equal(second.Count, second.Distinct().Count());
+        Assert.Equal(first.Count, second.Count);
+        Assert.Equal(first.Select(m => m.GetType().Name).Order(), second.Select(m => m.GetType().Name).Order());
+    }
 
     [Fact]
     public void A_new_game_opens_the_first_base_with_its_rooms_and_its_clock_keeps_the_day_across_a_return()

@@ -14,10 +14,32 @@ public sealed class CurrencyButton : SceneComponent
     public Image? saleSticker;
     public Image? saleCrossLine;
 
+    /// <summary>A product the store knows shows its own price text; an offer at a reduction shows its full price too.</summary>
     public void OnShow(PriceInfo price)
     {
-        // TODO(store): a product the device's store knows (RealMoneyPriceInfo) shows its localized price, as a sale
-        // when its full price is higher, and shows the face.
+        SceneObject.SetActive(true);
+        if (price is RealMoneyPriceInfo { ProductData: var product } realMoney)
+        {
+            var sale = enableSaleMode && realMoney.IsSale;
+            SetSaleMode(sale);
+            if (currencyOutput is not null)
+                currencyOutput.Text = product.PriceText;
+            if (sale)
+            {
+                var original = realMoney.OriginalData!;
+                if (salePrice is not null)
+                    salePrice.Text = product.PriceText;
+                if (saleOriginalPrice is not null)
+                    saleOriginalPrice.Text = original.PriceText;
+                if (saleValue is not null)
+                    saleValue.Text = string.Format(
+                        CultureInfo.InvariantCulture,
+                        "-{0:0}%",
+                        Math.Round(100 * (1 - product.Price / original.Price))
+                    );
+            }
+            return;
+        }
         SetSaleMode(false);
         if (currencyOutput is not null)
             currencyOutput.Text = string.Format(

@@ -1,6 +1,7 @@
 using Korvel.Core.Bindings;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Prices;
+using Korvel.Platform.Purchases;
 using Korvel.Screens.Store;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
@@ -101,5 +102,24 @@ public sealed class BuyButtonBehaviourTests : EconomyWorld
         _buy.button.Click();
         Assert.Equal(1, second);
         Assert.False(_free.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_real_money_price_offers_nothing_to_press_until_a_game_price_comes_back()
+    {
+        SetGold(500);
+        var bought = 0;
+        var product = new ProductData(true, "gold_pack", 4.99m, "EUR", "4,99 €", "");
+        _buy.SetupBuyButton(RealMoneyPriceInfo.RegularProduct(product), () => bought++);
+
+        Assert.False(_buy.SceneObject.ActiveSelf);
+        Assert.False(_buy.IsInteractable);
+        _buy.button!.Click();
+        Assert.Equal(0, bought);
+
+        _buy.SetupBuyButton(new GoldPriceInfo(100), () => bought++);
+        Assert.True(_buy.SceneObject.ActiveSelf);
+        _buy.button.Click();
+        Assert.Equal(1, bought);
     }
 }
