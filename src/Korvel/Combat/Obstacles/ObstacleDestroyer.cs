@@ -1,7 +1,9 @@
+using Korvel.Agents.Defence;
+
 namespace Korvel.Combat.Obstacles;
 
 /// <summary>Damages every destroyable obstacle whose volume it enters.</summary>
-public sealed class ObstacleDestroyer : SceneComponent, ITriggerEnterHandler
+public sealed class ObstacleDestroyer : SceneComponent, ITriggerEnterHandler, IDamageDealer
 {
     public float _damage = 1;
 

@@ -74,6 +74,34 @@ public sealed class DoorsAndWallsTests : EngineTest
         Assert.Equal((90f, 100f), (Yaw(left), Yaw(right)), new AngleComparer());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sliding_door_slides_along_its_own_axis_and_back(bool yAxis)
+    {
+        var frame = new SceneObject("Shutter");
+        var panel = frame.AddChild(new SceneObject("Panel")).Transform;
+        var door = frame.Add(
+            new SlidingDoor
+            {
+                doorObject = panel,
+                openedPosition = 2,
+                yAxis = yAxis,
+            }
+        );
+        frame.Spawn();
+        var person = Person("Walker");
+
+        door.OnTriggerEnter(person);
+        Advance(1);
+        var open = panel.LocalPosition;
+        Assert.Equal((yAxis ? 0 : 2, yAxis ? 2 : 0, 0), (open.X, open.Y, open.Z));
+
+        door.OnTriggerExit(person);
+        Advance(1.5);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
+    }
+
     private sealed class AngleComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>
