@@ -1,4 +1,5 @@
 using Korvel.Agents.Navigation;
+using Korvel.Agents.Skins;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Effects;
@@ -239,7 +240,8 @@ public sealed class TransportFacility : FacilityBehaviour
             body.Transform.SetParent(seats[i], keepWorldPose: false);
             body.Transform.LocalPosition = Vector3.Zero;
             body.Transform.LocalRotation = Quaternion.Identity;
-            // TODO(agents): set the passenger's outdoor look to _parkingOutdoors once skins have outdoor looks.
+            if (passengers[i].KorvelSkinnable?.SkinView.CurrentValue?.GenericOutdoorsHandler is { } look)
+                look.Outdoors = _parkingOutdoors;
             passengers[i].AnimationDriver?.Play(pose);
         }
     }
@@ -271,7 +273,8 @@ public sealed class TransportFacility : FacilityBehaviour
 
     private void FinishTrip()
     {
-        // TODO(agents): switch the vehicle's first outdoor-look handler to outdoors once the handlers have looks.
+        if (_currentTierBehaviour?.SceneObject.GetInChildren<BaseOutdoorsHandler>(includeInactive: true) is { } vehicle)
+            vehicle.Outdoors = true;
         _currentTierBehaviour?.animator?.Play(_returnFromMissionAnimation);
         SetStatus(Modules.TransportStatus.Returning);
     }
