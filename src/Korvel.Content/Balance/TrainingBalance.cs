@@ -5,7 +5,7 @@ namespace Korvel.Content.Balance;
 
 /// <summary>
 /// The drill stations. A recruit starts with about 140 training points and its first ranks lie 10 to 40 points up,
-/// so a drill gives one or two points at first and three at the top tier; stats are kept as whole numbers, so every
+/// so a drill gives two or three points at first and four at the top tier; stats are kept as whole numbers, so every
 /// value is whole. Drills tire: they cost a little comfort.
 /// </summary>
 public static class TrainingBalance
@@ -43,7 +43,7 @@ public static class TrainingBalance
         int hp = 0
     ) =>
         [
-            .. new[] { (1, 24f, price, 0), (2, 21f, price + 900, 1), (3, 18f, price + 2600, 2) }.Select(
+            .. new[] { (2, 24f, price, 0), (3, 21f, price + 900, 1), (4, 18f, price + 2600, 2) }.Select(
                 tier => new FacilityTier
                 {
                     facilityType = type,

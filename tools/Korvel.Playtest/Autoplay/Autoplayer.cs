@@ -299,9 +299,16 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         return agents.OfType<BaseAgentController>().Where(agent => agent.AgentObserveController is not null);
     }
 
-    /// <summary>While a quest asks for ranks or stats, recruits stay to train rather than make room.</summary>
+    /// <summary>While a quest asks for ranks, stats, drills or meals, recruits stay rather than make room.</summary>
     private static bool Training() =>
-        ActiveQuests().Any(quest => quest.Objective is RecruitsRankProgressTracker or RecruitsStatsProgressTracker);
+        ActiveQuests()
+            .Any(quest =>
+                quest.Objective
+                    is RecruitsRankProgressTracker
+                        or RecruitsStatsProgressTracker
+                        or InteractWithFacilityProgressTracker
+                        or FeedRecruitsProgressTracker
+            );
 
     private static IEnumerable<Quest> ActiveQuests() =>
         (Center.QuestsController?.Quests ?? []).Where(quest => quest.State.CurrentValue == QuestState.InProgress);
@@ -406,6 +413,10 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
                 ),
                 BuildFacilitiesProgressTracker facility => offers
                     .Where(o => o.Facility?.FacilityType == facility._facilityType)
+                    .OrderBy(o => o.Price)
+                    .FirstOrDefault(),
+                InteractWithFacilityProgressTracker drill => offers
+                    .Where(o => o.Facility?.FacilityType == drill._facilityType && !o.Facility.IsBuilt)
                     .OrderBy(o => o.Price)
                     .FirstOrDefault(),
                 HireStaffProgressTracker hire => offers.Find(o => o.Guild?.AgentType == hire._requiredType),
