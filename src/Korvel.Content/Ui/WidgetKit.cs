@@ -45,6 +45,14 @@ public static class WidgetKit
         );
     }
 
+    /// <summary>A real-money product: the store's own price text on a green button, dim while the store lacks it.</summary>
+    public static PurchaseButton PurchaseButton()
+    {
+        var price = Caption("...").Named("Price");
+        var button = Buttons.Button(Theme.Confirm, price);
+        return button.With(new PurchaseButton { button = button, price = price });
+    }
+
     /// <summary>A row of tabs, one of which is selected at a time. Each tab's label is its object's name.</summary>
     public static RadioButtonsGroup Tabs(params string[] names)
     {

@@ -1,6 +1,12 @@
 using Korvel.Core.Clicks;
+using Korvel.Offers.InApps;
+using Korvel.Platform.Purchases;
+using Korvel.Platform.Services;
+using Korvel.Screens.Hud;
+using Korvel.Screens.Store;
 using Korvel.Ui.Buttons;
 using Korvel.Ui.Screens;
+using Korvel.Ui.TextIcons;
 
 namespace Korvel.Tests.Ui.Buttons;
 
@@ -83,6 +89,113 @@ public class ScreenButtonsTests : ScreenTest
         Step();
         button.Interactable = false;
         Assert.Equal("PND", log.Looks);
+    }
+
+    [Fact]
+    public void A_store_button_opens_its_screen_at_its_tab_but_not_in_a_tutorial()
+    {
+        Register(Entry(UiElementType.Store));
+        var tile = Tile("Gold", 0);
+        var opener = tile.Add(new ShowElementsButton { elementType = UiElementType.Store, context = 2 });
+        tile.Add(new Button());
+        Step();
+
+        Tap(new(100, 100));
+        Step(2);
+        var store = Assert.IsType<TestScreen>(Assert.Single(Manager.ActiveElements));
+        Assert.Equal(StoreShowContext.Tab(2), Assert.Single(store.Contexts));
+        PressBack();
+        Step(2);
+        Assert.Equal("", Showing());
+
+        opener.IsTutorialMode = true;
+        Tap(new(100, 100));
+        Step(2);
+        Assert.Equal("", Showing());
+    }
+
+    [Fact]
+    public void A_product_button_shows_the_stores_price_and_sells_only_what_the_store_knows()
+    {
+        var store = new Products();
+        var saved = PlatformProviders.Purchases;
+        PlatformProviders.Purchases = store;
+        try
+        {
+            var tile = Tile("Pack", 0);
+            // The price sits on a child, as in the kit: a text beside the face would take the presses.
+            var price = RectTransform.NewObject("Price").Spawn(tile.RectTransform).Add(new Label { Text = "..." });
+            var product = tile.Add(new PurchaseButton { button = tile.Add(new Button()), price = price });
+            Step();
+
+            product.Show(new InAppPurchaseConfig { productId = "unknown" }, TransitionMode.Force);
+            Tap(new(100, 100));
+            Assert.Equal((true, "...", ""), (product.IsBlocked, price.Text, string.Join(" ", store.Bought)));
+
+            product.Show(new InAppPurchaseConfig { productId = "gold_pack" }, TransitionMode.Force);
+            Tap(new(100, 100));
+            Assert.Equal(
+                (false, "$4.99", "gold_pack"),
+                (product.IsBlocked, price.Text, string.Join(" ", store.Bought))
+            );
+
+            // Shown again, the button sells once a tap; hidden, it sells nothing.
+            product.Show(new InAppPurchaseConfig { productId = "gold_pack" }, TransitionMode.Force);
+            Tap(new(100, 100));
+            product.Hide(TransitionMode.Force);
+            Tap(new(100, 100));
+            Assert.Equal(2, store.Bought.Count);
+
+            Assert.Throws<InvalidCastException>(() => product.Show(12, TransitionMode.Force));
+        }
+        finally
+        {
+            PlatformProviders.Purchases = saved;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, PopupSettings.Position.Bottom, 0.25f)]
+    [InlineData(true, PopupSettings.Position.Custom, 0.8f)]
+    public void A_message_popup_takes_the_assets_look_and_its_own_height_when_it_places_itself(
+        bool overridePosition,
+        PopupSettings.Position position,
+        float height
+    )
+    {
+        var asset = new PopupScreenSettings
+        {
+            _position = PopupSettings.Position.Bottom,
+            _customPosition = 0.25f,
+            _opacity = PopupSettings.OpacityLevel.Custom,
+            _customOpacity = 0.4f,
+        };
+        Assert.Equal(
+            new PopupSettings(PopupSettings.OpacityLevel.Custom, position, 0.4f, height),
+            asset.GetSettings(overridePosition, 0.8f)
+        );
+    }
+
+    private sealed class Products : IPurchaseService
+    {
+        public List<string> Bought { get; } = [];
+
+        public void Initialize(
+            IReadOnlyList<IProductSource> sources,
+            IPurchaseProcessor processor,
+            IReadOnlyList<IPurchaseEventsHandler> handlers
+        ) { }
+
+        public void Buy(string productId, Action<bool>? done = null) => Bought.Add(productId);
+
+        public ProductData GetProduct(string productId) =>
+            productId == "gold_pack"
+                ? new(true, productId, 4.99m, "USD", "$4.99", "")
+                : new(false, productId, 0, "", "", "");
+
+        public bool IsOwned(string productId) => false;
+
+        public void Restore() { }
     }
 
     private SceneObject Tile(string name, int column)

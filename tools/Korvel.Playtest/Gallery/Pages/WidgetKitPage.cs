@@ -2,6 +2,9 @@ using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
+using Korvel.Offers.InApps;
+using Korvel.Platform.Purchases;
+using Korvel.Platform.Services;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Ui.Buttons;
@@ -27,6 +30,8 @@ internal sealed class WidgetKitPage : IGalleryPage
         var tooDear = WidgetKit.PriceButton();
         var blocked = WidgetKit.PriceButton();
         var sticky = WidgetKit.StickyPriceButton(Theme.Info);
+        var sold = WidgetKit.PurchaseButton();
+        var unsold = WidgetKit.PurchaseButton();
         var gold = WidgetKit.GoldButton("Finish now");
         var noGold = WidgetKit.GoldButton("Hire officer");
         var tabs = WidgetKit.Tabs("Recruits", "Staff", "Officers");
@@ -58,8 +63,8 @@ internal sealed class WidgetKitPage : IGalleryPage
                 EvenRow(gold, noGold),
                 Section("Tabs: Staff selected, Officers locked"),
                 tabs,
-                Section("Switches: on, off"),
-                EvenRow(music, sound),
+                Section("Switches: on, off. Store: on sale, unknown"),
+                EvenRow(music, sound, sold, unsold),
                 Section("Bars: fill 35%, pill 3% and 70%"),
                 fill,
                 EvenRow(pillShort, pillLong),
@@ -100,6 +105,12 @@ internal sealed class WidgetKitPage : IGalleryPage
             button._text!.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.IsEnoughGold = enoughGold;
         }
+        // The local store sells what its sources declare; the second product is in none of them.
+        var store = new LocalPurchaseService();
+        store.Initialize([new GalleryProducts()], null!, []);
+        PlatformProviders.Purchases = store;
+        sold.Show(new InAppPurchaseConfig { productId = "gold_pack_small" }, TransitionMode.Force);
+        unsold.Show(new InAppPurchaseConfig { productId = "retired_pack" }, TransitionMode.Force);
         tabs.SetActiveButton(1);
         tabs.DisableButton(2);
         music.SetSelected(true);
@@ -128,4 +139,9 @@ internal sealed class WidgetKitPage : IGalleryPage
     }
 
     private static Label Section(string text) => Quiet(text);
+
+    private sealed class GalleryProducts : IProductSource
+    {
+        public IReadOnlyList<ProductDefinition> Products { get; } = [new("gold_pack_small", 1.99m)];
+    }
 }

@@ -1,0 +1,21 @@
+using Korvel.Screens.Hud;
+
+namespace Korvel.Ui.TextIcons;
+
+/// <summary>How a tutorial message's popup looks: how dark behind it, and where its body sits.</summary>
+public sealed class PopupScreenSettings : AuthoredAsset
+{
+    public PopupSettings.Position _position = PopupSettings.Position.Middle;
+    public float _customPosition;
+    public PopupSettings.OpacityLevel _opacity = PopupSettings.OpacityLevel.Dark;
+    public float _customOpacity;
+
+    /// <summary>
+    /// The popup's settings for one message. A message that places itself (<paramref name="overridePosition"/>) sits
+    /// at its own height, <paramref name="customYPosition"/>; the darkness is always this asset's.
+    /// </summary>
+    public PopupSettings GetSettings(bool overridePosition, float customYPosition) =>
+        overridePosition
+            ? new(_opacity, PopupSettings.Position.Custom, _customOpacity, customYPosition)
+            : new(_opacity, _position, _customOpacity, _customPosition);
+}
