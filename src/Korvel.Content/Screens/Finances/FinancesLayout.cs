@@ -1,11 +1,13 @@
 using Korvel.Combat.Effects;
 using Korvel.Combat.Officers;
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Finances;
 using Korvel.Ui.Colors;
 using Korvel.Ui.Screens;
+using Korvel.Ui.TextIcons;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Finances;
@@ -116,7 +118,12 @@ public static class FinancesLayout
         shadow.SceneObject.RectTransform.Holding(badge);
         var slots = new[] { Picture(null, Theme.SmallIcon), Picture(null, Theme.SmallIcon) };
         foreach (var slot in slots)
-            slot.SceneObject.SetActive(false);
+            slot.Enabled = false;
+        var icons = CardConfigs.Officers();
+        var officerIcons = Enum.GetValues<ManagerType>()
+            .Where(type => type != ManagerType.None)
+            .Select(type => new ManagerTypeIcon { NeedManagerType = type, ManagerIcon = icons.GetIcon(type) })
+            .ToArray();
         var percent = Text("0%");
         var colors = percent.With(
             new ColoredStatePanel
@@ -157,7 +164,11 @@ public static class FinancesLayout
         var panel = card.With(
             new StatisticAgentIncome
             {
-                managerTypesContainer = line.With(new ManagerTypesContainer { slots = slots }),
+                managerTypesContainer = new ManagerTypesContainer
+                {
+                    managerTypeIcons = officerIcons,
+                    availableManagerSlots = slots,
+                },
                 incomeProfitOutput = percent,
                 agentsIncome = share.Output,
                 agentManagerOfferPanel = offer,

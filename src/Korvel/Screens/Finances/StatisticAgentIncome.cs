@@ -6,6 +6,7 @@ using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Colors;
 using Korvel.Ui.Screens;
+using Korvel.Ui.TextIcons;
 
 namespace Korvel.Screens.Finances;
 
@@ -30,7 +31,7 @@ public sealed class StatisticAgentIncome : UIElement
 
     protected override void OnShow(object? obj, TransitionMode mode)
     {
-        managerTypesContainer?.HideAll();
+        managerTypesContainer?.HideManagerIconsAtStart();
         var officers = Game.GameInstanceController?.ManagersController;
         var all = officers?.GetManagerConfigsWithEffect<RegularIncomeIncreaseEffectConfig>().ToList() ?? [];
         var serving = all.Where(config => officers!.IsManagerUnlocked(config.managerType)).ToList();
@@ -46,7 +47,7 @@ public sealed class StatisticAgentIncome : UIElement
             if (agentManagerImage is not null)
                 agentManagerImage.Enabled = false;
         }
-        managerTypesContainer?.Show([.. serving.Select(config => config.managerType)]);
+        managerTypesContainer?.ShowUnlockedManagerIcons([.. serving.Select(config => config.managerType)]);
         coloredStatPanel?.OnUpdate(serving.Count > 0);
 
         var percent = serving.Sum(config => config.effects.Length > 0 ? config.effects[0].Value : 0);
@@ -69,29 +70,5 @@ public sealed class StatisticAgentIncome : UIElement
         var share = percent / 100;
         var gross = income.TotalIncomePerHour.CurrentValue + income.TotalSalariesPerHour.CurrentValue;
         return (int)(share * gross / (share + 1));
-    }
-}
-
-/// <summary>One icon slot for each officer type shown, filled from the first.</summary>
-public sealed class ManagerTypesContainer : SceneComponent
-{
-    public Image[] slots = [];
-
-    public void HideAll()
-    {
-        foreach (var slot in slots)
-            slot.SceneObject.SetActive(false);
-    }
-
-    public void Show(IReadOnlyList<ManagerType> types)
-    {
-        if (types.Count > slots.Length)
-            throw new InvalidOperationException($"{types.Count} officers do not fit in {slots.Length} slots.");
-        HideAll();
-        for (var i = 0; i < types.Count; i++)
-        {
-            slots[i].Sprite = UiHelper.GetManagerIcon(types[i]);
-            slots[i].SceneObject.SetActive(true);
-        }
     }
 }
