@@ -359,6 +359,17 @@ public sealed class ModuleScreensPlayTests : IDisposable
             drill.IsActivated ? ManagedFacilityButtonType.Unselect : ManagedFacilityButtonType.Select,
             button.CurrentType
         );
+
+        // The drill's card marks it on or off with the switch; a card of a facility still to build shows neither.
+        var cards = screen.facilitiesContainerPanel!.Panels;
+        var look = cards[0].states.Single(state => state.FacilityStatus == cards[0].CurrentStatus);
+        Assert.Equal(drill.IsActivated, look.onIcon!.SceneObject.ActiveSelf);
+        Assert.Equal(!drill.IsActivated, look.offIcon!.SceneObject.ActiveSelf);
+        if (cards.FirstOrDefault(card => card.Facility is { IsBuilt: false }) is { } unbuilt)
+        {
+            var shown = unbuilt.states.Single(state => state.FacilityStatus == unbuilt.CurrentStatus);
+            Assert.False(shown.onIcon!.SceneObject.ActiveSelf || shown.offIcon!.SceneObject.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -218,6 +218,9 @@ public static class FacilitiesModuleLayout
         );
         var unlock = lockPlate.With(new FacilityUnlockView { _coloredState = lockLooks });
         var boundMark = Badge(Picture(Icon.ArrowUp, 40), Theme.Confirm).Named("BoundMark");
+        // Whether a facility the player switches is on: pinned to the upper left, clear of the bound mark.
+        var onMark = OnOffMark(Icon.Play, Theme.Confirm, "OnMark");
+        var offMark = OnOffMark(Icon.Sleep, Theme.Neutral, "OffMark");
         var content = Column(tierPlate, lockPlate, name)
             .Spaced(6)
             .Aligned(Alignment.Center)
@@ -228,10 +231,14 @@ public static class FacilitiesModuleLayout
                 edge is { } color ? Shape(color, Theme.Radius).Stretched(new(-6)) : null,
                 Shape(plate, Theme.Radius).Stretched(),
                 content,
-                boundMark
+                boundMark,
+                onMark,
+                offMark
             )
             .Stretched();
         boundMark.SceneObject.SetActive(false);
+        onMark.SceneObject.SetActive(false);
+        offMark.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);
         return (
             root,
@@ -243,10 +250,19 @@ public static class FacilitiesModuleLayout
                 tierView = tier,
                 hasUnlockPanel = true,
                 unlockPanel = unlock,
+                hasOnOffPanel = true,
+                onIcon = onMark,
+                offIcon = offMark,
                 hasBoundedPanel = true,
                 boundedPanel = boundMark.SceneObject,
                 FacilityStatus = status,
             }
         );
     }
+
+    private static Image OnOffMark(Sprite icon, Color color, string name) =>
+        Shape(color, 30)
+            .Holding(Picture(icon, 40).Stretched(4))
+            .Named(name)
+            .Pinned(Alignment.TopLeft, new(Theme.Tight), new(60));
 }

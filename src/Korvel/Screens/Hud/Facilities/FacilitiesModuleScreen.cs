@@ -48,6 +48,8 @@ public sealed class FacilitiesModuleScreen
             return;
         facilitiesContainerPanel?.Show(_facilitiesController);
         Select(0, true);
+        if (_facilitiesController.BasicSettings is { playSoundWhenScreenOpened: true } settings)
+            settings.moduleSound.Play();
     }
 
     // The children are shown with the module by the screen itself, not with the raw argument.

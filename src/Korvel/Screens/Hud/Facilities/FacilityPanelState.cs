@@ -8,6 +8,9 @@ public sealed class FacilityPanelState
     public SceneObject? panel;
     public Image? facilityImage;
     public Label? facilityName;
+    public bool hasOnOffPanel;
+    public Image? onIcon;
+    public Image? offIcon;
     public bool hasTierPanel;
     public FacilityTierView? tierView;
     public bool hasUnlockPanel;
@@ -24,6 +27,7 @@ public sealed class FacilityPanelState
             facilityImage.Sprite = entry.picture;
         if (facilityName is not null)
             facilityName.Text = entry.title.Localize();
+        SetActiveStatusVisible(facility);
         if (!facility.IsBuilt && hasUnlockPanel && unlockPanel is not null)
         {
             unlockPanel.Show(facility);
@@ -36,6 +40,16 @@ public sealed class FacilityPanelState
             if (hasUnlockPanel)
                 unlockPanel?.Hide();
         }
+    }
+
+    /// <summary>A built facility the player switches shows whether it is on; any other shows neither mark.</summary>
+    public void SetActiveStatusVisible(IFacility facility)
+    {
+        if (!hasOnOffPanel)
+            return;
+        var managed = facility as IManagedFacility is { IsBuilt: true } built ? built : null;
+        onIcon?.SceneObject.SetActive(managed is { IsActivated: true });
+        offIcon?.SceneObject.SetActive(managed is { IsActivated: false });
     }
 
     public void UnselectStatus()
