@@ -261,8 +261,9 @@ public static class FacilitiesModuleLayout
     }
 
     private static Image OnOffMark(Sprite icon, Color color, string name) =>
-        Shape(color, 30)
-            .Holding(Picture(icon, 40).Stretched(4))
+        // Small enough to stay left of the tier plate in the card's top middle.
+        Shape(color, 22)
+            .Holding(Picture(icon, 32).Stretched(4))
             .Named(name)
-            .Pinned(Alignment.TopLeft, new(Theme.Tight), new(60));
+            .Pinned(Alignment.TopLeft, new(Theme.Tight, -Theme.Tight), new(44));
 }
