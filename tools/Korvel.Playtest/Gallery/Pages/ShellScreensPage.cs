@@ -1,3 +1,4 @@
+using Korvel.Content.Analytics;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
@@ -8,7 +9,7 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The question whether to quit, the technical message in its no-internet and update-needed modes, and the early
+/// The question whether to quit, the request for a rating, the technical message in its no-internet and update-needed modes, and the early
 /// access notice, which Esc leaves open.
 /// </summary>
 internal sealed class ShellScreensPage : IGalleryPage
@@ -20,6 +21,7 @@ internal sealed class ShellScreensPage : IGalleryPage
         var manager = ScreenKit
             .Manager(
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                ScreenKit.Entry(UiElementType.Rate, RateLayout.Build()),
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
                 ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build())
             )
@@ -49,6 +51,12 @@ internal sealed class ShellScreensPage : IGalleryPage
             screens.HideUiElement(UiElementType.TechMessageScreen);
             studio.Advance(0.5);
         }
+
+        screens.ShowUiElement(UiElementType.Rate);
+        studio.Advance(0.5);
+        studio.Save("rate");
+        screens.HideUiElement(UiElementType.Rate);
+        studio.Advance(0.5);
 
         screens.ShowUiElement(UiElementType.EarlyAccessPopup);
         studio.Advance(0.5);
