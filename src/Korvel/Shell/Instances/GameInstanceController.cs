@@ -126,7 +126,8 @@ public sealed class GameInstanceController : MainController
     {
         // TODO(cards): the card collection (31850), chests (31851) and the free card (31859) come first, in that order.
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
-        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004).
+        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004). The chained
+        // offer logs "chain_offer_open" (popped up or opened by the player) and "chain_offer_bought".
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);
@@ -140,7 +141,8 @@ public sealed class GameInstanceController : MainController
         TimeBoosterController = EntityBindingsUtility.GetOrCreateController<TimeBoosterController>(e);
         DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
         // TODO(offers): first gold purchase (15234), no-ads (45050), stash offer (45054) and interstitials (45055,
-        // always new), in that order.
+        // always new), in that order. The interstitial flow logs InterstitialAdsTriggeredEvent at its countdown and
+        // InterstitialAdsWatchedEvent before it pays.
     }
 
     protected override void FinishInitialization()

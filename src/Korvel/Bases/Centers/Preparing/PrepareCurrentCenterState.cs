@@ -82,7 +82,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
-            // TODO(offers): the patron activation.
+            // TODO(offers): the patron activation; the patron logs AdPatronOfferedEvent and AdPatronCheckedEvent.
             new ConditionallyActivateQuestsState(isFirstLoad),
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
             new ConditionallyActivateDronesMechanicState(isFirstLoad),
