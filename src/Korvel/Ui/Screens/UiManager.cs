@@ -157,7 +157,7 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
         var showing = activeElements.ToArray();
         for (var i = showing.Length - 1; i >= 0; i--)
         {
-            if (showing[i].UiElementType == type)
+            if (TypeOf(showing[i]) == type)
                 showing[i].Hide(mode);
         }
     }
@@ -176,7 +176,7 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
         var showing = activeElements.ToArray();
         for (var i = showing.Length - 1; i >= 0; i--)
         {
-            if (Array.IndexOf(types, showing[i].UiElementType) < 0)
+            if (Array.IndexOf(types, TypeOf(showing[i])) < 0)
                 showing[i].Hide(TransitionMode.OpenOrClose);
         }
     }
@@ -215,11 +215,20 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
     {
         foreach (var element in activeElements)
         {
-            if (element.UiElementType == type)
+            if (TypeOf(element) == type)
                 return element;
         }
         return null;
     }
+
+    /// <summary>
+    /// The type a screen is known by: its own, or, for a class that declares none, the type of the registry entry it
+    /// was made for, so that such a screen is found, reused and hidden by its type like any other.
+    /// </summary>
+    private static UiElementType TypeOf(UIElement element) =>
+        element.UiElementType is not UiElementType.Unknown ? element.UiElementType
+        : element.SceneObject.Get<UiManagerShowHideNotifier>()?.Info is { } info ? info.elementType
+        : UiElementType.Unknown;
 
     public T? GetActiveUiElement<T>()
         where T : UIElement

@@ -96,6 +96,29 @@ public class UiManagerTests : ScreenTest
         Assert.Equal(1, shows);
     }
 
+    [Fact]
+    public void A_screen_whose_class_declares_no_type_is_found_reused_and_hidden_by_its_entry_type()
+    {
+        const UiElementType quit = UiElementType.QuitGameScreen;
+        Register(Entry(quit, dress: screen => screen.type = UiElementType.Unknown), Entry(Settings));
+
+        var first = Show(quit, "first");
+        Step();
+        Assert.True(Manager.IsShowing(quit));
+        Assert.Same(first.Element, Manager.GetActiveUiElement(quit));
+
+        var again = Show(quit, "second");
+        Step();
+        Assert.Same(first.Element, again.Element);
+        Assert.Equal(["first", "second"], ((TestScreen)first.Element!).Contexts);
+
+        Manager.HideAllElementsExcept(quit);
+        Assert.True(Manager.IsShowing(quit));
+        Manager.HideUiElement(quit);
+        Assert.False(Manager.IsShowing(quit));
+        Assert.False(Manager.IsLocked);
+    }
+
     [Theory]
     [InlineData(UiElementType.Unknown)]
     [InlineData(UiElementType.Rate)]
