@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Combat;
@@ -13,6 +14,7 @@ namespace Korvel.Content.Screens.Combat;
 public static class CombatHudLayout
 {
     private const float EdgeDepth = 240;
+    private const float BannerDepth = Theme.Gap + 420;
 
     /// <summary>The timers' column, in the upper right under the gold.</summary>
     public static (RectTransform Column, BuffsListPanel Panel) Buffs()
@@ -107,8 +109,12 @@ public static class CombatHudLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Named(name)
-            .Pinned(Alignment.Top, new(0, -(Theme.Gap + 420)))
+            .Pinned(Alignment.Top, new(0, -BannerDepth))
             .Fitted();
+        // A narrow window has no room beside the notices down the left edge, so the banner goes under them.
+        banner.With(
+            new HudDepthFit { wideDepth = BannerDepth, narrowDepth = NotificationsLayout.ColumnBottom + Theme.Gap }
+        );
         var button = Buttons.Clickable(banner);
         banner.SceneObject.SetActive(false);
         return (banner, button);

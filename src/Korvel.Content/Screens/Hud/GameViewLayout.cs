@@ -50,6 +50,15 @@ public static class GameViewLayout
             new(Theme.Gap, Theme.Gap),
             new(420, Theme.ButtonHeight)
         );
+        // On the bottom row in a wide window; in a narrow one the right-hand buttons fill that row, so it goes above
+        // the quest corner.
+        relocatedPlate.With(
+            new HudRowFit
+            {
+                wideRise = Theme.Gap,
+                narrowRise = 4 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
+            }
+        );
         var relocated = relocatedPlate.With(new GetRelocatedRecruitsButton { _button = relocatedPlate });
         relocatedPlate.SceneObject.SetActive(false);
 

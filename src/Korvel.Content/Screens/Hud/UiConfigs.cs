@@ -20,8 +20,8 @@ public static partial class UiConfigs
             rewardIconsConfig = RewardIcons(),
             _recruitRankUIConfig = RecruitRanks(),
             statsUiConfig = Stats(),
-            unrestIconsUIConfig = UnrestIcons(),
-            agentTypeUIConfig = AgentTypes(),
+            unrestIconsConfig = UnrestIcons(),
+            agentTypeConfig = AgentTypes(),
             facilitiesViewConfig = Facilities(),
             specialItemsSpritesConfig = new SpecialItemSpritesConfig
             {
@@ -40,6 +40,8 @@ public static partial class UiConfigs
             _boostIcon = Icon.Boost,
             cardRarityUIConfig = CardConfigs.CardRarities(),
             chestIconsConfig = CardConfigs.ChestIcons(),
+            _directiveCardTypeIcon = Icon.DirectiveCard,
+            _characterCardTypeIcon = Icon.CharacterCard,
             _managersIconConfig = CardConfigs.Officers(),
             modulesUiConfig = Modules(),
         };

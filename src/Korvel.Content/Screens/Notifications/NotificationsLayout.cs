@@ -13,6 +13,10 @@ public static class NotificationsLayout
 {
     private const float Width = 580;
     private const int Height = 132;
+    private const float Top = TrainingBuffLayout.HudPanelBottom + Theme.Tight;
+
+    /// <summary>Where the column ends with four notices in it.</summary>
+    public const float ColumnBottom = Top + Height * 4;
 
     public static NotificationPanel Build()
     {
@@ -73,11 +77,7 @@ public static class NotificationsLayout
             .Spaced(0)
             .Named("Notifications");
         column.ChildAlignment = Alignment.TopLeft;
-        column.Pinned(
-            Alignment.TopLeft,
-            new(Theme.Gap, -(TrainingBuffLayout.HudPanelBottom + Theme.Tight)),
-            new(Width, Height * 4)
-        );
+        column.Pinned(Alignment.TopLeft, new(Theme.Gap, -Top), new(Width, Height * 4));
         return column.With(
             new NotificationPanel
             {

@@ -155,7 +155,7 @@ public class RecruitController : BaseAgentController
     /// <summary>The face over the popups: the contract's when he has one, else his unrest's.</summary>
     private Sprite? MoodSprite()
     {
-        if (UiHelper.Instance?.unrestIconsUIConfig is not { } icons)
+        if (UiHelper.Instance?.unrestIconsConfig is not { } icons)
             return null;
         return HasContract.CurrentValue
             ? icons.GetContractIcon()

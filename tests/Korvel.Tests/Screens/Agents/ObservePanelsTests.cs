@@ -42,7 +42,7 @@ public sealed class ObservePanelsTests : AgentWorld
         );
         Finish(new LocalizationController().Initialize());
         var helper = Korvel.Tests.Screens.Hud.HudHelper.Spawn();
-        helper.unrestIconsUIConfig = new UnrestIconsUIConfig
+        helper.unrestIconsConfig = new UnrestIconsUIConfig
         {
             _unrestLevelInfos =
             [

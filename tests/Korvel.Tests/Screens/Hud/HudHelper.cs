@@ -18,8 +18,8 @@ public static class HudHelper
                 {
                     rewardIconsConfig = new RewardIconsConfig(),
                     _recruitRankUIConfig = new RecruitRankUIConfig(),
-                    unrestIconsUIConfig = new Korvel.Recruits.Panels.UnrestIconsUIConfig(),
-                    agentTypeUIConfig = new Korvel.Recruits.Panels.AgentTypeUIConfig(),
+                    unrestIconsConfig = new Korvel.Recruits.Panels.UnrestIconsUIConfig(),
+                    agentTypeConfig = new Korvel.Recruits.Panels.AgentTypeUIConfig(),
                     statsUiConfig = new StatsUiConfig
                     {
                         cash = Cash,

@@ -2,6 +2,7 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Effects;
+using Korvel.Screens.Cards;
 using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Tests.Services.Localizations;
@@ -37,8 +38,8 @@ public class UiHelperTests : EngineTest
                             new LocalizableText("{r0}") { defineNewKey = true, tempValue = "Rookie" },
                         ],
                     },
-                    unrestIconsUIConfig = new Korvel.Recruits.Panels.UnrestIconsUIConfig(),
-                    agentTypeUIConfig = new Korvel.Recruits.Panels.AgentTypeUIConfig(),
+                    unrestIconsConfig = new Korvel.Recruits.Panels.UnrestIconsUIConfig(),
+                    agentTypeConfig = new Korvel.Recruits.Panels.AgentTypeUIConfig(),
                     statsUiConfig = new StatsUiConfig
                     {
                         temp = _temp,
@@ -128,6 +129,18 @@ public class UiHelperTests : EngineTest
         Assert.Same(_gold, UiHelper.StatIcon(Stat.Gold));
         Assert.Same(_gold, UiHelper.GoldIcon());
         Assert.Equal("12 Food", UiHelper.FormatValueWithTitle(StatInfo.NoDelta(Stat.Food, 12)));
+    }
+
+    [Fact]
+    public void Only_a_character_card_shows_the_character_badge_and_every_other_type_the_directive_one()
+    {
+        var (directive, character) = (_temp, _gold);
+        UiHelper.Instance!._directiveCardTypeIcon = directive;
+        UiHelper.Instance._characterCardTypeIcon = character;
+        Assert.Same(character, UiHelper.CardTypeIcon(CardType.Character));
+        Assert.All(new[] { CardType.None, CardType.Directive, CardType.Report }, type =>
+            Assert.Same(directive, UiHelper.CardTypeIcon(type))
+        );
     }
 
     [Theory]

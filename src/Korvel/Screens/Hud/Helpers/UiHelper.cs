@@ -26,10 +26,10 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public required RecruitRankUIConfig _recruitRankUIConfig;
     public required StatsUiConfig statsUiConfig;
 
-    public required UnrestIconsUIConfig unrestIconsUIConfig;
+    public required UnrestIconsUIConfig unrestIconsConfig;
     public required FacilitiesUIConfig facilitiesViewConfig;
 
-    public required AgentTypeUIConfig agentTypeUIConfig;
+    public required AgentTypeUIConfig agentTypeConfig;
     public required SpecialItemSpritesConfig specialItemsSpritesConfig;
     public Sprite? staffIcon;
     public Sprite? salaryIcon;
@@ -44,10 +44,10 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
 
     public CardRarityUIConfig? cardRarityUIConfig;
     public ChestIconsConfig? chestIconsConfig;
+    public Sprite? _directiveCardTypeIcon;
+    public Sprite? _characterCardTypeIcon;
     public ManagersIconConfig? _managersIconConfig;
     public ModulesUiConfig? modulesUiConfig;
-
-    // TODO(cards): the card type icons, once CardType lands.
 
     public int TopOffset { get; private set; }
     public int BottomOffset { get; private set; }
@@ -85,18 +85,18 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public static string? RecruitPostNameAtRank(int rank) =>
         Helper._recruitRankUIConfig.GetRecruitTypeNameForRank(rank);
 
-    public static Color UnrestLevelTextColor(float rate) => Helper.unrestIconsUIConfig.GetUnrestLevelTextColor(rate);
+    public static Color UnrestLevelTextColor(float rate) => Helper.unrestIconsConfig.GetUnrestLevelTextColor(rate);
 
-    public static Sprite? UnrestLevelIcon(int level) => Helper.unrestIconsUIConfig.GetUnrestLevelSprite(level);
+    public static Sprite? UnrestLevelIcon(int level) => Helper.unrestIconsConfig.GetUnrestLevelSprite(level);
 
-    public static Sprite? GetDesertingIcon() => Helper.unrestIconsUIConfig.GetDesertingIcon();
+    public static Sprite? GetDesertingIcon() => Helper.unrestIconsConfig.GetDesertingIcon();
 
-    public static Sprite? ContractIcon() => Helper.unrestIconsUIConfig.GetContractIcon();
+    public static Sprite? ContractIcon() => Helper.unrestIconsConfig.GetContractIcon();
 
-    public static Sprite? AgentTypeSymbolIcon(AgentType type) => Helper.agentTypeUIConfig.GetAgentTypeSymbol(type);
+    public static Sprite? AgentTypeSymbolIcon(AgentType type) => Helper.agentTypeConfig.GetAgentTypeSymbol(type);
 
     public static string AgentTypeNameLocalized(AgentType type) =>
-        Helper.agentTypeUIConfig.GetAgentTypeNameLocalized(type);
+        Helper.agentTypeConfig.GetAgentTypeNameLocalized(type);
 
     public static Sprite? StatIcon(Stat stat) => Stats.GetStatPicture(stat);
 
@@ -134,6 +134,10 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public static Sprite? SalaryIcon() => Helper.salaryIcon;
 
     public static Sprite? CardIcon() => Helper._cardIcon;
+
+    /// <summary>Every card that brings no person reads as a directive.</summary>
+    public static Sprite? CardTypeIcon(CardType type) =>
+        type == CardType.Character ? Helper._characterCardTypeIcon : Helper._directiveCardTypeIcon;
 
     public static Sprite? InsuranceIcon() => Helper._insuranceIcon;
 

@@ -47,7 +47,9 @@ public sealed class GameView : UiElementsRoot
         _staffButton?.OnClick.Add(this, static view =>
             UiManager.Instance?.ShowUiElement(UiElementType.StaffScreen, view)
         );
-        _missionsButton?.OnClick.Add(this, static _ => UiManager.Instance?.ShowUiElement(UiElementType.MissionMap));
+        _missionsButton?.OnClick.Add(this, static view =>
+            UiManager.Instance?.ShowUiElement(UiElementType.MissionMap, view)
+        );
         _recruitsScreenButton?.OnClick.Add(this, static view =>
             UiManager.Instance?.ShowUiElement(UiElementType.RecruitsScreen, view)
         );
