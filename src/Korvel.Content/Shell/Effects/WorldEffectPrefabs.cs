@@ -1,4 +1,5 @@
 using Korvel.Bases.Facilities;
+using Korvel.Content.Effects;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
 using Korvel.Content.Ui.AgentPanels;
@@ -16,6 +17,7 @@ public static class WorldEffectPrefabs
     public const string NumberIndicatorName = "NumberIndicatorEffect";
     public const string FacilityDeactivatedName = "FacilityDeactivatedEffect";
     public const string TowerHealthName = "TowerHealthEffect";
+    public const string FacilityUpgradeName = "FacilityUpgradeEffect";
 
     /// <summary>World units for one unit of the switched-off badge's canvas: about a recruit's head across.</summary>
     private const float BadgeScale = 0.05f;
@@ -32,6 +34,7 @@ public static class WorldEffectPrefabs
             NumberIndicator(),
             FacilityDeactivated(),
             TowerHealth(),
+            FacilityUpgrade(),
             .. AgentStatusPanels.Templates(),
         ];
 
@@ -43,6 +46,10 @@ public static class WorldEffectPrefabs
         manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
         manager.facilityDeactivatedIndicator = Pooled(FacilityDeactivatedName, PositionMode.SnapToTarget);
         manager.towerHealthEffect = Pooled(TowerHealthName, PositionMode.SnapToTarget);
+        // One flash a piece of the new tier, each gone once its stars have faded.
+        manager.facilityUpgrade = Pooled(FacilityUpgradeName, PositionMode.LeaveItBe);
+        manager.facilityUpgrade.releaseStrategy = ReleaseStrategy.Auto;
+        manager.facilityUpgrade.releaseAfter = 1.6f;
         manager.basicAgentStatusEffect = Pooled(AgentStatusPanels.BasicName, PositionMode.ParentToTarget);
         manager.recruitStatusEffect = Pooled(AgentStatusPanels.RecruitName, PositionMode.ParentToTarget);
         manager.enemyHumanStatusEffect = Pooled(AgentStatusPanels.EnemyName, PositionMode.ParentToTarget);
@@ -163,6 +170,18 @@ public static class WorldEffectPrefabs
         var root = new SceneObject(FacilityDeactivatedName);
         root.AddChild(canvas.SceneObject);
         var handler = root.Add(new DeactivatedIconHandler { icon = badge.SceneObject });
+        root.Add(new WorldEffect { handlers = [handler] });
+        return root;
+    }
+
+    /// <summary>Stars that burst from a box the size of each piece of a facility's new tier.</summary>
+    public static SceneObject FacilityUpgrade()
+    {
+        var stars = ParticleKit.Sparkle();
+        stars.PlayOnEnable = false;
+        var root = new SceneObject(FacilityUpgradeName);
+        root.AddChild(stars.SceneObject);
+        var handler = stars.SceneObject.Add(new FacilityUpgradeEffect { stars = stars, minStars = 4 });
         root.Add(new WorldEffect { handlers = [handler] });
         return root;
     }

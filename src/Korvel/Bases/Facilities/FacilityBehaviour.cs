@@ -307,7 +307,8 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
             if (loaded is null)
                 return;
             CurrentLoadedSceneObject = loaded;
-            // TODO(effects): when displayUpgradeEffect, play the upgrade stars (EffectsManager.ShowFacilityUpgrade).
+            if (displayUpgradeEffect)
+                EffectsManager.Instance?.ShowFacilityUpgrade(loaded);
             OnPostLoadedTier();
         }
         finally
