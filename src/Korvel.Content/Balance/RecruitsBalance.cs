@@ -49,7 +49,7 @@ public static class RecruitsBalance
 
     /// <summary>
     /// Training points are the base values of health, power, speed and perception together; a new recruit brings
-    /// some 40 and each rank asks for a longer stretch of training than the one before.
+    /// some 40, and each rank asks for more of them than the one before.
     /// </summary>
     public static RankSettings Ranks(CenterType center) =>
         center switch
@@ -74,7 +74,7 @@ public static class RecruitsBalance
             },
         };
 
-    private static readonly int[] Thresholds = [60, 90, 130, 180, 240];
+    private static readonly int[] Thresholds = [55, 75, 95, 135, 180];
 
     private static RankData[] Ladder(int ranks) =>
         [.. Enumerable.Range(0, ranks).Select(rank => new RankData(rank, Thresholds[rank]))];

@@ -42,7 +42,7 @@ public static class Center1Quests
         rooms.Then("c1_set_up_dining_table", QuestIcons.Upgrade, Facility(FacilityType.Dining_Table, 1, 2), Cash(350));
         crew.Then("c1_shoot_drones", QuestIcons.Drone, new DestroyDronesProgressTracker { _amount = 3 }, Cash(250));
         rooms.Then("c1_build_training_ground", QuestIcons.Build, Room(TrainingGroundRoom.BlueprintName), Cash(400));
-        crew.Then("c1_drill_bar", QuestIcons.Train, Drill(FacilityType.Training_Ground_Bar, 5), Cash(300));
+        crew.Then("c1_drill_bar", QuestIcons.Train, Drill(FacilityType.Training_Ground_Bar, 3), Cash(300));
         quarters.Then("c1_set_up_mop", QuestIcons.Upgrade, Facility(FacilityType.Storeroom_Mop, 1), Cash(150));
         rooms.Then(
             "c1_set_up_tyres",
@@ -67,7 +67,7 @@ public static class Center1Quests
         quarters.Then("c1_set_up_office_room", QuestIcons.Upgrade, Facility(FacilityType.Office_Room, 1, 2), Cash(600));
         rooms.Then("c1_earn_cash", QuestIcons.Cash, new EarnMoneyProgressTracker { _amount = 1000 }, Cash(500));
         rooms.Then("c1_build_shooting_ground", QuestIcons.Build, Room(ShootingGroundRoom.BlueprintName), Cash(500));
-        crew.Then("c1_drill_pistol", QuestIcons.Train, Drill(FacilityType.Shooting_Ground_Pistol, 5), Cash(300));
+        crew.Then("c1_drill_pistol", QuestIcons.Train, Drill(FacilityType.Shooting_Ground_Pistol, 3), Cash(300));
         rooms.Then("c1_arm_rifles", QuestIcons.Defence, Facility(FacilityType.Arsenal_Rifle, 1, 2), Cash(500));
         quarters.Then("c1_set_up_library", QuestIcons.Upgrade, Facility(FacilityType.Hall_Library, 1), Cash(250));
         var twoMissions = rooms.Then("c1_finish_two_missions", QuestIcons.Mission, Missions(2), Cash(600));
@@ -136,7 +136,7 @@ public static class Center1Quests
         );
         rooms.Then("c1_second_tower", QuestIcons.Defence, Room(DefenseTowerRoom.BlueprintName(2)), Cash(800));
         rooms.Then("c1_finish_six_missions", QuestIcons.Mission, Missions(6), Cash(1200));
-        crew.Then("c1_rank_three", QuestIcons.Rank, Rank(3, 2), Cash(1500));
+        crew.Then("c1_rank_three", QuestIcons.Rank, Rank(3, 1), Cash(1500));
         rooms.Then("c1_third_tower", QuestIcons.Defence, Room(DefenseTowerRoom.BlueprintName(3)), Cash(1000));
         quarters.Then("c1_arm_armor", QuestIcons.Defence, Facility(FacilityType.Arsenal_Armor, 1), Cash(600));
         rooms.Then("c1_fourth_tower", QuestIcons.Defence, Room(DefenseTowerRoom.BlueprintName(4)), Cash(1000));
