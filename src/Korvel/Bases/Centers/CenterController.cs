@@ -657,7 +657,6 @@ public sealed class CenterController : MainController, IModuleContainer
                 _center.IsLoadedFirstTime = !_center.IsEverLoaded;
                 _center.CreateOrRestoreModules(Dimension.Current!, _centerTypeType);
                 _center.CreateOrRestoreMechanics(Dimension.Current!);
-                // TODO(combat): create or restore the combat controller, give it its starter and append it.
                 if (
                     _center.IsLoadedFirstTime
                     && _withTutorials

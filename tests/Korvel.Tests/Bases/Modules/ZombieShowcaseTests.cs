@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Aiming;
 using Korvel.Core.Skins;
 using Korvel.Services.Sources;
 using Korvel.Tests.Bases.Facilities;
@@ -24,11 +25,18 @@ public sealed class ZombieShowcaseTests : TrainingWorld
             sceneObjectSource = new SceneObjectSource
             {
                 sourceType = SourceType.Project,
-                sceneObject = Looks.Soldier((KorvelSkinType.Default, name)).SceneObject,
+                sceneObject = Aimable(Looks.Soldier((KorvelSkinType.Default, name)).SceneObject),
             },
             idleAnimation = AnimationDriver.Hash($"{name}_idle"),
             showcaseAnimation = AnimationDriver.Hash($"{name}_roar"),
         };
+
+    /// <summary>A zombie body that could be tapped as a fight's target, as the enemies' bodies are.</summary>
+    private static SceneObject Aimable(SceneObject body)
+    {
+        body.Add(new AimingAgentBehaviour());
+        return body;
+    }
 
     private ZombieShowcaseBehaviour Showcase(ZombieTrainingFacility station)
     {
@@ -54,6 +62,7 @@ public sealed class ZombieShowcaseTests : TrainingWorld
         var first = showcase.SpawnedZombie;
         Assert.NotNull(first);
         Assert.Same(showcase.showcasePosition, first.Transform.Parent);
+        Assert.False(first.GetInChildren<AimingAgentBehaviour>(includeInactive: true)!.Enabled);
 
         // Two upgrades at once: the first zombie is given back, and only the latest one stands.
         bought.CurrentTierIndex.Value = 2;

@@ -1,4 +1,5 @@
 using Korvel.Bases.Facilities;
+using Korvel.Combat.Aiming;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
@@ -72,7 +73,8 @@ public sealed class ZombieShowcaseBehaviour : ModuleBehaviour, IDisposable
         TryUpdateZombieAnimation(
             SelectStateByState(zombieShowcaseFacility?.State.Value ?? TrainingFacilityState.NotBuilt)
         );
-        // TODO(combat): disable the zombie's aiming behaviour once fighters can aim.
+        if (zombie.GetInChildren<AimingAgentBehaviour>(includeInactive: true) is { } aiming)
+            aiming.Enabled = false;
     }
 
     public void OnFacilityChangeState(TrainingFacilityState state)
