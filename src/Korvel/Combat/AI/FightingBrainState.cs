@@ -88,7 +88,8 @@ public sealed class FightingBrainState(CombatInstance combatInstance, IAgent age
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
-        throw new NotImplementedException();
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 
-    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 }

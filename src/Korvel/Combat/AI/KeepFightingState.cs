@@ -210,7 +210,8 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
-        throw new NotImplementedException();
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 
-    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 }

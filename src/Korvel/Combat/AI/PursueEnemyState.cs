@@ -140,9 +140,10 @@ public sealed class PursueEnemyState : InterruptibleState
     protected override void Cancel(IStackStateMachine stateMachine) => Finish(stateMachine, completed: false);
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>
-        throw new NotImplementedException();
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 
-    protected override void CompleteOnStart(IStackStateMachine stateMachine) => throw new NotImplementedException();
+    protected override void CompleteOnStart(IStackStateMachine stateMachine) =>
+        throw new NotImplementedException("A fight's state can only be entered or cancelled.");
 
     private void Finish(IStackStateMachine stateMachine, bool completed)
     {

@@ -290,10 +290,11 @@ public sealed class ObserveAgentScreen : UiElementsRoot, IAgentSource
             : free == below * width ? new Vector2(middle.X, below / 2)
             : new Vector2(middle.X, height - above / 2);
         var camera = App.CameraController.Camera;
-        var ground = new Plane(Vector3.UnitY, -body.Transform.Position.Y);
+        // The level the person stands on: both rays are met there.
+        var feet = new Plane(0, 1, 0, -body.Transform.Position.Y);
         var throughMiddle = camera.ScreenPointToRay(middle);
         var throughTarget = camera.ScreenPointToRay(target);
-        if (!throughMiddle.Hits(ground, out var toMiddle) || !throughTarget.Hits(ground, out var toTarget))
+        if (!throughMiddle.Hits(feet, out var toMiddle) || !throughTarget.Hits(feet, out var toTarget))
             return Vector3.Zero;
         return throughTarget.PointAt(toTarget) - throughMiddle.PointAt(toMiddle);
     }
