@@ -53,6 +53,25 @@ public static class WidgetKit
         return button.With(new PurchaseButton { button = button, price = price });
     }
 
+    /// <summary>
+    /// A reward behind a rewarded ad: the ad's mark before the content, or a gift in its place for a player who bought
+    /// no-ads, who gets the reward at once. The screen shows it with the reward's action.
+    /// </summary>
+    public static AdsButton AdsButton(params SceneComponent?[] content)
+    {
+        var ad = Picture(Icon.Ad, Theme.SmallIcon).Named("AdMark");
+        var free = Picture(Icon.Gift, Theme.SmallIcon).Named("FreeMark");
+        var button = Buttons.Button(Theme.Info, [ad, free, .. content]);
+        return button.With(
+            new AdsButton
+            {
+                button = button,
+                regularAdObjects = [ad.SceneObject],
+                noAdsObjects = [free.SceneObject],
+            }
+        );
+    }
+
     /// <summary>A row of tabs, one of which is selected at a time. Each tab's label is its object's name.</summary>
     public static RadioButtonsGroup Tabs(params string[] names)
     {

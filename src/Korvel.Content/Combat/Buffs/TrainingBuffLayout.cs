@@ -26,11 +26,8 @@ public static class TrainingBuffLayout
         var cashCard = Option(Icon.Cash, "Pay cash", priceEffect, price);
 
         var adsEffect = Heading("+ 30 m", Theme.TitleText).Centered().Named("AdEffect");
-        var adPlate = Buttons
-            .Button(Theme.Info, Picture(Icon.Ad, Theme.SmallIcon), Caption("Watch"))
-            .Named("WatchForBoost");
-        var ads = adPlate.With(new AdsButton { button = adPlate });
-        var adCard = Option(Icon.AdReward, "Watch an ad", adsEffect, adPlate);
+        var ads = WidgetKit.AdsButton(Caption("Watch")).Named("WatchForBoost");
+        var adCard = Option(Icon.AdReward, "Watch an ad", adsEffect, ads);
 
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.BetterDrills, Theme.Icon), Title("Drills boost"), close),

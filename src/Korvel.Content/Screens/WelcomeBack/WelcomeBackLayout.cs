@@ -28,10 +28,8 @@ public static class WelcomeBackLayout
         var awayText = Quiet("You were away 0m");
 
         var income = Heading("+0", Theme.TitleText, Theme.Accent);
-        var adIcon = Picture(Icon.Clock, Theme.SmallIcon);
-        var adButton = Buttons.Button(Theme.Info, adIcon, Text("Watch to double")).Named("DoubleIncome");
-        var ads = adButton.SceneObject.Add(new AdsButton { button = adButton });
-        var incomeRow = Row(Picture(Icon.Cash, Theme.Icon), income, Spacer(), adButton)
+        var ads = WidgetKit.AdsButton(Text("Watch to double")).Named("DoubleIncome");
+        var incomeRow = Row(Picture(Icon.Cash, Theme.Icon), income, Spacer(), ads)
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
             .Named("Income");

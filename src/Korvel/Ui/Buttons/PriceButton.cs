@@ -1,6 +1,7 @@
 using Korvel.Economy.Money;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Ui.Buttons;
@@ -14,7 +15,8 @@ public abstract class PriceButton
         IResourceButton,
         IPointerDownHandler,
         IPointerUpHandler,
-        IPointerExitHandler
+        IPointerExitHandler,
+        IRestricted
 {
     public Button? button;
     public CurrencyGroup? _currencyGroup;

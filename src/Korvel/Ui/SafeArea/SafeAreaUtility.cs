@@ -3,11 +3,12 @@ namespace Korvel.Ui.SafeArea;
 /// <summary>The screen's unsafe bands at the top and bottom, in units of a layout 1080 wide.</summary>
 public static class SafeAreaUtility
 {
-    public const float LayoutWidth = 1080;
+    /// <summary>The layout the insets are measured in: 1080 units wide, whatever the device.</summary>
+    public static readonly CanvasResolution Layout = new(Screen.MinimumWidth, Screen.ReferenceHeight);
 
-    public static int TopOffset => Inset(LayoutWidth / PixelWidth * (PixelHeight - (SafeArea.Height + SafeArea.Y)));
+    public static int TopOffset => Inset(Layout.Width / PixelWidth * (PixelHeight - (SafeArea.Height + SafeArea.Y)));
 
-    public static int BottomOffset => Inset(LayoutWidth / PixelWidth * SafeArea.Y);
+    public static int BottomOffset => Inset(Layout.Width / PixelWidth * SafeArea.Y);
 
     /// <summary>The window's size in real pixels.</summary>
     internal static float PixelWidth => Screen.Width * Screen.PixelScale;

@@ -2,6 +2,7 @@ using Korvel.Core.Bindings;
 using Korvel.Economy.Gold;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Input;
 using Korvel.Tests.Economy;
 using Korvel.Ui.Buttons;
 using Korvel.Ui.Screens;
@@ -83,6 +84,29 @@ public class PriceButtonTests : EconomyWorld
 
         Assert.Equal(0, clicks());
         button.IsBlocked = false;
+        Tap(OnButton);
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void A_press_on_a_cash_button_that_restricted_input_takes_off_its_list_comes_to_nothing()
+    {
+        SetCash(500);
+        var input = new SceneObject("Input").Spawn().Add(new InputController());
+        input.restrictedModule = input.SceneObject.Add(new RestrictedPointerModule { Enabled = false });
+        input.Initialize();
+        var button = Place<RegularPriceButton>();
+        var clicks = Count(button.OnClick());
+        button.Show(100);
+        input.SwitchToRestricted();
+        input.AddAllowed(button.SceneObject);
+
+        Press(OnButton);
+        input.RemoveAllowed(button.SceneObject);
+        input.AddAllowed(button.SceneObject);
+        Release();
+        Assert.Equal(0, clicks());
+
         Tap(OnButton);
         Assert.Equal(1, clicks());
     }

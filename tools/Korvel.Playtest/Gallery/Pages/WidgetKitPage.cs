@@ -34,6 +34,9 @@ internal sealed class WidgetKitPage : IGalleryPage
         var unsold = WidgetKit.PurchaseButton();
         var gold = WidgetKit.GoldButton("Finish now");
         var noGold = WidgetKit.GoldButton("Hire officer");
+        var adReady = WidgetKit.AdsButton(Caption("Watch"));
+        var adLoading = WidgetKit.AdsButton(Caption("Watch"));
+        var adFree = WidgetKit.AdsButton(Caption("Watch"));
         var tabs = WidgetKit.Tabs("Recruits", "Staff", "Officers");
         var music = WidgetKit.Switch("Music");
         var sound = WidgetKit.Switch("Sound");
@@ -61,6 +64,8 @@ internal sealed class WidgetKitPage : IGalleryPage
                 EvenRow(affordable, tooDear, blocked, sticky),
                 Section("Gold buttons: affordable, too dear"),
                 EvenRow(gold, noGold),
+                Section("Ad buttons: ready, ad loading, no-ads bought"),
+                EvenRow(adReady, adLoading, adFree),
                 Section("Tabs: Staff selected, Officers locked"),
                 tabs,
                 Section("Switches: on, off. Store: on sale, unknown"),
@@ -105,6 +110,12 @@ internal sealed class WidgetKitPage : IGalleryPage
             button._text!.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.IsEnoughGold = enoughGold;
         }
+        // Without a game there is neither an ad unit nor a no-ads purchase, so the three faces are set by hand.
+        foreach (var ad in new[] { adReady, adLoading, adFree })
+            ad.Show(null, TransitionMode.Force);
+        (adReady.IsReady, adFree.IsReady) = (true, true);
+        foreach (var mark in adFree.regularAdObjects.Concat(adFree.noAdsObjects))
+            mark.SetActive(!mark.ActiveSelf);
         // The local store sells what its sources declare; the second product is in none of them.
         var store = new LocalPurchaseService();
         store.Initialize([new GalleryProducts()], null!, []);
