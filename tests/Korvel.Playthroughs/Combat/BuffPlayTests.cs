@@ -1,7 +1,9 @@
 using Korvel.Combat.Buffs;
+using Korvel.Combat.Effects;
 using Korvel.Economy.Money;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Combat;
 
@@ -99,5 +101,32 @@ public sealed class BuffPlayTests
         player.Expect("Drills boost", shown: false);
         var left = buffs.GetTimeLeft(BuffType.Training);
         player.Expect(FormattableString.Invariant($"{(int)left.TotalHours:D1}h {left.Minutes:D2}m"));
+    }
+
+    [Fact]
+    public void With_no_ads_bought_the_drills_boost_button_shows_a_gift_and_gives_its_time_at_once()
+    {
+        using var player = new Player();
+        player.WaitUntil(
+            () => Game.CurrentCenter?.BuffMechanic is { IsActive: true },
+            "the base's buffs to run",
+            maxSeconds: 30
+        );
+        player.Wait(1);
+        var buffs = Game.CurrentCenter!.BuffMechanic!;
+        new NoAdsEffectConfig().Apply();
+
+        player.Tap("DrillsBoost");
+        player.WaitFor("Drills boost", maxSeconds: 2);
+        var ads = UiManager.Instance!.GetActiveUiElement<TrainingBuffScreen>()!.adsButton;
+        Assert.Equal((false, true), (ads.regularAdObjects.Single().ActiveSelf, ads.noAdsObjects.Single().ActiveSelf));
+
+        player.Tap("WatchForBoost");
+        player.Wait(0.5);
+        Assert.Equal(30, buffs.GetTimeLeft(BuffType.Training).TotalMinutes, 0.1);
+        player.Expect("Collect", shown: false);
+        player.Tap("WatchForBoost");
+        player.Wait(0.5);
+        Assert.Equal(60, buffs.GetTimeLeft(BuffType.Training).TotalMinutes, 0.2);
     }
 }

@@ -10,7 +10,11 @@ public class HideAndShowButton : SceneComponent
     public UiElementType showElement;
     public int context;
 
-    protected override void OnStarted() => button?.OnClick.AddListener(Swap);
+    protected override void OnStarted()
+    {
+        button ??= SceneObject.Get<Button>();
+        button?.OnClick.AddListener(Swap);
+    }
 
     protected override void OnDestroyed() => button?.OnClick.RemoveListener(Swap);
 
