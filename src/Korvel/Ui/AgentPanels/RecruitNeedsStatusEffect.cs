@@ -51,13 +51,16 @@ public sealed class RecruitNeedsStatusEffect : StatsEffectContainer, IBubbleRect
         SetActiveEmoji(true);
         var changes = _addedStats.ToArray();
         _addedStats.Clear();
-        ShowChanges(
-            changes,
-            static change => change.Value != 0,
-            static (popup, change) => popup.OnStatChanged(change),
-            callback + HideEmoji,
-            null
-        );
+        var done = callback + HideEmoji;
+        if (
+            ShowChanges(
+                changes,
+                static change => change.Value != 0,
+                static (popup, change) => popup.OnStatChanged(change),
+                done
+            )
+        )
+            WaitForShown(done);
     }
 
     private void HideEmoji() => SetActiveEmoji(false);

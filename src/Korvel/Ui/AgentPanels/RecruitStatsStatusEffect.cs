@@ -104,17 +104,13 @@ public sealed class RecruitStatsStatusEffect : StatsEffectContainer, IBubbleRect
         EndAnimation();
         UpdateProgress();
         progressBar?.SetActive(true);
-        if (!CheckToGetMaxRank())
-            OnAllEffectsCompelete += FillStep;
         var changes = _addedStats.ToArray();
         _addedStats.Clear();
-        ShowChanges(
-            changes,
-            static _ => true,
-            static (popup, change) => popup.OnStatChanged(change),
-            callback,
-            HideBar
-        );
+        if (!ShowChanges(changes, static _ => true, static (popup, change) => popup.OnStatChanged(change), callback))
+            return;
+        if (!CheckToGetMaxRank())
+            OnAllEffectsCompelete += FillStep;
+        WaitForShown(callback + HideBar);
     }
 
     public void UpdateProgress()
@@ -129,7 +125,7 @@ public sealed class RecruitStatsStatusEffect : StatsEffectContainer, IBubbleRect
 
     public bool CheckToGetMaxRank()
     {
-        var value = currentProgress?._progress ?? 0;
+        var value = currentProgress?.Progress ?? 0;
         var full = 1 - value <= float.Epsilon && _rankController is { IsMaxRank: true };
         if (progressBarImage is not null)
             progressBarImage.Sprite = full ? maxProgressBarSprite : usuallyProgressBarSprite;
@@ -196,8 +192,8 @@ public sealed class RecruitStatsStatusEffect : StatsEffectContainer, IBubbleRect
     {
         if (futureProgress is null || currentProgress is null)
             return;
-        _target = futureProgress._progress;
-        _moving = currentProgress._progress;
+        _target = futureProgress.Progress;
+        _moving = currentProgress.Progress;
         _followUp = followUp is null ? null : () => followUp(this);
         _disposable = FrameStreams.EveryUpdate().Subscribe(this, static (_, bar) => bar.Step());
     }

@@ -12,11 +12,12 @@ public class PlayableUIEffect : SceneComponent, IPlayable, IDisposable
     private CompositeDisposable _sub = new();
     private bool _finishedSelf;
     private bool _finishedChildren;
+    private StatsEffectContainer? _effectContainer;
 
     public ReadOnlyReactiveProperty<bool> Finished => _finished;
 
     /// <summary>The holder that plays this effect: it may offer particles and a bubble.</summary>
-    protected SceneComponent? EffectContainer { get; private set; }
+    protected StatsEffectContainer? EffectContainer => _effectContainer;
 
     public virtual void Play()
     {
@@ -32,9 +33,9 @@ public class PlayableUIEffect : SceneComponent, IPlayable, IDisposable
         }
     }
 
-    public virtual void Initialize(SceneComponent? container)
+    public virtual void Initialize(StatsEffectContainer? container)
     {
-        EffectContainer = container;
+        _effectContainer = container;
         foreach (var child in _children)
             child.Initialize(container);
     }

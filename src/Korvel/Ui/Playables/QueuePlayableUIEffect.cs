@@ -9,7 +9,7 @@ public class QueuePlayableUIEffect : SceneComponent, IPlayable, IDisposable, IFi
     private readonly ReactiveProperty<bool> _finished = new(false);
     private readonly Queue<PlayableUIEffect> _effectsQueue = new();
     private PlayableUIEffect? _currentEffect;
-    private SceneComponent? _statsContainer;
+    private StatsEffectContainer? _statsContainer;
 
     public ReadOnlyReactiveProperty<bool> Finished => _finished;
 
@@ -44,7 +44,7 @@ public class QueuePlayableUIEffect : SceneComponent, IPlayable, IDisposable, IFi
             SceneObject.Destroy();
     }
 
-    public void InitializeStatsEffect(SceneComponent container)
+    public void InitializeStatsEffect(StatsEffectContainer container)
     {
         _statsContainer = container;
         foreach (var effect in effectsList)

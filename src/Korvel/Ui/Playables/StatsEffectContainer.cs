@@ -87,17 +87,16 @@ public abstract class StatsEffectContainer : SceneComponent, IVFXPlayable
     }
 
     /// <summary>
-    /// One show: the previous popups go, then each change that <paramref name="isShown"/> keeps gets a popup, filled by
-    /// <paramref name="fill"/> and started <see cref="defaultDelay"/> seconds after the one before. When no popup can be
-    /// made the caller is told at once and the show stops; otherwise the caller, then <paramref name="onShown"/>, hear
-    /// of it once all popups have played.
+    /// Starts one show: the previous popups go, then each change that <paramref name="isShown"/> keeps gets a popup,
+    /// filled by <paramref name="fill"/> and started <see cref="defaultDelay"/> seconds after the one before. When no
+    /// popup can be made the caller is told at once and the show stops (false); otherwise the kind goes on to wait
+    /// for the popups through <see cref="WaitForShown"/>.
     /// </summary>
-    protected void ShowChanges<T>(
+    protected bool ShowChanges<T>(
         IEnumerable<T> changes,
         Func<T, bool> isShown,
         Action<ColoredStatChangedEffect, T> fill,
-        Action? callback,
-        Action? onShown
+        Action? callback
     )
     {
         ClearPreviousStats();
@@ -111,14 +110,14 @@ public abstract class StatsEffectContainer : SceneComponent, IVFXPlayable
             if (GetFreeStatInstance() is not { } popup)
             {
                 callback?.Invoke();
-                return;
+                return false;
             }
             fill(popup, change);
             popup.InitializeStatsEffect(this);
             popups.Add(popup);
             WaitToPlayEffect(defaultDelay * k, popup).Forget();
         }
-        WaitForShown(callback + onShown);
+        return true;
     }
 
     protected override void OnDestroyed()

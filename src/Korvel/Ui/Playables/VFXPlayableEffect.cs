@@ -30,7 +30,7 @@ public class VFXPlayableEffect : PlayableUIEffect
     private async Task FireAsync(CancellationToken token)
     {
         await Wait.Seconds(delayBeforeStart, token);
-        var particles = (EffectContainer as IVFXPlayable)?.Particles ?? [];
+        var particles = EffectContainer?.Particles ?? [];
         foreach (var index in particleIndexes)
         {
             if (index < 0 || index >= particles.Count)

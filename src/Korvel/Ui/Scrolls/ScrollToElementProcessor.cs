@@ -1,7 +1,13 @@
+using Korvel.Screens.Store;
+using Korvel.Ui.Handlers;
+
 namespace Korvel.Ui.Scrolls;
 
-/// <summary>Glides a scroll view to one of its section headers, keeping the player's hands off it meanwhile.</summary>
-public class ScrollToElementProcessor : SceneComponent
+/// <summary>
+/// Glides a scroll view to one of its section headers, or to one of the store's goods below it, keeping the player's
+/// hands off it meanwhile.
+/// </summary>
+public class ScrollToElementProcessor : SceneComponent, IElementChangedHandler<StoreElementBehavior>
 {
     public float _scrollDuration = 0.4f;
     public ScrollView? _scrollRect;
@@ -11,7 +17,8 @@ public class ScrollToElementProcessor : SceneComponent
 
     private Tween? _tween;
 
-    // TODO(store): register the store's elements here and scroll to one by its id or by a store show context.
+    /// <summary>The goods below, as each made itself known; gone ones are passed over.</summary>
+    private readonly List<StoreElementBehavior> _storeElements = [];
 
     /// <summary>Scales the next animated scroll only.</summary>
     public float BoostDuration { get; set; } = 1;
@@ -28,6 +35,32 @@ public class ScrollToElementProcessor : SceneComponent
         KillTween();
         SnapTo(_headers[elementIndex]);
     }
+
+    /// <summary>To the tab's section, or to the goods the context names.</summary>
+    public void ScrollToElement(StoreShowContext context)
+    {
+        if (context.TabMode)
+            ScrollToElement(context.StoreTab);
+        else
+            ScrollToElement(context.StoreElementId);
+    }
+
+    /// <summary>To the goods of that id; to the first section when none is listed.</summary>
+    public void ScrollToElement(string id)
+    {
+        KillTween();
+        foreach (var element in _storeElements)
+        {
+            if (element.IsAlive() && element.storeElementId == id)
+            {
+                SnapTo(element.SceneObject.RectTransform);
+                return;
+            }
+        }
+        ScrollToElement(0);
+    }
+
+    public void OnElementChanged(StoreElementBehavior element) => _storeElements.Add(element);
 
     /// <summary>Jumps, without a glide, as when a screen goes back to its first section.</summary>
     public void SelectElement(int headerIndex)

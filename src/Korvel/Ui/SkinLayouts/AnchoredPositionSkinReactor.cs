@@ -13,4 +13,7 @@ public class AnchoredPositionSkinReactor : UiSkinReactor
         if (index < positions.Length && target is not null)
             target.AnchoredPosition = positions[index];
     }
+
+    /// <summary>Authoring: a new skin at the place the target has now.</summary>
+    public void AddFunction() => positions = [.. positions, target?.AnchoredPosition ?? Vector2.Zero];
 }

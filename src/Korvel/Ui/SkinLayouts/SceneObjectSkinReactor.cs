@@ -12,4 +12,13 @@ public class SceneObjectSkinReactor : UiSkinReactor
         if (index < entries.Length)
             entries[index].sceneObject?.SetActive(entries[index].isEnabled);
     }
+
+    /// <summary>Authoring: a new skin that flips the first entry's object, or an empty entry when there is none.</summary>
+    public void AddFunction() =>
+        entries = [
+            .. entries,
+            entries.Length == 0
+                ? new SceneObjectEntry()
+                : new SceneObjectEntry { sceneObject = entries[0].sceneObject, isEnabled = !entries[0].isEnabled },
+        ];
 }

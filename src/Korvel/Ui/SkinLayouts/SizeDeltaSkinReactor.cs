@@ -13,4 +13,7 @@ public class SizeDeltaSkinReactor : UiSkinReactor
         if (index < positions.Length && target is not null)
             target.SizeDelta = positions[index];
     }
+
+    /// <summary>Authoring: a new skin of the size the target has now.</summary>
+    public void AddFunction() => positions = [.. positions, target?.SizeDelta ?? Vector2.Zero];
 }

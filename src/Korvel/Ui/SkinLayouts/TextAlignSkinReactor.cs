@@ -14,6 +14,9 @@ public class TextAlignSkinReactor : UiSkinReactor
             text.Alignment = alignments[index];
     }
 
+    /// <summary>Authoring: a new skin with the alignment the text has now, centred when there is no text.</summary>
+    public void AddFunction() => alignments = [.. alignments, text?.Alignment ?? Alignment.Center];
+
     /// <summary>Gives every skin the alignment the text has now.</summary>
     public void BakeCurrentMaterial()
     {

@@ -7,6 +7,9 @@ public static partial class PopupMessageStyleHelper
 {
     public const string CustomColor = "E52C04";
 
+    /// <summary>The opening tag of <see cref="CustomColor"/>.</summary>
+    private const string Highlight = "<color=#E52C04>";
+
     public static string GetMessageWithStyle(string localized)
     {
         var matches = Marked().Matches(localized);
@@ -16,7 +19,7 @@ public static partial class PopupMessageStyleHelper
         foreach (Match match in matches)
         {
             var word = match.Value;
-            result = result.Replace(word, "<color=#" + CustomColor + ">" + word[1..^1] + "</color>");
+            result = result.Replace(word, Highlight + word[1..^1] + "</color>");
         }
         return result;
     }

@@ -1,4 +1,6 @@
+using Korvel.Agents.Stats;
 using Korvel.Ui.Playables;
+using StatChange = Korvel.Agents.AI.StatChange;
 
 namespace Korvel.Tests.Ui.Playables;
 
@@ -90,8 +92,12 @@ public class PlayableUIEffectTests : EngineTest
         }
     }
 
-    private sealed class ParticleHolder : SceneComponent, IVFXPlayable
+    private sealed class ParticleHolder : StatsEffectContainer
     {
-        public IReadOnlyList<ParticleSystem> Particles { get; } = [];
+        public override bool IsFree => true;
+
+        public override void OnAddStatsChanged(List<StatValue> changes) => throw new NotSupportedException();
+
+        public override void OnAddStatsChanged(List<StatChange> changes) => throw new NotSupportedException();
     }
 }

@@ -225,14 +225,11 @@ public class StatChangeEffectTests : EngineTest
     {
         public override bool IsFree => true;
 
-        public void Show(StatChange[] changes, Action? callback, Action? onShown) =>
-            ShowChanges(
-                changes,
-                static _ => true,
-                static (popup, change) => popup.OnStatChanged(change),
-                callback,
-                onShown
-            );
+        public void Show(StatChange[] changes, Action? callback, Action? onShown)
+        {
+            if (ShowChanges(changes, static _ => true, static (popup, change) => popup.OnStatChanged(change), callback))
+                WaitForShown(callback + onShown);
+        }
 
         public override void OnAddStatsChanged(List<StatValue> changes) => throw new NotSupportedException();
 

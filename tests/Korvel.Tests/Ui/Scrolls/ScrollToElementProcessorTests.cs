@@ -1,3 +1,5 @@
+using Korvel.Screens.Store;
+using Korvel.Ui.Screens;
 using Korvel.Ui.Scrolls;
 
 namespace Korvel.Tests.Ui.Scrolls;
@@ -72,6 +74,77 @@ public class ScrollToElementProcessorTests : ScreenTest
         ExpectError($"Element index is out of range {index}");
         Assert.Equal(before, _view.VerticalPosition);
     }
+
+    [Fact]
+    public void The_store_opens_at_the_goods_asked_for_and_at_its_first_section_when_they_are_gone()
+    {
+        Build(1, contentHeight: 1400);
+        var goods = _headers[1].SceneObject.Add(new StoreElementBehavior { storeElementId = "crate" });
+        _processor.SelectElement(2);
+        Step();
+
+        _processor.ScrollToElement(StoreShowContext.Element("crate"));
+        Advance(0.5);
+        Assert.Equal(0.5f, _view.VerticalPosition, 3);
+
+        _processor.ScrollToElement(StoreShowContext.Tab(2));
+        Advance(0.5);
+        Assert.Equal(0f, _view.VerticalPosition, 3);
+
+        goods.SceneObject.Destroy();
+        Step();
+        _processor.ScrollToElement("crate");
+        Advance(0.5);
+        Assert.Equal(1f, _view.VerticalPosition, 3);
+    }
+
+    [Fact]
+    public void A_section_button_scrolls_its_own_screen_or_opens_the_store_at_that_tab_from_another()
+    {
+        Build(1, contentHeight: 1400);
+        Register(Entry(UiElementType.Settings, allowOther: true), Entry(UiElementType.Store, allowOther: true));
+        var here = SectionButton(
+            0,
+            new()
+            {
+                _isActualScreen = true,
+                _scroller = _processor,
+                _elementIndex = 1,
+            }
+        );
+        var away = SectionButton(
+            1,
+            new()
+            {
+                _elementIndex = 2,
+                hiddenUIElement = UiElementType.Settings,
+                opennedUIElement = UiElementType.Store,
+            }
+        );
+        Step();
+
+        Tap(Centre(here));
+        Advance(0.5);
+        Assert.Equal(0.5f, _view.VerticalPosition, 3);
+
+        Show(UiElementType.Settings);
+        Step(2);
+        Tap(Centre(away));
+        Step(3);
+        var store = Assert.IsType<TestScreen>(Assert.Single(Manager.ActiveElements));
+        Assert.Equal((UiElementType.Store, StoreShowContext.Tab(2)), (store.UiElementType, store.Contexts[^1]));
+    }
+
+    private ScrollToElementButton SectionButton(int column, ScrollToElementButton button)
+    {
+        var tile = RectTransform.NewObject($"Section{column}").Spawn(Root);
+        tile.RectTransform.Pin(Alignment.BottomLeft, new(column * 300, 0), new(200, 200));
+        tile.Add(new Image());
+        button._button = tile.Add(new Button());
+        return tile.Add(button);
+    }
+
+    private static Vector2 Centre(SceneComponent button) => UiQuery.ScreenCenter(button.SceneObject);
 
     /// <summary>A 600 by 400 view over a column whose headers stand 0, 500 and 1300 below its top.</summary>
     private void Build(float scale, float contentHeight)
