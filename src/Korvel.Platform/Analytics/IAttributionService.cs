@@ -16,6 +16,9 @@ public interface IAttributionService
     void Event(string name, IReadOnlyDictionary<string, string> parameters);
     string GetDeviceId();
     void SetCustomerUserId(string id);
+
+    /// <summary>The device's push-messaging token, by which the service tells an uninstall; it is never logged.</summary>
+    void SetUninstallToken(string token);
     void DebugLog(string tag, string text);
 
     /// <summary>Reads conversion data; text that is not an object gives an empty map.</summary>

@@ -15,6 +15,9 @@ public interface IMobileAnalyticsService
 
     void RecordException(Exception exception);
 
+    /// <summary>Hands the device's push-messaging token to the handler once it is known, later, and each new one.</summary>
+    void ListenPushTokens(Action<string> handler);
+
     public const int Available = 0;
     public const int Unavailable = 1;
 }

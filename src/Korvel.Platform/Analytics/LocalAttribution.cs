@@ -58,6 +58,8 @@ public sealed class LocalAttribution : IAttributionService
 
     public void SetCustomerUserId(string id) => _log.Write("customer_id", ("id", id));
 
+    public void SetUninstallToken(string token) => _log.Write("uninstall_token", ("received", token.Length > 0));
+
     public void DebugLog(string tag, string text) => _log.Write("debug", ("tag", tag), ("text", text));
 
     public IReadOnlyDictionary<string, object?> ToMap(string text)

@@ -1,3 +1,5 @@
+using Korvel.Platform.Services;
+
 namespace Korvel.Platform.Analytics;
 
 /// <summary>Writes events and crash reports to the local "mobile" log. <see cref="Fails"/> makes the check fail.</summary>
@@ -34,4 +36,8 @@ public sealed class LocalMobileAnalytics : IMobileAnalyticsService
 
     public void RecordException(Exception exception) =>
         _log.Write("exception", ("type", exception.GetType().Name), ("message", exception.Message));
+
+    /// <summary>This machine's token never changes: it is made from the data folder's device id.</summary>
+    public void ListenPushTokens(Action<string> handler) =>
+        Later.NextFrame(() => handler("local-push-" + LocalDeviceId.Get()));
 }

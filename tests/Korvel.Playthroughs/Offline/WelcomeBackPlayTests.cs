@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Text.Json;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Officers;
 using Korvel.Desktop.Windowing;
+using Korvel.Platform.Analytics;
+using Korvel.Platform.Services;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
@@ -36,6 +39,29 @@ public sealed class WelcomeBackPlayTests : IDisposable
     private static float Cash => Current.MoneyController.Money.CurrentValue;
 
     private static string Plus(int cash) => "+" + cash.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The steps of the advertisement as both back-ends heard them: product analytics' "context" of each "video_ads",
+    /// then the attribution service's event names, all for the welcome-back screen's placement.
+    /// </summary>
+    private static (string Product, string Attribution) AdSteps()
+    {
+        static IEnumerable<JsonElement> Read(LocalEventLog log) =>
+            File.ReadAllLines(log.FilePath).Select(line => JsonDocument.Parse(line).RootElement.Clone());
+        var product = Read(((LocalProductAnalytics)PlatformProviders.ProductAnalytics).EventLog)
+            .Where(line => line.TryGetProperty("name", out var name) && name.GetString() == "video_ads")
+            .ToList();
+        var attribution = Read(((LocalAttribution)PlatformProviders.Attribution).EventLog)
+            .Where(line => line.TryGetProperty("name", out var name) && name.GetString()!.StartsWith("af_ad_"))
+            .ToList();
+        Assert.All(product.Concat(attribution), line =>
+            Assert.Equal("WelcomeBackScreenDoubleOfflineIncome", line.GetProperty("placement").GetString())
+        );
+        return (
+            string.Join(' ', product.Select(line => line.GetProperty("context").GetString())),
+            string.Join(' ', attribution.Select(line => line.GetProperty("name").GetString()))
+        );
+    }
 
     /// <summary>Leaves room in the safe, quits, and comes back after half an hour to the welcome-back screen.</summary>
     private int ComeBackAfterHalfAnHour()
@@ -99,6 +125,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
         _player.Expect("Collect", shown: false);
         Assert.InRange(Cash - before, 0, Hourly);
         Assert.Equal(SessionState.WelcomeBack, Session);
+        Assert.Equal(("View Finish", "af_ad_view af_ad_finished"), AdSteps());
+        Assert.Equal(1, Game.GameInstanceController!.AdsController.TotalAdsWatched);
 
         _player.Back();
         _player.Wait(1);
@@ -122,6 +150,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
 
         Assert.InRange(Cash - before, 0, 2 * Hourly);
         _player.Expect(Plus(income));
+        Assert.Equal(("View Fail", "af_ad_view af_ad_failed"), AdSteps());
+        Assert.Equal(0, Game.GameInstanceController!.AdsController.TotalAdsWatched);
         _player.Tap("Continue");
         _player.Wait(1);
         Assert.Equal(SessionState.InGame, Session);

@@ -145,7 +145,11 @@ public sealed class InstallAttributionMobile : InstallAttributionImplementation,
         Service.SetDebug(false);
         var settings = ServicesRegistry.Get<InstallAttributionSettings>()
             ?? throw new InvalidOperationException("The project has no InstallAttributionSettings.");
-        Service.Initialize(settings.devKey, settings.appStoreId.ToString(CultureInfo.InvariantCulture), this);
+        var callbacks = new SceneObject(nameof(InstallAttributionEventReceiver)).Spawn();
+        Stage.KeepAcrossLoads(callbacks);
+        var receiver = callbacks.Add(new InstallAttributionEventReceiver());
+        receiver.Setup(this);
+        Service.Initialize(settings.devKey, settings.appStoreId.ToString(CultureInfo.InvariantCulture), receiver);
         Service.CollectStoredConsent(true);
     }
 
@@ -161,6 +165,8 @@ public sealed class InstallAttributionMobile : InstallAttributionImplementation,
     {
         Service.Start();
         Service.SetMinTimeBetweenSessions(MinTimeBetweenSessions);
+        // The push-messaging token lets the service tell when the game was uninstalled.
+        PlatformProviders.MobileAnalytics.ListenPushTokens(static token => Service.SetUninstallToken(token));
     }
 
     public override void HandleEvent<T>(T ev)
@@ -198,6 +204,24 @@ public sealed class InstallAttributionMobile : InstallAttributionImplementation,
     public void OnAppOpenAttribution(string data) => Service.DebugLog("onAppOpenAttribution", data);
 
     public void OnAppOpenAttributionFailure(string error) => Service.DebugLog("onAppOpenAttributionFailure", error);
+}
+
+/// <summary>
+/// The object that the attribution service calls back, kept across scene loads; it hands each call on to its receiver.
+/// </summary>
+public sealed class InstallAttributionEventReceiver : SceneComponent, IAttributionReceiver
+{
+    public IAttributionReceiver? receiver;
+
+    public void Setup(IAttributionReceiver receiver) => this.receiver = receiver;
+
+    public void OnConversionDataSuccess(string data) => receiver?.OnConversionDataSuccess(data);
+
+    public void OnConversionDataFail(string error) => receiver?.OnConversionDataFail(error);
+
+    public void OnAppOpenAttribution(string data) => receiver?.OnAppOpenAttribution(data);
+
+    public void OnAppOpenAttributionFailure(string error) => receiver?.OnAppOpenAttributionFailure(error);
 }
 
 public static class InstallAttributionManager

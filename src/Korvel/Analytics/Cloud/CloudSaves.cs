@@ -31,15 +31,15 @@ public sealed class CloudSavesMobile : CloudSavesImplementation
     private static readonly DateTime FarPast = new(1945, 5, 9, 0, 0, 0);
     private static readonly ReactiveProperty<IStorage?> NoStorage = new(null);
 
-    private readonly ReactiveProperty<IStorageReceiver?> receiver = new(null);
+    private readonly ReactiveProperty<IStorageReceiver?> storageReceiver = new(null);
     private TimeSpan saveInterval;
     private TimeSpan cloudSavePlaytime;
     private DateTime lastCloudSave = FarPast;
 
-    private IStorage? Storage => receiver.Value?.Storage.CurrentValue;
+    private IStorage? Storage => storageReceiver.Value?.Storage.CurrentValue;
 
     public override Observable<bool> IsReady =>
-        receiver
+        storageReceiver
             .Select(r => (Observable<IStorage?>)(r?.Storage ?? NoStorage))
             .Switch()
             .Select(storage => storage is not null)
@@ -49,11 +49,11 @@ public sealed class CloudSavesMobile : CloudSavesImplementation
     {
         var settings = ServicesRegistry.Get<CloudSavesSettings>() ?? new CloudSavesSettings();
         saveInterval = TimeSpan.FromSeconds(settings.minSaveInterval);
-        receiver.Value ??= new AndroidCloudStorageReceiver(SlotName);
-        receiver.Value.Initialize(callback);
+        storageReceiver.Value ??= new AndroidCloudStorageReceiver(SlotName);
+        storageReceiver.Value.Initialize(callback);
     }
 
-    public override void AuthenticateManually() => receiver.Value?.AuthenticateManually();
+    public override void AuthenticateManually() => storageReceiver.Value?.AuthenticateManually();
 
     public override void Save(byte[] data, SaveMetadata metadata)
     {

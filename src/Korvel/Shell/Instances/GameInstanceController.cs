@@ -126,8 +126,9 @@ public sealed class GameInstanceController : MainController
     {
         // TODO(cards): the card collection (31850), chests (31851) and the free card (31859) come first, in that order.
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
-        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004). The chained
-        // offer logs "chain_offer_open" (popped up or opened by the player) and "chain_offer_bought".
+        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004). A chain of
+        // offers logs ChainOfferProgressEvent for each block bought; the HUD logs ChainOfferOpenedEvent (PoppedUp) for
+        // a chain offer never shown before, and the chained-offer screen's button logs it (Manual).
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);

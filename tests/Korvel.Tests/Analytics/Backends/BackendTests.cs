@@ -84,9 +84,9 @@ public class BackendTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, "non-gdpr start")]
-    [InlineData(true, "start")]
-    public void Attribution_starts_on_the_first_consent_and_asks_consent_only_outside_the_rules(
+    [InlineData(false, "non-gdpr start uninstall token-1")]
+    [InlineData(true, "start uninstall token-1")]
+    public void Attribution_starts_on_the_first_consent_asks_consent_only_outside_the_rules_and_takes_the_push_token(
         bool gdpr,
         string expected
     )
@@ -186,6 +186,8 @@ public class BackendTests : EngineTest
         public void CrashLog(string message) => Crashes.Add($"log {message}");
 
         public void RecordException(Exception exception) => Crashes.Add($"exception {exception.Message}");
+
+        public void ListenPushTokens(Action<string> handler) => handler("token-1");
     }
 
     private sealed class RecordingAttribution : IAttributionService
@@ -219,6 +221,8 @@ public class BackendTests : EngineTest
         public string GetDeviceId() => "device";
 
         public void SetCustomerUserId(string id) { }
+
+        public void SetUninstallToken(string token) => Calls.Add($"uninstall {token}");
 
         public void DebugLog(string tag, string text) { }
 

@@ -22,6 +22,7 @@ public class StartupStatesTests : EngineTest
     private readonly LocalSavedGames _cloud = new();
     private readonly LocalOnlineServices _online = new();
     private readonly LocalStore _store = new();
+    private readonly LocalAdNetwork _ads = new();
 
     public StartupStatesTests()
     {
@@ -31,6 +32,7 @@ public class StartupStatesTests : EngineTest
         PlatformProviders.OnlineServices = _online;
         PlatformProviders.Review = _store;
         PlatformProviders.Update = _store;
+        PlatformProviders.AdNetwork = _ads;
         ServicesRegistry.Register(new AdMediationSettings());
         ServicesRegistry.Register(new ProductAnalyticsSettings { androidAppId = "product-key" });
         ServicesRegistry.Register(new InstallAttributionSettings { devKey = "attribution-key" });
@@ -48,12 +50,13 @@ public class StartupStatesTests : EngineTest
         );
 
     public static TheoryData<string> Failures =>
-        ["none", "mobile", "social", "cloud", "online", "update code", "update throws"];
+        ["none", "ads", "mobile", "social", "cloud", "online", "update code", "update throws"];
 
     [Theory]
     [MemberData(nameof(Failures))]
     public void Start_up_finishes_whichever_service_fails(string failing)
     {
+        _ads.FailsLoads = failing == "ads";
         _mobile.Fails = failing == "mobile";
         _social.Fails = failing == "social";
         _cloud.FailsSignIn = failing == "cloud";
@@ -107,6 +110,10 @@ public class StartupStatesTests : EngineTest
         Assert.Contains(attribution, line => line.Contains("\"only_attribution\""));
         Assert.DoesNotContain(attribution, line => line.Contains("gold_received"));
         Assert.DoesNotContain(product.Concat(attribution), line => line.Contains("-key"));
+        StepUntil(() => Lines((LocalAttribution)PlatformProviders.Attribution).Any(l => l.Contains("uninstall_token")));
+        Assert.DoesNotContain(Lines((LocalAttribution)PlatformProviders.Attribution), line =>
+            line.Contains("local-push")
+        );
         Assert.True(((LocalAttribution)PlatformProviders.Attribution).IsStarted);
         Assert.Equal("production", _online.Environment);
     }
