@@ -1,8 +1,7 @@
 using Korvel.Combat.Effects;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Icons;
-using Korvel.Content.Services;
-using Korvel.Services.Assets;
+using Korvel.Content.Screens.Hud;
 
 namespace Korvel.Playthroughs.Content;
 
@@ -26,9 +25,9 @@ public class EffectsIconsTests : EngineTest
     }
 
     [Fact]
-    public void A_card_screen_finds_an_effects_icon_through_the_games_assets()
+    public void A_card_screen_finds_an_effects_icon_through_the_ui_helper()
     {
-        AssetSystemObject.Build(AssetDatabase.Build()).Spawn().Require<AssetSystem>().Initialize();
+        new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
 
         Assert.Same(Icon.KillReward, new EnemyKilledRewardIncreasePercent(10).GetIcon());
         Assert.Same(Icon.Boost, new AdditionalRecruits(1).GetIcon());

@@ -34,9 +34,35 @@ public class ModuleContentTests
         {
             Assert.InRange(tier, 0, info.tiers.Length);
             Assert.All(info.tiers, t => Assert.Equal(info.facilityType, t.facilityType));
+            Assert.All(info.tiers, t => AssertFillsOnlyWhatItsKindHas(t, $"{name}'s {info.facilityType}"));
             Assert.True(facility._tiers.Count >= 2, $"{facility} has no bought look.");
             Assert.All(facility._tiers, source => Assert.NotNull(source.sceneObject));
         }
+    }
+
+    /// <summary>A value outside what the kind shows is never read, so an authored one there is a slip.</summary>
+    private static void AssertFillsOnlyWhatItsKindHas(FacilityTier tier, string what)
+    {
+        (bool Has, bool Filled, string Value)[] checks =
+        [
+            (tier._hasIncome, tier.income != 0, "income"),
+            (tier._hasConsumptions, tier.energyConsumption != 0 || tier.waterConsumption != 0, "consumption"),
+            (tier._hasEnergySource, tier.energyProfit != 0, "energy"),
+            (tier._hasWaterSource, tier.waterProfit != 0, "water"),
+            (tier._hasSafeCapacitySource, tier.addedSafeCapacityProfit != 0, "safe capacity"),
+            (tier._isHangar, tier.repairTime != 0, "repair time"),
+            (
+                tier._isTowerDefense,
+                tier.towerHealth != 0
+                    || tier.towerDamage != 0
+                    || tier.towerReload != 0
+                    || tier.towerAttackDistance != 0
+                    || tier.towerAttackWarning != 0,
+                "tower values"
+            ),
+        ];
+        foreach (var (has, filled, value) in checks)
+            Assert.False(filled && !has, $"{what} has {value}, which its kind does not use.");
     }
 
     [Theory]

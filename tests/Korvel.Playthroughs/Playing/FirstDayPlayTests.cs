@@ -37,10 +37,16 @@ public sealed class FirstDayPlayTests : IDisposable
 
         // The first quest leads to the storeroom's plot; both engineers are put on the site, and freed when it stands.
         var storeroom = Current.Storeroom!;
+        var idleSpots = storeroom.HangAroundBehaviour!.decorFacilities;
         _player.BuildTheStoreroom(() =>
-            Assert.Equal(2, engineers.Agents.OfType<EngineerController>().Count(e => e.ModuleBeingBuilt == storeroom))
-        );
+        {
+            Assert.Equal(2, engineers.Agents.OfType<EngineerController>().Count(e => e.ModuleBeingBuilt == storeroom));
+            Assert.All(idleSpots, spot => Assert.False(spot.IsReady));
+        });
         Assert.All(engineers.Agents.OfType<EngineerController>(), e => Assert.Null(e.ModuleBeingBuilt));
+        // The room's idle corner opens with it.
+        Assert.NotEmpty(idleSpots);
+        Assert.All(idleSpots, spot => Assert.True(spot.IsReady));
 
         // The second leads to the generator, raised a tier with one press.
         var quest = MainQuest;

@@ -1,11 +1,13 @@
 using Korvel.Agents.Skins;
 using Korvel.Bases.Facilities;
 using Korvel.Core.Skins;
+using Korvel.Economy.Rewards;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
 using Korvel.Shell.Holders;
+using static Korvel.Playthroughs.Playing.Newcomer;
 
 namespace Korvel.Playthroughs.Recruits;
 
@@ -34,6 +36,15 @@ public sealed class RecruitArrivalPlayTests : IDisposable
         _player.WaitUntil(() => first.IsSettled, "the first recruit to settle", 240);
         Assert.Equal(KorvelSkinType.Default, first.KorvelSkinnable!.Skin);
         Assert.NotNull(Fellowship.GetRecruitBed(first));
+
+        // Signed in, the recruit carries the base's sign-up reward over its head until a tap collects it.
+        var signUp = new RewardedActionData(50, RewardActionType.RecruitSignedUp, 0);
+        _player.WaitUntil(() => first.AgentActionRewardStatus.Rewards.Contains(signUp), "the sign-up reward", 5);
+        var cash = Cash;
+        _player.TapButton(first.AgentStatusEffect!.RewardActionClick.clickBtn!);
+        _player.WaitUntil(() => first.AgentActionRewardStatus.Rewards.Count == 0, "the reward to be paid", 5);
+        Assert.InRange(Cash - cash, 50, 50 + Hourly);
+        Assert.Contains(signUp, first.AgentActionRewardStatus.ReceivedReward);
         var who = (first.Passport!.GetNameData(), first.Passport.GetPortraitsData(), first.CurrentRank.Value);
         var health = first.Stats!.Health.Value.Base;
         var id = first.Entity.Guid;
@@ -52,6 +63,7 @@ public sealed class RecruitArrivalPlayTests : IDisposable
         Assert.Equal(who, (back.Passport!.GetNameData(), back.Passport.GetPortraitsData(), back.CurrentRank.Value));
         Assert.Equal(health, back.Stats!.Health.Value.Base);
         Assert.NotNull(Fellowship.GetRecruitBed(back));
+        Assert.Empty(back.AgentActionRewardStatus.Rewards);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ namespace Korvel.Tests.Agents;
 /// <summary>
 /// A running game with its instance, a current base of the given type, and the blueprint of a staff member whose
 /// health, current health, speed and work are saved: health 100, speed 20, armor 2 and work drawn between 5 and 10.
+/// The base rewards a sign-up with 50, a rank with 120 and a killed enemy with 15.
 /// </summary>
 public abstract class AgentWorld : GameWorldTest
 {
@@ -246,7 +247,20 @@ public abstract class AgentWorld : GameWorldTest
         {
             componentBuilders =
             [
-                new CenterSettingsBuilder { component = new CenterSettings { centerType = type } },
+                new CenterSettingsBuilder
+                {
+                    component = new CenterSettings
+                    {
+                        centerType = type,
+                        _rewardedActionsConfig = new Korvel.Economy.Rewards.RewardedActionsConfig
+                        {
+                            _recruitSignedReward = 50,
+                            _recruitUpgradedReward = 120,
+                            _enemyKilledReward = 15,
+                            _droneDownedReward = 40,
+                        },
+                    },
+                },
                 new CenterModulesSettingsBuilder
                 {
                     // Only fixtures that list a "Combat" blueprint and make the base's mechanics get attacks.

@@ -194,7 +194,7 @@ public sealed class RecruitControllerTests : AgentWorld
         var fellowship = Game.CurrentCenter!.RecruitFellowship;
         var broker = Game.MessageBroker!;
         var removed = new List<Korvel.Agents.Model.IAgent>();
-        broker.Receive<AgentRemovedMessage>().Subscribe(message => removed.Add(message.Agent));
+        broker.Receive<AgentRemovedMessage>().Subscribe(message => removed.Add(message.agentController));
         fellowship.Activate();
         var (first, second, deserter, fallen) = (SpawnRecruit(), SpawnRecruit(), SpawnRecruit(), SpawnRecruit());
 

@@ -213,6 +213,12 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
                     map.GetReward(mission);
             }
         }
+        // The cash over a recruit's head, for signing up or a new rank, is taken as a tap on it takes it.
+        foreach (var recruit in Center.RecruitFellowship.Recruits.ToList())
+        {
+            if (recruit.AgentStatusEffect?.RewardActionClick is { IsBound: true, IsActive: true } cash)
+                cash.GetAllRewards(false);
+        }
     }
 
     private void OnRecruits(string what)

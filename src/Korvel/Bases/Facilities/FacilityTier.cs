@@ -60,6 +60,21 @@ public struct FacilityTier
     /// <summary>Seconds added to the warning before an attack.</summary>
     public float towerAttackWarning;
 
+    /// <summary>Which values matter for the tier's kind, so that content fills in only those: no kind earns money.</summary>
+    public readonly bool _hasIncome => facilityType.HasIncome();
+
+    public readonly bool _hasConsumptions => facilityType.HasConsumptions();
+
+    public readonly bool _hasEnergySource => facilityType.IsEnergySource();
+
+    public readonly bool _hasSafeCapacitySource => facilityType.IsHeadquarters();
+
+    public readonly bool _hasWaterSource => facilityType.IsWaterSource();
+
+    public readonly bool _isHangar => facilityType.IsHangar();
+
+    public readonly bool _isTowerDefense => facilityType.IsDefenseTower();
+
     public static FacilityTier Empty() => default;
 
     public readonly int BaseUnlockCost => unlockCost;

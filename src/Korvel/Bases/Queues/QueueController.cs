@@ -11,6 +11,7 @@ namespace Korvel.Bases.Queues;
 /// A visible line of agents waiting to be served one at a time. It hands each newcomer its standing place, moves
 /// everybody up when the front leaves, and shows its length to the screens. Nothing of it is saved.
 /// </summary>
+[TypeAlias(TypeAlias.QueueController)]
 public sealed class QueueController : EntityBehaviour, INavigationSource
 {
     public bool vectorsMode;

@@ -1,18 +1,13 @@
-using Korvel.Services.Assets;
+using Korvel.Screens.Hud;
 
 namespace Korvel.Combat.Effects;
 
-/// <summary>Finds the icon of the effect it visits in the game's effects icons.</summary>
+/// <summary>Finds the icon of the effect it visits in the effects icons of the UI helper.</summary>
 public sealed class FloatEffectIconGetter : IEffectVisitor
 {
     public Sprite? Icon { get; private set; }
 
-    // TODO(ui-helper): ask UiHelper.GetEffectIcon once the UI helper exists; it reads this same config.
-    public void Visit(FloatEffect effect) =>
-        Icon = (
-            AssetSystem.GetObject<EffectsIconsConfig>()
-            ?? throw new InvalidOperationException("The game has no effects icons.")
-        ).GetSprite(effect);
+    public void Visit(FloatEffect effect) => Icon = UiHelper.GetEffectIcon(effect);
 }
 
 public static class FloatEffectExtensions

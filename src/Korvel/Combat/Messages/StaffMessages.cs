@@ -11,19 +11,19 @@ public sealed class GuildIsActiveMessage(IGuild guild) : IMessage
 }
 
 /// <summary>A new member joined a guild: hired, granted by a card or made by the tutorial.</summary>
-public sealed class StaffHiredMessage(IAgent agent) : IMessage
+public sealed class StaffHiredMessage(BaseAgentController agent) : IMessage
 {
-    public IAgent Agent { get; } = agent;
+    public BaseAgentController Agent { get; } = agent;
 }
 
 /// <summary>A member left his guild: fired, or lost in a fight.</summary>
-public sealed class StaffFiredMessage(IAgent agent) : IMessage
+public sealed class StaffFiredMessage(BaseAgentController agent) : IMessage
 {
-    public IAgent Agent { get; } = agent;
+    public BaseAgentController Agent { get; } = agent;
 }
 
 /// <summary>An agent is gone from the base for good.</summary>
-public sealed class AgentRemovedMessage(IAgent agent) : IMessage
+public sealed class AgentRemovedMessage(BaseAgentController agentController) : IMessage
 {
-    public IAgent Agent { get; } = agent;
+    public readonly BaseAgentController agentController = agentController;
 }

@@ -293,7 +293,7 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
         recruit.OnSettledDown();
         fellowship.SettleDownRecruit(recruit);
         Game.MessageBroker?.Publish(new RecruitGeneratedMessage(recruit));
-        // TODO(agents): queue the sign-up reward (RewardedActionsController.OnRecruitOfflineGenerated) here.
+        Game.CurrentCenter?.RewardedActionsController.OnRecruitOfflineGenerated(recruit).Forget();
         return recruit;
     }
 
@@ -316,7 +316,7 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
         recruit.OnSettledDown();
         Game.MessageBroker?.Publish(new RecruitGeneratedMessage(recruit));
         fellowship.SettleDownRecruit(recruit);
-        // TODO(agents): queue the sign-up reward (RewardedActionsController.OnRecruitOfflineGenerated) here.
+        Game.CurrentCenter?.RewardedActionsController.OnRecruitOfflineGenerated(recruit).Forget();
         return true;
     }
 

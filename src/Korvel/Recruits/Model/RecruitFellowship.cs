@@ -74,7 +74,9 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
         _subscriptions =
         [
             broker.Receive<RecruitGeneratedMessage>().Subscribe(this, static (m, f) => f.OnRecruitAdded(m.Recruit)),
-            broker.Receive<AgentRemovedMessage>().Subscribe(this, static (m, f) => f.OnRecruitRemoved(m.Agent)),
+            broker
+                .Receive<AgentRemovedMessage>()
+                .Subscribe(this, static (m, f) => f.OnRecruitRemoved(m.agentController)),
             broker.Receive<AllyDiedInCombatMessage>().Subscribe(this, static (m, f) => f.RecruitDiedHandler(m.Agent)),
             broker
                 .Receive<RecruitDesertedMessage>()

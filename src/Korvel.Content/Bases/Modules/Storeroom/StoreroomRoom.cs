@@ -93,7 +93,19 @@ public static class StoreroomRoom
             ),
         ];
         anchor.Add(new ModuleInputHandler());
+        anchor.Add(IdleCorner(anchor, new((float)(width / 2 - 5), 0, 2)));
         return behaviour;
+    }
+
+    /// <summary>A quiet corner by the buckets, with a spot to lean on the wall; it opens once the room stands.</summary>
+    private static HangAroundBehaviour IdleCorner(SceneObject anchor, Vector3 at)
+    {
+        var idle = ModuleSites.IdleCorner(anchor, at);
+        var spot = anchor.Child("LeanSpot", at: at + new Vector3(1.5f, 0, 0));
+        var lean = spot.Add(new DecorFacilityBehavior { interactionTime = 6 });
+        lean.interactionInfo.approach = spot.Transform;
+        idle.decorFacilities = [lean];
+        return idle;
     }
 
     private static Model Mop(Color head) => Block(.2, 5, .2, Wood).Roll(8).Up(.8) + Box(1.4, .8, .6, head);

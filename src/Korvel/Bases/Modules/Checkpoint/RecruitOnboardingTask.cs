@@ -95,7 +95,7 @@ public sealed class RecruitOnboardingTask : AgentTask
     public void OnEnteredBarracks()
     {
         Game.CurrentCenter?.RecruitFellowship.SettleDownRecruit(Recruit);
-        // TODO(economy): queue the recruit's sign-up reward (RewardedActionsController.OnRecruitSignedUp).
+        Game.CurrentCenter?.RewardedActionsController.OnRecruitSignedUp(Recruit);
         Finish();
     }
 

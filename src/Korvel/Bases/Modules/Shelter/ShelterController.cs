@@ -1,5 +1,7 @@
 using Korvel.Core.Bindings;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Recruits.Engineers;
 
 namespace Korvel.Bases.Modules;
 
@@ -16,7 +18,14 @@ public sealed class ShelterController : ModuleController
     /// <summary>The engineers' guild bound to the shelter, which sets how fast constructions advance.</summary>
     public IConstructionCrew? EngineersGuild => EntityBindingsUtility.GetExistingController<IConstructionCrew>(e);
 
-    // TODO(engineers): read EngineerSettings (20020) in SetEntity once the engineers land.
+    /// <summary>The engineers' hiring terms and work modifiers, authored on the shelter; none when it has none.</summary>
+    public EngineerSettings? EngineerSettings { get; private set; }
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        EngineerSettings = entity.GetStaticComponent<EngineerSettings>();
+    }
 
     protected override void PrimeInitialization()
     {

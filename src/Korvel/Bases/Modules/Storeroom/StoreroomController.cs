@@ -9,6 +9,7 @@ namespace Korvel.Bases.Modules;
 public sealed class StoreroomController : FacilitiesModuleController
 {
     private StoreroomBehaviour? _behaviour;
+    private HangAroundBehaviour? _hangAroundBehaviour;
 
     public override TypeAlias TypeAlias => TypeAlias.StoreroomController;
 
@@ -23,7 +24,15 @@ public sealed class StoreroomController : FacilitiesModuleController
     {
         base.PrimeInitialization();
         _behaviour = EntityBindingsUtility.GetExistingController<StoreroomBehaviour>(e);
+        _hangAroundBehaviour = SceneObject?.Get<HangAroundBehaviour>();
     }
 
-    // TODO(agents): prepare the storeroom's HangAroundBehaviour in PrepareModule once idling areas land.
+    /// <summary>Where idle staff stroll and use the storeroom's decor; none when the scene gives it no idle area.</summary>
+    public HangAroundBehaviour? HangAroundBehaviour => _hangAroundBehaviour;
+
+    protected override void PrepareModule()
+    {
+        base.PrepareModule();
+        _hangAroundBehaviour?.Prepare();
+    }
 }
