@@ -73,6 +73,12 @@ public sealed class MissionMapPlayTests : IDisposable
         // The open map reveals the finished mission's neighbours at once.
         Assert.True(ShownMap!.HexMap!.GetMissionHex(2, -1)!.HasFinishedNeighbour);
         _player.Expect("Take reward");
+        // Leaving, the party's recruits hand in the sign-up cash still over their heads.
+        _player.WaitUntil(
+            () => party.All(recruit => recruit.AgentActionRewardStatus.Rewards.Count == 0),
+            "the party's own rewards to be paid",
+            5
+        );
 
         var cash = Game.CurrentCenter!.MoneyController.Money.CurrentValue;
         var income = Game.CurrentCenter.IncomeController.MissionsIncome.CurrentValue;

@@ -58,6 +58,8 @@ public class TrackersTests : CenterWorldTest
         var quest = new Korvel.Quests.Model.Quest { Name = "plain" };
         quest.OnCreated();
         Assert.Equal(Korvel.Quests.Model.QuestState.InProgress, quest.State.CurrentValue);
+        // These rank-ups name no recruit, so no reward can be queued on one.
+        Game.CurrentCenter!.RewardedActionsController.Deactivate();
 
         Game.MessageBroker!.Publish(new RecruitRankedUpMessage(2, null!));
         Assert.Equal(Korvel.Quests.Model.QuestState.InProgress, quest.State.CurrentValue);
