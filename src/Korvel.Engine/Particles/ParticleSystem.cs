@@ -8,6 +8,12 @@ namespace Korvel.Engine.Particles;
 /// </summary>
 public sealed class ParticleSystem : SceneComponent
 {
+    /// <summary>
+    /// The late-update order for code that steers particles through <see cref="Particles"/>: after every system has
+    /// moved its own, so that what such code puts in place is what is drawn in that frame.
+    /// </summary>
+    public const int SteeringOrder = 1;
+
     /// <summary>Seconds that one cycle of emission lasts.</summary>
     public float Duration = 1;
     public bool Looping;

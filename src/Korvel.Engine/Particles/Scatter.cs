@@ -1,7 +1,10 @@
 namespace Korvel.Engine.Particles;
 
-/// <summary>The particles' own randomness, kept apart so that changing an effect never changes how a seeded game plays out.</summary>
-internal static class Scatter
+/// <summary>
+/// The particles' own randomness, kept apart so that changing an effect never changes how a seeded game plays out. Code
+/// that steers particles draws from it too.
+/// </summary>
+public static class Scatter
 {
     private static Random _random = new(0);
 

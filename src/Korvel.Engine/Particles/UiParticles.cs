@@ -10,7 +10,7 @@ public sealed class UiParticles : Graphic
     public ParticleSystem Source => field ??= Require<ParticleSystem>();
 
     // After the systems have moved, so that the last particle's death is seen in its own frame.
-    protected internal override int LateUpdateOrder => 1;
+    protected internal override int LateUpdateOrder => ParticleSystem.SteeringOrder;
 
     public void Play() => Source.Play();
 

@@ -88,6 +88,21 @@ public class ParticleSystemTests : EngineTest
         Assert.Equal([0, 2], system.Particles.ToArray().Select(p => p.Custom2.W));
     }
 
+    [Fact]
+    public void Code_that_steers_at_the_steering_order_has_the_last_word_on_where_a_moving_particle_is_drawn()
+    {
+        // The steering code comes first on the object, so only its order puts it after the system's own move.
+        var holder = new SceneObject("Effect");
+        holder.Add(new Pin());
+        holder.Add(new ParticleSystem { Bursts = [new(0, 2)], Speed = 50 });
+        var system = Cloner.Instantiate(holder).Get<ParticleSystem>()!;
+
+        Step(4);
+
+        Assert.Equal(2, system.Particles.Length);
+        Assert.All(system.Particles.ToArray(), p => Assert.Equal(Pin.At, system.QuadOf(p).Center));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 7)]
@@ -131,4 +146,17 @@ public class ParticleSystemTests : EngineTest
 
     private static ParticleSystem Spawn(ParticleSystem system, SceneTransform? parent = null) =>
         Cloner.Instantiate(new SceneObject("Effect").Add(system), parent);
+
+    private sealed class Pin : SceneComponent
+    {
+        public static readonly Vector3 At = new(3, 4, 0);
+
+        protected override int LateUpdateOrder => ParticleSystem.SteeringOrder;
+
+        protected override void OnLateUpdate()
+        {
+            foreach (ref var particle in Get<ParticleSystem>()!.Particles)
+                particle.Position = At;
+        }
+    }
 }

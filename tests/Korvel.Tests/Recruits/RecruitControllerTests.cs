@@ -13,7 +13,9 @@ using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Premium;
+using Korvel.Services.Sources;
 using Korvel.Services.Utilities;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Tests.Agents;
@@ -75,6 +77,26 @@ public sealed class RecruitControllerTests : AgentWorld
         Assert.Equal([1, 2], _rankUps.Select(message => message.Rank));
         Assert.All(_rankUps, message => Assert.Same(recruit, message.recruit));
         Assert.Equal(2, recruit.Entity.GetInstanceComponent<RecruitStatus>()!.rank);
+    }
+
+    [Fact]
+    public void Training_bursts_into_stars_on_a_rank_gained_into_glints_otherwise_and_into_nothing_at_the_top()
+    {
+        Burst.Shown.Clear();
+        var effects = new SceneObject("Effects").Spawn().Add<EffectsManager>();
+        effects._recruitLevelUp = Burst.Info("Stars");
+        effects._recruitFinishedTraining = Burst.Info("Glints");
+        Game.EffectsManager = effects;
+        var recruit = SpawnRecruit();
+
+        recruit.ApplyTraining(Power(15));
+        recruit.ApplyTraining(Power(1));
+        recruit.ApplyTraining(Power(45));
+        Assert.True(recruit.IsMaxRank);
+        recruit.ApplyTraining(Power(100));
+
+        Assert.Equal(["Stars", "Glints", "Stars"], Burst.Shown);
+        Assert.Equal(recruit.SceneTransform!.Position, effects.Transform.GetInChildren<Burst>()!.Transform.Position);
     }
 
     [Fact]
@@ -261,6 +283,25 @@ public sealed class RecruitControllerTests : AgentWorld
             using var reader = new BinaryReader(stream);
             saved.LoadBinary(reader, context);
             copy.AddInstanceComponent(alias, saved);
+        }
+    }
+
+    private sealed class Burst : VisualEffectHandler
+    {
+        public static readonly List<string> Shown = [];
+
+        public override void OnPlay(object? context) => Shown.Add(SceneObject.Name);
+
+        public static WorldEffectInfo Info(string name)
+        {
+            var template = new SceneObject(name);
+            template.Add(new WorldEffect { handlers = [template.Add(new Burst())] });
+            return new WorldEffectInfo
+            {
+                source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = template },
+                positionMode = PositionMode.SnapToTarget,
+                releaseStrategy = ReleaseStrategy.Manual,
+            };
         }
     }
 }

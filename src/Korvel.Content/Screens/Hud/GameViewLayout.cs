@@ -7,6 +7,7 @@ using Korvel.Content.Screens.Schedules;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;
+using Korvel.Shell.Effects;
 using Korvel.Ui.Handlers;
 using Korvel.Ui.Screens;
 using static Korvel.Content.Ui.UiKit;
@@ -150,6 +151,8 @@ public static class GameViewLayout
                 _staffButton = staff,
                 _missionsButton = missions,
                 _recruitsScreenButton = recruits,
+                _cashTarget = finances.SceneObject.GetInChildren<MagnetParticlesTarget>(),
+                _goldTarget = gold.Get<MagnetParticlesTarget>(),
             }
         );
     }
@@ -181,6 +184,7 @@ public static class GameViewLayout
     private static HorizontalLayout Finances()
     {
         var cashIcon = Picture(null, Theme.Icon);
+        cashIcon.With(new MagnetParticlesTarget { icon = cashIcon.Transform, target = cashIcon.Transform });
         var balance = Heading("0", Theme.HeadingText).Named("Balance");
         var locked = Picture(Icon.Lock, Theme.SmallIcon - 12).Named("Full").Hidden();
         var bar = WidgetKit.WidthBar(BarWidth, Theme.Confirm);
@@ -266,7 +270,9 @@ public static class GameViewLayout
     private static GoldPanel Gold()
     {
         var count = Heading("0", Theme.HeadingText).Named("Gold");
-        var pill = Pill(Picture(Icon.Gold, Theme.Icon), count).Named("GoldPanel").Pinned(Alignment.TopRight).Fitted();
+        var icon = Picture(Icon.Gold, Theme.Icon);
+        var pill = Pill(icon, count).Named("GoldPanel").Pinned(Alignment.TopRight).Fitted();
+        pill.With(new MagnetParticlesTarget { icon = icon.Transform, target = icon.Transform });
         return pill.With(new GoldPanel { _text = count });
     }
 }

@@ -18,6 +18,18 @@ public static class WorldEffectPrefabs
     public const string FacilityDeactivatedName = "FacilityDeactivatedEffect";
     public const string TowerHealthName = "TowerHealthEffect";
     public const string FacilityUpgradeName = "FacilityUpgradeEffect";
+    public const string CurrencyMagnetName = "CurrencyMagnetEffect";
+    public const string FinishedTrainingName = "RecruitFinishedTrainingEffect";
+    public const string LevelUpName = "RecruitLevelUpEffect";
+
+    /// <summary>Over every screen, under the popups.</summary>
+    private const int CoinsSortingOrder = 30;
+
+    /// <summary>Seconds: the coins' wait, the latest one's own wait and a flight across the widest screen.</summary>
+    private const float CoinsSeconds = 3.5f;
+
+    /// <summary>World units above a recruit's feet where his training effects burst: about his chest.</summary>
+    private const float RecruitChest = 4.5f;
 
     /// <summary>World units for one unit of the switched-off badge's canvas: about a recruit's head across.</summary>
     private const float BadgeScale = 0.05f;
@@ -35,6 +47,9 @@ public static class WorldEffectPrefabs
             FacilityDeactivated(),
             TowerHealth(),
             FacilityUpgrade(),
+            CurrencyMagnet(),
+            RecruitFinishedTraining(),
+            RecruitLevelUp(),
             .. AgentStatusPanels.Templates(),
         ];
 
@@ -45,11 +60,27 @@ public static class WorldEffectPrefabs
         manager.barEffect = Pooled(BarName, PositionMode.SnapToTarget);
         manager.numberIndicatorEffect = Pooled(NumberIndicatorName, PositionMode.SnapToTarget);
         manager.facilityDeactivatedIndicator = Pooled(FacilityDeactivatedName, PositionMode.SnapToTarget);
-        manager.towerHealthEffect = Pooled(TowerHealthName, PositionMode.SnapToTarget);
+        manager._defenseTowerHealthBarEffect = Pooled(TowerHealthName, PositionMode.SnapToTarget);
         // One flash a piece of the new tier, each gone once its stars have faded.
         manager.facilityUpgrade = Pooled(FacilityUpgradeName, PositionMode.LeaveItBe);
         manager.facilityUpgrade.releaseStrategy = ReleaseStrategy.Auto;
         manager.facilityUpgrade.releaseAfter = 1.6f;
+        manager._currenciesMagnetEffect = Pooled(CurrencyMagnetName, PositionMode.LeaveItBe);
+        manager._worldCurrenciesMagnetEffect = Pooled(CurrencyMagnetName, PositionMode.LeaveItBe);
+        foreach (
+            var coins in (WorldEffectInfo[])[manager._currenciesMagnetEffect, manager._worldCurrenciesMagnetEffect]
+        )
+        {
+            coins.releaseStrategy = ReleaseStrategy.Auto;
+            coins.releaseAfter = CoinsSeconds;
+        }
+        manager._recruitFinishedTraining = Pooled(FinishedTrainingName, PositionMode.SnapToTarget);
+        manager._recruitLevelUp = Pooled(LevelUpName, PositionMode.SnapToTarget);
+        foreach (var burst in (WorldEffectInfo[])[manager._recruitFinishedTraining, manager._recruitLevelUp])
+        {
+            burst.releaseStrategy = ReleaseStrategy.Auto;
+            burst.releaseAfter = 1.6f;
+        }
         manager.basicAgentStatusEffect = Pooled(AgentStatusPanels.BasicName, PositionMode.ParentToTarget);
         manager.recruitStatusEffect = Pooled(AgentStatusPanels.RecruitName, PositionMode.ParentToTarget);
         manager.enemyHumanStatusEffect = Pooled(AgentStatusPanels.EnemyName, PositionMode.ParentToTarget);
@@ -183,6 +214,61 @@ public static class WorldEffectPrefabs
         root.AddChild(stars.SceneObject);
         var handler = stars.SceneObject.Add(new FacilityUpgradeEffect { stars = stars, minStars = 4 });
         root.Add(new WorldEffect { handlers = [handler] });
+        return root;
+    }
+
+    /// <summary>
+    /// Coins that scatter from where the reward was, hang a moment, and then fly one by one to the counter of their
+    /// currency on the HUD, over every screen.
+    /// </summary>
+    public static SceneObject CurrencyMagnet()
+    {
+        var coins = UiParticleKit.Coins();
+        coins.PlayOnEnable = false;
+        var magnet = coins.SceneObject.Add(
+            new MagnetParticles
+            {
+                particles = coins,
+                delay = 0.45f,
+                maxDelay = 0.9f,
+                p1Factor = 4,
+                maxMagnetVelocity = 2400,
+                accelerationTime = 0.5f,
+            }
+        );
+        var root = new SceneObject(CurrencyMagnetName, new RectTransform());
+        root.AddChild(coins.SceneObject);
+        root.Add(new Canvas { OverrideSorting = true, SortingOrder = CoinsSortingOrder });
+        var picture = root.Add(new MagnetParticlesIconEffectHandler { _particles = [coins] });
+        var flight = root.Add(new MagnetParticlesEffectHandler { _magnetParticles = [magnet] });
+        root.Add(new WorldEffect { handlers = [picture, flight] });
+        return root;
+    }
+
+    /// <summary>A few glints at a recruit's chest when a drill is over.</summary>
+    public static SceneObject RecruitFinishedTraining()
+    {
+        var glints = ParticleKit.Sparkle();
+        (glints.Bursts, glints.Size, glints.Shape) = ([new(0, 6)], (1.2f, 2.2f), new BoxShape { Size = new(3, 4, 3) });
+        return RecruitBurst(FinishedTrainingName, glints);
+    }
+
+    /// <summary>A shower of stars round a recruit who has risen a rank.</summary>
+    public static SceneObject RecruitLevelUp()
+    {
+        var stars = ParticleKit.Sparkle();
+        (stars.Bursts, stars.Size) = ([new(0, 14), new(0.2f, 10)], (2, 3.6f));
+        stars.Shape = new BoxShape { Size = new(4, 6, 4) };
+        return RecruitBurst(LevelUpName, stars);
+    }
+
+    private static SceneObject RecruitBurst(string name, ParticleSystem stars)
+    {
+        stars.PlayOnEnable = false;
+        var root = new SceneObject(name);
+        root.AddChild(stars.SceneObject);
+        var handler = root.Add(new ParticleSystemsEffectHandler { _systems = [stars] });
+        root.Add(new WorldEffect { handlers = [handler], offset = new Vector3(0, RecruitChest, 0) });
         return root;
     }
 

@@ -165,9 +165,15 @@ public class RecruitController : BaseAgentController
     /// <summary>A training facility's stats: the recruit may rise a rank on them.</summary>
     public void ApplyTraining(List<StatValue> changes)
     {
-        // TODO(effects): unless the rank was already at its top, show the level-up world effect when the rank rose,
-        // else the finished-training one.
+        var rank = CurrentRank.Value;
+        var wasAtTop = IsMaxRank;
         ApplyStatsChanges(changes);
+        if (wasAtTop || Game.EffectsManager is not { } effects)
+            return;
+        if (CurrentRank.Value > rank)
+            effects.ShowRecruitLevelUpEffect(this);
+        else
+            effects.ShowRecruitFinishedTrainingEffect(this);
     }
 
     /// <summary>Bought with gold on the recruit's screen; it keeps the recruit from deserting for good.</summary>

@@ -1,3 +1,5 @@
+using Korvel.Economy.Money;
+using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Services.Texts;
 using Korvel.Shell.Holders;
@@ -56,8 +58,8 @@ public sealed class WelcomeBackScreen : UiElementsRoot
         _clicks = null;
         foreach (var element in _elements)
             element.Hide();
-        // TODO(effects): when the income was above 0, fly cash magnets from this screen to the HUD's cash counter
-        // (GameView.ShowMagnetEffects).
+        if (OfflineFigures.BackOnline.Income > 0)
+            GameView.ShowMagnetEffects(Transform, Currency.Cash);
     }
 
     public void Continue()

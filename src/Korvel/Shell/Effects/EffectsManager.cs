@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Core.Singletons;
+using Korvel.Shell.Holders;
 using Korvel.Ui.AgentPanels;
 
 namespace Korvel.Shell.Effects;
@@ -12,28 +13,34 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
 {
     private const string ShadowMark = "shadow";
 
+    /// <summary>The holder of the canvas effects over the world.</summary>
+    public WorldSpaceEffects? worldSpaceEffects;
+
     public WorldEffectInfo numberIndicatorEffect = new();
     public WorldEffectInfo facilityDeactivatedIndicator = new();
     public WorldEffectInfo barEffect = new();
     public WorldEffectInfo barWithHeaderEffect = new();
-    public WorldEffectInfo pointerArrow = new();
-    public WorldEffectInfo facilityUpgrade = new();
     public WorldEffectInfo basicAgentStatusEffect = new();
     public WorldEffectInfo recruitStatusEffect = new();
     public WorldEffectInfo enemyHumanStatusEffect = new();
+    public WorldEffectInfo pointerArrow = new();
+    public WorldEffectInfo facilityUpgrade = new();
+    public WorldEffectInfo _recruitFinishedTraining = new();
+    public WorldEffectInfo _recruitLevelUp = new();
 
-    /// <summary>The holder of the canvas effects over the world.</summary>
-    public WorldSpaceEffects? worldSpaceEffects;
+    /// <summary>Coins that fly from a point of a screen to a counter on the HUD.</summary>
+    public WorldEffectInfo _currenciesMagnetEffect = new();
 
-    // TODO(agents): the recruits' training and rank effects.
-    // TODO(hud): the currency magnets, started from the HUD and from the world.
-    public WorldEffectInfo towerHealthEffect = new();
+    /// <summary>The same coins, from where a point of the world shows on the screen.</summary>
+    public WorldEffectInfo _worldCurrenciesMagnetEffect = new();
+
+    public WorldEffectInfo _defenseTowerHealthBarEffect = new();
 
     public IStatusBarWorldEffect? ShowBar(SceneTransform target) =>
         barEffect.Show<StatusBarWorldEffect>(target, out var bar) ? bar : null;
 
     public Bases.Modules.DefenseTowerHealthEffect? ShowTowerHealthEffect(SceneTransform target) =>
-        towerHealthEffect.Show<Bases.Modules.DefenseTowerHealthEffect>(target, out var bar) ? bar : null;
+        _defenseTowerHealthBarEffect.Show<Bases.Modules.DefenseTowerHealthEffect>(target, out var bar) ? bar : null;
 
     public IStatusBarWithHeaderWorldEffect? ShowBarWithHeader(SceneTransform target) =>
         barWithHeaderEffect.Show<StatusBarWithHeaderWorldEffect>(target, out var bar) ? bar : null;
@@ -63,10 +70,31 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     public WorldEffect? ShowWorldPointer(SceneTransform target) =>
         pointerArrow.Show(target, out var effect) ? effect : null;
 
-    /// <summary>Trolleys show no count of the food they carry.</summary>
+    /// <summary>The coins start at <paramref name="root"/>, a point of a screen.</summary>
+    public WorldEffect? ShowCurrenciesMagnetEffect(SceneTransform root, MagnetParticlesContext context) =>
+        _currenciesMagnetEffect.Show(root, out var effect, context) ? effect : null;
+
+    /// <summary>The coins start where <paramref name="root"/>, in the world, shows on the screen.</summary>
+    public WorldEffect? ShowWorldCurrenciesMagnetEffect(SceneTransform root, MagnetParticlesContext context)
+    {
+        if (!App.HasCameraController)
+            return null;
+        var onScreen = App.CameraController.WorldToScreenPoint(root.Position);
+        return _worldCurrenciesMagnetEffect.Show<WorldEffect>(new Vector3(onScreen, 0), out var effect, context)
+            ? effect
+            : null;
+    }
+
+    public WorldEffect? ShowRecruitFinishedTrainingEffect(BaseAgentController recruit) =>
+        recruit.SceneTransform is { } at && _recruitFinishedTraining.Show(at, out var effect) ? effect : null;
+
+    public WorldEffect? ShowRecruitLevelUpEffect(BaseAgentController recruit) =>
+        recruit.SceneTransform is { } at && _recruitLevelUp.Show(at, out var effect) ? effect : null;
+
     /// <summary>Clears every canvas effect over the world.</summary>
     public void ReleaseEffects() => worldSpaceEffects?.ReleaseEffects();
 
+    /// <summary>Trolleys show no count of the food they carry.</summary>
     public void ShowTrolleyFoodsIndicator(SceneObject? indicatorPoint, int foodsDelivering) { }
 
     /// <summary>A flash over every mesh of the tier that is shown, skinned ones after the others.</summary>

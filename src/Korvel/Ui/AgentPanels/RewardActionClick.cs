@@ -1,4 +1,6 @@
 using Korvel.Agents.Rewards;
+using Korvel.Economy.Money;
+using Korvel.Screens.Hud;
 using Korvel.Services.Audio;
 
 namespace Korvel.Ui.AgentPanels;
@@ -46,7 +48,8 @@ public sealed class RewardActionClick : AgentStatusElement
             _rewardActionsStatus?.GetAllRewards();
         else if (_rewardActionsStatus is { } pending)
             completion += pending.GetAllRewards;
-        // TODO(hud): fly the cash particles from the button to the HUD's cash counter (GameView.ShowWorldMagnetEffects).
+        if ((clickBtn?.Transform ?? sceneObject?.Transform) is { } from)
+            GameView.ShowWorldMagnetEffects(from, Currency.Cash);
         animations.DoHide(total, completion);
         SetTappable(false);
     }

@@ -1,6 +1,8 @@
 using Korvel.Core.Messaging;
+using Korvel.Economy.Money;
 using Korvel.Screens.Combat;
 using Korvel.Screens.Schedules;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -13,8 +15,6 @@ public sealed class GameView : UiElementsRoot
 {
     // TODO(combat): the relocation and card-collection buttons join the staff and missions buttons in following
     // the combat flag, once they are placed.
-    // TODO(effects): the cash, gold and piggy-bank particle targets and ShowMagnetEffects/ShowWorldMagnetEffects,
-    // once the effects manager flies currency particles.
     // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
 
     /// <summary>The HUD's button carousel; none until the layout holds one.</summary>
@@ -35,11 +35,47 @@ public sealed class GameView : UiElementsRoot
     /// <summary>Opens the list of the base's recruits; it stays pressable during a fight.</summary>
     public Button? _recruitsScreenButton;
 
+    /// <summary>The counter that cash coins fly to.</summary>
+    public MagnetParticlesTarget? _cashTarget;
+
+    /// <summary>The counter that gold coins fly to.</summary>
+    public MagnetParticlesTarget? _goldTarget;
+
+    // TODO(piggy-bank): the piggy bank's own target, which its coins fly to, once the piggy bank lands.
+
     public override UiElementType UiElementType => UiElementType.GameView;
 
     /// <summary>The shown HUD's carousel, or none when no HUD is shown.</summary>
     public static IButtonCarouselInvoker? GetButtonCarousel() =>
         UiManager.Instance?.GetActiveUiElement(UiElementType.GameView) is GameView view ? view._buttonsCarousel : null;
+
+    /// <summary>Coins from a point of a screen to the counter of their currency; nothing while the HUD is not shown.</summary>
+    public static void ShowMagnetEffects(SceneTransform from, Currency currency)
+    {
+        if (ShownTarget(currency) is { } context)
+            Game.EffectsManager?.ShowCurrenciesMagnetEffect(from, context);
+    }
+
+    /// <summary>The same, from where a point of the world shows on the screen.</summary>
+    public static void ShowWorldMagnetEffects(SceneTransform from, Currency currency)
+    {
+        if (ShownTarget(currency) is { } context)
+            Game.EffectsManager?.ShowWorldCurrenciesMagnetEffect(from, context);
+    }
+
+    private static MagnetParticlesContext? ShownTarget(Currency currency)
+    {
+        if (UiManager.Instance?.GetActiveUiElement(UiElementType.GameView) is not GameView view)
+            return null;
+        var target = currency switch
+        {
+            Currency.Cash => view._cashTarget,
+            Currency.Gold => view._goldTarget,
+            Currency.PigBank => null,
+            _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, "No counter takes this currency."),
+        };
+        return new MagnetParticlesContext(target, currency);
+    }
 
     protected override void OnCreated()
     {

@@ -133,11 +133,11 @@ public sealed class QuestPanel : UIElement
     {
         if (_quest is not { } quest)
             return;
-        if (quest.TryGetRewardCurrency(out _))
+        if (quest.TryGetRewardCurrency(out var currency))
         {
             rewardSound?.Play();
-            // TODO(effects): fly the currency from this button to the HUD's counter (GameView.ShowMagnetEffects), and
-            // the piggy bank's particles to the quests screen's own piggy-bank button, once currency particles fly.
+            GameView.ShowMagnetEffects((button.btn ?? (SceneComponent)this).Transform, currency);
+            // TODO(piggy-bank): the piggy bank's particles from this button, with the quests screen as their source.
             Game.MessageBroker?.Publish(
                 new InterstitialTriggeredMessage(EInterstitialSource.QuestInContractScreen, false)
             );

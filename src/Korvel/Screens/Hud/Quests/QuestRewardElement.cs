@@ -45,8 +45,9 @@ public sealed class QuestRewardElement : UIElement
     {
         if (_quest is not { } quest)
             return;
-        // TODO(effects): fly the reward's currency from here to the HUD's counter (GameView.ShowMagnetEffects) and
-        // the piggy bank's particles from here, once currency particles fly.
+        if (quest.TryGetRewardCurrency(out var currency))
+            GameView.ShowMagnetEffects(Transform, currency);
+        // TODO(piggy-bank): the piggy bank's particles from here, with the HUD as their source.
         quest.TakeReward();
         Game.MessageBroker?.Publish(new InterstitialTriggeredMessage(EInterstitialSource.QuestOnGameView, false));
     }
