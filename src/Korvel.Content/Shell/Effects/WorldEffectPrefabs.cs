@@ -186,7 +186,7 @@ public static class WorldEffectPrefabs
         var root = new SceneObject(NumberIndicatorName);
         root.AddChild(canvas.SceneObject);
         var effect = root.Add(new WorldEffect());
-        effect.handlers.Add(root.Add(new NumberIndicatorHandler { _label = count, _toShowHide = canvas }));
+        effect.handlers.Add(root.Add(new NumberEffectHandler { numberText = count, _canvas = canvas }));
         return root;
     }
 

@@ -45,8 +45,19 @@ public sealed class EffectsManager : SingletonBehaviour<EffectsManager>
     public IStatusBarWithHeaderWorldEffect? ShowBarWithHeader(SceneTransform target) =>
         barWithHeaderEffect.Show<StatusBarWithHeaderWorldEffect>(target, out var bar) ? bar : null;
 
-    public WorldEffect? ShowNumberIndicatorEffect(SceneTransform target, int value, bool showZero) =>
-        numberIndicatorEffect.Show(target, out var effect, new NumberEffectSettings(showZero, value)) ? effect : null;
+    /// <summary>The badge follows <paramref name="value"/> until it is disposed.</summary>
+    public WorldEffect? ShowNumberIndicatorEffect(
+        SceneTransform target,
+        ReadOnlyReactiveProperty<int> value,
+        bool showZero
+    ) =>
+        numberIndicatorEffect.Show(
+            target,
+            out var effect,
+            new NumberEffectHandler.NumberEffectSettings(showZero, value)
+        )
+            ? effect
+            : null;
 
     /// <summary><paramref name="info"/> is handed to the icon; the owner passes later values with UpdateValue.</summary>
     public WorldEffect? ShowFacilityDeactivatedEffect(SceneTransform target, object info) =>

@@ -45,6 +45,30 @@ public sealed class EffectPartsTests : EngineTest
         Assert.Equal(first ? Color.White : Color.Black, bar.Color);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_number_badge_follows_its_count_hides_at_zero_unless_told_and_lets_go_when_switched_off(bool showZero)
+    {
+        var badge = RectTransform.NewObject("Badge").Spawn();
+        var canvas = badge.Add(new Canvas());
+        var text = badge.AddChild(RectTransform.NewObject("Count")).Add(new Label());
+        var handler = badge.Add(new NumberEffectHandler { numberText = text, _canvas = canvas });
+        var count = new ReactiveProperty<int>(3);
+
+        handler.OnPlay(new NumberEffectHandler.NumberEffectSettings(showZero, count));
+        Assert.Equal(("3", true), (text.Text, canvas.Enabled));
+        count.Value = 0;
+        Assert.Equal(showZero, canvas.Enabled);
+        Assert.Equal(showZero ? "0" : "3", text.Text);
+        count.Value = 1;
+        Assert.Equal(("1", true), (text.Text, canvas.Enabled));
+
+        badge.SetActive(false);
+        count.Value = 5;
+        Assert.Equal("1", text.Text);
+    }
+
     [Fact]
     public void A_fill_runs_over_its_seconds_and_is_full_at_once_without_any()
     {
@@ -77,6 +101,43 @@ public sealed class EffectPartsTests : EngineTest
         Assert.True(shown!.IsActive);
         Advance(0.1);
         Assert.False(shown.IsActive);
+    }
+
+    [Fact]
+    public void A_clicked_source_shows_its_overlay_once_for_clicks_close_together_and_none_while_blocked()
+    {
+        var flashTemplate = new SceneObject("Flash");
+        flashTemplate.Add(new OverlayEffect());
+        var screen = new SceneObject("Screen").Spawn().Transform;
+        var button = RectTransform.NewObject("Tap").Spawn().Add(new Button());
+        var clicks = new SceneObject("Clicks")
+            .Spawn()
+            .Add(
+                new EffectClickHandler
+                {
+                    clickableSource = button.SceneObject,
+                    effectInfo = new OverlayEffectInfo
+                    {
+                        source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = flashTemplate },
+                        releaseStrategy = ReleaseStrategy.Manual,
+                        root = screen,
+                    },
+                }
+            );
+        Step();
+
+        button.OnClick.Invoke();
+        Clock.Skip(TimeSpan.FromSeconds(0.3));
+        button.OnClick.Invoke();
+        Assert.Single(screen.Children);
+        Clock.Skip(TimeSpan.FromSeconds(0.5));
+        button.OnClick.Invoke();
+        Assert.Equal(2, screen.Children.Count);
+
+        clicks.IsBlocked = true;
+        Clock.Skip(TimeSpan.FromSeconds(1));
+        button.OnClick.Invoke();
+        Assert.Equal(2, screen.Children.Count);
     }
 
     [Fact]

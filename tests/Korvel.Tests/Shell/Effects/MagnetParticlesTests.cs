@@ -2,6 +2,7 @@ using Korvel.Economy.Money;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sources;
 using Korvel.Shell.Effects;
+using Korvel.Shell.Holders;
 using Korvel.Tests.Ui;
 using Korvel.Ui.Screens;
 
@@ -115,7 +116,7 @@ public sealed class MagnetParticlesTests : ScreenTest
         var flown = Recording.Heard;
         flown.Clear();
         var effects = new SceneObject("Effects").Spawn().Add<EffectsManager>();
-        Korvel.Shell.Holders.Game.EffectsManager = effects;
+        Game.EffectsManager = effects;
         effects._currenciesMagnetEffect = new WorldEffectInfo
         {
             source = new SceneObjectSource { sourceType = SourceType.Project, sceneObject = Recorder() },
@@ -147,6 +148,25 @@ public sealed class MagnetParticlesTests : ScreenTest
             flown.Select(c => (c.Target, c.Currency))
         );
         Assert.Throws<ArgumentOutOfRangeException>(() => GameView.ShowMagnetEffects(from, (Currency)5));
+
+        // From the world, the coins start where the point shows on the screen: here its middle.
+        effects._worldCurrenciesMagnetEffect = effects._currenciesMagnetEffect;
+        var rig = new SceneObject("Camera").Spawn();
+        rig.Add(new Camera { OrthographicSize = 20 });
+        rig.Add(new Korvel.Shell.Cameras.CameraMovementController());
+        rig.Add(new Korvel.Shell.Cameras.CameraZoomController());
+        App.CameraController = new Korvel.Shell.Cameras.CameraController();
+        App.CameraController.Initialize();
+        App.CameraController.Activate();
+        var recruit = new SceneObject("Recruit").Spawn().Transform;
+        recruit.Position = rig.Transform.Position + rig.Transform.Forward * 30;
+        flown.Clear();
+
+        GameView.ShowWorldMagnetEffects(recruit, Currency.Cash);
+
+        Assert.Equal([(hud._cashTarget, Currency.Cash)], flown.Select(c => (c.Target, c.Currency)));
+        var started = effects.Transform.Children.Select(child => child.Position).Last();
+        Assert.Equal(new Vector3(540, 960, 0), started);
     }
 
     private bool StepAndShown()

@@ -100,8 +100,13 @@ public sealed class ModulesPage : IGalleryPage
                 Quaternion.Identity
             );
             badge
-                .Require<Korvel.Shell.Effects.NumberIndicatorHandler>()
-                .OnPlay(new Korvel.Shell.Effects.NumberEffectSettings(false, 7));
+                .Require<Korvel.Shell.Effects.NumberEffectHandler>()
+                .OnPlay(
+                    new Korvel.Shell.Effects.NumberEffectHandler.NumberEffectSettings(
+                        false,
+                        new ReactiveProperty<int>(7)
+                    )
+                );
             cart.pot!.SetActive(true);
             shown.Add(badge);
             studio.Advance(.1);

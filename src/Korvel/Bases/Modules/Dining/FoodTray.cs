@@ -18,7 +18,7 @@ public sealed class FoodTray : SceneComponent
     {
         Hide();
         if (_effectTransform is { } point)
-            _foodIndicator = Game.EffectsManager?.ShowNumberIndicatorEffect(point, foodCount.CurrentValue, false);
+            _foodIndicator = Game.EffectsManager?.ShowNumberIndicatorEffect(point, foodCount, false);
         _foodCountSub = foodCount.Subscribe(this, static (count, tray) => tray.UpdateFoodCount(count));
     }
 
@@ -38,6 +38,5 @@ public sealed class FoodTray : SceneComponent
         _emptyTray?.SetActive(value == 0);
         _singleTray?.SetActive(value == 1);
         _trayStack?.SetActive(value is not (0 or 1));
-        _foodIndicator?.UpdateValue(new NumberEffectSettings(false, value));
     }
 }

@@ -21,14 +21,10 @@ public sealed class FoodCart : SceneComponent, INavigationSource
         Disable();
         _sub = foodCount.Subscribe(this, static (count, cart) => cart.UpdateFoodCount(count));
         if (effectTransform is { } point)
-            _foodCountIndicator = Game.EffectsManager?.ShowNumberIndicatorEffect(point, foodCount.CurrentValue, false);
+            _foodCountIndicator = Game.EffectsManager?.ShowNumberIndicatorEffect(point, foodCount, false);
     }
 
-    public void UpdateFoodCount(int value)
-    {
-        pot?.SetActive(value > 0);
-        _foodCountIndicator?.UpdateValue(new NumberEffectSettings(false, value));
-    }
+    public void UpdateFoodCount(int value) => pot?.SetActive(value > 0);
 
     public void Disable()
     {
