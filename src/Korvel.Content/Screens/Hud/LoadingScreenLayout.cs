@@ -1,6 +1,7 @@
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
+using Korvel.Ui.Progress;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Hud;
@@ -16,7 +17,11 @@ public static class LoadingScreenLayout
         (fill.Fill, fill.FillAmount) = (ImageFill.FromLeft, 0);
         var bar = Node("Bar", Shape(Theme.Sunken, Theme.Radius).Named("Track").Stretched(), fill).Height(36);
         var progress = bar.With(
-            new LoadingProgressPanel { speed = SetLoadingState.RegularLoadingSpeed, progress = fill }
+            new LoadingProgressPanel
+            {
+                speed = SetLoadingState.RegularLoadingSpeed,
+                progress = bar.With(new FillImageProgressBar { progressPicture = fill }),
+            }
         );
 
         var caption = Heading("", Theme.HeadingText).Centered();

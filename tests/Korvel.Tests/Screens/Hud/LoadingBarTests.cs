@@ -1,4 +1,5 @@
 using Korvel.Screens.Hud;
+using Korvel.Ui.Progress;
 
 namespace Korvel.Tests.Screens.Hud;
 
@@ -12,7 +13,8 @@ public sealed class LoadingBarTests : EngineTest
     {
         var bar = RectTransform.NewObject("Bar");
         bar.Add(_fill);
-        _panel = bar.Add(new LoadingProgressPanel { speed = 0.5f, progress = _fill });
+        var drawn = bar.Add(new FillImageProgressBar { progressPicture = _fill });
+        _panel = bar.Add(new LoadingProgressPanel { speed = 0.5f, progress = drawn });
         bar.Spawn();
     }
 

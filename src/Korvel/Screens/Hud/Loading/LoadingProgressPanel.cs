@@ -1,3 +1,5 @@
+using Korvel.Ui.Progress;
+
 namespace Korvel.Screens.Hud;
 
 /// <summary>
@@ -9,8 +11,7 @@ public sealed class LoadingProgressPanel : SceneComponent
     /// <summary>Fill per second until a step gives its own.</summary>
     public float speed = 0.23f;
 
-    /// <summary>The bar: an image filled from the left.</summary>
-    public Image? progress;
+    public ProgressBar? progress;
 
     private float target;
     private bool filling;
@@ -18,7 +19,7 @@ public sealed class LoadingProgressPanel : SceneComponent
 
     public float Target => target;
 
-    public float Value => progress?.FillAmount ?? 0;
+    public float Value => progress?.Progress ?? 0;
 
     public float ActualSpeed => actualSpeed;
 
@@ -48,7 +49,7 @@ public sealed class LoadingProgressPanel : SceneComponent
     {
         if (!filling || progress is null)
             return;
-        var bar = progress.FillAmount;
+        var bar = progress.Progress;
         if (bar >= target)
             return;
         SetBar(MathF.Min(target, bar + Time.DeltaTime * actualSpeed));
@@ -56,7 +57,6 @@ public sealed class LoadingProgressPanel : SceneComponent
 
     private void SetBar(float value)
     {
-        if (progress is not null)
-            progress.FillAmount = value;
+        progress?.SetValue(value);
     }
 }
