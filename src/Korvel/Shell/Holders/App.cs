@@ -36,7 +36,7 @@ public static class App
     private static GameCycleController? _gameCycleController;
     private static AllSavesController? _allSavesController;
     private static QuitGameController? _quitGameController;
-    private static bool _isInited;
+    private static bool isInited;
     private static bool _isStarted;
 
     public static ApplicationState ApplicationState
@@ -92,7 +92,7 @@ public static class App
     // TODO(live-ops): App.LiveOpsController, made by InitAppSystems.
 
     /// <summary>Whether start-up has run to its end.</summary>
-    public static bool IsInited => _isInited;
+    public static bool IsInited => isInited;
 
     /// <summary>The application's broker, alive for the whole run.</summary>
     public static MessageBroker MessageBroker { get; set; } = new();
@@ -126,7 +126,7 @@ public static class App
     /// <summary>Starts the application once, when the project scene starts; later calls do nothing.</summary>
     public static void Initialize()
     {
-        if (_isInited || _isStarted)
+        if (isInited || _isStarted)
             return;
         // Start-up marks itself done only at its end, so a second call while it runs is turned away here.
         _isStarted = true;
@@ -162,7 +162,7 @@ public static class App
             new InitAppControllers(),
             new SaveApplicationState(),
             new ActionState(CommonEventsHelper.SendTimePlayedEvent),
-            new ActionState(() => _isInited = true),
+            new ActionState(() => isInited = true),
             new StartGameState(),
             new EmptyState()
         );
@@ -189,7 +189,7 @@ public static class App
         _gameCycleController = null;
         _allSavesController = null;
         _quitGameController = null;
-        _isInited = false;
+        isInited = false;
         _isStarted = false;
     }
 

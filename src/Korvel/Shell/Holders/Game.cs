@@ -185,7 +185,10 @@ public static class Game
 
     public static void SetGameState(GameState state) => _gameState = state;
 
-    /// <summary>The same center again is its pre-destroy call and forgets it.</summary>
+    /// <summary>
+    /// A new center takes the place of one of its type. The held center again is its pre-destroy call and forgets it,
+    /// so that a purged base is not found and switched to.
+    /// </summary>
     private static void RegisterCenter(CenterController center)
     {
         if (_centers.TryGetValue(center.CenterType, out var held) && ReferenceEquals(held, center))
@@ -195,12 +198,7 @@ public static class Game
                 CurrentCenter = null;
             return;
         }
-        if (held is not null)
-        {
-            Log.Error($"Two centers of type {center.CenterType}: {held} and {center}");
-            return;
-        }
-        _centers.Add(center.CenterType, center);
+        _centers[center.CenterType] = center;
     }
 
     public static void Initialize()

@@ -86,7 +86,7 @@ public sealed class GameStatusBuilder
             return false;
         if (Game.GameInstanceController is not { } instance || (instance.SessionState & sessionState) == 0)
             return false;
-        if (noActiveTutorial && Game.Tutorial is { } tutorial && tutorial.IsAnyScenarioActive())
+        if (noActiveTutorial && (Game.Tutorial is not { } tutorial || tutorial.IsAnyScenarioActive()))
             return false;
         if (uiManagerReady && (UiManager.Instance is not { } screens || screens.LockedOrPreparing))
             return false;
