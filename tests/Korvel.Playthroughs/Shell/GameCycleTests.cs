@@ -72,6 +72,19 @@ public sealed class GameCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_whose_save_cannot_be_written_is_logged_and_still_ends_the_program()
+    {
+        WaitForGame();
+        Directory.CreateDirectory(AutoSave);
+        var failed = 0;
+        Log.Written += entry => failed += entry.Message.Contains("could not be saved") ? 1 : 0;
+        _player.AllowError("could not be saved");
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        Assert.Equal(1, failed);
+    }
+
+    [Fact]
     public void A_long_absence_reloads_the_game_and_a_short_one_does_not()
     {
         WaitForGame();
