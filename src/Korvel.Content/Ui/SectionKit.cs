@@ -1,3 +1,4 @@
+using Korvel.Ui.Radios;
 using Korvel.Ui.Scrolls;
 using static Korvel.Content.Ui.UiKit;
 
@@ -29,6 +30,28 @@ public static class SectionKit
                 _headers = [.. headings.Select(heading => heading.RectTransform)],
             }
         );
+    }
+
+    /// <summary>
+    /// A row of tabs, one per section: a tap on a tab glides the list to its section, and scrolling by hand moves
+    /// the selection to the section in view without gliding.
+    /// </summary>
+    public static RadioButtonsGroup Tabs(ScrollToElementProcessor sections, params string[] names)
+    {
+        var tabs = WidgetKit.Tabs(names);
+        tabs.With(new ScrollToPressedRadioButton { _radioButtonsGroup = tabs, _scrollToElement = sections });
+        var view = sections._scrollRect!;
+        sections.With(
+            new RadioButtonsOnScrollMoveSwitcher
+            {
+                _scrollRect = view,
+                _viewPort = view.Viewport,
+                _topOffset = (int)Theme.Gap,
+                _radioButtonsGroup = tabs,
+                _elements = [.. sections._headers],
+            }
+        );
+        return tabs;
     }
 
     /// <summary>A button that glides <paramref name="sections"/> to its section.</summary>

@@ -4,7 +4,10 @@ using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>A list cut into sections and the row of buttons that glide to them: at the top, and after a tap on the second.</summary>
+/// <summary>
+/// A list cut into sections, with its tabs and a button that leads back to the first: at the top, after scrolling by
+/// hand, after a tap on the last tab, and after the button.
+/// </summary>
 internal sealed class SectionsPage : IGalleryPage
 {
     public void Show(Studio studio)
@@ -14,14 +17,10 @@ internal sealed class SectionsPage : IGalleryPage
             ("Staff", Rows(Icon.Staff, "Cook", "Medic", "Engineer", "Mechanic")),
             ("Officers", Rows(Icon.Gold, "Quartermaster", "Analyst", "Recruiter"))
         );
-        var buttons = new[] { "Recruits", "Staff", "Officers" }
-            .Select((name, i) => SectionKit.SectionButton(name, sections, i))
-            .ToArray();
-        var sheet = Column(
-                Quiet("Section buttons and the list they glide"),
-                EvenRow(buttons),
-                Node("List", sections.Stretched()).Height(900)
-            )
+        var tabs = SectionKit.Tabs(sections, "Recruits", "Staff", "Officers");
+        var back = SectionKit.SectionButton("Back to the recruits", sections, 0);
+        var list = Node("List", sections.Stretched()).Height(780);
+        var sheet = Column(Quiet("Tabs, the list they follow, and a button to the first section"), tabs, list, back)
             .Padded(Theme.Margin)
             .On(Theme.Panel, Theme.PanelRadius)
             .Width(Theme.PanelWidth - 2 * Theme.Gap)
@@ -31,12 +30,25 @@ internal sealed class SectionsPage : IGalleryPage
         studio.Advance(0.3);
         studio.Save("top");
 
-        PointerInput.MoveTo(UiQuery.ScreenCenter(buttons[1].SceneObject));
+        PointerInput.MoveTo(UiQuery.ScreenCenter(list.SceneObject));
+        PointerInput.Scroll(-6);
+        studio.Advance(1);
+        studio.Save("scrolled");
+
+        Tap(studio, tabs.Buttons[2].SceneObject);
+        studio.Save("tab");
+
+        Tap(studio, back.SceneObject);
+        studio.Save();
+    }
+
+    private static void Tap(Studio studio, SceneObject target)
+    {
+        PointerInput.MoveTo(UiQuery.ScreenCenter(target));
         PointerInput.Press();
         studio.Advance(0.1);
         PointerInput.Release();
         studio.Advance(0.6);
-        studio.Save();
     }
 
     private static VerticalLayout Rows(Sprite icon, params string[] names) =>
