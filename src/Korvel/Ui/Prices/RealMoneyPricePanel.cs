@@ -1,19 +1,24 @@
 using System.Globalization;
 using Korvel.Economy.Prices;
+using Korvel.Services.Texts;
 
 namespace Korvel.Ui.Prices;
 
-/// <summary>A price in real money, as "4.5 USD"; never below one cent.</summary>
+/// <summary>A price in real money: the store's own text for a store product, else as "4.5 USD", never below one cent.</summary>
 public class RealMoneyPricePanel : PriceHandler
 {
     public Label? _priceText;
 
-    // TODO(store): write the store's own localized price for a store product once its price record lands.
     protected override void OnRealMoneyPriceReceived(PriceInfo priceInfo)
     {
-        if (_priceText is not null)
-            _priceText.Text =
-                Math.Max(priceInfo.Price, 0.01).ToString("0.##", CultureInfo.InvariantCulture)
+        if (_priceText is null)
+            return;
+        _priceText.Text = priceInfo is RealMoneyPriceInfo { ProductData: var product }
+            ? CurrencyHelper.GetLocalizedString(
+                _priceText.Font,
+                new ProductPriceData(product.PriceText, product.IsoCurrencyCode, (double)product.Price)
+            )
+            : Math.Max(priceInfo.Price, 0.01).ToString("0.##", CultureInfo.InvariantCulture)
                 + " "
                 + priceInfo.CurrencyCode;
     }

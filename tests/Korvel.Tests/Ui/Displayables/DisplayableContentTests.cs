@@ -165,6 +165,15 @@ public class DisplayableContentTests : EngineTest
         reference.Set(new Price(new FreePriceInfo()));
         Assert.Equal([true, false, false], panels.Select(panel => panel.ActiveSelf));
         _ = switcher;
+
+        // A store product is written as the store writes it; any other price by its amount and currency.
+        reference.Set(new Price(RealMoneyPriceInfo.RegularProduct(new(true, "chest", 4.99m, "USD", "$4.99", ""))));
+        Assert.Equal("$4.99", real._priceText!.Text);
+        foreach (var (amount, shown) in new[] { (4.5, "4.5 USD"), (2.0, "2 USD"), (0.004, "0.01 USD") })
+        {
+            reference.Set(new Price(new HandPrice(new HandChecker(), "USD", amount)));
+            Assert.Equal(shown, real._priceText!.Text);
+        }
     }
 
     [Fact]
