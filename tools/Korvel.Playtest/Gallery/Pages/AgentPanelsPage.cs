@@ -64,6 +64,8 @@ public sealed class AgentPanelsPage : IGalleryPage
 
         studio.Advance(.5);
         studio.Fit(bodies);
+        // The panels float above the heads, outside the bodies the frame is fitted to.
+        studio.Camera.OrthographicSize *= 1.3f;
         studio.Save();
     }
 }
