@@ -249,7 +249,7 @@ public static class WorldEffectPrefabs
     public static SceneObject RecruitFinishedTraining()
     {
         var glints = ParticleKit.Sparkle();
-        (glints.Bursts, glints.Size, glints.Shape) = ([new(0, 6)], (1.2f, 2.2f), new BoxShape { Size = new(3, 4, 3) });
+        (glints.Bursts, glints.Size, glints.Shape) = ([new(0, 8)], (1.4f, 2.6f), new BoxShape { Size = new(3, 4, 3) });
         return RecruitBurst(FinishedTrainingName, glints);
     }
 

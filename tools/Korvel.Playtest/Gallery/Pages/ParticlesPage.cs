@@ -1,4 +1,5 @@
 using Korvel.Content.Effects;
+using Korvel.Content.Shell.Effects;
 
 namespace Korvel.Playtest.Gallery;
 
@@ -37,6 +38,14 @@ public sealed class ParticlesPage : IGalleryPage
         studio.Advance(3);
 
         PlaceRow(studio, shots, height: -4);
+        PlaceRow(
+            studio,
+            [
+                RecruitBurst(WorldEffectPrefabs.RecruitFinishedTraining()),
+                RecruitBurst(WorldEffectPrefabs.RecruitLevelUp()),
+            ],
+            height: -34
+        );
         PlaceOnScreen(UiParticleKit.Coins(), canvas, across: 0.5f);
         PlaceOnScreen(UiParticleKit.StarBurst(), canvas, across: 0.8f);
         studio.Advance(0.07);
@@ -63,6 +72,14 @@ public sealed class ParticlesPage : IGalleryPage
             studio.Place(post, spot - right * 5);
             studio.Place(effect.SceneObject, spot + Vectors.Up * 6);
         }
+    }
+
+    /// <summary>A recruit's drill and rank effects play when shown by the effects manager; here, when placed.</summary>
+    private static ParticleSystem RecruitBurst(SceneObject effect)
+    {
+        var stars = effect.GetInChildren<ParticleSystem>(includeInactive: true)!;
+        stars.PlayOnEnable = true;
+        return stars;
     }
 
     private static void PlaceOnScreen(ParticleSystem effect, SceneObject canvas, float across) =>
