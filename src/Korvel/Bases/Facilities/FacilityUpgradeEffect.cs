@@ -14,22 +14,40 @@ public sealed class FacilityUpgradeEffect : VisualEffectHandler
     public float burst2StarsPerVolume = 1;
     public short minStars = 4;
 
-    /// <summary>The context is the world bounds of the piece; anything else plays nothing.</summary>
+    /// <summary>
+    /// The context is the world bounds of the piece, or a mesh renderer whose mesh the stars then rise from; anything
+    /// else plays nothing.
+    /// </summary>
     public override void OnPlay(object? context)
     {
-        if (context is not Bounds bounds || stars is null)
+        if (stars is null)
             return;
-        Transform.Position = bounds.Center;
+        switch (context)
+        {
+            case Bounds bounds:
+                Transform.Position = bounds.Center;
+                Burst(bounds, new BoxShape { Size = bounds.Size });
+                return;
+            case MeshRenderer { Mesh: { } mesh } renderer:
+                Transform.Position = renderer.Transform.Position;
+                Transform.Rotation = renderer.Transform.Rotation;
+                Burst(renderer.Bounds, new MeshShape { Mesh = mesh });
+                return;
+        }
+    }
+
+    private void Burst(Bounds bounds, ParticleShape shape)
+    {
         SceneObject.SetActive(true);
         var volume = MathHelper.TwoDimensionFakeVolume(bounds.Size);
-        var first = stars.Bursts.Length > 0 ? stars.Bursts[0].Time : 0;
+        var first = stars!.Bursts.Length > 0 ? stars.Bursts[0].Time : 0;
         var second = stars.Bursts.Length > 1 ? stars.Bursts[1].Time : first;
         stars.Bursts =
         [
             new(first, Stars(burst1StarsPerVolume, volume)),
             new(second, Stars(burst2StarsPerVolume, volume)),
         ];
-        stars.Shape = new BoxShape { Size = bounds.Size };
+        stars.Shape = shape;
         stars.Play();
     }
 

@@ -43,6 +43,27 @@ public sealed class FacilityUpgradeEffectTests
     }
 
     [Fact]
+    public void Given_a_mesh_the_stars_rise_from_it_in_bursts_sized_by_its_footprint()
+    {
+        var effect = Effect();
+        var piece = new SceneObject("Piece");
+        piece.Transform.Position = new(2, 0, 7);
+        var mesh = new Mesh
+        {
+            Positions = [new(-1.5f, -1, -5), new(1.5f, 1, 5), new(1.5f, -1, 5)],
+            Indices = [0, 1, 2],
+        };
+        var renderer = piece.Add(new MeshRenderer { Mesh = mesh });
+
+        effect.OnPlay(renderer);
+
+        Assert.Equal(piece.Transform.Position, effect.Transform.Position);
+        Assert.Equal([new(0, 60), new(0.2f, 15)], effect.stars!.Bursts);
+        Assert.Same(mesh, Assert.IsType<MeshShape>(effect.stars.Shape).Mesh);
+        Assert.True(effect.stars.IsPlaying);
+    }
+
+    [Fact]
     public void Without_the_bounds_of_a_piece_nothing_plays()
     {
         var effect = Effect();
