@@ -24,7 +24,7 @@ public static class Game
 {
     private static GameState? _gameState;
     private static TimeSystem? _timeSystem;
-    private static GameInstanceController? _gameInstanceController;
+    private static GameInstanceController? gameInstanceController;
     private static Korvel.Quests.Tutorials.Tutorial? _tutorial;
     private static Signal<Unit>? _onCenterUnload;
     private static GoldController? _goldController;
@@ -32,7 +32,7 @@ public static class Game
     private static AdsController? _adsController;
     private static IncomeController? _incomeController;
     private static RewardedActionsController? _rewardedActionsController;
-    private static readonly Dictionary<CenterType, CenterController> _centers = [];
+    private static readonly Dictionary<CenterType, CenterController> centers = [];
     private static Signal<Unit> _onInitialized = new();
 
     public static GameState GameState
@@ -65,13 +65,13 @@ public static class Game
     public static Korvel.Quests.Tutorials.Tutorial? Tutorial => _tutorial;
 
     /// <summary>None until the game-instance controller of this game has initialised.</summary>
-    public static GameInstanceController? GameInstanceController => _gameInstanceController;
+    public static GameInstanceController? GameInstanceController => gameInstanceController;
 
     public static Entity Entity => RequiredInstance.Entity;
 
     /// <summary>Dresses soldiers with an effect; none until the game-instance controller has initialised.</summary>
     public static Korvel.Agents.Skins.DressingController? DressingController =>
-        _gameInstanceController?.DressingController;
+        gameInstanceController?.DressingController;
 
     /// <summary>The scene's effects manager, found again by each game.</summary>
     public static EffectsManager? EffectsManager { get; set; }
@@ -84,16 +84,16 @@ public static class Game
         (_onCenterUnload ?? throw new InvalidOperationException("No game is running.")).Take(1);
 
     private static GameInstanceController RequiredInstance =>
-        _gameInstanceController ?? throw new InvalidOperationException("No game instance is running.");
+        gameInstanceController ?? throw new InvalidOperationException("No game instance is running.");
 
     public static bool HasGoldController =>
-        _gameInstanceController?.GoldController is not null || _goldController is not null;
+        gameInstanceController?.GoldController is not null || _goldController is not null;
 
     /// <summary>The game's gold, kept on the game-instance entity; set directly only where no instance runs.</summary>
     public static GoldController GoldController
     {
         get =>
-            _gameInstanceController?.GoldController
+            gameInstanceController?.GoldController
             ?? _goldController
             ?? throw new InvalidOperationException("No game is running, so there is no gold.");
         set => _goldController = value;
@@ -103,7 +103,7 @@ public static class Game
     public static IncomeController IncomeController
     {
         get =>
-            _gameInstanceController?.IncomeController
+            gameInstanceController?.IncomeController
             ?? _incomeController
             ?? throw new InvalidOperationException("No game is running, so there is no income.");
         set => _incomeController = value;
@@ -113,7 +113,7 @@ public static class Game
     public static RewardedActionsController RewardedActionsController
     {
         get =>
-            _gameInstanceController?.RewardedActionsController
+            gameInstanceController?.RewardedActionsController
             ?? _rewardedActionsController
             ?? throw new InvalidOperationException("No game is running, so there are no action rewards.");
         set => _rewardedActionsController = value;
@@ -123,7 +123,7 @@ public static class Game
     public static AdsController AdsController
     {
         get =>
-            _gameInstanceController?.AdsController
+            gameInstanceController?.AdsController
             ?? _adsController
             ?? throw new InvalidOperationException("No game is running, so there are no ad counters.");
         set => _adsController = value;
@@ -133,7 +133,7 @@ public static class Game
     public static MoneyController MoneyController
     {
         get =>
-            _gameInstanceController?.MoneyController
+            gameInstanceController?.MoneyController
             ?? _moneyController
             ?? throw new InvalidOperationException("No game is running, so there is no cash.");
         set => _moneyController = value;
@@ -146,9 +146,9 @@ public static class Game
     public static MovementSystem? MovementSystem => CurrentCenter?.MovementSystem;
 
     /// <summary>Every base of the game, registered as its controller finishes initialising.</summary>
-    public static IReadOnlyDictionary<CenterType, CenterController> Centers => _centers;
+    public static IReadOnlyDictionary<CenterType, CenterController> Centers => centers;
 
-    public static CenterController? GetCenter(CenterType type) => _centers.GetValueOrDefault(type);
+    public static CenterController? GetCenter(CenterType type) => centers.GetValueOrDefault(type);
 
     // TODO(live-event): GetEventController(type) gives the zombie event's controller for ZombieEvent.
 
@@ -157,7 +157,7 @@ public static class Game
     /// <summary>Whether a reachable base other than the first waits for its first visit.</summary>
     public static bool HasUnlockedNonVisitedCenters()
     {
-        foreach (var (type, center) in _centers)
+        foreach (var (type, center) in centers)
             if (type != CenterType.Center0 && center.CenterStatus == CenterStatus.NotActive && !center.IsEverLoaded)
                 return true;
         return false;
@@ -174,7 +174,7 @@ public static class Game
     /// <summary>A new game: every base locked, then the first two reachable.</summary>
     public static void ResetCenterStatuses()
     {
-        foreach (var center in _centers.Values)
+        foreach (var center in centers.Values)
             center.CenterStatus = CenterStatus.Locked;
         foreach (var type in (ReadOnlySpan<CenterType>)[CenterType.Center0, CenterType.Center1])
         {
@@ -191,14 +191,14 @@ public static class Game
     /// </summary>
     private static void RegisterCenter(CenterController center)
     {
-        if (_centers.TryGetValue(center.CenterType, out var held) && ReferenceEquals(held, center))
+        if (centers.TryGetValue(center.CenterType, out var held) && ReferenceEquals(held, center))
         {
-            _centers.Remove(center.CenterType);
+            centers.Remove(center.CenterType);
             if (ReferenceEquals(CurrentCenter, center))
                 CurrentCenter = null;
             return;
         }
-        _centers[center.CenterType] = center;
+        centers[center.CenterType] = center;
     }
 
     public static void Initialize()
@@ -222,7 +222,7 @@ public static class Game
         SetController(ref _tutorial, controller);
 
     private static void SetSessionController(GameInstanceController controller) =>
-        SetController(ref _gameInstanceController, controller);
+        SetController(ref gameInstanceController, controller);
 
     /// <summary>
     /// Hands every controller of <typeparamref name="T"/> that finishes initialising in this game to the action, and
@@ -269,7 +269,7 @@ public static class Game
         _timeSystem?.Disable();
         _timeSystem = null;
         _gameState = null;
-        _gameInstanceController = null;
+        gameInstanceController = null;
         _tutorial = null;
         _onCenterUnload?.Dispose();
         _onCenterUnload = null;
@@ -279,7 +279,7 @@ public static class Game
         _adsController = null;
         _incomeController = null;
         _rewardedActionsController = null;
-        _centers.Clear();
+        centers.Clear();
         CurrentCenter = null;
     }
 

@@ -1,5 +1,6 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Screens.Hud;
+using Korvel.Content.Shell;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Errors;
@@ -10,7 +11,7 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// The question whether to quit, the request for a rating, the technical message in its no-internet and update-needed modes, and the early
-/// access notice, which Esc leaves open.
+/// access notice and the question of consent, both of which Esc leaves open.
 /// </summary>
 internal sealed class ShellScreensPage : IGalleryPage
 {
@@ -23,7 +24,8 @@ internal sealed class ShellScreensPage : IGalleryPage
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
                 ScreenKit.Entry(UiElementType.Rate, RateLayout.Build()),
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
-                ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build())
+                ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build()),
+                ScreenKit.Entry(UiElementType.ConsentScreen, ConsentLayout.Build())
             )
             .SceneObject.Spawn();
         manager.Add(new InputController()).Initialize();
@@ -63,5 +65,13 @@ internal sealed class ShellScreensPage : IGalleryPage
         PointerInput.PressBack();
         studio.Advance(0.5);
         studio.Save("early-access");
+        screens.GetActiveUiElement<EarlyAccessPopup>()!.Hide();
+        studio.Advance(0.5);
+
+        screens.ShowUiElement(UiElementType.ConsentScreen);
+        studio.Advance(0.5);
+        PointerInput.PressBack();
+        studio.Advance(0.5);
+        studio.Save("consent");
     }
 }
