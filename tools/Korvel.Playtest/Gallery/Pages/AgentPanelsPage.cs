@@ -1,26 +1,36 @@
 using Korvel.Agents.Rewards;
+using Korvel.Agents.Stats;
+using Korvel.Content.Icons;
 using Korvel.Content.People;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui.AgentPanels;
 using Korvel.Economy.Rewards;
 using Korvel.Services.Assets;
 using Korvel.Ui.AgentPanels;
+using StatChange = Korvel.Agents.AI.StatChange;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>The panels over people with each of their marks up: wounds, work, alarm, mood, a target and cash.</summary>
+/// <summary>
+/// The panels over people with each of their marks up: wounds, work, alarm, mood, a target, cash, and a recruit's
+/// trained stats and needs.
+/// </summary>
 public sealed class AgentPanelsPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
         AssetSystemObject.Build(AssetDatabase.Build()).Spawn().Require<AssetSystem>().Initialize();
         studio.Ground();
+        // The popups take their stat icons from the UI helper, which the project scene holds in the game.
+        new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
         var people = new[]
         {
             Cast.Engineer(),
             Cast.Recruit(Looks.Men[0], RecruitDress.Uniform),
             Cast.Engineer(),
             Cast.Cook(),
+            Cast.Recruit(Looks.Women[0], RecruitDress.Uniform),
         };
         var panels = new[]
         {
@@ -28,11 +38,12 @@ public sealed class AgentPanelsPage : IGalleryPage
             AgentStatusPanels.Recruit(),
             AgentStatusPanels.Enemy(),
             AgentStatusPanels.Basic(),
+            AgentStatusPanels.Recruit(),
         };
         var bodies = new List<SceneObject>();
         for (var i = 0; i < people.Length; i++)
         {
-            var body = studio.Place(people[i].Build().Root, new Vector3(i * 6 - 9, 0, 0));
+            var body = studio.Place(people[i].Build().Root, new Vector3(i * 6 - 12, 0, 0));
             var anchor = body.AddChild(new SceneObject("Anchor"));
             anchor.Transform.LocalPosition = new(0, 4.8f, 0);
             var panel = anchor.AddChild(panels[i]);
@@ -61,6 +72,17 @@ public sealed class AgentPanelsPage : IGalleryPage
         var rewards = new AgentRewardActionsStatus();
         rewards.AddRewardAction(new RewardedActionData(40, RewardActionType.RecruitSignedUp, 1));
         views[3].rewardActionClick.Enable(rewards);
+
+        // A recruit back from drills: her trained stats rise over her rank bar, then her needs under her mood.
+        var drilled = views[4].needsAndStats;
+        drilled.SetActive(true);
+        drilled.OnAddNeedsUpdated(Icon.Unrest0, [new StatValue(Stat.Food, -4), new StatValue(Stat.Joy, 6)]);
+        drilled.OnAddStatsUpdated([new StatChange(Stat.Power, 10, 13), new StatChange(Stat.Speed, 8, 10)]);
+        drilled.ShowAllUpdated();
+        drilled.statsContainer!.futureProgress!.SetValue(0.7f);
+        drilled.statsContainer!.currentProgress!.SetValue(0.45f);
+        // The game draws the rank badge once the recruit's ranks are bound; the gallery has no recruit behind her.
+        drilled.statsContainer.rankImage!.Sprite = UiConfigs.RecruitRanks().GetRankIcon(1);
 
         studio.Advance(.5);
         studio.Fit(bodies);
