@@ -1,5 +1,6 @@
 using Korvel.Combat.Effects;
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Core.Texts;
@@ -14,6 +15,8 @@ internal sealed class EffectsPage : IGalleryPage
     public void Show(Studio studio)
     {
         AssetSystemObject.Build(AssetDatabase.Build()).Spawn().Require<AssetSystem>().Initialize();
+        // The effects take their icons from the UI helper, which the project scene holds in the game.
+        new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
         FloatEffect[] effects =
         [
             new RecruitSignedRewardIncreasePercent(30),
