@@ -27,6 +27,18 @@ public sealed class CenterLoadTests : CenterWorldTest
     }
 
     [Fact]
+    public void A_new_base_takes_the_place_of_one_of_its_type_and_a_disabled_one_is_no_longer_found()
+    {
+        var first = Center(CenterType.Center2);
+        Assert.NotNull(first);
+        var second = InitializeCenter(General.CreateEntity(StableHash.Of("TestCenter2"))!);
+        Assert.Same(second, Center(CenterType.Center2));
+
+        second.Disable();
+        Assert.Null(Game.GetCenter(CenterType.Center2));
+    }
+
+    [Fact]
     public void A_first_load_makes_the_modules_in_the_base_dimension_and_makes_the_base_current()
     {
         var center = Center(CenterType.Center1);
