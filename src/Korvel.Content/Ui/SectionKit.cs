@@ -1,3 +1,4 @@
+using Korvel.Content.Icons;
 using Korvel.Ui.Radios;
 using Korvel.Ui.Scrolls;
 using static Korvel.Content.Ui.UiKit;
@@ -52,6 +53,54 @@ public static class SectionKit
             }
         );
         return tabs;
+    }
+
+    /// <summary>
+    /// A strip of cards <paramref name="cardWidth"/> wide that pages sideways by one card at a tap on its arrows,
+    /// starting at its first card; past either end the strip springs back.
+    /// </summary>
+    public static ScrollForDistance Pager(float cardWidth, params SceneComponent[] cards)
+    {
+        var strip = Row(cards).Spaced(Theme.Gap).Named("Cards");
+        var rect = strip.RectTransform;
+        rect.SetAnchors(new(0, 0), new(0, 1));
+        (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (new(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        rect.With(new SizeFitter { FitWidth = true });
+        var viewport = Node("Viewport", strip).Stretched();
+        var view = Node("Strip", viewport)
+            .With(
+                new ScrollView
+                {
+                    Content = rect,
+                    Viewport = viewport,
+                    Horizontal = true,
+                    Vertical = false,
+                }
+            )
+            .Filling()
+            .FillingHeight();
+        var left = Buttons.IconButton(Icon.ArrowLeft, Theme.Raised, Theme.ButtonHeight * 0.75f).Named("Previous");
+        var right = Buttons.IconButton(Icon.ArrowRight, Theme.Raised, Theme.ButtonHeight * 0.75f).Named("Next");
+        var pager = Row(left, view, right).Spaced(Theme.Tight).Aligned(Alignment.Center).Named("Pager");
+        pager.With(
+            new ScrollRectStartPosSetter
+            {
+                _scrollRect = view,
+                _positionX = 0,
+                _positionY = 0,
+            }
+        );
+        return pager.With(
+            new ScrollForDistance
+            {
+                _scroll = view,
+                _scrollDistance = (int)(cardWidth + Theme.Gap),
+                _scrollDuration = GlideSeconds,
+                _useButtons = true,
+                _leftButton = left,
+                _rightButton = right,
+            }
+        );
     }
 
     /// <summary>A button that glides <paramref name="sections"/> to its section.</summary>

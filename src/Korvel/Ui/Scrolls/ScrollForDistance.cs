@@ -1,6 +1,9 @@
 namespace Korvel.Ui.Scrolls;
 
-/// <summary>Pages a scroll view left or right by a fixed distance; the view's own rules take over at its ends.</summary>
+/// <summary>
+/// Pages a scroll view left or right by a fixed distance; the target may lie past an end, where the view's own rules
+/// take over once the glide is done.
+/// </summary>
 public class ScrollForDistance : SceneComponent
 {
     public ScrollView? _scroll;
@@ -57,11 +60,17 @@ public class ScrollForDistance : SceneComponent
     private ScrollView View =>
         _scroll ?? throw new InvalidOperationException($"{SceneObject.Name} has no scroll view to page.");
 
+    /// <summary>
+    /// Moves the content by the distance: the normalised position counts the part of the content that does not fit,
+    /// so the distance is measured against that. A content that fits stays where it is.
+    /// </summary>
     private void ScrollBy(float distance)
     {
         var view = View;
-        var width = view.Content.ToScreenSpaceRect().Width;
+        var hidden = view.Content.ToScreenSpaceRect().Width - view.ViewRect.ToScreenSpaceRect().Width;
+        if (hidden <= 0)
+            return;
         var position = view.NormalizedPosition;
-        Scroll(new((width * position.X + distance) / width, position.Y));
+        Scroll(new((hidden * position.X + distance) / hidden, position.Y));
     }
 }

@@ -5,8 +5,9 @@ using static Korvel.Content.Ui.UiKit;
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// A list cut into sections, with its tabs and a button that leads back to the first: at the top, after scrolling by
-/// hand, after a tap on the last tab, and after the button.
+/// A list cut into sections, with its tabs and a button that leads back to the first, and a strip of cards paged by
+/// arrows: at the top, after scrolling by hand and one page, after a tap on the last tab, and after the button and
+/// paging past the last card.
 /// </summary>
 internal sealed class SectionsPage : IGalleryPage
 {
@@ -19,8 +20,19 @@ internal sealed class SectionsPage : IGalleryPage
         );
         var tabs = SectionKit.Tabs(sections, "Recruits", "Staff", "Officers");
         var back = SectionKit.SectionButton("Back to the recruits", sections, 0);
-        var list = Node("List", sections.Stretched()).Height(780);
-        var sheet = Column(Quiet("Tabs, the list they follow, and a button to the first section"), tabs, list, back)
+        var list = Node("List", sections.Stretched()).Height(600);
+        var pager = SectionKit.Pager(
+            CardWidth,
+            [.. new[] { "Camp Harrow", "Fort Ember", "Pine Ridge", "Salt Flats", "Iron Gate" }.Select(Center)]
+        );
+        var sheet = Column(
+                Quiet("Tabs, the list they follow, and a button to the first section"),
+                tabs,
+                list,
+                back,
+                Quiet("Cards paged by their arrows"),
+                pager.Height(220)
+            )
             .Padded(Theme.Margin)
             .On(Theme.Panel, Theme.PanelRadius)
             .Width(Theme.PanelWidth - 2 * Theme.Gap)
@@ -30,6 +42,7 @@ internal sealed class SectionsPage : IGalleryPage
         studio.Advance(0.3);
         studio.Save("top");
 
+        Tap(studio, pager._rightButton!.SceneObject);
         PointerInput.MoveTo(UiQuery.ScreenCenter(list.SceneObject));
         PointerInput.Scroll(-6);
         studio.Advance(1);
@@ -39,6 +52,10 @@ internal sealed class SectionsPage : IGalleryPage
         studio.Save("tab");
 
         Tap(studio, back.SceneObject);
+        // Paged past the last card, the strip springs back to its end.
+        for (var i = 0; i < 4; i++)
+            Tap(studio, pager._rightButton!.SceneObject);
+        studio.Advance(1);
         studio.Save();
     }
 
@@ -50,6 +67,11 @@ internal sealed class SectionsPage : IGalleryPage
         PointerInput.Release();
         studio.Advance(0.6);
     }
+
+    private const float CardWidth = 300;
+
+    private static SceneComponent Center(string name) =>
+        Card(Picture(Icon.Base, Theme.LargeIcon), Caption(name, Theme.SmallText)).Sized(CardWidth, 200);
 
     private static VerticalLayout Rows(Sprite icon, params string[] names) =>
         Column([.. names.Select(name => ListRow(Picture(icon, Theme.SmallIcon), Caption(name)))]);
