@@ -145,15 +145,8 @@ public static class TechGuiContent
         var viewport = Node("Viewport", content).Stretched();
         viewport.With(new RectMask());
         var root = Node("TechScrollBox", viewport);
-        var scroll = root.With(new ScrollView { Content = content, Viewport = viewport });
-        return root.With(
-            new TechScrollBoxController
-            {
-                _rootRect = root,
-                _innerElementsRoot = content,
-                _scrollView = scroll,
-            }
-        );
+        root.With(new ScrollView { Content = content, Viewport = viewport });
+        return root.With(new TechScrollBoxController { _rootRect = root, _innerElementsRoot = content });
     }
 
     /// <summary>

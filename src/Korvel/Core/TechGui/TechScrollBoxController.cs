@@ -1,7 +1,4 @@
 namespace Korvel.Core.TechGui;
 
 /// <summary>A box in a scroll view: its inner root is the view's content.</summary>
-public sealed class TechScrollBoxController : TechBoxController
-{
-    public ScrollView? _scrollView;
-}
+public sealed class TechScrollBoxController : TechBoxController;
