@@ -34,6 +34,20 @@ public class FacilityUpgradeTests : CenterTest
     }
 
     [Fact]
+    public void A_disabled_power_station_no_longer_follows_what_the_base_builds()
+    {
+        LoadCenter(ModuleState.Built);
+        var energy = Energy;
+        energy.Disable();
+
+        Assert.True(Finish(Facility(0).Upgrade(force: true)));
+        Game.MessageBroker!.Publish(new ModuleBuiltMessage(Workshop, builtAfterConstruction: true));
+
+        Assert.Single(_upgrades);
+        Assert.Equal(3, energy.Current.Value);
+    }
+
+    [Fact]
     public void A_facility_with_fewer_models_than_tiers_keeps_its_last_model_and_stops_at_its_last_tier()
     {
         LoadCenter(ModuleState.Built);

@@ -14,6 +14,7 @@ namespace Korvel.Bases.Modules;
 public abstract class ResourceModuleController : FacilitiesModuleController, IResourceModule
 {
     protected GenericModuleBehaviour? moduleBehaviour;
+    private IDisposable? _recounts;
 
     public ReactiveProperty<int> Cap { get; } = new(0);
 
@@ -77,17 +78,25 @@ public abstract class ResourceModuleController : FacilitiesModuleController, IRe
         base.FinishInitialization();
         if (Game.MessageBroker is not { } broker)
             return;
-        var token = e.GetCancelationTokenOnDestroy();
-        broker
-            .Receive<ModuleConstructingStartedMessage>()
-            .AsUnitObservable()
-            .Merge(broker.Receive<ModuleBuiltMessage>().AsUnitObservable())
-            .Subscribe(this, static (_, module) => module.CalculateConsumption())
-            .RegisterTo(token);
-        broker
-            .Receive<FacilityUpgradeMessage>()
-            .Subscribe(this, static (message, module) => module.OnFacilityUpgrade(message))
-            .RegisterTo(token);
+        _recounts?.Dispose();
+        _recounts = Disposable.Combine(
+            broker
+                .Receive<ModuleConstructingStartedMessage>()
+                .AsUnitObservable()
+                .Merge(broker.Receive<ModuleBuiltMessage>().AsUnitObservable())
+                .Subscribe(this, static (_, module) => module.CalculateConsumption()),
+            broker
+                .Receive<FacilityUpgradeMessage>()
+                .Subscribe(this, static (message, module) => module.OnFacilityUpgrade(message))
+        );
+    }
+
+    /// <summary>An unloaded center's modules stay in the game, but stop counting what the next center does.</summary>
+    public override void Disable()
+    {
+        _recounts?.Dispose();
+        _recounts = null;
+        base.Disable();
     }
 
     private void OnFacilityUpgrade(FacilityUpgradeMessage message)
