@@ -10,33 +10,13 @@ namespace Korvel.Playthroughs.Agents;
 /// <summary>The people of the first base, tapped with the mouse and marked by the panels over them.</summary>
 public sealed class ObservingPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => Pictures.Shots.Shot(_player, name);
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
     private static ObservingModeController Observing => Game.CurrentCenter!.ObservingModeController;
 

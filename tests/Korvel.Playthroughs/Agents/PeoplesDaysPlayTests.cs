@@ -30,14 +30,7 @@ public sealed class PeoplesDaysPlayTests : IDisposable
     [Fact]
     public void Over_three_days_recruits_follow_each_phase_and_nobody_stands_on_one_spot_or_keeps_one_task_too_long()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
         BuyDrillStations(2);
         var clock = Current.CenterTimeController;
         var seen = new Dictionary<BaseAgentController, List<Sample>>();

@@ -23,14 +23,7 @@ public sealed class SchedulesPlayTests : IDisposable
     [Fact]
     public void Cooks_and_sergeants_follow_their_phases_for_two_days_idle_engineers_hang_around_and_nobody_keeps_one_task_for_good()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
         var staff = Current.StaffController;
         var cooks = staff.CooksGuild!;
         var sergeants = staff.SergeantsGuild!;

@@ -20,14 +20,7 @@ public sealed class WalkersPlayTests : IDisposable
     [Fact]
     public void Over_three_days_every_walk_of_recruits_and_staff_gets_somewhere()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
 
         // A walk that never arrives leaves its walker standing where it was, still walking.
         var last = new Dictionary<IAgent, Vector3>();

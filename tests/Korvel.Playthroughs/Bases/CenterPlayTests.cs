@@ -16,15 +16,7 @@ public sealed class CenterPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false);
 
     [Fact]
     public void A_second_visit_of_the_base_s_scene_keeps_one_of_each_of_its_mechanics()

@@ -18,14 +18,7 @@ public sealed class InfirmaryPlayTests : IDisposable
     [Fact]
     public void A_hurt_sergeant_walks_to_a_bed_of_the_new_infirmary_and_the_medic_heals_him_whole()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
         var infirmary = Current.Infirmary!;
         Assert.True(infirmary.TryStartConstruction(engineersCount: 1));
         infirmary.ForceCompleteConstruction();

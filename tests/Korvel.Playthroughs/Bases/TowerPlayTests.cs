@@ -13,15 +13,7 @@ public sealed class TowerPlayTests
 {
     private static CenterController Current => Game.CurrentCenter!;
 
-    private static void WaitForBase(Player player) =>
-        player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private static void WaitForBase(Player player) => player.WaitForBase();
 
     private static DefenseTowerController BuildTower(Player player, int index)
     {

@@ -13,15 +13,7 @@ public sealed class CombatPlayTests
 {
     private static CenterController Current => Game.CurrentCenter!;
 
-    private static void WaitForBase(Player player) =>
-        player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private static void WaitForBase(Player player) => player.WaitForBase();
 
     [Fact]
     public void The_first_base_is_attacked_only_after_two_missions_and_then_after_the_first_cooldown()

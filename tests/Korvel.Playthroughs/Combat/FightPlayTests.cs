@@ -33,13 +33,13 @@ namespace Korvel.Playthroughs.Combat;
 /// </summary>
 public sealed class FightPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_FIGHT_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-        }
+    private static readonly Pictures FightPictures = new(
+        "KORVEL_FIGHT_PICTURES",
+        sizeVariable: null,
+        onlyOnDisplay: true,
+        prefix: "fight-"
     );
+    private readonly Player _player = FightPictures.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -237,11 +237,5 @@ public sealed class FightPlayTests : IDisposable
 
     private static int ShotsInTheAir() => EffectsManager.Instance!.SceneObject.GetAllInChildren<Bullet>().Count;
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is null || !_player.HasWindow)
-            return;
-        Directory.CreateDirectory(PicturesFolder);
-        _player.SavePicture(Path.Combine(PicturesFolder, $"fight-{name}.png"));
-    }
+    private void Picture(string name) => FightPictures.Shot(_player, name);
 }

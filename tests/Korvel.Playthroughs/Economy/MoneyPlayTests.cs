@@ -14,15 +14,7 @@ public sealed class MoneyPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false);
 
     [Fact]
     public void A_new_game_earns_its_income_every_game_hour_up_to_the_safe_and_keeps_its_cash_and_gold_across_a_return()

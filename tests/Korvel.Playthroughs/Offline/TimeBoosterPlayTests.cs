@@ -19,15 +19,13 @@ namespace Korvel.Playthroughs.Offline;
 /// </summary>
 public sealed class TimeBoosterPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_BOOSTER_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_BOOSTER_SIZE") ?? "")
-                ?? WindowSize.Default,
-        }
+    private static readonly Pictures BoosterPictures = new(
+        "KORVEL_BOOSTER_PICTURES",
+        "KORVEL_BOOSTER_SIZE",
+        onlyOnDisplay: true,
+        prefix: "booster-"
     );
+    private readonly Player _player = BoosterPictures.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -46,14 +44,7 @@ public sealed class TimeBoosterPlayTests : IDisposable
     [Fact]
     public void A_booster_bought_with_gold_pays_after_the_skip_and_one_from_the_stock_costs_nothing()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         var config = Boosters.GetTimeBoosterConfig(TimeBoosterType.TimeBooster0)!;
         Assert.True(Current.MoneyController.TrySpendMoney(Cash));
         var gold = Game.GoldController.GoldLeft;
@@ -91,9 +82,5 @@ public sealed class TimeBoosterPlayTests : IDisposable
         Assert.True(Cash > paid, "The second skip paid no cash.");
     }
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is not null && _player.HasWindow)
-            _player.SavePicture(Path.Combine(PicturesFolder, $"booster-{name}.png"));
-    }
+    private void Picture(string name) => BoosterPictures.Shot(_player, name);
 }

@@ -18,15 +18,12 @@ namespace Korvel.Playthroughs.Offline;
 /// </summary>
 public sealed class WelcomeBackPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_WELCOME_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_WELCOME_SIZE") ?? "")
-                ?? WindowSize.Default,
-        }
+    private static readonly Pictures WelcomePictures = new(
+        "KORVEL_WELCOME_PICTURES",
+        "KORVEL_WELCOME_SIZE",
+        onlyOnDisplay: true
     );
+    private readonly Player _player = WelcomePictures.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -66,14 +63,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     /// <summary>Leaves room in the safe, quits, and comes back after half an hour to the welcome-back screen.</summary>
     private int ComeBackAfterHalfAnHour()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         Assert.True(Current.MoneyController.TrySpendMoney(Current.MoneyController.Money.CurrentValue));
         App.GameCycleController.QuitGame();
         _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
@@ -200,14 +190,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     [Fact]
     public void An_officer_who_lengthens_the_time_away_raises_the_cap_and_is_listed_beside_it()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         Game.GameInstanceController!.ManagersController.UnlockManager(ManagerType.Cleaner);
         _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
         App.GameCycleController.QuitGame();
@@ -242,11 +225,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
         return texts[texts.IndexOf(word, at) + offset];
     }
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is not null && _player.HasWindow)
-            _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
-    }
+    private void Picture(string name) => WelcomePictures.Shot(_player, name);
 
     /// <summary>The count shown over a caption of the summary.</summary>
     private string CountAbove(string caption)

@@ -32,7 +32,7 @@ public sealed class FirstDayPlayTests : IDisposable
     [Fact]
     public void A_first_day_by_taps_builds_upgrades_hires_and_trains_while_recruits_arrive_eat_drill_sleep_and_cash_comes_in()
     {
-        _player.WaitForBase();
+        _player.WaitForBase(inputFree: true);
         var engineers = Current.StaffController.EngineersGuild!;
 
         // The first quest leads to the storeroom's plot; both engineers are put on the site, and freed when it stands.

@@ -78,7 +78,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
     [Fact]
     public void Two_missions_sent_by_taps_a_day_apart_bring_the_first_attack_which_is_fought_to_its_result_screen()
     {
-        _player.WaitForBase();
+        _player.WaitForBase(inputFree: true);
         // What the first quests would have paid by the time the hangar's plot is reached.
         Current.MoneyController.AddMoney(Hangar.ConstructionCost);
         _player.TapRoom(Hangar, UiElementType.ModuleScreen_Available);

@@ -48,7 +48,7 @@ public sealed class KeptSavePlayTests : IDisposable
         );
         player.Wait(1);
         player.Tap("Continue");
-        player.WaitForBase();
+        player.WaitForBase(inputFree: true);
 
         Assert.False(Current.IsLoadedFirstTime);
         Assert.True(Current.Storeroom!.IsBuilt);
@@ -71,7 +71,7 @@ public sealed class KeptSavePlayTests : IDisposable
         player.WaitFor("Continue", maxSeconds: 60);
         player.Wait(1);
         player.Tap("Continue");
-        player.WaitForBase();
+        player.WaitForBase(inputFree: true);
         Assert.Equal(2, Generator().CurrentTier);
         Assert.Equal(
             recruits,

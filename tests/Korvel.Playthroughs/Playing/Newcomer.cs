@@ -10,25 +10,14 @@ namespace Korvel.Playthroughs.Playing;
 /// <summary>What a new player does again and again in the first base: waiting for it, following quests, tapping rooms.</summary>
 internal static class Newcomer
 {
-    /// <summary>Where pictures of the play are kept, when a display is there to draw them.</summary>
-    private static readonly string? Pictures = Environment.GetEnvironmentVariable("KORVEL_SHOTS");
+    /// <summary>Pictures of the play, when a display is there to draw them.</summary>
+    private static readonly Pictures Pictures = new("KORVEL_SHOTS", sizeVariable: null, onlyOnDisplay: true);
 
     /// <summary>A player with a window when pictures are asked for, else a headless one.</summary>
-    public static Player NewPlayer(int seed = 1) =>
-        new(
-            new PlayerOptions
-            {
-                Seed = seed,
-                Window = Pictures is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            }
-        );
+    public static Player NewPlayer(int seed = 1) => Pictures.NewPlayer(seed);
 
     /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
-    public static void Shot(this Player player, string name)
-    {
-        if (Pictures is not null && player.HasWindow)
-            player.SavePicture(Path.Combine(Pictures, name + ".png"));
-    }
+    public static void Shot(this Player player, string name) => Pictures.Shot(player, name);
 
     public static CenterController Current => Game.CurrentCenter!;
 
@@ -40,17 +29,6 @@ internal static class Newcomer
     public static UiManager Shown => UiManager.Instance!;
 
     public static Quest MainQuest => Current.QuestsController!.SortedQuestContainer!.MainActiveQuest!;
-
-    public static void WaitForBase(this Player player, double maxSeconds = 30) =>
-        player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds
-        );
 
     /// <summary>Taps the quest under way in the quest corner and waits for the screen it leads to.</summary>
     public static void FollowQuest(this Player player, UiElementType leadsTo)

@@ -18,7 +18,7 @@ public sealed class ReturnPlayTests : IDisposable
     [Fact]
     public void Quit_by_taps_and_back_after_eight_hours_the_base_is_as_left_paid_for_the_time_and_plays_on()
     {
-        _player.WaitForBase();
+        _player.WaitForBase(inputFree: true);
         _player.BuildTheStoreroom();
         _player.WaitUntil(
             () => Current.RecruitFellowship.GetSettledRecruitControllers().Count >= 3,

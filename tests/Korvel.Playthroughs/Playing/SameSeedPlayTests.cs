@@ -16,7 +16,7 @@ public sealed class SameSeedPlayTests
     private static string Play(int seed)
     {
         using var player = new Player(new PlayerOptions { Seed = seed });
-        player.WaitForBase();
+        player.WaitForBase(inputFree: true);
         player.BuildTheStoreroom();
         player.WaitUntil(
             () => Current.RecruitFellowship.GetSettledRecruitControllers().Count >= 3,

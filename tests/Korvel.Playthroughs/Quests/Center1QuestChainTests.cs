@@ -62,14 +62,7 @@ public sealed class Center1QuestChainTests : IDisposable
     [Fact]
     public void Every_objective_names_a_room_facility_trade_stat_or_mission_count_the_first_base_has_and_reads_in_full()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase();
         var center = Game.CurrentCenter!;
         var modules = center.InnerModules(includeChildren: true).ToList();
         var facilities = modules.OfType<FacilitiesModuleController>().SelectMany(m => m.Facilities).ToList();

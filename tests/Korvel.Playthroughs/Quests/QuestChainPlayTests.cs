@@ -13,22 +13,11 @@ namespace Korvel.Playthroughs.Quests;
 /// <summary>A quest of the first base's chain followed by taps: from the quests list to its goal, then paid once.</summary>
 public sealed class QuestChainPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => Pictures.Shots.Shot(_player, name);
 
     private static CenterController Current => Game.CurrentCenter!;
 
@@ -38,16 +27,7 @@ public sealed class QuestChainPlayTests : IDisposable
         where T : UIElement =>
         UiManager.Instance?.GetActiveUiElement<T>() is { IsShowing: true } screen ? screen : null;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
     private void WaitFor(Quest quest, QuestState state) =>
         _player.WaitUntil(() => quest.State.CurrentValue == state, $"{quest.Name} to be {state}", maxSeconds: 10);

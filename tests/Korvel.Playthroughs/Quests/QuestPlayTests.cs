@@ -16,15 +16,7 @@ public sealed class QuestPlayTests : IDisposable
 
     private static Quest Find(string name) => Array.Find(Current.QuestsController!.Quests!, q => q.Name == name)!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false);
 
     [Fact]
     public void Building_the_storeroom_completes_the_first_quest_which_pays_once_and_opens_the_next_also_across_a_return()

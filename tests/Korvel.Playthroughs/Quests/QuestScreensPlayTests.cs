@@ -20,15 +20,7 @@ public sealed class QuestScreensPlayTests : IDisposable
 
     private static bool Showing(UiElementType type) => UiManager.Instance!.IsShowing(type);
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false);
 
     [Fact]
     public void The_strip_and_the_screen_lead_to_the_first_quest_and_its_reward_is_claimed_by_a_tap_once_also_after_a_return()

@@ -25,15 +25,7 @@ public sealed class QuestTrackersPlayTests : IDisposable
 
     private static Korvel.Bases.Centers.CenterController Base => Game.CurrentCenter!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase();
 
     private List<RecruitController> WaitForRecruits(int count)
     {

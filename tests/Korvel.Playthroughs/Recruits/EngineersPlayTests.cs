@@ -18,15 +18,7 @@ public sealed class EngineersPlayTests : IDisposable
 
     private static EngineersGuild Guild => Current.StaffController.EngineersGuild!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase();
 
     private static Vector3 Position(EngineerController engineer) => engineer.SceneTransform!.Position;
 

@@ -18,15 +18,7 @@ public sealed class GuardsAndPatrolsPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase();
 
     [Fact]
     public void A_built_sentinel_post_brings_its_two_guards_who_hang_around_it_and_count_in_no_staff_total()

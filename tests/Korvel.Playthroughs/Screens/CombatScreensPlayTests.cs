@@ -14,29 +14,13 @@ namespace Korvel.Playthroughs.Screens;
 /// </summary>
 public sealed class CombatScreensPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_SCREEN_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
 
     private static CenterController Current => Game.CurrentCenter!;
 
     public void Dispose() => _player.Dispose();
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase();
 
     private void BuildSentinelPost()
     {
@@ -205,11 +189,5 @@ public sealed class CombatScreensPlayTests : IDisposable
             .Roots(includeInactive: false)
             .Any(root => root.Name.StartsWith("SpecialForcesHelicopter", StringComparison.Ordinal));
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is null || !_player.HasWindow)
-            return;
-        Directory.CreateDirectory(PicturesFolder);
-        _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
-    }
+    private void Picture(string name) => Pictures.OfScreens.Shot(_player, name);
 }

@@ -7,15 +7,7 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The finances screen as the player opens it from the cash on the HUD, following the cash while it shows.</summary>
 public sealed class FinancesPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_SCREEN_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -104,11 +96,5 @@ public sealed class FinancesPlayTests : IDisposable
         Assert.Equal(share, Korvel.Screens.Finances.StatisticAgentIncome.OfficersShare(35));
     }
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is null || !_player.HasWindow)
-            return;
-        Directory.CreateDirectory(PicturesFolder);
-        _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
-    }
+    private void Picture(string name) => Pictures.OfScreens.Shot(_player, name);
 }

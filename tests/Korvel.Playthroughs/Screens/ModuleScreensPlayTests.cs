@@ -11,36 +11,16 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The module screens of the first base, opened and used with the mouse.</summary>
 public sealed class ModuleScreensPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => Pictures.Shots.Shot(_player, name);
 
     public void Dispose() => _player.Dispose();
 
     private static UiManager Screens => UiManager.Instance!;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false, inputFree: true);
 
     /// <summary>Brings the room into the middle of the view and taps it.</summary>
     private void TapRoom(ModuleController module)

@@ -11,15 +11,7 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The HUD's notices in the running game: stacking, timing out, tapping, and surviving a load.</summary>
 public sealed class NotificationsPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_SCREEN_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -132,11 +124,5 @@ public sealed class NotificationsPlayTests : IDisposable
         }
     }
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is null || !_player.HasWindow)
-            return;
-        Directory.CreateDirectory(PicturesFolder);
-        _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
-    }
+    private void Picture(string name) => Pictures.OfScreens.Shot(_player, name);
 }

@@ -11,22 +11,11 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>A person of the first base tapped, watched on his panel, stepped through by kind, and let go.</summary>
 public sealed class ObserveAgentPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => Pictures.Shots.Shot(_player, name);
 
     private static ObservingModeController Observing => Game.CurrentCenter!.ObservingModeController;
 
@@ -36,15 +25,7 @@ public sealed class ObserveAgentPlayTests : IDisposable
     [Fact]
     public void A_tapped_sergeant_is_followed_on_his_panel_and_the_workers_tab_steps_through_the_staff()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(inputFree: true);
         var sergeant = Game.CurrentCenter!.StaffController.SergeantsGuild!.Agents.OfType<BaseAgentController>()
             .First(agent => agent.SceneObject is not null);
         var box = sergeant.SceneObject!.Find(Watching.ClickBox)!.Get<BoxCollider>()!;

@@ -1,4 +1,5 @@
 using Korvel.Agents.Observing;
+using Korvel.Desktop.Windowing;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
 using Korvel.Screens.Agents;
@@ -11,23 +12,14 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The first base's recruits listed from the HUD, sorted by each button both ways, and one followed.</summary>
 public sealed class RecruitsScreenPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            // A phone's shape by default: there the watch panel lies across the world's lower half.
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? new Korvel.Desktop.Windowing.WindowSize(540, 960),
-        }
-    );
+    // A phone's shape by default: there the watch panel lies across the world's lower half.
+    private static readonly Pictures PhoneShots = new("KORVEL_SHOTS", size: new WindowSize(540, 960));
+
+    private readonly Player _player = PhoneShots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => PhoneShots.Shot(_player, name);
 
     private static ObservingModeController Observing => Game.CurrentCenter!.ObservingModeController;
 
@@ -59,15 +51,7 @@ public sealed class RecruitsScreenPlayTests : IDisposable
     [Fact]
     public void The_listed_recruits_sort_by_each_button_both_ways_and_one_is_followed_by_the_camera()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false, inputFree: true);
         _player.WaitUntil(() => Settled().Count >= 3, "the first three recruits to settle in", 600);
         var settled = Settled();
         settled[^1].RecruitRankController.Test_RankUp();

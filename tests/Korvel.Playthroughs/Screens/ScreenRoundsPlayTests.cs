@@ -42,16 +42,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         (() => Center.Storeroom!, UiElementType.ModuleScreen_Available),
     ];
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
     private void TapRoom(ModuleController module)
     {

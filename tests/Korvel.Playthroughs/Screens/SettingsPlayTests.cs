@@ -8,15 +8,7 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The settings as the player reaches them: from the HUD, the switches stored, and the same after a relaunch.</summary>
 public sealed class SettingsPlayTests : IDisposable
 {
-    private static readonly string? PicturesFolder = Environment.GetEnvironmentVariable("KORVEL_SCREEN_PICTURES");
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = PicturesFolder is not null && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -79,11 +71,5 @@ public sealed class SettingsPlayTests : IDisposable
         Assert.Equal(1, SettingsStore.GetInt("Music", 0));
     }
 
-    private void Picture(string name)
-    {
-        if (PicturesFolder is null || !_player.HasWindow)
-            return;
-        Directory.CreateDirectory(PicturesFolder);
-        _player.SavePicture(Path.Combine(PicturesFolder, $"{name}.png"));
-    }
+    private void Picture(string name) => Pictures.OfScreens.Shot(_player, name);
 }

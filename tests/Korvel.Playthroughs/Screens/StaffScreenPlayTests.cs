@@ -10,22 +10,11 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>The staff screen opened from the HUD: a cook hired and fired by taps, and the screen put away by an attack.</summary>
 public sealed class StaffScreenPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null,
-            Size = Korvel.Desktop.Windowing.WindowSize.Parse(Environment.GetEnvironmentVariable("KORVEL_SIZE") ?? "")
-                ?? Korvel.Desktop.Windowing.WindowSize.Default,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
-    private void Shot(string name)
-    {
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, name + ".png"));
-    }
+    private void Shot(string name) => Pictures.Shots.Shot(_player, name);
 
     private static StaffScreen? Screen =>
         UiManager.Instance?.GetActiveUiElement<StaffScreen>() is { IsShowing: true } screen ? screen : null;
@@ -35,15 +24,7 @@ public sealed class StaffScreenPlayTests : IDisposable
     [Fact]
     public void A_cook_is_hired_and_fired_by_taps_and_an_attack_closes_the_screen()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(inputFree: true);
         var center = Game.CurrentCenter!;
         var staff = center.StaffController;
         var cooks = staff.CooksGuild!;
@@ -97,15 +78,7 @@ public sealed class StaffScreenPlayTests : IDisposable
     [Fact]
     public void Firing_the_last_sergeant_raises_the_notice_that_leads_back_to_the_staff_screen()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(inputFree: true);
         var sergeants = Game.CurrentCenter!.StaffController.SergeantsGuild!;
         _player.Tap("Staff");
         _player.WaitUntil(() => Screen is not null, "the staff screen", maxSeconds: 5);

@@ -17,16 +17,7 @@ public sealed class WatchExtrasPlayTests : IDisposable
     private static ObserveAgentScreen? Screen =>
         UiManager.Instance?.GetActiveUiElement<ObserveAgentScreen>() is { IsShowing: true } screen ? screen : null;
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
     /// <summary>Leaves the player exactly this much gold.</summary>
     private static void SetGold(int gold)

@@ -12,9 +12,9 @@ namespace Korvel.Playthroughs.Shell;
 /// <summary>The first base under the player's mouse: panning, gliding, zooming and tapping rooms.</summary>
 public sealed class CameraPlayTests : IDisposable
 {
-    private readonly Player _player = new(
-        new PlayerOptions { Window = Environment.GetEnvironmentVariable("KORVEL_SHOTS") is not null }
-    );
+    private static readonly Pictures Shots = new("KORVEL_SHOTS", sizeVariable: null);
+
+    private readonly Player _player = Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -22,16 +22,7 @@ public sealed class CameraPlayTests : IDisposable
 
     private static Vector3 Focused => Rig.MovementController.CalculateFocusedPoint(Rig.Camera);
 
-    private void WaitForBase() =>
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+    private void WaitForBase() => _player.WaitForBase(withStaff: false, inputFree: true);
 
     [Fact]
     public void A_drag_pans_the_view_glides_on_after_the_release_and_stops_inside_the_bounds()
@@ -134,8 +125,7 @@ public sealed class CameraPlayTests : IDisposable
         Assert.Equal(module.ConstructionBehaviour!.TargetTransform.Position, bar.Transform.Position);
         Rig.FocusOn(bar.Transform.Position);
         _player.Step(2);
-        if (Environment.GetEnvironmentVariable("KORVEL_SHOTS") is { } folder)
-            _player.SavePicture(Path.Combine(folder, "construction-bar.png"));
+        Shots.Shot(_player, "construction-bar");
 
         module.ForceCompleteConstruction();
         _player.Wait(1);
