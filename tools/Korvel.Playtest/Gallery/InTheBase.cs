@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Desktop.Startup;
+using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 
@@ -9,7 +10,8 @@ namespace Korvel.Playtest.Gallery;
 internal sealed class InTheBase(Studio studio)
 {
     /// <summary>Starts a new game and waits until its first base runs and takes input.</summary>
-    public static InTheBase Boot(Studio studio)
+    /// <param name="withStaff">Waits for the staff to be at work too.</param>
+    public static InTheBase Boot(Studio studio, bool withStaff = true)
     {
         GameLauncher.Boot();
         var game = new InTheBase(studio);
@@ -18,7 +20,8 @@ internal sealed class InTheBase(Studio studio)
                 App.HasGameCycleController
                 && App.GameCycleController.ShouldSave()
                 && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true } center
+                && (!withStaff || center is { StaffController.IsActive: true }),
             "the first base to run",
             30
         );
@@ -52,6 +55,10 @@ internal sealed class InTheBase(Studio studio)
         studio.Advance(2.0 / EngineLoop.FramesPerSecond);
         Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
     }
+
+    /// <summary>The recruits who have come through the gate and taken a bed.</summary>
+    public static List<RecruitController> Settled() =>
+        [.. Center.RecruitFellowship.Recruits.OfType<RecruitController>().Where(recruit => recruit.IsSettled)];
 
     public static void SetCash(float amount)
     {

@@ -1,8 +1,7 @@
 using Korvel.Agents.Observing;
-using Korvel.Desktop.Startup;
-using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
 
 namespace Korvel.Playtest.Gallery;
 
@@ -14,17 +13,7 @@ internal sealed class AgentScreensPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        GameLauncher.Boot();
-        Until(
-            studio,
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            30
-        );
+        var game = Boot(studio, withStaff: false);
         var screens = UiManager.Instance!;
         screens.ShowUiElement(UiElementType.RecruitsScreen);
         studio.Advance(1);
@@ -34,7 +23,7 @@ internal sealed class AgentScreensPage : IGalleryPage
 
         var center = Game.CurrentCenter!;
         center.Hangar!.ForceBuild();
-        Until(studio, () => Settled().Count >= 3, "three recruits to settle in", 900);
+        game.Until(() => Settled().Count >= 3, "three recruits to settle in", 900);
         var recruits = Settled();
         recruits[0].RecruitRankController.Test_RankUp();
         recruits[1].DeserterController!.SetUnrest(2);
@@ -44,10 +33,10 @@ internal sealed class AgentScreensPage : IGalleryPage
         screens.ShowUiElement(UiElementType.RecruitsScreen);
         studio.Advance(1);
         studio.Save("recruits");
-        Tap(studio, "SortByUnrest");
+        game.Tap("SortByUnrest");
         studio.Save("recruits-unrest");
-        Tap(studio, "SortByProgress");
-        Tap(studio, "SortByProgress");
+        game.Tap("SortByProgress");
+        game.Tap("SortByProgress");
         studio.Save("recruits-progress");
         screens.HideUiElement(UiElementType.RecruitsScreen);
         studio.Advance(0.5);
@@ -62,50 +51,23 @@ internal sealed class AgentScreensPage : IGalleryPage
         screens.ShowUiElement(UiElementType.MissionMap);
         studio.Advance(1);
         studio.Save("map");
-        Tap(studio, "(2, -1)");
+        game.Tap("(2, -1)");
         studio.Save("map-closed");
-        Tap(studio, "(0, 0)");
+        game.Tap("(0, 0)");
         studio.Save("map-start");
-        Tap(studio, "(1, 0)");
+        game.Tap("(1, 0)");
         studio.Save("map-mission");
-        Tap(studio, "MissionButton");
+        game.Tap("MissionButton");
         studio.Save("party");
-        Tap(studio, "Transport1");
+        game.Tap("Transport1");
         var party = recruits.OrderByDescending(r => r.GetStat(Korvel.Agents.Stats.Stat.Power)).Take(3);
         foreach (var recruit in party)
-            Tap(studio, recruit.Passport!.GetFullName());
+            game.Tap(recruit.Passport!.GetFullName());
         studio.Save("party-picked");
-        Tap(studio, "Send");
+        game.Tap("Send");
         studio.Advance(1);
         studio.Save("map-sent");
         screens.HideUiElement(UiElementType.MissionMap);
         studio.Advance(0.5);
-    }
-
-    private static List<RecruitController> Settled() =>
-        [
-            .. Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>()
-                .Where(recruit => recruit.IsSettled),
-        ];
-
-    private static void Until(Studio studio, Func<bool> condition, string what, double maxSeconds)
-    {
-        for (var waited = 0.0; !condition(); waited += 0.5)
-        {
-            if (waited > maxSeconds)
-                throw new InvalidOperationException($"Gave up waiting for {what}.");
-            studio.Advance(0.5);
-        }
-    }
-
-    /// <summary>Taps what a player would, through the real pointer, and lets the screen settle.</summary>
-    private static void Tap(Studio studio, string target)
-    {
-        var point = Driving.Sight.Find(target) ?? throw new InvalidOperationException($"No '{target}' to tap.");
-        PointerInput.MoveTo(point);
-        PointerInput.Press();
-        studio.Advance(1.0 / EngineLoop.FramesPerSecond);
-        PointerInput.Release();
-        studio.Advance(0.6);
     }
 }

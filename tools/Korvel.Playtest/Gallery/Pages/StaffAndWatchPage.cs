@@ -1,8 +1,7 @@
 using Korvel.Agents.Model;
-using Korvel.Desktop.Startup;
-using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
 
 namespace Korvel.Playtest.Gallery;
 
@@ -15,22 +14,12 @@ internal sealed class StaffAndWatchPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        GameLauncher.Boot();
-        Until(
-            studio,
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && !App.InputController.IsRestricted
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run",
-            30
-        );
+        var game = Boot(studio);
         var center = Game.CurrentCenter!;
         center.MoneyController.AddMoney(2000);
         var screens = UiManager.Instance!;
 
-        Tap(studio, "Staff");
+        game.Tap("Staff");
         studio.Save("staff");
         screens.HideUiElement(UiElementType.StaffScreen);
         studio.Advance(0.5);
@@ -40,7 +29,7 @@ internal sealed class StaffAndWatchPage : IGalleryPage
         observing.OnObservingRequestedFor(sergeant);
         studio.Advance(2);
         studio.Save("sergeant");
-        Tap(studio, "BuyBoost");
+        game.Tap("BuyBoost");
         studio.Advance(1);
         studio.Save("sergeant-boosted");
 
@@ -52,48 +41,21 @@ internal sealed class StaffAndWatchPage : IGalleryPage
         studio.Save("cook-short-of-gold");
         gold.AddGold(50, realMoney: false);
 
-        Until(studio, () => Settled().Count >= 1, "a recruit to settle in", 900);
+        game.Until(() => Settled().Count >= 1, "a recruit to settle in", 900);
         var recruit = Settled()[0];
         recruit.DeserterController!.SetUnrest(1);
         observing.OnObservingRequestedFor(recruit);
         studio.Advance(2);
         studio.Save("recruit");
-        Tap(studio, "BuyContract");
+        game.Tap("BuyContract");
         studio.Advance(1);
         studio.Save("recruit-contract");
         if (recruit.AttackerController?.Weapon is not null)
         {
-            Tap(studio, "Weapon");
+            game.Tap("Weapon");
             studio.Save("recruit-weapon");
         }
         observing.SetObservableMode();
         studio.Advance(0.5);
-    }
-
-    private static List<RecruitController> Settled() =>
-        [
-            .. Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>()
-                .Where(recruit => recruit.IsSettled),
-        ];
-
-    private static void Until(Studio studio, Func<bool> condition, string what, double maxSeconds)
-    {
-        for (var waited = 0.0; !condition(); waited += 0.5)
-        {
-            if (waited > maxSeconds)
-                throw new InvalidOperationException($"Gave up waiting for {what}.");
-            studio.Advance(0.5);
-        }
-    }
-
-    /// <summary>Taps what a player would, through the real pointer, and lets the screen settle.</summary>
-    private static void Tap(Studio studio, string target)
-    {
-        var point = Driving.Sight.Find(target) ?? throw new InvalidOperationException($"No '{target}' to tap.");
-        PointerInput.MoveTo(point);
-        PointerInput.Press();
-        studio.Advance(1.0 / EngineLoop.FramesPerSecond);
-        PointerInput.Release();
-        studio.Advance(0.6);
     }
 }
