@@ -81,7 +81,8 @@ public class ColouringToolsTests : EngineTest
     public void Switching_to_a_gradient_that_is_not_authored_is_refused()
     {
         var simple = Piece().Add(new GradientSimpleSwitcher { data = [new(Red, Green)] });
-        var multi = Piece().Add(new MultiStopGradientSwitcher { gradientsInstances = [new Gradient((0, Red), (1, Blue))] });
+        var multi = Piece()
+            .Add(new MultiStopGradientSwitcher { gradientsInstances = [new Gradient((0, Red), (1, Blue))] });
         Step();
         foreach (var switcher in new IGradientSwitcher[] { simple, multi })
         {
@@ -95,8 +96,18 @@ public class ColouringToolsTests : EngineTest
     public void A_panel_without_an_edge_leaves_the_edge_as_it_is()
     {
         var (panel, shadow, edge) = (Piece().Add(new Image()), Piece().Add(new Image()), Piece().Add(new Image()));
-        var colors = new PanelWithShadowAndEdgeConfig { _panel = Red, _shadow = Green, _edge = Blue }.Colors;
-        var plain = new PanelWithShadowAndEdge { _panel = panel, _shadow = shadow, _edge = edge };
+        var colors = new PanelWithShadowAndEdgeConfig
+        {
+            _panel = Red,
+            _shadow = Green,
+            _edge = Blue,
+        }.Colors;
+        var plain = new PanelWithShadowAndEdge
+        {
+            _panel = panel,
+            _shadow = shadow,
+            _edge = edge,
+        };
         plain.SetColors(colors);
         Assert.Equal((Red, Green, Color.White), (panel.Color, shadow.Color, edge.Color));
 
