@@ -1,5 +1,6 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Screens.CombatResults;
 using Korvel.Content.Screens.Finances;
 using Korvel.Content.Screens.Hud;
@@ -10,6 +11,7 @@ using Korvel.Content.Screens.WelcomeBack;
 using Korvel.Content.Services;
 using Korvel.Content.Shell.Effects;
 using Korvel.Content.Ui;
+using Korvel.Core.Blueprints;
 using Korvel.Core.Scenes;
 using Korvel.Screens.Hud;
 using Korvel.Services.Animations;
@@ -40,11 +42,13 @@ public static class ProjectScene
     public static SceneObject[] Build()
     {
         var rig = CameraRig();
+        // Built once: the database lists them, and the facility cards tell what their tiers give.
+        var rooms = ModuleBlueprints.All().ToList();
         return
         [
             rig.SceneObject,
-            Managers(rig),
-            AssetSystemObject.Build(),
+            Managers(rig, rooms),
+            AssetSystemObject.Build(AssetDatabase.Build(rooms)),
             Screens(),
             LocalAdOverlayLayout.Build(),
             Loading(),
@@ -72,7 +76,7 @@ public static class ProjectScene
         return camera.SceneObject.Add(new Gestures());
     }
 
-    private static SceneObject Managers(Gestures gestures)
+    private static SceneObject Managers(Gestures gestures, IEnumerable<EntityBuilder> rooms)
     {
         var root = new SceneObject("App");
         root.Add(new AppInitializer());
@@ -81,7 +85,7 @@ public static class ProjectScene
         root.Add(new AnimationCommandBuffer());
         root.Add(new SceneObjectsLinkController());
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));
-        root.Add(UiConfigs.Helper());
+        root.Add(UiConfigs.Helper(rooms));
         var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
         var regular = root.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());

@@ -21,7 +21,12 @@ public sealed class MeshBuilder
     /// <returns>The index of the vertex.</returns>
     public int AddVertex(Vector3 position, Vector3 normal, Color color) => AddVertex(position, normal, color, Glow);
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
     /// <summary>Adds a flat convex face, its corners running clockwise as seen from its front.</summary>
     public MeshBuilder AddFace(Color color, params ReadOnlySpan<Vector3> corners)

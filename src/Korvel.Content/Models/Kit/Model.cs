@@ -8,8 +8,12 @@ public sealed class Model
     private readonly Facet[] _facets;
 
     public Model(IEnumerable<Facet> facets)
+        : this([.. facets]) { }
+
+    /// <summary>Takes the array as its own: the builders below make a fresh one for each model.</summary>
+    private Model(Facet[] facets)
     {
-        _facets = [.. facets];
+        _facets = facets;
         if (_facets.Length == 0)
             return;
 
@@ -31,7 +35,7 @@ public sealed class Model
 
     public Vector3 Centre => (Min + Max) / 2;
 
-    public static Model operator +(Model a, Model b) => new(a._facets.Concat(b._facets));
+    public static Model operator +(Model a, Model b) => Join([a, b]);
 
     public Model At(double x, double y, double z) => At(new Vector3((float)x, (float)y, (float)z));
 
@@ -159,7 +163,29 @@ public sealed class Model
         });
     }
 
-    private Model Map(Func<Facet, Facet> change) => new(_facets.Select(change));
+    /// <summary>All the facets of these models, in their order, copied once.</summary>
+    internal static Model Join(ReadOnlySpan<Model> models)
+    {
+        var count = 0;
+        foreach (var model in models)
+            count += model._facets.Length;
+        var facets = new Facet[count];
+        var next = 0;
+        foreach (var model in models)
+        {
+            model._facets.CopyTo(facets, next);
+            next += model._facets.Length;
+        }
+        return new Model(facets);
+    }
+
+    private Model Map(Func<Facet, Facet> change)
+    {
+        var facets = new Facet[_facets.Length];
+        for (var i = 0; i < facets.Length; i++)
+            facets[i] = change(_facets[i]);
+        return new Model(facets);
+    }
 
     private static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
 }

@@ -171,7 +171,7 @@ public static class ModelKit
     public static Model Lettering(string text, double height, Color color) =>
         Stencil.Write(text, color).Scale(height / Stencil.Rows);
 
-    public static Model Merge(params IEnumerable<Model> models) => new(models.SelectMany(m => m.Facets));
+    public static Model Merge(params IEnumerable<Model> models) => Model.Join([.. models]);
 
     public static Model Many(int count, Func<int, Model> make) => Merge(Enumerable.Range(0, count).Select(make));
 

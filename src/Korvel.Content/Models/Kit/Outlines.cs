@@ -23,18 +23,26 @@ internal static class Outlines
         return new(facets.Where(f => f.HasArea));
     }
 
-    /// <summary>Covers a level ring, convex or not, by clipping its ears.</summary>
-    public static IEnumerable<Facet> Fill(Vector3[] ring, Color color, Vector3 facing)
+    /// <summary>Covers a level ring, convex or not, by clipping its ears, always the first ear of those left.</summary>
+    public static List<Facet> Fill(Vector3[] ring, Color color, Vector3 facing)
     {
-        var left = ring.Distinct().ToList();
+        var left = new List<Vector3>(ring.Length);
+        foreach (var point in ring)
+        {
+            if (!left.Contains(point))
+                left.Add(point);
+        }
+
+        var facets = new List<Facet>(Math.Max(0, left.Count - 2));
         while (left.Count >= 3)
         {
-            var ear = Enumerable.Range(0, left.Count).FirstOrDefault(i => IsEar(left, i));
+            var ear = FirstEar(left);
             var (a, b, c) = Corner(left, ear);
             left.RemoveAt(ear);
             if (new Facet(a, b, c, color) is { HasArea: true } facet)
-                yield return facet.Facing(facing);
+                facets.Add(facet.Facing(facing));
         }
+        return facets;
     }
 
     /// <summary>The points as an anticlockwise ring at ground level, whichever way they were listed.</summary>
@@ -79,13 +87,28 @@ internal static class Outlines
     private static (Vector3, Vector3, Vector3) Corner(IReadOnlyList<Vector3> ring, int i) =>
         (ring[(i + ring.Count - 1) % ring.Count], ring[i], ring[(i + 1) % ring.Count]);
 
+    /// <summary>The first corner that is an ear, or the first corner when none is.</summary>
+    private static int FirstEar(List<Vector3> ring)
+    {
+        for (var i = 0; i < ring.Count; i++)
+        {
+            if (IsEar(ring, i))
+                return i;
+        }
+        return 0;
+    }
+
     private static bool IsEar(List<Vector3> ring, int i)
     {
         var (a, b, c) = Corner(ring, i);
-        return Side(a, b, c) > 0
-            && !ring.Any(p =>
-                p != a && p != b && p != c && Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0
-            );
+        if (Side(a, b, c) <= 0)
+            return false;
+        foreach (var p in ring)
+        {
+            if (p != a && p != b && p != c && Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0)
+                return false;
+        }
+        return true;
     }
 
     private static float Side(Vector3 a, Vector3 b, Vector3 p) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);

@@ -55,7 +55,7 @@ public static class Cooks
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(4, 5, 200, Blueprints()),
+                    staffInfo = StaffBodies.Hiring(4, 5, 200, StaffBodies.Members(BlueprintName, Bodies.Length)),
                     basicFood = 20,
                     basicHealth = 0,
                     basicComfort = 2,

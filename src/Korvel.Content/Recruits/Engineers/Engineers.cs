@@ -34,7 +34,7 @@ public static class Engineers
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         Bodies.Select(
-            (body, i) => Blueprint(i == 0 ? BlueprintName : $"{BlueprintName}{i}", body.Name, body.Looks, body.Work)
+            (body, i) => Blueprint(StaffBodies.MemberName(BlueprintName, i), body.Name, body.Looks, body.Work)
         );
 
     /// <summary>The guild's settings on the shelter's blueprint.</summary>
@@ -70,7 +70,7 @@ public static class Engineers
                             speedBoost = 0.5f,
                             boostCost = 5,
                         },
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                        Configs = StaffBodies.Members(BlueprintName, Bodies.Length),
                     },
                     // Every engineer adds his whole Work, but each one beyond the first takes a tenth off the crew.
                     engineerWorkModifier = 1,

@@ -55,7 +55,7 @@ public static class Mechanics
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(3, 6, 250, Blueprints()),
+                    staffInfo = StaffBodies.Hiring(3, 6, 250, StaffBodies.Members(BlueprintName, Bodies.Length)),
                     // Each free mechanic adds his whole Work; every one beyond the first takes a fifth off the crew.
                     mechanicWorkModifier = 1,
                     mechanicMitigationModifier = 0.8f,

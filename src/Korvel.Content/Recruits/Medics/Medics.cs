@@ -51,6 +51,12 @@ public static class Medics
                     ),
                 },
             },
-            new MedicSettingsBuilder { component = new() { staffInfo = StaffBodies.Hiring(3, 6, 250, Blueprints()) } },
+            new MedicSettingsBuilder
+            {
+                component = new()
+                {
+                    staffInfo = StaffBodies.Hiring(3, 6, 250, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                },
+            },
         ];
 }

@@ -29,7 +29,7 @@ public static class Sentinels
             .Select(
                 (body, i) =>
                     StaffBodies.Blueprint(
-                        i == 0 ? BlueprintName : $"{BlueprintName}{i}",
+                        StaffBodies.MemberName(BlueprintName, i),
                         TypeAlias.SentinelController,
                         Body(body.Name, body.Looks),
                         new AgentStatsConfig
@@ -90,7 +90,7 @@ public static class Sentinels
                     {
                         StartAmount = 2,
                         Capaciy = 2,
-                        Configs = [.. Blueprints().Select(builder => StableHash.Of(builder.Name))],
+                        Configs = StaffBodies.Members(BlueprintName, Bodies.Length),
                     },
                 },
             },

@@ -56,7 +56,10 @@ public static class Sergeants
             },
             new SergeantSettingsBuilder
             {
-                component = new() { staffInfo = StaffBodies.Hiring(4, 10, 400, Blueprints()) },
+                component = new()
+                {
+                    staffInfo = StaffBodies.Hiring(4, 10, 400, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                },
             },
         ];
 }

@@ -76,15 +76,22 @@ public static class StaffBodies
         bodies.Select(
             (body, i) =>
                 Blueprint(
-                    i == 0 ? name : $"{name}{i}",
+                    MemberName(name, i),
                     controller,
                     Body(body.Name, (KorvelSkinType.Default, costume(body.Looks))),
                     stats()
                 )
         );
 
+    /// <summary>The name of a guild's blueprint for its body of this index: the guild's own first, the rest numbered.</summary>
+    public static string MemberName(string name, int i) => i == 0 ? name : $"{name}{i}";
+
+    /// <summary>The ids of a guild's blueprints, one per body, found by name so that no body is built for them.</summary>
+    public static int[] Members(string name, int bodies) =>
+        [.. Enumerable.Range(0, bodies).Select(i => StableHash.Of(MemberName(name, i)))];
+
     /// <summary>How a guild hires: one member to start and the common boost, drawing its members from these blueprints.</summary>
-    public static StaffInfo Hiring(int capacity, int salary, int hireCost, IEnumerable<EntityBuilder> blueprints) =>
+    public static StaffInfo Hiring(int capacity, int salary, int hireCost, int[] members) =>
         new()
         {
             StartAmount = 1,
@@ -98,7 +105,7 @@ public static class StaffBodies
                 speedBoost = 0.5f,
                 boostCost = 5,
             },
-            Configs = [.. blueprints.Select(builder => StableHash.Of(builder.Name))],
+            Configs = members,
         };
 
     /// <summary>The staff screen's picture of a guild: one of its members, head and shoulders.</summary>

@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Modules;
+using Korvel.Core.Blueprints;
 
 namespace Korvel.Content.Screens.Hud;
 
@@ -8,10 +9,11 @@ namespace Korvel.Content.Screens.Hud;
 public static class FacilityDescriptions
 {
     /// <summary>Every facility kind that some room sells, with its tiers.</summary>
-    public static Dictionary<FacilityType, FacilityTier[]> TiersOfRooms()
+    /// <param name="rooms">The rooms' blueprints, when the caller has built them already.</param>
+    public static Dictionary<FacilityType, FacilityTier[]> TiersOfRooms(IEnumerable<EntityBuilder>? rooms = null)
     {
         var tiers = new Dictionary<FacilityType, FacilityTier[]>();
-        foreach (var room in ModuleBlueprints.All())
+        foreach (var room in rooms ?? ModuleBlueprints.All())
         foreach (var info in room.GetComponent<FacilitiesSettings>()?.facilities ?? [])
             tiers.TryAdd(info.facilityType, info.tiers);
         return tiers;

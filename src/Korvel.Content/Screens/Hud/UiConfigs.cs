@@ -4,6 +4,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Content.Combat.Effects;
 using Korvel.Content.Icons;
 using Korvel.Content.Ui;
+using Korvel.Core.Blueprints;
 using Korvel.Recruits.Panels;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;
@@ -14,7 +15,8 @@ namespace Korvel.Content.Screens.Hud;
 /// <summary>The UI helper of the project scene and the configs it hands to every screen.</summary>
 public static partial class UiConfigs
 {
-    public static UiHelper Helper() =>
+    /// <param name="rooms">The rooms' blueprints, when the caller has built them already.</param>
+    public static UiHelper Helper(IEnumerable<EntityBuilder>? rooms = null) =>
         new()
         {
             rewardIconsConfig = RewardIcons(),
@@ -22,7 +24,7 @@ public static partial class UiConfigs
             statsUiConfig = Stats(),
             unrestIconsConfig = UnrestIcons(),
             agentTypeConfig = AgentTypes(),
-            facilitiesViewConfig = Facilities(),
+            facilitiesViewConfig = Facilities(rooms),
             specialItemsSpritesConfig = new SpecialItemSpritesConfig
             {
                 Name = nameof(SpecialItemSpritesConfig),
@@ -221,7 +223,7 @@ public static partial class UiConfigs
         };
 
     /// <summary>An entry for every facility kind, named after the kind.</summary>
-    public static FacilitiesUIConfig Facilities()
+    public static FacilitiesUIConfig Facilities(IEnumerable<EntityBuilder>? rooms = null)
     {
         var config = new FacilitiesUIConfig
         {
@@ -234,7 +236,7 @@ public static partial class UiConfigs
             },
         };
         config.Fill();
-        var tiers = FacilityDescriptions.TiersOfRooms();
+        var tiers = FacilityDescriptions.TiersOfRooms(rooms);
         foreach (var entry in config.entries)
         {
             var (room, item) = Words(entry.facilityType);

@@ -26,7 +26,9 @@ namespace Korvel.Content.Services;
 public static class AssetDatabase
 {
     /// <summary>The game's own database. A feature adds its configurations, blueprints and pooled templates here.</summary>
-    public static GameAssetsDatabaseAuthoredAsset Build() => Of(Entries());
+    /// <param name="rooms">The rooms' blueprints, when the caller has built them already.</param>
+    public static GameAssetsDatabaseAuthoredAsset Build(IEnumerable<EntityBuilder>? rooms = null) =>
+        Of(Entries(rooms ?? ModuleBlueprints.All()));
 
     public static GameAssetsDatabaseAuthoredAsset Of(IEnumerable<AssetInfo> entries) =>
         new() { Name = AssetSystem.AssetsDatabaseName, assetInfos = [.. entries] };
@@ -55,7 +57,7 @@ public static class AssetDatabase
             type = asset.GetType().FullName ?? asset.GetType().Name,
         };
 
-    private static IEnumerable<AssetInfo> Entries() =>
+    private static IEnumerable<AssetInfo> Entries(IEnumerable<EntityBuilder> rooms) =>
         [
             Unique(AudioContent.Settings()),
             Unique(ProjectVersionAsset.Build()),
@@ -66,7 +68,7 @@ public static class AssetDatabase
             Unique(ShellConfigs.Movement()),
             Unique(ShellConfigs.NewGame()),
             Blueprint(ShellConfigs.GameInstance()),
-            .. ModuleBlueprints.All().Select(Blueprint),
+            .. rooms.Select(Blueprint),
             .. Engineers.Blueprints().Select(Blueprint),
             .. Sergeants.Blueprints().Select(Blueprint),
             .. Sentinels.Blueprints().Select(Blueprint),

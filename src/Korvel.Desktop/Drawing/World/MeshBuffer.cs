@@ -54,12 +54,31 @@ internal sealed unsafe class MeshBuffer : IDisposable
 
     public int IndexCount { get; }
 
-    public static MeshBuffer Of(GL gl, Mesh mesh) =>
-        new(
-            gl,
-            [.. mesh.Positions.Select((position, i) => GpuVertex.Of(mesh, i, position, mesh.Normals[i]))],
-            mesh.Indices
-        );
+    /// <summary>
+    /// Flat faces give every triangle corners of its own, but many of them come out equal once packed. Those are
+    /// joined, since a renderer shades an indexed vertex once for all the triangles near each other that use it.
+    /// </summary>
+    public static MeshBuffer Of(GL gl, Mesh mesh)
+    {
+        var vertices = new List<GpuVertex>(mesh.Positions.Length);
+        var found = new Dictionary<GpuVertex, int>(mesh.Positions.Length);
+        var joined = new int[mesh.Positions.Length];
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var vertex = GpuVertex.Of(mesh, i, mesh.Positions[i], mesh.Normals[i]);
+            if (!found.TryGetValue(vertex, out joined[i]))
+            {
+                joined[i] = vertices.Count;
+                found.Add(vertex, joined[i]);
+                vertices.Add(vertex);
+            }
+        }
+
+        var indices = new int[mesh.Indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = joined[mesh.Indices[i]];
+        return new(gl, CollectionsMarshal.AsSpan(vertices), indices);
+    }
 
     public void Draw(int indexCount, int instances)
     {
