@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Korvel.Engine.Frames;
 
@@ -30,7 +31,7 @@ public static class LaunchHooks
     [
         .. from assembly in Assemblies
         from type in assembly.GetTypes()
-        where !type.ContainsGenericParameters
+        where !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)
         from method in type.GetMethods(Statics)
         where method.IsDefined(typeof(OnLaunchAttribute), inherit: false)
         orderby method.GetCustomAttribute<OnLaunchAttribute>()!.Order

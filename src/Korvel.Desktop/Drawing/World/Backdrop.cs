@@ -24,6 +24,7 @@ internal sealed class Backdrop : IDisposable
     private readonly GL _gl;
     private readonly WorldTarget _samples;
     private readonly ShaderProgram _shader;
+    private readonly ShaderProgram _unshaded;
     private readonly uint _framebuffer;
     private readonly uint _color;
     private readonly uint _depth;
@@ -49,6 +50,9 @@ internal sealed class Backdrop : IDisposable
         _shader.SetSampler("backdrop", SurfaceUnits.Backdrop);
         _shader.SetSampler("backdropDepth", SurfaceUnits.BackdropDepth);
         _shader.SetSampler("moverShadows", SurfaceUnits.MoverShadows);
+        _unshaded = new ShaderProgram(gl, "Backdrop", ["UNSHADED"]);
+        _unshaded.Use();
+        _unshaded.SetSampler("backdrop", SurfaceUnits.Backdrop);
     }
 
     /// <summary>What the picture covers.</summary>
@@ -114,8 +118,11 @@ internal sealed class Backdrop : IDisposable
         _gl.Copy(_samples.Framebuffer, new Rectangle(default, Size), _framebuffer, both);
     }
 
-    /// <summary>Fills the target's colour and depth, darkened by the shadows of what moves.</summary>
-    public void Show(uint target, ShadowMap shadows, Lighting lighting)
+    /// <summary>
+    /// Fills the target's colour and depth, darkened by the shadows of what moves. Elsewhere than in the areas where
+    /// they can fall, the picture is copied as it is, which is what the darkening would leave there anyway.
+    /// </summary>
+    public void Show(uint target, ShadowMap shadows, Lighting lighting, List<Rectangle> shadowed, DrawContext context)
     {
         _gl.Copy(_samples.Framebuffer, _shown, target, ClearBufferMask.DepthBufferBit);
         // Other passes use these units too, so the picture is bound again each time it is shown.
@@ -130,16 +137,27 @@ internal sealed class Backdrop : IDisposable
             Matrix4x4.CreateScale(2f / Size.Width, 2f / Size.Height, 2) * Matrix4x4.CreateTranslation(-Vector3.One);
         var clipToTexture = Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(0.5f);
         var (sun, all) = (lighting.Sunlight(Vectors.Up), lighting.Sunlight(Vectors.Up) + lighting.Ambient(Vectors.Up));
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.BindVertexArray(_noVertices);
+        _unshaded.Use();
+        _unshaded.Set("corner", _shown.X, _shown.Y);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        context.DrawCalls++;
+
         _shader.Use();
         _shader.Set("corner", _shown.X, _shown.Y);
         _shader.Set("pixelToShadow", pixelToClip * clipToWorld * shadows.ToClip * clipToTexture);
         _shader.Set("shadowStep", shadows.Step);
         _shader.Set("sunHue", sun / all * (all.Y / sun.Y));
-
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.BindVertexArray(_noVertices);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in shadowed)
+        {
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            context.DrawCalls++;
+        }
+        _gl.Disable(EnableCap.ScissorTest);
         _gl.Enable(EnableCap.DepthTest);
     }
 
@@ -147,6 +165,7 @@ internal sealed class Backdrop : IDisposable
     {
         _samples.Dispose();
         _shader.Dispose();
+        _unshaded.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTextures([_color, _depth]);
         _gl.DeleteVertexArray(_noVertices);

@@ -13,8 +13,12 @@ void main()
 {
     ivec2 pixel = ivec2(gl_FragCoord.xy) + corner;
     vec4 color = texelFetch(backdrop, pixel, 0);
+#ifdef UNSHADED
+    result = vec4(color.rgb, 1.0);
+#else
     vec3 at = (pixelToShadow * vec4(vec2(pixel) + 0.5, texelFetch(backdropDepth, pixel, 0).r, 1.0)).xyz;
     vec3 across = vec3(shadowStep * 0.5, 0.0);
     float shade = 1.0 - 0.5 * (textureLod(moverShadows, at + across, 0.0) + textureLod(moverShadows, at - across, 0.0));
     result = vec4(color.rgb * (1.0 - sunHue * (color.a * shade)), 1.0);
+#endif
 }

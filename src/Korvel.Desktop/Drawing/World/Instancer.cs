@@ -22,9 +22,13 @@ internal sealed class Instancer(GL gl) : IDisposable
     /// <summary>Solids first, then the blended surfaces in the order that they must be drawn.</summary>
     public List<DrawCall> Calls { get; } = [];
 
+    /// <summary>The world boxes of those that cast shadows.</summary>
+    public List<Bounds> Casters { get; } = [];
+
     public void Update(List<ShapeRenderer> renderers, in WorldView view, float pixelsPerUnit)
     {
         _items.Clear();
+        Casters.Clear();
         foreach (var renderer in renderers)
             Collect(renderer, view, pixelsPerUnit);
         CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -61,16 +65,19 @@ internal sealed class Instancer(GL gl) : IDisposable
 
     private void Collect(ShapeRenderer renderer, in WorldView view, float pixelsPerUnit)
     {
-        var box = renderer.Bounds.Transformed(view.ToView);
+        var bounds = renderer.Bounds;
+        var box = bounds.Transformed(view.ToView);
         if (renderer.Shape is not { } mesh || !view.Overlaps(box))
             return;
 
         var pose = renderer.Pose(0);
         var picture = renderer is SpriteRenderer { Sprite: { } sprite } ? PictureOf(sprite, pose, pixelsPerUnit) : null;
         var mirrored = new NormalMatrix(pose).Mirrors;
+        var casts = false;
         for (var i = 0; i < Math.Max(1, renderer.Materials.Length); i++)
         {
             var material = i == 0 ? renderer.Material : renderer.Materials[i];
+            casts |= renderer.CastsShadows && material.Blend == BlendMode.Opaque;
             var look = new Look(
                 mesh,
                 material,
@@ -89,6 +96,8 @@ internal sealed class Instancer(GL gl) : IDisposable
                 );
             _items.Add(new Item(renderer, look, order));
         }
+        if (casts)
+            Casters.Add(bounds);
     }
 
     private DrawCall StartCall(in Look look)

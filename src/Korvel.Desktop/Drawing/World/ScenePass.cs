@@ -15,6 +15,7 @@ internal sealed class ScenePass : IDrawPass
     private readonly SurfacePainter _painter;
     private readonly Backdrop? _backdrop;
     private readonly List<ShapeRenderer> _loose = [];
+    private readonly ShadowedAreas _shadowed = new();
 
     public ScenePass(GL gl)
     {
@@ -75,12 +76,34 @@ internal sealed class ScenePass : IDrawPass
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
-        if (use != BackdropUse.Skip)
-            _backdrop?.Show(target, _shadows, Lighting.Current);
+        if (_backdrop is not null && use != BackdropUse.Skip)
+        {
+            _shadowed.Find(
+                _instancer.Casters,
+                Lighting.Current.ToSun,
+                Floor(),
+                context.WorldToClip,
+                new(context.Width, context.Height),
+                _shadows.TexelSize * context.Height / (2 * view.HalfSize.Y)
+            );
+            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, context);
+        }
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Opaque, context);
         if (use == BackdropUse.Skip)
             DrawBatches(BlendMode.Opaque, view, context);
+    }
+
+    /// <summary>The height of the lowest scenery that the kept picture shows.</summary>
+    private float Floor()
+    {
+        var floor = float.MaxValue;
+        foreach (var batch in _scenery.Batches)
+        {
+            if (batch.Material.Blend == BlendMode.Opaque)
+                floor = MathF.Min(floor, batch.Bottom);
+        }
+        return floor == float.MaxValue ? 0 : floor;
     }
 
     private int SceneryLook(Camera camera)

@@ -21,6 +21,9 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     /// <summary>The height of the highest vertex.</summary>
     public float Top { get; private set; }
 
+    /// <summary>The height of the lowest vertex.</summary>
+    public float Bottom { get; private set; }
+
     /// <summary>Only the triangles that face the camera, which is half the work.</summary>
     public DrawCall Facing => Whole with { IndexCount = _facingIndices };
 
@@ -56,6 +59,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
         _buffer = new MeshBuffer(gl, CollectionsMarshal.AsSpan(vertices), [.. facing, .. averted]);
         _facingIndices = facing.Count;
         (InView, Top, IsStale) = (inView ?? default, TopOf(members[0]), false);
+        Bottom = members.Min(member => member.Mesh.Bounds.Transformed(member.Pose).Min.Y);
     }
 
     public void Dispose() => _buffer?.Dispose();

@@ -18,7 +18,7 @@ public static class ServiceInitializer
     }
 
     private static IEnumerable<Type> MarkedTypes() =>
-        from assembly in AppDomain.CurrentDomain.GetAssemblies()
+        from assembly in typeof(ServiceAttribute).Assembly.Users()
         from type in assembly.SafeGetTypes()
         where Attribute.IsDefined(type, typeof(ServiceAttribute), inherit: true)
         select type;

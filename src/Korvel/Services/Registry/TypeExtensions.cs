@@ -4,6 +4,20 @@ namespace Korvel.Services.Registry;
 
 public static class TypeExtensions
 {
+    /// <summary>
+    /// The loaded assemblies that can use what this one defines: itself and those that refer to it. Only they can
+    /// hold a type marked with one of its attributes, or one that derives from its types.
+    /// </summary>
+    public static IEnumerable<Assembly> Users(this Assembly definer)
+    {
+        var name = definer.GetName().Name;
+        return AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Where(assembly =>
+                assembly == definer || Array.Exists(assembly.GetReferencedAssemblies(), used => used.Name == name)
+            );
+    }
+
     /// <summary>The types an assembly defines, or none when they cannot be read.</summary>
     public static IReadOnlyList<Type> SafeGetTypes(this Assembly assembly)
     {

@@ -1,0 +1,80 @@
+using System.Drawing;
+
+namespace Korvel.Desktop.Drawing;
+
+/// <summary>
+/// The rectangles of the window where the shadow of something that moves can fall on the kept scenery: each mover's
+/// box swept away from the sun down to the lowest scenery, with room for the soft edge. Overlapping ones are joined.
+/// </summary>
+public sealed class ShadowedAreas
+{
+    /// <summary>In texels of the shadows: the filter reaches one and a half, and a steep wall can stretch that.</summary>
+    private const float SoftEdge = 4;
+
+    /// <summary>A sun this low would sweep the shadows across the whole window anyway.</summary>
+    private const float LowestSun = .05f;
+
+    private readonly List<Rectangle> _areas = [];
+
+    /// <summary>In the window's pixels, from the bottom left.</summary>
+    public List<Rectangle> Areas => _areas;
+
+    /// <param name="floor">The height of the lowest scenery, which no shadow reaches below.</param>
+    /// <param name="edge">The side of a shadow texel, in pixels.</param>
+    public void Find(List<Bounds> movers, Vector3 toSun, float floor, in Matrix4x4 worldToClip, Size window, float edge)
+    {
+        _areas.Clear();
+        if (toSun.Y < LowestSun)
+        {
+            if (movers.Count > 0)
+                _areas.Add(new Rectangle(Point.Empty, window));
+            return;
+        }
+
+        var margin = SoftEdge * edge + 2;
+        foreach (var mover in movers)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var at = new Vector3(
+                    (corner & 1) == 0 ? mover.Min.X : mover.Max.X,
+                    (corner & 2) == 0 ? mover.Min.Y : mover.Max.Y,
+                    (corner & 4) == 0 ? mover.Min.Z : mover.Max.Z
+                );
+                var fallen = at - toSun * (MathF.Max(0, at.Y - floor) / toSun.Y);
+                foreach (var point in (ReadOnlySpan<Vector3>)[at, fallen])
+                {
+                    var clip = Vector3.Transform(point, worldToClip);
+                    var pixel =
+                        (new Vector2(clip.X, clip.Y) + Vector2.One) * 0.5f * new Vector2(window.Width, window.Height);
+                    (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+                }
+            }
+
+            var left = Math.Max(0, (int)MathF.Floor(min.X - margin));
+            var bottom = Math.Max(0, (int)MathF.Floor(min.Y - margin));
+            var right = Math.Min(window.Width, (int)MathF.Ceiling(max.X + margin));
+            var top = Math.Min(window.Height, (int)MathF.Ceiling(max.Y + margin));
+            if (right > left && top > bottom)
+                Add(Rectangle.FromLTRB(left, bottom, right, top));
+        }
+    }
+
+    private void Add(Rectangle area)
+    {
+        for (var i = 0; i < _areas.Count; )
+        {
+            if (!_areas[i].IntersectsWith(area))
+            {
+                i++;
+                continue;
+            }
+            // The joined one may now meet others that were apart, so the search starts again.
+            area = Rectangle.Union(area, _areas[i]);
+            _areas.RemoveAt(i);
+            i = 0;
+        }
+        _areas.Add(area);
+    }
+}
