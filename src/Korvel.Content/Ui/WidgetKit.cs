@@ -45,6 +45,30 @@ public static class WidgetKit
         );
     }
 
+    /// <summary>
+    /// The grey face that stands in for a gold button when gold cannot buy the action at all: its title over a price,
+    /// never pressable. A screen that hides a larger row with it points <see cref="Korvel.Ui.Buttons.DisabledGoldButton.button"/>
+    /// at that row.
+    /// </summary>
+    public static (Button Face, DisabledGoldButton Disabled) DisabledGoldButton(string title = "")
+    {
+        var name = Caption(title, Theme.SmallText);
+        var amount = Caption("0");
+        var price = Row(Picture(Icon.Gold, Theme.SmallIcon * 0.8f), amount).Aligned(Alignment.Center).Spaced(6);
+        var face = Buttons.Button(Theme.Neutral, Column(name, price).Spaced(0).Aligned(Alignment.Center));
+        face.Interactable = false;
+        face.Height(Theme.ButtonHeight + Theme.Gap);
+        return (
+            face,
+            new DisabledGoldButton
+            {
+                button = face.RectTransform,
+                buttonName = name,
+                goldCount = amount,
+            }
+        );
+    }
+
     /// <summary>A real-money product: the store's own price text on a green button, dim while the store lacks it.</summary>
     public static PurchaseButton PurchaseButton()
     {
@@ -177,6 +201,17 @@ public static class WidgetKit
         var text = Heading("", size);
         var clock = Labelled(Icon.Clock, text, Theme.SmallIcon * 0.8f).Named("Timer");
         return clock.With(new TimerText { text = text });
+    }
+
+    /// <summary>A text with its icon before it on a dark capsule; a screen may show the text alone, hiding the icon.</summary>
+    public static TextWithIconBehaviour TextWithIcon(Sprite? icon = null, string text = "")
+    {
+        var picture = Picture(icon, Theme.SmallIcon).Named("Icon");
+        var label = Heading(text, Theme.BodyText);
+        var row = Pill(picture, label).Named("TextWithIcon");
+        var shown = row.With(new TextWithIconBehaviour());
+        (shown.textWithIcon.textOutput, shown.textWithIcon.iconOutput) = (label, picture);
+        return shown;
     }
 
     /// <summary>A text and its icon on a plate that screens colour by index: 0 green, 1 red, as for "enough" and "not enough".</summary>

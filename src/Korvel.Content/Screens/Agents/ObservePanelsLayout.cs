@@ -178,24 +178,15 @@ public static class ObservePanelsLayout
             .Aligned(Alignment.Center)
             .Named("Offer");
 
-        var disabledTitle = Caption(title, Theme.SmallText);
-        var disabledGold = Caption("0");
-        var disabledFace = Buttons.Button(
-            Theme.Neutral,
-            Column(
-                    disabledTitle,
-                    Row(Picture(Icon.Gold, Theme.SmallIcon * 0.8f), disabledGold).Aligned(Alignment.Center).Spaced(6)
-                )
-                .Spaced(0)
-                .Aligned(Alignment.Center)
-        );
-        disabledFace.Interactable = false;
-        disabledFace.Width(ExtraButtonWidth).Height(Theme.ButtonHeight + Theme.Gap);
+        var (disabledFace, disabled) = WidgetKit.DisabledGoldButton(title);
+        disabledFace.Width(ExtraButtonWidth);
         var shortOfGold = Row(Text("Not enough gold.", Theme.SmallText, Theme.Quiet).Filling(), disabledFace)
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
             .Named("ShortOfGold")
             .Hidden();
+        // The message goes and comes with the face.
+        disabled.button = shortOfGold.SceneObject.RectTransform;
 
         var icon = Picture(Icon.Boost, Theme.Icon);
         var description = Text("", Theme.BodyText);
@@ -219,12 +210,7 @@ public static class ObservePanelsLayout
                 ButtonIcon = icon,
                 Description = description,
             },
-            new DisabledGoldButton
-            {
-                button = shortOfGold.SceneObject.RectTransform,
-                buttonName = disabledTitle,
-                goldCount = disabledGold,
-            }
+            disabled
         );
     }
 

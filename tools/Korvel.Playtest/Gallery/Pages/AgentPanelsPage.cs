@@ -14,7 +14,7 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// The panels over people with each of their marks up: wounds, work, alarm, mood, a target, cash, and a recruit's
-/// trained stats and needs.
+/// trained stats and needs; then recruits in each mood, from content to desperate, with their health falling.
 /// </summary>
 public sealed class AgentPanelsPage : IGalleryPage
 {
@@ -89,5 +89,33 @@ public sealed class AgentPanelsPage : IGalleryPage
         // The panels float above the heads, outside the bodies the frame is fitted to.
         studio.Camera.OrthographicSize *= 1.3f;
         studio.Save();
+
+        // Four recruits from content to desperate, each with the health bar a fight would leave.
+        foreach (var body in bodies)
+            body.SetActive(false);
+        var moods = new List<SceneObject>();
+        for (var level = 0; level < 4; level++)
+        {
+            var recruit = Cast.Recruit(level % 2 == 0 ? Looks.Men[level] : Looks.Women[level], RecruitDress.Uniform);
+            var body = studio.Place(recruit.Build().Root, new Vector3(level * 6 - 9, 0, 0));
+            var anchor = body.AddChild(new SceneObject("Anchor"));
+            anchor.Transform.LocalPosition = new(0, 4.8f, 0);
+            var panel = anchor.AddChild(AgentStatusPanels.Recruit());
+            var view = panel.Get<AgentStatusEffectView>()!;
+            panel.Transform.LocalPosition = view.offset;
+            studio.Advance(.1);
+            var health = 1 - level / 3f;
+            view.unrestLevel.SetActive(true);
+            view.unrestLevel.unrestLevel!.SetUnrestLevel(level);
+            view.unrestLevel.unrestLevel!.Show();
+            view.healthBar.healthBar!.SetValue(health);
+            view.healthBar.coloredPanel!.OnUpdate(health);
+            view.healthBar.SetActive(true);
+            moods.Add(body);
+        }
+        studio.Advance(.5);
+        studio.Fit(moods);
+        studio.Camera.OrthographicSize *= 1.3f;
+        studio.Save("moods");
     }
 }

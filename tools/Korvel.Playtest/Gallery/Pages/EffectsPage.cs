@@ -44,7 +44,7 @@ internal sealed class EffectsPage : IGalleryPage
             (SceneComponent)ListRow(
                 Picture(effect.GetIcon(), Theme.SmallIcon),
                 Heading(effect.GetValueString()).Width(150),
-                Quiet(effect.GetType().Name.ToSentenceCase())
+                OneLine(effect.GetType().Name.ToSentenceCase())
             )
         );
         var panel = Panels.Framed(
@@ -56,5 +56,13 @@ internal sealed class EffectsPage : IGalleryPage
         Widgets.ScreenCanvas().Holding(panel);
         studio.Advance(0.1);
         studio.Save();
+    }
+
+    /// <summary>A long name shrinks to its row rather than wrapping out of it.</summary>
+    private static Label OneLine(string text)
+    {
+        var label = Quiet(text).Filling();
+        (label.Wrap, label.ShrinkToFit, label.MinFontSize) = (false, true, Theme.SmallText / 2);
+        return label;
     }
 }

@@ -1,4 +1,3 @@
-using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
@@ -8,13 +7,12 @@ using Korvel.Platform.Services;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Ui.Buttons;
-using Korvel.Ui.Elements;
 using Korvel.Ui.Screens;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Playtest.Gallery;
 
-/// <summary>The game's widgets from the kit, each in its states: priced, tabs, bars, countdowns, coloured pairs, loops.</summary>
+/// <summary>The kit's buttons, each in its states: priced, gold, behind an ad, sold in the store, tabs and switches.</summary>
 internal sealed class WidgetKitPage : IGalleryPage
 {
     public void Show(Studio studio)
@@ -34,58 +32,26 @@ internal sealed class WidgetKitPage : IGalleryPage
         var unsold = WidgetKit.PurchaseButton();
         var gold = WidgetKit.GoldButton("Finish now");
         var noGold = WidgetKit.GoldButton("Hire officer");
+        var (noGoldUse, noGoldUseFace) = WidgetKit.DisabledGoldButton("Boost");
         var adReady = WidgetKit.AdsButton(Caption("Watch"));
         var adLoading = WidgetKit.AdsButton(Caption("Watch"));
         var adFree = WidgetKit.AdsButton(Caption("Watch"));
         var tabs = WidgetKit.Tabs("Recruits", "Staff", "Officers");
         var music = WidgetKit.Switch("Music");
         var sound = WidgetKit.Switch("Sound");
-        var fill = WidgetKit.FillBar();
-        var pillShort = WidgetKit.PillBar();
-        var pillLong = WidgetKit.PillBar(Theme.Accent);
-        var stretch = WidgetKit.StretchBar(460, Theme.Danger);
-        var width = WidgetKit.WidthBar(460);
-        var hours = WidgetKit.Timer();
-        var seconds = WidgetKit.Timer();
-        var enough = WidgetKit.TextWithIconPanel(Icon.Energy);
-        var short_ = WidgetKit.TextWithIconPanel(Icon.Water);
-        var spinner = WidgetKit.Spinning(Icon.Clock);
-        var rocking = WidgetKit.Rocking(Icon.Gold);
-        var pulsing = WidgetKit.Pulsing(Picture(Icon.Cash));
-        var offer = Caption("Special offer").Named("Offer");
-        var shimmer = WidgetKit.Shimmering(
-            Row(offer).Aligned(Alignment.Center).On(Color.White).Sized(420, Theme.ButtonHeight),
-            Theme.Accent,
-            Theme.Danger
-        );
 
-        var sheet = Column(
-                Section("Price buttons: affordable, too dear, blocked, held"),
-                EvenRow(affordable, tooDear, blocked, sticky),
-                Section("Gold buttons: affordable, too dear"),
-                EvenRow(gold, noGold),
-                Section("Ad buttons: ready, ad loading, no-ads bought"),
-                EvenRow(adReady, adLoading, adFree),
-                Section("Tabs: Staff selected, Officers locked"),
-                tabs,
-                Section("Switches: on, off. Store: on sale, unknown"),
-                EvenRow(music, sound, sold, unsold),
-                Section("Bars: fill 35%, pill 3% and 70%"),
-                fill,
-                EvenRow(pillShort, pillLong),
-                Section("Bars: stretched 50%, eased 80%"),
-                Row(stretch, width),
-                Section("Countdowns and coloured pairs"),
-                EvenRow(hours, seconds),
-                EvenRow(enough, short_),
-                Section("Loops while shown: spin, rock, pulse, shimmer"),
-                Row(spinner, rocking, pulsing, shimmer).Aligned(Alignment.Center)
-            )
-            .Padded(Theme.Margin)
-            .On(Theme.Panel, Theme.PanelRadius)
-            .Width(Theme.PanelWidth - 2 * Theme.Gap)
-            .Fitted(width: false)
-            .Pinned(Alignment.Center);
+        var sheet = GallerySheet.Of(
+            Section("Price buttons: affordable, too dear, blocked, held"),
+            EvenRow(affordable, tooDear, blocked, sticky),
+            Section("Gold buttons: affordable, too dear, gold of no use"),
+            EvenRow(gold, noGold, noGoldUse),
+            Section("Ad buttons: ready, ad loading, no-ads bought"),
+            EvenRow(adReady, adLoading, adFree),
+            Section("Tabs: Staff selected, Officers locked"),
+            tabs,
+            Section("Switches: on, off. Store: on sale, unknown"),
+            EvenRow(music, sound, sold, unsold)
+        );
         Widgets.ScreenCanvas().Holding(sheet);
 
         foreach (
@@ -110,6 +76,7 @@ internal sealed class WidgetKitPage : IGalleryPage
             button._text!.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             button.IsEnoughGold = enoughGold;
         }
+        noGoldUseFace.SetGold(25);
         // Without a game there is neither an ad unit nor a no-ads purchase, so the three faces are set by hand.
         foreach (var ad in new[] { adReady, adLoading, adFree })
             ad.Show(null, TransitionMode.Force);
@@ -126,21 +93,7 @@ internal sealed class WidgetKitPage : IGalleryPage
         tabs.DisableButton(2);
         music.SetSelected(true);
         sound.SetSelected(false);
-        fill.SetValue(0.35f);
-        stretch.SetValue(0.5f);
-        width.SetValue(0.8f);
-        hours.SetTime(new TimeSpan(2, 5, 0));
-        seconds.SetTime(TimeSpan.FromSeconds(59));
-        enough.SetupLocalizeTextAndIcon(TextKit.Own("{gallery.energy}", "Energy 12/20"), Icon.Energy, false);
-        enough.SetupPanelColorByIndex(0);
-        short_.SetupLocalizeTextAndIcon(TextKit.Own("{gallery.water}", "Water 21/20"), Icon.Water, false);
-        short_.SetupPanelColorByIndex(1);
-        foreach (var loop in new TweenElement[] { spinner, rocking, pulsing, shimmer })
-            loop.Show(null);
         studio.Advance(0.3);
-        // The pill knows its length only once laid out.
-        pillShort.SetValue(0.03f);
-        pillLong.SetValue(0.7f);
 
         PointerInput.MoveTo(UiQuery.ScreenCenter(sticky.SceneObject));
         PointerInput.Press();
