@@ -1,8 +1,10 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Core.StateMachines;
 using Korvel.Playtest.Driving;
 using Korvel.Screens.Hud;
+using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -103,9 +105,41 @@ public sealed class ModuleScreensPlayTests : IDisposable
     }
 
     [Fact]
+    public void While_a_room_s_panel_keeps_other_screens_out_the_hud_s_openers_wait_and_come_back_when_it_closes()
+    {
+        WaitForBase();
+        var hud = Screens.GetActiveUiElement<GameView>()!;
+        var dimmer = hud.Get<HudOpenersDimmer>()!;
+        var staff = hud._staffButton!;
+        Assert.True(staff.IsUsable);
+
+        TapRoom(Game.CurrentCenter!.Headquarters!);
+        Assert.True(Screens.IsShowing(UiElementType.ModuleScreen_Built));
+        Assert.True(dimmer.IsDimmed);
+        Assert.False(staff.IsUsable);
+        Assert.All(dimmer.readouts, group => Assert.Equal(1, group.Alpha));
+
+        _player.Back();
+        _player.Wait(1.5);
+        Assert.False(dimmer.IsDimmed);
+        Assert.True(staff.IsUsable);
+        _player.Tap("Staff");
+        _player.Wait(1);
+        Assert.True(Screens.IsShowing(UiElementType.StaffScreen));
+    }
+
+    [Fact]
     public void A_restriction_blocks_other_kinds_only_while_the_screen_it_was_made_for_shows()
     {
         WaitForBase();
+        var restriction = new ModuleScreenRestrictionMode
+        {
+            allowedFacilitiesToUpgrade = [FacilityType.Energy_Generator],
+        };
+        // With no room screen open the scenario's step waits.
+        var early = SequenceSSM.CreateAndRun(new RestrictModuleScreen { restrictionMode = restriction });
+        Assert.False(early.IsFinished);
+
         var headquarters = Game.CurrentCenter!.Headquarters!;
         SetCash(headquarters.Facilities[0].NextTierCost);
         TapRoom(headquarters);
@@ -113,9 +147,8 @@ public sealed class ModuleScreensPlayTests : IDisposable
         var button = screen.facilityDescriptionPanel!.upgradeButton!;
         Assert.False(button.IsBlocked);
 
-        screen.Restrict(
-            new ModuleScreenRestrictionMode { allowedFacilitiesToUpgrade = [FacilityType.Energy_Generator] }
-        );
+        var step = SequenceSSM.CreateAndRun(new RestrictModuleScreen { restrictionMode = restriction });
+        Assert.True(step.IsCompleted);
         Assert.True(button.IsBlocked);
         _player.Tap("Upgrade");
         _player.Wait(1);
@@ -197,6 +230,12 @@ public sealed class ModuleScreensPlayTests : IDisposable
         Assert.True(screen.IsShowing);
         Assert.Empty(moves);
 
+        // The timer counts down once a second while engineers work.
+        var timer = screen.needsPanel.timerOutput!;
+        var first = timer.Text;
+        _player.Wait(3);
+        Assert.NotEqual(first, timer.Text);
+
         _player.Tap("More");
         _player.Step();
         Assert.Equal([1], moves);
@@ -204,6 +243,15 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.Tap("Fewer");
         _player.Step();
         Assert.Equal([1, -1], moves);
+
+        // With nobody on the site it says so, and nothing counts it down over that.
+        _player.Tap("Fewer");
+        _player.Step();
+        Assert.Equal([1, -1, -1], moves);
+        var halted = screen.needsPanel.haltedText.Localize();
+        Assert.Equal(halted, timer.Text);
+        _player.Wait(3);
+        Assert.Equal(halted, timer.Text);
     }
 
     [Fact]

@@ -118,6 +118,27 @@ public static class GameViewLayout
             )
             .Stretched();
         var screen = root.SceneObject;
+        // What opens a screen waits, faded, while a screen that keeps others out shows; the cash, the clock and the
+        // quest's objective stay readable, and the gold, the watch toggle and a quest's reward stay as they are.
+        static CanvasGroup[] Groups(params SceneComponent[] nodes) =>
+            [.. nodes.Select(static node => node.SceneObject.Add(new CanvasGroup()))];
+        screen.Add(
+            new HudOpenersDimmer
+            {
+                openers = Groups(
+                    finances.Get<FinancesPanel>()!._buildSafeButton!.button!,
+                    drills,
+                    gunship,
+                    settingsPlate,
+                    relocatedPlate,
+                    recruits,
+                    staff,
+                    missions,
+                    quests.Button
+                ),
+                readouts = Groups(finances, phase, quests.Strip.questProgress!),
+            }
+        );
         var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = UnderScreens });
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });

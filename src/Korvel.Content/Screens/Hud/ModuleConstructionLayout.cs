@@ -96,6 +96,7 @@ public static class ModuleConstructionLayout
         return ScreenKit.Screen(
             new ModuleConstructionScreen
             {
+                config = UiConfigs.Modules(),
                 resourcesPanel = resourcesPanel,
                 moduleName = moduleName,
                 moduleDescription = description,

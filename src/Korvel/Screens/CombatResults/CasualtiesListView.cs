@@ -13,13 +13,15 @@ public sealed class CasualtiesListView
 
     private readonly List<AgentAfterCombatStatusPanel> _panelInstances = [];
     private readonly List<CasualtyInfo> _casualtyInfosToDisplay = [];
+    private IReadOnlyList<CasualtyInfo> _casualtyInfos = [];
 
     public IReadOnlyList<AgentAfterCombatStatusPanel> Rows => _panelInstances;
 
     public void Show(IReadOnlyList<CasualtyInfo> entries)
     {
+        _casualtyInfos = entries;
         _casualtyInfosToDisplay.Clear();
-        _casualtyInfosToDisplay.AddRange(entries);
+        _casualtyInfosToDisplay.AddRange(_casualtyInfos);
         _casualtyInfosToDisplay.Sort(DeadOverInjuredThenAlphabeticallySortComparer.Instance);
         while (_panelInstances.Count < _casualtyInfosToDisplay.Count)
         {

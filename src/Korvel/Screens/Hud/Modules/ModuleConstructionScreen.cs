@@ -5,6 +5,7 @@ using Korvel.Core.Extensions;
 using Korvel.Core.Messaging;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
+using Korvel.Engine.Streams;
 using Korvel.Offers.Interstitials;
 using Korvel.Recruits.Engineers;
 using Korvel.Services.Localizations;
@@ -38,6 +39,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     public ModuleResourcesPanel? resourcesPanel;
     public LocalizableText buildText = new();
     public BuildButton? buildButton;
+    public ModulesUiConfig? config;
     public float focusSpeed = 120;
 
     /// <summary>The panel that covers part of the view; the room is brought into what it leaves free.</summary>
@@ -48,9 +50,8 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
 
     private ModuleController? _module;
     private IDisposable? _stateSub;
+    private IDisposable? _updateValuesSub;
     private bool _constructing;
-    private bool _running;
-    private float _untilRefresh;
     private bool _showing;
     private int _notEmptyStatsCount;
 
@@ -155,7 +156,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         _stateSub?.Dispose();
         _stateSub = null;
         _constructing = false;
-        _running = false;
+        StopProgressRefresh();
     }
 
     private void OnStateChanged(ModuleState state)
@@ -191,7 +192,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
         if (_module is not { } module)
             return;
         _constructing = false;
-        _running = false;
+        StopProgressRefresh();
         needsPanel.ShowAvailableState(module);
         if (buildButton is not null)
         {
@@ -223,6 +224,10 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
             _speedUpButton.OnClick().UntilPurge(this).Subscribe(this, static (_, screen) => screen.SpeedUp());
         }
         RefreshSpeedUp();
+        FrameStreams
+            .Interval(RefreshSeconds, unscaled: true)
+            .UntilPurge(this)
+            .Subscribe(this, static (_, screen) => screen.RefreshSpeedUp());
         UpdateConstructionView();
         // After the screen's own handler, so that a press refreshes the screen before the engineers move.
         engineerCountPanel.OnEngineersCountChanged -= PublishEngineersCountChanged;
@@ -266,32 +271,36 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     {
         if (_module is not { } module)
             return;
+        StopProgressRefresh();
         if (EngineersCount != 0)
         {
-            _running = true;
-            _untilRefresh = RefreshSeconds;
-            needsPanel.UpdateConstructionBar(module);
+            _updateValuesSub = FrameStreams
+                .Interval(RefreshSeconds, unscaled: true)
+                .Prepend(Unit.Default)
+                .Subscribe(this, static (_, screen) => screen.RefreshProgress());
             needsPanel.ShowConstructionBarOn();
         }
         else
         {
-            _running = false;
             needsPanel.UpdateConstructionBar(module);
             needsPanel.ShowConstructionBarHalted();
         }
     }
 
-    protected override void OnUpdate()
+    /// <summary>The timer and the bar, then the price of finishing now, which falls with the time left.</summary>
+    private void RefreshProgress()
     {
-        if (!_constructing || _module is not { } module)
+        if (_module is not { } module)
             return;
-        _untilRefresh -= Time.UnscaledDeltaTime;
-        if (_untilRefresh > 0)
-            return;
-        _untilRefresh += RefreshSeconds;
-        if (_running)
-            needsPanel.UpdateConstructionBar(module);
-        RefreshSpeedUp();
+        needsPanel.UpdateConstructionBar(module);
+        if (_speedUpButton is { IsShowing: true } button)
+            button.Show(module.SpeedUpCost());
+    }
+
+    private void StopProgressRefresh()
+    {
+        _updateValuesSub?.Dispose();
+        _updateValuesSub = null;
     }
 
     private void RefreshSpeedUp()
@@ -346,7 +355,7 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     {
         if (!App.HasCameraController || module.ConstructionBehaviour is not { } site)
             return;
-        var config = UiHelper.ModulesConfig;
+        var config = this.config ?? UiHelper.ModulesConfig;
         var zoom = config.GetZoom(module.ModuleType);
         App.CameraController.SetZoomSpeedBased(zoom, config.zoomSpeed);
         var target = site.Transform.Position + config.GetOffset(module.ModuleType);

@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Engine.Streams;
 using Korvel.Recruits.Engineers;
 using Korvel.Services.Sprites;
 using Korvel.Services.Texts;
@@ -40,7 +41,7 @@ public sealed class ModuleStatusPanel : UIElement
     private bool _enoughEnergy;
     private bool _enoughCash;
     private bool _constructing;
-    private float _untilRefresh;
+    private IDisposable? _progressSub;
     private EngineersGuild? _engineersGuild;
     private int _engineersCount;
 
@@ -53,7 +54,7 @@ public sealed class ModuleStatusPanel : UIElement
         if (obj is not ModuleController module)
             return;
         ReleaseShowing();
-        _engineersGuild = Game.CurrentCenter?.Shelter?.EngineersGuild as EngineersGuild;
+        _engineersGuild = Game.CurrentCenter?.StaffController.EngineersGuild;
         gotoModuleButton?.OnClick.AddListener(GoToModule);
         _moduleController = module;
         _sub = module.State.Subscribe(this, static (state, panel) => panel.OnStateChanged(state));
@@ -74,6 +75,8 @@ public sealed class ModuleStatusPanel : UIElement
         moduleImage.Purge();
         _sub?.Dispose();
         _sub = null;
+        _progressSub?.Dispose();
+        _progressSub = null;
         EndStateSubscriptions();
         _moduleController = null;
     }
@@ -109,8 +112,11 @@ public sealed class ModuleStatusPanel : UIElement
             case ModuleState.Constructing:
                 moduleConstructingPanel?.SetActive(true);
                 _constructing = true;
-                _untilRefresh = RefreshSeconds;
-                RefreshProgress(module);
+                _progressSub?.Dispose();
+                _progressSub = FrameStreams
+                    .Interval(RefreshSeconds, unscaled: true)
+                    .Prepend(Unit.Default)
+                    .Subscribe(this, static (_, panel) => panel.RefreshProgress());
                 if (_engineersGuild is { } guild)
                 {
                     _stateSubs.Add(
@@ -147,20 +153,9 @@ public sealed class ModuleStatusPanel : UIElement
         notEnoughEnergyIcon?.SceneObject.SetActive(!_enoughEnergy);
     }
 
-    protected override void OnUpdate()
+    private void RefreshProgress()
     {
-        if (!_constructing || _moduleController is not { } module)
-            return;
-        _untilRefresh -= Time.UnscaledDeltaTime;
-        if (_untilRefresh > 0)
-            return;
-        _untilRefresh += RefreshSeconds;
-        RefreshProgress(module);
-    }
-
-    private void RefreshProgress(ModuleController module)
-    {
-        if (module.ConstructionTimer is not { } timer)
+        if (_moduleController?.ConstructionTimer is not { } timer)
             return;
         if (timeLeft is not null)
             timeLeft.Text = timer.EstimatedTimeLeft().Localized(false);
