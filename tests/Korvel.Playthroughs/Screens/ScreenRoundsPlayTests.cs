@@ -44,17 +44,19 @@ public sealed class ScreenRoundsPlayTests : IDisposable
 
     private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
-    private void TapRoom(ModuleController module)
+    /// <summary>Taps the room's floor at <paramref name="share"/> of the way from its middle to its near corner.</summary>
+    private void TapRoom(ModuleController module, float share = 0)
     {
-        var box = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!;
-        App.CameraController.FocusOn(box.Bounds.Center);
+        var bounds = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!.Bounds;
+        var point = Vector3.Lerp(bounds.Center, bounds.Min with { Y = bounds.Center.Y }, share);
+        App.CameraController.FocusOn(point);
         _player.Step(2);
-        _player.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+        _player.Tap(App.CameraController.WorldToScreenPoint(point));
         _player.Wait(1);
     }
 
     /// <summary>Opened and closed twice: by the close button, then by Esc; nothing else is left showing.</summary>
-    private void Round(string what, Action open, UiElementType shows)
+    private void Round(string what, Action open, UiElementType shows, string closer = "Close")
     {
         foreach (var byButton in new[] { true, false })
         {
@@ -62,7 +64,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
             _player.Wait(0.6);
             Assert.True(Screens.IsShowing(shows), $"{what} opens {shows}");
             if (byButton)
-                _player.Tap("Close");
+                _player.Tap(closer);
             else
                 _player.Back();
             // The camera comes back from the room before the next tap.
@@ -80,6 +82,8 @@ public sealed class ScreenRoundsPlayTests : IDisposable
             Round(opener, () => _player.Tap(opener), shows);
         foreach (var (room, shows) in FromTheBase)
             Round(room().ModuleName, () => TapRoom(room()), shows);
+        // Esc on the bare HUD asks whether to leave; keeping on playing closes the question.
+        Round("Esc", _player.Back, UiElementType.QuitGameScreen, closer: "Continue");
     }
 
     [Fact]
@@ -109,6 +113,17 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         _player.Tap("More");
         _player.Step();
         Assert.Equal([1], moves);
+        _player.Tap("Close");
+        _player.Wait(1.5);
+
+        // The same screen opens for the room under construction, and once reopened moves one engineer a press.
+        // The site's middle is taken by what stands on it while it is built; its floor toward a corner opens it.
+        Round("the storeroom under construction", () => TapRoom(storeroom, 0.7f), UiElementType.ModuleScreen_Available);
+        TapRoom(storeroom, 0.7f);
+        Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
+        _player.Tap("Fewer");
+        _player.Step();
+        Assert.Equal([1, -1], moves);
         _player.Tap("Close");
         _player.Wait(0.8);
 
