@@ -236,6 +236,42 @@ public static class WidgetKit
         );
     }
 
+    /// <summary>A plate drawn in one of its two-colour gradients, which a screen picks by index; it starts in the first.</summary>
+    public static GradientSimpleSwitcher GradientPlate(params TwoColorData[] looks)
+    {
+        var plate = Shape(Color.White).Named("GradientPlate");
+        plate.With(new UIGradientSimple { m_color1 = looks[0].firstColor, m_color2 = looks[0].secondColor });
+        return plate.With(new GradientSimpleSwitcher { data = looks });
+    }
+
+    /// <summary>A plate drawn in one of its gradients of many stops, which a screen picks by index; it starts in the first.</summary>
+    public static MultiStopGradientSwitcher BandedPlate(params Gradient[] looks)
+    {
+        var plate = Shape(Color.White).Named("BandedPlate");
+        plate.With(new GradientEffect { Gradient = looks[0] });
+        return plate.With(new MultiStopGradientSwitcher { gradientsInstances = looks });
+    }
+
+    /// <summary>A panel over its shadow, with an edge when asked, the three coloured from the palette a screen gives.</summary>
+    public static PanelWithShadowAndEdge ShadowedPanel(bool edge = true)
+    {
+        var shadow = Shape(Theme.Sunken).Named("Shadow").Stretched(new(0, Theme.ButtonLip, 0, -Theme.ButtonLip));
+        var panel = Shape(Theme.Raised).Named("Panel").Stretched();
+        var rim = edge ? Outline(Theme.Neutral).Named("Edge") : null;
+        if (rim is not null)
+            rim.BorderWidth = 6;
+        var root = Node("ShadowedPanel", shadow, panel, rim);
+        return root.With(
+            new PanelWithShadowAndEdge
+            {
+                _panel = panel,
+                _shadow = shadow,
+                _hasEdge = edge,
+                _edge = rim,
+            }
+        );
+    }
+
     /// <summary>An icon that spins steadily while shown, as for waiting.</summary>
     public static RotationTween Spinning(Sprite icon, float seconds = 3) =>
         Picture(icon).With(new RotationTween { targetRotation = new(0, 0, -360), duration = seconds });

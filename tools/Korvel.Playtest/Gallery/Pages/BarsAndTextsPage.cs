@@ -3,6 +3,7 @@ using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
+using Korvel.Ui.Colors;
 using Korvel.Ui.Elements;
 using Korvel.Ui.Progress;
 using static Korvel.Content.Ui.UiKit;
@@ -11,11 +12,12 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// The kit's bars empty, part-way and full; countdowns of hours, seconds and none left; texts with and without their
-/// icon and on coloured plates; and the loops that run while shown.
+/// icon and on coloured plates; plates and panels in each of their looks; and the loops that run while shown.
 /// </summary>
 internal sealed class BarsAndTextsPage : IGalleryPage
 {
     private const float BarWidth = 312;
+    private const float PlateHeight = 84;
 
     public void Show(Studio studio)
     {
@@ -45,6 +47,26 @@ internal sealed class BarsAndTextsPage : IGalleryPage
             Theme.Danger
         );
 
+        TwoColorData[] rarities = [new(Theme.Info, Theme.Info.Darker(0.4f)), new(Theme.Accent, Theme.Danger)];
+        Gradient[] bands =
+        [
+            new((0, Theme.Confirm), (0.5f, Theme.Info), (1, Theme.Confirm)),
+            new((0, Theme.Danger), (0.5f, Theme.Accent), (1, Theme.Danger)),
+        ];
+        var gradients = new[] { 0, 1 }
+            .Select(look => (WidgetKit.GradientPlate(rarities).Height(PlateHeight), look))
+            .ToArray();
+        var banded = new[] { 0, 1 }.Select(look => (WidgetKit.BandedPlate(bands).Height(PlateHeight), look)).ToArray();
+        var palettes = new PanelWithShadowAndEdgeColors[]
+        {
+            new(Theme.Raised, Theme.Sunken, Theme.Neutral),
+            new(Theme.Confirm.Darker(0.35f), Theme.Confirm.Darker(0.6f), Theme.Accent),
+            new(Theme.Danger.Darker(0.35f), Theme.Danger.Darker(0.6f), Theme.Accent),
+        };
+        var panels = palettes
+            .Select((colors, i) => (WidgetKit.ShadowedPanel(edge: i < 2).Height(PlateHeight), colors))
+            .ToArray();
+
         var sheet = GallerySheet.Of(
             Quiet("Fill bars: empty, 35%, full"),
             EvenRow([.. fills.Select(bar => bar.Bar)]),
@@ -59,6 +81,10 @@ internal sealed class BarsAndTextsPage : IGalleryPage
             Quiet("Texts: with their icon, alone; enough, short"),
             EvenRow(withIcon, textOnly),
             EvenRow(enough, short_),
+            Quiet("Plates by index: two colours 0, 1; many stops 0, 1"),
+            EvenRow([.. gradients.Select(plate => plate.Item1), .. banded.Select(plate => plate.Item1)]),
+            Quiet("Panels: plain, green edged, red without edge"),
+            EvenRow([.. panels.Select(panel => panel.Item1)]),
             Quiet("Loops while shown: spin, rock, pulse, shimmer"),
             Row(spinner, rocking, pulsing, shimmer).Aligned(Alignment.Center)
         );
@@ -66,6 +92,12 @@ internal sealed class BarsAndTextsPage : IGalleryPage
 
         foreach (var (bar, value) in fills.Concat(stretched).Concat(eased))
             bar.SetValue(value);
+        foreach (var (plate, look) in gradients)
+            plate.SetColorByIndex(look);
+        foreach (var (plate, look) in banded)
+            plate.SetColorByIndex(look);
+        foreach (var (panel, colors) in panels)
+            panel.SetColors(colors);
         foreach (var (timer, left) in timers)
             timer.SetTime(left);
         withIcon.SetupTextAndIcon("Ready in 4m", Icon.Clock, false);
