@@ -104,6 +104,14 @@ public static class WidgetKit
         return row.With(new RadioButtonsGroup { _radioButtons = tabs });
     }
 
+    /// <summary>A row of tabs with an icon before each label; each icon is its tab's second child, after its face.</summary>
+    public static RadioButtonsGroup Tabs(params (string Name, Sprite Icon)[] kinds)
+    {
+        var tabs = kinds.Select(kind => Tab(kind.Name, kind.Icon)).ToArray();
+        var row = EvenRow([.. tabs]).Named("Tabs");
+        return row.With(new RadioButtonsGroup { _radioButtons = tabs });
+    }
+
     /// <summary>One tab: raised while normal, gold while selected, dim while it cannot be chosen.</summary>
     public static RadioButton Tab(string name) => Tab(name, null);
 

@@ -18,7 +18,7 @@ public static class ObserveAgentLayout
     public static ObserveAgentScreen Build()
     {
         var close = Panels.CloseButton();
-        var tabs = TabsWithIcons(
+        var tabs = WidgetKit.Tabs(
             ("Recruits", Icon.Recruit),
             ("Sergeants", Icon.Sergeant),
             ("Workers", Icon.Engineer),
@@ -80,16 +80,6 @@ public static class ObserveAgentLayout
             closesOnBack: true,
             close
         );
-    }
-
-    /// <summary>Each tab carries its kind's icon as its second child, which the screen copies beside the counter.</summary>
-    private static RadioButtonsGroup TabsWithIcons(params (string Name, Sprite Icon)[] kinds)
-    {
-        var tabs = new RadioButton[kinds.Length];
-        for (var i = 0; i < kinds.Length; i++)
-            tabs[i] = WidgetKit.Tab(kinds[i].Name, kinds[i].Icon);
-        var row = EvenRow([.. tabs]).Named("Tabs");
-        return row.With(new RadioButtonsGroup { _radioButtons = tabs });
     }
 
     private static T Panel<T>(T panel, string kind, GunLittlePopup gunPopup, params SceneComponent[] extras)

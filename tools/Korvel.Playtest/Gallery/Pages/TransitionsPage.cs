@@ -41,7 +41,10 @@ internal sealed class TransitionsPage : IGalleryPage
         var handlers = new List<TransitionHandler>[States.Length];
         var rows = new List<SceneComponent>
         {
-            Row([Spacer().Width(LabelWidth), .. States.Select(state => Caption(state, Theme.SmallText).Width(CellSize))]),
+            Row([
+                Spacer().Width(LabelWidth),
+                .. States.Select(state => Caption(state, Theme.SmallText).Width(CellSize)),
+            ]),
         };
         foreach (var (name, make) in kinds)
         {

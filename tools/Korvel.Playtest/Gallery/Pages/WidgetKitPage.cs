@@ -1,3 +1,4 @@
+using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
@@ -37,6 +38,7 @@ internal sealed class WidgetKitPage : IGalleryPage
         var adLoading = WidgetKit.AdsButton(Caption("Watch"));
         var adFree = WidgetKit.AdsButton(Caption("Watch"));
         var tabs = WidgetKit.Tabs("Recruits", "Staff", "Officers");
+        var iconTabs = WidgetKit.Tabs(("Rank", Icon.Rank2), ("Drills", Icon.Training), ("Mood", Icon.Unrest2));
         var music = WidgetKit.Switch("Music");
         var sound = WidgetKit.Switch("Sound");
 
@@ -49,6 +51,8 @@ internal sealed class WidgetKitPage : IGalleryPage
             EvenRow(adReady, adLoading, adFree),
             Section("Tabs: Staff selected, Officers locked"),
             tabs,
+            Section("Tabs with icons: Rank selected"),
+            iconTabs,
             Section("Switches: on, off. Store: on sale, unknown"),
             EvenRow(music, sound, sold, unsold)
         );
@@ -91,6 +95,7 @@ internal sealed class WidgetKitPage : IGalleryPage
         unsold.Show(new InAppPurchaseConfig { productId = "retired_pack" }, TransitionMode.Force);
         tabs.SetActiveButton(1);
         tabs.DisableButton(2);
+        iconTabs.SetActiveButton(0);
         music.SetSelected(true);
         sound.SetSelected(false);
         studio.Advance(0.3);
