@@ -39,19 +39,14 @@ internal sealed class ChoicesAndPricesPage : IGalleryPage
             .ToArray();
         var references = entries.Select(entry => entry.With(new PriceReference())).ToArray();
 
-        var sheet = Column(
-                Quiet("Toggles: on, off, unusable"),
-                EvenRow(on, off, locked),
-                Quiet("A choice: Normal tapped"),
-                choice,
-                Quiet("Prices: free, gold, too dear, in the store, not sold"),
-                Column([.. entries]).Spaced(Theme.Tight)
-            )
-            .Padded(Theme.Margin)
-            .On(Theme.Panel, Theme.PanelRadius)
-            .Width(Theme.PanelWidth - 2 * Theme.Gap)
-            .Fitted(width: false)
-            .Pinned(Alignment.Center);
+        var sheet = GallerySheet.Of(
+            Quiet("Toggles: on, off, unusable"),
+            EvenRow(on, off, locked),
+            Quiet("A choice: Normal tapped"),
+            choice,
+            Quiet("Prices: free, gold, too dear, in the store, not sold"),
+            Column([.. entries]).Spaced(Theme.Tight)
+        );
         Widgets.ScreenCanvas().Holding(sheet);
         studio.Advance(0.1);
         locked._button!.Interactable = false;

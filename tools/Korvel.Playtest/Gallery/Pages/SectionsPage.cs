@@ -25,19 +25,14 @@ internal sealed class SectionsPage : IGalleryPage
             CardWidth,
             [.. new[] { "Camp Harrow", "Fort Ember", "Pine Ridge", "Salt Flats", "Iron Gate" }.Select(Center)]
         );
-        var sheet = Column(
-                Quiet("Tabs, the list they follow, and a button to the first section"),
-                tabs,
-                list,
-                back,
-                Quiet("Cards paged by their arrows"),
-                pager.Height(220)
-            )
-            .Padded(Theme.Margin)
-            .On(Theme.Panel, Theme.PanelRadius)
-            .Width(Theme.PanelWidth - 2 * Theme.Gap)
-            .Fitted(width: false)
-            .Pinned(Alignment.Center);
+        var sheet = GallerySheet.Of(
+            Quiet("Tabs, the list they follow, and a button to the first section"),
+            tabs,
+            list,
+            back,
+            Quiet("Cards paged by their arrows"),
+            pager.Height(220)
+        );
         Widgets.ScreenCanvas().Holding(sheet);
         studio.Advance(0.3);
         studio.Save("top");

@@ -40,17 +40,12 @@ internal sealed class StatPopupsPage : IGalleryPage
             }
         );
 
-        var sheet = Column(
-                Quiet("Stat changes in a column: +12, -3 and +0"),
-                column,
-                Quiet("Signs in a row: food up, joy down, health up"),
-                Row(start).Aligned(Alignment.Center).Height(160)
-            )
-            .Padded(Theme.Margin)
-            .On(Theme.Panel, Theme.PanelRadius)
-            .Width(Theme.PanelWidth - 2 * Theme.Gap)
-            .Fitted(width: false)
-            .Pinned(Alignment.Center);
+        var sheet = GallerySheet.Of(
+            Quiet("Stat changes in a column: +12, -3 and +0"),
+            column,
+            Quiet("Signs in a row: food up, joy down, health up"),
+            Row(start).Aligned(Alignment.Center).Height(160)
+        );
         Widgets.ScreenCanvas().Holding(sheet);
         studio.Advance(0.1);
 
