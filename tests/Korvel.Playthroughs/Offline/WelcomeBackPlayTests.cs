@@ -128,6 +128,61 @@ public sealed class WelcomeBackPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_doubling_button_takes_a_tap_while_the_summary_still_slides_in()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromMinutes(30));
+        // The first frame the button can be seen, long before the panel has come to rest.
+        _player.WaitUntil(() => _player.Sees("Watch to double"), "the doubling button", maxSeconds: 30);
+        _player.Tap("Watch to double");
+
+        _player.WaitFor("Collect", maxSeconds: 10);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_restart_within_a_minute_is_no_time_away(int secondsAway)
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        _player.Wait(20);
+        var clock = Current.CenterTimeController.CenterDateTime;
+        var cash = Cash;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromSeconds(secondsAway));
+        _player.WaitUntil(
+            () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && Session == SessionState.InGame,
+            "play to go on",
+            maxSeconds: 30
+        );
+        _player.Wait(1);
+
+        _player.Expect("You were away", shown: false);
+        _player.Expect("Continue", shown: false);
+        // The day goes on from where it was left, not from the next phase, and pays no hour it did not live.
+        var since = Current.CenterTimeController.CenterDateTime - clock;
+        Assert.InRange(since, TimeSpan.Zero, TimeSpan.FromMinutes(30));
+        Assert.InRange(Cash - cash, 0, Hourly);
+    }
+
+    [Fact]
     public void A_closed_advertisement_pays_nothing_more()
     {
         var income = ComeBackAfterHalfAnHour();

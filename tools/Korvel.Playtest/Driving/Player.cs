@@ -86,7 +86,13 @@ public sealed class Player : IDisposable
     public Vector2 Locate(string target) =>
         Sight.Find(target) ?? throw Failure($"There is no uncovered '{target}' to tap.");
 
-    public void Tap(string target) => Tap(Locate(target));
+    /// <summary>Taps a text or object as soon as it can be reached, as a person waits for a screen to take taps.</summary>
+    public void Tap(string target)
+    {
+        for (var frame = 0; frame < EngineLoop.FramesPerSecond && Sight.Find(target) is null; frame++)
+            Step();
+        Tap(Locate(target));
+    }
 
     public void Tap(Vector2 point) => Drag(point, point, seconds: 0);
 

@@ -78,6 +78,9 @@ internal static class Sight
         var point = PointOf(target);
         if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
             return false;
+        // While the loading screen or a lesson holds the pointer, what lies under it cannot be tapped.
+        if (PointerSystem.HitTest(point) is { } pressed && !PointerSystem.Allows(pressed))
+            return false;
         if (UiQuery.GraphicAt(point) is not { } hit)
             return inWorld || target.Get<Label>() is not null;
         if (inWorld)

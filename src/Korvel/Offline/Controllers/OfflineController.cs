@@ -67,6 +67,9 @@ public sealed class OfflineController : EntityController
 
     public OfflineDesertingData DesertingData => _desertingData;
 
+    /// <summary>Whether the base's last start-up worked out a time away, and so welcomes the player back.</summary>
+    public bool WelcomesBack { get; private set; }
+
     public override void SetEntity(Entity entity)
     {
         base.SetEntity(entity);
@@ -94,8 +97,24 @@ public sealed class OfflineController : EntityController
     public static int Cap(int maximumMinutes, float bonusMinutes) =>
         maximumMinutes + (int)Math.Round(bonusMinutes, MidpointRounding.ToEven);
 
+    /// <summary>
+    /// Works out the time away unless it is shorter than the authored minimum: a quick restart neither moves the clock
+    /// to the next phase of the day nor shows a welcome for no time. A fight left running is always settled.
+    /// </summary>
+    public bool TryCalculateOffline(bool isCenterSwitch, OfflineChanges offlineChanges)
+    {
+        var now = App.ServerTimeController.ApproximateServerTime;
+        var awayMinutes = now > LastSeen ? (now - LastSeen).TotalMinutes : 0;
+        var leftAFight = Game.CurrentCenter?.CombatController?.Status.playerClosedGameDuringCombat ?? false;
+        WelcomesBack = leftAFight || awayMinutes >= _settings.MinimalAwayPeriodToCalculateOffline;
+        if (WelcomesBack)
+            CalculateOffline(isCenterSwitch, offlineChanges);
+        return WelcomesBack;
+    }
+
     public void CalculateOffline(bool isCenterSwitch, OfflineChanges offlineChanges)
     {
+        WelcomesBack = true;
         var now = App.ServerTimeController.ApproximateServerTime;
         var away = now > LastSeen ? now - LastSeen : TimeSpan.Zero;
         FullAwayInterval = away;

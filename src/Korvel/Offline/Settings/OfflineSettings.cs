@@ -41,6 +41,9 @@ public sealed class OfflineSettings : Component
 
     public override TypeAlias TypeAlias => TypeAlias.OfflineSettings;
 
+    /// <summary>Minutes away below which a return is no absence: nothing is worked out and nobody is welcomed back.</summary>
+    public int MinimalAwayPeriodToCalculateOffline => _minimalAwayPeriodToCalculateOffline;
+
     public int MaximumOfflinePeriodInMinutes => _maximumOfflinePeriodInMinutes;
     public float SecondsInTick => _secondsInTick;
     public float DecreaseNeedsPerSecond => _decreaseNeedsPerSecond;

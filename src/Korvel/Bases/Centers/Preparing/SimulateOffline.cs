@@ -33,7 +33,11 @@ public class SimulateOffline(bool isFirstLoad, bool isCenterSwitch) : InstantSta
             return;
         }
         var changes = new OfflineChanges();
-        offline.CalculateOffline(_isCenterSwitch, changes);
+        if (!offline.TryCalculateOffline(_isCenterSwitch, changes))
+        {
+            stateMachine.StateCompleted(this);
+            return;
+        }
 
         var staff = center.StaffController;
         staff.SergeantsGuild?.UpdateDataFromOffline(MissingHealth(changes.SergeantsData.Sergeants, aliveOnly: true));
