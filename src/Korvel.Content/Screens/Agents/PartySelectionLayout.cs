@@ -308,7 +308,10 @@ public static class PartySelectionLayout
             .Width(320);
         var column = Column(
                 Row(barIconBack, track, barText).Spaced(Theme.Tight).Aligned(Alignment.Center),
-                Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center)
+                Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                // The vehicle comes back empty: a party is the base's graduates, not a patrol.
+                Caption("Recruits sent on a mission leave the base for good.", Theme.SmallText, Theme.Quiet)
+                    .Named("LeaveForGood")
             )
             .Spaced(Theme.Tight)
             .On(Theme.Raised)
