@@ -33,7 +33,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         EntityBindingsUtility.GetExistingController<PassportController>(recruit.Entity)!.GetFullName();
 
     /// <summary>Sends the vehicle with the settled recruits to the mission at this hex and takes its reward.</summary>
-    private void Accomplish(int x, int y, int cashReward)
+    private List<RecruitController> Accomplish(int x, int y, int cashReward)
     {
         var transport = Hangar.BuiltTransport[0];
         _player.WaitUntil(
@@ -59,6 +59,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
             _player.Step(2);
         }
         _player.Shot($"party-{x}-{y}");
+        _player.Expect("Recruits sent do not come back.");
         _player.Tap("Send");
         _player.Wait(0.5);
         Assert.True(mission.IsFinished, $"The mission at ({x}, {y}) was not finished by the party.");
@@ -73,6 +74,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.Back();
         _player.Wait(0.5);
         Assert.False(Shown.IsShowing(UiElementType.MissionMap));
+        return party;
     }
 
     [Fact]
@@ -87,8 +89,10 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.WaitUntil(() => Hangar.BuiltTransport.Count == 1, "the first vehicle", maxSeconds: 10);
 
         var combat = Current.CombatController!;
-        Accomplish(1, 0, cashReward: 300);
+        var first = Accomplish(1, 0, cashReward: 300);
         Accomplish(0, 1, cashReward: 0);
+        // The first vehicle came back empty: its party left the base for good, as the party screen said.
+        Assert.All(first, recruit => Assert.DoesNotContain(recruit, Current.RecruitFellowship.Recruits));
         Assert.Equal(2, combat.FinishedMissions.Value);
 
         _player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert of the first attack", 40 * 60);

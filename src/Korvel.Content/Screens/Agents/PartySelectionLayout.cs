@@ -31,7 +31,7 @@ public static class PartySelectionLayout
         var control = Control(recruits);
         var analyst = AnalystOffer();
         var column = Column(
-                Row(back, Heading("Send a party").Filling(), statBack).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                Row(back, Title(), statBack).Spaced(Theme.Gap).Aligned(Alignment.Center),
                 transports,
                 seats,
                 recruits,
@@ -56,6 +56,15 @@ public static class PartySelectionLayout
         plate.SceneObject.SetActive(false);
         return screen;
     }
+
+    /// <summary>The vehicle comes back empty: a party is the base's graduates, not a patrol, and the player is told.</summary>
+    private static SceneComponent Title() =>
+        Column(
+                Heading("Send a party"),
+                Text("Recruits sent do not come back.", Theme.SmallText, Theme.Quiet).Named("LeaveForGood")
+            )
+            .Spaced(0)
+            .Filling();
 
     /// <summary>The officer whose bonus adds a share of the party's points to the mission.</summary>
     private static AgentManagerOfferPanel AnalystOffer()
@@ -308,10 +317,7 @@ public static class PartySelectionLayout
             .Width(320);
         var column = Column(
                 Row(barIconBack, track, barText).Spaced(Theme.Tight).Aligned(Alignment.Center),
-                Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center),
-                // The vehicle comes back empty: a party is the base's graduates, not a patrol.
-                Caption("Recruits sent on a mission leave the base for good.", Theme.SmallText, Theme.Quiet)
-                    .Named("LeaveForGood")
+                Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center)
             )
             .Spaced(Theme.Tight)
             .On(Theme.Raised)
