@@ -63,9 +63,9 @@ public sealed class CombatPlayTests
         player.Wait(1);
         player.Relaunch();
         WaitForBase(player);
-        player.WaitFor("Continue", maxSeconds: 10);
+        // A restart with no time away goes straight back to play, with no summary.
         player.Wait(1);
-        player.Tap("Continue");
+        player.Expect("Continue", shown: false);
         player.WaitUntil(() => Current.CombatController!.IsActive, "attacks to start again", maxSeconds: 5);
         Assert.Equal(1.6, Current.CombatController!.StrongSettings.DiffMod, 3);
     }

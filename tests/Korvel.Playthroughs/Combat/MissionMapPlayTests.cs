@@ -104,11 +104,9 @@ public sealed class MissionMapPlayTests : IDisposable
             "the first base to run again",
             maxSeconds: 30
         );
-        // A return opens on the welcome-back summary, which covers the base until the player goes on.
-        _player.WaitFor("Continue", maxSeconds: 10);
+        // A restart with no time away goes straight back to play, with no summary.
         _player.Wait(1);
-        _player.Tap("Continue");
-        _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+        _player.Expect("Continue", shown: false);
         var reloaded = Map.GetMission(1, 0)!;
         Assert.True(reloaded.IsRewardTaken);
         Assert.Equal(20, Game.CurrentCenter!.IncomeController.MissionsIncome.CurrentValue);

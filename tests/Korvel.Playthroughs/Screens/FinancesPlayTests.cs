@@ -29,11 +29,9 @@ public sealed class FinancesPlayTests : IDisposable
             var center = Game.CurrentCenter!;
             if (launch == 1)
             {
-                // A return opens on the welcome-back summary, which covers the base until the player goes on.
-                _player.WaitFor("Continue", maxSeconds: 10);
+                // A restart with no time away goes straight back to play, with no summary.
                 _player.Wait(1);
-                _player.Tap("Continue");
-                _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+                _player.Expect("Continue", shown: false);
             }
             _player.Tap("Finances");
             _player.WaitFor("Paid for each", maxSeconds: 2);

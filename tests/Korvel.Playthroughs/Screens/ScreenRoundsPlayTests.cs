@@ -94,10 +94,9 @@ public sealed class ScreenRoundsPlayTests : IDisposable
 
         _player.Relaunch();
         WaitForBase();
-        _player.WaitFor("Continue", maxSeconds: 10);
-        _player.Wait(1);
-        _player.Tap("Continue");
-        _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+        // A restart with no time away goes straight back to play, with no summary; the view settles first.
+        _player.Wait(3);
+        _player.Expect("Continue", shown: false);
         AllRounds();
 
         // Opened for the third time in this game, the construction screen moves one engineer a press.

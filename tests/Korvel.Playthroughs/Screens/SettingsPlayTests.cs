@@ -57,11 +57,9 @@ public sealed class SettingsPlayTests : IDisposable
 
         _player.Relaunch();
         WaitForBase();
-        // A return opens on the welcome-back summary, which covers the base until the player goes on.
-        _player.WaitFor("Continue", maxSeconds: 10);
+        // A restart with no time away goes straight back to play, with no summary.
         _player.Wait(1);
-        _player.Tap("Continue");
-        _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
+        _player.Expect("Continue", shown: false);
         Assert.True(MusicMuted);
         _player.Tap("SettingsButton");
         _player.Wait(0.5);
