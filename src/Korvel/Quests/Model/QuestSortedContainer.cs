@@ -42,6 +42,25 @@ public sealed class QuestSortedContainer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Moves a listener of the notices from the container it heard onto another, or off all when that is null; returns
+    /// the container it hears now.
+    /// </summary>
+    public static QuestSortedContainer? MoveListener(
+        QuestSortedContainer? from,
+        QuestSortedContainer? to,
+        Action listener
+    )
+    {
+        if (ReferenceEquals(from, to))
+            return to;
+        if (from is not null)
+            from.OnQuestsStatusUpdate -= listener;
+        if (to is not null)
+            to.OnQuestsStatusUpdate += listener;
+        return to;
+    }
+
     public void Dispose() => _sub.Dispose();
 
     private void Raise() => OnQuestsStatusUpdate?.Invoke();

@@ -98,23 +98,10 @@ public sealed class ActualQuestPanel : UiElementsRoot
         }
     }
 
-    private void Listen(QuestSortedContainer? container)
-    {
-        if (ReferenceEquals(container, _listened))
-            return;
-        StopListening();
-        if (container is null)
-            return;
-        container.OnQuestsStatusUpdate += Refresh;
-        _listened = container;
-    }
+    private void Listen(QuestSortedContainer? container) =>
+        _listened = QuestSortedContainer.MoveListener(_listened, container, Refresh);
 
-    private void StopListening()
-    {
-        if (_listened is not null)
-            _listened.OnQuestsStatusUpdate -= Refresh;
-        _listened = null;
-    }
+    private void StopListening() => Listen(null);
 
     private void Refresh()
     {

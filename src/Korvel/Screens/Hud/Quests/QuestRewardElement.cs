@@ -6,44 +6,24 @@ using Korvel.Ui.Screens;
 namespace Korvel.Screens.Hud;
 
 /// <summary>The quest strip once its quest is done: the reward waiting; a tap takes it.</summary>
-public sealed class QuestRewardElement : UIElement
+public sealed class QuestRewardElement : QuestStripElement
 {
     public required Button button;
     public required Image rewardIcon;
     public required Label rewardDataOutput;
     public required Label descriptionOutput;
 
-    private Quest? _quest;
-
     protected override void OnCreated() => button.OnClick.AddListener(TakeReward);
 
-    protected override void OnShow(object? obj, TransitionMode mode)
+    protected override void Fill(Quest quest)
     {
-        try
-        {
-            if (obj is not Quest quest)
-                return;
-            _quest = quest;
-            descriptionOutput.Text = quest.Description;
-            SetupReward(quest);
-            SceneObject.SetActive(true);
-        }
-        catch (Exception error)
-        {
-            // One quest that cannot be drawn must not take the HUD down with it.
-            Log.Exception(error, this);
-        }
-    }
-
-    protected override void OnHide(TransitionMode mode)
-    {
-        _quest = null;
-        SceneObject.SetActive(false);
+        descriptionOutput.Text = quest.Description;
+        SetupReward(quest);
     }
 
     public void TakeReward()
     {
-        if (_quest is not { } quest)
+        if (ShownQuest is not { } quest)
             return;
         if (quest.TryGetRewardCurrency(out var currency))
             GameView.ShowMagnetEffects(Transform, currency);

@@ -132,21 +132,8 @@ public sealed class QuestsScreen : UiElementsRoot
         quest.FocusFocusPoint();
     }
 
-    private void Listen(QuestSortedContainer? container)
-    {
-        if (ReferenceEquals(container, _listened))
-            return;
-        StopListening();
-        if (container is null)
-            return;
-        container.OnQuestsStatusUpdate += SetupPanels;
-        _listened = container;
-    }
+    private void Listen(QuestSortedContainer? container) =>
+        _listened = QuestSortedContainer.MoveListener(_listened, container, SetupPanels);
 
-    private void StopListening()
-    {
-        if (_listened is not null)
-            _listened.OnQuestsStatusUpdate -= SetupPanels;
-        _listened = null;
-    }
+    private void StopListening() => Listen(null);
 }
