@@ -47,19 +47,7 @@ public sealed class CombatStatsPanel : UIElement
             return;
         var powerValue = agent.Stats?.Power.Value ?? new StatValue(agent.GetStat(Stat.Power), 0);
         power?.Show(Stat.Power, powerValue.Total, StatFormatType.AsIntegerRoundDown, GetModifiedStatus(powerValue));
-        range?.Show(
-            Stat.Range,
-            agent.GetStat(Stat.Range),
-            StatFormatType.AsIntegerRoundDown,
-            ModifiedStatus.NotModified
-        );
-        area?.Show(Stat.Area, agent.GetStat(Stat.Area), StatFormatType.AsIntegerRoundDown, ModifiedStatus.NotModified);
-        attackRate?.Show(
-            Stat.AttackTime,
-            agent.GetStat(Stat.AttackTime),
-            StatFormatType.TwoDigitsAfterDecimal,
-            ModifiedStatus.NotModified
-        );
+        StatPanel.ShowWeapon(agent, range, area, attackRate);
     }
 
     public static ModifiedStatus GetModifiedStatus(StatValue value) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Screens.Hud;
 
@@ -24,6 +25,24 @@ public class StatPanel : SceneComponent
     {
         ShowStat(stat);
         UpdateValue(value, formatType, modifiedStatus);
+    }
+
+    /// <summary>A person's weapon on whichever of its panels there are: its range, the area it hits, the time between shots.</summary>
+    public static void ShowWeapon(BaseAgentController agent, StatPanel? range, StatPanel? area, StatPanel? attackRate)
+    {
+        range?.Show(
+            Stat.Range,
+            agent.GetStat(Stat.Range),
+            StatFormatType.AsIntegerRoundDown,
+            ModifiedStatus.NotModified
+        );
+        area?.Show(Stat.Area, agent.GetStat(Stat.Area), StatFormatType.AsIntegerRoundDown, ModifiedStatus.NotModified);
+        attackRate?.Show(
+            Stat.AttackTime,
+            agent.GetStat(Stat.AttackTime),
+            StatFormatType.TwoDigitsAfterDecimal,
+            ModifiedStatus.NotModified
+        );
     }
 
     public void Show(Stat stat, string resValue)

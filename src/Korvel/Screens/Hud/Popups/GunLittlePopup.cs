@@ -22,19 +22,7 @@ public sealed class GunLittlePopup : LittlePopup
             if (gunName is not null)
                 gunName.Text = config.WeaponName.Localize();
         }
-        range?.Show(
-            Stat.Range,
-            agent.GetStat(Stat.Range),
-            StatFormatType.AsIntegerRoundDown,
-            ModifiedStatus.NotModified
-        );
-        area?.Show(Stat.Area, agent.GetStat(Stat.Area), StatFormatType.AsIntegerRoundDown, ModifiedStatus.NotModified);
-        attackRate?.Show(
-            Stat.AttackTime,
-            agent.GetStat(Stat.AttackTime),
-            StatFormatType.TwoDigitsAfterDecimal,
-            ModifiedStatus.NotModified
-        );
+        StatPanel.ShowWeapon(agent, range, area, attackRate);
         SetVisible(true);
     }
 }
