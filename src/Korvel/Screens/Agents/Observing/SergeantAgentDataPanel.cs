@@ -1,22 +1,4 @@
-using Korvel.Agents.Model;
-using Korvel.Ui.Screens;
-
 namespace Korvel.Screens.Agents;
 
 /// <summary>The observe screen's panel for its sergeant tab: the common data and the paid boost.</summary>
-public sealed class SergeantAgentDataPanel : ObserveAgentDataPanel
-{
-    public AgentPremiumPanel? motivationPanel;
-
-    public override void UpdateAgentData(BaseAgentController? agent)
-    {
-        base.UpdateAgentData(agent);
-        motivationPanel?.Show(agent, TransitionMode.OpenOrClose);
-    }
-
-    public override void OnHide()
-    {
-        motivationPanel?.Hide(TransitionMode.OpenOrClose);
-        base.OnHide();
-    }
-}
+public sealed class SergeantAgentDataPanel : StaffAgentDataPanel;
