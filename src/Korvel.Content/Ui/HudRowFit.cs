@@ -4,21 +4,13 @@ namespace Korvel.Content.Ui;
 /// Keeps a HUD piece pinned to the lower left above the bottom buttons: one row up in a wide window, and two in a
 /// narrow one, where the right-hand buttons of the second row reach across.
 /// </summary>
-public sealed class HudRowFit : SceneComponent
+public sealed class HudRowFit : WindowFit
 {
     public float wideRise = 2 * Theme.Gap + Theme.ButtonHeight;
     public float narrowRise = 3 * Theme.Gap + 2 * Theme.ButtonHeight;
 
-    private Vector2 _fittedTo;
-
-    protected override void OnEnabled() => OnUpdate();
-
-    protected override void OnUpdate()
+    protected override void Fit(RectTransform rect)
     {
-        if (_fittedTo == Screen.Size)
-            return;
-        _fittedTo = Screen.Size;
-        var rect = SceneObject.RectTransform;
         rect.AnchoredPosition = new(Theme.Gap, PanelFit.IsWindowWide ? wideRise : narrowRise);
     }
 }

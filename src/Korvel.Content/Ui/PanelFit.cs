@@ -1,7 +1,7 @@
 namespace Korvel.Content.Ui;
 
 /// <summary>Keeps a panel inside the window, in its middle or at its edge, as the window changes shape.</summary>
-public sealed class PanelFit : SceneComponent
+public sealed class PanelFit : WindowFit
 {
     /// <summary>In a tall window a docked panel leaves the upper part to the world.</summary>
     private const float TallDockHeight = 1140;
@@ -16,19 +16,10 @@ public sealed class PanelFit : SceneComponent
     /// <summary>How far below the middle an undocked panel sits, to keep what the window shows above it readable.</summary>
     public float lowered;
 
-    private Vector2 _fittedTo;
-
     public static bool IsWindowWide => Screen.Width >= 2 * Theme.PanelWidth;
 
-    protected override void OnEnabled() => OnUpdate();
-
-    protected override void OnUpdate()
+    protected override void Fit(RectTransform rect)
     {
-        if (_fittedTo == Screen.Size)
-            return;
-
-        _fittedTo = Screen.Size;
-        var rect = SceneObject.RectTransform;
         var room = Screen.Height - Theme.HudClearance - Theme.Gap;
         var size = new Vector2(MathF.Min(width, Screen.Width), height > 0 ? MathF.Min(height, room) : rect.Size.Y);
         if (!docked)
