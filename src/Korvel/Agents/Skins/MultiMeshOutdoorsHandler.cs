@@ -1,5 +1,4 @@
 using Korvel.Combat.DayNight;
-using Korvel.Shell.Holders;
 
 namespace Korvel.Agents.Skins;
 
@@ -22,10 +21,7 @@ public sealed class MultiMeshOutdoorsHandler : BaseOutdoorsHandler
             outdoors = value;
             if (indoorsMaterial is null)
                 return;
-            var material =
-                value && Game.CurrentCenter?.DayNightController is { } day
-                    ? day.OutdoorsMaterial(indoorsMaterial)
-                    : indoorsMaterial;
+            var material = Worn(indoorsMaterial, value);
             foreach (var renderer in meshes)
                 renderer.Material = material;
         }

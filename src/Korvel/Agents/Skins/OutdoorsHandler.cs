@@ -1,5 +1,3 @@
-using Korvel.Shell.Holders;
-
 namespace Korvel.Agents.Skins;
 
 /// <summary>Swaps the one material of a single skinned body for its outdoor copy while the character is outside.</summary>
@@ -18,10 +16,7 @@ public sealed class OutdoorsHandler : BaseOutdoorsHandler
             outdoors = value;
             if (mesh is null || indoorsMaterial is null)
                 return;
-            mesh.Material =
-                value && Game.CurrentCenter?.DayNightController is { } day
-                    ? day.OutdoorsMaterial(indoorsMaterial)
-                    : indoorsMaterial;
+            mesh.Material = Worn(indoorsMaterial, value);
         }
     }
 
