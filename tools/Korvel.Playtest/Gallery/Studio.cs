@@ -1,4 +1,9 @@
+using Korvel.Content.Ui;
 using Korvel.Desktop.Windowing;
+using Korvel.Services.Localizations;
+using Korvel.Services.Registry;
+using Korvel.Shell.Input;
+using Korvel.Ui.Screens;
 using SkiaSharp;
 
 namespace Korvel.Playtest.Gallery;
@@ -61,6 +66,25 @@ public sealed class Studio(GameWindow window, SteppedClock clock, string pathSte
     }
 
     public void Advance(double seconds) => clock.Step((int)Math.Round(seconds * EngineLoop.FramesPerSecond));
+
+    /// <summary>Starts the game's services and waits for its texts, as a launch does before its first scene.</summary>
+    public void StartTexts()
+    {
+        ServiceInitializer.OnBeforeSceneLoad();
+        var starting = new LocalizationController().Initialize();
+        Advance(0.1);
+        starting.GetAwaiter().GetResult();
+    }
+
+    /// <summary>A screen manager of these screens alone, under the player's pointer, as the project scene holds one.</summary>
+    public static UiManager Screens(params UiElementInfo[] registry)
+    {
+        var manager = ScreenKit.Manager(registry).SceneObject.Spawn();
+        manager.Add(new InputController()).Initialize();
+        var screens = manager.Require<UiManager>();
+        screens.Initialize();
+        return screens;
+    }
 
     /// <summary>Saves the window as PAGE.png, or as PAGE-SUFFIX.png.</summary>
     public void Save(string? suffix = null) => Write(window.Capture(), suffix);

@@ -15,10 +15,7 @@ internal sealed class ChoicesAndPricesPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         // The price tags take their currency icons from the UI helper, which the project scene holds in the game.
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
 

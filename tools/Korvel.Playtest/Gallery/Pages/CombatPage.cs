@@ -18,12 +18,7 @@ internal sealed class CombatPage : IGalleryPage
         studio.Advance(0.3);
         studio.Save("gunship");
 
-        var manager = ScreenKit
-            .Manager(ScreenKit.Entry(UiElementType.ArmRecruitsScreen, ArmRecruitsLayout.Build()))
-            .SceneObject.Spawn();
-        manager.Add(new InputController()).Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(ScreenKit.Entry(UiElementType.ArmRecruitsScreen, ArmRecruitsLayout.Build()));
         screens.ShowUiElement(UiElementType.ArmRecruitsScreen);
         studio.Advance(0.5);
         studio.Save("arm-recruits");

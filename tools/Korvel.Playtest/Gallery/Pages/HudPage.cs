@@ -21,21 +21,12 @@ internal sealed class HudPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
-        var manager = ScreenKit
-            .Manager(
-                ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
-                ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true)
-            )
-            .SceneObject.Spawn();
-        var input = manager.Add(new InputController());
-        input.Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(
+            ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
+            ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true)
+        );
 
         screens.ShowUiElement(UiElementType.GameView);
         screens.ShowUiElement(

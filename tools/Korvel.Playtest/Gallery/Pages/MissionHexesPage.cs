@@ -20,10 +20,7 @@ internal sealed class MissionHexesPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
 
         (bool Open, float Progress, bool Taken, bool Special, MissionRewardType Reward, Stat Stat)[] looks =

@@ -20,20 +20,12 @@ internal sealed class OfflineScreensPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
-        var manager = ScreenKit
-            .Manager(
-                ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
-                ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result())
-            )
-            .SceneObject.Spawn();
-        manager.Add(new InputController()).Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(
+            ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
+            ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result())
+        );
 
         screens.ShowUiElement(UiElementType.WelcomeBack);
         studio.Advance(0.5);

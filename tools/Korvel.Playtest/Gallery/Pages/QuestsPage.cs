@@ -22,10 +22,7 @@ internal sealed class QuestsPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
 
         var earn = Quest(

@@ -16,16 +16,10 @@ internal sealed class ScreensPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        var manager = ScreenKit
-            .Manager(
-                ScreenKit.Entry(UiElementType.Settings, Workshop()),
-                ScreenKit.Entry(UiElementType.PopupScreen, Dialog(), allowOther: true)
-            )
-            .SceneObject.Spawn();
-        var input = manager.Add(new InputController());
-        input.Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(
+            ScreenKit.Entry(UiElementType.Settings, Workshop()),
+            ScreenKit.Entry(UiElementType.PopupScreen, Dialog(), allowOther: true)
+        );
 
         screens.ShowUiElement(UiElementType.Settings);
         studio.Advance(0.5);

@@ -19,18 +19,13 @@ internal sealed class ShellScreensPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        var manager = ScreenKit
-            .Manager(
-                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
-                ScreenKit.Entry(UiElementType.Rate, RateLayout.Build()),
-                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
-                ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build()),
-                ScreenKit.Entry(UiElementType.ConsentScreen, ConsentLayout.Build())
-            )
-            .SceneObject.Spawn();
-        manager.Add(new InputController()).Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(
+            ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+            ScreenKit.Entry(UiElementType.Rate, RateLayout.Build()),
+            ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+            ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build()),
+            ScreenKit.Entry(UiElementType.ConsentScreen, ConsentLayout.Build())
+        );
 
         screens.ShowUiElement(UiElementType.QuitGameScreen);
         studio.Advance(0.5);

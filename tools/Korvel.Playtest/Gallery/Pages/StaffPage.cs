@@ -27,17 +27,9 @@ internal sealed class StaffPage : IGalleryPage
     {
         studio.Ground();
         studio.Look(Vector3.Zero, 30);
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
-        var manager = ScreenKit
-            .Manager(ScreenKit.Entry(UiElementType.StaffScreen, StaffLayout.Build()))
-            .SceneObject.Spawn();
-        manager.Add(new InputController()).Initialize();
-        var screens = manager.Require<UiManager>();
-        screens.Initialize();
+        var screens = Studio.Screens(ScreenKit.Entry(UiElementType.StaffScreen, StaffLayout.Build()));
 
         screens.ShowUiElement(UiElementType.StaffScreen);
         studio.Advance(0.1);

@@ -12,10 +12,7 @@ internal sealed class TextsPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        ServiceInitializer.OnBeforeSceneLoad();
-        var starting = new LocalizationController().Initialize();
-        studio.Advance(0.1);
-        starting.GetAwaiter().GetResult();
+        studio.StartTexts();
         var keys = ServicesRegistry.Get<CommonLocalizationKeys>()!;
 
         var hire = TextKit.Own("{gallery.hire}", "Hire [amount] recruits for [value] [cash]");
