@@ -6,7 +6,8 @@ public static class TypeExtensions
 {
     /// <summary>
     /// The loaded assemblies that can use what this one defines: itself and those that refer to it. Only they can
-    /// hold a type marked with one of its attributes, or one that derives from its types.
+    /// hold a type marked with one of its attributes, or one that derives from its types. Assemblies generated while
+    /// running are left out.
     /// </summary>
     public static IEnumerable<Assembly> Users(this Assembly definer)
     {
@@ -14,7 +15,8 @@ public static class TypeExtensions
         return AppDomain
             .CurrentDomain.GetAssemblies()
             .Where(assembly =>
-                assembly == definer || Array.Exists(assembly.GetReferencedAssemblies(), used => used.Name == name)
+                assembly == definer
+                || (!assembly.IsDynamic && Array.Exists(assembly.GetReferencedAssemblies(), used => used.Name == name))
             );
     }
 
