@@ -397,6 +397,7 @@ public static class WidgetKit
         var amount = Caption("0");
         var button = Buttons.Button(color ?? Theme.Confirm, icon, amount);
         priced.button = button;
+        (priced.priceColor, priced.shortPriceColor) = (amount.Color, Theme.Danger);
         priced._currencyGroup = button.With(new CurrencyGroup { picture = icon, text = amount });
         return button.With(priced);
     }

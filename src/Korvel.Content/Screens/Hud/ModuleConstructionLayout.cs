@@ -32,6 +32,8 @@ public static class ModuleConstructionLayout
                 buildText = buildCaption,
                 buildCost = buildCost,
                 cashIcon = cashIcon,
+                costColor = buildCost.Color,
+                shortCostColor = Theme.Danger,
             }
         );
         var available = Row(
@@ -113,6 +115,8 @@ public static class ModuleConstructionLayout
                     waterPanel = water,
                     energyPanel = energy,
                     costOutput = cost,
+                    costColor = cost.Color,
+                    costShortColor = Theme.Danger,
                     timerProgressBar = bar,
                     timerProgressStates = barLooks,
                     timerOutput = timerText,

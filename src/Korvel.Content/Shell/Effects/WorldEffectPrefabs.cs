@@ -114,6 +114,7 @@ public static class WorldEffectPrefabs
                 _statusText = status,
                 _header = header,
                 _alertIndicator = alert.SceneObject,
+                _keepInView = panel.RectTransform,
             }
         );
         return root;
@@ -168,6 +169,7 @@ public static class WorldEffectPrefabs
                 _icon = icon,
                 _statusText = status,
                 _alertIndicator = alert.SceneObject,
+                _keepInView = panel.RectTransform,
             }
         );
         return root;

@@ -22,6 +22,12 @@ public abstract class PriceButton
     public CurrencyGroup? _currencyGroup;
     public int price;
 
+    /// <summary>The price's colour while the cash covers it.</summary>
+    public Color priceColor = Color.White;
+
+    /// <summary>The price's colour while the cash does not cover it.</summary>
+    public Color shortPriceColor = Color.White;
+
     private IDisposable? moneySub;
     private bool isEnoughMoney;
     private bool isBlocked;
@@ -127,6 +133,8 @@ public abstract class PriceButton
 
     private void ApplyInteractable()
     {
+        if (_currencyGroup?.text is { } amount)
+            amount.Color = isEnoughMoney ? priceColor : shortPriceColor;
         if (button is null)
             return;
         if (isBlocked || !isEnoughMoney)

@@ -2,12 +2,14 @@ using System.Globalization;
 
 namespace Korvel.Screens.Hud;
 
-/// <summary>Starts a construction; it shows the cash it costs.</summary>
+/// <summary>Starts a construction; it shows the cash it costs, in the short colour while the cash does not cover it.</summary>
 public sealed class BuildButton : SceneComponent
 {
     public Label? buildText;
     public Label? buildCost;
     public Image? cashIcon;
+    public Color costColor = Color.White;
+    public Color shortCostColor = Color.White;
 
     private Button? _button;
 
@@ -29,6 +31,12 @@ public sealed class BuildButton : SceneComponent
             this.buildText.Text = buildText;
         if (this.buildCost is not null)
             this.buildCost.Text = buildCost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowAffordable(bool affordable)
+    {
+        if (buildCost is not null)
+            buildCost.Color = affordable ? costColor : shortCostColor;
     }
 
     public void SetInteractable()

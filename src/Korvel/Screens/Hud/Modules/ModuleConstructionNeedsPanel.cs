@@ -18,6 +18,10 @@ public sealed class ModuleConstructionNeedsPanel
     public TextWithIconPanelBehaviour? waterPanel;
     public TextWithIconPanelBehaviour? energyPanel;
     public Label? costOutput;
+    public Color costColor = Color.White;
+
+    /// <summary>The cost's colour while the cash does not cover it, as the water and energy panels show what is short.</summary>
+    public Color costShortColor = Color.White;
     public StretchProgressBar? timerProgressBar;
     public ColoredStatePanel? timerProgressStates;
     public Label? timerOutput;
@@ -41,6 +45,12 @@ public sealed class ModuleConstructionNeedsPanel
             costOutput.Text = module.ConstructionCostInfo.cost.ToString("N0", CultureInfo.InvariantCulture);
         availableStateObject?.SetActive(true);
         constructingStateObject?.SetActive(false);
+    }
+
+    public void ShowCostAffordable(bool affordable)
+    {
+        if (costOutput is not null)
+            costOutput.Color = affordable ? costColor : costShortColor;
     }
 
     public void ShowConstructingState()

@@ -238,6 +238,11 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     {
         if (buildButton is null)
             return;
+        var affordable =
+            _module is { } module
+            && (Game.CurrentCenter?.MoneyController.CanSpend(module.ConstructionCostInfo.cost) ?? false);
+        buildButton.ShowAffordable(affordable);
+        needsPanel.ShowCostAffordable(affordable);
         if (CanConstruct())
             buildButton.SetInteractable();
         else
