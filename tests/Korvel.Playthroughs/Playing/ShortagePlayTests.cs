@@ -85,7 +85,8 @@ public sealed class ShortagePlayTests(ITestOutputHelper output) : IDisposable
         RefusedTier(tier, "energy-tier");
     }
 
-    private static ModuleController Room(ModuleType type) => Current.InnerModules(true).First(m => m.ModuleType == type);
+    private static ModuleController Room(ModuleType type) =>
+        Current.InnerModules(true).First(m => m.ModuleType == type);
 
     /// <summary>
     /// Sets up or raises, by taps and the cheapest first, tiers that draw on the stat, until less than
@@ -111,11 +112,13 @@ public sealed class ShortagePlayTests(ITestOutputHelper output) : IDisposable
     /// <summary>What is kept in hand so that only the energy or water refuses a room.</summary>
     private const int RoomMoney = 1000;
 
-    private static float Need(FacilityBehaviour facility, Stat stat) => facility.CurrentTierInfo.Delta(facility.NextTierInfo, stat);
+    private static float Need(FacilityBehaviour facility, Stat stat) =>
+        facility.CurrentTierInfo.Delta(facility.NextTierInfo, stat);
 
     private static bool FitsWater(FacilityBehaviour f) => Need(f, Stat.WaterConsumption) <= Current.Water!.ResourceLeft;
 
-    private static bool FitsEnergy(FacilityBehaviour f) => Need(f, Stat.EnergyConsumption) <= Current.Energy!.ResourceLeft;
+    private static bool FitsEnergy(FacilityBehaviour f) =>
+        Need(f, Stat.EnergyConsumption) <= Current.Energy!.ResourceLeft;
 
     /// <summary>
     /// Facilities of standing rooms whose cards fit one row, whose next tier takes none of the stat back and whose last
