@@ -13,8 +13,8 @@ using static Korvel.Playthroughs.Playing.Newcomer;
 namespace Korvel.Playthroughs.Playing;
 
 /// <summary>
-/// A player who runs short, by taps: a room and a tier dearer than the cash in hand, a room the energy left will not
-/// carry and a tier the water left will not. Each press is refused and takes nothing.
+/// A player who runs short, by taps: a room and a tier dearer than the cash in hand, a room the water left will not
+/// carry, and a room and a tier the energy left will not. Each press is refused and takes nothing.
 /// </summary>
 public sealed class ShortagePlayTests(ITestOutputHelper output) : IDisposable
 {
