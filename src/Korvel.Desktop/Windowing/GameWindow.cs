@@ -16,6 +16,9 @@ public sealed class GameWindow : IHostShell, IDisposable
     /// <param name="interactive">False when a script plays: no mouse, no sound, and no waiting for the display.</param>
     public unsafe GameWindow(WindowSize size, bool interactive = true)
     {
+        // Finding the system's fonts takes a tenth of a second that nothing waits for until the first text, so it is
+        // done while the window opens.
+        _ = Task.Run(() => SkiaSharp.SKFontManager.Default);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfNoWindow);
         Raylib.SetConfigFlags(
