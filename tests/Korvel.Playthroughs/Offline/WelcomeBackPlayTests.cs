@@ -183,6 +183,39 @@ public sealed class WelcomeBackPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_safe_filled_by_the_time_away_offers_no_doubling()
+    {
+        _player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
+            "the first base to run",
+            maxSeconds: 30
+        );
+        // A little room only, which the night away more than fills.
+        var money = Current.MoneyController;
+        money.AddMoney(money.MaxMoney.CurrentValue);
+        Assert.True(money.TrySpendMoney(100));
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromHours(8));
+        _player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds: 60
+        );
+        _player.Wait(1);
+
+        var figures = Current.OfflineController!.BackOnlineEventData;
+        Assert.InRange(figures.Income, 1, 100);
+        Assert.Equal(money.MaxMoney.CurrentValue, Cash);
+        _player.Expect(Plus(figures.Income));
+        _player.Expect("Watch to double", shown: false);
+        Picture("welcome-back-full-safe");
+    }
+
+    [Fact]
     public void A_closed_advertisement_pays_nothing_more()
     {
         var income = ComeBackAfterHalfAnHour();

@@ -23,7 +23,8 @@ public sealed class WelcomeBackOfflineIncomePanel : WelcomeBackScreenElement, IA
         SetText(_cashDelta);
         if (_adsButton is null)
             return;
-        if (_cashDelta <= 0)
+        // A full safe would take nothing more: the advertisement is not offered for a reward that cannot be paid.
+        if (_cashDelta <= 0 || SafeRoom() <= 0)
         {
             _adsButton.IsBlocked = true;
             _adsButton.SceneObject.SetActive(false);
@@ -40,9 +41,16 @@ public sealed class WelcomeBackOfflineIncomePanel : WelcomeBackScreenElement, IA
     {
         if (_adsButton is not null)
             _adsButton.IsBlocked = true;
-        Game.CurrentCenter?.MoneyController.AddMoney(_cashDelta);
-        SetText(2 * _cashDelta);
+        var money = Game.CurrentCenter?.MoneyController;
+        var before = money?.Money.CurrentValue ?? 0;
+        money?.AddMoney(_cashDelta);
+        // The safe caps the second payment, and the panel shows what was really paid.
+        var paid = (int)((money?.Money.CurrentValue ?? before) - before);
+        SetText(_cashDelta + paid);
     }
+
+    private static float SafeRoom() =>
+        Game.CurrentCenter?.MoneyController is { } money ? money.MaxMoney.CurrentValue - money.Money.CurrentValue : 0;
 
     public void OnFail()
     {
