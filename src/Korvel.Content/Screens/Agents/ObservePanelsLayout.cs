@@ -101,7 +101,10 @@ public static class ObservePanelsLayout
         panel.progressImage = state;
         panel.loadingProgressSprite = Icon.Hourglass;
         panel.completeProgressSprite = Icon.Done;
-        panel.coloredPanels = [new ColoredStatePanel { coloredStates = [Paint(fill, Theme.Accent, Theme.Confirm)] }];
+        panel.coloredPanels =
+        [
+            new ColoredStatePanel { coloredStates = [ColoredState.Flat(fill, Theme.Accent, Theme.Confirm)] },
+        ];
         return row;
     }
 
@@ -227,7 +230,10 @@ public static class ObservePanelsLayout
                 {
                     statIcon = icon,
                     valueText = value,
-                    coloredPanel = new ColoredStatePanel { coloredStates = [Paint(plate, Theme.Sunken, ContractTint)] },
+                    coloredPanel = new ColoredStatePanel
+                    {
+                        coloredStates = [ColoredState.Flat(plate, Theme.Sunken, ContractTint)],
+                    },
                 }
             )
         );
@@ -240,13 +246,4 @@ public static class ObservePanelsLayout
         var row = Row(icon, value).Spaced(Theme.Tight).Aligned(Alignment.Center).Named(stat.ToString());
         return (row, row.With(new StatPanel { statIcon = icon, valueText = value }));
     }
-
-    private static ColoredState Paint(Graphic graphic, Color first, Color second) =>
-        new()
-        {
-            panelType = PanelType.Color,
-            graphic = graphic,
-            firstColor = first,
-            secondColor = second,
-        };
 }

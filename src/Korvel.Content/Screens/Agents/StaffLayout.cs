@@ -114,9 +114,9 @@ public static class StaffLayout
                 {
                     coloredStates =
                     [
-                        Paint(plate, Theme.Raised, Theme.Raised.Darker(0.25f)),
-                        Paint(framePlate, Theme.Sunken, Theme.Sunken.Lighter(0.05f)),
-                        Paint(count, Theme.Text, Theme.Quiet),
+                        ColoredState.Flat(plate, Theme.Raised, Theme.Raised.Darker(0.25f)),
+                        ColoredState.Flat(framePlate, Theme.Sunken, Theme.Sunken.Lighter(0.05f)),
+                        ColoredState.Flat(count, Theme.Text, Theme.Quiet),
                     ],
                 },
                 guildName = name,
@@ -125,12 +125,12 @@ public static class StaffLayout
                 hireButton = hire,
                 hireButtonStates = new ColoredStatePanel
                 {
-                    coloredStates = [Paint(hirePrice, Theme.Text, ShortOfCash)],
+                    coloredStates = [ColoredState.Flat(hirePrice, Theme.Text, ShortOfCash)],
                 },
                 fireButton = fire,
                 fireButtonStates = new ColoredStatePanel
                 {
-                    coloredStates = [Paint(fireFace, Theme.Danger, Theme.Neutral)],
+                    coloredStates = [ColoredState.Flat(fireFace, Theme.Danger, Theme.Neutral)],
                 },
                 agentsCount = count,
                 salary = salary,
@@ -141,13 +141,4 @@ public static class StaffLayout
             }
         );
     }
-
-    private static ColoredState Paint(Graphic graphic, Color first, Color second) =>
-        new()
-        {
-            panelType = PanelType.Color,
-            graphic = graphic,
-            firstColor = first,
-            secondColor = second,
-        };
 }

@@ -19,6 +19,16 @@ public sealed class ColoredState
     public AuthoredEvent? OnFirstColorCallback;
     public AuthoredEvent? OnSecondColorCallback;
 
+    /// <summary>A graphic's two looks, one flat colour each.</summary>
+    public static ColoredState Flat(Graphic graphic, Color first, Color second) =>
+        new()
+        {
+            panelType = PanelType.Color,
+            graphic = graphic,
+            firstColor = first,
+            secondColor = second,
+        };
+
     public void OnUpdate(bool isFirst)
     {
         switch (panelType)
