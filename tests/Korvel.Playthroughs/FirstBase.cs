@@ -1,8 +1,10 @@
+using Korvel.Bases.Modules;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs;
 
+/// <summary>What playthroughs do again and again in the first base.</summary>
 internal static class FirstBase
 {
     /// <summary>Waits until the game has loaded the first base, can save it and runs its clock.</summary>
@@ -24,4 +26,27 @@ internal static class FirstBase
             withStaff ? "the first base to run with its staff" : "the first base to run",
             maxSeconds
         );
+
+    /// <summary>Plays on until the task ends, ten seconds at most, and gives its result.</summary>
+    public static T Await<T>(this Player player, Task<T> task)
+    {
+        player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
+        return task.Result;
+    }
+
+    /// <summary>The drills a player buys on the first morning: the training ground with every station built and on.</summary>
+    public static TrainingModuleController BuildDrills(this Player player)
+    {
+        var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        player.Wait(1);
+        foreach (var drill in ground.TrainingFacilities)
+        {
+            if (!drill.IsBuilt)
+                Assert.True(player.Await(drill.Upgrade(force: true)));
+            if (!drill.IsActivated)
+                Assert.True(drill.Activate());
+        }
+        return ground;
+    }
 }

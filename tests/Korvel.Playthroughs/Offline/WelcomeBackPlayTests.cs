@@ -65,15 +65,9 @@ public sealed class WelcomeBackPlayTests : IDisposable
     {
         _player.WaitForBase(withStaff: false);
         Assert.True(Current.MoneyController.TrySpendMoney(Current.MoneyController.Money.CurrentValue));
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromMinutes(30));
+        ReturnAfter(TimeSpan.FromMinutes(30));
         // The screen opens while the base is still being prepared; the session waits for it once the base runs.
-        _player.WaitUntil(
-            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
-            "the welcome-back screen",
-            maxSeconds: 30
-        );
+        WaitForWelcomeBack(30);
         var figures = Current.OfflineController!.BackOnlineEventData;
         Assert.Equal(30, figures.OfflineInMinutes);
         Assert.True(figures.Income > 0, "Half an hour away earned nothing.");
@@ -138,9 +132,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
             "the first base to run",
             maxSeconds: 30
         );
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromMinutes(30));
+        ReturnAfter(TimeSpan.FromMinutes(30));
         // The first frame the button can be seen, long before the panel has come to rest.
         _player.WaitUntil(() => _player.Sees("Watch to double"), "the doubling button", maxSeconds: 30);
         _player.Tap("Watch to double");
@@ -164,9 +156,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
         _player.Wait(20);
         var clock = Current.CenterTimeController.CenterDateTime;
         var cash = Cash;
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromSeconds(secondsAway));
+        ReturnAfter(TimeSpan.FromSeconds(secondsAway));
         _player.WaitUntil(
             () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && Session == SessionState.InGame,
             "play to go on",
@@ -248,14 +238,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
             maxSeconds: 120
         );
         var before = Current.RecruitFellowship.GetRecruitControllers().Count;
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromHours(10));
-        _player.WaitUntil(
-            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
-            "the welcome-back screen",
-            maxSeconds: 60
-        );
+        ReturnAfter(TimeSpan.FromHours(10));
+        WaitForWelcomeBack(60);
         Picture("welcome-back-night");
         var offline = Current.OfflineController!;
         var deserted = offline.DesertingData.RecruitsDeserted;
@@ -281,14 +265,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
         _player.WaitForBase(withStaff: false);
         Game.GameInstanceController!.ManagersController.UnlockManager(ManagerType.Cleaner);
         _player.WaitUntil(() => App.GameCycleController.ShouldSave(), "the game to save again", 5);
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromHours(9));
-        _player.WaitUntil(
-            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
-            "the welcome-back screen",
-            maxSeconds: 60
-        );
+        ReturnAfter(TimeSpan.FromHours(9));
+        WaitForWelcomeBack(60);
         Picture("welcome-back-officer");
 
         // The cleaner adds two hours to the eight that count: nine hours away all count.
@@ -312,6 +290,21 @@ public sealed class WelcomeBackPlayTests : IDisposable
         Assert.True(at >= 0, "The time that counts is not on the screen.");
         return texts[texts.IndexOf(word, at) + offset];
     }
+
+    /// <summary>Quits the game and starts it again after this time away.</summary>
+    private void ReturnAfter(TimeSpan away)
+    {
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(away);
+    }
+
+    private void WaitForWelcomeBack(double maxSeconds) =>
+        _player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && _player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds
+        );
 
     private void Picture(string name) => WelcomePictures.Shot(_player, name);
 

@@ -22,12 +22,6 @@ public sealed class EngineersPlayTests : IDisposable
 
     private static Vector3 Position(EngineerController engineer) => engineer.SceneTransform!.Position;
 
-    private T Await<T>(Task<T> task)
-    {
-        _player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
-        return task.Result;
-    }
-
     [Fact]
     public void Engineers_are_hired_for_cash_paid_fired_and_build_a_room_at_their_crews_speed_across_a_return()
     {
@@ -45,7 +39,7 @@ public sealed class EngineersPlayTests : IDisposable
 
         var wallet = Current.MoneyController;
         var cash = wallet.Money.CurrentValue;
-        Assert.True(Await(guild.Hire(forFree: false)));
+        Assert.True(_player.Await(guild.Hire(forFree: false)));
         Assert.Equal(cash - guild.HireCost, wallet.Money.CurrentValue, 0.01f);
         Assert.Equal(guild.StaffInfo.StartAmount + 1, guild.TotalStaffCount);
         Assert.Equal(othersStaff + guild.TotalStaffCount, staff.TotalStaff.CurrentValue);
@@ -177,17 +171,17 @@ public sealed class EngineersPlayTests : IDisposable
         var wallet = Current.MoneyController;
 
         wallet.SpendMoney(wallet.Money.CurrentValue - (guild.HireCost - 1));
-        Assert.False(Await(guild.Hire(forFree: false)));
+        Assert.False(_player.Await(guild.Hire(forFree: false)));
         Assert.Equal(guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
         Assert.Equal(guild.StaffInfo.StartAmount, guild.TotalStaffCount);
 
         while (guild.TotalStaffCount < guild.Cap)
-            Assert.True(Await(guild.Hire(forFree: true)));
+            Assert.True(_player.Await(guild.Hire(forFree: true)));
         Assert.Equal(guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
 
         wallet.AddMoney(guild.HireCost);
-        Assert.False(Await(guild.Hire(forFree: false)));
-        Assert.False(Await(guild.Hire(forFree: true)));
+        Assert.False(_player.Await(guild.Hire(forFree: false)));
+        Assert.False(_player.Await(guild.Hire(forFree: true)));
         Assert.Equal(2 * guild.HireCost - 1, wallet.Money.CurrentValue, 0.01f);
         Assert.Equal(guild.Cap, guild.TotalStaffCount);
         var others = Current.StaffController.ActiveGuilds().Where(other => other != guild).ToList();
@@ -203,7 +197,7 @@ public sealed class EngineersPlayTests : IDisposable
     {
         WaitForBase();
         var guild = Guild;
-        Assert.True(Await(guild.Hire(forFree: true)));
+        Assert.True(_player.Await(guild.Hire(forFree: true)));
         var storeroom = Current.Storeroom!;
         Assert.Equal(3, guild.GetEngineersCountAvailableForModule(storeroom));
         Assert.True(storeroom.TryStartConstruction(engineersCount: 3));

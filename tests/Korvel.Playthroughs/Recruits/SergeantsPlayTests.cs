@@ -25,12 +25,6 @@ public sealed class SergeantsPlayTests : IDisposable
 
     private void WaitForBase() => _player.WaitForBase();
 
-    private T Await<T>(Task<T> task)
-    {
-        _player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
-        return task.Result;
-    }
-
     [Fact]
     public void The_sergeant_takes_his_office_room_patrols_and_keeps_the_offices_bonuses_across_a_return()
     {
@@ -46,7 +40,7 @@ public sealed class SergeantsPlayTests : IDisposable
             .Office!.Facilities.OfType<FacilityBehaviour>()
             .Single(f => f.FacilityType == FacilityType.Office_Locker);
         var armor = sergeant.Stats!.Armor.Value.Total;
-        Assert.True(Await(locker.Upgrade(force: true)));
+        Assert.True(_player.Await(locker.Upgrade(force: true)));
         Assert.Equal(armor + 1, sergeant.Stats.Armor.Value.Total, 0.01f);
 
         App.GameCycleController.QuitGame();
@@ -73,10 +67,10 @@ public sealed class SergeantsPlayTests : IDisposable
         Assert.Equal(1, none);
         Assert.Empty(Guild.Staff);
 
-        Assert.True(Await(Guild.Hire(forFree: true)));
+        Assert.True(_player.Await(Guild.Hire(forFree: true)));
         Assert.Equal(1, hired);
         Assert.Single(Guild.Staff);
-        Assert.False(Await(Guild.Hire(forFree: true)));
+        Assert.False(_player.Await(Guild.Hire(forFree: true)));
     }
 
     [Fact]
@@ -101,16 +95,7 @@ public sealed class SergeantsPlayTests : IDisposable
     public void Once_a_station_is_built_and_switched_on_the_sergeant_drills_the_settled_recruits_and_their_stats_rise()
     {
         WaitForBase();
-        var ground = Current.SectorController!.TrainingModuleController;
-        ground.ForceBuild();
-        _player.Wait(1);
-        foreach (var drill in ground.TrainingFacilities)
-        {
-            if (!drill.IsBuilt)
-                Assert.True(Await(drill.Upgrade(force: true)));
-            if (!drill.IsActivated)
-                Assert.True(drill.Activate());
-        }
+        var ground = _player.BuildDrills();
 
         // The first finished drill under a sergeant, with the recruit's trained stats just before and after it.
         var sergeant = Assert.Single(Guild.Staff);

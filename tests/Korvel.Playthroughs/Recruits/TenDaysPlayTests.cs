@@ -26,12 +26,6 @@ public sealed class TenDaysPlayTests : IDisposable
 
     private void WaitForBase() => _player.WaitForBase();
 
-    private T Await<T>(Task<T> task)
-    {
-        _player.WaitUntil(() => task.IsCompleted, "the task to end", maxSeconds: 10);
-        return task.Result;
-    }
-
     /// <summary>Who a recruit is and what he has made of himself; stats are kept whole.</summary>
     private static (string Name, (int, int) Face, int Rank, int Health, int Power, int Speed, int Perception) Record(
         RecruitController recruit
@@ -58,30 +52,20 @@ public sealed class TenDaysPlayTests : IDisposable
         Game.MessageBroker!.Receive<RecruitDesertedMessage>().Subscribe(_ => deserted++);
         Game.MessageBroker!.Receive<RecruitRankedUpMessage>().Subscribe(_ => rankUps++);
 
-        // The drills the player buys on the first morning: the training ground and every station on it.
-        var ground = Current.SectorController!.TrainingModuleController;
-        ground.ForceBuild();
-        _player.Wait(1);
-        foreach (var drill in ground.TrainingFacilities)
-        {
-            if (!drill.IsBuilt)
-                Assert.True(Await(drill.Upgrade(force: true)));
-            if (!drill.IsActivated)
-                Assert.True(drill.Activate());
-        }
+        _player.BuildDrills();
 
         // What a player who looks after his recruits buys: the hall, the kitchen and the dining hall fitted out.
         foreach (
             var module in new FacilitiesModuleController[]
             {
-                Current.SectorController.BarrackController.HallController,
+                Current.SectorController!.BarrackController.HallController,
                 Current.Kitchen!,
                 Current.Dining!,
             }
         )
         foreach (var facility in module.Facilities.OfType<FacilityBehaviour>())
             while (facility.CurrentTier < facility.MaxTier)
-                Assert.True(Await(facility.Upgrade(force: true)));
+                Assert.True(_player.Await(facility.Upgrade(force: true)));
 
         // An engineer hired for cash is paid by the hour with the others, until he is let go.
         var engineers = Current.StaffController.EngineersGuild!;
@@ -89,7 +73,7 @@ public sealed class TenDaysPlayTests : IDisposable
         var wages = Current.IncomeController.TotalSalariesPerHour;
         var paid = wages.CurrentValue;
         wallet.ApplyChange(engineers.HireCost - wallet.Money.CurrentValue);
-        Assert.True(Await(engineers.Hire(forFree: false)));
+        Assert.True(_player.Await(engineers.Hire(forFree: false)));
         Assert.Equal(0, wallet.Money.CurrentValue);
         Assert.Equal(paid + engineers.Salary, wages.CurrentValue, 0.01f);
         // Each hour the cash takes the income less every wage, his too.
