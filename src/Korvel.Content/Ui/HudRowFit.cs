@@ -7,7 +7,9 @@ namespace Korvel.Content.Ui;
 public sealed class HudRowFit : WindowFit
 {
     public float wideRise = 2 * Theme.Gap + Theme.ButtonHeight;
-    public float narrowRise = 3 * Theme.Gap + 2 * Theme.ButtonHeight;
+
+    /// <summary>A gap more than between the buttons, for the glow of a quest ready to claim.</summary>
+    public float narrowRise = 4 * Theme.Gap + 2 * Theme.ButtonHeight;
 
     protected override void Fit(RectTransform rect)
     {

@@ -172,11 +172,15 @@ public static class UiKit
             .FillingHeight();
     }
 
-    /// <summary>A canvas in the world that faces the camera. <paramref name="scale"/> is world units to one of its own.</summary>
+    /// <summary>
+    /// A canvas in the world that faces the camera, fading under the HUD's top counters. <paramref name="scale"/> is
+    /// world units to one of its own.
+    /// </summary>
     public static Canvas WorldCanvas(float scale, params SceneComponent?[] children)
     {
         var canvas = Node("Canvas", children).With(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
         canvas.Transform.LocalScale = new(scale);
+        canvas.SceneObject.Add(new HudBandFade());
         return canvas;
     }
 }

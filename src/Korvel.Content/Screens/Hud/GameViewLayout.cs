@@ -57,7 +57,7 @@ public static class GameViewLayout
             new HudRowFit
             {
                 wideRise = Theme.Gap,
-                narrowRise = 4 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
+                narrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
             }
         );
         var relocated = relocatedPlate.With(new GetRelocatedRecruitsButton { _button = relocatedPlate });

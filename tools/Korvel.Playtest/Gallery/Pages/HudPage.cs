@@ -1,34 +1,24 @@
 using Korvel.Content.People;
-using Korvel.Content.Screens.Hud;
-using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
-using Korvel.Services.Localizations;
-using Korvel.Services.Registry;
 using Korvel.Services.Sprites;
-using Korvel.Shell.Input;
 using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
 using static Korvel.Screens.Hud.PopupSettings;
 
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The HUD with the speech popup over it: a sergeant speaking at the bottom on a dark background, the popup closed by
-/// its close button, and opened again light at the top with no speaker, half typed and then whole.
+/// The speech popup over the running base's HUD: a sergeant speaking at the bottom on a dark background, the popup
+/// closed by its close button, and opened again light at the top with no speaker, half typed and then whole.
 /// </summary>
 internal sealed class HudPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        studio.Ground();
-        studio.Look(Vector3.Zero, 30);
-        studio.StartTexts();
-        new SceneObject("Helper").Spawn().Add(UiConfigs.Helper());
-        var screens = Studio.Screens(
-            ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
-            ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true)
-        );
+        Boot(studio);
+        var screens = UiManager.Instance!;
+        studio.Advance(1);
 
-        screens.ShowUiElement(UiElementType.GameView);
         screens.ShowUiElement(
             UiElementType.PopupScreen,
             new PopupScreenContent(
