@@ -7,7 +7,9 @@ namespace Korvel.Content.Ui;
 public sealed class HudBandFade : SceneComponent
 {
     /// <summary>How far down from the window's top the counters reach, in the narrowest window.</summary>
-    public float bandDepth = 260;
+    public const float BandDepth = 260;
+
+    public float bandDepth = BandDepth;
 
     private CanvasGroup? _group;
 

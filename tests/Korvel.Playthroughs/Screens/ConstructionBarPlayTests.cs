@@ -36,6 +36,10 @@ public sealed class ConstructionBarPlayTests
             rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Screen.Width && rect.YMax <= Screen.Height,
             $"The bar at {rect} leaves the {Screen.Width}x{Screen.Height} window."
         );
+        Assert.True(
+            rect.YMax <= Screen.Height - Korvel.Content.Ui.HudBandFade.BandDepth + 1,
+            $"The bar at {rect} runs under the HUD's counters along the top."
+        );
         var screen = (ModuleConstructionScreen)shown.GetActiveUiElement(UiElementType.ModuleScreen_Available)!;
         Assert.False(rect.Overlaps(screen.dockedPanel!.ScreenRect), "The docked screen covers the bar.");
     }

@@ -115,6 +115,7 @@ public static class WorldEffectPrefabs
                 _header = header,
                 _alertIndicator = alert.SceneObject,
                 _keepInView = panel.RectTransform,
+                _topGap = HudBandFade.BandDepth,
             }
         );
         return root;
@@ -170,6 +171,7 @@ public static class WorldEffectPrefabs
                 _statusText = status,
                 _alertIndicator = alert.SceneObject,
                 _keepInView = panel.RectTransform,
+                _topGap = HudBandFade.BandDepth,
             }
         );
         return root;

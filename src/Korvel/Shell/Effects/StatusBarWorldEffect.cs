@@ -19,6 +19,9 @@ public class StatusBarWorldEffect : WorldEffect, IStatusBarWorldEffect
     /// </summary>
     public RectTransform? _keepInView;
 
+    /// <summary>The gap kept at the window's top, where the HUD's counters lie over the world.</summary>
+    public float _topGap = EdgeGap;
+
     public virtual void SetIcon(Sprite? sprite)
     {
         if (_icon is not null)
@@ -69,20 +72,26 @@ public class StatusBarWorldEffect : WorldEffect, IStatusBarWorldEffect
         if (anchor.X < 0 || anchor.X > Screen.Width || anchor.Y < 0 || anchor.Y > Screen.Height)
             return;
         var rect = _keepInView.ScreenRect;
-        var shift = new Vector2(Inside(rect.X, rect.XMax, Screen.Width), Inside(rect.Y, rect.YMax, Screen.Height));
+        var shift = new Vector2(
+            Inside(rect.X, rect.XMax, Screen.Width, EdgeGap, EdgeGap),
+            Inside(rect.Y, rect.YMax, Screen.Height, EdgeGap, MathF.Max(EdgeGap, _topGap))
+        );
         if (shift == Vector2.Zero)
             return;
         var from = new Vector2(anchor.X, anchor.Y);
         Transform.Position += camera.ScreenPointToRay(from + shift).Origin - camera.ScreenPointToRay(from).Origin;
     }
 
-    /// <summary>How far a span must move to lie an edge gap inside 0 to <paramref name="size"/>; one too long is centred.</summary>
-    private static float Inside(float min, float max, float size)
+    /// <summary>
+    /// How far a span must move to lie inside 0 to <paramref name="size"/>, <paramref name="low"/> clear of its start and
+    /// <paramref name="high"/> of its end; one too long is centred between them.
+    /// </summary>
+    private static float Inside(float min, float max, float size, float low, float high)
     {
-        if (max - min >= size - 2 * EdgeGap)
-            return (size - min - max) / 2;
-        if (min < EdgeGap)
-            return EdgeGap - min;
-        return max > size - EdgeGap ? size - EdgeGap - max : 0;
+        if (max - min >= size - low - high)
+            return (size - high + low - min - max) / 2;
+        if (min < low)
+            return low - min;
+        return max > size - high ? size - high - max : 0;
     }
 }
