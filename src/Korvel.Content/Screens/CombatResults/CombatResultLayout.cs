@@ -57,6 +57,8 @@ public static class CombatResultLayout
         var shelf = Node("Template", template.SceneObject.RectTransform).Sized(0, 0);
         shelf.SceneObject.SetActive(false);
         var scroll = Scroll(list).Height(RowHeight * 4 + 18).Named("List");
+        // Four rows in view at most; fewer, or the note that nobody fell, leave no empty space under them.
+        scroll.With(new ScrollToFit { content = list.SceneObject.RectTransform, maxHeight = RowHeight * 4 + 18 });
         scroll.Holding(shelf);
         var nobody = Quiet("Nobody here fell.").Centered().Named("Nobody");
         list.Holding(nobody);
