@@ -124,14 +124,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     [Fact]
     public void The_doubling_button_takes_a_tap_while_the_summary_still_slides_in()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         ReturnAfter(TimeSpan.FromMinutes(30));
         // The first frame the button can be seen, long before the panel has come to rest.
         _player.WaitUntil(() => _player.Sees("Watch to double"), "the doubling button", maxSeconds: 30);
@@ -145,14 +138,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     [InlineData(40)]
     public void A_restart_within_a_minute_is_no_time_away(int secondsAway)
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         _player.Wait(20);
         var clock = Current.CenterTimeController.CenterDateTime;
         var cash = Cash;
@@ -175,14 +161,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     [Fact]
     public void A_safe_filled_by_the_time_away_offers_no_doubling()
     {
-        _player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true },
-            "the first base to run",
-            maxSeconds: 30
-        );
+        _player.WaitForBase(withStaff: false);
         // A little room only, which the night away more than fills.
         var money = Current.MoneyController;
         money.AddMoney(money.MaxMoney.CurrentValue);
