@@ -11,11 +11,15 @@ public sealed class NewRecruitsArrivedNotification : NotificationElement
     public LocalizableText _description = new();
     public float _shownDuration = 5;
 
+    /// <summary>Takes the arrival off after its time; a new arrival starts it again.</summary>
+    private IDisposable? _hideTimer;
+
     protected override void OnShow(object? obj, TransitionMode mode)
     {
         base.OnShow(obj, mode);
         SetDescription(_description.Localize());
-        FrameStreams
+        _hideTimer?.Dispose();
+        _hideTimer = FrameStreams
             .Interval(_shownDuration)
             .Take(1)
             .UntilPurge(this)
