@@ -44,15 +44,20 @@ public sealed class ScreenRoundsPlayTests : IDisposable
 
     private void WaitForBase() => _player.WaitForBase(inputFree: true);
 
-    /// <summary>Taps the room's floor at <paramref name="share"/> of the way from its middle to its near corner.</summary>
-    private void TapRoom(ModuleController module, float share = 0)
+    /// <summary>
+    /// Taps the room's floor at <paramref name="share"/> of the way from its middle to its near corner, and waits for
+    /// the screen it <paramref name="opens"/>.
+    /// </summary>
+    private void TapRoom(ModuleController module, UiElementType opens, float share = 0)
     {
         var bounds = module.SceneObject!.Find("ClickDispatcher")!.Get<BoxCollider>()!.Bounds;
         var point = Vector3.Lerp(bounds.Center, bounds.Min with { Y = bounds.Center.Y }, share);
         App.CameraController.FocusOn(point);
         _player.Step(2);
         _player.Tap(App.CameraController.WorldToScreenPoint(point));
-        _player.Wait(1);
+        _player.WaitUntil(() => Screens.IsShowing(opens), $"{module.ModuleName} to open {opens}", maxSeconds: 5);
+        // The docked panel slides in and the camera frames the room before the next tap.
+        _player.Wait(0.5);
     }
 
     /// <summary>Opened and closed twice: by the close button, then by Esc; nothing else is left showing.</summary>
@@ -81,7 +86,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         foreach (var (opener, shows) in FromTheHud)
             Round(opener, () => _player.Tap(opener), shows);
         foreach (var (room, shows) in FromTheBase)
-            Round(room().ModuleName, () => TapRoom(room()), shows);
+            Round(room().ModuleName, () => TapRoom(room(), shows), shows);
         // Esc on the bare HUD asks whether to leave; keeping on playing closes the question.
         Round("Esc", _player.Back, UiElementType.QuitGameScreen, closer: "Continue");
     }
@@ -105,7 +110,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         var moves = new List<int>();
         using var _ = Game.MessageBroker!.Receive<ConstructionEngineersCountChangedMessage>()
             .Subscribe(message => moves.Add(message.countDif));
-        TapRoom(storeroom);
+        TapRoom(storeroom, UiElementType.ModuleScreen_Available);
         _player.Tap("Build");
         _player.Wait(1);
         Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
@@ -117,8 +122,12 @@ public sealed class ScreenRoundsPlayTests : IDisposable
 
         // The same screen opens for the room under construction, and once reopened moves one engineer a press.
         // The site's middle is taken by what stands on it while it is built; its floor toward a corner opens it.
-        Round("the storeroom under construction", () => TapRoom(storeroom, 0.7f), UiElementType.ModuleScreen_Available);
-        TapRoom(storeroom, 0.7f);
+        Round(
+            "the storeroom under construction",
+            () => TapRoom(storeroom, UiElementType.ModuleScreen_Available, 0.7f),
+            UiElementType.ModuleScreen_Available
+        );
+        TapRoom(storeroom, UiElementType.ModuleScreen_Available, 0.7f);
         Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
         _player.Tap("Fewer");
         _player.Step();
@@ -143,7 +152,7 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         var safe = Center.Headquarters!.Facilities[0];
         var tier = safe.CurrentTier;
         Center.MoneyController.AddMoney(safe.NextTierCost * 3);
-        TapRoom(Center.Headquarters!);
+        TapRoom(Center.Headquarters!, UiElementType.ModuleScreen_Built);
         _player.Tap("Upgrade");
         _player.Wait(1);
         Assert.Equal(tier + 1, safe.CurrentTier);
