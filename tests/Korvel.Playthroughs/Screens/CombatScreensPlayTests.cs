@@ -61,6 +61,12 @@ public sealed class CombatScreensPlayTests : IDisposable
             _player.Tap("Sergeants");
             _player.Wait(0.3);
             Picture($"combat-result-sergeants-{round}");
+            // The list is as tall as what it holds, up to its most, so a short one leaves no empty space.
+            var fit = UiManager
+                .Instance!.GetActiveUiElement<CombatResultScreen>()!
+                .SceneObject.GetAllInChildren<Korvel.Content.Ui.ScrollToFit>()
+                .Single();
+            Assert.Equal(MathF.Min(fit.content!.Size.Y, fit.maxHeight), fit.Get<LayoutElement>()!.PreferredHeight, 1f);
             _player.Tap("Close");
             _player.Wait(0.5);
             _player.Expect("After the attack", shown: false);
