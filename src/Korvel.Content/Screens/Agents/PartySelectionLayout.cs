@@ -120,7 +120,7 @@ public static class PartySelectionLayout
         var bar = WidgetKit.StretchBar(200, Theme.Info);
         var busy = Column(away, repair, timer, bar)
             .Spaced(4)
-            .On(Theme.Sunken.WithAlpha(0.85f))
+            .On(Theme.Sunken)
             .Padded(new(Theme.Tight))
             .Stretched()
             .Named("Busy")
@@ -182,11 +182,9 @@ public static class PartySelectionLayout
             .On(Theme.Panel.WithAlpha(0.8f))
             .Stretched()
             .Named("Cover");
-        var empty = Column(
-                Spacer(),
-                Caption("No recruit is settled in the base yet", Theme.BodyText, Theme.Quiet),
-                Spacer()
-            )
+        // At the top of the list, so that it stays readable under the cover's words in the middle.
+        var empty = Column(Caption("No recruit is settled in the base yet", Theme.BodyText, Theme.Quiet), Spacer())
+            .Padded(new(Theme.Gap))
             .Stretched()
             .Named("NoRecruits")
             .Hidden();
