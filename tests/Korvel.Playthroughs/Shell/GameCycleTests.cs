@@ -1,9 +1,17 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
 using Korvel.Core.Serialization;
+using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
 using Korvel.Shell.Saves;
+using Korvel.Shell.States;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Shell;
@@ -206,6 +214,103 @@ public sealed class GameCycleTests : IDisposable
         WaitForGame();
         Assert.Equal(1, Game.GameInstanceController!.SessionsCount);
         Assert.NotNull(Game.CurrentCenter);
+    }
+
+    private bool HasSettledRecruit() =>
+        Game.CurrentCenter?.BoundedDimension is { } name
+        && DimensionsUtility
+            .GetDimension(name)
+            .GetEntitiesByType(TypeAlias.RecruitController)
+            .Exists(entity => EntityBindingsUtility.MainController(entity) is RecruitController { IsSettled: true });
+
+    /// <summary>
+    /// Each damage leaves a save that parses, since the format stores these values as plain numbers, but no version
+    /// ever wrote them: a room in a state with no site to show, a base this game does not have, and a recruit whose
+    /// body is made in a way that does not exist. The error each logs, if any, besides the report of the failed load.
+    /// </summary>
+    public static TheoryData<string, bool, string?> SavesThatCannotStart =>
+        new()
+        {
+            { "room", true, "The controllers of Center1 failed to initialise" },
+            { "room", false, "The controllers of Center1 failed to initialise" },
+            { "base", true, null },
+            { "recruit", true, "InitRecruitsState failed while a game was loading" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SavesThatCannotStart))]
+    public void A_save_that_parses_but_cannot_start_falls_back_to_the_backup_and_without_one_to_a_new_game(
+        string damage,
+        bool backup,
+        string? error
+    )
+    {
+        WaitForGame();
+        var id = GameId;
+        if (damage == "recruit")
+            _player.WaitUntil(HasSettledRecruit, "a recruit settled in the base", maxSeconds: 600);
+        _player.Relaunch();
+        WaitForGame();
+        _player.Quit();
+        if (!backup)
+            File.Delete(Backup);
+        Assert.False(Directory.Exists(Path.Combine(_player.DataPath, "cloud")), "no cloud copy to fall back to");
+        var (meta, state) = BinarySerializerRuntime.LoadFromFile<Core.Entities.Entity, Korvel.Shell.States.GameState>(
+            AutoSave
+        );
+        var storeroom = (ModuleStateComponent)
+            state
+                .Center1.GetFirstEntityByType(TypeAlias.StoreroomController)!
+                .GetInstanceComponent(TypeAlias.ModuleStateComponent)!;
+        var storeroomBefore = storeroom.moduleState.Value;
+        switch (damage)
+        {
+            case "room":
+                storeroom.moduleState.Value = (ModuleState)7;
+                break;
+            case "base":
+                (
+                    (GameInstanceComponent)
+                        state
+                            .General.GetFirstEntityByType(TypeAlias.GameInstance)!
+                            .GetInstanceComponent(TypeAlias.GameInstanceComponent)!
+                ).currentCenterType = CenterType.Center3;
+                break;
+            case "recruit":
+                state.Center1.GetFirstEntityByType(TypeAlias.RecruitController)!.GetInitializedComponent()!.mode =
+                    (SceneObjectInitializationMode)5;
+                break;
+        }
+        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+        var logFile = Path.Combine(_player.DataPath, Log.FileName);
+        var logged = new FileInfo(logFile).Length;
+
+        if (error is not null)
+            _player.AllowError(error);
+        _player.Relaunch();
+        WaitForGame();
+
+        var lines = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(logFile)[(int)logged..]).Split('\n');
+        Assert.Equal(error is null ? 0 : 1, Log.ErrorCount);
+        if (error is not null)
+            Assert.Single(lines, line => line.Contains("Error: " + error));
+        Assert.Single(lines, line => line.Contains("SaveDeserializationException"));
+        Assert.False(LoadingScreenInScene.Instance!.IsShowing);
+        Assert.NotNull(UiManager.Instance!.GetActiveUiElement<GameView>());
+        Assert.NotNull(Game.CurrentCenter);
+        if (backup)
+        {
+            // The backup is the first launch's save: loading it makes the second session of the same game.
+            Assert.Equal(id, GameId);
+            Assert.Equal(2, Game.GameInstanceController!.SessionsCount);
+            Assert.Equal(CenterType.Center1, Game.CurrentCenter.CenterType);
+            Assert.Equal(storeroomBefore, Game.CurrentCenter.Storeroom!.CurrentState);
+        }
+        else
+        {
+            Assert.NotEqual(id, GameId);
+            Assert.Equal(1, Game.GameInstanceController!.SessionsCount);
+        }
     }
 
     [Fact]

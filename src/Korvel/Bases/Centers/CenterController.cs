@@ -27,6 +27,7 @@ using Korvel.Recruits.Needs;
 using Korvel.Recruits.Patrols;
 using Korvel.Recruits.Ranks;
 using Korvel.Recruits.Staff;
+using Korvel.Shell.Cycles;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
@@ -639,7 +640,7 @@ public sealed class CenterController : MainController, IModuleContainer
         private readonly bool _withTutorials = withTutorials;
         private CenterController? _center;
 
-        public override void Enter(IStackStateMachine stateMachine) => Load(stateMachine).Forget();
+        public override void Enter(IStackStateMachine stateMachine) => Load(stateMachine).FailLoadOnError(stateMachine);
 
         private async Task Load(IStackStateMachine stateMachine)
         {
@@ -682,8 +683,9 @@ public sealed class CenterController : MainController, IModuleContainer
             {
                 stateMachine.StateFailed(
                     this,
+                    // As a save that cannot be read: a load then goes on to the next save.
                     ProjectError.Create(
-                        ProjectErrors.Logic,
+                        ProjectErrors.SaveDeserializationException,
                         $"Loading {_centerTypeType}: {exception.Message}",
                         exception
                     )

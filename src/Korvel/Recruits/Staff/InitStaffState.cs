@@ -7,7 +7,7 @@ namespace Korvel.Recruits.Staff;
 /// <summary>Activates the current center's staff and every available guild; an error in one fails the load.</summary>
 public sealed class InitStaffState : InstantState
 {
-    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).Forget();
+    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).FailLoadOnError(stateMachine);
 
     private async Task Run(IStackStateMachine stateMachine)
     {

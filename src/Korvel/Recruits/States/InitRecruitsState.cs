@@ -4,6 +4,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Recruits.Model;
+using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
 using Status = Korvel.Agents.Statuses.RecruitStatus.Status;
 
@@ -11,11 +12,12 @@ namespace Korvel.Recruits.States;
 
 /// <summary>
 /// Brings a loaded base's recruits back to life. Only those who lived in the base survive a reload: one still walking
-/// in from the gate or away on a mission is gone.
+/// in from the gate or away on a mission is gone. A recruit who cannot start fails the load, so that the next save is
+/// tried.
 /// </summary>
 public sealed class InitRecruitsState : InstantState
 {
-    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).Forget();
+    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).FailLoadOnError(stateMachine);
 
     private async Task Run(IStackStateMachine stateMachine)
     {

@@ -28,7 +28,7 @@ public sealed class InitMainControllersForEntityTypes : InstantState
     public InitMainControllersForEntityTypes(bool strict, params TypeAlias[] entityTypes)
         : this(null, strict, entityTypes) { }
 
-    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).Forget();
+    public override void Enter(IStackStateMachine stateMachine) => Run(stateMachine).FailLoadOnError(stateMachine);
 
     /// <summary>False when the dimension has no entity of the type; otherwise starts their initialisations.</summary>
     public bool InitializeEntitiesWithType(TypeAlias type)

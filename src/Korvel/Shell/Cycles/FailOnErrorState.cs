@@ -17,9 +17,7 @@ public sealed class FailOnErrorState(IStackState inner) : InstantState
         }
         catch (Exception error)
         {
-            Log.Error($"{inner.GetType().Name} failed while a game was loading: {error}");
-            if (!stateMachine.IsFinished && stateMachine.CurrentState is { } current)
-                stateMachine.StateFailed(current, LoadError(error));
+            LoadStepGuard.Fail(stateMachine, inner.GetType().Name, error);
         }
     }
 
