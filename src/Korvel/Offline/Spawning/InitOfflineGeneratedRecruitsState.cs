@@ -1,5 +1,6 @@
 using Korvel.Core.StateMachines;
 using Korvel.Offline.Snapshots;
+using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Offline.Spawning;
@@ -9,7 +10,7 @@ public sealed class InitOfflineGeneratedRecruitsState(List<RecruitStatusData> re
 {
     private readonly List<RecruitStatusData> _recruitsToGenerate = recruitsToGenerate;
 
-    public override void Enter(IStackStateMachine stateMachine) => SpawnAll(stateMachine).Forget();
+    public override void Enter(IStackStateMachine stateMachine) => SpawnAll(stateMachine).FailLoadOnError(stateMachine);
 
     public static Task<bool> SpawnRecruit(RecruitStatusData data)
     {
