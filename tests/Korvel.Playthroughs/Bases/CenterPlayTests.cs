@@ -39,6 +39,15 @@ public sealed class CenterPlayTests : IDisposable
         Assert.Equal(second.Count, second.Distinct().Count());
         Assert.Equal(first.Count, second.Count);
         Assert.Equal(first.Select(m => m.GetType().Name).Order(), second.Select(m => m.GetType().Name).Order());
+
+        // The people made again for the new scene stand under its parents for their kind.
+        var parents = RootBehaviour.Instance!;
+        var staff = center.StaffController.AllGuilds().SelectMany(guild => guild.Agents).ToList();
+        Assert.NotEmpty(staff);
+        Assert.All(staff, agent => Assert.Same(parents.Staff, agent.SceneTransform?.Parent));
+        Assert.All(center.RecruitFellowship.Recruits, recruit =>
+            Assert.Same(parents.Recruits, recruit.SceneTransform?.Parent)
+        );
     }
 
     [Fact]

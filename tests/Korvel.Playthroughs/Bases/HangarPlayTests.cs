@@ -29,7 +29,7 @@ public sealed class HangarPlayTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
-    private static HangarController Hangar => Game.CurrentCenter!.Hangar!;
+    private static HangarController Hangar => Game.CurrentCenter!.HangarController!;
 
     private TransportFacility BuiltHangar()
     {

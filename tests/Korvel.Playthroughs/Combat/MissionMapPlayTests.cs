@@ -22,7 +22,7 @@ public sealed class MissionMapPlayTests : IDisposable
 
     private static MissionMapController Map => Game.CurrentCenter!.MissionMapController!;
 
-    private static HangarController Hangar => Game.CurrentCenter!.Hangar!;
+    private static HangarController Hangar => Game.CurrentCenter!.HangarController!;
 
     private static MissionMap? ShownMap =>
         UiManager.Instance?.GetActiveUiElement(UiElementType.MissionMap)?.SceneObject.GetInChildren<MissionMap>();

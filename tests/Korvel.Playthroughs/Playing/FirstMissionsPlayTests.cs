@@ -22,7 +22,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
-    private static HangarController Hangar => Current.Hangar!;
+    private static HangarController Hangar => Current.HangarController!;
 
     private static MissionMapController Map => Current.MissionMapController!;
 

@@ -20,7 +20,7 @@ public sealed class MechanicsPlayTests : IDisposable
             "the first base to run with its staff",
             maxSeconds: 30
         );
-        var hangar = Game.CurrentCenter!.Hangar!;
+        var hangar = Game.CurrentCenter!.HangarController!;
         hangar.ForceBuild();
         var guild = Game.CurrentCenter.StaffController.MechanicGuild!;
         _player.WaitUntil(() => guild.IsActive, "the mechanics to come to the hangar", 10);

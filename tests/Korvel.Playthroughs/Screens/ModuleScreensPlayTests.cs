@@ -404,7 +404,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
     public void A_transport_away_on_a_mission_can_be_brought_back_for_gold_from_the_hangars_screen()
     {
         WaitForBase();
-        var hangar = Game.CurrentCenter!.Hangar!;
+        var hangar = Game.CurrentCenter!.HangarController!;
         if (!hangar.IsBuilt)
             hangar.ForceBuild();
         var transport = hangar.GetTransportFacility(0);

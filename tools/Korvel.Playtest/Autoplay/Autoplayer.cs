@@ -325,7 +325,7 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
     /// <summary>A free vehicle takes the recruits strongest in the stat of the open mission nearest its goal.</summary>
     private void SendParties()
     {
-        if (Center.Hangar is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
+        if (Center.HangarController is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
             return;
         foreach (var transport in hangar.BuiltTransport.ToList())
         {

@@ -24,7 +24,7 @@ public class GenericOutdoorsHandler : BaseOutdoorsHandler, IHierarchyChangedHand
             if (isSet && outdoors == value)
                 return;
             (isSet, outdoors) = (true, value);
-            var day = Game.CurrentCenter?.DayNightController;
+            var day = Game.CurrentCenter?.DayNightMaterialsController;
             foreach (var entry in meshEntries)
             {
                 if (entry.mesh is null)

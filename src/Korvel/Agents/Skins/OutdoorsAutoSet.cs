@@ -11,7 +11,7 @@ public sealed class OutdoorsAutoSet : SceneComponent
         _wait = FrameStreams
             .AfterFrames(2)
             .SelectMany(_ => FrameStreams.EveryUpdate())
-            .Where(_ => Game.CurrentCenter?.DayNightController is not null)
+            .Where(_ => Game.CurrentCenter?.DayNightMaterialsController is not null)
             .Take(1)
             .Subscribe(this, static (_, auto) => auto.SwitchOn());
 

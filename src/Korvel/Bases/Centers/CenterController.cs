@@ -100,7 +100,7 @@ public sealed class CenterController : MainController, IModuleContainer
     public MovementSystem? MovementSystem { get; set; }
 
     /// <summary>The tint of the outdoors, found among the scene's children when the scene is linked.</summary>
-    public DayNightMaterialsController? DayNightController { get; set; }
+    public DayNightMaterialsController? DayNightMaterialsController { get; set; }
 
     // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
     // shelter, storeroom, parade ground or infirmary.
@@ -141,7 +141,7 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The base's towers in the order of its settings and its scene; none without towers.</summary>
     public IReadOnlyList<DefenseTowerController> DefenseTowerControllers => _defenseTowers;
 
-    public HangarController? Hangar { get; private set; }
+    public HangarController? HangarController { get; private set; }
 
     /// <summary>The base's hex map of missions; none in a base whose settings give it no map.</summary>
     public Korvel.Combat.MissionMaps.MissionMapController? MissionMapController { get; private set; }
@@ -173,6 +173,13 @@ public sealed class CenterController : MainController, IModuleContainer
         get => _status.centerStatus;
         set => _status.centerStatus = value;
     }
+
+    /// <summary>Whether every mission of the base's map is done; a base without a map is never finished.</summary>
+    public bool IsFinished => MissionMapController?.IsCenterFinished ?? false;
+
+    /// <summary>The docks of the loaded scene where relocated recruits arrive; none while unloaded or without docks.</summary>
+    public Recruits.Relocation.RecruitRelocationBehaviour? RecruitRelocationBehaviour =>
+        CenterBehaviour?._recruitRelocationBehaviour;
 
     /// <summary>Only bases whose blueprint carries reincarnation settings have one.</summary>
     public ReincarnationController? ReincarnationController { get; private set; }
@@ -214,7 +221,7 @@ public sealed class CenterController : MainController, IModuleContainer
             Infirmary,
             ArsenalController,
             ParadeGroundController,
-            Hangar,
+            HangarController,
             SectorController,
             SecondSectorController,
             ThirdSectorController,
@@ -311,13 +318,6 @@ public sealed class CenterController : MainController, IModuleContainer
                 agent.Deactivate();
     }
 
-    public void StartWanderingAgents()
-    {
-        foreach (var agent in CenterBehaviour?.wanderingAgents ?? [])
-            if (agent.IsAlive())
-                agent.InitializeAndStartWandering();
-    }
-
     public void Unload()
     {
         _unloadCanelationSource?.Cancel();
@@ -327,9 +327,9 @@ public sealed class CenterController : MainController, IModuleContainer
         if (PatrolMechanic is not null)
             _activatables.Remove(PatrolMechanic);
         PatrolMechanic = null;
-        if (DayNightController is not null)
-            _activatables.Remove(DayNightController);
-        DayNightController = null;
+        if (DayNightMaterialsController is not null)
+            _activatables.Remove(DayNightMaterialsController);
+        DayNightMaterialsController = null;
         CenterStatus = CenterStatus.NotActive;
         if (SceneObject is { } root)
         {
@@ -358,13 +358,15 @@ public sealed class CenterController : MainController, IModuleContainer
         behaviour.SetEntity(e);
         CenterBehaviour = behaviour;
         MovementSystem = behaviour.SceneObject.GetInChildren<MovementSystem>(includeInactive: true);
-        if (DayNightController is not null)
-            _activatables.Remove(DayNightController);
-        DayNightController = behaviour.SceneObject.GetInChildren<DayNightMaterialsController>(includeInactive: true);
-        if (DayNightController is not null)
+        if (DayNightMaterialsController is not null)
+            _activatables.Remove(DayNightMaterialsController);
+        DayNightMaterialsController = behaviour.SceneObject.GetInChildren<DayNightMaterialsController>(
+            includeInactive: true
+        );
+        if (DayNightMaterialsController is not null)
         {
-            DayNightController.Init(CenterTimeController);
-            _activatables.Add(DayNightController);
+            DayNightMaterialsController.Init(CenterTimeController);
+            _activatables.Add(DayNightMaterialsController);
         }
         if (PatrolMechanic is not null)
             _activatables.Remove(PatrolMechanic);
@@ -392,7 +394,7 @@ public sealed class CenterController : MainController, IModuleContainer
         Office = Optional<OfficeController>(settings.office, RefContext.Office);
         Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
         ArsenalController = Optional<ArsenalController>(settings.arsenal, RefContext.Arsenal);
-        Hangar = Module<HangarController>(settings.hangar, RefContext.Hangar);
+        HangarController = Module<HangarController>(settings.hangar, RefContext.Hangar);
         SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
         SectorController = Optional<SectorController>(settings.sector, RefContext.Sector);
         SecondSectorController = settings.HasSecondSector
@@ -486,7 +488,8 @@ public sealed class CenterController : MainController, IModuleContainer
         );
         if (BuffMechanic is not null)
             _activatables.Add(BuffMechanic);
-        // TODO(combat): the patron and active cards mechanics, appended to the activatables.
+        // TODO(offers): the patron mechanic, appended to the activatables.
+        // TODO(cards): the active cards mechanic, appended to the activatables.
         if (CombatController is not null)
             _activatables.Remove(CombatController);
         CombatController = CreateOrRestoreMechanic<CombatController>(
@@ -533,7 +536,7 @@ public sealed class CenterController : MainController, IModuleContainer
         HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));
         HandAnchor(ArsenalController, scene.arsenal, nameof(scene.arsenal));
         HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
-        HandAnchor(Hangar, scene.hangar, nameof(scene.hangar));
+        HandAnchor(HangarController, scene.hangar, nameof(scene.hangar));
         HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
         HandOptionalAnchor(DivingController, scene.diversModule, nameof(scene.diversModule));
         HandOptionalAnchor(ZombieTrainingController, scene.zombieTrainingModule, nameof(scene.zombieTrainingModule));
@@ -696,6 +699,19 @@ public sealed class CenterController : MainController, IModuleContainer
         }
     }
 
+    /// <summary>Sends the scene's decorative people on their walks about the base.</summary>
+    public sealed class StartAgentsWandering : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine)
+        {
+            var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
+            foreach (var agent in center.CenterBehaviour?.wanderingAgents ?? [])
+                if (agent.IsAlive())
+                    agent.InitializeAndStartWandering();
+            stateMachine.StateCompleted(this);
+        }
+    }
+
     /// <summary>Starts the base's clock once everything that waits for a time of day is in place.</summary>
     public sealed class StartCenterTime : InstantState
     {
@@ -704,7 +720,7 @@ public sealed class CenterController : MainController, IModuleContainer
             var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
             center.CenterTimeController.Activate();
             center.CenterTimeController.RunTime();
-            center.DayNightController?.Activate();
+            center.DayNightMaterialsController?.Activate();
             stateMachine.StateCompleted(this);
         }
     }

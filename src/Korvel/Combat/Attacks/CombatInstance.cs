@@ -1,6 +1,7 @@
 using Korvel.Agents.Enemies;
 using Korvel.Agents.Model;
 using Korvel.Analytics.Events;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Casualties;
@@ -172,7 +173,9 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
     }
 
     private SceneTransform? EnemiesContainer() =>
-        _mechanic.CombatBehaviour?.enemiesContainer ?? Game.CurrentCenter?.SceneObject?.Transform;
+        _mechanic.CombatBehaviour?.enemiesContainer
+        ?? RootBehaviour.Instance?.Enemies
+        ?? Game.CurrentCenter?.SceneObject?.Transform;
 
     private void HookDefenders()
     {

@@ -1,5 +1,6 @@
 using Korvel.Agents.Needs;
 using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Effects;
 using Korvel.Combat.Messages;
@@ -350,8 +351,9 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
     private static InstantiationInfo At(SceneTransform? point) =>
         new(point?.Position ?? Vector3.Zero, point?.Rotation ?? Quaternion.Identity, RecruitsContainer());
 
-    // TODO(centers): the scene root's recruits container, once the root behaviour exists.
-    private static SceneTransform? RecruitsContainer() => Game.CurrentCenter?.SceneObject?.Transform;
+    /// <summary>The scene root's recruits parent; a scene without one takes them under the base's root.</summary>
+    private static SceneTransform? RecruitsContainer() =>
+        RootBehaviour.Instance?.Recruits ?? Game.CurrentCenter?.SceneObject?.Transform;
 
     private static void Name(RecruitController recruit)
     {

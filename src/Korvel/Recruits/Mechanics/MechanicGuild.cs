@@ -31,7 +31,7 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
 
     public override bool IsAvailable => true;
 
-    public override bool IsModuleBuild => Game.CurrentCenter?.Hangar is { IsBuilt: true };
+    public override bool IsModuleBuild => Game.CurrentCenter?.HangarController is { IsBuilt: true };
 
     public override StaffInfo StaffInfo => _settings.staffInfo;
 
@@ -109,5 +109,5 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
 
     private static float Work(MechanicController mechanic) => mechanic.Stats?.Work.Value.Total ?? 0;
 
-    private static void UpdateHangar() => Game.CurrentCenter?.Hangar?.UpdateRepairScale();
+    private static void UpdateHangar() => Game.CurrentCenter?.HangarController?.UpdateRepairScale();
 }

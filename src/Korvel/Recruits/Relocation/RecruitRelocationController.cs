@@ -78,7 +78,7 @@ public sealed class RecruitRelocationController : EntityController
         if (_isActive.Value)
             return;
         var center = Game.CurrentCenter ?? throw new InvalidOperationException("Relocation runs in a loaded center.");
-        _relocationBehaviour = center.CenterBehaviour?._recruitRelocationBehaviour;
+        _relocationBehaviour = center.RecruitRelocationBehaviour;
         foreach (var transport in _relocationBehaviour?.RelocationTransports ?? [])
             transport.Hide();
         _messageSub = (Game.MessageBroker ?? throw new InvalidOperationException("No game is running."))

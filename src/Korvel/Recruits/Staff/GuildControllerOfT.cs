@@ -2,6 +2,7 @@ using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Agents.Schedules;
 using Korvel.Analytics.Events;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
@@ -107,8 +108,9 @@ public abstract class GuildController<T> : GuildController
         var worker =
             EntityBindingsUtility.MainController(entity) as T
             ?? throw new InvalidCastException($"{entity} is not a {typeof(T).Name}.");
-        // TODO(centers): parent the members under the scene root's Staff object once the root behaviour exists.
-        worker.SetInstantiationInfo(new InstantiationInfo(point.Position, Quaternion.Identity));
+        worker.SetInstantiationInfo(
+            new InstantiationInfo(point.Position, Quaternion.Identity, RootBehaviour.Instance?.Staff)
+        );
         await worker.Initialize();
         if (point.Outdoors && worker.KorvelSkinnable?.SkinView.CurrentValue?.GenericOutdoorsHandler is { } look)
             look.Outdoors = true;

@@ -54,7 +54,7 @@ public sealed class StaffController : EntityController, IActivatable
         var center = Game.CurrentCenter ?? throw new InvalidOperationException("No center is loaded.");
         SergeantsGuild = Guild<SergeantsGuild>(center.Office);
         CooksGuild = Guild<CooksGuild>(center.Kitchen);
-        MechanicGuild = Guild<MechanicGuild>(center.Hangar);
+        MechanicGuild = Guild<MechanicGuild>(center.HangarController);
         SentinelGuild = Guild<SentinelGuild>(center.SentinelPost);
         MedicGuild = Guild<MedicGuild>(center.Infirmary);
         EngineersGuild = Guild<EngineersGuild>(center.Shelter);

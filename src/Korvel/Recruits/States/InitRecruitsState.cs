@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
@@ -38,7 +39,11 @@ public sealed class InitRecruitsState : InstantState
                 continue;
             }
             recruit.SetInstantiationInfo(
-                new InstantiationInfo(RecruitSpawnPoints.WanderPoint(center), Quaternion.Identity)
+                new InstantiationInfo(
+                    RecruitSpawnPoints.WanderPoint(center),
+                    Quaternion.Identity,
+                    RootBehaviour.Instance?.Recruits
+                )
             );
         }
         await Task.WhenAll(recruits.Select(recruit => recruit.Initialize()).ToList());

@@ -19,7 +19,7 @@ public sealed class OutdoorsHandlersTests : EngineTest
         var holder = new SceneObject("DayNight");
         _day = holder.Add(new DayNightMaterialsController());
         holder.Spawn();
-        Game.CurrentCenter = new CenterController { DayNightController = _day };
+        Game.CurrentCenter = new CenterController { DayNightMaterialsController = _day };
     }
 
     [Fact]

@@ -113,6 +113,7 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.True(Game.TimeSystem.TimeIsRunning);
         Assert.False(center.IncomeController.IsActive);
         Assert.True(center.RewardedActionsController.IsActive);
+        Assert.True(Game.GameInstanceController!.RecruitRelocationController.IsActive.CurrentValue);
         Assert.InRange(center.CenterTimeController.CenterTimeOfDay, new TimeSpan(7, 0, 5), new TimeSpan(7, 0, 9));
         var fired = 0;
         center.CenterTimeController.Schedule(new TimeSpan(7, 2, 0), repeat: false, _ => fired++);
@@ -152,6 +153,7 @@ public sealed class CenterLoadTests : CenterWorldTest
         Assert.False(center.CenterTimeController.IsActive);
         Assert.Empty(center.CenterTimeController.Timestamps);
         Assert.False(center.RewardedActionsController.IsActive);
+        Assert.False(Game.GameInstanceController!.RecruitRelocationController.IsActive.CurrentValue);
         Assert.False(scene.IsLoaded);
         Assert.False(Game.TimeSystem.TimeIsRunning);
     }

@@ -22,7 +22,7 @@ internal sealed class AgentScreensPage : IGalleryPage
         studio.Advance(0.5);
 
         var center = Game.CurrentCenter!;
-        center.Hangar!.ForceBuild();
+        center.HangarController!.ForceBuild();
         game.Until(() => Settled().Count >= 3, "three recruits to settle in", 900);
         var recruits = Settled();
         recruits[0].RecruitRankController.Test_RankUp();

@@ -21,7 +21,7 @@ internal sealed class BaseScreensPage : IGalleryPage
         studio.Save("hud");
 
         var center = Center;
-        center.Hangar!.ForceBuild();
+        center.HangarController!.ForceBuild();
         game.Until(() => center.RecruitFellowship.Recruits.Count > 0, "the first recruits to arrive", 600);
         studio.Advance(2);
         studio.Save("hud-notice");
@@ -76,7 +76,7 @@ internal sealed class BaseScreensPage : IGalleryPage
         studio.Save("training-ground-switched");
         game.Tap("Close");
 
-        var hangar = center.Hangar;
+        var hangar = center.HangarController;
         var transport = hangar.GetTransportFacility(0);
         game.Until(() => transport.CurrentTierBehaviour is not null, "the first vehicle in its bay", 5);
         game.TapRoom(hangar);

@@ -61,12 +61,12 @@ public static class Center1Combat
         return fence.SceneObject;
     }
 
-    public static CombatBehaviour Build(SceneObject root)
+    public static CombatBehaviour Build(SceneObject root, SceneTransform enemies)
     {
         var combat = root.Child("Combat");
         combat.Add(new AllPenetrationSelector());
         var behaviour = combat.Add(new CombatBehaviour());
-        behaviour.enemiesContainer = root.Child("Enemies").Transform;
+        behaviour.enemiesContainer = enemies;
         behaviour.enemyPenetrationInfos =
         [
             .. SpawnPoints.Select(

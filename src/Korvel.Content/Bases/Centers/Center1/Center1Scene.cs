@@ -69,7 +69,16 @@ public static class Center1Scene
             Arrival + new Vector3(-5, 0, 0),
             Arrival + new Vector3(5, 0, 0)
         );
-        center.combat = Center1Combat.Build(root);
+        var enemies = root.Child("Enemies").Transform;
+        root.Add(
+            new RootBehaviour
+            {
+                Recruits = root.Child("Recruits").Transform,
+                Staff = root.Child("Staff").Transform,
+                Enemies = enemies,
+            }
+        );
+        center.combat = Center1Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);

@@ -60,15 +60,15 @@ public sealed class PrepareCurrentCenterState : InstantState
             ),
             Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
             Init(TypeAlias.GenericModuleController),
-            // TODO(recruits): strictly, and with the patron, buff and active-cards types, once the load makes all eight
-            // mechanics.
+            // TODO(cards): strictly, with the patron type after the recruit generator and the active-cards type after
+            // the buff, once the load makes all eight mechanics.
             Init(
-                TypeAlias.RecruitGenerationController,
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.DesertionMechanic,
                 TypeAlias.CombatController,
-                TypeAlias.MissionMapController,
-                TypeAlias.BuffMechanic
+                TypeAlias.RecruitGenerationController,
+                TypeAlias.BuffMechanic,
+                TypeAlias.MissionMapController
             ),
             // TODO(economy): apply the zombie event's saved status.
             new CalculateConsumptionCapState(),
@@ -87,7 +87,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
             new ConditionallyActivateDronesMechanicState(isFirstLoad),
             // TODO(offers): the calendar activation.
-            new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Activate()),
+            new ActivateRecruitRelocationControllerState(),
             new ActivateSchedules(),
             new StartStaffBrainsState(),
             new ActionState(() => center.RecruitFellowship.BindRecruitsToBeds()),
@@ -99,8 +99,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             new InitMainControllersForEntityTypes(Game.GameState.Temp, false, TypeAlias.Scenario),
             new PrepareCameraState(isFirstLoad),
             new ActionState(() => Game.TimeSystem.RunTime()),
-            new ActionState(center.StartWanderingAgents),
-            new ActionState(() => Game.Tutorial?.Enable()),
+            new CenterController.StartAgentsWandering(),
+            new EnableTutorialState(),
             new ConditionallyActivateCombatMechanicState(isFirstLoad),
             new ActionState(() => center.ReincarnationController?.Activate()),
             // TODO(offers): offer the patron's recruits when none are alive (OfferToSpawnRecruitsIfNoneAlive), once the

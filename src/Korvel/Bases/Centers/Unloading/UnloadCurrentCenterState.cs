@@ -49,7 +49,7 @@ public sealed class UnloadCurrentCenterState : InstantState
             new PreUnloadCenterState(center.BoundedDimension),
             new DeactivateStaffState(),
             new DeactivateRecruitsState(),
-            new ActionState(() => Game.GameInstanceController?.RecruitRelocationController.Deactivate()),
+            new DeactivateRecruitRelocationControllerState(),
             new ActionState(center.Deactivate),
             new DisableMainControllersForEntityTypes(temp, true, TypeAlias.Scenario),
             Disable(
@@ -93,10 +93,8 @@ public sealed class UnloadCurrentCenterState : InstantState
             // TODO(offers): unload the chain-of-offers scopes and deactivate the stash offer.
             new ActionState(center.Unload),
         };
-        if (center.SceneHandle is { } scene)
-            steps.Add(new UnloadAddressablesSceneState(scene));
-        steps.Add(new WaitForNextFrameState());
-        steps.Add(new WaitForNextFrameState());
+        steps.Add(center.SceneHandle is { } scene ? new UnloadAddressablesSceneState(scene) : new EmptyState());
+        steps.Add(new WaitForFramesState(2));
         steps.Add(new UnloadUnusedAssetsState());
         return [.. steps];
     }

@@ -99,7 +99,7 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
     public void OpenModuleScreen(Action<Ui.Screens.UIElement?>? callback) =>
         SceneObject?.Get<ModuleInputHandler>()?.OpenModuleScreen(callback);
 
-    /// <summary>Glides the camera to the module's tap area, or to the module itself when it has none.</summary>
+    /// <summary>Switches one of this module's facilities on; another module's is refused and logged.</summary>
     public bool ActivateFacility(IManagedFacility facility) => Owns(facility) ? facility.Activate() : NotFound();
 
     public bool DeactivateFacility(IManagedFacility facility) => Owns(facility) ? facility.Deactivate() : NotFound();
@@ -112,6 +112,7 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
         return false;
     }
 
+    /// <summary>Glides the camera to the module's tap area, or to the module itself when it has none.</summary>
     public void FocusOnModule()
     {
         if (SceneObject is not { } module || !App.HasCameraController)

@@ -45,7 +45,7 @@ public sealed class MissionMapBottomPanel : UIElement<MapHex>
     public void UpdateState()
     {
         HideStates();
-        if (Game.CurrentCenter?.Hangar is not { IsBuilt: true })
+        if (Game.CurrentCenter?.HangarController is not { IsBuilt: true })
         {
             _noHangarPanelState.Show(null);
             return;

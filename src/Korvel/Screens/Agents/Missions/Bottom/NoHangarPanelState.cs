@@ -20,7 +20,7 @@ public sealed class NoHangarPanelState : UIElement
 
     private void ToHangar()
     {
-        if (UiManager.Instance is not { } screens || Game.CurrentCenter?.Hangar is not { } hangar)
+        if (UiManager.Instance is not { } screens || Game.CurrentCenter?.HangarController is not { } hangar)
             return;
         screens.HideUiElement(UiElementType.MissionMap);
         screens.ShowUiElement(UiElementType.ModuleScreen_Available, hangar);

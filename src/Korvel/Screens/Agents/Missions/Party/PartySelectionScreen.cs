@@ -30,7 +30,7 @@ public sealed class PartySelectionScreen : UIElement<PartySelectionScreenArgs>
         SceneObject.SetActive(true);
         _mission = args.mission;
         _selectedHex = args._selectedHex;
-        if (Game.CurrentCenter?.Hangar is { } hangar)
+        if (Game.CurrentCenter?.HangarController is { } hangar)
             _transportSelectionPanel.Show(hangar);
         var until = OnPurgeAsObservable();
         _transportSelectionPanel
@@ -71,7 +71,7 @@ public sealed class PartySelectionScreen : UIElement<PartySelectionScreenArgs>
     {
         if (
             _mission is not { } mission
-            || Game.CurrentCenter?.Hangar is not { } hangar
+            || Game.CurrentCenter?.HangarController is not { } hangar
             || _transportSelectionPanel.SelectedTransport.CurrentValue?.TransportFacility is not { } transport
         )
             return;
