@@ -2,7 +2,7 @@ using Korvel.Screens.Combat;
 
 namespace Korvel.Tests.Screens.Combat;
 
-public class BuffPanelTests
+public class BuffPanelTests : EngineTest
 {
     [Theory]
     [InlineData(0, 59, 59, "59m 59s")]
