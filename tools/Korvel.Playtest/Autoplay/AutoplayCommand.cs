@@ -19,6 +19,11 @@ internal static class AutoplayCommand
             HelpName = "N",
             DefaultValueFactory = _ => 1,
         };
+        var folder = new Option<string>("--data-dir")
+        {
+            Description = "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR.",
+            HelpName = "DIR",
+        };
         var command = new Command(
             "autoplay",
             "Plays a new game with a simple bot, as fast as the machine allows, and prints its timeline and the balance checks."
@@ -26,13 +31,29 @@ internal static class AutoplayCommand
         {
             hours,
             seed,
+            folder,
         };
         command.SetAction(given =>
         {
-            using var player = new Player(new PlayerOptions { Seed = given.GetValue(seed) });
+            var playTime = TimeSpan.FromHours(given.GetValue(hours));
+            var kept = given.GetValue(folder);
+            using var player = new Player(
+                new PlayerOptions
+                {
+                    Seed = given.GetValue(seed),
+                    DataFolder = kept,
+                    // A kept game ends about now, so that opening it later is a short absence, not months.
+                    StartUtc = kept is null ? null : DateTime.UtcNow - playTime,
+                }
+            );
             var timeline = new PlayLog(Console.Out);
-            new Autoplayer(player, timeline).Play(TimeSpan.FromHours(given.GetValue(hours)));
+            new Autoplayer(player, timeline).Play(playTime);
             timeline.PrintChecks();
+            if (kept is not null)
+            {
+                player.Quit();
+                Console.WriteLine($"kept in {player.DataPath}");
+            }
         });
         return command;
     }
