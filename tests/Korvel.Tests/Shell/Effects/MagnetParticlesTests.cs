@@ -167,6 +167,17 @@ public sealed class MagnetParticlesTests : ScreenTest
         Assert.Equal([(hud._cashTarget, Currency.Cash)], flown.Select(c => (c.Target, c.Currency)));
         var started = effects.Transform.Children.Select(child => child.Position).Last();
         Assert.Equal(new Vector3(540, 960, 0), started);
+
+        // A fight's end hands in every fallen enemy's cash in one frame: one shower stands for them all, and the
+        // next frame's reward flies again.
+        GameView.ShowWorldMagnetEffects(recruit, Currency.Cash);
+        GameView.ShowWorldMagnetEffects(recruit, Currency.Cash);
+        Assert.Single(flown);
+        GameView.ShowWorldMagnetEffects(recruit, Currency.Gold);
+        Assert.Equal(2, flown.Count);
+        Step();
+        GameView.ShowWorldMagnetEffects(recruit, Currency.Cash);
+        Assert.Equal(3, flown.Count);
     }
 
     private bool StepAndShown()

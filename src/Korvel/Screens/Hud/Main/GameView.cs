@@ -56,12 +56,24 @@ public sealed class GameView : UiElementsRoot
             Game.EffectsManager?.ShowCurrenciesMagnetEffect(from, context);
     }
 
-    /// <summary>The same, from where a point of the world shows on the screen.</summary>
+    /// <summary>
+    /// The same, from where a point of the world shows on the screen. Only the first of a frame's flights to one
+    /// counter is shown: a fight's end hands in every fallen enemy's cash at once, and one shower of coins stands
+    /// for them all rather than dozens over the result.
+    /// </summary>
     public static void ShowWorldMagnetEffects(SceneTransform from, Currency currency)
     {
-        if (ShownTarget(currency) is { } context)
-            Game.EffectsManager?.ShowWorldCurrenciesMagnetEffect(from, context);
+        if (ShownTarget(currency) is not { } context)
+            return;
+        var view = (GameView)UiManager.Instance!.GetActiveUiElement(UiElementType.GameView)!;
+        if (view._worldFlightFrames.TryGetValue(currency, out var frame) && frame == Time.FrameCount)
+            return;
+        view._worldFlightFrames[currency] = Time.FrameCount;
+        Game.EffectsManager?.ShowWorldCurrenciesMagnetEffect(from, context);
     }
+
+    /// <summary>The last frame that coins of each currency flew from the world.</summary>
+    private readonly Dictionary<Currency, int> _worldFlightFrames = [];
 
     private static MagnetParticlesContext? ShownTarget(Currency currency)
     {
