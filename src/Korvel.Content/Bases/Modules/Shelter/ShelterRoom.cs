@@ -7,6 +7,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Content.Bases.Modules;
 
@@ -54,7 +55,8 @@ public static class ShelterRoom
     public static ShelterBehaviour Furnish(SceneObject anchor)
     {
         var behaviour = anchor.Add(new ShelterBehaviour());
-        anchor.Add(new ModuleInputHandler());
+        // The shelter has no facilities for a room screen to show; a tap on it opens the staff, where engineers are hired.
+        anchor.Add(new ModuleInputHandler { built = UiElementType.StaffScreen });
         anchor.Add(new SpawnPoints { spawnInfos = [.. DoorSteps.Select(step => Spawn(anchor, step))] });
         // Idle engineers stroll about their shelter.
         var yard = anchor.Child("IdleYard").Add(new RectAreas { rects = [new HeightRect(new Rect(-7, 1, 14, 5), 0)] });
