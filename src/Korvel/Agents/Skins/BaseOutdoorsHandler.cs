@@ -9,5 +9,7 @@ public abstract class BaseOutdoorsHandler : SceneComponent
 
     /// <summary>What a piece that wears <paramref name="indoors"/> inside wears now: the base's outdoor copy outside.</summary>
     protected static Material Worn(Material indoors, bool outdoors) =>
-        outdoors && Game.CurrentCenter?.DayNightMaterialsController is { } day ? day.OutdoorsMaterial(indoors) : indoors;
+        outdoors && Game.CurrentCenter?.DayNightMaterialsController is { } day
+            ? day.OutdoorsMaterial(indoors)
+            : indoors;
 }
