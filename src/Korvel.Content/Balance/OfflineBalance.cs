@@ -73,8 +73,8 @@ public static class OfflineBalance
                 Phase(OfflinePhaseType.Training, 7, 1, combat: true),
                 Phase(OfflinePhaseType.RecruitSpawn, LivingBalance.ArrivalHour, 1, combat: false),
                 Phase(OfflinePhaseType.Training, 9, 4, combat: true),
-                Phase(OfflinePhaseType.FreeTime, 13, 5, combat: true),
-                Phase(OfflinePhaseType.Dinner, 18, 2, combat: false),
+                Phase(OfflinePhaseType.FreeTime, 13, 4, combat: true),
+                Phase(OfflinePhaseType.Dinner, 17, 3, combat: false),
                 Phase(OfflinePhaseType.FreeTime, 20, 2, combat: true),
                 // Lights out runs past midnight into the morning's shower.
                 Phase(OfflinePhaseType.Sleep, 22, 8, combat: false),

@@ -26,7 +26,10 @@ public static class DailySchedules
 
     /// <summary>
     /// The recruits' day. It has no patrol yet: an hour of it, taken from the drill or from free time, costs a kept
-    /// base a deserter within three days, so it waits for needs that can spare the hour.
+    /// base a deserter within three days, so it waits for needs that can spare the hour. Dinner lasts three hours: a
+    /// recruit resting in a dormitory bunk finishes his rest and then walks about an hour and a half to the canteen,
+    /// and in two hours he came too late to be served, missed every dinner and starved into desertion. Fed recruits
+    /// have free time for the rest of it.
     /// </summary>
     public static ScheduleSettingsBuilder Recruits() =>
         Schedule(
@@ -42,8 +45,8 @@ public static class DailySchedules
                 Icon.Training,
                 Drill
             ),
-            Phase(13, 0, 18, 0, new FreeTimePhaseCreator(), "free_time", "Free time", Icon.FreeTime, Leisure),
-            Phase(18, 0, 20, 0, new DinnerPhaseCreator(), "dinner", "Dinner", Icon.Dinner, Meal),
+            Phase(13, 0, 17, 0, new FreeTimePhaseCreator(), "free_time", "Free time", Icon.FreeTime, Leisure),
+            Phase(17, 0, 20, 0, new DinnerPhaseCreator(), "dinner", "Dinner", Icon.Dinner, Meal),
             Phase(20, 0, 22, 0, new FreeTimePhaseCreator(), "evening", "Evening", Icon.FreeTime, Leisure),
             Phase(22, 0, 6, 0, new RecruitSleepPhaseCreator(), "sleep", "Lights out", Icon.Sleep, Night)
         );
@@ -55,8 +58,8 @@ public static class DailySchedules
     /// </summary>
     public static ScheduleSettingsBuilder Cooks() =>
         Schedule(
-            Phase(14, 0, 17, 30, new CraftFoodPhaseCreator(), "cooking", "Cooking", Icon.Cooking, Meal),
-            Phase(17, 30, 20, 0, new DeliverFoodPhaseCreator(), "serving", "Serving", Icon.FoodDelivery, Meal)
+            Phase(13, 0, 16, 30, new CraftFoodPhaseCreator(), "cooking", "Cooking", Icon.Cooking, Meal),
+            Phase(16, 30, 20, 0, new DeliverFoodPhaseCreator(), "serving", "Serving", Icon.FoodDelivery, Meal)
         );
 
     /// <summary>The sergeants drill the recruits while they train, and sleep and dine in the office.</summary>

@@ -25,7 +25,7 @@ public sealed class CanvasGroupTweenComponent : TweenComponent
 
     public override string Description() =>
         string.Format(
-            "{0} {1} за {2}с",
+            "Alpha {0} {1} in {2}s",
             canvasGroup?.SceneObject.Name ?? "null",
             NumberText.Of(targetAlpha),
             NumberText.Of(duration)
