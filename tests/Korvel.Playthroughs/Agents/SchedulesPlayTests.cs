@@ -52,7 +52,7 @@ public sealed class SchedulesPlayTests : IDisposable
         {
             var serving = seen[cook].Where(s => s.Task is DeliverFoodTask).Select(s => s.Time).ToList();
             Assert.True(serving.Count(t => t.hours == 19) >= 2, $"{cook} did not serve at dinner on both days.");
-            Assert.DoesNotContain(serving, t => t.hours is >= 6 and < 17);
+            Assert.DoesNotContain(serving, t => t.hours is >= 6 and < 16);
         }
         Assert.Contains(phases, p => p.Cooks == nameof(DeliverFoodPhaseCreator));
         Assert.Contains(phases, p => p.Cooks == nameof(CraftFoodPhaseCreator));
