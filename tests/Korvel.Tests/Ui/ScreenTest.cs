@@ -113,9 +113,13 @@ public abstract class ScreenTest : EngineTest
     {
         public UiElementType type;
 
+        public Func<object?, bool>? accepts;
+
         public List<object?> Contexts { get; } = [];
 
         public override UiElementType UiElementType => type;
+
+        public override bool CanShow(object? obj) => accepts?.Invoke(obj) ?? true;
 
         protected override void OnShow(object? obj, TransitionMode mode) => Contexts.Add(obj);
     }

@@ -266,8 +266,8 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
 
     public void NotifyHide(UIElement element, UiElementInfo? info)
     {
-        activeElements.Remove(element);
-        if (info is { allowOther: false })
+        // Only a screen that showed holds a lock: the first hide of one that never did releases none.
+        if (activeElements.Remove(element) && info is { allowOther: false })
             lockingElements = Math.Max(0, lockingElements - 1);
         onAfterHide?.OnNext(element);
     }
@@ -390,8 +390,18 @@ public sealed class UiManager : SingletonBehaviour<UiManager>, ICommandBuffer
             element
         );
 
+        if (!wasShowing && !element.IsShowing)
+        {
+            // The screen refused what it was opened with. A fresh instance would otherwise stay drawn, blank and
+            // out of reach of Esc: its first hide puts it in its hidden state.
+            Guard.Run(static refused => refused.Hide(TransitionMode.OpenOrClose), element, element);
+            PreparingElements--;
+            command.Reject();
+            return;
+        }
+
         // Only a screen that really showed locks, as only its hide will reach the notifier to unlock.
-        if (!info.allowOther && !wasShowing && element.IsShowing)
+        if (!info.allowOther && !wasShowing)
             lockingElements++;
         PreparingElements--;
         command.OnExecuted(element);

@@ -146,6 +146,31 @@ public class UiManagerTests : ScreenTest
     }
 
     [Fact]
+    public void A_new_screen_that_refuses_its_context_is_turned_away_left_undrawn_and_locks_nothing()
+    {
+        Register(Entry(Store, dress: screen => screen.accepts = context => context is string), Entry(Settings));
+
+        var refused = Show(Store, 42);
+        Step();
+        Assert.True(refused.IsRejected);
+        var store = Stage.Find<TestScreen>()!;
+        Assert.Equal((false, false, ""), (store.SceneObject.Require<Canvas>().Enabled, Manager.IsLocked, Showing()));
+
+        var next = Show(Settings);
+        Step();
+        Assert.True(next.IsShown);
+        PressBack();
+        Assert.Equal(("", false), (Showing(), Manager.IsLocked));
+
+        var accepted = Show(Store, "module");
+        Step();
+        Assert.Same(store, accepted.Element);
+        Assert.Equal(("Store", true), (Showing(), store.SceneObject.Require<Canvas>().Enabled));
+        PressBack();
+        Assert.Equal(("", false), (Showing(), Manager.IsLocked));
+    }
+
+    [Fact]
     public void Hiding_while_a_screen_loads_gives_the_loaded_instance_back_and_turns_the_request_away()
     {
         Register(LoadedEntry(Store), Entry(Settings));
