@@ -23,8 +23,11 @@ public sealed class HudBandFade : SceneComponent
         if (_group is null)
             return;
         var (top, bottom) = (float.NegativeInfinity, float.PositiveInfinity);
-        foreach (var child in Transform.Children)
+        // Indexed, as this runs every frame for every panel over the world and a list's enumerator is boxed here.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is not RectTransform rect || !child.SceneObject.ActiveSelf)
                 continue;
             var box = rect.ScreenRect;
