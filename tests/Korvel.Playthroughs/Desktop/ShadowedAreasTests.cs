@@ -59,7 +59,7 @@ public class ShadowedAreasTests
         areas.Find([mover], Vector3.Normalize(new Vector3(1, 0.01f, 0)), 0, WorldToClip, Window, 1);
         Assert.Equal([new Rectangle(Point.Empty, Window)], areas.Areas);
 
-        areas.Find([], Vector3.UnitY, 0, WorldToClip, Window, 1);
+        areas.Find([], new Vector3(0, 1, 0), 0, WorldToClip, Window, 1);
         Assert.Empty(areas.Areas);
     }
 
