@@ -143,17 +143,13 @@ public class AgentUpkeepTests : AgentWorld
     [Fact]
     public void Speeds_grow_from_a_floor_unless_movement_is_slowed()
     {
-        App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings
-        {
-            minSpeed = 10,
-            speedPow = 0.4f,
-            accMin = 30,
-            accPow = 0.75f,
-        };
+        // A fresh asset carries the defaults: a floor of 10, the stat to the power 0.4, and 30% to hit.
+        App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings();
         var agent = Spawn();
         var walk = 10 + MathF.Pow(20, 0.4f);
         Assert.Equal(walk, agent.MovementStats!.WalkSpeed, 4);
         Assert.Equal(1.5f * walk, agent.MovementStats.RunSpeed, 4);
+        Assert.Equal(0.30f, StatUtility.Accuracy(0), 4);
         Assert.Equal(0.38f, StatUtility.Accuracy(16), 4);
 
         var slowed = new MovementController(agent, isSlowedMovement: true);

@@ -12,10 +12,14 @@ public class StickyPriceButton : PriceButton
     private float timePassed;
     private int stickClicksCount;
     private bool stick;
+    private int pressFrame;
 
     protected override void OnUpdate()
     {
         if (IsBlocked || !IsEnoughMoney || !isPressed || !stick)
+            return;
+        // The press is handled earlier in the same frame; its time is not yet time held.
+        if (Time.FrameCount == pressFrame)
             return;
         timePassed += Time.DeltaTime;
         if (timePassed <= currentInterval)
@@ -30,6 +34,7 @@ public class StickyPriceButton : PriceButton
     {
         ResetRepeat();
         stick = true;
+        pressFrame = Time.FrameCount;
         EmitClick();
     }
 

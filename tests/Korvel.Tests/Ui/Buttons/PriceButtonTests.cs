@@ -156,6 +156,27 @@ public class PriceButtonTests : EconomyWorld
     }
 
     [Fact]
+    public void A_held_cash_button_first_repeats_a_full_interval_after_the_press()
+    {
+        SetCash(1000);
+        var button = Place<StickyPriceButton>();
+        var clicks = Count(button.OnClick());
+        button.Show(10);
+
+        Press(OnButton);
+        var frames = 0;
+        while (clicks() == 1 && frames < 120)
+        {
+            Step();
+            frames++;
+        }
+
+        // The press frame's own time does not count, so the repeat waits the whole 0.3 s.
+        Assert.Equal(2, clicks());
+        Assert.InRange(frames / (double)EngineLoop.FramesPerSecond, 0.2999, 0.32);
+    }
+
+    [Fact]
     public void A_quick_tap_on_a_held_button_clicks_once()
     {
         SetCash(1000);
