@@ -1,4 +1,3 @@
-using Korvel.Core.Extensions;
 using Korvel.Core.StateMachines;
 
 namespace Korvel.Quests.Scenarios;
@@ -12,7 +11,7 @@ public sealed class CompositeStep : ScenarioStep
     {
         var copies = new IStackState[steps.Length];
         for (var i = 0; i < steps.Length; i++)
-            copies[i] = CloneCreator.DeepClone(steps[i]);
+            copies[i] = ScenarioStep.CopyOf(steps[i]);
         stateMachine.ReplaceState(copies);
     }
 }

@@ -1,6 +1,5 @@
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
-using Korvel.Core.Extensions;
 using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
@@ -66,7 +65,7 @@ public sealed class Scenario : MainController
         scenarioTriggers = new ScenarioTrigger[triggers.Length];
         for (var i = 0; i < triggers.Length; i++)
         {
-            var copy = CloneCreator.DeepClone(triggers[i]);
+            var copy = ScenarioStep.CopyOf(triggers[i]);
             scenarioTriggers[i] = copy;
             copy.OnTrigger += OnTrigger;
             copy.Enable(e);
@@ -100,7 +99,7 @@ public sealed class Scenario : MainController
         var steps = scenarioSteps.steps;
         var copies = new IStackState[steps.Length];
         for (var i = 0; i < steps.Length; i++)
-            copies[i] = CloneCreator.DeepClone(steps[i]);
+            copies[i] = ScenarioStep.CopyOf(steps[i]);
         // Kept before it starts: a first step that fails at once cancels through a machine the scenario already holds.
         stateMachine = SequenceSSM.Create(OnStatesFinished, e, copies);
         stateMachine.Start();

@@ -9,4 +9,11 @@ namespace Korvel.Quests.Scenarios;
 public abstract class ScenarioStep : AuthoredAsset, IStackState
 {
     public abstract void Enter(IStackStateMachine stateMachine);
+
+    /// <summary>
+    /// A run-time copy: the authored fields copied, the run-time ones as the constructor makes them. The assets it
+    /// refers to, nested steps and getters among them, stay shared.
+    /// </summary>
+    public static T CopyOf<T>(T step)
+        where T : ScenarioStep => Cloner.CloneAsset(step);
 }

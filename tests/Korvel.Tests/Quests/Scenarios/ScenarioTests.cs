@@ -202,6 +202,28 @@ public sealed class ScenarioTests : GameWorldTest
     }
 
     [Fact]
+    public void A_scenario_arms_and_runs_copies_so_the_authored_assets_are_left_untouched()
+    {
+        var blueprint = AssetSystem.GetObject<EntityBuilder>(StableHash.Of("TwoTriggers"))!;
+        var authored = (ScenarioStepsComponent)
+            blueprint.GetComponent(Korvel.Core.Types.TypeAlias.ScenarioStepsComponent)!;
+        var first = Make("TwoTriggers");
+        var second = Make("TwoTriggers");
+        first.Enable();
+        second.Enable();
+
+        authored.triggers[0].InvokeOnTrigger();
+        authored.triggers[1].InvokeOnTrigger();
+        Assert.Equal(ScenarioStatus.WaitForTrigger, first.Status);
+
+        first.Cancel();
+        Fire("a");
+        Fire("b");
+        Assert.Equal(ScenarioStatus.Canceled, first.Status);
+        Assert.Equal(ScenarioStatus.Triggered, second.Status);
+    }
+
+    [Fact]
     public void An_info_packs_its_type_in_the_low_byte_and_the_one_shot_flag_in_the_high_byte()
     {
         var info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Cards);
