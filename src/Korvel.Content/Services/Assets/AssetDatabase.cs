@@ -61,6 +61,7 @@ public static class AssetDatabase
         [
             Unique(AudioContent.Settings()),
             Unique(ProjectVersionAsset.Build()),
+            Unique(Korvel.Content.Shell.Patches.SavePatches.Config()),
             Unique(Korvel.Content.Core.TechGuiContent.Settings()),
             Unique(EffectsIcons.Build()),
             Unique(Korvel.Content.Screens.Hud.CardConfigs.RarityLabels()),

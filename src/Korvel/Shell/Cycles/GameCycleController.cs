@@ -22,6 +22,7 @@ using Korvel.Shell.Input;
 using Korvel.Shell.Instances;
 using Korvel.Shell.Saves;
 using Korvel.Shell.States;
+using Korvel.Shell.Wipes;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Shell.Cycles;
@@ -181,7 +182,7 @@ public sealed class GameCycleController : MainController
                 // TODO(live-event): ResolveEventStatus of the zombie event.
                 new CenterController.LoadCenterState(CenterType.Center1, mode == NewGameMode.Tutorial),
                 new PrepareCurrentCenterState(true, false),
-                // TODO(wipe): TransferWipeData.
+                new TransferWipeData(),
                 Loading(SetLoadingState.AFTER_CENTER_PREPARED),
                 new InitAudioService(),
                 new ShowUiElements(UiElementType.GameView),

@@ -17,9 +17,11 @@ using Korvel.Services.Waits;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Input;
+using Korvel.Shell.Resets;
 using Korvel.Shell.Saves;
 using Korvel.Shell.Startup;
 using Korvel.Shell.States;
+using Korvel.Shell.Wipes;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Shell.Holders;
@@ -233,8 +235,8 @@ public static class App
         public override void Enter(IStackStateMachine stateMachine)
         {
             InputController.Initialize();
-            // TODO(wipe): register WipeDataTransferService as IWipeDataTransferContainerService.
-            // TODO(reset): register GameResetStarter as IGameResetStarter.
+            ServicesRegistry.Register<IWipeDataTransferContainerService>(new WipeDataTransferService());
+            ServicesRegistry.Register<IGameResetStarter>(new GameResetStarter());
             // TODO(live-ops): create the LiveOpsController with the application broker and the server clock.
             stateMachine.ReplaceState([
                 new HandleAppQuit(),

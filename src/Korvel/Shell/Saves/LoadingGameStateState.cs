@@ -1,4 +1,5 @@
 using Korvel.Core.StateMachines;
+using Korvel.Shell.Wipes;
 
 namespace Korvel.Shell.Saves;
 
@@ -22,8 +23,10 @@ public sealed class LoadingGameStateState(ISaveMeta? saveMeta) : InstantState
                 if (error is not null || gameState is null)
                     _stateMachine.StateFailed(this, error);
                 else
-                    // TODO(wipe): the wipe evaluation of the save comes first here (EvaluateWipeState).
-                    _stateMachine.ReplaceState(new PatchAndSetGameState(gameState, _saveMeta));
+                    _stateMachine.ReplaceState([
+                        new EvaluateWipeState(gameState, _saveMeta),
+                        new PatchAndSetGameState(gameState, _saveMeta),
+                    ]);
             }
         );
     }

@@ -1,5 +1,7 @@
 using Korvel.Core.StateMachines;
+using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Patches;
 using Korvel.Shell.States;
 
 namespace Korvel.Shell.Saves;
@@ -12,7 +14,7 @@ public sealed class PatchAndSetGameState(GameState gameState, ISaveMeta saveMeta
 
     public override void Enter(IStackStateMachine stateMachine)
     {
-        // TODO(patches): apply the PatchesConfig patches for saveMeta.Version to the state here.
+        AssetSystem.GetObject<PatchesConfig>()?.PatchGameState(gameState, saveMeta);
         Game.SetGameState(gameState);
         stateMachine.StateCompleted(this);
     }

@@ -1,0 +1,34 @@
+using Korvel.Services.Versions;
+using Korvel.Shell.Patches;
+
+namespace Korvel.Content.Shell.Patches;
+
+/// <summary>
+/// The patches that bring older saves up to the running game, in the order they run. Each runs for saves older than
+/// the version that made its change; saves older than the first version that can be carried over are wiped instead.
+/// </summary>
+public static class SavePatches
+{
+    public static PatchesConfig Config() =>
+        new()
+        {
+            Name = nameof(PatchesConfig),
+            patches =
+            [
+                new AlphaVariantsPatch { Name = nameof(AlphaVariantsPatch), patchVersion = ProjectVersion.Bravo },
+                new BravoPatch { Name = nameof(BravoPatch), patchVersion = ProjectVersion.Bravo },
+                new TutorialCenterPatch { Name = nameof(TutorialCenterPatch), patchVersion = ProjectVersion.Bravo },
+                // TODO(live-event): the CharliePatch (ProjectVersion.Charlie) with the zombie event's blueprint comes here.
+                new FoxtrotPatch
+                {
+                    Name = nameof(FoxtrotPatch),
+                    patchVersion = ProjectVersion.Foxtrot,
+                    // TODO(relocation): the third base's blueprint id, once the third base is authored.
+                    _c3Center = 0,
+                },
+                new GolfV16Patch { Name = nameof(GolfV16Patch), patchVersion = 1600 },
+                // TODO(tutorial): the HotelV18Patch (ProjectVersion.Hotel) with the towers tutorial's blueprint comes here.
+                new NoTowersV19Patch { Name = nameof(NoTowersV19Patch), patchVersion = ProjectVersion.Hotel2 },
+            ],
+        };
+}
