@@ -1,5 +1,6 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
 using Korvel.Content.Services;
 using Korvel.Content.Shell;
@@ -15,6 +16,7 @@ public static class GameContent
     /// <summary>Fills the asset catalogue. It runs once after every launch; everything is built on demand.</summary>
     public static void Register()
     {
+        RoomKinds.Declare();
         LocalizationContent.Register();
         AnalyticsContent.Register();
         AudioContent.Register();

@@ -43,7 +43,7 @@ public static class ProjectScene
     {
         var rig = CameraRig();
         // Built once: the database lists them, and the facility cards tell what their tiers give.
-        var rooms = ModuleBlueprints.All().ToList();
+        var rooms = RoomKinds.Blueprints().ToList();
         return
         [
             rig.SceneObject,

@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
@@ -24,7 +25,10 @@ public class ModuleContentTests
             ?.component
             .facilityTiers
             ?? [];
-        var facilities = anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true);
+        // The module's own list: a facility may hold displays of its own that are no facilities of the module.
+        IReadOnlyList<FacilityBehaviour> facilities = (IReadOnlyList<FacilityBehaviour>?)
+            anchor.Get<FacilitiesModuleBehaviour>()?.facilities
+            ?? anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true);
 
         Assert.Equal(infos.Length, start.Length);
         Assert.Equal(infos.Length, facilities.Count);
@@ -109,23 +113,20 @@ public class ModuleContentTests
         }
     }
 
+    /// <summary>Every room that a base can hold, furnished on a plot of the size its first base gives it.</summary>
     private static Dictionary<string, (EntityBuilder Blueprint, SceneObject Anchor)> RoomsByName() =>
-        new()
-        {
-            ["energy"] = (EnergyRoom.Blueprint(), EnergyRoom.Anchor(30, 24, Floor, Floor, Floor)),
-            ["water"] = (WaterRoom.Blueprint(), WaterRoom.Anchor(30, 24, Floor, Floor, Floor)),
-            ["headquarters"] = (HeadquartersRoom.Blueprint(), HeadquartersRoom.Anchor(30, 24, Floor, Floor, Floor)),
-            ["storeroom"] = (StoreroomRoom.Blueprint(), StoreroomRoom.Anchor(30, 24, Floor, Floor, Floor)),
-            ["parade ground"] = (ParadeGroundRoom.Blueprint(), ParadeGroundRoom.Anchor(46, 28, Floor, Floor, Floor)),
-            ["shelter"] = (ShelterRoom.Blueprint(), ShelterRoom.Anchor(Floor, Floor, Floor)),
-            ["sentinel post"] = (SentinelPostRoom.Blueprint(), SentinelPostRoom.Anchor(Floor, Floor, Floor)),
-            ["training ground"] = (
-                TrainingGroundRoom.Blueprint(),
-                TrainingGroundRoom.Anchor(56, 32, Floor, Floor, Floor)
-            ),
-            ["shooting ground"] = (
-                ShootingGroundRoom.Blueprint(),
-                ShootingGroundRoom.Anchor(52, 32, Floor, Floor, Floor)
-            ),
-        };
+        RoomKinds
+            .All.Where(kind => kind.IsBuilt)
+            .ToDictionary(
+                kind => kind.Type.ToString(),
+                kind =>
+                {
+                    var plot = Center1Plan.Plots.First(plot => plot.Type == kind.Type);
+                    var name = kind.Type.ToString();
+                    var anchor = ModuleSites.Anchor(name, kind.Module.Controller, 1, Floor, Floor, Floor, anchor =>
+                        kind.Furnish!(anchor, plot)
+                    );
+                    return (kind.Blueprints().First(), anchor);
+                }
+            );
 }

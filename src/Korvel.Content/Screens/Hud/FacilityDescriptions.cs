@@ -13,7 +13,7 @@ public static class FacilityDescriptions
     public static Dictionary<FacilityType, FacilityTier[]> TiersOfRooms(IEnumerable<EntityBuilder>? rooms = null)
     {
         var tiers = new Dictionary<FacilityType, FacilityTier[]>();
-        foreach (var room in rooms ?? ModuleBlueprints.All())
+        foreach (var room in rooms ?? RoomKinds.Blueprints())
         foreach (var info in room.GetComponent<FacilitiesSettings>()?.facilities ?? [])
             tiers.TryAdd(info.facilityType, info.tiers);
         return tiers;

@@ -28,7 +28,7 @@ public static class AssetDatabase
     /// <summary>The game's own database. A feature adds its configurations, blueprints and pooled templates here.</summary>
     /// <param name="rooms">The rooms' blueprints, when the caller has built them already.</param>
     public static GameAssetsDatabaseAuthoredAsset Build(IEnumerable<EntityBuilder>? rooms = null) =>
-        Of(Entries(rooms ?? ModuleBlueprints.All()));
+        Of(Entries(rooms ?? RoomKinds.Blueprints()));
 
     public static GameAssetsDatabaseAuthoredAsset Of(IEnumerable<AssetInfo> entries) =>
         new() { Name = AssetSystem.AssetsDatabaseName, assetInfos = [.. entries] };

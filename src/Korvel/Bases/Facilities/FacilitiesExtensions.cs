@@ -8,49 +8,70 @@ namespace Korvel.Bases.Facilities;
 /// </summary>
 public static class FacilitiesExtensions
 {
-    public static bool IsEnergySource(this FacilityType type) => In(type, 11, 28);
+    public static bool IsEnergySource(this FacilityType type) =>
+        Inside(type, FacilityType.Energy_First, FacilityType.Energy_Final);
 
-    public static bool IsWaterSource(this FacilityType type) => In(type, 31, 48);
+    public static bool IsWaterSource(this FacilityType type) =>
+        Inside(type, FacilityType.Water_First, FacilityType.Water_Final);
 
-    public static bool IsCheckpoint(this FacilityType type) => In(type, 51, 68);
+    public static bool IsCheckpoint(this FacilityType type) =>
+        Inside(type, FacilityType.Checkpoint_First, FacilityType.Checkpoint_Final);
 
-    public static bool IsStoreroom(this FacilityType type) => In(type, 71, 88);
+    public static bool IsStoreroom(this FacilityType type) =>
+        Inside(type, FacilityType.Storeroom_First, FacilityType.Storeroom_Last);
 
-    public static bool IsHangar(this FacilityType type) => In(type, 91, 108);
+    public static bool IsHangar(this FacilityType type) =>
+        Inside(type, FacilityType.Hangar_First, FacilityType.Hangar_Last);
 
-    public static bool IsBarracks(this FacilityType type) => In(type, 111, 178);
+    public static bool IsBarracks(this FacilityType type) =>
+        Inside(type, FacilityType.Barrack_First, FacilityType.Barrack_Last);
 
-    public static bool IsLivingRoom(this FacilityType type) => In(type, 121, 138);
+    public static bool IsLivingRoom(this FacilityType type) =>
+        Inside(type, FacilityType.Living_Room_First, FacilityType.Living_Room_Last);
 
-    public static bool IsHall(this FacilityType type) => In(type, 141, 158);
+    public static bool IsHall(this FacilityType type) => Inside(type, FacilityType.Hall_First, FacilityType.Hall_Last);
 
-    public static bool IsBathroom(this FacilityType type) => In(type, 161, 177);
+    public static bool IsBathroom(this FacilityType type) =>
+        Inside(type, FacilityType.Bathroom_First, FacilityType.Bathroom_Last);
 
-    public static bool IsKitchen(this FacilityType type) => In(type, 181, 198);
+    public static bool IsKitchen(this FacilityType type) =>
+        Inside(type, FacilityType.Kitchen_First, FacilityType.Kitchen_Final);
 
-    public static bool IsDining(this FacilityType type) => In(type, 201, 218);
+    public static bool IsDining(this FacilityType type) =>
+        Inside(type, FacilityType.Dining_First, FacilityType.Dining_Final);
 
-    public static bool IsInfirmary(this FacilityType type) => In(type, 221, 238);
+    public static bool IsInfirmary(this FacilityType type) =>
+        Inside(type, FacilityType.Infirmary_First, FacilityType.Infirmary_Final);
 
-    public static bool IsOfficerRoom(this FacilityType type) => In(type, 241, 258);
+    public static bool IsOfficerRoom(this FacilityType type) =>
+        Inside(type, FacilityType.Office_First, FacilityType.Office_Last);
 
-    public static bool IsArsenal(this FacilityType type) => In(type, 261, 278);
+    public static bool IsArsenal(this FacilityType type) =>
+        Inside(type, FacilityType.Arsenal_First, FacilityType.Arsenal_Final);
 
-    public static bool IsParadeGround(this FacilityType type) => In(type, 281, 298);
+    public static bool IsParadeGround(this FacilityType type) =>
+        Inside(type, FacilityType.Parade_Ground_First, FacilityType.Parade_Ground_Final);
 
-    public static bool IsTrainingGround(this FacilityType type) => In(type, 301, 318);
+    public static bool IsTrainingGround(this FacilityType type) =>
+        Inside(type, FacilityType.Training_Ground_First, FacilityType.Training_Ground_Final);
 
-    public static bool IsShootingGround(this FacilityType type) => In(type, 321, 338);
+    public static bool IsShootingGround(this FacilityType type) =>
+        Inside(type, FacilityType.Shooting_Ground_First, FacilityType.Shooting_Ground_Final);
 
-    public static bool IsWatchTower(this FacilityType type) => In(type, 341, 358);
+    public static bool IsWatchTower(this FacilityType type) =>
+        Inside(type, FacilityType.Watch_Tower_First, FacilityType.Watch_Tower_Last);
 
-    public static bool IsDiving(this FacilityType type) => In(type, 361, 378);
+    public static bool IsDiving(this FacilityType type) =>
+        Inside(type, FacilityType.Diving_First, FacilityType.Diving_Last);
 
-    public static bool IsHeadquarters(this FacilityType type) => In(type, 400, 408);
+    public static bool IsHeadquarters(this FacilityType type) =>
+        From(type, FacilityType.Headquarters_Safe, FacilityType.Headquarters_Last);
 
-    public static bool IsSurvivalTraining(this FacilityType type) => In(type, 411, 418);
+    public static bool IsSurvivalTraining(this FacilityType type) =>
+        Inside(type, FacilityType.Survival_Training_Campfire, FacilityType.Survival_Training_WoodCutting);
 
-    public static bool IsDefenseTower(this FacilityType type) => In(type, 420, 429);
+    public static bool IsDefenseTower(this FacilityType type) =>
+        Within(type, FacilityType.Defense_Tower_Footing, FacilityType.Defense_Tower_Binocular);
 
     /// <summary>Facilities whose drills a sergeant leads.</summary>
     public static bool IsManaged(this FacilityType type) => type.IsTrainingGround() || type.IsShootingGround();
@@ -65,29 +86,34 @@ public static class FacilitiesExtensions
 
     /// <summary>The kind of module that holds the facility; None for numbers outside every module's range.</summary>
     public static ModuleType ModuleType(this FacilityType type) =>
-        (int)type switch
+        type switch
         {
-            >= 11 and <= 28 => Modules.ModuleType.Energy,
-            >= 31 and <= 48 => Modules.ModuleType.Water,
-            >= 51 and <= 68 => Modules.ModuleType.Checkpoint,
-            >= 71 and <= 88 => Modules.ModuleType.Storeroom,
-            >= 91 and <= 108 => Modules.ModuleType.Hangar,
-            >= 121 and <= 138 => Modules.ModuleType.LivingRoom,
-            >= 141 and <= 158 => Modules.ModuleType.Hall,
-            >= 161 and <= 177 => Modules.ModuleType.Bathroom,
-            >= 181 and <= 198 => Modules.ModuleType.Kitchen,
-            >= 201 and <= 218 => Modules.ModuleType.Dining,
-            >= 221 and <= 238 => Modules.ModuleType.Infirmary,
-            >= 241 and <= 258 => Modules.ModuleType.Office,
-            >= 261 and <= 278 => Modules.ModuleType.Arsenal,
-            >= 281 and <= 298 => Modules.ModuleType.ParadeGround,
-            >= 301 and <= 318 => Modules.ModuleType.TrainingModule,
-            >= 321 and <= 338 => Modules.ModuleType.ShootingGroundModule,
-            >= 341 and <= 358 => throw new NotImplementedException(string.Format("Для {0} еще не ввели модуль.", type)),
-            >= 361 and <= 378 => Modules.ModuleType.Diving,
-            >= 400 and <= 408 => Modules.ModuleType.Headquarters,
-            >= 411 and <= 418 => Modules.ModuleType.SurvivalTraining,
-            >= 421 and <= 428 => Modules.ModuleType.TowerDefense,
+            _ when type.IsEnergySource() => Modules.ModuleType.Energy,
+            _ when type.IsWaterSource() => Modules.ModuleType.Water,
+            _ when type.IsCheckpoint() => Modules.ModuleType.Checkpoint,
+            _ when type.IsStoreroom() => Modules.ModuleType.Storeroom,
+            _ when type.IsHangar() => Modules.ModuleType.Hangar,
+            _ when type.IsLivingRoom() => Modules.ModuleType.LivingRoom,
+            _ when type.IsHall() => Modules.ModuleType.Hall,
+            _ when type.IsBathroom() => Modules.ModuleType.Bathroom,
+            _ when type.IsKitchen() => Modules.ModuleType.Kitchen,
+            _ when type.IsDining() => Modules.ModuleType.Dining,
+            _ when type.IsInfirmary() => Modules.ModuleType.Infirmary,
+            _ when type.IsOfficerRoom() => Modules.ModuleType.Office,
+            _ when type.IsArsenal() => Modules.ModuleType.Arsenal,
+            _ when type.IsParadeGround() => Modules.ModuleType.ParadeGround,
+            _ when type.IsTrainingGround() => Modules.ModuleType.TrainingModule,
+            _ when type.IsShootingGround() => Modules.ModuleType.ShootingGroundModule,
+            _ when type.IsWatchTower() => throw new NotImplementedException(
+                string.Format("Для {0} еще не ввели модуль.", type)
+            ),
+            _ when type.IsDiving() => Modules.ModuleType.Diving,
+            _ when type.IsHeadquarters() => Modules.ModuleType.Headquarters,
+            _ when type.IsSurvivalTraining() => Modules.ModuleType.SurvivalTraining,
+            // The tower's footing and binocular end its block and belong to no module, though they are its kinds.
+            _ when Inside(type, FacilityType.Defense_Tower_Footing, FacilityType.Defense_Tower_Binocular) => Modules
+                .ModuleType
+                .TowerDefense,
             _ => Modules.ModuleType.None,
         };
 
@@ -113,5 +139,13 @@ public static class FacilitiesExtensions
         || type.IsSurvivalTraining()
         || type.IsDefenseTower();
 
-    private static bool In(FacilityType type, int first, int last) => (int)type >= first && (int)type <= last;
+    /// <summary>Strictly between a block's two markers.</summary>
+    public static bool Inside(FacilityType type, FacilityType first, FacilityType last) => type > first && type < last;
+
+    /// <summary>From a block's first member, a real kind, up to its closing marker.</summary>
+    private static bool From(FacilityType type, FacilityType first, FacilityType last) => type >= first && type < last;
+
+    /// <summary>The whole block, both ends included.</summary>
+    private static bool Within(FacilityType type, FacilityType first, FacilityType last) =>
+        type >= first && type <= last;
 }

@@ -54,6 +54,20 @@ public abstract class CenterWorldTest : GameWorldTest
             .. assets,
         ])
     {
+        // As the content does at a launch: the kinds whose controllers preparing and unloading a base go through.
+        ModuleKinds.Declare(
+            Modules.Select(
+                (module, i) =>
+                    new ModuleKind
+                    {
+                        Type = Enum.Parse<ModuleType>(module.Name),
+                        Controller = module.Alias,
+                        Stage = ModuleStage.Rooms,
+                        PrepareOrder = i,
+                        UnloadOrder = -i,
+                    }
+            )
+        );
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         Finish(App.ServerTimeController.FetchServerTime());
         var game = Game.GameState;

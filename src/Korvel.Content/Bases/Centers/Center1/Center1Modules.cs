@@ -21,33 +21,6 @@ public static class Center1Modules
     /// <summary>Taps land on a box this high over the plot, so that walls and props anywhere on it count.</summary>
     private const float TapHeight = 6;
 
-    /// <summary>The main controller of each kind, whose alias links the module's entity to its anchor.</summary>
-    private static readonly Dictionary<ModuleType, TypeAlias> Controllers = new()
-    {
-        [ModuleType.Energy] = TypeAlias.EnergyModuleController,
-        [ModuleType.Water] = TypeAlias.WaterModuleController,
-        [ModuleType.Headquarters] = TypeAlias.HeadquartersController,
-        [ModuleType.Storeroom] = TypeAlias.StoreroomController,
-        [ModuleType.ParadeGround] = TypeAlias.ParadeGroundController,
-        [ModuleType.Shelter] = TypeAlias.ShelterController,
-        [ModuleType.SentinelPost] = TypeAlias.SentinelPostController,
-        [ModuleType.Checkpoint] = TypeAlias.CheckpointModuleController,
-        [ModuleType.Office] = TypeAlias.OfficeController,
-        [ModuleType.Arsenal] = TypeAlias.ArsenalController,
-        [ModuleType.Infirmary] = TypeAlias.InfirmaryController,
-        [ModuleType.Kitchen] = TypeAlias.KitchenController,
-        [ModuleType.Dining] = TypeAlias.DiningController,
-        [ModuleType.Hangar] = TypeAlias.HangarController,
-        [ModuleType.Sector] = TypeAlias.SectorController,
-        [ModuleType.Barraks] = TypeAlias.BarrackController,
-        [ModuleType.LivingRoom] = TypeAlias.LivingRoomController,
-        [ModuleType.Hall] = TypeAlias.HallController,
-        [ModuleType.Bathroom] = TypeAlias.BathroomController,
-        [ModuleType.TrainingModule] = TypeAlias.TrainingModuleController,
-        [ModuleType.ShootingGroundModule] = TypeAlias.ShootingGroundModuleController,
-        [ModuleType.TowerDefense] = TypeAlias.TowerDefenseController,
-    };
-
     /// <summary>Every plot with the name of its anchor: its kind, and a number for the towers.</summary>
     public static IEnumerable<(PlotPlan Plot, string Name)> Names()
     {
@@ -86,7 +59,9 @@ public static class Center1Modules
     private static SceneObject Anchor(PlotPlan plot, string name, int number)
     {
         var anchor = new SceneObject(name);
-        anchor.Add(new SceneObjectLinkBehaviour { typeAlias = Controllers[plot.Type], number = number });
+        anchor.Add(
+            new SceneObjectLinkBehaviour { typeAlias = RoomKinds.Of(plot.Type).Module.Controller, number = number }
+        );
         var site = anchor.Add(
             new ConstructionBehaviour
             {
@@ -99,21 +74,9 @@ public static class Center1Modules
             plot.Type == ModuleType.TowerDefense
                 ? ModuleSites.TowerBuilders(anchor)
                 : ModuleSites.SiteBuilders(anchor, plot.Width, plot.Depth);
-        // TODO(modules): the other kinds' own scene sides (KitchenBehaviour, BarrackBehaviour, …) go on the anchor
-        // itself, through ModuleFurnishing, once they exist.
-        if (plot.Type == ModuleType.Sector)
-            anchor.Add(new SectorBehaviour());
-        if (
-            ModuleFurnishing.Furnish(
-                anchor,
-                plot.Type,
-                plot.Width,
-                plot.Depth,
-                plot.Type == ModuleType.Hangar ? Center1Plan.HangarRoad : null
-            )
-            is null
-        )
-            anchor.Add(new ModuleInputHandler());
+        var furnish = RoomKinds.Of(plot.Type).Furnish
+            ?? throw new InvalidOperationException($"No base can hold a {plot.Type} yet: its kind has no scene side.");
+        furnish(anchor, plot);
         return anchor;
     }
 

@@ -18,6 +18,9 @@ public sealed record PlotPlan(
     PlotPlan? Parent = null
 )
 {
+    /// <summary>The way out of the base for a hangar's vehicles, in the plot's frame; none for other plots.</summary>
+    public IReadOnlyList<Vector3>? Road { get; init; }
+
     public Vector3 Middle => new((float)X, 0, (float)Z);
 
     /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
@@ -72,17 +75,17 @@ public static class Center1Plan
     /// The hangar's vehicles' way out, in the hangar's frame: along the front of the hangar, between it and the kitchen,
     /// to the main road, then down it and out through the gate into the woods.
     /// </summary>
-    public static IReadOnlyList<Vector3> HangarRoad =>
+    private static IReadOnlyList<Vector3> HangarRoad(double x, double z) =>
         [
             .. new (double X, double Z)[]
             {
-                (Hangar.X, 52),
-                (Hangar.X - 6, 48),
+                (x, 52),
+                (x - 6, 48),
                 (10, 48),
                 (4, 42),
                 (4, -HalfDepth),
                 (4, -HalfDepth - 60),
-            }.Select(point => new Vector3((float)(point.X - Hangar.X), 0, (float)(point.Z - Hangar.Z))),
+            }.Select(point => new Vector3((float)(point.X - x), 0, (float)(point.Z - z))),
         ];
 
     /// <summary>Where people arrive: on the road just outside the gate.</summary>
@@ -111,7 +114,10 @@ public static class Center1Plan
 
     public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28);
     public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28);
-    public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34);
+    public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34)
+    {
+        Road = HangarRoad(52, 78),
+    };
 
     public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 48, 112, 88, null);
     public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -70, 26, 112, 28, null, Sector);

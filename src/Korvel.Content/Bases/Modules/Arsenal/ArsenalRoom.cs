@@ -3,6 +3,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Bases.Queues;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Content.People;
@@ -19,6 +20,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class ArsenalRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Arsenal,
+            Controller = TypeAlias.ArsenalController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 10,
+            UnloadOrder = 4,
+            Facilities = (FacilityType.Arsenal_First, FacilityType.Arsenal_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "ArsenalModule";
 
     private const int Lockers = 3;
@@ -26,7 +43,7 @@ public static class ArsenalRoom
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.ArsenalController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "arsenal",
@@ -136,4 +153,18 @@ public static class ArsenalRoom
             .Row(2, 2)
             .Up(1.4)
             .Repeat(look, 0, 1.6, 0);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Stripes(w, d, Iron.Light(.3), Iron.Light(.2)), Concrete, Olive)
+            + Fittings(w, d);
+    }
+
+    private static Model Fittings(double w, double d) =>
+        Props.AmmoBox().Row(3, 2.6).At(w / 4, -2)
+        + WeaponModels.Rifle().Tilt(-80).Row(5, 1.2).Turn(90).At(-w / 2 + 1.4, 1, 1)
+        + Props.Crate(2.8, Olive).Repeat(2, 0, 2.8, 0).At(-w / 2 + 3, -d / 2 + 3.5)
+        + Props.Crates().At(w / 2 - 4, -d / 2 + 4);
 }

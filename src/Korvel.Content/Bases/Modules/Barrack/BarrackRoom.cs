@@ -1,11 +1,15 @@
 using Korvel.Agents.Positions;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
 using Korvel.Services.Utilities;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Content.Bases.Modules;
 
@@ -15,6 +19,21 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class BarrackRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Barraks,
+            Controller = TypeAlias.BarrackController,
+            Stage = ModuleStage.Grounds,
+            PrepareOrder = 3,
+            UnloadOrder = 1,
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "BarrackModule";
 
     /// <summary>The recruits' day is kept by the barrack of the base's first sector.</summary>
@@ -22,7 +41,7 @@ public static class BarrackRoom
         ModuleSites
             .Blueprint(
                 BlueprintName,
-                TypeAlias.BarrackController,
+                Kind.Module.Controller,
                 1,
                 ModuleSites.Texts("barrack", "Barrack", "Where the recruits live: a dormitory, a hall and showers."),
                 LivingBalance.Barrack,
@@ -57,4 +76,10 @@ public static class BarrackRoom
 
     private static ModuleInfo Built(string blueprint) =>
         new() { config = StableHash.Of(blueprint), state = ModuleState.Built };
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot) => Fittings(plot.Width, plot.Depth);
+
+    private static Model Fittings(double w, double d) =>
+        Floors.Slabs(w, 4, Concrete).At(0, -d / 2 - 2) + Props.Signpost("Barrack", Olive).At(w / 2 + 3, -d / 2 - 2);
 }

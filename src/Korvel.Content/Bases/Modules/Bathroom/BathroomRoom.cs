@@ -3,6 +3,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Bases.Queues;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -15,12 +16,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The showers: stalls along the back wall, and a line by the door for whoever has to wait.</summary>
 public static class BathroomRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Bathroom,
+            Controller = TypeAlias.BathroomController,
+            Stage = ModuleStage.BarrackRooms,
+            PrepareOrder = 1,
+            UnloadOrder = 3,
+            Facilities = (FacilityType.Bathroom_First, FacilityType.Bathroom_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "BathroomModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.BathroomController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts("bathroom", "Showers", "A hot shower before bed keeps the recruits comfortable."),
             LivingBalance.Bathroom,
@@ -84,4 +101,15 @@ public static class BathroomRoom
         + (Box(.1, 5, 1.8, Glass.Light(.4)).At(2.5, 0, -1.6) + Block(1.6, .15, .15, Chrome).At(-1.6, 3.6, 1.8)).If(
             look >= 3
         );
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Tiles(w, d, Glass.Light(.4)), White, Blue) + Fittings(w, d);
+    }
+
+    /// <summary>The showers are facilities of their own.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Sink(2).Row(3, 3.4).Turn(90).At(w / 2 - 2, -3) + Furniture.Bench(6).At(-6, -4);
 }

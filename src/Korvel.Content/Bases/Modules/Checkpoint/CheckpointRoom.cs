@@ -3,6 +3,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Bases.Queues;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -18,12 +19,28 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class CheckpointRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Checkpoint,
+            Controller = TypeAlias.CheckpointModuleController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 3,
+            UnloadOrder = 11,
+            Facilities = (FacilityType.Checkpoint_First, FacilityType.Checkpoint_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "CheckpointModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.CheckpointModuleController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts("checkpoint", "Checkpoint", "New recruits are signed in and kitted out here."),
             LivingBalance.Checkpoint,
@@ -139,4 +156,17 @@ public static class CheckpointRoom
         Furniture.Locker(look)
         + Furniture.Locker(look).At(2.6, 0, 0).If(look >= 2)
         + Furniture.Bench(4, look).At(1, 0, -2.2).If(look >= 3);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Slabs(w, d, Concrete), Plaster, Olive) + Fittings(w, d);
+    }
+
+    /// <summary>The hiring desk and the lockers are facilities of their own.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Bench(6).At(w / 4, -d / 2 + 3)
+        + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3)
+        + Furniture.Poster(Olive, Star(1.2, Yellow)).At(-w / 4, 3.4, d / 2 - .6);
 }

@@ -3,6 +3,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Weapons;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
@@ -19,6 +20,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class DefenseTowerRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.TowerDefense,
+            Controller = TypeAlias.TowerDefenseController,
+            Stage = ModuleStage.Towers,
+            PrepareOrder = 1,
+            UnloadOrder = 19,
+            Facilities = (FacilityType.Defense_Tower_Footing, FacilityType.Defense_Tower_Binocular),
+        },
+        Blueprints = () => [.. Enumerable.Range(1, 4).Select(Blueprint)],
+        Furnish = (anchor, plot) => Furnish(anchor),
+        Look = Look,
+    };
+
     public const string BlueprintPrefix = "DefenseTowerModule";
 
     /// <summary>The deck of the lookout (see <see cref="Props.Watchtower"/>).</summary>
@@ -30,7 +47,7 @@ public static class DefenseTowerRoom
     public static EntityBuilder Blueprint(int number) =>
         ModuleSites.Blueprint(
             BlueprintName(number),
-            TypeAlias.TowerDefenseController,
+            Kind.Module.Controller,
             number,
             ModuleSites.Texts(
                 "tower",
@@ -229,4 +246,11 @@ public static class DefenseTowerRoom
             TowerGunDestroyedEffect = TowerEffects.Blast,
             TowerGunFiredEffect = TowerEffects.Fire,
         };
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return Props.Watchtower();
+    }
 }

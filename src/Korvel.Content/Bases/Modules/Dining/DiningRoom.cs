@@ -4,6 +4,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Bases.Queues;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -19,13 +20,29 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class DiningRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Dining,
+            Controller = TypeAlias.DiningController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 5,
+            UnloadOrder = 9,
+            Facilities = (FacilityType.Dining_First, FacilityType.Dining_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "DiningModule";
     private const int Seats = 6;
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.DiningController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "dining",
@@ -45,7 +62,7 @@ public static class DiningRoom
 
     /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Dining", TypeAlias.DiningController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Dining", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -193,4 +210,17 @@ public static class DiningRoom
     private static Model Tray(bool empty) =>
         Box(1.8, .12, 1.3, Steel)
         + (empty ? Model.Empty : Furniture.Plate(Orange).Up(.12) + Furniture.Mug(Red).At(.6, .12, .3));
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Planks(w, d, Wood), Plaster, Teal) + Fittings(w, d);
+    }
+
+    /// <summary>The counter, the tables and the radio are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Plant().At(-w / 2 + 2.4, -d / 2 + 2.4)
+        + Furniture.Bin().At(w / 2 - 2.4, -d / 2 + 2.4)
+        + Furniture.Poster(Teal, Lettering("Eat", .9, White)).At(-w / 4, 3.4, d / 2 - .6);
 }

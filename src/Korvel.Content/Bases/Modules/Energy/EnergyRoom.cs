@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
@@ -12,12 +13,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The power station: a generator that carries the base from the start, and a battery bank to buy.</summary>
 public static class EnergyRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Energy,
+            Controller = TypeAlias.EnergyModuleController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 1,
+            UnloadOrder = 13,
+            Facilities = (FacilityType.Energy_First, FacilityType.Energy_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "EnergyModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.EnergyModuleController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "energy",
@@ -36,7 +53,7 @@ public static class EnergyRoom
 
     /// <summary>The room's anchor; the generator stands left of the middle, the batteries along the back wall.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Energy", TypeAlias.EnergyModuleController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Energy", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -120,4 +137,17 @@ public static class EnergyRoom
                     + Pipe(.14, Yellow, new(-3, 5.2, 0), new(-3, 5.8, 0), new(3, 5.8, 0), new(3, 5.2, 0)),
             }
         ).Scale(1.3);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Slabs(w, d, Concrete.Dark(.1)), Concrete, Yellow) + Fittings(w, d);
+    }
+
+    /// <summary>The generator and the batteries are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Props.Barrels().At(w / 2 - 4, -d / 2 + 4)
+        + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 3)
+        + Floors.Hazard(w - 4).At(0, Floors.Level, -d / 2 + 7);
 }

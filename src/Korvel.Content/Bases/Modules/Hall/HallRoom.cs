@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -13,12 +14,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The barrack's hall: a punching bag to let off steam, and a bookcase with a reading chair.</summary>
 public static class HallRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Hall,
+            Controller = TypeAlias.HallController,
+            Stage = ModuleStage.BarrackRooms,
+            PrepareOrder = 2,
+            UnloadOrder = 2,
+            Facilities = (FacilityType.Hall_First, FacilityType.Hall_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "HallModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.HallController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts("hall", "Hall", "Recruits spend their free time here. Cheerful recruits stay."),
             LivingBalance.Hall,
@@ -90,4 +107,19 @@ public static class HallRoom
         Furniture.Shelves(look + 2, look, i => Furniture.Books(look + 1.4, i))
         + Furniture.Chair(look).Turn(180).At(0, 0, -3).If(look >= 2)
         + Furniture.FloorLamp().At(2.4, 0, -2.6).If(look >= 3);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Planks(w, d, Wood.Dark(.1)), Plaster, Purple) + Fittings(w, d);
+    }
+
+    private static Model Fittings(double w, double d) =>
+        Floors.Rug(16, 10, Purple.Light(.3)).At(0, 1)
+        + Furniture.Sofa(Teal, 3).At(0, 6)
+        + Furniture.Sofa(Teal).Turn(90).At(-w / 2 + 3, 0)
+        + Furniture.Table(6, 3).At(0, 1)
+        + Furniture.Monitor(4).At(-w / 4, 3.2, d / 2 - 1.2)
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 }

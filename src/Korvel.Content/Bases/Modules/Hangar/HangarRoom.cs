@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Icons;
 using Korvel.Content.Models;
 using Korvel.Content.People;
@@ -11,6 +12,8 @@ using Korvel.Core.Types;
 using Korvel.Services.Animations;
 using Korvel.Services.Sources;
 using Korvel.Services.Sprites;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Content.Bases.Modules;
 
@@ -20,6 +23,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class HangarRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Hangar,
+            Controller = TypeAlias.HangarController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 11,
+            UnloadOrder = 3,
+            Facilities = (FacilityType.Hangar_First, FacilityType.Hangar_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth, plot.Road),
+        Look = Look,
+    };
+
     public const string BlueprintName = "HangarModule";
     public const string Parked = "Parked";
     public const string Leave = "Leave";
@@ -36,7 +55,7 @@ public static class HangarRoom
     {
         var blueprint = ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.HangarController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "hangar",
@@ -82,7 +101,7 @@ public static class HangarRoom
     }
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Hangar", TypeAlias.HangarController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Hangar", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -303,4 +322,19 @@ public static class HangarRoom
             _onMissionIcon = Icon.Truck,
             _onRepairIcon = Icon.Wrench,
         };
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Slabs(w, d, Asphalt.Light(.3)), Concrete, Yellow) + Fittings(w, d);
+    }
+
+    private static Model Fittings(double w, double d) =>
+        Floors.Hazard(w - 6).At(0, Floors.Level, -d / 2 + 4)
+        + Props.Tyres().At(w / 2 - 6, d / 2 - 5)
+        + Props.Barrels().At(-w / 2 + 5, d / 2 - 5)
+        + Furniture.Table(8, 4, 1).At(w / 4, d / 2 - 3)
+        + HandItems.Wrench().At(w / 4, Furniture.TableHeight + .3, d / 2 - 3)
+        + Props.JerryCan(Red).Row(3, 1.4).At(-w / 2 + 4, -d / 2 + 8);
 }

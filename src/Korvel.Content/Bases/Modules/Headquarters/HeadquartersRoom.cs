@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
@@ -12,12 +13,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The command post: a safe whose tiers raise the cash cap, and a radio room.</summary>
 public static class HeadquartersRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Headquarters,
+            Controller = TypeAlias.HeadquartersController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 15,
+            UnloadOrder = 18,
+            Facilities = (FacilityType.Headquarters_Safe, FacilityType.Headquarters_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "HeadquartersModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.HeadquartersController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "headquarters",
@@ -61,7 +78,7 @@ public static class HeadquartersRoom
         new() { component = new() { _defaultSafeCapacity = ModulesBalance.DefaultSafeCapacity } };
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Headquarters", TypeAlias.HeadquartersController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Headquarters", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -139,4 +156,19 @@ public static class HeadquartersRoom
                     + Props.Dish(1.2).At(2.4, 2.6, .6),
             }
         ).Scale(1.3);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Checker(w, d, Plaster, Navy.Light(.5)), White, Navy) + Fittings(w, d);
+    }
+
+    /// <summary>The radio and the safe are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Table(6, 3).At(w / 6, -d / 4)
+        + Furniture.Papers().At(w / 6, Furniture.TableHeight, -d / 4)
+        + Furniture.Chair().At(w / 6, -d / 4 - 2.4)
+        + Props.Flag(Navy).Scale(.6).At(-w / 2 + 4, d / 2 - 4)
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 }

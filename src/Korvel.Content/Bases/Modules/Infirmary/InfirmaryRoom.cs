@@ -2,6 +2,7 @@ using Korvel.Agents.Interactions;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Medics;
@@ -19,6 +20,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class InfirmaryRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Infirmary,
+            Controller = TypeAlias.InfirmaryController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 9,
+            UnloadOrder = 5,
+            Facilities = (FacilityType.Infirmary_First, FacilityType.Infirmary_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "InfirmaryModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
@@ -36,7 +53,7 @@ public static class InfirmaryRoom
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.InfirmaryController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "infirmary",
@@ -63,7 +80,7 @@ public static class InfirmaryRoom
 
     /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Infirmary", TypeAlias.InfirmaryController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Infirmary", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -157,4 +174,16 @@ public static class InfirmaryRoom
                 + Upright(Cross(1.4, Red)).At(-1.5, 3.2, -1.02)
                 + Panel(1.6, .8, Neon).Glow().At(1.6, 3.8, -1.02),
         };
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Tiles(w, d, White), White, Red) + Fittings(w, d);
+    }
+
+    private static Model Fittings(double w, double d) =>
+        Furniture.Sink(3).At(-w / 2 + 2.5, -4)
+        + Furniture.Poster(White, Cross(2, Red)).At(w / 2 - 6, 3.4, d / 2 - .6)
+        + Furniture.Plant().At(w / 2 - 2.4, -d / 2 + 2.4);
 }

@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Cooks;
@@ -16,6 +17,22 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The base's kitchen: a stove and a worktable the cooks work at, a fridge and a sink, and the cart the food waits on.</summary>
 public static class KitchenRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Kitchen,
+            Controller = TypeAlias.KitchenController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 4,
+            UnloadOrder = 10,
+            Facilities = (FacilityType.Kitchen_First, FacilityType.Kitchen_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "KitchenModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
@@ -33,7 +50,7 @@ public static class KitchenRoom
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.KitchenController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "kitchen",
@@ -60,7 +77,7 @@ public static class KitchenRoom
 
     /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Kitchen", TypeAlias.KitchenController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Kitchen", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -185,4 +202,17 @@ public static class KitchenRoom
         + Block(.2, 3.2, .2, Iron).Corners(1.8, 1.1)
         + Drum(.35, .3, Rubber).Tilt(90).Corners(1.6, .9)
         + Beam(.12, Chrome, new(-2.2, 3.3, -1.2), new(-2.2, 3.3, 1.2));
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Checker(w, d, White, Orange.Light(.5)), Plaster, Orange) + Fittings(w, d);
+    }
+
+    /// <summary>The stove, the worktable, the fridge and the sink are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Counter().At(8.6, d / 2 - 2.2)
+        + Props.Sack(Sand).Repeat(3, .2, .8, 0).At(w / 2 - 4, -d / 2 + 4)
+        + Props.Crate(2.4).At(-w / 2 + 3, -d / 2 + 3);
 }

@@ -2,6 +2,7 @@ using Korvel.Agents.Interactions;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -14,6 +15,22 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The dormitory: a row of three bunks along the back wall, and room for two more beside them.</summary>
 public static class LivingRoomRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.LivingRoom,
+            Controller = TypeAlias.LivingRoomController,
+            Stage = ModuleStage.BarrackRooms,
+            PrepareOrder = 3,
+            UnloadOrder = 1,
+            Facilities = (FacilityType.Living_Room_First, FacilityType.Living_Room_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "LivingRoomModule";
 
     /// <summary>Beds stand this far apart, side by side.</summary>
@@ -22,7 +39,7 @@ public static class LivingRoomRoom
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.LivingRoomController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "living_room",
@@ -98,4 +115,17 @@ public static class LivingRoomRoom
             + Furniture.DeskLamp().At(2.2, Furniture.BedHeight, 3.4).If(look >= 3);
         return bed.Row(beds, BedSpacing);
     }
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Planks(w, d, Wood), Mint.Mix(Plaster, .6), Olive) + Fittings(w, d);
+    }
+
+    /// <summary>The bunks are facilities of their own.</summary>
+    private static Model Fittings(double w, double d) =>
+        Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
+        + Floors.Rug(12, 6, Red.Dark(.1)).At(-6, -5)
+        + Furniture.FloorLamp().At(-w / 2 + 2.4, -d / 2 + 2.4);
 }

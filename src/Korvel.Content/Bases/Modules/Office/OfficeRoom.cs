@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Agents.Schedules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Sergeants;
@@ -19,6 +20,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class OfficeRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Office,
+            Controller = TypeAlias.OfficeController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 7,
+            UnloadOrder = 7,
+            Facilities = (FacilityType.Office_First, FacilityType.Office_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "OfficeModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
@@ -36,7 +53,7 @@ public static class OfficeRoom
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.OfficeController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "office",
@@ -85,7 +102,7 @@ public static class OfficeRoom
 
     /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Office", TypeAlias.OfficeController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Office", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -207,4 +224,20 @@ public static class OfficeRoom
         + Furniture.Chair(look).Row(2, 3.2).At(0, 0, -2.4)
         + Furniture.Chair(look).Turn(180).Row(2, 3.2).At(0, 0, 2.4)
         + Furniture.Plate(ByLook(look, Sand, Rust, Maroon)).Row(2, 3.2).Up(Furniture.TableHeight);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Planks(w, d, Wood), Plaster, Navy) + Fittings(w, d);
+    }
+
+    /// <summary>The sergeants' rooms, locker, weapon rack and mess table are facilities of their own.</summary>
+    private static Model Fittings(double w, double d) =>
+        (
+            Furniture.Desk()
+            + Furniture.Monitor().At(0, Furniture.TableHeight, .6)
+            + Furniture.Papers().At(1.8, Furniture.TableHeight, 0)
+            + Furniture.Chair().At(0, -2.2).Turn(180)
+        ).At(-w / 4 + 2, 0, 4) + Furniture.NoticeBoard().At(-w / 4 + 2, 3.4, d / 2 - .6);
 }

@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
@@ -12,12 +13,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The parade ground: a square with a court that grows from chalk lines to a stand with flags.</summary>
 public static class ParadeGroundRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.ParadeGround,
+            Controller = TypeAlias.ParadeGroundController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 13,
+            UnloadOrder = 2,
+            Facilities = (FacilityType.Parade_Ground_First, FacilityType.Parade_Ground_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "ParadeGroundModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.ParadeGroundController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts("parade_ground", "Parade Ground", "Where the recruits line up, march and cheer."),
             ModulesBalance.ParadeGround,
@@ -35,7 +52,7 @@ public static class ParadeGroundRoom
         );
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("ParadeGround", TypeAlias.ParadeGroundController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("ParadeGround", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -84,4 +101,10 @@ public static class ParadeGroundRoom
                 + Furniture.Bench(8, 3).Repeat(2, 0, .9, 1.6).Turn(90).At(width / 2 - 3, 0, 0).MirrorX(),
         };
     }
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot) => Fittings(plot.Width, plot.Depth);
+
+    /// <summary>The court's lines, flag and stands are its facility; this is the ground it is drawn on.</summary>
+    private static Model Fittings(double w, double d) => Floors.Slabs(w, d, Concrete.Light(.1));
 }

@@ -1,6 +1,8 @@
 using Korvel.Agents.Positions;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits.Engineers;
 using Korvel.Core.Blueprints;
@@ -8,12 +10,29 @@ using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 using Korvel.Ui.Screens;
+using static Korvel.Content.Models.ModelKit;
+using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Content.Bases.Modules;
 
 /// <summary>The engineers' shelter; it has no facilities, and every construction of the base is worked from here.</summary>
 public static class ShelterRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Shelter,
+            Controller = TypeAlias.ShelterController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 6,
+            UnloadOrder = 8,
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor),
+        Look = Look,
+    };
+
     public const string BlueprintName = "ShelterModule";
 
     /// <summary>The engineers' guild lives on the shelter's entity.</summary>
@@ -21,7 +40,7 @@ public static class ShelterRoom
     {
         var blueprint = ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.ShelterController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "shelter",
@@ -49,7 +68,7 @@ public static class ShelterRoom
     ];
 
     public static SceneObject Anchor(Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Shelter", TypeAlias.ShelterController, 1, forSale, site, built, Furnish);
+        ModuleSites.Anchor("Shelter", Kind.Module.Controller, 1, forSale, site, built, Furnish);
 
     /// <summary>Puts the room's scene side and its tap handler on an anchor of the center's scene.</summary>
     public static ShelterBehaviour Furnish(SceneObject anchor)
@@ -70,4 +89,19 @@ public static class ShelterRoom
         point.LocalPosition = step;
         return new SpawnInfo { point = point, outdoors = true };
     }
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Planks(w, d, Timber.Light(.2)), Sand.Light(.3), Orange) + Fittings(w, d);
+    }
+
+    private static Model Fittings(double w, double d) =>
+        (Furniture.Bed(1) + Furniture.Footlocker(1).At(0, -5.6)).Row(2, 7).At(-w / 2 + 6, d / 2 - 5)
+        + Furniture.Table(8, 4, 1).At(w / 4, 1)
+        + HandItems.Hammer().At(w / 4 - 1, Furniture.TableHeight + .3, 1)
+        + Props.Planks().At(w / 2 - 5, -d / 2 + 4)
+        + Props.Bricks().At(-w / 2 + 5, -d / 2 + 4)
+        + Props.Ladder(7).Tilt(-75).At(w / 2 - 1.6, 0, d / 2 - 5);
 }

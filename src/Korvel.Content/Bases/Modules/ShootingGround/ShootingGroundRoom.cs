@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Weapons;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Content.People;
@@ -18,6 +19,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class ShootingGroundRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.ShootingGroundModule,
+            Controller = TypeAlias.ShootingGroundModuleController,
+            Stage = ModuleStage.Grounds,
+            PrepareOrder = 2,
+            UnloadOrder = 2,
+            Facilities = (FacilityType.Shooting_Ground_First, FacilityType.Shooting_Ground_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "ShootingGroundModule";
 
     private const double StandZ = -6;
@@ -35,7 +52,7 @@ public static class ShootingGroundRoom
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.ShootingGroundModuleController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "shooting_ground",
@@ -72,14 +89,8 @@ public static class ShootingGroundRoom
         );
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor(
-            "ShootingGroundModule",
-            TypeAlias.ShootingGroundModuleController,
-            1,
-            forSale,
-            site,
-            built,
-            anchor => Furnish(anchor, width, depth)
+        ModuleSites.Anchor("ShootingGroundModule", Kind.Module.Controller, 1, forSale, site, built, anchor =>
+            Furnish(anchor, width, depth)
         );
 
     public static ShootingGroundBehavior Furnish(SceneObject anchor, double width, double depth)
@@ -190,4 +201,13 @@ public static class ShootingGroundRoom
         Patch(12, DownRange - 2, Grass.Mix(Sand, .3)).At(0, Floors.Level + .02, DownRange / 2 + 1.4)
         + Patch(12, .35, White).Row(1, 0).At(0, Floors.Level + .05, 6).If(look >= 1)
         + Patch(12, .35, White).At(0, Floors.Level + .05, 11).If(look >= 2);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot) => Fittings(plot.Width, plot.Depth);
+
+    // The lanes, stands and plates are the range's facilities.
+    private static Model Fittings(double w, double d) =>
+        Floors.Plain(w, d, Sand.Mix(Grass, .35))
+        + Props.Sandbags(w - 4, 4).At(0, d / 2 - 1)
+        + Props.Signpost("Range", Red).At(w / 2 - 3, -d / 2 + 3);
 }

@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
@@ -12,12 +13,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The cleaners' storeroom: mops, buckets and a shelf of detergents.</summary>
 public static class StoreroomRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Storeroom,
+            Controller = TypeAlias.StoreroomController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 8,
+            UnloadOrder = 6,
+            Facilities = (FacilityType.Storeroom_First, FacilityType.Storeroom_Last),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "StoreroomModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.StoreroomController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "storeroom",
@@ -50,7 +67,7 @@ public static class StoreroomRoom
         );
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Storeroom", TypeAlias.StoreroomController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Storeroom", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -165,4 +182,17 @@ public static class StoreroomRoom
                             .At(-1.8 + i * 1.8, 1.6, -1.2)) + Panel(1, .6, Neon).Glow().At(2.4, 3.4, -1.02),
             }
         ).Scale(1.5);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Slabs(w, d, Concrete), Khaki.Light(.3), Khaki.Dark(.2)) + Fittings(w, d);
+    }
+
+    /// <summary>The cleaning stores along the back wall are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Props.Pallet().Under(Props.Sack(Sand).Repeat(3, 0, .9, 0)).Row(2, 6).At(-w / 4, -3)
+        + Props.Crates().At(w / 4, -3)
+        + Props.Barrels().At(w / 2 - 4, -d / 2 + 4);
 }

@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Paths;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
@@ -17,6 +18,22 @@ namespace Korvel.Content.Bases.Modules;
 /// </summary>
 public static class TrainingGroundRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.TrainingModule,
+            Controller = TypeAlias.TrainingModuleController,
+            Stage = ModuleStage.Grounds,
+            PrepareOrder = 1,
+            UnloadOrder = 3,
+            Facilities = (FacilityType.Training_Ground_First, FacilityType.Training_Ground_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "TrainingModule";
 
     /// <summary>The stations' places along the back row, from the left.</summary>
@@ -28,7 +45,7 @@ public static class TrainingGroundRoom
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.TrainingModuleController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "training",
@@ -46,7 +63,7 @@ public static class TrainingGroundRoom
         );
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("TrainingModule", TypeAlias.TrainingModuleController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("TrainingModule", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -198,4 +215,11 @@ public static class TrainingGroundRoom
                 + Furniture.Bench(8).At(0, 0, 5);
         return lane;
     }
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot) => Fittings(plot.Width, plot.Depth);
+
+    // The stations and the lane are the training ground's facilities; the ground itself only carries the sign.
+    private static Model Fittings(double w, double d) =>
+        Floors.Plain(w, d, Dirt.Light(.35)) + Props.Signpost("Training", Green).At(w / 2 - 3, d / 2 - 3);
 }

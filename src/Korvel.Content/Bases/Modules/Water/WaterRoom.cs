@@ -1,6 +1,7 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
@@ -12,12 +13,28 @@ namespace Korvel.Content.Bases.Modules;
 /// <summary>The water works: a pump that serves the base from the start, and a tank to buy.</summary>
 public static class WaterRoom
 {
+    public static readonly RoomKind Kind = new()
+    {
+        Module = new()
+        {
+            Type = ModuleType.Water,
+            Controller = TypeAlias.WaterModuleController,
+            Stage = ModuleStage.Rooms,
+            PrepareOrder = 2,
+            UnloadOrder = 12,
+            Facilities = (FacilityType.Water_First, FacilityType.Water_Final),
+        },
+        Blueprints = () => [Blueprint()],
+        Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
+        Look = Look,
+    };
+
     public const string BlueprintName = "WaterModule";
 
     public static EntityBuilder Blueprint() =>
         ModuleSites.Blueprint(
             BlueprintName,
-            TypeAlias.WaterModuleController,
+            Kind.Module.Controller,
             1,
             ModuleSites.Texts(
                 "water",
@@ -32,7 +49,7 @@ public static class WaterRoom
         );
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
-        ModuleSites.Anchor("Water", TypeAlias.WaterModuleController, 1, forSale, site, built, anchor =>
+        ModuleSites.Anchor("Water", Kind.Module.Controller, 1, forSale, site, built, anchor =>
             Furnish(anchor, width, depth)
         );
 
@@ -108,4 +125,15 @@ public static class WaterRoom
                     + Pipe(.3, Steel, new(0, 4, 0), new(0, 1, 0), new(-3, 1, 0), new(-3, 0, 0)),
             }
         ).Scale(1.25);
+
+    /// <summary>The room as it stands on its plot.</summary>
+    public static Model Look(PlotPlan plot)
+    {
+        var (w, d) = (plot.Width, plot.Depth);
+        return RoomShell.Of(plot, Floors.Tiles(w, d, Mint.Light(.3)), Plaster, Water) + Fittings(w, d);
+    }
+
+    /// <summary>The pump and the tank are facilities of their own; this is the rest of the room.</summary>
+    private static Model Fittings(double w, double d) =>
+        Props.JerryCan(Blue).Row(4, 1.4).At(-w / 2 + 5, -d / 2 + 3) + Furniture.Sink(2).At(w / 2 - 3, -d / 2 + 4);
 }

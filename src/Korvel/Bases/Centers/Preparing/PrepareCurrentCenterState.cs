@@ -34,32 +34,12 @@ public sealed class PrepareCurrentCenterState : InstantState
 
     private IStackState[] Steps(CenterController center, bool isFirstLoad) =>
         [
-            Init(
-                TypeAlias.EnergyModuleController,
-                TypeAlias.WaterModuleController,
-                TypeAlias.CheckpointModuleController,
-                TypeAlias.KitchenController,
-                TypeAlias.DiningController,
-                TypeAlias.ShelterController,
-                TypeAlias.OfficeController,
-                TypeAlias.StoreroomController,
-                TypeAlias.InfirmaryController,
-                TypeAlias.ArsenalController,
-                TypeAlias.HangarController,
-                TypeAlias.SectorController,
-                TypeAlias.ParadeGroundController,
-                TypeAlias.SentinelPostController,
-                TypeAlias.HeadquartersController
-            ),
-            Init(TypeAlias.DivingController, TypeAlias.ZombieTrainingController, TypeAlias.SurvivalTrainingController),
-            center.HasDefenseTowers ? Init(TypeAlias.TowerDefenseController) : new EmptyState(),
-            Init(
-                TypeAlias.TrainingModuleController,
-                TypeAlias.ShootingGroundModuleController,
-                TypeAlias.BarrackController
-            ),
-            Init(TypeAlias.BathroomController, TypeAlias.HallController, TypeAlias.LivingRoomController),
-            Init(TypeAlias.GenericModuleController),
+            Init(ModuleKinds.Prepared(ModuleStage.Rooms)),
+            Init(ModuleKinds.Prepared(ModuleStage.Training)),
+            center.HasDefenseTowers ? Init(ModuleKinds.Prepared(ModuleStage.Towers)) : new EmptyState(),
+            Init(ModuleKinds.Prepared(ModuleStage.Grounds)),
+            Init(ModuleKinds.Prepared(ModuleStage.BarrackRooms)),
+            Init(ModuleKinds.Prepared(ModuleStage.Generic)),
             // TODO(cards): strictly, with the patron type after the recruit generator and the active-cards type after
             // the buff, once the load makes all eight mechanics.
             Init(

@@ -1,3 +1,4 @@
+using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Scenes;
@@ -62,34 +63,10 @@ public sealed class UnloadCurrentCenterState : InstantState
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.MissionMapController
             ),
-            Disable(TypeAlias.GenericModuleController),
-            Disable(TypeAlias.LivingRoomController, TypeAlias.HallController, TypeAlias.BathroomController),
-            Disable(
-                TypeAlias.BarrackController,
-                TypeAlias.ShootingGroundModuleController,
-                TypeAlias.TrainingModuleController
-            ),
-            Disable(
-                TypeAlias.SectorController,
-                TypeAlias.ParadeGroundController,
-                TypeAlias.HangarController,
-                TypeAlias.ArsenalController,
-                TypeAlias.InfirmaryController,
-                TypeAlias.StoreroomController,
-                TypeAlias.OfficeController,
-                TypeAlias.ShelterController,
-                TypeAlias.DiningController,
-                TypeAlias.KitchenController,
-                TypeAlias.CheckpointModuleController,
-                TypeAlias.WaterModuleController,
-                TypeAlias.EnergyModuleController,
-                TypeAlias.DivingController,
-                TypeAlias.SentinelPostController,
-                TypeAlias.ZombieTrainingController,
-                TypeAlias.SurvivalTrainingController,
-                TypeAlias.HeadquartersController,
-                TypeAlias.TowerDefenseController
-            ),
+            Disable(ModuleKinds.Unloaded(ModuleStage.Generic)),
+            Disable(ModuleKinds.Unloaded(ModuleStage.BarrackRooms)),
+            Disable(ModuleKinds.Unloaded(ModuleStage.Grounds)),
+            Disable(ModuleKinds.Unloaded(ModuleStage.Rooms, ModuleStage.Training, ModuleStage.Towers)),
             // TODO(offers): unload the chain-of-offers scopes and deactivate the stash offer.
             new ActionState(center.Unload),
         };
