@@ -4,10 +4,13 @@ using Korvel.Core.Types;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Services.Assets;
+using Korvel.Services.Time;
+using Korvel.Services.Timers;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
+using Korvel.Shell.States;
 using Korvel.Tests.Core;
 
 namespace Korvel.Tests.Quests.Scenarios;
@@ -26,8 +29,15 @@ public abstract class ScenarioStepTest : GameWorldTest
         : base([.. Enumerable.Range(0, Blueprints).Select(Blueprint), .. assets])
     {
         made = 0;
+        App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
+        Finish(App.ServerTimeController.FetchServerTime());
+        Game.Initialize();
+        Game.SetGameState(new GameState());
+        Dimension.Current = General;
+        Game.TimeSystem.RunTime();
         Screen.Resize(1080, 1920);
         var hub = new SceneObject("App");
+        hub.Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
         var restricted = hub.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
         var regular = hub.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
