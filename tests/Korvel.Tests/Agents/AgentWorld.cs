@@ -70,6 +70,9 @@ public abstract class AgentWorld : GameWorldTest
                                 ],
                             },
                         },
+                        new Korvel.Economy.Cards.CardsSettingsBuilder { component = new() },
+                        new Korvel.Economy.Cards.ChestMechanicSettingsBuilder { component = new() },
+                        new Korvel.Economy.Cards.FreeStoreCardSettingsBuilder { component = new() },
                         new DefaultSafeSettingsBuilder { component = new() },
                         new Korvel.Bases.Modules.RecruitPremiumSettingsBuilder
                         {
@@ -87,6 +90,11 @@ public abstract class AgentWorld : GameWorldTest
             .. extraAssets,
         ])
     {
+        // The free card of the game instance dates itself by the server's clock.
+        App.ServerTimeController = new Korvel.Services.Time.ServerTimeController(
+            Korvel.Services.Time.ServerTimeController.TimeSyncSource.HTTP
+        );
+        Finish(App.ServerTimeController.FetchServerTime());
         var state = Game.GameState;
         Game.Initialize();
         Game.SetGameState(state);

@@ -8,5 +8,12 @@ public static class EnglishTexts
     public const string Name = "English";
 
     public static LocalizationSourceConfig Build() =>
-        TextKit.Language(Name, [.. CommonTexts.English, .. Korvel.Content.Quests.QuestTexts.English]);
+        TextKit.Language(
+            Name,
+            [
+                .. CommonTexts.English,
+                .. Korvel.Content.Quests.QuestTexts.English,
+                .. Korvel.Content.Economy.Cards.DirectiveCards.English,
+            ]
+        );
 }

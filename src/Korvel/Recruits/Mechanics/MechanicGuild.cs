@@ -88,6 +88,10 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
         UpdateHangar();
     }
 
+    /// <summary>Starts the health watch of a card's mechanic, who is marked special only after his hire.</summary>
+    public new void AddWorkerHealthChecking(MechanicController mechanic) =>
+        GuildController<MechanicController>.AddWorkerHealthChecking(mechanic);
+
     protected override void OnWorkerHired(MechanicController mechanic) => mechanic.Brain?.StartBrain();
 
     protected override void OnWorkerFired(MechanicController mechanic)

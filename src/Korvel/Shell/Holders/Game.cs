@@ -5,6 +5,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Economy.Ads;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
@@ -32,6 +33,9 @@ public static class Game
     private static AdsController? _adsController;
     private static IncomeController? _incomeController;
     private static RewardedActionsController? _rewardedActionsController;
+    private static CardsController? _cardsController;
+    private static ChestMechanicController? _chestMechanicController;
+    private static FreeStoreCard? _freeStoreCard;
     private static readonly Dictionary<CenterType, CenterController> centers = [];
     private static Signal<Unit> _onInitialized = new();
 
@@ -97,6 +101,36 @@ public static class Game
             ?? _goldController
             ?? throw new InvalidOperationException("No game is running, so there is no gold.");
         set => _goldController = value;
+    }
+
+    /// <summary>The player's card collection, kept on the game-instance entity; set directly only where no instance runs.</summary>
+    public static CardsController CardsController
+    {
+        get =>
+            gameInstanceController?.CardsController
+            ?? _cardsController
+            ?? throw new InvalidOperationException("No game is running, so there are no cards.");
+        set => _cardsController = value;
+    }
+
+    /// <summary>The game's chests and the grants of chests and card shards.</summary>
+    public static ChestMechanicController ChestMechanicController
+    {
+        get =>
+            gameInstanceController?.ChestMechanicController
+            ?? _chestMechanicController
+            ?? throw new InvalidOperationException("No game is running, so there are no chests.");
+        set => _chestMechanicController = value;
+    }
+
+    /// <summary>The store's daily free card and the grants of single cards.</summary>
+    public static FreeStoreCard FreeStoreCard
+    {
+        get =>
+            gameInstanceController?.FreeStoreCard
+            ?? _freeStoreCard
+            ?? throw new InvalidOperationException("No game is running, so there is no free card.");
+        set => _freeStoreCard = value;
     }
 
     /// <summary>The game instance's hourly income, which every center but the first shares.</summary>
@@ -279,6 +313,9 @@ public static class Game
         _adsController = null;
         _incomeController = null;
         _rewardedActionsController = null;
+        _cardsController = null;
+        _chestMechanicController = null;
+        _freeStoreCard = null;
         centers.Clear();
         CurrentCenter = null;
     }

@@ -8,6 +8,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.Types;
 using Korvel.Economy.Ads;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
@@ -28,6 +29,12 @@ public sealed class GameInstanceController : MainController
     public override TypeAlias TypeAlias => TypeAlias.GameInstance;
 
     public GoldController GoldController { get; private set; } = null!;
+
+    public CardsController CardsController { get; private set; } = null!;
+
+    public ChestMechanicController ChestMechanicController { get; private set; } = null!;
+
+    public FreeStoreCard FreeStoreCard { get; private set; } = null!;
 
     /// <summary>The officers unlocked in this game, whose bonuses hold for the rest of it.</summary>
     public Korvel.Combat.Officers.ManagersController ManagersController { get; private set; } = null!;
@@ -124,7 +131,9 @@ public sealed class GameInstanceController : MainController
 
     protected override void PrimeInitialization()
     {
-        // TODO(cards): the card collection (31850), chests (31851) and the free card (31859) come first, in that order.
+        CardsController = EntityBindingsUtility.GetOrCreateController<CardsController>(e);
+        ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(e);
+        FreeStoreCard = EntityBindingsUtility.GetOrCreateController<FreeStoreCard>(e);
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
         // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004). A chain of
         // offers logs ChainOfferProgressEvent for each block bought; the HUD logs ChainOfferOpenedEvent (PoppedUp) for

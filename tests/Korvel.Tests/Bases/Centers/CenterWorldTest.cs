@@ -270,6 +270,9 @@ public abstract class CenterWorldTest : GameWorldTest
                         korvelDressingEffects = [new() { SkinType = Korvel.Core.Skins.KorvelSkinType.Default }],
                     },
                 },
+                new Korvel.Economy.Cards.CardsSettingsBuilder { component = new() },
+                new Korvel.Economy.Cards.ChestMechanicSettingsBuilder { component = new() },
+                new Korvel.Economy.Cards.FreeStoreCardSettingsBuilder { component = new() },
                 new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
                 new Korvel.Bases.Modules.RecruitPremiumSettingsBuilder { component = new() },
                 new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder
