@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
@@ -169,6 +170,21 @@ public class RoomKindsTests
         Assert.Same(anchor, behaviour.SceneObject);
         Assert.NotNull(anchor.Get<ModuleInputHandler>());
         Assert.NotEmpty(kind.Look!(plot).Facets);
+    }
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void A_kind_a_base_holds_directly_has_a_place_in_the_base_and_one_inside_another_module_has_none(
+        ModuleType type
+    )
+    {
+        var stage = RoomKinds.Of(type).Module.Stage;
+        var slots = CenterModuleSlots.Of(type).ToList();
+        if (stage is ModuleStage.Rooms or ModuleStage.Training)
+            Assert.NotEmpty(slots);
+        else
+            Assert.Empty(slots);
+        Assert.Equal(slots.Count, slots.Select(slot => slot.Reference).Distinct().Count());
     }
 
     [Fact]

@@ -42,6 +42,9 @@ namespace Korvel.Bases.Centers;
 public sealed class CenterController : MainController, IModuleContainer
 {
     private readonly List<IActivatable> _activatables = [];
+
+    /// <summary>The base's modules by the slot that holds each, filled by each load.</summary>
+    private readonly Dictionary<RefContext, ModuleController> _modules = [];
     private CancellationTokenSource? _unloadCanelationSource;
     private CenterStatusComponent _status = null!;
 
@@ -104,44 +107,66 @@ public sealed class CenterController : MainController, IModuleContainer
 
     // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
     // shelter, storeroom, parade ground or infirmary.
-    public HeadquartersController? Headquarters { get; private set; }
-    public EnergyModuleController? Energy { get; private set; }
-    public WaterModuleController? Water { get; private set; }
-    public SentinelPost? SentinelPost { get; private set; }
-    public ShelterController? Shelter { get; private set; }
+    public HeadquartersController? Headquarters => Module<HeadquartersController>(RefContext.Safe);
+    public EnergyModuleController? Energy => Module<EnergyModuleController>(RefContext.Energy);
+    public WaterModuleController? Water => Module<WaterModuleController>(RefContext.Water);
+    public SentinelPost? SentinelPost => Module<SentinelPost>(RefContext.SentinelPost);
+    public ShelterController? Shelter => Module<ShelterController>(RefContext.Shelter);
 
     /// <summary>The center's hired staff and their guilds.</summary>
     public StaffController StaffController { get; private set; } = null!;
-    public StoreroomController? Storeroom { get; private set; }
-    public ParadeGroundController? ParadeGroundController { get; private set; }
+    public StoreroomController? Storeroom => Module<StoreroomController>(RefContext.Storeroom);
+    public ParadeGroundController? ParadeGroundController => Module<ParadeGroundController>(RefContext.ParadeGround);
 
-    public KitchenController? Kitchen { get; set; }
-    public DiningController? Dining { get; set; }
-    public InfirmaryController? Infirmary { get; set; }
-    public OfficeController? Office { get; set; }
+    public KitchenController? Kitchen
+    {
+        get => Module<KitchenController>(RefContext.Kitchen);
+        set => SetModule(RefContext.Kitchen, value);
+    }
+    public DiningController? Dining
+    {
+        get => Module<DiningController>(RefContext.Dining);
+        set => SetModule(RefContext.Dining, value);
+    }
+    public InfirmaryController? Infirmary
+    {
+        get => Module<InfirmaryController>(RefContext.Infirmary);
+        set => SetModule(RefContext.Infirmary, value);
+    }
+    public OfficeController? Office
+    {
+        get => Module<OfficeController>(RefContext.Office);
+        set => SetModule(RefContext.Office, value);
+    }
 
     /// <summary>The main sector; a base whose settings leave it out has none.</summary>
-    public SectorController? SectorController { get; private set; }
-    public SectorController? SecondSectorController { get; private set; }
-    public SectorController? ThirdSectorController { get; private set; }
+    public SectorController? SectorController => Module<SectorController>(RefContext.Sector);
+    public SectorController? SecondSectorController => Module<SectorController>(RefContext.Sector2);
+    public SectorController? ThirdSectorController => Module<SectorController>(RefContext.Sector3);
 
     /// <summary>The optional training modules; none where a base's settings leave them out.</summary>
-    public DivingController? DivingController { get; private set; }
-    public ZombieTrainingController? ZombieTrainingController { get; private set; }
-    public SurvivalTrainingController? SurvivalTrainingController { get; private set; }
+    public DivingController? DivingController => Module<DivingController>(RefContext.Diving);
+    public ZombieTrainingController? ZombieTrainingController =>
+        Module<ZombieTrainingController>(RefContext.ZombieTraining);
+    public SurvivalTrainingController? SurvivalTrainingController =>
+        Module<SurvivalTrainingController>(RefContext.SurvivalTraining);
 
     /// <summary>Where new recruits are signed in; a base whose settings leave it out has none.</summary>
-    public CheckpointModuleController? CheckpointModule { get; private set; }
+    public CheckpointModuleController? CheckpointModule => Module<CheckpointModuleController>(RefContext.Checkpoint);
 
     /// <summary>Where defenders take their weapons; a base whose settings leave it out has none.</summary>
-    public ArsenalController? ArsenalController { get; set; }
+    public ArsenalController? ArsenalController
+    {
+        get => Module<ArsenalController>(RefContext.Arsenal);
+        set => SetModule(RefContext.Arsenal, value);
+    }
 
     private readonly List<DefenseTowerController> _defenseTowers = [];
 
     /// <summary>The base's towers in the order of its settings and its scene; none without towers.</summary>
     public IReadOnlyList<DefenseTowerController> DefenseTowerControllers => _defenseTowers;
 
-    public HangarController? HangarController { get; private set; }
+    public HangarController? HangarController => Module<HangarController>(RefContext.Hangar);
 
     /// <summary>The base's hex map of missions; none in a base whose settings give it no map.</summary>
     public Korvel.Combat.MissionMaps.MissionMapController? MissionMapController { get; private set; }
@@ -379,57 +404,36 @@ public sealed class CenterController : MainController, IModuleContainer
     internal void CreateOrRestoreModules(Dimension dimension, CenterType loading)
     {
         var settings = ModulesSettings;
-        T Module<T>(ModuleInfo info, RefContext context)
-            where T : ModuleController =>
-            ModuleController.CreateOrRestoreModule<T>(dimension, info, ModuleState.Built, e, context);
-        // Service rooms a base's settings leave out (a blueprint of 0) are simply not there.
-        T? Optional<T>(ModuleInfo info, RefContext context)
-            where T : ModuleController => info.config == 0 ? null : Module<T>(info, context);
-
-        Kitchen = Optional<KitchenController>(settings.kitchen, RefContext.Kitchen);
-        Energy = Module<EnergyModuleController>(settings.energy, RefContext.Energy);
-        Headquarters = Module<HeadquartersController>(settings.headquarters, RefContext.Safe);
-        Water = Module<WaterModuleController>(settings.water, RefContext.Water);
-        CheckpointModule = Optional<CheckpointModuleController>(settings.checkpoint, RefContext.Checkpoint);
-        Office = Optional<OfficeController>(settings.office, RefContext.Office);
-        Dining = Optional<DiningController>(settings.dining, RefContext.Dining);
-        ArsenalController = Optional<ArsenalController>(settings.arsenal, RefContext.Arsenal);
-        HangarController = Module<HangarController>(settings.hangar, RefContext.Hangar);
-        SentinelPost = Module<SentinelPost>(settings.sentinelPost, RefContext.SentinelPost);
-        SectorController = Optional<SectorController>(settings.sector, RefContext.Sector);
-        SecondSectorController = settings.HasSecondSector
-            ? Optional<SectorController>(settings.sector2, RefContext.Sector2)
-            : null;
-        ThirdSectorController = settings.HasThirdSector
-            ? Optional<SectorController>(settings.sector3, RefContext.Sector3)
-            : null;
-        // The type being loaded decides, not the settings, which may hold infos for these too.
-        if (loading != CenterType.Center0)
-        {
-            Shelter = Module<ShelterController>(settings.shelter, RefContext.Shelter);
-            Storeroom = Module<StoreroomController>(settings.storeroom, RefContext.Storeroom);
-            ParadeGroundController = Module<ParadeGroundController>(settings.paradeGround, RefContext.ParadeGround);
-            Infirmary = Optional<InfirmaryController>(settings.infirmary, RefContext.Infirmary);
-        }
-        DivingController = OptionalInfo<DivingController>(settings.diving, RefContext.Diving);
-        ZombieTrainingController = OptionalInfo<ZombieTrainingController>(
-            settings.zombieTraining,
-            RefContext.ZombieTraining
-        );
-        SurvivalTrainingController = OptionalInfo<SurvivalTrainingController>(
-            settings.survivalTraining,
-            RefContext.SurvivalTraining
-        );
+        foreach (var slot in CenterModuleSlots.All)
+            SetModule(
+                slot.Reference,
+                slot.Info(settings, loading) is { } info
+                    ? slot.CreateOrRestore(dimension, info, e, slot.Reference)
+                    : null
+            );
         _defenseTowers.Clear();
         if (settings.HasDefenseTowers)
             for (var i = 0; i < settings.defenseTowers.Length; i++)
                 _defenseTowers.Add(
-                    Module<DefenseTowerController>(settings.defenseTowers[i], RefContext.DefenseTower1 + i)
+                    ModuleController.CreateOrRestoreModule<DefenseTowerController>(
+                        dimension,
+                        settings.defenseTowers[i],
+                        ModuleState.Built,
+                        e,
+                        RefContext.DefenseTower1 + i
+                    )
                 );
+    }
 
-        T? OptionalInfo<T>(OptionalSerialized<ModuleInfo> info, RefContext context)
-            where T : ModuleController =>
-            info.HasValue && info.Reference is { } present ? Optional<T>(present, context) : null;
+    private T? Module<T>(RefContext slot)
+        where T : ModuleController => _modules.GetValueOrDefault(slot) as T;
+
+    private void SetModule(RefContext slot, ModuleController? module)
+    {
+        if (module is null)
+            _modules.Remove(slot);
+        else
+            _modules[slot] = module;
     }
 
     private IEnumerable<TrainingModuleController> OptionalTrainingModules()
@@ -521,30 +525,8 @@ public sealed class CenterController : MainController, IModuleContainer
     internal void HandSceneObjectsToModules()
     {
         var scene = CenterBehaviour ?? throw new InvalidOperationException($"{this} has no scene linked.");
-        HandAnchor(Headquarters, scene.safe, nameof(scene.safe));
-        HandAnchor(Energy, scene.energy, nameof(scene.energy));
-        HandAnchor(Water, scene.water, nameof(scene.water));
-        HandAnchor(Kitchen, scene.kitchen, nameof(scene.kitchen));
-        HandAnchor(CheckpointModule, scene.checkpoint, nameof(scene.checkpoint));
-        HandAnchor(Shelter, scene.buildersRoom, nameof(scene.buildersRoom));
-        HandAnchor(Office, scene.office, nameof(scene.office));
-        HandAnchor(SectorController, scene.sector, nameof(scene.sector));
-        HandAnchor(SecondSectorController, scene._secondSector, nameof(scene._secondSector));
-        HandAnchor(ThirdSectorController, scene._thirdSector, nameof(scene._thirdSector));
-        HandAnchor(Storeroom, scene.storeroom, nameof(scene.storeroom));
-        HandAnchor(Dining, scene.diningHall, nameof(scene.diningHall));
-        HandAnchor(Infirmary, scene.infirmary, nameof(scene.infirmary));
-        HandAnchor(ArsenalController, scene.arsenal, nameof(scene.arsenal));
-        HandAnchor(ParadeGroundController, scene.paradeGround, nameof(scene.paradeGround));
-        HandAnchor(HangarController, scene.hangar, nameof(scene.hangar));
-        HandAnchor(SentinelPost, scene._sentinelPost, nameof(scene._sentinelPost));
-        HandOptionalAnchor(DivingController, scene.diversModule, nameof(scene.diversModule));
-        HandOptionalAnchor(ZombieTrainingController, scene.zombieTrainingModule, nameof(scene.zombieTrainingModule));
-        HandOptionalAnchor(
-            SurvivalTrainingController,
-            scene.survivalTrainingModule,
-            nameof(scene.survivalTrainingModule)
-        );
+        foreach (var slot in CenterModuleSlots.All)
+            HandAnchor(Module<ModuleController>(slot.Reference), slot.Anchor(scene), slot.AnchorName);
         for (var i = 0; i < _defenseTowers.Count; i++)
             HandAnchor(
                 _defenseTowers[i],
@@ -563,12 +545,6 @@ public sealed class CenterController : MainController, IModuleContainer
             scene.combat.SetEntity(CombatController.Entity);
         }
     }
-
-    private static void HandOptionalAnchor(
-        ModuleController? module,
-        OptionalChildReference<ModuleBehaviour> anchor,
-        string name
-    ) => HandAnchor(module, anchor.HasValue ? anchor.Reference : null, name);
 
     private static void HandAnchor(ModuleController? module, ModuleBehaviour? anchor, string name)
     {

@@ -61,7 +61,9 @@ public static class Center1Scene
         lights.Light(Gate, 26);
 
         var anchors = Center1Modules.Build(root.Child("Modules"));
-        HandAnchors(center, plot => anchors[plot].Get<ModuleBehaviour>());
+        // Each module the base holds directly takes its place in the scene's root; the others hang under their parent.
+        foreach (var plot in Plots.Where(plot => plot.Parent is null))
+            CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());
         Center1Walkways.Build(root.Child("Walkways"));
         Patrol(root, anchors);
         center.desertionMechanic = DesertionPoints.Build(
@@ -88,27 +90,6 @@ public static class Center1Scene
         Center1Officers.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
-    }
-
-    private static void HandAnchors(CenterBehaviour center, Func<PlotPlan, ModuleBehaviour?> module)
-    {
-        center.energy = module(Energy);
-        center.safe = module(Headquarters);
-        center.water = module(Water);
-        center.buildersRoom = module(Shelter);
-        center.kitchen = module(Center1Plan.Kitchen);
-        center.office = module(Center1Plan.Office);
-        center.diningHall = module(Center1Plan.Dining);
-        center.infirmary = module(Center1Plan.Infirmary);
-        center.arsenal = module(Center1Plan.Arsenal);
-        center.storeroom = module(Storeroom);
-        center.hangar = module(Center1Plan.Hangar);
-        center.paradeGround = module(ParadeGround);
-        center._sentinelPost = module(Center1Plan.SentinelPost);
-        center.sector = module(Sector);
-        center.checkpoint = module(Center1Plan.Checkpoint);
-        center.defenseTowers = [.. Center1Plan.Towers.Select(tower => module(tower)!)];
-        center._hasDefenseTowers = true;
     }
 
     /// <summary>The two towers on the south corners guard the gate's sides: the dead from the woods go for them first.</summary>

@@ -1,0 +1,229 @@
+using Korvel.Bases.Modules;
+using Korvel.Core.Records;
+using Korvel.Core.References;
+
+namespace Korvel.Bases.Centers;
+
+/// <summary>
+/// The places a base has for its modules, in the order its load makes them. The center controller's module
+/// properties, its load and the hand-over of the scene's anchors all read this one table; the towers, one per entry
+/// of the settings, are kept apart.
+/// </summary>
+public static class CenterModuleSlots
+{
+    public static IReadOnlyList<CenterModuleSlot> All { get; } =
+    [
+        Slot<KitchenController>(
+            ModuleType.Kitchen,
+            RefContext.Kitchen,
+            (s, _) => UnlessEmpty(s.kitchen),
+            b => b.kitchen,
+            (b, m) => b.kitchen = m,
+            nameof(CenterBehaviour.kitchen)
+        ),
+        Slot<EnergyModuleController>(
+            ModuleType.Energy,
+            RefContext.Energy,
+            (s, _) => s.energy,
+            b => b.energy,
+            (b, m) => b.energy = m,
+            nameof(CenterBehaviour.energy)
+        ),
+        Slot<HeadquartersController>(
+            ModuleType.Headquarters,
+            RefContext.Safe,
+            (s, _) => s.headquarters,
+            b => b.safe,
+            (b, m) => b.safe = m,
+            nameof(CenterBehaviour.safe)
+        ),
+        Slot<WaterModuleController>(
+            ModuleType.Water,
+            RefContext.Water,
+            (s, _) => s.water,
+            b => b.water,
+            (b, m) => b.water = m,
+            nameof(CenterBehaviour.water)
+        ),
+        Slot<CheckpointModuleController>(
+            ModuleType.Checkpoint,
+            RefContext.Checkpoint,
+            (s, _) => UnlessEmpty(s.checkpoint),
+            b => b.checkpoint,
+            (b, m) => b.checkpoint = m,
+            nameof(CenterBehaviour.checkpoint)
+        ),
+        Slot<OfficeController>(
+            ModuleType.Office,
+            RefContext.Office,
+            (s, _) => UnlessEmpty(s.office),
+            b => b.office,
+            (b, m) => b.office = m,
+            nameof(CenterBehaviour.office)
+        ),
+        Slot<DiningController>(
+            ModuleType.Dining,
+            RefContext.Dining,
+            (s, _) => UnlessEmpty(s.dining),
+            b => b.diningHall,
+            (b, m) => b.diningHall = m,
+            nameof(CenterBehaviour.diningHall)
+        ),
+        Slot<ArsenalController>(
+            ModuleType.Arsenal,
+            RefContext.Arsenal,
+            (s, _) => UnlessEmpty(s.arsenal),
+            b => b.arsenal,
+            (b, m) => b.arsenal = m,
+            nameof(CenterBehaviour.arsenal)
+        ),
+        Slot<HangarController>(
+            ModuleType.Hangar,
+            RefContext.Hangar,
+            (s, _) => s.hangar,
+            b => b.hangar,
+            (b, m) => b.hangar = m,
+            nameof(CenterBehaviour.hangar)
+        ),
+        Slot<SentinelPost>(
+            ModuleType.SentinelPost,
+            RefContext.SentinelPost,
+            (s, _) => s.sentinelPost,
+            b => b._sentinelPost,
+            (b, m) => b._sentinelPost = m,
+            nameof(CenterBehaviour._sentinelPost)
+        ),
+        Slot<SectorController>(
+            ModuleType.Sector,
+            RefContext.Sector,
+            (s, _) => UnlessEmpty(s.sector),
+            b => b.sector,
+            (b, m) => b.sector = m,
+            nameof(CenterBehaviour.sector)
+        ),
+        Slot<SectorController>(
+            ModuleType.Sector,
+            RefContext.Sector2,
+            (s, _) => s.HasSecondSector ? UnlessEmpty(s.sector2) : null,
+            b => b._secondSector,
+            (b, m) => b._secondSector = m,
+            nameof(CenterBehaviour._secondSector)
+        ),
+        Slot<SectorController>(
+            ModuleType.Sector,
+            RefContext.Sector3,
+            (s, _) => s.HasThirdSector ? UnlessEmpty(s.sector3) : null,
+            b => b._thirdSector,
+            (b, m) => b._thirdSector = m,
+            nameof(CenterBehaviour._thirdSector)
+        ),
+        // The type being loaded decides, not the settings, which may hold infos for these too.
+        Slot<ShelterController>(
+            ModuleType.Shelter,
+            RefContext.Shelter,
+            (s, type) => type == CenterType.Center0 ? null : s.shelter,
+            b => b.buildersRoom,
+            (b, m) => b.buildersRoom = m,
+            nameof(CenterBehaviour.buildersRoom)
+        ),
+        Slot<StoreroomController>(
+            ModuleType.Storeroom,
+            RefContext.Storeroom,
+            (s, type) => type == CenterType.Center0 ? null : s.storeroom,
+            b => b.storeroom,
+            (b, m) => b.storeroom = m,
+            nameof(CenterBehaviour.storeroom)
+        ),
+        Slot<ParadeGroundController>(
+            ModuleType.ParadeGround,
+            RefContext.ParadeGround,
+            (s, type) => type == CenterType.Center0 ? null : s.paradeGround,
+            b => b.paradeGround,
+            (b, m) => b.paradeGround = m,
+            nameof(CenterBehaviour.paradeGround)
+        ),
+        Slot<InfirmaryController>(
+            ModuleType.Infirmary,
+            RefContext.Infirmary,
+            (s, type) => type == CenterType.Center0 ? null : UnlessEmpty(s.infirmary),
+            b => b.infirmary,
+            (b, m) => b.infirmary = m,
+            nameof(CenterBehaviour.infirmary)
+        ),
+        Slot<DivingController>(
+            ModuleType.Diving,
+            RefContext.Diving,
+            (s, _) => Present(s.diving),
+            b => Present(b.diversModule),
+            (b, m) => b.diversModule = Child(m),
+            nameof(CenterBehaviour.diversModule)
+        ),
+        Slot<ZombieTrainingController>(
+            ModuleType.ZombieTrainingModule,
+            RefContext.ZombieTraining,
+            (s, _) => Present(s.zombieTraining),
+            b => Present(b.zombieTrainingModule),
+            (b, m) => b.zombieTrainingModule = Child(m),
+            nameof(CenterBehaviour.zombieTrainingModule)
+        ),
+        Slot<SurvivalTrainingController>(
+            ModuleType.SurvivalTraining,
+            RefContext.SurvivalTraining,
+            (s, _) => Present(s.survivalTraining),
+            b => Present(b.survivalTrainingModule),
+            (b, m) => b.survivalTrainingModule = Child(m),
+            nameof(CenterBehaviour.survivalTrainingModule)
+        ),
+    ];
+
+    /// <summary>The slots of a kind, in order: the sectors have three, most kinds one, the towers none here.</summary>
+    public static IEnumerable<CenterModuleSlot> Of(ModuleType type) => All.Where(slot => slot.Type == type);
+
+    /// <summary>
+    /// Puts a module's anchor into the first slot of its kind that the scene leaves empty, or onto the towers.
+    /// A kind that has no place in a base's scene is an authoring slip.
+    /// </summary>
+    public static void Place(CenterBehaviour scene, ModuleType type, ModuleBehaviour anchor)
+    {
+        if (type == ModuleType.TowerDefense)
+        {
+            scene.defenseTowers = [.. scene.defenseTowers, anchor];
+            scene._hasDefenseTowers = true;
+            return;
+        }
+        var slot = Of(type).FirstOrDefault(slot => slot.Anchor(scene) is null)
+            ?? throw new InvalidOperationException($"A base's scene has no free place for a {type}.");
+        slot.SetAnchor(scene, anchor);
+    }
+
+    private static CenterModuleSlot Slot<T>(
+        ModuleType type,
+        RefContext reference,
+        Func<CenterModulesSettings, CenterType, ModuleInfo?> info,
+        Func<CenterBehaviour, ModuleBehaviour?> anchor,
+        Action<CenterBehaviour, ModuleBehaviour> setAnchor,
+        string anchorName
+    )
+        where T : ModuleController =>
+        new()
+        {
+            Type = type,
+            Reference = reference,
+            Info = info,
+            Anchor = anchor,
+            SetAnchor = setAnchor,
+            AnchorName = anchorName,
+            CreateOrRestore = CenterModuleSlot.Make<T>,
+        };
+
+    /// <summary>Service rooms a base's settings leave out (a blueprint of 0) are simply not there.</summary>
+    private static ModuleInfo? UnlessEmpty(ModuleInfo info) => info.config == 0 ? null : info;
+
+    private static ModuleInfo? Present(OptionalSerialized<ModuleInfo> info) => info.HasValue ? info.Reference : null;
+
+    private static ModuleBehaviour? Present(OptionalChildReference<ModuleBehaviour> anchor) =>
+        anchor.HasValue ? anchor.Reference : null;
+
+    private static OptionalChildReference<ModuleBehaviour> Child(ModuleBehaviour anchor) =>
+        new() { HasValue = true, Reference = anchor };
+}
