@@ -97,12 +97,12 @@ public sealed class Tutorial : MainController
     /// <summary>A developer's abort: ends the running tutorial as done and hands the game back to the player.</summary>
     public void ForceDestroyActiveScenario()
     {
-        // TODO(tutorial): resume the timers and the base's clock here (RunTimeStep), once the game's steps exist.
         SequenceSSM.CreateAndRun(
             new AllowSave(),
             new HideUiState(UiElementType.Tutorial),
             new HideUiState(UiElementType.PopupScreen),
-            new EnableInputState()
+            new EnableInputState(),
+            new RunTimeStep()
         );
         if (ActiveScenario is { } active)
         {

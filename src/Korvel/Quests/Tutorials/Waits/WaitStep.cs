@@ -1,0 +1,70 @@
+using Korvel.Core.StateMachines;
+using Korvel.Quests.Scenarios;
+
+namespace Korvel.Quests.Tutorials;
+
+/// <summary>
+/// Waits for one event and completes at the first that matches, or at once when what it waits for already holds.
+/// Interrupted, it ends its subscription; some waits then also fail, others leave the outcome to the machine.
+/// </summary>
+public abstract class WaitStep : ScenarioStep, IInterruptibleState
+{
+    private IDisposable? sub;
+    private IStackStateMachine? machine;
+
+    /// <summary>Whether an interruption fails the step, with no error.</summary>
+    protected virtual bool FailsWhenInterrupted => false;
+
+    public override void Enter(IStackStateMachine stateMachine)
+    {
+        machine = stateMachine;
+        if (IsMet())
+        {
+            Done();
+            return;
+        }
+        if (Watch() is not { } events)
+        {
+            machine = null;
+            stateMachine.StateFailed(this, null);
+            return;
+        }
+        var subscription = events.Take(1).Subscribe(this, static (_, self) => self.Done());
+        // A stream that delivers its present value may have ended the wait inside Subscribe.
+        if (machine is null)
+            subscription.Dispose();
+        else
+            sub = subscription;
+    }
+
+    public void Interrupt(IStackStateMachine stateMachine, InterruptionMode mode)
+    {
+        EndSubscription();
+        if (machine is null)
+            return;
+        machine = null;
+        if (FailsWhenInterrupted)
+            stateMachine.StateFailed(this, null);
+    }
+
+    /// <summary>True when the wait is over before it starts.</summary>
+    protected virtual bool IsMet() => false;
+
+    /// <summary>The events to wait for; none when there is nothing to watch, which fails the step.</summary>
+    protected abstract Observable<Unit>? Watch();
+
+    private void Done()
+    {
+        EndSubscription();
+        if (machine is not { } current)
+            return;
+        machine = null;
+        current.StateCompleted(this);
+    }
+
+    private void EndSubscription()
+    {
+        sub?.Dispose();
+        sub = null;
+    }
+}
