@@ -1,4 +1,3 @@
-using Korvel.Core.Extensions;
 using Korvel.Core.StateMachines;
 using Korvel.Quests.Scenarios;
 using Korvel.Ui.Screens;
@@ -18,6 +17,6 @@ public sealed class EvaluateRelocationBranch : ScenarioStep
         if (branch is null)
             stateMachine.StateCompleted(this);
         else
-            stateMachine.ReplaceState(CloneCreator.DeepClone(branch));
+            stateMachine.ReplaceState(ScenarioStep.CopyOf(branch));
     }
 }

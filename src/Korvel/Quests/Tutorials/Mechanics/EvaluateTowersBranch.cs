@@ -1,4 +1,3 @@
-using Korvel.Core.Extensions;
 using Korvel.Core.StateMachines;
 using Korvel.Quests.Scenarios;
 using Korvel.Shell.Holders;
@@ -19,7 +18,7 @@ public sealed class EvaluateTowersBranch : ScenarioStep
         }
         var copies = new IStackState[noTowersBranch.Length];
         for (var i = 0; i < noTowersBranch.Length; i++)
-            copies[i] = CloneCreator.DeepClone(noTowersBranch[i]);
+            copies[i] = ScenarioStep.CopyOf(noTowersBranch[i]);
         stateMachine.ReplaceState(copies);
     }
 

@@ -1,4 +1,3 @@
-using Korvel.Core.Extensions;
 using Korvel.Core.References;
 using Korvel.Core.StateMachines;
 using Korvel.Quests.Scenarios;
@@ -29,6 +28,6 @@ public sealed class EvaluateTrainingBranch : ScenarioStep
         if (branch is null)
             stateMachine.StateCompleted(this);
         else
-            stateMachine.ReplaceState(CloneCreator.DeepClone(branch));
+            stateMachine.ReplaceState(ScenarioStep.CopyOf(branch));
     }
 }

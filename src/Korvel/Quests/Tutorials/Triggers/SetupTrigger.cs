@@ -1,5 +1,4 @@
 using Korvel.Core.Entities;
-using Korvel.Core.Extensions;
 using Korvel.Core.StateMachines;
 using Korvel.Quests.Scenarios;
 
@@ -16,7 +15,7 @@ public sealed class SetupTrigger : ScenarioTrigger
     {
         var copies = new IStackState[steps.Length];
         for (var i = 0; i < steps.Length; i++)
-            copies[i] = CloneCreator.DeepClone(steps[i]);
+            copies[i] = ScenarioStep.CopyOf(steps[i]);
         var machine = SequenceSSM.Create(OnFinished, activator, copies);
         ssm = machine;
         machine.Start();
