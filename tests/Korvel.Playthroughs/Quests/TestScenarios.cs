@@ -103,3 +103,15 @@ internal sealed class Mark : ScenarioStep
         stateMachine.StateCompleted(this);
     }
 }
+
+/// <summary>A trigger of a test that never fires, for scenarios that a test starts by hand.</summary>
+internal sealed class Unfired : ScenarioTrigger
+{
+    public override void Enable(Korvel.Core.Entities.Entity activator) { }
+}
+
+/// <summary>A trigger of a test that fires as soon as it is armed, so that its scenario starts over after a reload.</summary>
+internal sealed class AtOnce : ScenarioTrigger
+{
+    public override void Enable(Korvel.Core.Entities.Entity activator) => InvokeOnTrigger();
+}

@@ -35,11 +35,10 @@ public sealed class CreateSergeantStep : AwaitedStep
     private void AssignSergeantToTrainingFacility(SergeantController sergeant)
     {
         var module =
-            Game.CurrentCenter!.TrainingModules(builtOnly: false).FirstOrDefault(m => m.ModuleType == assignedModuleType)
-                as ITrainingModule
+            Game.CurrentCenter!.TrainingModules(builtOnly: false)
+                .FirstOrDefault(m => m.ModuleType == assignedModuleType) as ITrainingModule
             ?? throw new NullReferenceException(string.Format("Не найден модуль с типом {0}", assignedModuleType));
-        var facility =
-            module.TrainingFacilities.LastOrDefault(f => f.FacilityType == assignedFacilityType)
+        var facility = module.TrainingFacilities.LastOrDefault(f => f.FacilityType == assignedFacilityType)
             ?? throw new NullReferenceException(
                 string.Format("Не удалось найти тренажер с типом {0}", assignedFacilityType)
             );

@@ -33,7 +33,8 @@ public sealed class KeepFocusOnDesertingRecruit : ScenarioStep, IInterruptibleSt
             () => deserter.IsAlive() ? last = deserter.Transform.Position + offset : last,
             maxDistance
         );
-        sub = Game.MessageBroker?.Receive<RecruitDesertedMessage>()
+        sub = Game
+            .MessageBroker?.Receive<RecruitDesertedMessage>()
             .Take(1)
             .Subscribe(camera, static (_, camera) => camera.StopFocusEveryFrame());
         stateMachine.StateCompleted(this);

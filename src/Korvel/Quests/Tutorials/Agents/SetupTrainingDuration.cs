@@ -14,7 +14,9 @@ public sealed class SetupTrainingDuration : ScenarioStep
 
     public override void Enter(IStackStateMachine stateMachine)
     {
-        recruitGetter?.Agent?.Brain?.GetTaskSource<RecruitTrainingTaskSource>()?.OverrideTrainingDuration(trainingDuration);
+        recruitGetter
+            ?.Agent?.Brain?.GetTaskSource<RecruitTrainingTaskSource>()
+            ?.OverrideTrainingDuration(trainingDuration);
         stateMachine.StateCompleted(this);
     }
 }

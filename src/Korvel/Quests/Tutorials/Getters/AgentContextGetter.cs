@@ -10,5 +10,7 @@ public sealed class AgentContextGetter : AgentGetter
     public Entity? Context { get; set; }
 
     public override BaseAgentController? Agent =>
-        Context is { } context ? EntityReferenceUtility.GetObjectRef(context, RefContext.Agent) as BaseAgentController : null;
+        Context is { } context
+            ? EntityReferenceUtility.GetObjectRef(context, RefContext.Agent) as BaseAgentController
+            : null;
 }

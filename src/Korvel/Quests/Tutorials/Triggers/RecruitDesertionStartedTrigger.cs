@@ -17,7 +17,8 @@ public sealed class RecruitDesertionStartedTrigger : ScenarioTrigger
     private IDisposable? _sub;
 
     public override void Enable(Entity activator) =>
-        _sub = Game.MessageBroker?.Receive<RecruitStartedDesertingMessage>()
+        _sub = Game
+            .MessageBroker?.Receive<RecruitStartedDesertingMessage>()
             .Where(static _ => GameStatusBuilder.Default().BuildAsResult())
             .Take(1)
             .Subscribe(this, static (message, self) => self.Fire(message));

@@ -32,7 +32,8 @@ public sealed class RecruitReachedRankTrigger : ScenarioTrigger
             Fire(ranked);
             return;
         }
-        _sub = Game.MessageBroker?.Receive<RecruitRankedUpMessage>()
+        _sub = Game
+            .MessageBroker?.Receive<RecruitRankedUpMessage>()
             .Where(this, static (message, self) => message.Rank >= self._rank && !IsDeserting(message.recruit))
             .Take(1)
             .Subscribe(this, static (message, self) => self.Fire(message.recruit));

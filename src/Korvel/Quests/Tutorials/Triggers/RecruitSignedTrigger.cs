@@ -13,12 +13,10 @@ public sealed class RecruitSignedTrigger : ScenarioTrigger
     private IDisposable? _sub;
 
     public override void Enable(Entity activator) =>
-        _sub = Game.MessageBroker?.Receive<RecruitSettledMessage>()
-            .Where(
-                this,
-                static (message, self) =>
-                    self._recruitGetterByConfig?.AgentOfConcreteType is { } named
-                    && ReferenceEquals(named, message.Recruit)
+        _sub = Game
+            .MessageBroker?.Receive<RecruitSettledMessage>()
+            .Where(this, static (message, self) =>
+                self._recruitGetterByConfig?.AgentOfConcreteType is { } named && ReferenceEquals(named, message.Recruit)
             )
             .Subscribe(this, static (_, self) => self.InvokeOnTrigger());
 
