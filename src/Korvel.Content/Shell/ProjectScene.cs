@@ -107,6 +107,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
                 ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                ScreenKit.Entry(UiElementType.ResetScreen, ResetLayout.Build()),
                 ScreenKit.Entry(UiElementType.Rate, Korvel.Content.Analytics.RateLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ArmRecruitsScreen,

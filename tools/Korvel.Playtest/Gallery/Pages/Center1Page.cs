@@ -45,6 +45,8 @@ public sealed class Center1Page : IGalleryPage
         studio.Save("focus");
         studio.Look(Gate, 30);
         studio.Save("gate");
+        studio.Look(Center1Bomb.Place, 16);
+        studio.Save("bomb");
         studio.Look(Storeroom.Middle, 30);
         studio.Save("plot");
         studio.Look(Kitchen.Middle, 30);

@@ -88,6 +88,7 @@ public static class Center1Scene
         Center1Drones.Build(root);
         Center1Barricades.Build(root);
         Center1Officers.Build(root);
+        Center1Bomb.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
     }
