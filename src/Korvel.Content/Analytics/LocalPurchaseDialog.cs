@@ -9,6 +9,7 @@ public sealed class LocalPurchaseDialog : SceneComponent, IPurchaseDialog
     public Canvas? canvas;
     public CanvasRaycaster? raycaster;
     public Label? product;
+    public Label? price;
     public Button? cancel;
     public Button? confirm;
 
@@ -29,7 +30,9 @@ public sealed class LocalPurchaseDialog : SceneComponent, IPurchaseDialog
         End(false);
         _answer = confirmed;
         if (product is not null)
-            product.Text = $"{data.Id}: {data.PriceText}";
+            product.Text = data.Title.Length > 0 ? data.Title : data.Id;
+        if (price is not null)
+            price.Text = data.PriceText;
         SetShown(true);
     }
 

@@ -51,6 +51,7 @@ public static class ProjectScene
             AssetSystemObject.Build(AssetDatabase.Build(rooms)),
             Screens(),
             LocalAdOverlayLayout.Build(),
+            LocalPurchaseDialogLayout.Build(),
             Loading(),
         ];
     }

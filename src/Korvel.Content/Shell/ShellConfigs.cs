@@ -71,6 +71,10 @@ public static class ShellConfigs
                 Korvel.Content.Combat.SpecialForces.SpecialForcesLooks.Settings(),
                 Korvel.Content.Offline.Boosters.TimeBoosters.Settings(),
                 Korvel.Content.Combat.Officers.Officers.Settings(),
+                new Korvel.Economy.Store.NoAdsSettingsBuilder
+                {
+                    component = new Korvel.Economy.Store.NoAdsSettings { SessionAdsToShowBeforeNoAds = 3 },
+                },
             ],
         };
 }

@@ -6,7 +6,7 @@ namespace Korvel.Platform.Purchases;
 
 /// <summary>
 /// The local store: the dialog asks, nothing is charged, and the products bought are kept in the data folder, outside
-/// any saved game, so that they outlive a new game.
+/// any saved game, so that what is owned for good outlives a new game.
 /// </summary>
 public sealed class LocalPurchaseService : IPurchaseService
 {
@@ -38,24 +38,44 @@ public sealed class LocalPurchaseService : IPurchaseService
         var definition = Find(productId);
         if (definition is null)
             return new ProductData(false, productId, 0, "", "", "");
-        var price = definition.Price.ToString("0.00", CultureInfo.InvariantCulture);
         return new ProductData(
             true,
             productId,
             definition.Price,
             definition.IsoCurrencyCode,
-            $"{price} {definition.IsoCurrencyCode}",
-            Owned.ReceiptOf(productId)
+            PriceText(definition.Price, definition.IsoCurrencyCode),
+            Owned.ReceiptOf(productId),
+            definition.Title.Length > 0 ? definition.Title : productId
         );
     }
 
-    public bool IsOwned(string productId) => Owned.Transactions.ContainsKey(productId);
+    /// <summary>As a store writes a price: "$4.99", or the amount and the code for a currency without a sign here.</summary>
+    public static string PriceText(decimal price, string isoCurrencyCode)
+    {
+        var amount = price.ToString("0.00", CultureInfo.InvariantCulture);
+        return isoCurrencyCode switch
+        {
+            "USD" => $"${amount}",
+            "EUR" => $"€{amount}",
+            "GBP" => $"£{amount}",
+            _ => $"{amount} {isoCurrencyCode}",
+        };
+    }
+
+    public bool IsOwned(string productId) => Owned.Kept.Contains(productId);
 
     public void Buy(string productId, Action<bool>? done = null)
     {
         var product = GetProduct(productId);
-        if (!product.IsValid || _processor is null || Dialog is not { } dialog)
+        if (!product.IsValid)
         {
+            Log.Error($"The store sells no product '{productId}'; nothing is bought.");
+            done?.Invoke(false);
+            return;
+        }
+        if (_processor is null || Dialog is not { } dialog)
+        {
+            Log.Error($"The store is not ready to sell '{productId}'; nothing is bought.");
             done?.Invoke(false);
             return;
         }
@@ -72,11 +92,8 @@ public sealed class LocalPurchaseService : IPurchaseService
 
     public void Restore()
     {
-        if (_processor is null)
-            return;
-        foreach (var (productId, transactionId) in Owned.Transactions)
-            if (GetProduct(productId) is { IsValid: true } product && !_processor.IsTransactionCompleted(transactionId))
-                _processor.TryApplyPurchase(productId, product);
+        foreach (var source in _sources)
+            source.RestorePurchases(productId => _log.Write("restore", ("product", productId)));
     }
 
     private async Task Complete(ProductData product, Action<bool>? done)
@@ -89,7 +106,7 @@ public sealed class LocalPurchaseService : IPurchaseService
             done?.Invoke(false);
             return;
         }
-        Owned.Record(product.Id, transactionId);
+        Owned.Record(product.Id, transactionId, keep: Find(product.Id) is { IsConsumable: false });
         _log.Write("purchase", ("product", product.Id), ("transaction", transactionId), ("charged", false));
         var bought = product with { Receipt = Owned.ReceiptOf(product.Id) };
         foreach (var handler in _handlers)
@@ -106,11 +123,15 @@ public sealed class LocalPurchaseService : IPurchaseService
         return null;
     }
 
-    /// <summary>The last transaction of each product bought, and the count that names the next one.</summary>
+    /// <summary>
+    /// The last transaction of each product bought, the products owned for good, and the count that names the next
+    /// transaction.
+    /// </summary>
     private sealed class Ledger
     {
         public int Count { get; set; }
         public Dictionary<string, string> Transactions { get; set; } = [];
+        public HashSet<string> Kept { get; set; } = [];
 
         public string NextTransactionId() => $"local-{Count + 1}";
 
@@ -119,10 +140,12 @@ public sealed class LocalPurchaseService : IPurchaseService
                 ? JsonSerializer.Serialize(new Dictionary<string, string> { ["store"] = "local", ["transaction"] = id })
                 : "";
 
-        public void Record(string productId, string transactionId)
+        public void Record(string productId, string transactionId, bool keep)
         {
             Count++;
             Transactions[productId] = transactionId;
+            if (keep)
+                Kept.Add(productId);
             try
             {
                 SafeFile.Write(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(this));

@@ -1,22 +1,35 @@
 namespace Korvel.Platform.Purchases;
 
-/// <summary>What the store knows of one product.</summary>
+/// <summary>What the store knows of one product; its title is the name the player reads.</summary>
 public sealed record ProductData(
     bool IsValid,
     string Id,
     decimal Price,
     string IsoCurrencyCode,
     string PriceText,
-    string Receipt
+    string Receipt,
+    string Title = ""
 );
 
-/// <summary>A product and its local price, as a source of products declares it.</summary>
-public sealed record ProductDefinition(string Id, decimal Price, string IsoCurrencyCode = "USD");
+/// <summary>
+/// A product and its local price, as a source of products declares it. A product that is not consumable is owned for
+/// good once bought: the store keeps it, and restoring grants it again to a new game.
+/// </summary>
+public sealed record ProductDefinition(
+    string Id,
+    decimal Price,
+    string IsoCurrencyCode = "USD",
+    bool IsConsumable = true,
+    string Title = ""
+);
 
 /// <summary>A list of products the store sells: the catalogue first, then the live offers.</summary>
 public interface IProductSource
 {
     IReadOnlyList<ProductDefinition> Products { get; }
+
+    /// <summary>Grants again what the player owns and this game lacks, telling each product it restores.</summary>
+    void RestorePurchases(Action<string> onPurchaseRestored);
 }
 
 /// <summary>Grants a bought product. The store waits while it is unavailable, and charges only when it grants.</summary>
@@ -60,8 +73,9 @@ public interface IPurchaseService
 
     ProductData GetProduct(string productId);
 
+    /// <summary>Whether the player owns a product for good; consumables are never owned.</summary>
     bool IsOwned(string productId);
 
-    /// <summary>Grants again, through the processor, every owned product that some source still sells.</summary>
+    /// <summary>Asks every source to grant again what the player owns for good and the game has not got.</summary>
     void Restore();
 }

@@ -7,6 +7,7 @@ public class LocalPurchaseServiceTests : EngineTest
     private readonly LocalPurchaseService _store = new();
     private readonly Processor _processor = new();
     private readonly Handler _handler = new();
+    private readonly List<string> _restored = [];
     private Action<bool>? _answer;
 
     public LocalPurchaseServiceTests() => Setup(_store);
@@ -15,7 +16,20 @@ public class LocalPurchaseServiceTests : EngineTest
     {
         store.Dialog = new Dialog(this);
         store.Initialize(
-            [new Source(new ProductDefinition("gold_small", 1.99m)), new Source(new ProductDefinition("offer", 4.99m))],
+            [
+                new Source(
+                    store,
+                    _restored,
+                    new ProductDefinition("gold_small", 1.99m),
+                    new ProductDefinition("no_ads", 2.99m, IsConsumable: false)
+                ),
+                new Source(
+                    store,
+                    _restored,
+                    new ProductDefinition("offer", 4.99m),
+                    new ProductDefinition("officer", 2.99m, IsConsumable: false)
+                ),
+            ],
             _processor,
             [_handler]
         );
@@ -32,22 +46,36 @@ public class LocalPurchaseServiceTests : EngineTest
     }
 
     [Fact]
-    public void A_confirmed_purchase_is_granted_announced_and_kept_across_launches()
+    public void A_confirmed_purchase_is_granted_announced_and_priced_as_a_store_writes_it()
     {
-        Assert.Equal("1.99 USD", _store.GetProduct("gold_small").PriceText);
+        Assert.Equal("$1.99", _store.GetProduct("gold_small").PriceText);
+        Assert.Equal("4.99 CHF", LocalPurchaseService.PriceText(4.99m, "CHF"));
         Assert.True(Buy("gold_small", confirm: true));
 
         Assert.Equal(["initiated gold_small", "completed local-1 gold_small"], _handler.Heard);
         Assert.Equal(["gold_small"], _processor.Applied);
         Assert.Contains("local-1", _store.GetProduct("gold_small").Receipt);
+    }
+
+    [Fact]
+    public void Only_what_is_not_consumed_stays_owned_across_launches_and_restoring_asks_every_source()
+    {
+        Assert.True(Buy("gold_small", confirm: true));
+        Assert.True(Buy("no_ads", confirm: true));
+        Assert.True(Buy("officer", confirm: true));
+        Assert.True(_store.IsOwned("no_ads"));
+        Assert.False(_store.IsOwned("gold_small"));
 
         Relaunch();
         var later = new LocalPurchaseService();
         Setup(later);
-        Assert.True(later.IsOwned("gold_small"));
-        Assert.False(later.IsOwned("offer"));
+        Assert.True(later.IsOwned("no_ads"));
+        Assert.False(later.IsOwned("gold_small"));
+        Assert.Contains("local-2", later.GetProduct("no_ads").Receipt);
+
         later.Restore();
-        Assert.Equal(["gold_small", "gold_small"], _processor.Applied);
+        Assert.Equal(["no_ads", "officer"], _restored);
+        Assert.Equal(["gold_small", "no_ads", "officer"], _processor.Applied);
     }
 
     [Fact]
@@ -55,6 +83,7 @@ public class LocalPurchaseServiceTests : EngineTest
     {
         Assert.False(Buy("gold_small", confirm: false));
         Assert.False(Buy("unknown", confirm: true));
+        ExpectError("sells no product 'unknown'");
         _processor.Grants = false;
         Assert.False(Buy("offer", confirm: true));
 
@@ -82,9 +111,21 @@ public class LocalPurchaseServiceTests : EngineTest
         public void Ask(ProductData product, Action<bool> confirmed) => test._answer = confirmed;
     }
 
-    private sealed class Source(params ProductDefinition[] products) : IProductSource
+    /// <summary>Restores, as a game would, every product the store says is owned.</summary>
+    private sealed class Source(IPurchaseService store, List<string> restored, params ProductDefinition[] products)
+        : IProductSource
     {
         public IReadOnlyList<ProductDefinition> Products => products;
+
+        public void RestorePurchases(Action<string> onPurchaseRestored)
+        {
+            foreach (var product in products)
+                if (store.IsOwned(product.Id))
+                {
+                    restored.Add(product.Id);
+                    onPurchaseRestored(product.Id);
+                }
+        }
     }
 
     private sealed class Processor : IPurchaseProcessor

@@ -68,6 +68,7 @@ public static class AssetDatabase
             Unique(ShellConfigs.App()),
             Unique(ShellConfigs.Movement()),
             Unique(ShellConfigs.NewGame()),
+            Unique(Korvel.Content.Offers.InApps.Catalogue.Build()),
             Blueprint(ShellConfigs.GameInstance()),
             .. rooms.Select(Blueprint),
             .. Engineers.Blueprints().Select(Blueprint),

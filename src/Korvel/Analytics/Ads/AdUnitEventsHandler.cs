@@ -19,9 +19,7 @@ public class AdUnitEventsHandler(IAdAction action) : IAdUnitEventsHandler
                 if (Game.GameInstanceController is { AdsController: { } ads })
                     ads.OnAddViewed();
                 if (CountsTowardsNoAdsOffer)
-                {
-                    // TODO(offers): count the advertisement towards the no-ads offer (NoAdsController.ShowAdsSuccess).
-                }
+                    Game.NoAdsController?.ShowAdsSuccess();
                 action.OnFinish();
                 break;
             case AdEventContext.Fail:

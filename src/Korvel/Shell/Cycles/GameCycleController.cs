@@ -9,6 +9,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Offers.InApps;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 using Korvel.Services.Assets;
@@ -193,6 +194,8 @@ public sealed class GameCycleController : MainController
                 new AllowSave(),
                 new EnableInputState(),
                 new SetSessionStateAfterCenterLoaded(),
+                // What the player owns for good comes with every game, a new one too.
+                new RestorePurchases(),
                 new ActionState(() => VelquarinAnalytics.Log(new SessionStartedEvent()))
             )
         );
@@ -241,6 +244,8 @@ public sealed class GameCycleController : MainController
                 new AllowSave(),
                 new EnableInputState(),
                 new SetSessionStateAfterCenterLoaded(),
+                // What the player owns for good comes with every game, a new one too.
+                new RestorePurchases(),
                 new ActionState(() => VelquarinAnalytics.Log(new SessionStartedEvent()))
             )
         );

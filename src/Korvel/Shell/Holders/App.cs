@@ -6,6 +6,8 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Offers.InApps;
+using Korvel.Platform.Services;
 using Korvel.Screens.Hud;
 using Korvel.Services.Assets;
 using Korvel.Services.Localizations;
@@ -249,6 +251,12 @@ public static class App
                 // TODO(live-ops): the state of LiveOpsController.Prepare comes here.
                 new WaitForFramesState(1),
                 new InitOnlineServices(),
+                new ActionState(() =>
+                    new InAppStore(
+                        AssetSystem.GetObject<InAppsList>()
+                            ?? throw new InvalidOperationException("The project has no InAppsList asset.")
+                    ).Connect(PlatformProviders.Purchases)
+                ),
                 new ActionState(() => VelquarinAnalytics.Log(new AnalyticsEnabledEvent())),
                 new ActionState(() => GlobalSettings = AssetSystem.GetObject<GlobalSettings>()),
                 new ActionState(() => VersionsController = new VersionsController().Initialize()),

@@ -9,6 +9,7 @@ using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Economy.Store;
 using Korvel.Services.Registry;
 using Korvel.Services.Timers;
 using Korvel.Shell.Effects;
@@ -36,6 +37,7 @@ public static class Game
     private static CardsController? _cardsController;
     private static ChestMechanicController? _chestMechanicController;
     private static FreeStoreCard? _freeStoreCard;
+    private static StoreController? _storeController;
     private static readonly Dictionary<CenterType, CenterController> centers = [];
     private static Signal<Unit> _onInitialized = new();
 
@@ -174,6 +176,15 @@ public static class Game
     }
 
     /// <summary>The loaded base; none while a base loads or none is loaded.</summary>
+    /// <summary>What the store sells; none until the game instance has initialised.</summary>
+    public static StoreController? StoreController
+    {
+        get => gameInstanceController?.StoreController ?? _storeController;
+        set => _storeController = value;
+    }
+
+    public static NoAdsController? NoAdsController => gameInstanceController?.NoAdsController;
+
     public static CenterController? CurrentCenter { get; set; }
 
     /// <summary>The loaded base's arrivals; none while no base is loaded.</summary>
@@ -316,6 +327,7 @@ public static class Game
         _cardsController = null;
         _chestMechanicController = null;
         _freeStoreCard = null;
+        _storeController = null;
         centers.Clear();
         CurrentCenter = null;
     }

@@ -12,6 +12,8 @@ using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
+using Korvel.Economy.Store;
+using Korvel.Offers.InApps;
 using Korvel.Offline.Boosters;
 using Korvel.Recruits.Relocation;
 
@@ -42,6 +44,15 @@ public sealed class GameInstanceController : MainController
     public MoneyController MoneyController { get; private set; } = null!;
 
     public AdsController AdsController { get; private set; } = null!;
+
+    public StoreController StoreController { get; private set; } = null!;
+
+    public NoAdsController NoAdsController { get; private set; } = null!;
+
+    public GoldFirstPurchaseController GoldFirstPurchaseController { get; private set; } = null!;
+
+    /// <summary>What this game has bought with real money.</summary>
+    public InAppsStatusComponent InAppsStatus { get; private set; } = null!;
 
     public RateAppController RateAppController { get; private set; } = null!;
 
@@ -119,7 +130,8 @@ public sealed class GameInstanceController : MainController
     {
         base.SetEntity(entity);
         _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
-        // TODO(offers): get or add the in-app status (5024) and the live-operations offers status (50001) here.
+        InAppsStatus = entity.GetOrAddComponent<InAppsStatusComponent>();
+        // TODO(offers): get or add the live-operations offers status (50001) here.
         DefaultSafeSettings = entity.GetRequiredStaticComponent<DefaultSafeSettings>();
         RecruitPremiumSettings = entity.GetRequiredStaticComponent<RecruitPremiumSettings>();
     }
@@ -141,7 +153,7 @@ public sealed class GameInstanceController : MainController
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);
-        // TODO(store): the store (15028).
+        StoreController = EntityBindingsUtility.GetOrCreateController<StoreController>(e);
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
         IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
         RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
@@ -150,8 +162,9 @@ public sealed class GameInstanceController : MainController
         RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
         TimeBoosterController = EntityBindingsUtility.GetOrCreateController<TimeBoosterController>(e);
         DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
-        // TODO(offers): first gold purchase (15234), no-ads (45050), stash offer (45054) and interstitials (45055,
-        // always new), in that order. The interstitial flow logs InterstitialAdsTriggeredEvent at its countdown and
+        GoldFirstPurchaseController = EntityBindingsUtility.GetOrCreateController<GoldFirstPurchaseController>(e);
+        NoAdsController = EntityBindingsUtility.GetOrCreateController<NoAdsController>(e);
+        // TODO(offers): the stash offer (45054) and interstitials (45055, always new), in that order. The interstitial flow logs InterstitialAdsTriggeredEvent at its countdown and
         // InterstitialAdsWatchedEvent before it pays.
     }
 

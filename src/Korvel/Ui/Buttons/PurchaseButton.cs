@@ -31,7 +31,7 @@ public class PurchaseButton : UIElement
     {
         StopListening();
         inAppPurchase = obj is null ? null : (InAppPurchaseConfig)obj;
-        var product = inAppPurchase is null ? null : Known(inAppPurchase.productId);
+        var product = inAppPurchase is null ? null : Known(inAppPurchase.ProductId);
         if (product is null)
         {
             IsBlocked = true;
@@ -69,7 +69,7 @@ public class PurchaseButton : UIElement
     private void Buy()
     {
         if (inAppPurchase is { } shown)
-            PlatformProviders.Purchases.Buy(shown.productId);
+            PlatformProviders.Purchases.Buy(shown.ProductId);
     }
 
     private void StopListening()

@@ -128,11 +128,11 @@ public class ScreenButtonsTests : ScreenTest
             var product = tile.Add(new PurchaseButton { button = tile.Add(new Button()), price = price });
             Step();
 
-            product.Show(new InAppPurchaseConfig { productId = "unknown" }, TransitionMode.Force);
+            product.Show(new GoldPurchaseConfig { Name = "unknown" }, TransitionMode.Force);
             Tap(new(100, 100));
             Assert.Equal((true, "...", ""), (product.IsBlocked, price.Text, string.Join(" ", store.Bought)));
 
-            product.Show(new InAppPurchaseConfig { productId = "gold_pack" }, TransitionMode.Force);
+            product.Show(new GoldPurchaseConfig { Name = "gold_pack" }, TransitionMode.Force);
             Tap(new(100, 100));
             Assert.Equal(
                 (false, "$4.99", "gold_pack"),
@@ -140,7 +140,7 @@ public class ScreenButtonsTests : ScreenTest
             );
 
             // Shown again, the button sells once a tap; hidden, it sells nothing.
-            product.Show(new InAppPurchaseConfig { productId = "gold_pack" }, TransitionMode.Force);
+            product.Show(new GoldPurchaseConfig { Name = "gold_pack" }, TransitionMode.Force);
             Tap(new(100, 100));
             product.Hide(TransitionMode.Force);
             Tap(new(100, 100));

@@ -12,7 +12,7 @@ internal sealed class PurchaseDialogPage : IGalleryPage
         studio.Look(Vector3.Zero, 30);
         var dialog = LocalPurchaseDialogLayout.Build().Spawn().Require<LocalPurchaseDialog>();
         studio.Advance(0.1);
-        dialog.Ask(new ProductData(true, "gold_pack_small", 1.99m, "USD", "1.99 USD", ""), _ => { });
+        dialog.Ask(new ProductData(true, "gold_pack_medium", 4.99m, "USD", "$4.99", "", "Sack of gold"), _ => { });
         studio.Advance(0.5);
     }
 }

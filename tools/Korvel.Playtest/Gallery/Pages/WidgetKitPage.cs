@@ -88,8 +88,8 @@ internal sealed class WidgetKitPage : IGalleryPage
         var store = new LocalPurchaseService();
         store.Initialize([new GalleryProducts()], null!, []);
         PlatformProviders.Purchases = store;
-        sold.Show(new InAppPurchaseConfig { productId = "gold_pack_small" }, TransitionMode.Force);
-        unsold.Show(new InAppPurchaseConfig { productId = "retired_pack" }, TransitionMode.Force);
+        sold.Show(new GoldPurchaseConfig { Name = "gold_pack_small" }, TransitionMode.Force);
+        unsold.Show(new GoldPurchaseConfig { Name = "retired_pack" }, TransitionMode.Force);
         tabs.SetActiveButton(1);
         tabs.DisableButton(2);
         iconTabs.SetActiveButton(0);
@@ -109,5 +109,8 @@ internal sealed class WidgetKitPage : IGalleryPage
     private sealed class GalleryProducts : IProductSource
     {
         public IReadOnlyList<ProductDefinition> Products { get; } = [new("gold_pack_small", 1.99m)];
+
+        /// <summary>The page sells nothing that could be owned.</summary>
+        public void RestorePurchases(Action<string> onPurchaseRestored) { }
     }
 }

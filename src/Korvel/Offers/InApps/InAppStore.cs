@@ -1,0 +1,80 @@
+using Korvel.Platform.Purchases;
+using Korvel.Quests.Tutorials;
+using Korvel.Services.Registry;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
+using Korvel.Shell.Readiness;
+
+namespace Korvel.Offers.InApps;
+
+/// <summary>
+/// How the store's purchase service reaches the game: the products it sells, whether a purchase may be granted now, and
+/// which transactions this game has taken.
+/// </summary>
+public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHandler
+{
+    private readonly List<IInAppSource> _sources;
+
+    public InAppStore(InAppsList inAppsList)
+    {
+        LocalInApps = new LocalInAppSource(inAppsList);
+        _sources = [LocalInApps];
+        ServicesRegistry.Register(this);
+    }
+
+    public LocalInAppSource LocalInApps { get; }
+
+    public IReadOnlyList<PredefinedInAppPurchase> PredefinedPurchases => LocalInApps.predefinedPurchases;
+
+    /// <summary>The catalogue first, so that an id is looked up there before the live offers.</summary>
+    public IReadOnlyList<IInAppSource> Sources => _sources;
+
+    /// <summary>Hands the purchase service its sources, this store as its processor, and its event handlers.</summary>
+    public void Connect(IPurchaseService service) => service.Initialize(_sources, this, [this]);
+
+    /// <summary>While the interstitial tutorial runs it may sell no-ads; otherwise only in play, out of tutorials.</summary>
+    public bool IsAvailable
+    {
+        get
+        {
+            if (
+                Game.Tutorial?.ActiveScenario is { } scenario
+                && Game.Tutorial.IsAnyScenarioActive()
+                && scenario.TutorialType == AuxiliaryTutorialType.interstitial
+            )
+                return true;
+            return GameStatusBuilder
+                .Custom(SessionState.WelcomeBack | SessionState.InGame, true, false)
+                .AddCondition(static () => App.HasGameCycleController && !App.GameCycleController.IsSaveForbidden)
+                .BuildAsResult();
+        }
+    }
+
+    public bool IsTransactionCompleted(string transactionId) =>
+        !string.IsNullOrEmpty(transactionId)
+        && Game.GameInstanceController?.InAppsStatus.TransactionCompleted(transactionId) == true;
+
+    /// <summary>Grants the product of the first source that sells it; an id no source knows grants nothing.</summary>
+    public bool TryApplyPurchase(string productId, ProductData data)
+    {
+        foreach (var source in _sources)
+            if (source.GetInAppPurchase(productId) is { } purchase)
+                return purchase.TryApplyPurchase();
+        Log.Error($"No product '{productId}' is in the catalogue; nothing is granted.");
+        return false;
+    }
+
+    /// <summary>The store's dialog takes the focus; coming back from it must not reload the game.</summary>
+    public void OnPurchaseInitiated(string productId)
+    {
+        if (App.HasGameCycleController)
+            App.GameCycleController.DoNotLoadOnFocus();
+    }
+
+    public void OnPurchaseCompleted(string transactionId, string productId, ProductData data)
+    {
+        Game.GameInstanceController?.InAppsStatus.OnTransactionCompleted(transactionId);
+        if (App.HasGameCycleController)
+            App.GameCycleController.CreateAutoSave(createCloudSave: true);
+    }
+}
