@@ -59,18 +59,66 @@ public static class SettingsStore
     {
         (_values, _hasChanges) = ([], false);
         EngineLoop.Add(FramePhase.Destruction, Save);
+        SafeFile.WaitForWrites();
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
+            return;
         try
         {
-            if (SafeFile.Exists(FilePath))
-                _values =
-                    JsonNode.Parse(SafeFile.Read(FilePath), documentOptions: new() { AllowDuplicateProperties = false })
-                        as JsonObject
-                    ?? throw new JsonException("It holds no object.");
+            _values = ReadWhole(File.ReadAllBytes(FilePath));
         }
         catch (Exception error)
-            when (error is JsonException or InvalidOperationException || SafeFile.IsFileError(error))
+            when (error is JsonException or InvalidOperationException or ArgumentException
+                || SafeFile.IsFileError(error)
+            )
         {
             Log.Warning($"The settings file is damaged, so the defaults apply: {error.Message}");
+            SetAside();
+        }
+    }
+
+    /// <summary>
+    /// Decodes every name and text now, so that damage anywhere in the file fails the load here rather than a read
+    /// later on.
+    /// </summary>
+    private static JsonObject ReadWhole(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            ? (JsonObject)Copy(document.RootElement)!
+            : throw new JsonException("It holds no object.");
+    }
+
+    private static JsonNode? Copy(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Object => new JsonObject(
+                element.EnumerateObject().Select(property => KeyValuePair.Create(property.Name, Copy(property.Value)))
+            ),
+            JsonValueKind.Array => new JsonArray([.. element.EnumerateArray().Select(Copy)]),
+            JsonValueKind.String => JsonValue.Create(element.GetString()),
+            JsonValueKind.Null => null,
+            _ => JsonValue.Create(element.Clone()),
+        };
+
+    /// <summary>Keeps a file that cannot be read beside, under another name, so that the next save starts clean.</summary>
+    private static void SetAside()
+    {
+        var aside = FilePath + ".damaged";
+        try
+        {
+            if (File.Exists(aside))
+                File.Delete(aside);
+            else if (Directory.Exists(aside))
+                Directory.Delete(aside, recursive: true);
+            if (Directory.Exists(FilePath))
+                Directory.Move(FilePath, aside);
+            else
+                File.Move(FilePath, aside);
+            Log.Warning($"The damaged settings file is kept as {aside}.");
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.Warning($"The damaged settings file could not be set aside: {error.Message}");
         }
     }
 }

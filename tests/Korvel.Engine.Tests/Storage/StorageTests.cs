@@ -34,6 +34,42 @@ public class StorageTests : EngineTest
         );
     }
 
+    /// <summary>Damage that the parse alone lets through: a byte that is no UTF-8 in a name, in a text, and a folder.</summary>
+    public static TheoryData<string, byte[]?> DamageFoundOnlyByReading() =>
+        new()
+        {
+            { "a name", [.. "{\"sessions\": 4, \"Sou"u8, 0xFF, .. "nds\": 1}"u8] },
+            { "a text", [.. "{\"sessions\": 4, \"name\": \"Kor"u8, 0xC3, .. "vel\"}"u8] },
+            { "a folder in its place", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(DamageFoundOnlyByReading))]
+    public void A_settings_file_that_cannot_be_read_whole_is_set_aside_and_the_next_start_is_clean(
+        string damage,
+        byte[]? bytes
+    )
+    {
+        var path = Path.Combine(DataPath, SettingsStore.FileName);
+        if (bytes is null)
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else
+            File.WriteAllBytes(path, bytes);
+        Relaunch();
+
+        Assert.False(SettingsStore.Has("sessions"), damage);
+        Assert.Equal(("", 0), (SettingsStore.GetString("name"), SettingsStore.GetInt("Sounds")));
+        if (bytes is null)
+            Assert.True(Directory.Exists(path + ".damaged"), damage);
+        else
+            Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+
+        SettingsStore.SetInt("sessions", 5);
+        Step();
+        Relaunch();
+        Assert.Equal(5, SettingsStore.GetInt("sessions"));
+    }
+
     [Fact]
     public void A_read_sees_the_last_of_many_background_writes_and_no_temporary_file_stays()
     {
