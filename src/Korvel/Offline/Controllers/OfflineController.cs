@@ -84,7 +84,16 @@ public sealed class OfflineController : EntityController
         _centerTime = center.CenterTimeController;
     }
 
-    public void UpdateLastSeen() => LastSeen = App.ServerTimeController.ApproximateServerTime;
+    /// <summary>
+    /// Moves the last-seen time to now, and never back: with the clock set back and then forward again, the time in
+    /// between was not time away.
+    /// </summary>
+    public void UpdateLastSeen()
+    {
+        var now = App.ServerTimeController.ApproximateServerTime;
+        if (now > LastSeen)
+            LastSeen = now;
+    }
 
     /// <summary>The longest absence that counts, in minutes: the authored cap and the offline-time bonus.</summary>
     public int CalculateMaxAvailableOffline()
