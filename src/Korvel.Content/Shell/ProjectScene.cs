@@ -109,6 +109,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
                 ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
                 ScreenKit.Entry(UiElementType.ResetScreen, ResetLayout.Build()),
+                ScreenKit.Entry(UiElementType.SaveFailedScreen, Saves.SaveFailedLayout.Build()),
                 ScreenKit.Entry(UiElementType.Rate, Korvel.Content.Analytics.RateLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ArmRecruitsScreen,

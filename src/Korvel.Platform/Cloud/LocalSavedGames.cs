@@ -6,7 +6,7 @@ namespace Korvel.Platform.Cloud;
 
 /// <summary>
 /// Slots in the data folder's "cloud" folder: the bytes in "name.slot" and the play time and description in
-/// "name.meta.json". A damaged slot answers an internal error. <see cref="FailsSignIn"/> and <see cref="FailsOpen"/>
+/// "name.meta.json", with a checksum of the bytes beside them. A damaged slot answers an internal error. <see cref="FailsSignIn"/> and <see cref="FailsOpen"/>
 /// switch it to failure.
 /// </summary>
 public sealed class LocalSavedGames : ISavedGamesService
@@ -56,7 +56,7 @@ public sealed class LocalSavedGames : ISavedGamesService
             try
             {
                 Directory.CreateDirectory(Folder);
-                SafeFile.Write(DataFile(game.Name), data);
+                FileChecksum.Write(DataFile(game.Name), data);
                 var meta = new Dictionary<string, string>
                 {
                     ["played_ticks"] = played.Ticks.ToString(CultureInfo.InvariantCulture),
@@ -78,7 +78,19 @@ public sealed class LocalSavedGames : ISavedGamesService
             try
             {
                 var path = DataFile(game.Name);
-                callback(ISavedGamesService.Success, SafeFile.Exists(path) ? SafeFile.Read(path) : []);
+                if (!SafeFile.Exists(path))
+                {
+                    callback(ISavedGamesService.Success, []);
+                    return;
+                }
+                var (bytes, check) = FileChecksum.Read(path);
+                if (check == FileCheck.Damaged)
+                {
+                    Log.Warning($"The cloud slot {game.Name} no longer matches its checksum.");
+                    callback(ISavedGamesService.InternalError, null);
+                    return;
+                }
+                callback(ISavedGamesService.Success, bytes);
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
@@ -88,7 +100,7 @@ public sealed class LocalSavedGames : ISavedGamesService
 
     public void Delete(SavedGameMetadata game)
     {
-        SafeFile.Delete(DataFile(game.Name));
+        FileChecksum.Delete(DataFile(game.Name));
         SafeFile.Delete(MetaFile(game.Name));
     }
 

@@ -182,7 +182,7 @@ public sealed class GameCycleTests : IDisposable
             Core.Types.TypeAlias.VersionComponent
         )!;
         version.major += 1;
-        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+        FileChecksum.Write(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
         var written = File.ReadAllBytes(AutoSave);
 
         _player.Relaunch();
@@ -208,7 +208,7 @@ public sealed class GameCycleTests : IDisposable
         );
         foreach (var center in state.General.GetEntitiesByType(Core.Types.TypeAlias.CenterController).ToList())
             state.General.DestroyEntity(center);
-        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+        FileChecksum.Write(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
 
         _player.Relaunch();
         WaitForGame();
@@ -281,7 +281,7 @@ public sealed class GameCycleTests : IDisposable
                     (SceneObjectInitializationMode)5;
                 break;
         }
-        File.WriteAllBytes(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
+        FileChecksum.Write(AutoSave, BinarySerializerRuntime.GetBytes(meta, state));
         var logFile = Path.Combine(_player.DataPath, Log.FileName);
         var logged = new FileInfo(logFile).Length;
 

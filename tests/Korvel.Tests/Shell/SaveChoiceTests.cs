@@ -41,15 +41,37 @@ public sealed class SaveChoiceTests : EngineTest
         File.WriteAllBytes(AllSavesController.GetSavePath(name), bytes);
     }
 
+    /// <summary>A save as the game writes it, with its checksum beside it.</summary>
+    private static void WriteChecked(string name, byte[] bytes)
+    {
+        Directory.CreateDirectory(AllSavesController.SavesDirectory);
+        FileChecksum.Write(AllSavesController.GetSavePath(name), bytes);
+    }
+
+    /// <summary>Bytes that still parse as a save but are not those the game wrote: the play time has changed.</summary>
+    private static void Damage(string name, int minutesPlayed) =>
+        File.WriteAllBytes(AllSavesController.GetSavePath(name), SaveBytes(minutesPlayed));
+
     private string Describe(ISaveMeta? save) =>
         save switch
         {
             null => "none",
             { IsCloud: true } => "cloud",
-            _ when ReferenceEquals(save, _saves.AutoSave) => "autosave",
-            _ when ReferenceEquals(save, _saves.BackupSave) => "backup",
+            SaveController local when ReferenceEquals(save, _saves.AutoSave) || local.FileName != "autosave" =>
+                local.FileName,
             _ => "other",
         };
+
+    private string Order()
+    {
+        var tried = new List<string>();
+        for (var save = _saves.PreferredAutoSave; save is not null; save = _saves.GetNextPrioritySave(save))
+            tried.Add(Describe(save));
+        return tried.Count == 0 ? "none" : string.Join(' ', tried);
+    }
+
+    private double Played(string name) =>
+        _saves.SaveControllers.Single(save => save.FileName == name).TotalTimePlayed.TotalMinutes;
 
     /// <summary>Each save's minutes played, -1 for none; then the order in which the loads are tried.</summary>
     [Theory]
@@ -61,6 +83,8 @@ public sealed class SaveChoiceTests : EngineTest
     [InlineData(-1, 11, 5, "cloud backup")]
     [InlineData(-1, -1, 5, "backup")]
     [InlineData(10, -1, 5, "autosave backup")]
+    [InlineData(-1, 11, 15, "backup cloud")]
+    [InlineData(20, 11, 15, "autosave backup cloud")]
     public void The_preferred_save_is_tried_first_then_the_other_then_the_backup(
         int autosave,
         int cloud,
@@ -77,11 +101,67 @@ public sealed class SaveChoiceTests : EngineTest
         if (cloud >= 0)
             AllSavesController.ResolveCloudSave.OnCloudBytes(SaveBytes(cloud));
 
-        var tried = new List<string>();
-        for (var save = _saves.PreferredAutoSave; save is not null; save = _saves.GetNextPrioritySave(save))
-            tried.Add(Describe(save));
+        Assert.Equal(order, Order());
+    }
 
-        Assert.Equal(order, tried.Count == 0 ? "none" : string.Join(' ', tried));
+    [Fact]
+    public void A_save_that_no_longer_matches_its_checksum_is_never_loaded_and_never_becomes_the_backup()
+    {
+        WriteChecked("autosave", SaveBytes(20));
+        WriteChecked("backup", SaveBytes(15));
+        _saves.RefreshSaves();
+        var autosave = _saves.AutoSave!;
+        Damage("autosave", 25);
+
+        ProjectError? error = null;
+        autosave.ReadSaveData((_, _, failed) => error = failed);
+        Assert.Equal(ProjectErrors.SaveDeserializationException, error!.code);
+        _saves.SaveToBackup(autosave);
+        Assert.Equal(15, Played("backup"));
+
+        // Newer than the cloud copy, the backup is loaded before it; the damaged autosave is not tried at all.
+        _saves.RefreshSaves();
+        AllSavesController.ResolveCloudSave.OnCloudBytes(SaveBytes(11));
+        Assert.Null(_saves.AutoSave);
+        Assert.Equal("backup cloud", Order());
+    }
+
+    [Fact]
+    public void The_backup_keeps_two_older_generations_and_a_damaged_one_never_replaces_a_sound_one()
+    {
+        foreach (var minutes in (int[])[10, 20, 30, 40])
+        {
+            WriteChecked("autosave", SaveBytes(minutes));
+            _saves.RefreshSaves();
+            _saves.SaveToBackup(_saves.AutoSave!);
+        }
+        Assert.Equal((40, 30, 20), (Played("backup"), Played("backup-1"), Played("backup-2")));
+
+        // The backup goes bad: the next backup does not move it on, so the sound generations stay.
+        Damage("backup", 45);
+        WriteChecked("autosave", SaveBytes(50));
+        _saves.RefreshSaves();
+        Assert.Equal("autosave backup-1 backup-2", Order());
+        _saves.SaveToBackup(_saves.AutoSave!);
+        Assert.Equal((50, 30, 20), (Played("backup"), Played("backup-1"), Played("backup-2")));
+        Assert.Equal("autosave backup backup-1 backup-2", Order());
+    }
+
+    [Fact]
+    public void A_write_cut_off_between_the_checksum_and_the_file_leaves_a_pair_that_agrees()
+    {
+        WriteChecked("autosave", SaveBytes(10));
+        var path = AllSavesController.GetSavePath("autosave");
+        var before = File.ReadAllBytes(path);
+        FileChecksum.Write(path, SaveBytes(20));
+        var after = File.ReadAllBytes(path);
+
+        // The new checksum names the new bytes and the old, so either file may stand beside it.
+        File.WriteAllBytes(path, before);
+        Assert.Equal(FileCheck.Sound, FileChecksum.Check(path, before));
+        Assert.Equal(FileCheck.Sound, FileChecksum.Check(path, after));
+        Assert.Equal(FileCheck.Damaged, FileChecksum.Check(path, SaveBytes(30)));
+        Assert.Equal(FileCheck.Unchecked, FileChecksum.Check(AllSavesController.GetSavePath("other"), before));
     }
 
     [Fact]

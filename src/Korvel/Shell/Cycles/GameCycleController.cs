@@ -359,11 +359,8 @@ public sealed class GameCycleController : MainController
         if (saveMeta.IsCloud)
             Report(ProjectError.Create(ProjectErrors.CloudSaveFail, detail, error.innerException));
         if (saveMeta.IsBackup)
-        {
             Report(ProjectError.Create(ProjectErrors.BackupSaveFail, detail, error.innerException));
-            NewGame(NewGameMode.Tutorial);
-            return;
-        }
+        // After the backup come its older generations, and a cloud copy with less play time than they hold.
         if (App.AllSavesController.GetNextPrioritySave(saveMeta) is { } next)
             HotLoadGame(next);
         else

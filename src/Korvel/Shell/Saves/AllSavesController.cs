@@ -11,7 +11,8 @@ namespace Korvel.Shell.Saves;
 
 /// <summary>
 /// The saves on this device and the cloud copy: which to load first, which to try after a failure, and the writing of
-/// the autosave and of the backup.
+/// the autosave and of the backup. Each local save has a checksum beside it; a save that no longer matches its checksum
+/// is left out, so it is never loaded and never becomes the backup. The backup keeps older generations of itself.
 /// </summary>
 [TypeAlias(TypeAlias.AllSavesController)]
 public sealed class AllSavesController : MainController
@@ -19,6 +20,9 @@ public sealed class AllSavesController : MainController
     public const string SAVE_EXTENSION = ".sav";
     public const string AUTO_SAVE_NAME = "autosave";
     public const string BACKUP_SAVE_NAME = "backup";
+
+    /// <summary>The backups before the last one, the newer first.</summary>
+    public static readonly string[] OlderBackupNames = ["backup-1", "backup-2"];
 
     private readonly List<SaveController> _saveControllers = [];
 
@@ -42,18 +46,30 @@ public sealed class AllSavesController : MainController
 
     public bool CloudSaveExists => CloudSave is not null;
 
+    /// <summary>The first of <see cref="LoadOrder"/>: the newest save that passed its check.</summary>
+    public ISaveMeta? PreferredAutoSave => LoadOrder() is [var first, ..] ? first : null;
+
     /// <summary>
-    /// The autosave, unless the cloud copy holds strictly more play time; without an autosave the cloud copy, then the
-    /// backup.
+    /// The saves in the order that loads try them: the autosave, the backup and its older generations, with the cloud
+    /// copy before the first of them that holds less play time. A local save that failed its check is not among them.
     /// </summary>
-    public ISaveMeta? PreferredAutoSave =>
-        (AutoSave, CloudSave) switch
+    public List<ISaveMeta> LoadOrder()
+    {
+        List<ISaveMeta> order = [];
+        if (AutoSave is { } autoSave)
+            order.Add(autoSave);
+        if (BackupSave is { } backup)
+            order.Add(backup);
+        foreach (var name in OlderBackupNames)
+            if (Listed(name) is { } older)
+                order.Add(older);
+        if (CloudSave is { } cloud)
         {
-            (null, { } cloud) => cloud,
-            (null, null) => BackupSave,
-            ({ } local, null) => local,
-            ({ } local, { } cloud) => local.TotalTimePlayed >= cloud.TotalTimePlayed ? local : cloud,
-        };
+            var before = order.FindIndex(local => local.TotalTimePlayed < cloud.TotalTimePlayed);
+            order.Insert(before < 0 ? order.Count : before, cloud);
+        }
+        return order;
+    }
 
     public static string GetSavePath(string fileName) => SavesDirectory + fileName + SAVE_EXTENSION;
 
@@ -82,14 +98,15 @@ public sealed class AllSavesController : MainController
         OrderSaveControllers();
     }
 
+    /// <summary>Deletes the autosave and the backup, with their checksums and the backup's older generations.</summary>
     public void DeleteSaves()
     {
         if (!Directory.Exists(SavesDirectory))
             return;
         try
         {
-            SafeFile.Delete(GetSavePath(AUTO_SAVE_NAME));
-            SafeFile.Delete(GetSavePath(BACKUP_SAVE_NAME));
+            foreach (var name in (string[])[AUTO_SAVE_NAME, BACKUP_SAVE_NAME, .. OlderBackupNames])
+                FileChecksum.Delete(GetSavePath(name));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
@@ -111,29 +128,33 @@ public sealed class AllSavesController : MainController
         return null;
     }
 
-    /// <summary>After the preferred save failed, the other of autosave and cloud copy; otherwise the backup.</summary>
+    /// <summary>After a save failed to load, the one after it in <see cref="LoadOrder"/>; none after the last.</summary>
     public ISaveMeta? GetNextPrioritySave(ISaveMeta saveMeta)
     {
-        if (saveMeta.IsBackup)
-            return null;
-        if (ReferenceEquals(saveMeta, PreferredAutoSave))
-        {
-            if (saveMeta.IsCloud && AutoSave is not null)
-                return AutoSave;
-            if (saveMeta.IsLocal && CloudSave is not null)
-                return CloudSave;
-        }
-        return BackupSave;
+        var order = LoadOrder();
+        var at = order.FindIndex(save => IsSame(save, saveMeta));
+        if (at < 0)
+            return saveMeta.IsBackup ? null : BackupSave;
+        return at + 1 < order.Count ? order[at + 1] : null;
     }
 
-    /// <summary>Keeps a copy of a local save that has just loaded well.</summary>
+    /// <summary>
+    /// Keeps a copy of a local save that has just loaded well, unless its file no longer matches its checksum. The
+    /// backup it replaces becomes the newest older generation.
+    /// </summary>
     public void SaveToBackup(ISaveMeta saveMeta)
     {
         if (!saveMeta.IsLocal || saveMeta is not SaveController save)
             return;
         try
         {
-            SafeFile.Write(GetSavePath(BACKUP_SAVE_NAME), SafeFile.Read(save.SavePath));
+            if (ReadSound(save.SavePath) is not { } bytes)
+            {
+                Log.Warning($"{save.SavePath} no longer matches its checksum, so it does not become the backup.");
+                return;
+            }
+            KeepOlderBackups(bytes);
+            FileChecksum.Write(GetSavePath(BACKUP_SAVE_NAME), bytes);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
@@ -143,9 +164,47 @@ public sealed class AllSavesController : MainController
         RefreshSaves();
     }
 
+    /// <summary>
+    /// Moves each generation of the backup one older, the oldest first. A generation that fails its check is not
+    /// moved, so it never takes the place of a sound one.
+    /// </summary>
+    private static void KeepOlderBackups(byte[] newBackup)
+    {
+        string[] names = [BACKUP_SAVE_NAME, .. OlderBackupNames];
+        if (ReadSound(GetSavePath(BACKUP_SAVE_NAME)) is not { } backup || backup.AsSpan().SequenceEqual(newBackup))
+            return;
+        for (var older = names.Length - 1; older > 0; older--)
+            if (ReadSound(GetSavePath(names[older - 1])) is { } newer)
+                FileChecksum.Write(GetSavePath(names[older]), newer);
+    }
+
+    /// <summary>The bytes of a save file that passes its check; none when it fails it or cannot be read.</summary>
+    private static byte[]? ReadSound(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        var (bytes, check) = FileChecksum.Read(path);
+        return check == FileCheck.Damaged ? null : bytes;
+    }
+
+    private static bool IsSame(ISaveMeta listed, ISaveMeta save) =>
+        ReferenceEquals(listed, save)
+        || (listed is SaveController a && save is SaveController b && a.SavePath == b.SavePath);
+
+    private SaveController? Listed(string fileName)
+    {
+        foreach (var save in _saveControllers)
+            if (save.FileName == fileName)
+                return save;
+        return null;
+    }
+
     private void AddSave(string path)
     {
-        var meta = BinarySerializerRuntime.LoadFromFile<Entity>(path);
+        var (bytes, check) = FileChecksum.Read(path);
+        if (check == FileCheck.Damaged)
+            throw new InvalidDataException("It no longer matches its checksum.");
+        var meta = BinarySerializerRuntime.LoadFromBytes<Entity>(bytes);
         App.ApplicationState.Temp.AddEntity(meta);
         var controller = EntityBindingsUtility.MainController<SaveController>(meta)
             ?? throw new InvalidDataException("The metadata is not that of a save.");
@@ -215,15 +274,16 @@ public sealed class AllSavesController : MainController
             try
             {
                 bytes = BinarySerializerRuntime.GetBytes(saveController.Entity, Game.GameState);
-                // The slow flush and the rename happen off the frame; reads, focus loss and quit wait for them.
-                SafeFile.WriteInBackground(saveController.SavePath, bytes);
+                // The slow flushes and the renames happen off the frame; reads, focus loss and quit wait for them.
+                FileChecksum.WriteInBackground(saveController.SavePath, bytes);
             }
             catch (Exception error)
             {
-                Log.Error($"The game could not be saved to {saveController.SavePath}: {error}");
+                FailedSaves.AutoSaveFailed(saveController.SavePath, error);
                 stateMachine.StateFailed(this, null);
                 return;
             }
+            FailedSaves.AutoSaveWritten();
             if (saveToCloud)
                 CloudSavesManager.Save(bytes, new SaveMetadata(saveController.SaveDateTime, played));
             App.AllSavesController.Written(saveController);

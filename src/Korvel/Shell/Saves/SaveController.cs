@@ -81,6 +81,7 @@ public sealed class SaveController : MainController, ISaveMeta
     public string SaveName() =>
         SaveDateTime.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture) + " " + $"v{_versionComponent}";
 
+    /// <summary>A file that no longer matches its checksum fails the read as one that does not parse.</summary>
     public void ReadSaveData(SaveDataRead onDataRead)
     {
         if (!SafeFile.Exists(SavePath))
@@ -88,6 +89,14 @@ public sealed class SaveController : MainController, ISaveMeta
             onDataRead(null, null, ProjectError.Create(ProjectErrors.NoSaveAtPath, "Нет сейва в " + SavePath, null));
             return;
         }
-        SaveReading.Read(Version, () => SafeFile.Read(SavePath), onDataRead);
+        SaveReading.Read(Version, ReadSound, onDataRead);
+    }
+
+    private byte[] ReadSound()
+    {
+        var (bytes, check) = FileChecksum.Read(SavePath);
+        return check == FileCheck.Damaged
+            ? throw new InvalidDataException($"{SavePath} no longer matches its checksum.")
+            : bytes;
     }
 }

@@ -49,6 +49,7 @@ public enum UiElementType
     EventCardsScreen = 20014,
     EventChestPanel = 20015,
     QuitGameScreen = 20016,
+    SaveFailedScreen = 20050,
     CalendarScreen = 30000,
     CaseOpeningScreen = 30001,
     TrainingBuffScreen = 30002,

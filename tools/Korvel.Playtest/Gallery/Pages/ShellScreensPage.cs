@@ -1,17 +1,19 @@
 using Korvel.Content.Analytics;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Shell;
+using Korvel.Content.Shell.Saves;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Input;
+using Korvel.Shell.Saves;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The question whether to quit, the request for a rating, the technical message in its no-internet and update-needed modes, and the early
-/// access notice and the question of consent, both of which Esc leaves open.
+/// The question whether to quit, the request for a rating, the technical message in its no-internet and update-needed modes, the notice
+/// that the game cannot be saved, and the early access notice and the question of consent, both of which Esc leaves open.
 /// </summary>
 internal sealed class ShellScreensPage : IGalleryPage
 {
@@ -23,6 +25,7 @@ internal sealed class ShellScreensPage : IGalleryPage
             ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
             ScreenKit.Entry(UiElementType.Rate, RateLayout.Build()),
             ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+            ScreenKit.Entry(UiElementType.SaveFailedScreen, SaveFailedLayout.Build()),
             ScreenKit.Entry(UiElementType.EarlyAccessPopup, EarlyAccessLayout.Build()),
             ScreenKit.Entry(UiElementType.ConsentScreen, ConsentLayout.Build())
         );
@@ -48,6 +51,13 @@ internal sealed class ShellScreensPage : IGalleryPage
             screens.HideUiElement(UiElementType.TechMessageScreen);
             studio.Advance(0.5);
         }
+
+        var failure = new SaveFailure("/home/player/.local/share/korvel/Saves", SaveFailureReason.DiskFull);
+        screens.ShowUiElement(UiElementType.SaveFailedScreen, failure);
+        studio.Advance(0.5);
+        studio.Save("save-failed");
+        screens.HideUiElement(UiElementType.SaveFailedScreen);
+        studio.Advance(0.5);
 
         screens.ShowUiElement(UiElementType.Rate);
         studio.Advance(0.5);

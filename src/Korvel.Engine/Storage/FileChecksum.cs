@@ -1,0 +1,125 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Korvel.Engine.Storage;
+
+/// <summary>How a file's bytes stand against the checksum kept beside it.</summary>
+public enum FileCheck
+{
+    /// <summary>The checksum names these bytes.</summary>
+    Sound,
+
+    /// <summary>No checksum is kept beside the file, as for files written before checksums were kept.</summary>
+    Unchecked,
+
+    /// <summary>The checksum names other bytes, or cannot itself be read.</summary>
+    Damaged,
+}
+
+/// <summary>
+/// A checksum kept beside a file, in "name.sum": the SHA-256 of the bytes the file may hold, one a line, the newest
+/// first. It is written before the file and names the new bytes and the last ones written, so a crash or a failure
+/// between the two writes leaves a pair that agrees. The file's own layout is untouched.
+/// </summary>
+public static class FileChecksum
+{
+    public const string Extension = ".sum";
+
+    private const int Kept = 3;
+    private const int MaxSumBytes = 1024;
+
+    /// <summary>The checksums last written or read for each file, so that a write need not wait for the disk.</summary>
+    private static readonly Dictionary<string, string[]> Known = [];
+
+    public static string PathOf(string path) => path + Extension;
+
+    public static string Of(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+
+    public static FileCheck Check(string path, ReadOnlySpan<byte> bytes)
+    {
+        var sums = ReadSums(path);
+        if (sums is null)
+            return File.Exists(PathOf(path)) || Directory.Exists(PathOf(path))
+                ? FileCheck.Damaged
+                : FileCheck.Unchecked;
+        if (!sums.Contains(Of(bytes)))
+            return FileCheck.Damaged;
+        Known[path] = sums;
+        return FileCheck.Sound;
+    }
+
+    /// <summary>Reads a file and tells whether its bytes are sound; the bytes are those checked.</summary>
+    public static (byte[] Bytes, FileCheck Check) Read(string path)
+    {
+        var bytes = SafeFile.Read(path);
+        return (bytes, Check(path, bytes));
+    }
+
+    /// <summary>The checksum, then the file, each written beside and renamed over; returns when both are safe.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        SafeFile.Write(PathOf(path), Sums(path, bytes));
+        SafeFile.Write(path, bytes);
+    }
+
+    /// <summary>As <see cref="Write"/>, with the flushes and renames left to the background writer, in that order.</summary>
+    public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
+    {
+        SafeFile.WriteInBackground(PathOf(path), Sums(path, bytes));
+        SafeFile.WriteInBackground(path, bytes);
+    }
+
+    public static void Delete(string path)
+    {
+        SafeFile.Delete(path);
+        SafeFile.Delete(PathOf(path));
+        Known.Remove(path);
+    }
+
+    private static byte[] Sums(string path, ReadOnlySpan<byte> bytes)
+    {
+        var before = Known.TryGetValue(path, out var known) ? known : Present(path);
+        var sums = before.Prepend(Of(bytes)).Distinct().Take(Kept).ToArray();
+        Known[path] = sums;
+        return Encoding.ASCII.GetBytes(string.Join('\n', sums) + "\n");
+    }
+
+    /// <summary>The checksums that the file's present bytes answer to, learnt from the disk once.</summary>
+    private static string[] Present(string path)
+    {
+        if (ReadSums(path) is { } sums)
+            return sums;
+        try
+        {
+            return SafeFile.Exists(path) ? [Of(SafeFile.Read(path))] : [];
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return [];
+        }
+    }
+
+    /// <summary>The checksums kept beside the file; none when there is no readable checksum file.</summary>
+    private static string[]? ReadSums(string path)
+    {
+        var sumPath = PathOf(path);
+        try
+        {
+            if (!SafeFile.Exists(sumPath) || new FileInfo(sumPath).Length > MaxSumBytes)
+                return null;
+            var lines = Encoding
+                .ASCII.GetString(SafeFile.Read(sumPath))
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            return lines.Length is > 0 and <= Kept && Array.TrueForAll(lines, IsSum) ? lines : null;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    private static bool IsSum(string line) => line.Length == 64 && line.All(char.IsAsciiHexDigit);
+
+    [OnLaunch(Order = OnLaunchAttribute.Foundations)]
+    private static void Reset() => Known.Clear();
+}
