@@ -81,14 +81,12 @@ public sealed class SaveFaultsPlayTests : IDisposable
         // Further failures, asked for or tried again by the game itself, are not told again.
         App.GameCycleController.CreateAutoSave(false);
         var failures = _failures;
-        _player.Wait(FailedSaves.RetrySeconds + 1);
-        Assert.True(_failures > failures, "The game did not try the save again.");
+        _player.WaitUntil(() => _failures > failures, "the game to try the save again", 2 * FailedSaves.RetrySeconds);
         _player.Expect(Notice, shown: false);
 
         Directory.Delete(AutoSave);
-        _player.Wait(FailedSaves.RetrySeconds + 1);
-        Assert.True(File.Exists(AutoSave));
-        Assert.False(FailedSaves.IsFailing);
+        _player.WaitUntil(() => !FailedSaves.IsFailing, "a save that works", 2 * FailedSaves.RetrySeconds);
+        Assert.True(SafeFile.Exists(AutoSave));
         _player.Expect(Notice, shown: false);
     }
 

@@ -52,6 +52,7 @@ internal sealed class ShellScreensPage : IGalleryPage
             studio.Advance(0.5);
         }
 
+        studio.StartTexts();
         var failure = new SaveFailure("/home/player/.local/share/korvel/Saves", SaveFailureReason.DiskFull);
         screens.ShowUiElement(UiElementType.SaveFailedScreen, failure);
         studio.Advance(0.5);
