@@ -1,3 +1,4 @@
+using Korvel.Content.Quests;
 using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Combat.SpecialForces;
 using Korvel.Content.Icons;
@@ -95,6 +96,11 @@ public static class GameViewLayout
         staff.SceneObject.RectTransform.Holding(staffMark);
         var staffMarkWatcher = staff.With(new ObserveStaffButton { _indicator = staffMark.SceneObject });
         var quests = QuestsLayout.Hud();
+        TutorialHighlights.Guided(missions, TutorialHighlights.MissionsButton);
+        TutorialHighlights.Guided(recruits, TutorialHighlights.RecruitsButton);
+        TutorialHighlights.Guided(staff, TutorialHighlights.StaffButton);
+        TutorialHighlights.Guided(quests.Button, TutorialHighlights.QuestButton);
+        TutorialHighlights.Highlighted(finances, TutorialHighlights.Finances);
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),

@@ -38,6 +38,7 @@ public abstract class ScenarioStepTest : GameWorldTest
         Screen.Resize(1080, 1920);
         var hub = new SceneObject("App");
         hub.Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
+        hub.Add(new TutorialManager());
         var restricted = hub.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
         restricted.Enabled = false;
         var regular = hub.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
