@@ -37,7 +37,8 @@ public static class TutorialHighlights
     public static SceneObject Pointer()
     {
         var hand = WidgetKit.Pulsing(Picture(Icon.Pointer, PointerSize).Named("Hand"), 1.15f, 0.5f);
-        var pointer = Node("TutorialPointer", hand).Pinned(Alignment.Top, new(0, PointerSize * 0.75f), new(PointerSize, PointerSize));
+        var pointer = Node("TutorialPointer", hand)
+            .Pinned(Alignment.Top, new(0, PointerSize * 0.75f), new(PointerSize, PointerSize));
         hand.SceneObject.RectTransform.Stretch();
         return pointer.SceneObject;
     }

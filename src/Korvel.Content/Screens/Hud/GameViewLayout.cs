@@ -1,7 +1,7 @@
-using Korvel.Content.Quests;
 using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Combat.SpecialForces;
 using Korvel.Content.Icons;
+using Korvel.Content.Quests;
 using Korvel.Content.Screens.Combat;
 using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Screens.Schedules;

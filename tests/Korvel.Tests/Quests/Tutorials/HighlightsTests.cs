@@ -15,7 +15,10 @@ public sealed class HighlightsTests : ScenarioStepTest
         Place("Other").SceneObject.Add(new Recording { tutorialObjectTag = "builder", order = order });
         Step();
 
-        Run(new EnableTutorialObjectsStep { _tag = "build", context = 7 }, new EnableTutorialObjectsStep { _tag = "none" });
+        Run(
+            new EnableTutorialObjectsStep { _tag = "build", context = 7 },
+            new EnableTutorialObjectsStep { _tag = "none" }
+        );
         Assert.Equal(["First on 7", "Second on 7"], order);
         Run(new DisableTutorialObjectStep { _tag = "build" });
         Assert.Equal(["First on 7", "Second on 7", "First off", "Second off"], order);
@@ -28,7 +31,8 @@ public sealed class HighlightsTests : ScenarioStepTest
     [Fact]
     public void A_delayed_pointer_switched_off_before_its_delay_never_shows_and_an_immediate_one_goes_with_the_highlight()
     {
-        var delayed = Place("Delayed").SceneObject.Add(new PointerTutorialObject { delay = 2, pointerPrefab = Template() });
+        var delayed = Place("Delayed")
+            .SceneObject.Add(new PointerTutorialObject { delay = 2, pointerPrefab = Template() });
         var immediate = Place("Immediate").SceneObject.Add(new PointerTutorialObject { pointerPrefab = Template() });
         Step();
 
@@ -50,7 +54,8 @@ public sealed class HighlightsTests : ScenarioStepTest
     [Fact]
     public void A_panel_jumps_to_its_tutorial_place_and_glides_back_over_its_transition()
     {
-        var panel = Place("Panel").SceneObject.Add(new AnchoredPositionTutorialObject { yOffsetDefault = -300, yOffsetTutorial = 40 });
+        var panel = Place("Panel")
+            .SceneObject.Add(new AnchoredPositionTutorialObject { yOffsetDefault = -300, yOffsetTutorial = 40 });
         panel.SceneObject.RectTransform.AnchoredPosition = new Vector2(10, -300);
         Step();
 
@@ -75,7 +80,14 @@ public sealed class HighlightsTests : ScenarioStepTest
         var toggle = glow.SceneObject.Add(new ToggleTutorialObject { component = glow, enabledWhenTutorial = false });
         var usual = Sprite.FromDrawing("Usual", new Vector2(4), _ => { });
         var bright = Sprite.FromDrawing("Bright", new Vector2(4), _ => { });
-        var swap = glow.SceneObject.Add(new SwapSpritesTutorialObject { picture = glow, standard = usual, tutorial = bright });
+        var swap = glow.SceneObject.Add(
+            new SwapSpritesTutorialObject
+            {
+                picture = glow,
+                standard = usual,
+                tutorial = bright,
+            }
+        );
         var hidden = Place("Hidden").SceneObject.Add(new TutorialObjectSetActive { _activeFromStart = false });
         var shown = Place("Shown").SceneObject.Add(new TutorialObjectSetActive());
         Step();
