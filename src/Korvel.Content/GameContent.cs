@@ -22,6 +22,7 @@ public static class GameContent
         AudioContent.Register();
         BubbleContent.Register();
         QuestDescriptions.Register();
+        TutorialSpeakers.Register();
 
         ShellContent.Register(BootScene);
         Korvel.Content.Combat.Officers.OfficerLooks.Register();

@@ -19,7 +19,7 @@ public static class TutorialHighlights
     public const string QuestButton = "quest_button";
     public const string Finances = "finances_panel";
 
-    private const float PointerSize = 140;
+    private const float PointerSize = 120;
 
     /// <summary>Every tag a highlight or a guided control carries.</summary>
     public static TutorialObjectsTags Tags()
@@ -33,13 +33,20 @@ public static class TutorialHighlights
         return tags;
     }
 
-    /// <summary>A hand above its parent that points down at it, swelling gently to draw the eye.</summary>
-    public static SceneObject Pointer()
+    /// <summary>
+    /// An arrow that points at its parent, swelling gently to draw the eye: from above, or from below for what lies
+    /// along the top of the screen.
+    /// </summary>
+    public static SceneObject Pointer(bool fromBelow = false)
     {
-        var hand = WidgetKit.Pulsing(Picture(Icon.Pointer, PointerSize).Named("Hand"), 1.15f, 0.5f);
-        var pointer = Node("TutorialPointer", hand)
-            .Pinned(Alignment.Top, new(0, PointerSize * 0.75f), new(PointerSize, PointerSize));
-        hand.SceneObject.RectTransform.Stretch();
+        var arrow = WidgetKit.Pulsing(Picture(Icon.Pointer, PointerSize).Named("Arrow"), 1.15f, 0.5f);
+        var pointer = fromBelow
+            ? Node("TutorialPointer", arrow)
+                .Pinned(Alignment.Bottom, new(0, -PointerSize), new(PointerSize, PointerSize))
+            : Node("TutorialPointer", arrow).Pinned(Alignment.Top, new(0, PointerSize), new(PointerSize, PointerSize));
+        arrow.SceneObject.RectTransform.Stretch();
+        if (fromBelow)
+            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         return pointer.SceneObject;
     }
 
@@ -60,11 +67,11 @@ public static class TutorialHighlights
     }
 
     /// <summary>Lets a tutorial lift the element above its shade, point at it and let it through restricted input.</summary>
-    public static T Highlighted<T>(T element, string tag)
+    public static T Highlighted<T>(T element, string tag, bool pointFromBelow = false)
         where T : SceneComponent
     {
         element.With(new SeparateCanvasTutorialObject { tutorialObjectTag = tag });
-        element.With(new PointerTutorialObject { tutorialObjectTag = tag, pointerPrefab = Pointer() });
+        element.With(new PointerTutorialObject { tutorialObjectTag = tag, pointerPrefab = Pointer(pointFromBelow) });
         element.With(new AllowedInputTutorialObject { tutorialObjectTag = tag, allowed = [element.SceneObject] });
         return element;
     }

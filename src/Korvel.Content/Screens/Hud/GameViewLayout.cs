@@ -100,7 +100,7 @@ public static class GameViewLayout
         TutorialHighlights.Guided(recruits, TutorialHighlights.RecruitsButton);
         TutorialHighlights.Guided(staff, TutorialHighlights.StaffButton);
         TutorialHighlights.Guided(quests.Button, TutorialHighlights.QuestButton);
-        TutorialHighlights.Highlighted(finances, TutorialHighlights.Finances);
+        TutorialHighlights.Highlighted(finances, TutorialHighlights.Finances, pointFromBelow: true);
         // The edges lie under everything else, so that they never cover a button.
         var root = Node(
                 nameof(GameView),
