@@ -192,4 +192,68 @@ public sealed class GameTriggersPlayTests : IDisposable
         _player.WaitUntil(() => _passed.Count == 5, "the closed-screen tutorial", maxSeconds: 5);
         Assert.Equal(["no recruits", "set up", "unlocked", "after setup", "hidden"], _passed);
     }
+
+    [Fact]
+    public void A_named_recruit_settling_a_rank_reached_and_a_directive_card_revealed_each_start_their_tutorial()
+    {
+        var configs = Current.RecruitGenerator!.GetGenerationSettings().recruitConfigs;
+        Arm(
+            new RecruitSignedTrigger { _recruitGetterByConfig = new RecruitGetterByConfig { _config = configs[1] } },
+            "signed"
+        );
+        var bed = Current.RecruitFellowship.GetFreeBed()!.ApproachPoint!.Position;
+        CreateRecruitStep Settle(int config) =>
+            new()
+            {
+                isSettledDown = true,
+                isCustomPoint = true,
+                customInstantiationPoint = bed,
+                _config = config,
+            };
+        _player.Play(Settle(configs[0]), TestScenarios.Mark("first"));
+        _player.WaitUntil(() => _passed.Contains("first"), "the first recruit", maxSeconds: 10);
+        _player.Play(Settle(configs[1]), Settle(configs[0]), TestScenarios.Mark("three"));
+        _player.WaitUntil(() => _passed.Contains("three"), "the other recruits", maxSeconds: 10);
+        Assert.Equal(["first", "three", "signed"], _passed);
+
+        var recruits = Current.RecruitFellowship.GetRecruitControllers();
+        recruits[0].RecruitRankController.SetRank(1);
+        recruits[1].RecruitRankController.SetRank(1);
+        recruits[0].DeserterController!.ForceDesert();
+        Assert.IsType<Korvel.Recruits.Desertion.DesertionTask>(recruits[0].Brain!.CurrentTask);
+        var atOnce = new AgentContextGetter();
+        var ranked = Arm(new RecruitReachedRankTrigger { _rank = 1, agentGetter = atOnce }, "ranked");
+        Assert.Equal("ranked", _passed[^1]);
+        // The deserter is passed over; the one shown stays, whatever he feels, for the lesson.
+        Assert.Same(recruits[1], atOnce.Agent);
+        Assert.Same(ranked.Entity, atOnce.Context);
+        Assert.False(recruits[1].DeserterController!.IsActive);
+        Assert.False(recruits[1].RecruitNeedsController.IsActive.Value);
+
+        var online = new AgentContextGetter();
+        Arm(
+            new RecruitReachedRankTrigger
+            {
+                _rank = 1,
+                agentGetter = online,
+                onlyOnlineRankUpCounts = true,
+            },
+            "rank up"
+        );
+        Assert.Equal("ranked", _passed[^1]);
+        recruits[2].RecruitRankController.Test_RankUp();
+        Assert.Equal("rank up", _passed[^1]);
+        Assert.Same(recruits[2], online.Agent);
+
+        var card = Game.CardsController.Cards[0].ID;
+        Arm(new DirectiveReceivedTrigger(), "directive");
+        Game.MessageBroker!.Publish(
+            new Korvel.Screens.Cards.CardRevealedMessage(Korvel.Screens.Cards.CardType.Character, card)
+        );
+        Assert.Equal("rank up", _passed[^1]);
+        Game.MessageBroker.Publish(
+            new Korvel.Screens.Cards.CardRevealedMessage(Korvel.Screens.Cards.CardType.Directive, card)
+        );
+        Assert.Equal("directive", _passed[^1]);
+    }
 }
