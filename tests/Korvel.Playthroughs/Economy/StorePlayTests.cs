@@ -98,6 +98,39 @@ public sealed class StorePlayTests : IDisposable
         );
     }
 
+    private static int CardProgress =>
+        Game.CardsController.Cards.Sum(card =>
+            card.LevelData.TotalShards.CurrentValue + card.LevelData.Level.CurrentValue
+        );
+
+    [Fact]
+    public void A_chest_opens_for_its_gold_only_when_the_gold_covers_it_and_the_free_card_costs_nothing()
+    {
+        WaitForStore();
+        var content = Store.GetStoreContent();
+        var chest = Assert.IsType<Korvel.Screens.Store.Chest>(content.GetElement(new("chest_rare")));
+        var price = (int)chest.GetElement<Korvel.Ui.Displayables.Price>()!.Content.Price;
+        Assert.Equal(3 + 1, content.GetElements<Korvel.Screens.Store.Chest>().Length);
+        if (Gold >= price)
+            Game.GoldController.SpendGold(Gold - price + 1, Korvel.Economy.Gold.GoldSink.Unknown);
+        else
+            Game.GoldController.AddGold(price - 1 - Gold, false);
+        var cards = CardProgress;
+
+        Store.InitiatePurchase("chest_rare");
+        Assert.Equal((price - 1, cards), (Gold, CardProgress));
+
+        Game.GoldController.AddGold(1, false);
+        Store.InitiatePurchase("chest_rare");
+        Assert.Equal(0, Gold);
+        Assert.True(CardProgress > cards);
+
+        var opened = CardProgress;
+        Store.InitiatePurchase(Game.FreeStoreCard.FreeStoreCardData.ID);
+        Assert.Equal(0, Gold);
+        Assert.True(CardProgress > opened);
+    }
+
     [Fact]
     public void An_unknown_product_logs_a_clear_error_and_grants_nothing()
     {

@@ -3,11 +3,13 @@ using Korvel.Combat.Officers;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
+using Korvel.Economy.Gold;
 using Korvel.Economy.Prices;
 using Korvel.Offers.InApps;
 using Korvel.Platform.Services;
 using Korvel.Screens.Store;
 using Korvel.Services.Registry;
+using Korvel.Shell.Holders;
 using Korvel.Ui.Displayables;
 
 namespace Korvel.Economy.Store;
@@ -21,6 +23,8 @@ public sealed class StoreController : EntityController
 {
     private StoreStatus _storeStatus = null!;
     private readonly List<string> _inAppPurchases = [];
+    private readonly List<string> _chests = [];
+    private string? _freeCardChest;
 
     public override TypeAlias TypeAlias => TypeAlias.StoreController;
 
@@ -40,10 +44,11 @@ public sealed class StoreController : EntityController
 
     public void OnStoreOpened() => _storeStatus.IsNotOpenYet = false;
 
-    /// <summary>The gold packs the store knows, then the chests, then the free card chest.</summary>
+    /// <summary>The gold packs the store knows, then the chests but the event's, then the free card chest.</summary>
     public StoreContent GetStoreContent()
     {
         _inAppPurchases.Clear();
+        _chests.Clear();
         var elements = new List<StoreElement>();
         foreach (var purchase in Catalogue)
         {
@@ -63,8 +68,15 @@ public sealed class StoreController : EntityController
                 )
             );
         }
-        // TODO(cards): list the chest mechanic's chests other than the event's (ToChest) and the free card's chest
-        // (ToFreeCardChest), remembering their ids for taps.
+        var chests = Game.ChestMechanicController.Chests;
+        foreach (var chest in chests)
+            _chests.Add(chest.ID);
+        foreach (var chest in chests)
+            if (!chest.IsEventChest())
+                elements.Add(chest.ToChest());
+        var freeCard = Game.FreeStoreCard.FreeStoreCardData;
+        _freeCardChest = freeCard.ID;
+        elements.Add(freeCard.ToFreeCardChest());
         return new StoreContent(elements);
     }
 
@@ -92,7 +104,7 @@ public sealed class StoreController : EntityController
         throw new NullReferenceException(string.Format("Такого менеджера нет в конфиге:{0}", type));
     }
 
-    /// <summary>A tap on a store element: a product is bought through the store.</summary>
+    /// <summary>A tap on a store element: a product is bought through the store, a chest opened for gold.</summary>
     public void InitiatePurchase(string id)
     {
         var known = false;
@@ -101,10 +113,43 @@ public sealed class StoreController : EntityController
             known = true;
             PlatformProviders.Purchases.Buy(id);
         }
-        // TODO(cards): a listed chest opens for gold (OpenChest) and the free card chest opens the free card.
+        if (_chests.Contains(id))
+        {
+            known = true;
+            OpenChest(id);
+        }
+        if (id == _freeCardChest)
+        {
+            known = true;
+            OpenFreeCardChest();
+        }
         if (!known)
             Log.Error($"The store shows nothing under '{id}'; nothing is bought.");
     }
+
+    /// <summary>Opens a chest when the gold covers its price; short of gold, nothing happens.</summary>
+    public void OpenChest(string chestId)
+    {
+        Korvel.Economy.Cards.Chest? found = null;
+        foreach (var chest in Game.ChestMechanicController.Chests)
+            if (chest.ID == chestId)
+            {
+                found = chest;
+                break;
+            }
+        if (found is null)
+        {
+            Log.Error("Failed to get chest with id " + chestId + ".");
+            return;
+        }
+        var price = (int)found.Price;
+        if (!Game.GoldController.CanSpend(price))
+            return;
+        Game.GoldController.SpendGold(price, GoldSink.Chest);
+        Game.ChestMechanicController.OpenChest(found);
+    }
+
+    public void OpenFreeCardChest() => Game.FreeStoreCard.OpenFreeCard();
 
     /// <summary>When an event ends, all its gold packs are on sale again.</summary>
     public void ReloadEventHardCurrencyPacks(CenterType type)

@@ -14,3 +14,13 @@ public sealed class HardCurrencyPack : StoreElement
     public HardCurrencyPack(StringID id, Title title, Price price, Picture picture, Amount amount) =>
         Add(id, title, price, picture, amount);
 }
+
+/// <summary>A chest: for gold with the cards it holds, or the daily free card with the chances of each rarity.</summary>
+public sealed class Chest : StoreElement
+{
+    public Chest(StringID id, Title title, Price price, Picture picture, ChestQuality quality, CardsInPack cards) =>
+        Add(id, title, price, picture, quality, cards);
+
+    public Chest(StringID id, Title title, Price price, Picture picture, ChestQuality quality, CardInFolder card) =>
+        Add(id, title, price, picture, quality, card);
+}

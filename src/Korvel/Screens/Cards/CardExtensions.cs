@@ -1,0 +1,18 @@
+using Korvel.Economy.Cards;
+
+namespace Korvel.Screens.Cards;
+
+public static class CardExtensions
+{
+    /// <summary>The collection's rarity, counted in tens from 10, as the card screens count it, from 0.</summary>
+    public static Rarity ToGeneralRarity(this CardRarity rarity) =>
+        rarity switch
+        {
+            CardRarity.Common => Rarity.Common,
+            CardRarity.Uncommon => Rarity.Uncommon,
+            CardRarity.Rare => Rarity.Rare,
+            CardRarity.Epic => Rarity.Epic,
+            CardRarity.Legendary => Rarity.Legendary,
+            _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, "No card has this rarity."),
+        };
+}
