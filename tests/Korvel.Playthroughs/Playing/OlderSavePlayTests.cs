@@ -1,0 +1,100 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Core.Types;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Tutorials;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
+using static Korvel.Playthroughs.Playing.Newcomer;
+
+namespace Korvel.Playthroughs.Playing;
+
+/// <summary>
+/// Saves in the layout of 0.6.0, the oldest that is carried over, and of 0.5.99, which is not. Both are the kept first
+/// day written again in that layout, as the soft launch stored it: coarse gold (140, kept as 28), the player standing in
+/// the outpost, the first base's four missions as entities of their own (two finished) instead of its map, a scenario
+/// without steps in the outpost and in the first base, no tutorial marked as seen, and no event or third base.
+/// </summary>
+public sealed class OlderSavePlayTests : IDisposable
+{
+    private const int SavedGold = 140;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("korvel-older").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>A copy of the kept folder, days after it was written.</summary>
+    private Player Open(string fixture)
+    {
+        var kept = Path.Combine(AppContext.BaseDirectory, "Playing", "Fixtures", fixture);
+        foreach (var file in Directory.GetFiles(kept, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_folder, Path.GetRelativePath(kept, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+        return new Player(
+            new PlayerOptions { DataFolder = _folder, StartUtc = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc) }
+        );
+    }
+
+    [Fact]
+    public void A_soft_launch_save_is_patched_up_to_the_running_game_and_plays_on()
+    {
+        using var player = Open("soft-launch");
+        player.WaitUntil(
+            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && player.Sees("Continue"),
+            "the welcome-back screen",
+            maxSeconds: 60
+        );
+        player.Wait(1);
+        player.Tap("Continue");
+        player.WaitForBase(inputFree: true);
+
+        // The same game, in the first base and no longer in the outpost, which is gone.
+        Assert.False(Current.IsLoadedFirstTime);
+        Assert.True(Current.Storeroom!.IsBuilt);
+        Assert.Equal(CenterType.Center1, Game.GameInstanceController!.CurrentCenterType);
+        Assert.Null(Game.GetCenter(CenterType.Center0));
+        Assert.Equal(SavedGold, Game.GoldController.GoldLeft);
+        // Two of four missions finished become half the way across the map.
+        var map = Current.MissionMapController!;
+        Assert.Equal(map.MaxPoints / 2, map.FinishedMissions.CurrentValue);
+        Assert.Empty(Game.GameState.Center1.GetEntitiesByType(TypeAlias.MissionController));
+        Assert.Empty(Game.GameState.Center0.GetEntitiesByType(TypeAlias.Scenario));
+        Assert.All(TutorialTypeExtensions.NewGameOneShots().Concat(TutorialTypeExtensions.NextGenOneShots()), type =>
+            Assert.True(TutorialHelper.IsTutorialCompleted(type), type.ToString())
+        );
+
+        // It plays on, and what it saves now loads again as it is.
+        Assert.True(Current.MoneyController.TrySpendMoney(1000));
+        var cash = Cash;
+        player.Wait(2 * 30);
+        Assert.True(Cash > cash, "Two game hours after the load paid nothing.");
+        var id = Game.GameInstanceController.GameInstanceId;
+        player.QuitByTaps();
+        player.Relaunch(TimeSpan.FromMinutes(1));
+        player.WaitFor("Continue", maxSeconds: 60);
+        player.Wait(1);
+        player.Tap("Continue");
+        player.WaitForBase(inputFree: true);
+        Assert.Equal(id, Game.GameInstanceController!.GameInstanceId);
+        Assert.Equal(map.MaxPoints / 2, Current.MissionMapController!.FinishedMissions.CurrentValue);
+        Assert.Null(Game.GetCenter(CenterType.Center0));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_soft_launch_is_wiped_into_a_new_game_that_keeps_its_gold_and_play_time()
+    {
+        using var player = Open("before-soft-launch");
+        player.WaitForBase(inputFree: true, maxSeconds: 60);
+
+        Assert.True(Current.IsLoadedFirstTime);
+        Assert.False(Current.Storeroom!.IsBuilt);
+        Assert.Equal(SavedGold + MoneyBalance.StartGold, Game.GoldController.GoldLeft);
+        Assert.True(
+            Game.GameInstanceController!.TotalTimePlayed > TimeSpan.FromMinutes(5),
+            $"Only {Game.GameInstanceController.TotalTimePlayed} of play was kept."
+        );
+    }
+}
