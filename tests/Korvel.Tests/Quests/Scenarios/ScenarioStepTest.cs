@@ -1,5 +1,7 @@
+using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
+using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
@@ -95,6 +97,19 @@ public abstract class ScenarioStepTest : GameWorldTest
         return scenario;
     }
 
+    /// <summary>A scenario brought to life as a load brings one, for the orchestrator to arm and start.</summary>
+    protected Scenario Orchestrate(ScenarioTrigger[] triggers, params ScenarioStep[] steps)
+    {
+        var name = $"TestScenario{made++}";
+        var blueprint = AssetSystem.GetObject<EntityBuilder>(StableHash.Of(name))!;
+        var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
+        (definition.triggers, definition.steps) = (triggers, steps);
+        var entity = Dimension.Current!.CreateEntity(blueprint)!;
+        var scenario = (Scenario)EntityBindingsUtility.MainController(entity)!;
+        Finish(scenario.Initialize());
+        return scenario;
+    }
+
     /// <summary>The scenarios of a test are written into these blueprints, one each.</summary>
     private static AssetInfo Blueprint(int index) =>
         Asset(
@@ -103,6 +118,7 @@ public abstract class ScenarioStepTest : GameWorldTest
             {
                 componentBuilders =
                 [
+                    new TypeComponentBuilder { component = new(TypeAlias.Scenario) },
                     new ScenarioStepsComponentBuilder
                     {
                         component = new ScenarioStepsComponent
