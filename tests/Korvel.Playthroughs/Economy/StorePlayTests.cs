@@ -10,10 +10,13 @@ using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs.Economy;
 
-/// <summary>Real-money products bought through the local store's dialog, in the running game.</summary>
+/// <summary>
+/// Real-money products bought through the local store's dialog, in the running game. KORVEL_SCREEN_PICTURES keeps
+/// pictures of the dialog and of a bought officer in the base.
+/// </summary>
 public sealed class StorePlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -60,6 +63,8 @@ public sealed class StorePlayTests : IDisposable
         Store.InitiatePurchase("gold_pack_medium");
         _player.WaitFor("Sack of gold", maxSeconds: 5);
         _player.Expect("$4.99");
+        _player.Wait(0.5);
+        Pictures.OfScreens.Shot(_player, "store-purchase-dialog");
         _player.Tap("Buy");
         _player.Wait(0.5);
         // 450 twice for the first purchase, and the pack's bonus of 50.
@@ -188,6 +193,13 @@ public sealed class StorePlayTests : IDisposable
             "the quartermaster to stand in the base",
             maxSeconds: 10
         );
+        var quartermaster = Stage
+            .FindAll<GenericManagerActivator>()
+            .First(place => place.managerType == ManagerType.Quartermaster)
+            .Agent!;
+        App.CameraController.FocusOn(quartermaster.Transform.Position);
+        _player.Wait(2);
+        Pictures.OfScreens.Shot(_player, "store-quartermaster-in-the-base");
 
         _player.Relaunch();
         WaitForStore();
