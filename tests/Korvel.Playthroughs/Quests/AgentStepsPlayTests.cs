@@ -158,6 +158,11 @@ public sealed class AgentStepsPlayTests : IDisposable
         Assert.False(App.CameraController.IsFollowing);
     }
 
+    private static int Arrows() =>
+        Stage
+            .FindAll<Korvel.Shell.Effects.WorldEffect>()
+            .Count(effect => effect.IsActive && ReferenceEquals(effect.Source, Game.EffectsManager!.pointerArrow));
+
     [Fact]
     public void The_reward_over_a_recruit_is_the_only_thing_to_tap_and_an_arrow_points_at_it_until_it_is_taken()
     {
@@ -174,12 +179,25 @@ public sealed class AgentStepsPlayTests : IDisposable
         _player.Wait(0.5);
         Assert.Empty(_passed);
         Assert.True(App.InputController.IsRestricted);
+        Assert.Equal(1, Arrows());
         Assert.True(Current.MoneyController.TrySpendMoney(500));
         var cash = Current.MoneyController.Money.CurrentValue;
 
         _player.Tap(UiQuery.ScreenCenter(reward.InteractionButton!.SceneObject));
         _player.WaitUntil(() => _passed.Contains("collected"), "the reward to be taken", maxSeconds: 5);
         _player.WaitUntil(() => Current.MoneyController.Money.CurrentValue > cash, "the reward's cash", maxSeconds: 5);
+        Assert.Equal(0, Arrows());
+
+        // A lesson that ends before the reward is taken takes its arrow with it.
+        recruit.AgentActionRewardStatus.AddRewardAction(
+            new RewardedActionData(10, RewardActionType.RecruitSignedUp, 2)
+        );
+        _player.WaitUntil(() => reward.IsActive, "the second reward", maxSeconds: 5);
+        var cut = _player.Play(new CollectRecruitReward { recruitGetter = getter });
+        _player.Wait(0.5);
+        Assert.Equal(1, Arrows());
+        cut.Cancel();
+        Assert.Equal(0, Arrows());
     }
 
     [Fact]

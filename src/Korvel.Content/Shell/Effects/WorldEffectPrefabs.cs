@@ -21,6 +21,7 @@ public static class WorldEffectPrefabs
     public const string CurrencyMagnetName = "CurrencyMagnetEffect";
     public const string FinishedTrainingName = "RecruitFinishedTrainingEffect";
     public const string LevelUpName = "RecruitLevelUpEffect";
+    public const string PointerArrowName = "PointerArrowEffect";
 
     /// <summary>Over every screen, under the popups.</summary>
     private const int CoinsSortingOrder = 30;
@@ -33,6 +34,12 @@ public static class WorldEffectPrefabs
 
     /// <summary>World units for one unit of the switched-off badge's canvas: about a recruit's head across.</summary>
     private const float BadgeScale = 0.05f;
+
+    /// <summary>World units for one unit of the pointer's canvas: its arrow stands about a recruit's height.</summary>
+    private const float PointerScale = 0.03f;
+
+    /// <summary>World units above its target where the arrow's tip points: clear of the panel over a recruit's head.</summary>
+    private const float PointerHeight = 9.5f;
 
     /// <summary>World units for one unit of the bar's canvas: the bar spans about a room, readable from the usual zoom.</summary>
     private const float BarScale = 0.06f;
@@ -50,6 +57,7 @@ public static class WorldEffectPrefabs
             CurrencyMagnet(),
             RecruitFinishedTraining(),
             RecruitLevelUp(),
+            PointerArrow(),
             .. AgentStatusPanels.Templates(),
         ];
 
@@ -81,6 +89,7 @@ public static class WorldEffectPrefabs
             burst.releaseStrategy = ReleaseStrategy.Auto;
             burst.releaseAfter = 1.6f;
         }
+        manager.pointerArrow = Pooled(PointerArrowName, PositionMode.ParentToTarget);
         manager.basicAgentStatusEffect = Pooled(AgentStatusPanels.BasicName, PositionMode.ParentToTarget);
         manager.recruitStatusEffect = Pooled(AgentStatusPanels.RecruitName, PositionMode.ParentToTarget);
         manager.enemyHumanStatusEffect = Pooled(AgentStatusPanels.EnemyName, PositionMode.ParentToTarget);
@@ -246,6 +255,18 @@ public static class WorldEffectPrefabs
         var picture = root.Add(new MagnetParticlesIconEffectHandler { _particles = [coins] });
         var flight = root.Add(new MagnetParticlesEffectHandler { _magnetParticles = [magnet] });
         root.Add(new WorldEffect { handlers = [picture, flight] });
+        return root;
+    }
+
+    /// <summary>A pulsing arrow high over someone in the base, pointing down at what a tutorial wants tapped.</summary>
+    public static SceneObject PointerArrow()
+    {
+        var arrow = WidgetKit.Pulsing(Picture(Icon.Pointer, 120).Named("Arrow"), 1.15f, 0.5f);
+        var canvas = WorldCanvas(PointerScale, arrow);
+        var root = new SceneObject(PointerArrowName);
+        root.AddChild(canvas.SceneObject);
+        canvas.Transform.LocalPosition = new Vector3(0, PointerHeight, 0);
+        root.Add(new WorldEffect());
         return root;
     }
 
