@@ -6,6 +6,7 @@ using Korvel.Playtest.Devices;
 using Korvel.Playtest.Driving;
 using Korvel.Playtest.Gallery;
 using Korvel.Playtest.Monkey;
+using Korvel.Playtest.Saves;
 
 var tool = new RootCommand("Drives, pictures and measures the real game. Without a display, prefix xvfb-run -a.")
 {
@@ -15,5 +16,7 @@ var tool = new RootCommand("Drives, pictures and measures the real game. Without
     MouseCommand.Create(),
     AutoplayCommand.Create(),
     MonkeyCommand.Create(),
+    FuzzCommand.Create(),
+    KillsCommand.Create(),
 };
 return CommandRunner.Run(tool, args);

@@ -42,7 +42,15 @@ public static class SettingsStore
             return;
 
         _hasChanges = false;
-        Guard.Run(() => SafeFile.WriteInBackground(FilePath, System.Text.Encoding.UTF8.GetBytes(_values.ToString())));
+        try
+        {
+            SafeFile.WriteInBackground(FilePath, System.Text.Encoding.UTF8.GetBytes(_values.ToString()));
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            // A full disk or a locked folder; the next change tries again, and the saves tell the player.
+            Log.Warning($"The settings could not be written: {error.Message}");
+        }
     }
 
     private static T Get<T>(string key, T fallback) =>
