@@ -9,7 +9,7 @@ namespace Korvel.Playthroughs.Shell;
 
 /// <summary>
 /// The bomb in the first base, by taps: its chain of windows is declined at each step, then gone through to a new
-/// game that keeps the gold and the time played.
+/// game that keeps the gold, the cards, the day of the last free card and the time played.
 /// </summary>
 public sealed class GameResetPlayTests : IDisposable
 {
@@ -50,10 +50,16 @@ public sealed class GameResetPlayTests : IDisposable
     }
 
     [Fact]
-    public void Declining_any_window_of_the_bomb_keeps_the_game_and_the_last_one_starts_a_new_game_with_gold_and_play_time()
+    public void Declining_any_window_of_the_bomb_keeps_the_game_and_the_last_one_starts_a_new_game_with_what_a_reset_keeps()
     {
         _player.WaitForBase(inputFree: true);
         Game.GoldController.AddGold(Gold, realMoney: false);
+        var card = Game.CardsController.Cards[0];
+        Game.CardsController.AddShards(card.ID, 3);
+        Game.CardsController.AddLevels(card.ID, 2);
+        var (shards, level) = (card.LevelData.TotalShards.CurrentValue, card.LevelData.Level.CurrentValue);
+        // Today's free card is taken.
+        Game.FreeStoreCard.UpdateCooldownTimer(App.Time.Date);
         _player.Wait(120);
         var id = GameId;
         Game.CurrentCenter!.Storeroom!.ForceBuild();
@@ -107,6 +113,12 @@ public sealed class GameResetPlayTests : IDisposable
         Assert.Null(Screen);
         Assert.Equal(Gold + 2 * MoneyBalance.StartGold, Game.GoldController.GoldLeft);
         Assert.InRange(Game.GameInstanceController!.TotalTimePlayed, played, played + TimeSpan.FromMinutes(1));
+        var carried = Game.CardsController.GetCard(card.ID);
+        Assert.Equal(
+            (shards, level),
+            (carried.LevelData.TotalShards.CurrentValue, carried.LevelData.Level.CurrentValue)
+        );
+        Assert.Equal(App.Time.Date, Game.FreeStoreCard.LastFreeCardTaken);
         Assert.False(Game.CurrentCenter!.Storeroom!.IsBuilt);
         Assert.Equal(1, Game.GameInstanceController.SessionsCount);
     }

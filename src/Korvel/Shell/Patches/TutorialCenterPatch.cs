@@ -1,4 +1,5 @@
 using Korvel.Core.Types;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Services.Registry;
 using Korvel.Shell.States;
@@ -7,7 +8,7 @@ using Korvel.Shell.Wipes;
 namespace Korvel.Shell.Patches;
 
 /// <summary>
-/// The gold earned on the former tutorial base is queued for the next new game of this run; the state itself is left
+/// The gold and the cards earned on the former tutorial base are queued for the next new game of this run; the state itself is left
 /// as it is.
 /// </summary>
 public sealed class TutorialCenterPatch : Patch
@@ -19,6 +20,12 @@ public sealed class TutorialCenterPatch : Patch
         var instance = gameState.General.GetRequiredFirstEntityByType(TypeAlias.GameInstance);
         var gold = instance.GetInstanceComponent<GoldStatusComponent>(TypeAlias.GoldStatusComponent)?.gold ?? 0;
         service.AddTransferer(new GoldDataTransfer(gold));
-        // TODO(cards): queue a CardCollectionDataTransfer of the instance's CardsStatus shards and levels here.
+        var cards = instance.GetInstanceComponent<CardsStatus>(TypeAlias.CardsCollectionStatus);
+        service.AddTransferer(
+            new CardCollectionDataTransfer(
+                cards?.ShardsPerID ?? new Dictionary<int, int>(),
+                cards?.LevelsPerID ?? new Dictionary<int, int>()
+            )
+        );
     }
 }

@@ -1,5 +1,6 @@
 using Korvel.Analytics.Events;
 using Korvel.Core.Types;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Services.Registry;
 using Korvel.Shell.Cycles;
@@ -11,8 +12,8 @@ using Korvel.Shell.Wipes;
 namespace Korvel.Shell.Resets;
 
 /// <summary>
-/// The voluntary reset. What survives it, and a wipe of a save too old to carry over, is captured here: the gold and
-/// the total time played.
+/// The voluntary reset. What survives it, and a wipe of a save too old to carry over, is captured here: the gold, the
+/// card collection, the time the last free card was taken and the total time played.
 /// </summary>
 public sealed class GameResetStarter : IGameResetStarter
 {
@@ -35,8 +36,15 @@ public sealed class GameResetStarter : IGameResetStarter
         }
         var gold = instance.GetInstanceComponent<GoldStatusComponent>(TypeAlias.GoldStatusComponent)?.gold ?? 0;
         service.AddTransferer(new GoldDataTransfer(gold));
-        // TODO(cards): queue a CardCollectionDataTransfer of the CardsStatus maps and a FreeStoreCardDataTransfer of
-        // the free card's last-taken time here, between the gold and the time played.
+        var cards = instance.GetInstanceComponent<CardsStatus>(TypeAlias.CardsCollectionStatus);
+        service.AddTransferer(
+            new CardCollectionDataTransfer(
+                cards?.ShardsPerID ?? new Dictionary<int, int>(),
+                cards?.LevelsPerID ?? new Dictionary<int, int>()
+            )
+        );
+        var freeCard = instance.GetOrAddComponent<FreeStoreCardStatus>(TypeAlias.FreeCardStatus);
+        service.AddTransferer(new FreeStoreCardDataTransfer(freeCard.LastFreeCardTaken));
         service.AddTransferer(new SetTotalTimePlayed(TotalTimePlayed(gameState, instance)));
     }
 

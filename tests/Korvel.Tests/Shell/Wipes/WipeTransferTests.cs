@@ -2,6 +2,7 @@ using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Services.Assets;
 using Korvel.Services.Registry;
@@ -15,7 +16,10 @@ using Korvel.Tests.Core;
 
 namespace Korvel.Tests.Shell.Wipes;
 
-/// <summary>A save's state whose game instance holds 40 gold and three hours of play, and the transfer service.</summary>
+/// <summary>
+/// A save's state whose game instance holds 40 gold, card 7 with 12 shards at level 2, a free card taken on 3 March
+/// and three hours of play, and the transfer service.
+/// </summary>
 public sealed class WipeTransferTests : GameWorldTest
 {
     private readonly WipeDataTransferService _service = new();
@@ -38,9 +42,18 @@ public sealed class WipeTransferTests : GameWorldTest
         instance.GetOrAddComponent<GoldStatusComponent>(TypeAlias.GoldStatusComponent).gold = 40;
         instance.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent).totalTimePlayed =
             TimeSpan.FromHours(3);
+        var cards = instance.GetOrAddComponent<CardsStatus>(TypeAlias.CardsCollectionStatus);
+        cards.SetShards(7, 12);
+        cards.SetLevel(7, 2);
+        instance.GetOrAddComponent<FreeStoreCardStatus>(TypeAlias.FreeCardStatus).LastFreeCardTaken = FreeCardTaken;
+        Cards = cards;
     }
 
+    private static readonly DateTime FreeCardTaken = new(2027, 3, 3);
+
     private GameState State { get; }
+
+    private CardsStatus Cards { get; }
 
     private sealed class Meta(int version) : ISaveMeta
     {
@@ -69,8 +82,18 @@ public sealed class WipeTransferTests : GameWorldTest
         Assert.Collection(
             _service.Transferers,
             gold => Assert.Equal(40, Assert.IsType<GoldDataTransfer>(gold).gold),
+            cards =>
+            {
+                var collection = Assert.IsType<CardCollectionDataTransfer>(cards);
+                Assert.Equal(new Dictionary<int, int> { [7] = 12 }, collection.shardsPerId);
+                Assert.Equal(new Dictionary<int, int> { [7] = 2 }, collection.levelsPerId);
+            },
+            card => Assert.Equal(FreeCardTaken, Assert.IsType<FreeStoreCardDataTransfer>(card).transferCardTime),
             time => Assert.Equal(TimeSpan.FromHours(3), Assert.IsType<SetTotalTimePlayed>(time).totalTimePlayed)
         );
+        // The maps are copies: what the old game's status does afterwards is not carried over.
+        Cards.SetShards(7, 99);
+        Assert.Equal(12, ((CardCollectionDataTransfer)_service.Transferers[1]).shardsPerId[7]);
     }
 
     [Fact]
