@@ -1,10 +1,14 @@
 using Korvel.Platform.Purchases;
 using Korvel.Platform.Services;
+using Korvel.Shell.Input;
+using Korvel.Ui.Handlers;
 
 namespace Korvel.Content.Analytics;
 
-/// <summary>The local store's confirmation: it names the product and its price, and says that no money is taken.</summary>
-public sealed class LocalPurchaseDialog : SceneComponent, IPurchaseDialog
+/// <summary>
+/// The local store's confirmation: it names the product and its price, and says that no money is taken. Esc cancels.
+/// </summary>
+public sealed class LocalPurchaseDialog : SceneComponent, IPurchaseDialog, IBackButtonHandler
 {
     public Canvas? canvas;
     public CanvasRaycaster? raycaster;
@@ -34,13 +38,17 @@ public sealed class LocalPurchaseDialog : SceneComponent, IPurchaseDialog
         if (price is not null)
             price.Text = data.PriceText;
         SetShown(true);
+        InputController.Instance?.AddBackButtonHandler(this);
     }
+
+    public void OnBackButton() => End(false);
 
     private void End(bool confirmed)
     {
         if (_answer is not { } answer)
             return;
         _answer = null;
+        InputController.Instance?.RemoveBackButtonHandler(this);
         SetShown(false);
         answer(confirmed);
     }

@@ -57,6 +57,11 @@ public sealed class StorePlayTests : IDisposable
         var start = Gold;
 
         Buy("gold_pack_medium", "Cancel");
+        Store.InitiatePurchase("gold_pack_medium");
+        _player.WaitFor("Buy", maxSeconds: 5);
+        _player.Back();
+        _player.Wait(0.5);
+        Assert.False(_player.Sees("Buy"));
         Assert.Equal(start, Gold);
         Assert.Empty(Bought.transactionIds);
 
