@@ -72,6 +72,20 @@ public sealed class TutorialEnginePlayTests : IDisposable
     }
 
     [Fact]
+    public void Every_highlight_and_guided_control_of_the_hud_carries_a_listed_tag_and_every_listed_tag_is_there()
+    {
+        _player.WaitForBase(inputFree: true);
+        var listed = TutorialHighlights.Tags().GetValues();
+        var highlights = TutorialManager.Instance!.GetAllTutorialObjects();
+
+        Assert.All(highlights, highlight => Assert.Contains(highlight.tutorialObjectTag, listed));
+        Assert.All(listed, tag => Assert.NotEmpty(TutorialManager.Instance.GetTutorialObjects(tag)));
+        Assert.All(listed.Where(tag => tag != TutorialHighlights.Finances), tag =>
+            Assert.NotNull(App.InputController.GetInputObject(tag))
+        );
+    }
+
+    [Fact]
     public void A_message_ignores_a_hasty_tap_writes_itself_out_on_the_first_and_goes_on_at_the_second_or_at_esc()
     {
         _player.WaitForBase(inputFree: true);

@@ -12,7 +12,8 @@ namespace Korvel.Playtest.Gallery;
 /// <summary>
 /// A tutorial over the running base: the sergeant's message at the bottom with a word picked out, the missions button
 /// lifted above the shade with the hand pointing at it while a message waits at the top, the staff button singled
-/// out for a press with the rest of the HUD out of reach, and the cash panel lifted on its own.
+/// out for a press with the rest of the HUD out of reach, the cash panel lifted on its own, and the camera brought to
+/// the storeroom's plot with the base's arrow over it.
 /// </summary>
 internal sealed class TutorialPage : IGalleryPage
 {
@@ -72,6 +73,32 @@ internal sealed class TutorialPage : IGalleryPage
         );
         studio.Advance(3);
         studio.Save("cash");
+
+        var storeroom = Center.Storeroom!;
+        storeroom.SceneObject!.Add(new PointerEffectTutorialObject { tutorialObjectTag = "storeroom_plot" });
+        studio.Advance(0.1);
+        Play(
+            new DisableTutorialObjectStep { _tag = TutorialHighlights.Finances },
+            new FocusCamera
+            {
+                _sceneObjectGetter = new SceneObjectGetterByConfig { _config = storeroom.Entity.BlueprintId },
+                _changeZoom = true,
+                _zoom = 22,
+            },
+            new ShowMessage
+            {
+                _message = Message("Supplies need a roof. Tap the <storeroom> plot to build it."),
+                _screenSettings = new PopupScreenSettings
+                {
+                    _position = PopupSettings.Position.Top,
+                    _opacity = PopupSettings.OpacityLevel.CompletelyTransparent,
+                },
+                _completeByClick = false,
+            },
+            new EnableTutorialObjectsStep { _tag = "storeroom_plot" }
+        );
+        studio.Advance(6);
+        studio.Save("room");
     }
 
     private static SequenceSSM Play(params ScenarioStep[] steps) =>
