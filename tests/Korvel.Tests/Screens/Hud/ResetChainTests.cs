@@ -1,4 +1,6 @@
 using Korvel.Screens.Hud;
+using Korvel.Services.Registry;
+using Korvel.Shell.Resets;
 using Korvel.Ui.Selectables;
 
 namespace Korvel.Tests.Screens.Hud;
@@ -97,5 +99,44 @@ public class ResetChainTests : EngineTest
         Advance(0.2);
         Assert.Equal(1, accepted);
         Assert.All(toggles, toggle => Assert.False(toggle.Pressed.CurrentValue));
+    }
+
+    private sealed class CountingReset : IGameResetStarter
+    {
+        public int Resets { get; private set; }
+
+        public void ResetGame() => Resets++;
+    }
+
+    [Fact]
+    public void The_chain_moves_window_by_window_starts_over_when_declined_and_resets_only_after_the_last()
+    {
+        var reset = new CountingReset();
+        ServicesRegistry.Register<IGameResetStarter>(reset);
+        var root = new SceneObject("Reset").Spawn();
+        var windows = Enumerable
+            .Range(0, 3)
+            .Select(i => root.AddChild(new SceneObject($"Window{i}")).Add(new DialogueWindow()))
+            .ToArray();
+        var screen = root.Add(new ResetScreen { _dialogueWindows = windows });
+        string Shown() => string.Concat(windows.Select(window => window.SceneObject.ActiveSelf ? "1" : "0"));
+
+        screen.Show(null);
+        Assert.Equal("100", Shown());
+        windows[0].Accept();
+        Assert.Equal("010", Shown());
+        windows[1].Decline();
+        Assert.Equal("000", Shown());
+        Assert.False(screen.IsShowing);
+
+        screen.Show(null);
+        Assert.Equal("100", Shown());
+        windows[0].Accept();
+        windows[1].Accept();
+        Assert.Equal(0, reset.Resets);
+        windows[2].Accept();
+        Assert.Equal(1, reset.Resets);
+        Assert.False(screen.IsShowing);
+        Assert.Equal("000", Shown());
     }
 }
