@@ -26,6 +26,7 @@ public static class GameContent
 
         ShellContent.Register(BootScene);
         Korvel.Content.Combat.Officers.OfficerLooks.Register();
-        Center1Scene.Register();
+        foreach (var center in CenterBases.All)
+            center.RegisterScene?.Invoke();
     }
 }

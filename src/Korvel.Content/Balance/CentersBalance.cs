@@ -27,12 +27,6 @@ public static class CentersBalance
             },
         };
 
-    public static CenterTimeSettings Center0Clock() => Clock(9, 30);
-
-    public static CenterTimeSettings Center1Clock() => Clock(7, 30);
-
-    public static CenterTimeSettings Center2Clock() => Clock(6, 30);
-
     /// <summary>The share of the regular income that a base earns while the player is away.</summary>
     public const float OfflineIncomeShare = 0.5f;
 }

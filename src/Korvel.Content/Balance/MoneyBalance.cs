@@ -15,10 +15,7 @@ public static class MoneyBalance
 
     public const int StartGold = 25;
 
-    /// <summary>The base hourly income of each center before bonuses, missions and wages.</summary>
-    public const float Center0RegularIncome = 60;
-    public const float Center1RegularIncome = 300;
-    public const float Center2RegularIncome = 180;
+    /// <summary>The base hourly income of the bases that have no folder yet; each other base declares its own.</summary>
     public const float Center3RegularIncome = 260;
     public const float ZombieEventRegularIncome = 0;
 

@@ -51,27 +51,12 @@ public static class RecruitsBalance
     /// Training points are the base values of health, power, speed and perception together; a new recruit brings
     /// some 40, and each rank asks for more of them than the one before.
     /// </summary>
-    public static RankSettings Ranks(CenterType center) =>
-        center switch
+    public static RankSettings Ranks(int maxRank, int startingRankForMissions) =>
+        new()
         {
-            CenterType.Center0 => new()
-            {
-                ranksData = Ladder(1),
-                maxRankForCenter = 1,
-                startingRankForMissions = 0,
-            },
-            CenterType.Center1 => new()
-            {
-                ranksData = Ladder(3),
-                maxRankForCenter = 3,
-                startingRankForMissions = 0,
-            },
-            _ => new()
-            {
-                ranksData = Ladder(5),
-                maxRankForCenter = 5,
-                startingRankForMissions = 1,
-            },
+            ranksData = Ladder(maxRank),
+            maxRankForCenter = maxRank,
+            startingRankForMissions = startingRankForMissions,
         };
 
     private static readonly int[] Thresholds = [55, 75, 95, 135, 180];

@@ -2,6 +2,7 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Missions;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using MissionSettings = Korvel.Combat.MissionMaps.MissionSettings;
 
 namespace Korvel.Playthroughs.Content;
@@ -19,7 +20,7 @@ public sealed class MissionMapContentTests
         new(-1, 1),
     ];
 
-    private static readonly Korvel.Combat.MissionMaps.MissionMapSettings Map = MissionsBalance.Center1Map();
+    private static readonly Korvel.Combat.MissionMaps.MissionMapSettings Map = Center1Missions.Map();
 
     private static int Ring(Vector2Int hex) => (Math.Abs(hex.X) + Math.Abs(hex.Y) + Math.Abs(hex.X + hex.Y)) / 2;
 

@@ -113,7 +113,7 @@ public class ModuleContentTests
         }
     }
 
-    /// <summary>Every room that a base can hold, furnished on a plot of the size its first base gives it.</summary>
+    /// <summary>Every room that a base can hold, furnished on a plot of the size the first base to hold it gives it.</summary>
     private static Dictionary<string, (EntityBuilder Blueprint, SceneObject Anchor)> RoomsByName() =>
         RoomKinds
             .All.Where(kind => kind.IsBuilt)
@@ -121,7 +121,7 @@ public class ModuleContentTests
                 kind => kind.Type.ToString(),
                 kind =>
                 {
-                    var plot = Center1Plan.Plots.First(plot => plot.Type == kind.Type);
+                    var plot = CenterBases.All.SelectMany(center => center.Plots).First(plot => plot.Type == kind.Type);
                     var name = kind.Type.ToString();
                     var anchor = ModuleSites.Anchor(name, kind.Module.Controller, 1, Floor, Floor, Floor, anchor =>
                         kind.Furnish!(anchor, plot)

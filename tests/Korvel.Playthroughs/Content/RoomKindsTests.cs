@@ -22,7 +22,7 @@ public class RoomKindsTests
     public static TheoryData<ModuleType> Built => new(RoomKinds.All.Where(kind => kind.IsBuilt).Select(k => k.Type));
 
     /// <summary>Every plot of every base.</summary>
-    private static IEnumerable<PlotPlan> Plots => Center1Plan.Plots;
+    private static IEnumerable<PlotPlan> Plots => CenterBases.All.SelectMany(center => center.Plots);
 
     [Theory]
     [MemberData(nameof(Types))]
@@ -193,7 +193,7 @@ public class RoomKindsTests
         foreach (var plot in Plots)
         {
             Assert.True(RoomKinds.Of(plot.Type).IsBuilt, $"{plot.Name} is a {plot.Type}, which no base can hold yet.");
-            Assert.NotEmpty(Center1Rooms.Built(plot).Facets);
+            Assert.NotEmpty(RoomKinds.Of(plot.Type).Look!(plot).Facets);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
+using Korvel.Content.Bases.Centers;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
@@ -25,7 +26,7 @@ public sealed class MoneyPlayTests : IDisposable
         Assert.True(income.IsActive);
         // The staff's wages come out of the regular income.
         Assert.Equal(
-            MoneyBalance.Center1RegularIncome - Current.StaffController.Wages.CurrentValue,
+            Center1Base.RegularIncome - Current.StaffController.Wages.CurrentValue,
             income.TotalIncomePerHour.CurrentValue
         );
         Assert.Equal(MoneyBalance.StartGold, Game.GoldController.Gold.CurrentValue);

@@ -1,6 +1,7 @@
 using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Quests;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Conditions;

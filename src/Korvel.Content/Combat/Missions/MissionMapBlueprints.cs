@@ -1,28 +1,26 @@
+using Korvel.Agents.Stats;
 using Korvel.Combat.MissionMaps;
-using Korvel.Content.Balance;
+using Korvel.Combat.Missions;
 using Korvel.Content.Icons;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Services.Sprites;
+using MissionSettings = Korvel.Combat.MissionMaps.MissionSettings;
 
 namespace Korvel.Content.Combat.Missions;
 
-/// <summary>The mission maps the bases make on their first load.</summary>
+/// <summary>What a base's mission map is written with; each base declares its own.</summary>
 public static class MissionMapBlueprints
 {
-    public const string Center1MapName = "Center1MissionMap";
-
-    public static IEnumerable<EntityBuilder> All() => [Center1()];
-
-    public static EntityBuilder Center1() =>
+    public static EntityBuilder Blueprint(string name, MissionMapSettings map) =>
         new()
         {
-            Name = Center1MapName,
+            Name = name,
             componentBuilders =
             [
                 new TypeComponentBuilder { component = new TypeComponent(TypeAlias.MissionMapController) },
-                new MissionMapSettingsBuilder { component = WithIcons(MissionsBalance.Center1Map()) },
+                new MissionMapSettingsBuilder { component = WithIcons(map) },
             ],
         };
 
@@ -32,4 +30,31 @@ public static class MissionMapBlueprints
         map._finishLocation.Icon = SpriteSource.FromSprite(Icon.Flag);
         return map;
     }
+
+    public static MissionSettings Mission(
+        int x,
+        int y,
+        Stat stat,
+        int goal,
+        MissionReward reward,
+        bool special = false
+    ) =>
+        new()
+        {
+            Position = new(x, y),
+            MissionGoal = new() { Stat = stat, Goal = goal },
+            MissionReward = reward,
+            IsSpecial = special,
+        };
+
+    public static MissionReward Cash(int amount, float income = 0) =>
+        new()
+        {
+            RewardType = MissionRewardType.Cash,
+            CurrencyAmount = amount,
+            Income = income,
+        };
+
+    public static MissionReward Gold(int amount) =>
+        new() { RewardType = MissionRewardType.Gold, CurrencyAmount = amount };
 }

@@ -2,13 +2,14 @@ using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Content.Bases.Modules;
+using Korvel.Content.Quests;
 using Korvel.Core.Entities;
 using Korvel.Quests.Conditions;
 using Korvel.Quests.Model;
 using Korvel.Quests.Rewards;
 using Korvel.Quests.Trackers;
 
-namespace Korvel.Content.Quests;
+namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// The first base's quests, from the first room to the last mission of its map. Three lines run side by side once the
@@ -164,7 +165,7 @@ public static class Center1Quests
     }
 
     /// <summary>The last quest asks for every mission of the base's map.</summary>
-    private static int AllMissions => Korvel.Content.Balance.MissionsBalance.Center1Map()._missions.Length;
+    private static int AllMissions => Center1Missions.Map()._missions.Length;
 
     private static BuildModuleProgressTracker Room(string blueprint) =>
         new() { _moduleConfigID = StableHash.Of(blueprint) };

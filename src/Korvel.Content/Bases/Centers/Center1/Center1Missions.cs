@@ -2,21 +2,28 @@ using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
 using Korvel.Combat.MissionMaps;
 using Korvel.Combat.Missions;
-using MissionSettings = Korvel.Combat.MissionMaps.MissionSettings;
+using Korvel.Content.Combat.Missions;
+using Korvel.Core.Blueprints;
+using static Korvel.Content.Combat.Missions.MissionMapBlueprints;
 
-namespace Korvel.Content.Balance;
+namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// The first base's mission map. A fresh recruit has about 20 health, 8 power, 5 speed and 7 perception, so the first three
 /// recruits clear one of the first hexes in one trip and the later ones take several trips or trained recruits. A
 /// base houses five recruits and missions keep those they take, so the whole map asks for some hundred recruits.
 /// </summary>
-public static class MissionsBalance
+public static class Center1Missions
 {
-    /// <summary>The hexes from the base towards the second base, in order; the last one touches the finish.</summary>
-    public static readonly Vector2Int[] Center1Path = [new(1, 0), new(2, -1), new(3, -1), new(4, -2)];
+    /// <summary>The map's blueprint name; saves hold its id, so it never changes.</summary>
+    public const string MapName = "Center1MissionMap";
 
-    public static MissionMapSettings Center1Map() =>
+    /// <summary>The hexes from the base towards the second base, in order; the last one touches the finish.</summary>
+    public static readonly Vector2Int[] Path = [new(1, 0), new(2, -1), new(3, -1), new(4, -2)];
+
+    public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
+
+    public static MissionMapSettings Map() =>
         new()
         {
             _startLocation = new()
@@ -63,33 +70,6 @@ public static class MissionsBalance
                 Mission(5, -3, Stat.Power, 65, Cash(1600, income: 80)),
                 Mission(5, -1, Stat.Perception, 60, Cash(1600, income: 80)),
             ],
-            _shortestPath = Center1Path,
+            _shortestPath = Path,
         };
-
-    private static MissionSettings Mission(
-        int x,
-        int y,
-        Stat stat,
-        int goal,
-        MissionReward reward,
-        bool special = false
-    ) =>
-        new()
-        {
-            Position = new(x, y),
-            MissionGoal = new() { Stat = stat, Goal = goal },
-            MissionReward = reward,
-            IsSpecial = special,
-        };
-
-    private static MissionReward Cash(int amount, float income = 0) =>
-        new()
-        {
-            RewardType = MissionRewardType.Cash,
-            CurrencyAmount = amount,
-            Income = income,
-        };
-
-    private static MissionReward Gold(int amount) =>
-        new() { RewardType = MissionRewardType.Gold, CurrencyAmount = amount };
 }

@@ -1,0 +1,51 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Content.Bases.Modules;
+using Korvel.Content.Combat.Drones;
+using Korvel.Content.Services;
+using Korvel.Quests.Model;
+using Korvel.Services.Utilities;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>The first real base, where a new game starts: a fenced camp with a plot for every room, four towers and a map.</summary>
+public static class Center1Base
+{
+    /// <summary>Worth a steady start: a game hour lasts 30 real seconds, so this pays 600 cash a real minute.</summary>
+    public const float RegularIncome = 300;
+
+    public static readonly CenterBase Base = new()
+    {
+        Type = CenterType.Center1,
+        Title = TextKit.Own("{center.center1.title}", "Camp Harrow"),
+        Description = TextKit.Own("{center.center1.description}", "A fenced camp in the woods, with room to grow."),
+        SceneIndex = 1,
+        RegularIncome = RegularIncome,
+        Clock = () => CentersBalance.Clock(7, 30),
+        Ranks = () => RecruitsBalance.Ranks(3, startingRankForMissions: 0),
+        Modules = Modules,
+        SimulateOffline = true,
+        Plots = Center1Plan.Plots,
+        RegisterScene = Center1Scene.Register,
+        Components = () =>
+            [
+                DroneLooks.Settings(Center1Lighting.Outdoors),
+                new QuestSettingsComponentBuilder { component = Center1Quests.Settings() },
+            ],
+        Blueprints = () => [Center1Attacks.Blueprint(), Center1Missions.Blueprint()],
+    };
+
+    /// <summary>The rooms every base has, with the attacks and the map of this base, and its four towers for sale.</summary>
+    private static CenterModulesSettings Modules()
+    {
+        var modules = CenterBlueprints.Rooms(CenterType.Center1);
+        modules.combatMechanic = StableHash.Of(Center1Attacks.CombatName);
+        modules.missionMapMechanic = StableHash.Of(Center1Missions.MapName);
+        modules._hasDefenseTowers = true;
+        modules.defenseTowers =
+        [
+            .. Enumerable.Range(1, 4).Select(i => CenterBlueprints.Available(DefenseTowerRoom.BlueprintName(i))),
+        ];
+        return modules;
+    }
+}

@@ -1,0 +1,49 @@
+using Korvel.Bases.Centers;
+using Korvel.Core.Blueprints;
+using Korvel.Recruits.Ranks;
+using Korvel.Services.Localizations;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// One base, declared once in its own folder: its names and balance, the rooms it starts with and, for a base with a
+/// scene, its plan, its scene and what is made for it alone. <see cref="CenterBases"/> lists every base.
+/// </summary>
+public sealed record CenterBase
+{
+    public required CenterType Type { get; init; }
+
+    public required LocalizableText Title { get; init; }
+
+    public required LocalizableText Description { get; init; }
+
+    /// <summary>The scene's place in the game's list of scenes; -1 for a base that has no scene yet.</summary>
+    public int SceneIndex { get; init; } = -1;
+
+    /// <summary>The base's hourly income before bonuses, missions and wages.</summary>
+    public required float RegularIncome { get; init; }
+
+    /// <summary>The day and hour the base's clock starts at.</summary>
+    public required Func<CenterTimeSettings> Clock { get; init; }
+
+    /// <summary>The ladder of ranks that the base's recruits climb.</summary>
+    public required Func<RankSettings> Ranks { get; init; }
+
+    /// <summary>The rooms the base holds directly, each with its blueprint and the state a new game finds it in.</summary>
+    public required Func<CenterModulesSettings> Modules { get; init; }
+
+    /// <summary>Whether the time the player was away is played out when the base is loaded again.</summary>
+    public bool SimulateOffline { get; init; }
+
+    /// <summary>Where the base's modules stand, each parent before its children; none for a base without a scene.</summary>
+    public IReadOnlyList<PlotPlan> Plots { get; init; } = [];
+
+    /// <summary>Offers the base's scene and the looks of its plots to the asset catalogue; none without a scene.</summary>
+    public Action? RegisterScene { get; init; }
+
+    /// <summary>The components only this base's entity carries, such as its quests and its drones.</summary>
+    public Func<IEnumerable<ComponentBuilder>> Components { get; init; } = () => [];
+
+    /// <summary>The blueprints made for this base alone, such as its attacks and its mission map.</summary>
+    public Func<IEnumerable<EntityBuilder>> Blueprints { get; init; } = () => [];
+}

@@ -1,0 +1,58 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
+using Korvel.Content.Services;
+using Korvel.Core.Entities;
+using Korvel.Playtest.Gallery;
+
+namespace Korvel.Playthroughs.Content;
+
+/// <summary>Walks every base through every list that is read from the bases' declarations.</summary>
+public class CenterBasesTests
+{
+    public static TheoryData<CenterType> Types => new(CenterBases.All.Select(center => center.Type));
+
+    public static TheoryData<CenterType> WithScenes =>
+        new(CenterBases.All.Where(center => center.RegisterScene is not null).Select(center => center.Type));
+
+    private static CenterBase Of(CenterType type) => CenterBases.All.Single(center => center.Type == type);
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void A_base_is_made_once_with_its_own_blueprints_listed_for_the_game(CenterType type)
+    {
+        var center = Of(type);
+        var listed = AssetDatabase.Build().assetInfos!.Select(info => info.assetName).ToList();
+        var blueprint = Assert.Single(CenterBlueprints.All(), blueprint => blueprint.Name == type.ToString());
+
+        Assert.Single(listed, name => name == blueprint.Name);
+        Assert.All(center.Blueprints(), own => Assert.Single(listed, name => name == own.Name));
+        Assert.Equal(type, blueprint.GetComponent<CenterSettings>()!.centerType);
+        Assert.Equal(type, blueprint.GetComponent<CenterModulesSettings>()!.centerType);
+        // A base with a plan needs a scene to lay it out in, and a scene needs a plan.
+        Assert.Equal(center.RegisterScene is not null, center.Plots.Count > 0);
+        Assert.Equal(center.RegisterScene is not null, center.SceneIndex >= 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(WithScenes))]
+    public void A_base_with_a_scene_lays_out_exactly_the_rooms_it_starts_with_and_has_a_gallery_page(CenterType type)
+    {
+        var center = Of(type);
+        var modules = center.Modules();
+        var held = center.Plots.Where(plot => plot.Parent is null).ToList();
+
+        foreach (var kind in held.Select(plot => plot.Type).Distinct().Where(t => t != ModuleType.TowerDefense))
+        {
+            var slots = CenterModuleSlots.Of(kind).Where(slot => slot.Info(modules, type) is { config: not 0 });
+            Assert.Equal(held.Count(plot => plot.Type == kind), slots.Count());
+        }
+        foreach (var slot in CenterModuleSlots.All.Where(slot => slot.Info(modules, type) is { config: not 0 }))
+            Assert.True(
+                held.Any(plot => plot.Type == slot.Type),
+                $"{type} starts with a {slot.Type} it has no plot for."
+            );
+        Assert.Equal(held.Count(plot => plot.Type == ModuleType.TowerDefense), modules.defenseTowers.Length);
+        Assert.Contains(typeof(IGalleryPage).Assembly.GetTypes(), page => page.Name == $"{type}Page");
+    }
+}
