@@ -52,36 +52,75 @@ public static class CenterBlueprints
         };
 
     /// <summary>
-    /// The rooms and mechanics every base has for now, with the states a new game finds them in. A base's load skips
+    /// The mechanics every base has, and a room for each plot the base holds directly, in the state its plan gives it:
+    /// the n-th plot of a kind takes the kind's n-th place in the base and its n-th blueprint, or its only one.
+    /// </summary>
+    public static CenterModulesSettings Laid(CenterType type, IEnumerable<PlotPlan> plots)
+    {
+        var modules = Mechanics(type);
+        foreach (var kind in plots.Where(plot => plot.Parent is null).GroupBy(plot => plot.Type))
+        {
+            var blueprints = RoomKinds.Of(kind.Key).Blueprints().Select(blueprint => blueprint.Name).ToList();
+            var infos = kind.Select((plot, n) => Info(blueprints[Math.Min(n, blueprints.Count - 1)], plot.State))
+                .ToList();
+            if (kind.Key == ModuleType.TowerDefense)
+            {
+                modules._hasDefenseTowers = true;
+                modules.defenseTowers = [.. infos];
+                continue;
+            }
+            var slots = CenterModuleSlots.Of(kind.Key).ToList();
+            if (infos.Count > slots.Count)
+                throw new InvalidOperationException(
+                    $"A base has room for {slots.Count} of {kind.Key}, not {infos.Count}."
+                );
+            foreach (var (slot, info) in slots.Zip(infos))
+                slot.SetInfo(modules, info);
+        }
+        return modules;
+    }
+
+    /// <summary>
+    /// The rooms every base without a plan has for now, with the states a new game finds them in. A base's load skips
     /// those that its kind never has.
     /// </summary>
-    public static CenterModulesSettings Rooms(CenterType type) =>
+    public static CenterModulesSettings Rooms(CenterType type)
+    {
+        var modules = Mechanics(type);
+        modules.energy = Built(EnergyRoom.BlueprintName);
+        modules.headquarters = Built(HeadquartersRoom.BlueprintName);
+        modules.water = Built(WaterRoom.BlueprintName);
+        modules.shelter = Built(ShelterRoom.BlueprintName);
+        modules.storeroom = Available(StoreroomRoom.BlueprintName);
+        modules.hangar = Available(HangarRoom.BlueprintName);
+        modules.paradeGround = Available(ParadeGroundRoom.BlueprintName);
+        modules.sentinelPost = Available(SentinelPostRoom.BlueprintName);
+        // The food chain and the sergeants' quarters stand from the start: recruits go hungry from the first day.
+        modules.kitchen = Built(KitchenRoom.BlueprintName);
+        modules.dining = Built(DiningRoom.BlueprintName);
+        modules.office = Built(OfficeRoom.BlueprintName);
+        modules.infirmary = Available(InfirmaryRoom.BlueprintName);
+        // New recruits are received at the checkpoint and sleep in the sector's barrack from the first day.
+        modules.checkpoint = Built(CheckpointRoom.BlueprintName);
+        modules.sector = Built(SectorRoom.BlueprintName);
+        // Recruits arm themselves here before a fight; the first locker stands from the start.
+        modules.arsenal = Built(ArsenalRoom.BlueprintName);
+        return modules;
+    }
+
+    /// <summary>The mechanics every base has; a base with attacks or a map of its own names their blueprints too.</summary>
+    public static CenterModulesSettings Mechanics(CenterType type) =>
         new()
         {
             centerType = type,
-            energy = Built(EnergyRoom.BlueprintName),
-            headquarters = Built(HeadquartersRoom.BlueprintName),
-            water = Built(WaterRoom.BlueprintName),
-            shelter = Built(ShelterRoom.BlueprintName),
-            storeroom = Available(StoreroomRoom.BlueprintName),
-            hangar = Available(HangarRoom.BlueprintName),
-            paradeGround = Available(ParadeGroundRoom.BlueprintName),
-            sentinelPost = Available(SentinelPostRoom.BlueprintName),
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
             buffMechanic = StableHash.Of(Korvel.Content.Combat.Buffs.BuffBalance.MechanicName),
-            // The food chain and the sergeants' quarters stand from the start: recruits go hungry from the first day.
-            kitchen = Built(KitchenRoom.BlueprintName),
-            dining = Built(DiningRoom.BlueprintName),
-            office = Built(OfficeRoom.BlueprintName),
-            infirmary = Available(InfirmaryRoom.BlueprintName),
-            // New recruits are received at the checkpoint and sleep in the sector's barrack from the first day.
-            checkpoint = Built(CheckpointRoom.BlueprintName),
-            sector = Built(SectorRoom.BlueprintName),
             recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
-            // Recruits arm themselves here before a fight; the first locker stands from the start.
-            arsenal = Built(ArsenalRoom.BlueprintName),
         };
+
+    private static ModuleInfo Info(string blueprint, ModuleState state) =>
+        new() { config = StableHash.Of(blueprint), state = state };
 
     public static ModuleInfo Built(string blueprint) =>
         new() { config = StableHash.Of(blueprint), state = ModuleState.Built };

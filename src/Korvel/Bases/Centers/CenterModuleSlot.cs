@@ -22,6 +22,9 @@ public sealed class CenterModuleSlot
     /// <summary>The info the base's settings give the slot when it is loaded as a base of the given type.</summary>
     public required Func<CenterModulesSettings, CenterType, ModuleInfo?> Info { get; init; }
 
+    /// <summary>Gives the slot its info in a base's settings, as the content lays out a base.</summary>
+    public required Action<CenterModulesSettings, ModuleInfo> SetInfo { get; init; }
+
     public required Func<CenterBehaviour, ModuleBehaviour?> Anchor { get; init; }
 
     public required Action<CenterBehaviour, ModuleBehaviour> SetAnchor { get; init; }

@@ -17,6 +17,7 @@ public static class CenterModuleSlots
             ModuleType.Kitchen,
             RefContext.Kitchen,
             (s, _) => UnlessEmpty(s.kitchen),
+            (s, i) => s.kitchen = i,
             b => b.kitchen,
             (b, m) => b.kitchen = m,
             nameof(CenterBehaviour.kitchen)
@@ -25,6 +26,7 @@ public static class CenterModuleSlots
             ModuleType.Energy,
             RefContext.Energy,
             (s, _) => s.energy,
+            (s, i) => s.energy = i,
             b => b.energy,
             (b, m) => b.energy = m,
             nameof(CenterBehaviour.energy)
@@ -33,6 +35,7 @@ public static class CenterModuleSlots
             ModuleType.Headquarters,
             RefContext.Safe,
             (s, _) => s.headquarters,
+            (s, i) => s.headquarters = i,
             b => b.safe,
             (b, m) => b.safe = m,
             nameof(CenterBehaviour.safe)
@@ -41,6 +44,7 @@ public static class CenterModuleSlots
             ModuleType.Water,
             RefContext.Water,
             (s, _) => s.water,
+            (s, i) => s.water = i,
             b => b.water,
             (b, m) => b.water = m,
             nameof(CenterBehaviour.water)
@@ -49,6 +53,7 @@ public static class CenterModuleSlots
             ModuleType.Checkpoint,
             RefContext.Checkpoint,
             (s, _) => UnlessEmpty(s.checkpoint),
+            (s, i) => s.checkpoint = i,
             b => b.checkpoint,
             (b, m) => b.checkpoint = m,
             nameof(CenterBehaviour.checkpoint)
@@ -57,6 +62,7 @@ public static class CenterModuleSlots
             ModuleType.Office,
             RefContext.Office,
             (s, _) => UnlessEmpty(s.office),
+            (s, i) => s.office = i,
             b => b.office,
             (b, m) => b.office = m,
             nameof(CenterBehaviour.office)
@@ -65,6 +71,7 @@ public static class CenterModuleSlots
             ModuleType.Dining,
             RefContext.Dining,
             (s, _) => UnlessEmpty(s.dining),
+            (s, i) => s.dining = i,
             b => b.diningHall,
             (b, m) => b.diningHall = m,
             nameof(CenterBehaviour.diningHall)
@@ -73,6 +80,7 @@ public static class CenterModuleSlots
             ModuleType.Arsenal,
             RefContext.Arsenal,
             (s, _) => UnlessEmpty(s.arsenal),
+            (s, i) => s.arsenal = i,
             b => b.arsenal,
             (b, m) => b.arsenal = m,
             nameof(CenterBehaviour.arsenal)
@@ -81,6 +89,7 @@ public static class CenterModuleSlots
             ModuleType.Hangar,
             RefContext.Hangar,
             (s, _) => s.hangar,
+            (s, i) => s.hangar = i,
             b => b.hangar,
             (b, m) => b.hangar = m,
             nameof(CenterBehaviour.hangar)
@@ -89,6 +98,7 @@ public static class CenterModuleSlots
             ModuleType.SentinelPost,
             RefContext.SentinelPost,
             (s, _) => s.sentinelPost,
+            (s, i) => s.sentinelPost = i,
             b => b._sentinelPost,
             (b, m) => b._sentinelPost = m,
             nameof(CenterBehaviour._sentinelPost)
@@ -97,6 +107,7 @@ public static class CenterModuleSlots
             ModuleType.Sector,
             RefContext.Sector,
             (s, _) => UnlessEmpty(s.sector),
+            (s, i) => s.sector = i,
             b => b.sector,
             (b, m) => b.sector = m,
             nameof(CenterBehaviour.sector)
@@ -105,6 +116,7 @@ public static class CenterModuleSlots
             ModuleType.Sector,
             RefContext.Sector2,
             (s, _) => s.HasSecondSector ? UnlessEmpty(s.sector2) : null,
+            (s, i) => (s.sector2, s._hasSecondSector) = (i, true),
             b => b._secondSector,
             (b, m) => b._secondSector = m,
             nameof(CenterBehaviour._secondSector)
@@ -113,6 +125,7 @@ public static class CenterModuleSlots
             ModuleType.Sector,
             RefContext.Sector3,
             (s, _) => s.HasThirdSector ? UnlessEmpty(s.sector3) : null,
+            (s, i) => (s.sector3, s._hasThirdSector) = (i, true),
             b => b._thirdSector,
             (b, m) => b._thirdSector = m,
             nameof(CenterBehaviour._thirdSector)
@@ -122,6 +135,7 @@ public static class CenterModuleSlots
             ModuleType.Shelter,
             RefContext.Shelter,
             (s, type) => type == CenterType.Center0 ? null : s.shelter,
+            (s, i) => s.shelter = i,
             b => b.buildersRoom,
             (b, m) => b.buildersRoom = m,
             nameof(CenterBehaviour.buildersRoom)
@@ -130,6 +144,7 @@ public static class CenterModuleSlots
             ModuleType.Storeroom,
             RefContext.Storeroom,
             (s, type) => type == CenterType.Center0 ? null : s.storeroom,
+            (s, i) => s.storeroom = i,
             b => b.storeroom,
             (b, m) => b.storeroom = m,
             nameof(CenterBehaviour.storeroom)
@@ -138,6 +153,7 @@ public static class CenterModuleSlots
             ModuleType.ParadeGround,
             RefContext.ParadeGround,
             (s, type) => type == CenterType.Center0 ? null : s.paradeGround,
+            (s, i) => s.paradeGround = i,
             b => b.paradeGround,
             (b, m) => b.paradeGround = m,
             nameof(CenterBehaviour.paradeGround)
@@ -146,6 +162,7 @@ public static class CenterModuleSlots
             ModuleType.Infirmary,
             RefContext.Infirmary,
             (s, type) => type == CenterType.Center0 ? null : UnlessEmpty(s.infirmary),
+            (s, i) => s.infirmary = i,
             b => b.infirmary,
             (b, m) => b.infirmary = m,
             nameof(CenterBehaviour.infirmary)
@@ -154,6 +171,7 @@ public static class CenterModuleSlots
             ModuleType.Diving,
             RefContext.Diving,
             (s, _) => Present(s.diving),
+            (s, i) => s.diving = Present(i),
             b => Present(b.diversModule),
             (b, m) => b.diversModule = Child(m),
             nameof(CenterBehaviour.diversModule)
@@ -162,6 +180,7 @@ public static class CenterModuleSlots
             ModuleType.ZombieTrainingModule,
             RefContext.ZombieTraining,
             (s, _) => Present(s.zombieTraining),
+            (s, i) => s.zombieTraining = Present(i),
             b => Present(b.zombieTrainingModule),
             (b, m) => b.zombieTrainingModule = Child(m),
             nameof(CenterBehaviour.zombieTrainingModule)
@@ -170,6 +189,7 @@ public static class CenterModuleSlots
             ModuleType.SurvivalTraining,
             RefContext.SurvivalTraining,
             (s, _) => Present(s.survivalTraining),
+            (s, i) => s.survivalTraining = Present(i),
             b => Present(b.survivalTrainingModule),
             (b, m) => b.survivalTrainingModule = Child(m),
             nameof(CenterBehaviour.survivalTrainingModule)
@@ -200,6 +220,7 @@ public static class CenterModuleSlots
         ModuleType type,
         RefContext reference,
         Func<CenterModulesSettings, CenterType, ModuleInfo?> info,
+        Action<CenterModulesSettings, ModuleInfo> setInfo,
         Func<CenterBehaviour, ModuleBehaviour?> anchor,
         Action<CenterBehaviour, ModuleBehaviour> setAnchor,
         string anchorName
@@ -210,6 +231,7 @@ public static class CenterModuleSlots
             Type = type,
             Reference = reference,
             Info = info,
+            SetInfo = setInfo,
             Anchor = anchor,
             SetAnchor = setAnchor,
             AnchorName = anchorName,
@@ -220,6 +242,9 @@ public static class CenterModuleSlots
     private static ModuleInfo? UnlessEmpty(ModuleInfo info) => info.config == 0 ? null : info;
 
     private static ModuleInfo? Present(OptionalSerialized<ModuleInfo> info) => info.HasValue ? info.Reference : null;
+
+    private static OptionalSerialized<ModuleInfo> Present(ModuleInfo info) =>
+        new() { HasValue = true, Reference = info };
 
     private static ModuleBehaviour? Present(OptionalChildReference<ModuleBehaviour> anchor) =>
         anchor.HasValue ? anchor.Reference : null;

@@ -1,6 +1,5 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
-using Korvel.Content.Bases.Modules;
 using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
 using Korvel.Quests.Model;
@@ -35,17 +34,12 @@ public static class Center1Base
         Blueprints = () => [Center1Attacks.Blueprint(), Center1Missions.Blueprint()],
     };
 
-    /// <summary>The rooms every base has, with the attacks and the map of this base, and its four towers for sale.</summary>
+    /// <summary>The rooms of its plan in their starting states, with the base's own attacks and map.</summary>
     private static CenterModulesSettings Modules()
     {
-        var modules = CenterBlueprints.Rooms(CenterType.Center1);
+        var modules = CenterBlueprints.Laid(CenterType.Center1, Center1Plan.Plots);
         modules.combatMechanic = StableHash.Of(Center1Attacks.CombatName);
         modules.missionMapMechanic = StableHash.Of(Center1Missions.MapName);
-        modules._hasDefenseTowers = true;
-        modules.defenseTowers =
-        [
-            .. Enumerable.Range(1, 4).Select(i => CenterBlueprints.Available(DefenseTowerRoom.BlueprintName(i))),
-        ];
         return modules;
     }
 }

@@ -4,51 +4,6 @@ using Korvel.Content.Models;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// Where a module stands in the compound: its anchor's middle, the size of its plot and the side its door is on.
-/// A plot without a door is open ground that people cross from any side.
-/// </summary>
-public sealed record PlotPlan(
-    ModuleType Type,
-    string Name,
-    double X,
-    double Z,
-    double Width,
-    double Depth,
-    RoomSide? Door = RoomSide.Front,
-    PlotPlan? Parent = null
-)
-{
-    /// <summary>The way out of the base for a hangar's vehicles, in the plot's frame; none for other plots.</summary>
-    public IReadOnlyList<Vector3>? Road { get; init; }
-
-    public Vector3 Middle => new((float)X, 0, (float)Z);
-
-    /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
-    public Doorway? Doorway => Door is { } side ? new(side, 0, Type == ModuleType.Hangar ? 16 : 6) : null;
-
-    /// <summary>Just outside the door, or before the front edge of open ground: where walkers go to reach it.</summary>
-    public Vector3 Approach =>
-        Door switch
-        {
-            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 + 3)),
-            RoomSide.Left => new((float)(X - Width / 2 - 3), 0, (float)Z),
-            RoomSide.Right => new((float)(X + Width / 2 + 3), 0, (float)Z),
-            _ => new((float)X, 0, (float)(Z - Depth / 2 - 3)),
-        };
-
-    /// <summary>Just inside the door: the first step of the room itself.</summary>
-    public Vector3 Inside =>
-        Door switch
-        {
-            RoomSide.Front => new((float)X, 0, (float)(Z - Depth / 2 + 3)),
-            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 - 3)),
-            RoomSide.Left => new((float)(X - Width / 2 + 3), 0, (float)Z),
-            RoomSide.Right => new((float)(X + Width / 2 - 3), 0, (float)Z),
-            _ => Middle,
-        };
-}
-
-/// <summary>
 /// The layout of the first base. The gate is in the south fence; a road runs north from it and another crosses it
 /// east to west. Rooms south of the crossing open onto a lane between two rows; rooms north of it open onto the
 /// road. The sector (barrack, training and shooting ground) fills the north-west, the hangar the north-east.
@@ -99,27 +54,57 @@ public static class Center1Plan
         28,
         22,
         RoomSide.Right
-    );
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -64, -78, 34, 26, RoomSide.Back);
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -106, -78, 34, 26, RoomSide.Back);
+    )
+    {
+        State = ModuleState.Built,
+    };
+    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -64, -78, 34, 26, RoomSide.Back)
+    {
+        State = ModuleState.Built,
+    };
+    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -106, -78, 34, 26, RoomSide.Back)
+    {
+        State = ModuleState.Built,
+    };
     public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 24, -86, 20, 18, null);
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 60, -78, 32, 26, RoomSide.Back);
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 102, -78, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 60, -78, 32, 26, RoomSide.Back)
+    {
+        State = ModuleState.Built,
+    };
+    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 102, -78, 32, 26, RoomSide.Back)
+    {
+        State = ModuleState.Built,
+    };
 
     public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -30, -29, 34, 26);
-    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -72, -29, 34, 26);
+    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -72, -29, 34, 26)
+    {
+        State = ModuleState.Built,
+    };
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -113, -29, 32, 26);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", 38, -29, 46, 28, null);
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 86, -29, 30, 26);
+    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 86, -29, 30, 26)
+    {
+        State = ModuleState.Built,
+    };
 
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28);
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28);
+    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28)
+    {
+        State = ModuleState.Built,
+    };
+    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28)
+    {
+        State = ModuleState.Built,
+    };
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34)
     {
         Road = HangarRoad(52, 78),
     };
 
-    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 48, 112, 88, null);
+    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 48, 112, 88, null)
+    {
+        State = ModuleState.Built,
+    };
     public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -70, 26, 112, 28, null, Sector);
     public static readonly PlotPlan LivingRoom = new(
         ModuleType.LivingRoom,

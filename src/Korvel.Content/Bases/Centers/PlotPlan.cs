@@ -1,0 +1,55 @@
+using Korvel.Bases.Modules;
+using Korvel.Content.Models;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Where a module stands in a base: its anchor's middle, the size of its plot and the side its door is on. A plot
+/// without a door is open ground that people cross from any side.
+/// </summary>
+public sealed record PlotPlan(
+    ModuleType Type,
+    string Name,
+    double X,
+    double Z,
+    double Width,
+    double Depth,
+    RoomSide? Door = RoomSide.Front,
+    PlotPlan? Parent = null
+)
+{
+    /// <summary>
+    /// The state a new game finds the module in, for a module the base holds directly; those inside another are
+    /// made by their parent's blueprint.
+    /// </summary>
+    public ModuleState State { get; init; } = ModuleState.Available;
+
+    /// <summary>The way out of the base for a hangar's vehicles, in the plot's frame; none for other plots.</summary>
+    public IReadOnlyList<Vector3>? Road { get; init; }
+
+    public Vector3 Middle => new((float)X, 0, (float)Z);
+
+    /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
+    public Doorway? Doorway => Door is { } side ? new(side, 0, Type == ModuleType.Hangar ? 16 : 6) : null;
+
+    /// <summary>Just outside the door, or before the front edge of open ground: where walkers go to reach it.</summary>
+    public Vector3 Approach =>
+        Door switch
+        {
+            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 + 3)),
+            RoomSide.Left => new((float)(X - Width / 2 - 3), 0, (float)Z),
+            RoomSide.Right => new((float)(X + Width / 2 + 3), 0, (float)Z),
+            _ => new((float)X, 0, (float)(Z - Depth / 2 - 3)),
+        };
+
+    /// <summary>Just inside the door: the first step of the room itself.</summary>
+    public Vector3 Inside =>
+        Door switch
+        {
+            RoomSide.Front => new((float)X, 0, (float)(Z - Depth / 2 + 3)),
+            RoomSide.Back => new((float)X, 0, (float)(Z + Depth / 2 - 3)),
+            RoomSide.Left => new((float)(X - Width / 2 + 3), 0, (float)Z),
+            RoomSide.Right => new((float)(X + Width / 2 - 3), 0, (float)Z),
+            _ => Middle,
+        };
+}
