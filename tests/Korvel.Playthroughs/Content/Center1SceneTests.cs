@@ -48,7 +48,9 @@ public class Center1SceneTests : EngineTest
 
         var center = scene.Require<CenterBehaviour>();
         var sites = scene.GetAllInChildren<ConstructionBehaviour>();
-        Assert.Equal(Required.Order(), sites.Select(Kind).Where(t => t != ModuleType.TowerDefense).Order());
+        // One anchor for each plot of the plan, and among them every module a base must hold.
+        Assert.Equal(Plots.Select(plot => plot.Type).Order(), sites.Select(Kind).Order());
+        Assert.Subset(sites.Select(Kind).ToHashSet(), Required.ToHashSet());
         Assert.Equal(Towers.Length, sites.Count(s => Kind(s) == ModuleType.TowerDefense));
         Assert.All(sites, site =>
         {
