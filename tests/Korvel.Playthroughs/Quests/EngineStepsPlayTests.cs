@@ -1,8 +1,11 @@
+using Korvel.Analytics.Events;
 using Korvel.Bases.Centers;
 using Korvel.Core.Entities;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
 using Korvel.Quests.Scenarios;
+using Korvel.Quests.Tutorials;
+using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using static Korvel.Playthroughs.Quests.TutorialScenarios;
@@ -81,7 +84,8 @@ public sealed class EngineStepsPlayTests : IDisposable
                 steps =
                 [
                     new EnsurePlayerHasCash { cash = 100 },
-                    new ShowUiStep { uiElementType = UiElementType.StaffScreen },
+                    new ShowUiElementInfoStep { uiElementInfo = Screens.GetInfo(UiElementType.StaffScreen, out _) },
+                    new WaitForSeen { type = UiElementType.StaffScreen },
                     new HideAllUiExceptStep { preservedTypes = [UiElementType.GameView] },
                     new ShowUiStep { uiElementType = UiElementType.RecruitsScreen },
                     new WaitForAnyClickStep(),
@@ -127,12 +131,100 @@ public sealed class EngineStepsPlayTests : IDisposable
         Assert.Equal(100.6f, wallet.Money.CurrentValue, 3);
     }
 
+    [Fact]
+    public void A_rank_wait_goes_on_for_its_own_kind_of_recruit_and_tutorial_steps_are_counted_by_base()
+    {
+        _player.WaitForBase(inputFree: true);
+        var created = Play(
+            _player,
+            new() { triggers = [new InstantTrigger()], steps = [new CreateRandomRecruitStep()] }
+        );
+        _player.WaitUntil(() => created.Status == ScenarioStatus.Finished, "a recruit to be made", maxSeconds: 10);
+        var recruit = Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>().Last();
+        var ownKind = Play(
+            _player,
+            new()
+            {
+                triggers = [new InstantTrigger()],
+                steps = [new WaitRecruitRankedUp { config = recruit.Entity.BlueprintId }],
+            }
+        );
+        var otherKind = Play(
+            _player,
+            new() { triggers = [new InstantTrigger()], steps = [new WaitRecruitRankedUp { config = 1 }] }
+        );
+
+        recruit.RecruitRankController.Test_RankUp();
+        _player.Step();
+        Assert.Equal(ScenarioStatus.Finished, ownKind.Status);
+        Assert.Equal(ScenarioStatus.InProgress, otherKind.Status);
+        otherKind.Cancel();
+
+        var events = new Recorder();
+        VelquarinAnalytics.Register(events);
+        Play(
+            _player,
+            new()
+            {
+                triggers = [new InstantTrigger()],
+                steps =
+                [
+                    new SendTutorialStepStartedEventStep { _stepID = 5 },
+                    new SendInstallAttributionEvent { eventName = "af_tutorial" },
+                ],
+            }
+        );
+        // The first base is the second of the game, Center1: its steps count from a thousand.
+        Assert.Contains("tutorial_step_started step_id=1005", events.Received);
+        Assert.Contains("af_tutorial", events.Received);
+    }
+
     /// <summary>How often the trigger fires inside its arming.</summary>
     private static int Fired(ScenarioTrigger trigger)
     {
         var fired = 0;
         Arm(trigger, () => fired++);
         return fired;
+    }
+
+    /// <summary>Checks, as the scenario passes it, that the screen is showing.</summary>
+    private sealed class WaitForSeen : ScenarioStep
+    {
+        public UiElementType type;
+
+        public override void Enter(Korvel.Core.StateMachines.IStackStateMachine stateMachine)
+        {
+            if (Screens.IsShowing(type))
+                stateMachine.StateCompleted(this);
+            else
+                stateMachine.StateFailed(this, null);
+        }
+    }
+
+    /// <summary>Every back-end's events, each as "id name=value ...".</summary>
+    private sealed class Recorder : IAnalyticsEventHandler, IEventParameters
+    {
+        private readonly List<string> _current = [];
+
+        public List<string> Received { get; } = [];
+        public AnalyticsMask EventMask => AnalyticsMask.None;
+
+        public void HandleEvent<T>(T ev)
+            where T : IAnalyticsEvent
+        {
+            _current.Clear();
+            ev.FillParameters(this);
+            var parameters = _current.Where(each => each.StartsWith("step_id", StringComparison.Ordinal));
+            Received.Add(string.Join(' ', [ev.ID, .. parameters]));
+        }
+
+        public void Add(string name, int value) => _current.Add($"{name}={value}");
+
+        public void Add(string name, double value) => _current.Add($"{name}={value}");
+
+        public void Add(string name, bool value) => _current.Add($"{name}={value}");
+
+        public void Add(string name, string value) => _current.Add($"{name}={value}");
     }
 
     private static void Arm(ScenarioTrigger trigger, Action onTrigger)
