@@ -71,11 +71,15 @@ public static class FailedSaves
             _ when Directory.Exists(path) => SaveFailureReason.FolderInTheWay,
             UnauthorizedAccessException => SaveFailureReason.NotAllowed,
             IOException io when IsDiskFull(io) => SaveFailureReason.DiskFull,
+            IOException io when IsReadOnly(io) => SaveFailureReason.NotAllowed,
             _ => SaveFailureReason.Refused,
         };
 
     /// <summary>ENOSPC and EDQUOT on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.</summary>
     private static bool IsDiskFull(IOException error) => (error.HResult & 0xFFFF) is 28 or 122 or 39 or 112;
+
+    /// <summary>EROFS on Unix; ERROR_WRITE_PROTECT on Windows.</summary>
+    private static bool IsReadOnly(IOException error) => (error.HResult & 0xFFFF) is 30 or 19;
 
     /// <summary>Tells the player when a game is on screen to tell, and tries the failed writes again when it is time.</summary>
     private static void Update()
