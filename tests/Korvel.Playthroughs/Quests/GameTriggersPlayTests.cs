@@ -158,6 +158,17 @@ public sealed class GameTriggersPlayTests : IDisposable
 
         Assert.Equal(["safe"], _passed);
         Assert.Equal(true, EntityReferenceUtility.GetObjectRef(entity, RefContext.Safe));
+
+        // A safe grown past its third tier first leaves nothing to teach.
+        var upgraded = Arm(new SafeTrigger(), "big safe").Entity;
+        var safe = Current.Headquarters.SafeFacility;
+        while (safe.CurrentTier < SafeTrigger.VaultTierToDisposeTutorial)
+            Assert.True(_player.Await(safe.Upgrade(force: true)));
+        Assert.Equal(["safe", "big safe"], _passed);
+        Assert.Equal(false, EntityReferenceUtility.GetObjectRef(upgraded, RefContext.Safe));
+        var full = Arm(new SafeTrigger(), "full big safe").Entity;
+        wallet.AddMoney(wallet.MaxMoney.CurrentValue);
+        Assert.Equal(false, EntityReferenceUtility.GetObjectRef(full, RefContext.Safe));
     }
 
     [Fact]
@@ -166,6 +177,9 @@ public sealed class GameTriggersPlayTests : IDisposable
         Assert.Empty(Current.RecruitFellowship.Recruits);
         Arm(new OnNoRecruitsTrigger(), "no recruits");
         Assert.Equal(["no recruits"], _passed);
+        // A set-up whose own steps fail never fires.
+        _player.AllowError("No button to wait for under the input tag 'test.nothing'.");
+        Arm(new SetupTrigger { steps = [new WaitForButtonClickedStep { _tag = "test.nothing" }] }, "never");
 
         Arm(
             new SetupTrigger
@@ -191,6 +205,15 @@ public sealed class GameTriggersPlayTests : IDisposable
         UiManager.Instance.HideUiElement(UiElementType.StatisticsScreen);
         _player.WaitUntil(() => _passed.Count == 5, "the closed-screen tutorial", maxSeconds: 5);
         Assert.Equal(["no recruits", "set up", "unlocked", "after setup", "hidden"], _passed);
+
+        // With recruits left in the base, the first deserter is enough.
+        var generator = Current.RecruitGenerator!;
+        var deserter = _player.Await(generator.SpawnSettledRecruit(-1, null))!;
+        _player.Await(generator.SpawnSettledRecruit(-1, null));
+        Arm(new OnNoRecruitsTrigger(), "deserted");
+        Assert.Equal("hidden", _passed[^1]);
+        Game.MessageBroker.Publish(new RecruitDesertedMessage(deserter));
+        Assert.Equal("deserted", _passed[^1]);
     }
 
     [Fact]

@@ -41,6 +41,13 @@ public sealed class MechanicStepsPlayTests : IDisposable
         Assert.True(Game.TimeSystem.TimeIsRunning);
         _player.Wait(1);
         Assert.InRange(clock.CenterTimeOfDay, new TimeSpan(7, 46, 0), new TimeSpan(7, 48, 0));
+
+        // A tutorial aborted by the developer's tool gives the player the clocks back too.
+        _player.Play(new PauseTimeStep(), new WaitForUIElementOpenStep { _uiElement = UiElementType.StatisticsScreen });
+        Assert.True(clock.IsPaused);
+        Game.Tutorial!.ForceDestroyActiveScenario();
+        Assert.True(Game.TimeSystem.TimeIsRunning);
+        Assert.False(clock.IsPaused);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ namespace Korvel.Quests.Tutorials;
 /// <summary>Has the player pick the first transport for a party.</summary>
 public sealed class ClickOnTransportPanel : InteractWithGenericUiElement<TransportPanel>
 {
-    // TODO(relocation): ClickOnSecondCenterTab, once the relocation screen has a tab for each base.
     protected override UiElementType Screen => UiElementType.MissionMap;
 
     protected override SceneObject? GetElement(SceneObject root) =>
