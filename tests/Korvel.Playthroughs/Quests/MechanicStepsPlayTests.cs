@@ -100,17 +100,19 @@ public sealed class MechanicStepsPlayTests : IDisposable
         var cycle = App.GameCycleController;
         var save = Path.Combine(_player.DataPath, "Saves", "autosave.sav");
         cycle.CreateAutoSave(true);
-        _player.WaitUntil(() => File.Exists(save), "a first autosave", maxSeconds: 5);
+        _player.Step();
+        Assert.True(SafeFile.Exists(save));
         File.Delete(save);
         cycle.ForbidSave();
         cycle.CreateAutoSave(true);
-        _player.Wait(1);
-        Assert.False(File.Exists(save));
+        _player.Step();
+        Assert.False(SafeFile.Exists(save));
 
         _player.Play(new CreateAutoSave());
 
         Assert.True(cycle.IsSaveForbidden);
-        _player.WaitUntil(() => File.Exists(save), "the tutorial's save", maxSeconds: 5);
+        _player.Step();
+        Assert.True(SafeFile.Exists(save));
         cycle.AllowSave();
     }
 

@@ -1,3 +1,4 @@
+using Korvel.Content.Quests;
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Dimensions;
@@ -38,28 +39,23 @@ internal static class TestScenarios
     }
 
     /// <summary>The blueprint of a scenario, under a name of its own, for steps that make scenarios themselves.</summary>
-    public static int Register(ScenarioTrigger[] triggers, params ScenarioStep[] steps)
+    public static int Register(ScenarioTrigger[] triggers, params ScenarioStep[] steps) =>
+        Register(
+            new ScenarioStepsComponent
+            {
+                priority = 1,
+                info = new ScenarioInfo(AuxiliaryTutorialType.v18_towers, false),
+                triggers = triggers,
+                steps = steps,
+            }
+        );
+
+    /// <summary>Lists the scenario's blueprint beside the content's, under a name of its own, and gives its id.</summary>
+    public static int Register(ScenarioStepsComponent definition)
     {
         var database = AssetSystem.Instance!.assetDatabase!;
         var name = $"TestScenario{(database.assetInfos ?? []).Length}";
-        var blueprint = new EntityBuilder
-        {
-            Name = name,
-            componentBuilders =
-            [
-                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.Scenario) },
-                new ScenarioStepsComponentBuilder
-                {
-                    component = new ScenarioStepsComponent
-                    {
-                        priority = 1,
-                        info = new ScenarioInfo(AuxiliaryTutorialType.v18_towers, false),
-                        triggers = triggers,
-                        steps = steps,
-                    },
-                },
-            ],
-        };
+        var blueprint = ScenarioBlueprints.Scenario(name, definition);
         database.assetInfos =
         [
             .. database.assetInfos ?? [],

@@ -12,33 +12,14 @@ namespace Korvel.Playthroughs.Quests;
 /// <summary>Plays scenarios authored by a test in the running game, through its own tutorial orchestrator.</summary>
 internal static class TutorialScenarios
 {
-    private static int made;
-
     /// <summary>
     /// Lists the scenario's blueprint beside the content's and brings it to life in the general dimension, as a game
     /// load brings its tutorials: the orchestrator arms it at once and starts it once its triggers have fired.
     /// </summary>
     public static Scenario Play(Player player, ScenarioStepsComponent definition)
     {
-        var name = $"PlaytestScenario{made++}";
-        var blueprint = ScenarioBlueprints.Scenario(name, definition);
-        var system = AssetSystem.Instance!;
-        system.assetDatabase!.assetInfos =
-        [
-            .. system.assetDatabase.assetInfos ?? [],
-            new AssetInfo
-            {
-                assetName = name,
-                hash = StableHash.Of(name),
-                assetLoadType = AssetLoadType.Project,
-                asset = blueprint,
-                assetLabels = [AssetLabelNames.EntityBuilder],
-                type = blueprint.GetType().FullName!,
-            },
-        ];
-        system.LoadGameAssetsDatabase();
-
-        var entity = Game.Tutorial!.CreateScenarioEntity(Game.GameState.General, StableHash.Of(name))!;
+        var id = TestScenarios.Register(definition);
+        var entity = Game.Tutorial!.CreateScenarioEntity(Game.GameState.General, id)!;
         var scenario = (Scenario)EntityBindingsUtility.MainController(entity)!;
         var initialized = scenario.Initialize();
         player.WaitUntil(() => initialized.IsCompleted, "the scenario to be initialised", maxSeconds: 5);
