@@ -22,18 +22,25 @@ public static class Catalogue
             Name = nameof(InAppsList),
             configs =
             [
-                Gold("gold_pack_small", "Pouch of gold", 80, 0.99m),
-                Gold("gold_pack_medium", "Sack of gold", 450, 4.99m, bonus: 50),
-                Gold("gold_pack_large", "Chest of gold", 1000, 9.99m, bonus: 100),
-                Gold("gold_pack_huge", "Crate of gold", 2200, 19.99m, bonus: 300),
-                Gold("gold_pack_vault", "Vault of gold", 6000, 49.99m, bonus: 1000),
+                Gold("gold_pack_small", "Pouch of gold", 80, 0.99m, stacks: 2),
+                Gold("gold_pack_medium", "Sack of gold", 450, 4.99m, stacks: 4, bonus: 50),
+                Gold("gold_pack_large", "Chest of gold", 1000, 9.99m, stacks: 7, bonus: 100),
+                Gold("gold_pack_huge", "Crate of gold", 2200, 19.99m, stacks: 10, bonus: 300),
+                Gold("gold_pack_vault", "Vault of gold", 6000, 49.99m, stacks: 14, bonus: 1000),
                 .. Categories(),
                 .. Officers(),
                 Combo(),
             ],
         };
 
-    private static GoldPurchaseConfig Gold(string id, string title, int gold, decimal price, int bonus = 0) =>
+    private static GoldPurchaseConfig Gold(
+        string id,
+        string title,
+        int gold,
+        decimal price,
+        int stacks,
+        int bonus = 0
+    ) =>
         new()
         {
             Name = id,
@@ -43,7 +50,7 @@ public static class Catalogue
             _gold = gold,
             _isBonusPromotionSupport = bonus > 0,
             _bonusGold = bonus,
-            _picture = Icon.Gold,
+            _picture = GoldPiles.Picture(id, stacks),
         };
 
     private static IEnumerable<OfficersCategoryConfig> Categories() =>
