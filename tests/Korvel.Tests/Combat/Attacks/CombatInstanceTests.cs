@@ -49,8 +49,8 @@ public sealed class CombatInstanceTests : CombatWorld
     {
         var spawned = new List<EnemySpawnedMessage>();
         using var _ = Game.MessageBroker!.Receive<EnemySpawnedMessage>().Subscribe(spawned.Add);
-        // No defenders: the budget is 0 and the wave is the one cheapest zombie; force four by making them free.
-        Settings.enemies = [Enemy(Zombie, 0.001f)];
+        // Cheap enough that the one defender's budget buys several, few enough that the wave is quickly placed.
+        Settings.enemies = [Enemy(Zombie, 0.2f)];
         var recruit = SpawnDefender();
 
         var fight = StartFight();
