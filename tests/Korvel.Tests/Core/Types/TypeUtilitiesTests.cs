@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 
@@ -48,6 +50,51 @@ public class TypeUtilitiesTests : EngineTest
             Assert.Equal(type, TypeUtilities.GetTypeForAlias(alias));
             if (!type.IsAbstract && !type.ContainsGenericParameters && typeof(ITypeAlias).IsAssignableFrom(type))
                 Assert.Equal(alias, ((ITypeAlias)TypeUtilities.GetUninitializedObject(alias)!).TypeAlias);
+        }
+    }
+
+    /// <summary>
+    /// A class writes its records under the alias its property reports and is read back under the one its attribute
+    /// declares, so the two must be the same on every class that reports one, including those that forgot the attribute.
+    /// </summary>
+    [Fact]
+    public void Every_class_that_reports_an_alias_declares_the_same_one()
+    {
+        var reporting = TypeUtilities
+            .ProjectAssembly.Where(type =>
+                typeof(ITypeAlias).IsAssignableFrom(type)
+                && !type.IsAbstract
+                && !type.IsInterface
+                && !type.ContainsGenericParameters
+            )
+            .ToList();
+        var declaredOnly = TypeUtilities.ProjectAssembly.Where(type =>
+            type.IsDefined(typeof(TypeAliasAttribute), inherit: false) && !typeof(ITypeAlias).IsAssignableFrom(type)
+        );
+
+        var disagreeing = reporting
+            .Select(type => (type, declared: Declared(type), reported: Reported(type)))
+            .Where(alias => alias.declared != alias.reported)
+            .Select(alias => $"{alias.type.FullName}: declares {alias.declared}, reports {alias.reported}")
+            .Concat(declaredOnly.Select(type => $"{type.FullName}: declares {Declared(type)}, reports none"))
+            .ToList();
+
+        Assert.True(reporting.Count > 250, $"Only {reporting.Count} classes report an alias.");
+        Assert.True(disagreeing.Count == 0, string.Join("\n", disagreeing));
+    }
+
+    private static string Declared(Type type) =>
+        type.GetCustomAttribute<TypeAliasAttribute>(inherit: false)?.typeAlias.ToString() ?? "none";
+
+    private static string Reported(Type type)
+    {
+        try
+        {
+            return ((ITypeAlias)RuntimeHelpers.GetUninitializedObject(type)).TypeAlias.ToString();
+        }
+        catch (Exception problem)
+        {
+            return $"nothing but {problem.GetType().Name}";
         }
     }
 
