@@ -1,6 +1,5 @@
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -8,10 +7,8 @@ namespace Korvel.Recruits.Cleaners;
 
 [TypeAlias(TypeAlias.CleanerSettings)]
 [ReadOnlyComponent]
-public sealed class CleanerSettings : Component
+public sealed class CleanerSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
-
     public override TypeAlias TypeAlias => TypeAlias.CleanerSettings;
 }
 

@@ -1,7 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -10,9 +9,8 @@ namespace Korvel.Recruits.Cooks;
 /// <summary>The cooks' hiring terms and what their cooking gives a meal before any kitchen facility adds to it.</summary>
 [TypeAlias(TypeAlias.CooksSettings)]
 [ReadOnlyComponent]
-public sealed class CooksSettings : Component
+public sealed class CooksSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
     public float basicFood;
     public float basicHealth;
     public float basicComfort;

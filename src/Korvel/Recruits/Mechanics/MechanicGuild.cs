@@ -3,7 +3,6 @@ using Korvel.Agents.Model;
 using Korvel.Agents.Premium;
 using Korvel.Agents.Schedules;
 using Korvel.Bases.Modules;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 using Korvel.Shell.Holders;
@@ -15,14 +14,12 @@ namespace Korvel.Recruits.Mechanics;
 /// free may have changed.
 /// </summary>
 [TypeAlias(TypeAlias.MechanicGuild)]
-public sealed class MechanicGuild : GuildController<MechanicController>, IRepairCrew
+public sealed class MechanicGuild : GuildController<MechanicController, MechanicSettings>, IRepairCrew
 {
     /// <summary>Only these leave a mechanic free to work on the transports.</summary>
     private readonly Type[] allowTaskTypes = [typeof(HangAroundTask)];
 
     private readonly Dictionary<MechanicController, IDisposable> _taskSubscriptions = [];
-    private MechanicSettings _settings = null!;
-    private HangAroundTaskSource? _hangAround;
     private IDisposable? _boostSubscription;
 
     public override TypeAlias TypeAlias => TypeAlias.MechanicGuild;
@@ -33,15 +30,7 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
 
     public override bool IsModuleBuild => Game.CurrentCenter?.HangarController is { IsBuilt: true };
 
-    public override StaffInfo StaffInfo => _settings.staffInfo;
-
     protected override TypeAlias AgentAlias => TypeAlias.MechanicController;
-
-    public override void SetEntity(Entity entity)
-    {
-        base.SetEntity(entity);
-        _settings = entity.GetStaticComponent<MechanicSettings>() ?? new MechanicSettings();
-    }
 
     /// <summary>Σ Work^p of the free mechanics, damped by m for every mechanic beyond the first, busy ones included.</summary>
     public float GetRepairSpeedScale()
@@ -52,9 +41,9 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
         foreach (var mechanic in staff)
         {
             var work = mechanic.Brain?.CurrentTask is { } task && !IsAllowed(task) ? 0 : Work(mechanic);
-            sum += MathF.Pow(work, _settings.MechanicWorkModifier);
+            sum += MathF.Pow(work, settings.MechanicWorkModifier);
         }
-        return sum * MathF.Pow(_settings.MechanicMitigationModifier, staff.Count - 1);
+        return sum * MathF.Pow(settings.MechanicMitigationModifier, staff.Count - 1);
     }
 
     /// <summary>The health they came back with; only card mechanics are hurt by what happened while away.</summary>
@@ -69,7 +58,7 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
 
     protected override void InnerActivate()
     {
-        _hangAround = HangAroundSource(2, 10);
+        base.InnerActivate();
         _boostSubscription?.Dispose();
         _boostSubscription = Broker()
             .Receive<AgentBoostedMessage>()
@@ -80,7 +69,7 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
 
     protected override void OnWorkerCreated(MechanicController mechanic)
     {
-        mechanic.Brain?.AddTaskSource(_hangAround);
+        base.OnWorkerCreated(mechanic);
         if (mechanic.IsSpecial)
             AddWorkerHealthChecking(mechanic);
         if (mechanic.Brain is { } brain)
@@ -91,8 +80,6 @@ public sealed class MechanicGuild : GuildController<MechanicController>, IRepair
     /// <summary>Starts the health watch of a card's mechanic, who is marked special only after his hire.</summary>
     public new void AddWorkerHealthChecking(MechanicController mechanic) =>
         GuildController<MechanicController>.AddWorkerHealthChecking(mechanic);
-
-    protected override void OnWorkerHired(MechanicController mechanic) => mechanic.Brain?.StartBrain();
 
     protected override void OnWorkerFired(MechanicController mechanic)
     {

@@ -1,6 +1,5 @@
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -13,9 +12,8 @@ namespace Korvel.Recruits.Mechanics;
 /// </summary>
 [TypeAlias(TypeAlias.MechanicsSettings)]
 [ReadOnlyComponent]
-public sealed class MechanicSettings : Component
+public sealed class MechanicSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
     public float mechanicWorkModifier = 1;
     public float mechanicMitigationModifier = 1;
 

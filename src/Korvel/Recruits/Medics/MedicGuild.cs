@@ -1,7 +1,5 @@
 using Korvel.Agents.Model;
-using Korvel.Agents.Schedules;
 using Korvel.Bases.Modules;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 using Korvel.Shell.Holders;
@@ -10,11 +8,8 @@ namespace Korvel.Recruits.Medics;
 
 /// <summary>The infirmary's medics. They share one pool of treatment requests, which the beds fill.</summary>
 [TypeAlias(TypeAlias.MedicGuild)]
-public sealed class MedicGuild : GuildController<MedicController>
+public sealed class MedicGuild : GuildController<MedicController, MedicSettings>
 {
-    private MedicSettings settings = null!;
-    private HangAroundTaskSource? _hangAround;
-
     public override TypeAlias TypeAlias => TypeAlias.MedicGuild;
 
     public override AgentType AgentType => AgentType.Medic;
@@ -23,17 +18,11 @@ public sealed class MedicGuild : GuildController<MedicController>
 
     public override bool IsModuleBuild => Game.CurrentCenter?.Infirmary is { IsBuilt: true };
 
-    public override StaffInfo StaffInfo => settings.staffInfo;
-
     protected override TypeAlias AgentAlias => TypeAlias.MedicController;
 
     public MedicsTaskPool? TaskPool { get; private set; }
 
-    public override void SetEntity(Entity entity)
-    {
-        base.SetEntity(entity);
-        settings = entity.GetRequiredStaticComponent<MedicSettings>();
-    }
+    protected override bool RequiresSettings => true;
 
     public void RequestTreatment(TakeInfirmaryTreatmentTask takeTreatmentTask, InfirmaryBed bed) =>
         (TaskPool ?? throw new InvalidOperationException($"{this} is not active.")).RequestTreatment(
@@ -43,7 +32,7 @@ public sealed class MedicGuild : GuildController<MedicController>
 
     protected override void InnerActivate()
     {
-        _hangAround = HangAroundSource(2, 10);
+        base.InnerActivate();
         TaskPool = new MedicsTaskPool(staff);
     }
 
@@ -51,8 +40,6 @@ public sealed class MedicGuild : GuildController<MedicController>
     protected override void OnWorkerCreated(MedicController medic)
     {
         medic.Brain?.AddTaskSource(TaskPool);
-        medic.Brain?.AddTaskSource(_hangAround);
+        base.OnWorkerCreated(medic);
     }
-
-    protected override void OnWorkerHired(MedicController medic) => medic.Brain?.StartBrain();
 }

@@ -1,6 +1,5 @@
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -9,10 +8,8 @@ namespace Korvel.Recruits.Medics;
 /// <summary>The medics' hiring terms.</summary>
 [TypeAlias(TypeAlias.MedicSettings)]
 [ReadOnlyComponent]
-public sealed class MedicSettings : Component
+public sealed class MedicSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
-
     public override TypeAlias TypeAlias => TypeAlias.MedicSettings;
 }
 

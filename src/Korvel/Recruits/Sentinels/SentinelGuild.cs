@@ -1,6 +1,4 @@
 using Korvel.Agents.Model;
-using Korvel.Agents.Schedules;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -11,14 +9,8 @@ namespace Korvel.Recruits.Sentinels;
 /// in none of the base's staff totals.
 /// </summary>
 [TypeAlias(TypeAlias.SentinelGuild)]
-public sealed class SentinelGuild : GuildController<SentinelController>
+public sealed class SentinelGuild : GuildController<SentinelController, SentinelSettings>
 {
-    public const int HangAroundCycles = 2;
-    public const int HangAroundPriority = 10;
-
-    private SentinelSettings _settings = null!;
-    private HangAroundTaskSource? _hangAround;
-
     public override TypeAlias TypeAlias => TypeAlias.SentinelGuild;
 
     public override AgentType AgentType => AgentType.Sentinel;
@@ -27,15 +19,9 @@ public sealed class SentinelGuild : GuildController<SentinelController>
 
     public override bool IsModuleBuild => true;
 
-    public override StaffInfo StaffInfo => _settings.staffInfo;
-
     protected override TypeAlias AgentAlias => TypeAlias.SentinelController;
 
-    public override void SetEntity(Entity entity)
-    {
-        base.SetEntity(entity);
-        _settings = entity.GetRequiredStaticComponent<SentinelSettings>();
-    }
+    protected override bool RequiresSettings => true;
 
     /// <summary>The health they came back with, in guild order; those past the end of the list keep theirs.</summary>
     public void UpdateDataFromOffline(List<float> agentHpDeltas)
@@ -44,13 +30,9 @@ public sealed class SentinelGuild : GuildController<SentinelController>
             staff[i].SetCurretHPDelta(agentHpDeltas[i]);
     }
 
-    protected override void InnerActivate() => _hangAround = HangAroundSource(HangAroundCycles, HangAroundPriority);
-
     protected override void OnWorkerCreated(SentinelController sentinel)
     {
-        sentinel.Brain?.AddTaskSource(_hangAround);
+        base.OnWorkerCreated(sentinel);
         AddWorkerHealthChecking(sentinel);
     }
-
-    protected override void OnWorkerHired(SentinelController sentinel) => sentinel.Brain?.StartBrain();
 }

@@ -1,6 +1,5 @@
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -9,10 +8,8 @@ namespace Korvel.Recruits.Sentinels;
 /// <summary>How many sentinels a post starts with and what they are made of.</summary>
 [TypeAlias(TypeAlias.SentinelSettings)]
 [ReadOnlyComponent]
-public sealed class SentinelSettings : Component
+public sealed class SentinelSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
-
     public override TypeAlias TypeAlias => TypeAlias.SentinelSettings;
 }
 

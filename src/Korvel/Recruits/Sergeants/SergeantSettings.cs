@@ -1,6 +1,5 @@
 using Korvel.Core.Attributes;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Staff;
 
@@ -9,10 +8,8 @@ namespace Korvel.Recruits.Sergeants;
 /// <summary>The sergeants' hiring terms.</summary>
 [TypeAlias(TypeAlias.SergeantSettings)]
 [ReadOnlyComponent]
-public sealed class SergeantSettings : Component
+public sealed class SergeantSettings : GuildSettings
 {
-    public StaffInfo staffInfo = new();
-
     public override TypeAlias TypeAlias => TypeAlias.SergeantSettings;
 }
 

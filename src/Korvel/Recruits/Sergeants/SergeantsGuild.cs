@@ -1,7 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
-using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Recruits.Patrols;
 using Korvel.Recruits.Staff;
@@ -14,7 +13,7 @@ namespace Korvel.Recruits.Sergeants;
 /// and they patrol the built modules whenever nothing else is to be done.
 /// </summary>
 [TypeAlias(TypeAlias.SergeantsGuild)]
-public sealed class SergeantsGuild : GuildController<SergeantController>
+public sealed class SergeantsGuild : GuildController<SergeantController, SergeantSettings>
 {
     public const string BONUS_FROM_GUILD_FROM_OFFICE = "bonus_from_guild_from_office";
     public const ModifierType TERM = ModifierType.Term;
@@ -22,7 +21,6 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
     /// <summary>After a load that restored no sergeant, how long the base waits before it says so.</summary>
     public static readonly TimeSpan NoSergeantsNoticeDelay = TimeSpan.FromSeconds(5);
 
-    private SergeantSettings _settings = null!;
     private IDisposable? _officeBonusesSubscription;
     private SergeantsPatrolTaskSource? _patrolTaskSource;
 
@@ -33,8 +31,6 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
     public override bool IsAvailable => true;
 
     public override bool IsModuleBuild => true;
-
-    public override StaffInfo StaffInfo => _settings.staffInfo;
 
     protected override TypeAlias AgentAlias => TypeAlias.SergeantController;
 
@@ -47,11 +43,7 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
     /// <summary>Members, in guild order, free to be bound to a drill station.</summary>
     public List<SergeantController> TrainingFreeSergeants => staff.Where(static s => s.IsCanManagedTraining).ToList();
 
-    public override void SetEntity(Entity entity)
-    {
-        base.SetEntity(entity);
-        _settings = entity.GetRequiredStaticComponent<SergeantSettings>();
-    }
+    protected override bool RequiresSettings => true;
 
     public override async Task<bool> Initialize()
     {
@@ -105,6 +97,7 @@ public sealed class SergeantsGuild : GuildController<SergeantController>
             ? points
             : throw new InvalidOperationException("The base has no patrol route to place sergeants on.");
 
+    /// <summary>Sergeants patrol rather than hang around.</summary>
     protected override void InnerActivate()
     {
         Patrols().Activate();
