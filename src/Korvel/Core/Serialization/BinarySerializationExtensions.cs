@@ -178,26 +178,46 @@ public static class BinarySerializationExtensions
         return count;
     }
 
-    public static void WritePrimitivesCollection(this BinaryWriter writer, IReadOnlyList<int> values, bool isByteLength)
+    /// <summary>
+    /// The count, then each element as <paramref name="write"/> puts it. The collection writers of every element type
+    /// are this one with the element's own writer.
+    /// </summary>
+    public static void WriteElements<T>(
+        this BinaryWriter writer,
+        IReadOnlyCollection<T> values,
+        bool isByteLength,
+        Action<BinaryWriter, T> write
+    )
     {
         if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
             return;
-        for (var i = 0; i < values.Count; i++)
-            writer.Write(values[i]);
+        foreach (var value in values)
+            write(writer, value);
     }
 
-    public static int[] ReadIntArray(this BinaryReader reader, bool isByteLength)
+    /// <summary>The count, then as many elements as <paramref name="read"/> takes each: the pair of
+    /// <see cref="WriteElements{T}"/>.</summary>
+    public static T[] ReadElements<T>(this BinaryReader reader, bool isByteLength, Func<BinaryReader, T> read)
     {
-        var values = new int[reader.ReadCollectionLength(isByteLength)];
+        var values = new T[reader.ReadCollectionLength(isByteLength)];
         for (var i = 0; i < values.Length; i++)
-            values[i] = reader.ReadInt32();
+            values[i] = read(reader);
         return values;
     }
+
+    public static void WritePrimitivesCollection(
+        this BinaryWriter writer,
+        IReadOnlyList<int> values,
+        bool isByteLength
+    ) => writer.WriteElements(values, isByteLength, static (w, value) => w.Write(value));
+
+    public static int[] ReadIntArray(this BinaryReader reader, bool isByteLength) =>
+        reader.ReadElements(isByteLength, static r => r.ReadInt32());
 
     public static List<int> ReadIntList(this BinaryReader reader, bool isByteLength) =>
         [.. reader.ReadIntArray(isByteLength)];
 
-    /// <summary>The two-digit flag is written once, and only when there are elements.</summary>
+    /// <summary>The two-digit flag is written once, after the count, and only when there are elements.</summary>
     public static void WritePrimitivesCollection(
         this BinaryWriter writer,
         IReadOnlyList<float> values,
@@ -208,22 +228,18 @@ public static class BinarySerializationExtensions
         if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
             return;
         writer.Write(isTwoDigits);
-        for (var i = 0; i < values.Count; i++)
-        {
-            if (isTwoDigits)
-                writer.WriteTwoDigitsFloat(values[i]);
-            else
-                writer.Write(values[i]);
-        }
+        foreach (var value in values)
+            WriteFloat(writer, value, isTwoDigits);
     }
 
     public static float[] ReadFloatArray(this BinaryReader reader, bool isByteLength)
     {
-        var values = new float[reader.ReadCollectionLength(isByteLength)];
-        if (values.Length == 0)
-            return values;
+        var count = reader.ReadCollectionLength(isByteLength);
+        if (count == 0)
+            return [];
         var isTwoDigits = reader.ReadBoolean();
-        for (var i = 0; i < values.Length; i++)
+        var values = new float[count];
+        for (var i = 0; i < count; i++)
             values[i] = isTwoDigits ? reader.ReadTwoDigitsFloat() : reader.ReadSingle();
         return values;
     }
@@ -235,21 +251,10 @@ public static class BinarySerializationExtensions
         this BinaryWriter writer,
         IReadOnlyList<bool> values,
         bool isByteLength
-    )
-    {
-        if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
-            return;
-        for (var i = 0; i < values.Count; i++)
-            writer.Write(values[i]);
-    }
+    ) => writer.WriteElements(values, isByteLength, static (w, value) => w.Write(value));
 
-    public static bool[] ReadBoolArray(this BinaryReader reader, bool isByteLength)
-    {
-        var values = new bool[reader.ReadCollectionLength(isByteLength)];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = reader.ReadBoolean();
-        return values;
-    }
+    public static bool[] ReadBoolArray(this BinaryReader reader, bool isByteLength) =>
+        reader.ReadElements(isByteLength, static r => r.ReadBoolean());
 
     public static List<bool> ReadBoolList(this BinaryReader reader, bool isByteLength) =>
         [.. reader.ReadBoolArray(isByteLength)];
@@ -261,25 +266,16 @@ public static class BinarySerializationExtensions
         bool isByteLength
     )
     {
-        if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
-            return;
         var context = new SerializationContext();
-        for (var i = 0; i < values.Count; i++)
-            BinarySerializerRuntime.Serialize(values[i], writer, context);
+        writer.WriteElements(values, isByteLength, (w, id) => BinarySerializerRuntime.Serialize(id, w, context));
     }
 
     public static EntityId[] ReadEntityIdArray(this BinaryReader reader, bool isByteLength)
     {
-        var values = new EntityId[reader.ReadCollectionLength(isByteLength)];
         var context = new SerializationContext();
-        for (var i = 0; i < values.Length; i++)
-        {
-            var record = BinarySerializerRuntime.Deserialize(reader, context);
-            values[i] = record is EntityId id
-                ? id
-                : throw new InvalidCastException($"A {record.GetType().Name} was found where an entity id belongs.");
-        }
-        return values;
+        return reader.ReadElements(isByteLength, r =>
+            Expect<EntityId>(BinarySerializerRuntime.Deserialize(r, context))
+        );
     }
 
     public static List<EntityId> ReadEntityIdList(this BinaryReader reader, bool isByteLength) =>
@@ -289,21 +285,10 @@ public static class BinarySerializationExtensions
         this BinaryWriter writer,
         IReadOnlyList<string?> values,
         bool isByteLength
-    )
-    {
-        if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
-            return;
-        for (var i = 0; i < values.Count; i++)
-            writer.WriteObjectIfExists(values[i]);
-    }
+    ) => writer.WriteElements(values, isByteLength, static (w, text) => w.WriteObjectIfExists(text));
 
-    public static string?[] ReadStringArray(this BinaryReader reader, bool isByteLength)
-    {
-        var values = new string?[reader.ReadCollectionLength(isByteLength)];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = reader.ReadStringIfExists();
-        return values;
-    }
+    public static string?[] ReadStringArray(this BinaryReader reader, bool isByteLength) =>
+        reader.ReadElements(isByteLength, static r => r.ReadStringIfExists());
 
     public static List<string?> ReadStringList(this BinaryReader reader, bool isByteLength) =>
         [.. reader.ReadStringArray(isByteLength)];
@@ -314,13 +299,8 @@ public static class BinarySerializationExtensions
         bool isByteLength,
         bool isByteValue
     )
-        where T : struct, Enum
-    {
-        if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
-            return;
-        foreach (var value in values)
-            writer.WriteEnum(value, isByteValue);
-    }
+        where T : struct, Enum =>
+        writer.WriteElements(values, isByteLength, (w, value) => w.WriteEnum(value, isByteValue));
 
     public static TCollection ReadEnumCollection<TCollection, T>(
         this BinaryReader reader,
@@ -335,7 +315,7 @@ public static class BinarySerializationExtensions
         return values;
     }
 
-    /// <summary>Adds to the given collection without emptying it first.</summary>
+    /// <summary>Adds to the given collection without emptying it first, and only once all elements are read.</summary>
     public static void ReadEnumCollection<T>(
         this BinaryReader reader,
         ICollection<T> target,
@@ -344,9 +324,8 @@ public static class BinarySerializationExtensions
     )
         where T : struct, Enum
     {
-        var count = reader.ReadCollectionLength(isByteLength);
-        for (var i = 0; i < count; i++)
-            target.Add(reader.ReadEnum<T>(isByteValue));
+        foreach (var value in reader.ReadElements(isByteLength, r => r.ReadEnum<T>(isByteValue)))
+            target.Add(value);
     }
 
     public static void WriteObjectsCollection(
@@ -354,13 +333,7 @@ public static class BinarySerializationExtensions
         IList values,
         SerializationContext context,
         bool isByteLength
-    )
-    {
-        if (!writer.WriteGeneralCollectionData(values.Count, context, isByteLength))
-            return;
-        foreach (var value in values)
-            BinarySerializerRuntime.Serialize(value!, writer, context);
-    }
+    ) => writer.WriteRecords([.. values.Cast<object>()], context, isByteLength);
 
     public static void WriteBinarySerializableArray<T>(
         this BinaryWriter writer,
@@ -368,92 +341,60 @@ public static class BinarySerializationExtensions
         SerializationContext context,
         bool isByteLength
     )
-        where T : IBinarySerializable
-    {
-        if (!writer.WriteGeneralCollectionData(values.Length, context, isByteLength))
-            return;
-        foreach (var value in values)
-            BinarySerializerRuntime.Serialize(value, writer, context);
-    }
+        where T : IBinarySerializable => writer.WriteRecords(values, context, isByteLength);
 
-    /// <summary>Counts the sequence, then enumerates it a second time to write it.</summary>
+    /// <summary>Takes the sequence once, so that the count always matches the records written.</summary>
     public static void WriteBinarySerializableList<T>(
         this BinaryWriter writer,
         IEnumerable<T> values,
         SerializationContext context,
         bool isByteLength
     )
-        where T : IBinarySerializable
-    {
-        if (!writer.WriteGeneralCollectionData(values.Count(), context, isByteLength))
-            return;
-        foreach (var value in values)
-            BinarySerializerRuntime.Serialize(value, writer, context);
-    }
+        where T : IBinarySerializable => writer.WriteRecords([.. values], context, isByteLength);
 
     /// <summary>Every element read as a typed record: damaged JSON text fails the read.</summary>
-    public static T[] ReadObjectsArray<T>(this BinaryReader reader, SerializationContext context, bool isByteLength)
-    {
-        var values = new T[reader.ReadCollectionLength(isByteLength)];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = BinarySerializerRuntime.Deserialize<T>(reader, context);
-        return values;
-    }
+    public static T[] ReadObjectsArray<T>(this BinaryReader reader, SerializationContext context, bool isByteLength) =>
+        reader.ReadElements(isByteLength, r => BinarySerializerRuntime.Deserialize<T>(r, context));
 
     /// <summary>Every element read untyped and then required to be a T.</summary>
-    public static List<T> ReadObjectsList<T>(this BinaryReader reader, SerializationContext context, bool isByteLength)
-    {
-        var count = reader.ReadCollectionLength(isByteLength);
-        var values = new List<T>(count);
-        for (var i = 0; i < count; i++)
-        {
-            var record = BinarySerializerRuntime.Deserialize(reader, context);
-            values.Add(
-                record is T value
-                    ? value
-                    : throw new InvalidCastException(
-                        $"A {record.GetType().Name} was found where a {typeof(T).Name} belongs."
-                    )
-            );
-        }
-        return values;
-    }
+    public static List<T> ReadObjectsList<T>(
+        this BinaryReader reader,
+        SerializationContext context,
+        bool isByteLength
+    ) => [.. reader.ReadElements(isByteLength, r => Expect<T>(BinarySerializerRuntime.Deserialize(r, context)))];
 
     public static void WriteDictionary<T>(
         this BinaryWriter writer,
         IReadOnlyDictionary<string, T>? map,
         SerializationContext context
-    )
-    {
-        writer.Write(map is not null);
-        if (map is null)
-            return;
-        writer.Write(map.Count);
-        foreach (var (key, value) in map)
-        {
-            writer.Write(key);
-            writer.WriteObjectIfExists(value, context);
-        }
-    }
+    ) => writer.WriteMap(map, static (w, key) => w.Write(key), (w, value) => w.WriteObjectIfExists(value, context));
 
     public static Dictionary<string, T>? ReadStringKeyDictionary<T>(
         this BinaryReader reader,
         SerializationContext context
-    )
-    {
-        if (!reader.ReadBoolean())
-            return null;
-        var count = reader.ReadCollectionLength(isByteLength: false);
-        var map = new Dictionary<string, T>(count);
-        for (var i = 0; i < count; i++)
-            map.Add(reader.ReadString(), ReadValue<T>(reader, context));
-        return map;
-    }
+    ) => reader.ReadMap(static r => r.ReadString(), r => ReadValue<T>(r, context));
 
     public static void WriteDictionary<T>(
         this BinaryWriter writer,
         IReadOnlyDictionary<int, T>? map,
         SerializationContext context
+    ) => writer.WriteMap(map, static (w, key) => w.Write(key), (w, value) => w.WriteObjectIfExists(value, context));
+
+    public static Dictionary<int, T>? ReadIntKeyDictionary<T>(this BinaryReader reader, SerializationContext context) =>
+        reader.ReadMap(static r => r.ReadInt32(), r => ReadValue<T>(r, context));
+
+    public static void WriteDictionary(this BinaryWriter writer, IReadOnlyDictionary<int, int>? map) =>
+        writer.WriteMap(map, static (w, key) => w.Write(key), static (w, value) => w.Write(value));
+
+    public static Dictionary<int, int>? ReadIntIntDictionary(this BinaryReader reader) =>
+        reader.ReadMap(static r => r.ReadInt32(), static r => r.ReadInt32());
+
+    /// <summary>Whether a map follows, then its int32 count and each key and value in turn.</summary>
+    private static void WriteMap<TKey, TValue>(
+        this BinaryWriter writer,
+        IReadOnlyDictionary<TKey, TValue>? map,
+        Action<BinaryWriter, TKey> writeKey,
+        Action<BinaryWriter, TValue> writeValue
     )
     {
         writer.Write(map is not null);
@@ -462,45 +403,49 @@ public static class BinarySerializationExtensions
         writer.Write(map.Count);
         foreach (var (key, value) in map)
         {
-            writer.Write(key);
-            writer.WriteObjectIfExists(value, context);
+            writeKey(writer, key);
+            writeValue(writer, value);
         }
     }
 
-    public static Dictionary<int, T>? ReadIntKeyDictionary<T>(this BinaryReader reader, SerializationContext context)
+    private static Dictionary<TKey, TValue>? ReadMap<TKey, TValue>(
+        this BinaryReader reader,
+        Func<BinaryReader, TKey> readKey,
+        Func<BinaryReader, TValue> readValue
+    )
+        where TKey : notnull
     {
         if (!reader.ReadBoolean())
             return null;
         var count = reader.ReadCollectionLength(isByteLength: false);
-        var map = new Dictionary<int, T>(count);
+        var map = new Dictionary<TKey, TValue>(count);
         for (var i = 0; i < count; i++)
-            map.Add(reader.ReadInt32(), ReadValue<T>(reader, context));
+            map.Add(readKey(reader), readValue(reader));
         return map;
     }
 
-    public static void WriteDictionary(this BinaryWriter writer, IReadOnlyDictionary<int, int>? map)
+    private static void WriteRecords<T>(
+        this BinaryWriter writer,
+        IReadOnlyCollection<T> values,
+        SerializationContext context,
+        bool isByteLength
+    ) =>
+        writer.WriteElements(values, isByteLength, (w, value) => BinarySerializerRuntime.Serialize(value!, w, context));
+
+    private static void WriteFloat(BinaryWriter writer, float value, bool isTwoDigits)
     {
-        writer.Write(map is not null);
-        if (map is null)
-            return;
-        writer.Write(map.Count);
-        foreach (var (key, value) in map)
-        {
-            writer.Write(key);
+        if (isTwoDigits)
+            writer.WriteTwoDigitsFloat(value);
+        else
             writer.Write(value);
-        }
     }
 
-    public static Dictionary<int, int>? ReadIntIntDictionary(this BinaryReader reader)
-    {
-        if (!reader.ReadBoolean())
-            return null;
-        var count = reader.ReadCollectionLength(isByteLength: false);
-        var map = new Dictionary<int, int>(count);
-        for (var i = 0; i < count; i++)
-            map.Add(reader.ReadInt32(), reader.ReadInt32());
-        return map;
-    }
+    private static T Expect<T>(object record) =>
+        record is T value
+            ? value
+            : throw new InvalidCastException($"A {record.GetType().Name} was found where a {Belongs<T>()} belongs.");
+
+    private static string Belongs<T>() => typeof(T) == typeof(EntityId) ? "an entity id" : $"a {typeof(T).Name}";
 
     private static T ReadValue<T>(BinaryReader reader, SerializationContext context) =>
         reader.ReadObjectIfExists(context) switch
