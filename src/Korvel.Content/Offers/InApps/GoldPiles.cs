@@ -37,9 +37,9 @@ public static class GoldPiles
 
     private static Model Pile(int stacks)
     {
-        var pile = Box(11.4, .4, 9, Timber, .12).At(0, -.4, -2.8);
+        var pile = Box(11.4, .4, 9, Timber, .12).At(0, -.4, 2.8);
         foreach (var (x, z, coins) in Stacks.Take(stacks))
-            pile += Stack(coins).At(x, -z);
+            pile += Stack(coins).At(x, z);
         return pile;
     }
 
