@@ -1,5 +1,7 @@
 using System.Text;
+using Korvel.Platform.Cloud;
 using Korvel.Playtest.Driving;
+using Korvel.Playtest.Saves;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Saves;
 
@@ -64,6 +66,35 @@ public sealed class SaveFaultsPlayTests : IDisposable
         WaitForGame();
         Assert.Equal(id, GameId);
         Assert.Equal(backup, File.ReadAllBytes(Backup));
+    }
+
+    [Fact]
+    public void A_damaged_autosave_falls_back_to_the_newer_backup_before_an_older_cloud_copy()
+    {
+        WaitForGame();
+        _player.Quit();
+        // The cloud keeps the first session's save; the backup will hold the second's, with more play time.
+        var cloud = LocalSavedGames.DataFile(StoredFileFuzz.CloudSlot);
+        Directory.CreateDirectory(LocalSavedGames.Folder);
+        FileChecksum.Write(cloud, File.ReadAllBytes(AutoSave));
+        File.WriteAllText(
+            LocalSavedGames.MetaFile(StoredFileFuzz.CloudSlot),
+            $$"""{"played_ticks":"{{TimeSpan.FromSeconds(1).Ticks}}"}"""
+        );
+        _player.Relaunch();
+        WaitForGame();
+        _player.Relaunch();
+        WaitForGame();
+        _player.Quit();
+        var bytes = File.ReadAllBytes(AutoSave);
+        bytes[bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(GameId))] ^= 0x01;
+        File.WriteAllBytes(AutoSave, bytes);
+
+        _player.Relaunch();
+        WaitForGame();
+        Assert.NotNull(App.AllSavesController.CloudSave);
+        // The backup holds the second session's save, so loading it makes the third; the cloud copy would make the second.
+        Assert.Equal(3, Game.GameInstanceController!.SessionsCount);
     }
 
     [Fact]
