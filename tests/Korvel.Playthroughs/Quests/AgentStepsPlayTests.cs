@@ -1,5 +1,4 @@
 using Korvel.Agents.Observing;
-using Korvel.Bases.Centers;
 using Korvel.Core.References;
 using Korvel.Economy.Rewards;
 using Korvel.Playtest.Driving;
@@ -13,21 +12,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>The tutorial steps and getters for the first base's people, run by the real orchestrator.</summary>
-public sealed class AgentStepsPlayTests : IDisposable
+public sealed class AgentStepsPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public AgentStepsPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     private static IReadOnlyList<RecruitController> Recruits => Current.RecruitFellowship.GetRecruitControllers();
 
     private static int RecruitBlueprint(int index) =>

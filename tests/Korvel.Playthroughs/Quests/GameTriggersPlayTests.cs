@@ -14,21 +14,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>The game's tutorial triggers in the running first base, each arming a small scenario of its own.</summary>
-public sealed class GameTriggersPlayTests : IDisposable
+public sealed class GameTriggersPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public GameTriggersPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     private Scenario Arm(ScenarioTrigger trigger, string mark) => _player.Arm([trigger], TestScenarios.Mark(mark));
 
     [Fact]

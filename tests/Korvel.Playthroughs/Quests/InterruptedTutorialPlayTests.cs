@@ -1,4 +1,3 @@
-using Korvel.Bases.Centers;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
@@ -9,21 +8,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>Tutorials cut short in the middle of a step, by cancelling them or by the game reloading around them.</summary>
-public sealed class InterruptedTutorialPlayTests : IDisposable
+public sealed class InterruptedTutorialPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public InterruptedTutorialPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     private static RecruitController Recruit => Current.RecruitFellowship.GetRecruitControllers()[0];
 
     private void MakeRecruit()

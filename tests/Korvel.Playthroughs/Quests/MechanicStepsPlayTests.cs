@@ -1,5 +1,4 @@
 using Korvel.Agents.Observing;
-using Korvel.Bases.Centers;
 using Korvel.Core.References;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Scenarios;
@@ -10,21 +9,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>The tutorial steps that switch the first base's mechanics and clocks, branch, save and bring in scenarios.</summary>
-public sealed class MechanicStepsPlayTests : IDisposable
+public sealed class MechanicStepsPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public MechanicStepsPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     [Fact]
     public void A_tutorial_stops_the_timers_and_the_clock_sets_the_time_of_day_and_runs_them_again()
     {

@@ -1,4 +1,3 @@
-using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
 using Korvel.Playtest.Driving;
@@ -13,21 +12,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>The tutorial steps that open screens and let the player press one thing, played by taps.</summary>
-public sealed class ScreenStepsPlayTests : IDisposable
+public sealed class ScreenStepsPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public ScreenStepsPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     private static UiManager Screens => UiManager.Instance!;
 
     private static ScenarioStep Mark(string name) => TestScenarios.Mark(name);

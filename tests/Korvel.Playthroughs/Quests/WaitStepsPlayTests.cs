@@ -1,5 +1,4 @@
 using Korvel.Agents.Observing;
-using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
@@ -13,21 +12,8 @@ using Korvel.Ui.Screens;
 namespace Korvel.Playthroughs.Quests;
 
 /// <summary>The tutorial steps that wait for the player or the game, in the running first base.</summary>
-public sealed class WaitStepsPlayTests : IDisposable
+public sealed class WaitStepsPlayTests : TutorialPlayTest
 {
-    private readonly Player _player = new();
-    private readonly List<string> _passed;
-
-    public WaitStepsPlayTests()
-    {
-        _player.WaitForBase();
-        _passed = TestScenarios.Passes();
-    }
-
-    public void Dispose() => _player.Dispose();
-
-    private static CenterController Current => Game.CurrentCenter!;
-
     private static ScenarioStep Mark(string name) => TestScenarios.Mark(name);
 
     [Fact]
