@@ -84,7 +84,7 @@ public sealed class ChestMechanicController : EntityController
     }
 
     /// <summary><paramref name="amount"/> random cards of one rarity, one result per distinct card.</summary>
-    public void AddShards(bool showOpening, CardRarity type, int amount)
+    public IOpeningResult? AddShards(bool showOpening, CardRarity type, int amount)
     {
         var counts = new List<(Card card, int count)>();
         var ofRarity = Collection.GetCardsOfRarity(type);
@@ -100,28 +100,28 @@ public sealed class ChestMechanicController : EntityController
         var chain = new Chain();
         foreach (var (card, count) in counts)
             chain.Add(GetCardOpeningInfo(card.CardId, count));
-        Finish(chain, showOpening);
+        return Finish(chain, showOpening);
     }
 
     /// <summary><paramref name="amount"/> chests of one type, played one after another.</summary>
-    public void AddChests(bool showOpening, ChestType type, int amount)
+    public IOpeningResult? AddChests(bool showOpening, ChestType type, int amount)
     {
         var chest = RequiredChest(type);
         var chain = new Chain();
         for (var i = 0; i < amount; i++)
             chain.Add(GetChestOpeningData(chest));
-        Finish(chain, showOpening);
+        return Finish(chain, showOpening);
     }
 
     /// <summary>The given cards' shards first, then the given chests, as one chain.</summary>
-    public void AddShardsAndChests(bool showOpening, (CardId, int)[] cards, ChestType[] chests)
+    public IOpeningResult? AddShardsAndChests(bool showOpening, (CardId, int)[] cards, ChestType[] chests)
     {
         var chain = new Chain();
         foreach (var (cardId, count) in cards)
             chain.Add(GetCardOpeningInfo(cardId, count));
         foreach (var type in chests)
             chain.Add(GetChestOpeningData(RequiredChest(type)));
-        Finish(chain, showOpening);
+        return Finish(chain, showOpening);
     }
 
     /// <summary>
@@ -222,11 +222,13 @@ public sealed class ChestMechanicController : EntityController
     private Chest RequiredChest(ChestType type) =>
         FindChest(type) ?? throw new InvalidOperationException($"No chest of the type {type} is configured.");
 
-    private static void Finish(Chain chain, bool showOpening)
+    /// <summary>Saves, shows the chain when asked, and gives its first result.</summary>
+    private static IOpeningResult? Finish(Chain chain, bool showOpening)
     {
         AutoSave();
         if (showOpening && chain.Root is { } root)
             Present(root, force: true);
+        return chain.Root;
     }
 
     private static void AutoSave()
