@@ -116,6 +116,7 @@ public static class CenterBlueprints
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
             buffMechanic = StableHash.Of(Korvel.Content.Combat.Buffs.BuffBalance.MechanicName),
+            activeCardsController = StableHash.Of(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Name),
             recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
         };
 

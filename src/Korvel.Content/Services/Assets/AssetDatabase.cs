@@ -81,6 +81,7 @@ public static class AssetDatabase
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
             Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
+            Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
             .. RecruitBlueprints.All().Select(Blueprint),
             Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),

@@ -174,6 +174,9 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The training buff and the next arrival's extra recruits; none where the blueprint leaves it out.</summary>
     public Korvel.Combat.Buffs.BuffMechanic? BuffMechanic { get; private set; }
 
+    /// <summary>The base's card slots; none in a base whose settings name no blueprint for them.</summary>
+    public Korvel.Economy.Cards.ActiveCardsMechanic? ActiveCardsMechanic { get; private set; }
+
     public bool HasSecondSector => ModulesSettings.HasSecondSector;
 
     public bool HasThirdSector => ModulesSettings.HasThirdSector;
@@ -493,7 +496,15 @@ public sealed class CenterController : MainController, IModuleContainer
         if (BuffMechanic is not null)
             _activatables.Add(BuffMechanic);
         // TODO(offers): the patron mechanic, appended to the activatables.
-        // TODO(cards): the active cards mechanic, appended to the activatables.
+        if (ActiveCardsMechanic is not null)
+            _activatables.Remove(ActiveCardsMechanic);
+        ActiveCardsMechanic = CreateOrRestoreMechanic<Korvel.Economy.Cards.ActiveCardsMechanic>(
+            dimension,
+            TypeAlias.ActiveCardsMechanic,
+            ModulesSettings.activeCardsController
+        );
+        if (ActiveCardsMechanic is not null)
+            _activatables.Add(ActiveCardsMechanic);
         if (CombatController is not null)
             _activatables.Remove(CombatController);
         CombatController = CreateOrRestoreMechanic<CombatController>(

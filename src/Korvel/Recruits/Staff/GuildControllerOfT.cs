@@ -12,6 +12,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Recruits.Staff;
 
@@ -76,9 +77,11 @@ public abstract class GuildController<T> : GuildController
             await Task.WhenAll(saved.Select(entity => CreateStaff(entity, Pick(points))));
             foreach (var worker in staff)
             {
-                // TODO(cards): link the member to his card through the center's active cards.
-                if (worker.IsSpecial && !specialStaff.Contains(worker))
+                if (!worker.IsSpecial)
+                    continue;
+                if (!specialStaff.Contains(worker))
                     specialStaff.Add(worker);
+                Game.CurrentCenter?.ActiveCardsMechanic?.LinqAgentToCard(worker);
             }
             return;
         }

@@ -20,6 +20,7 @@ namespace Korvel.Tests.Economy.Cards;
 public abstract class CardsWorld : GameWorldTest
 {
     protected const string InstanceBlueprint = "GameInstance";
+    protected const string SlotsBlueprint = "ActiveCards";
 
     protected static readonly LevelDataConfig Levels = new()
     {
@@ -37,7 +38,10 @@ public abstract class CardsWorld : GameWorldTest
     protected readonly EventLog Events = new();
 
     protected CardsWorld(params CardConfig[] extraCards)
-        : base(Asset(InstanceBlueprint, Blueprint(extraCards), AssetLabelNames.EntityBuilder))
+        : base(
+            Asset(InstanceBlueprint, Blueprint(extraCards), AssetLabelNames.EntityBuilder),
+            Asset(SlotsBlueprint, Slots(), AssetLabelNames.EntityBuilder)
+        )
     {
         _ = new Korvel.Tests.Services.Localizations.TextsFixture();
         Finish(new Korvel.Services.Localizations.LocalizationController().Initialize());
@@ -103,6 +107,42 @@ public abstract class CardsWorld : GameWorldTest
     }
 
     protected List<T> Received<T>() => [.. Messages.OfType<T>()];
+
+    /// <summary>A base's card slots, new, or read from <paramref name="saved"/>, and switched on.</summary>
+    protected static ActiveCardsMechanic NewSlots(byte[]? saved = null)
+    {
+        var entity = saved is null
+            ? Center0.CreateEntity(StableHash.Of(SlotsBlueprint))!
+            : Korvel.Core.Serialization.BinarySerializerRuntime.LoadFromBytes<Korvel.Core.Entities.Entity>(saved);
+        var slots = new ActiveCardsMechanic();
+        slots.SetEntity(entity);
+        if (saved is null)
+            slots.OnAfterCreated();
+        else
+            slots.OnAfterLoaded();
+        slots.Activate();
+        return slots;
+    }
+
+    /// <summary>Two directive slots and one character slot open; the third directive slot costs 40, the fourth 1500.</summary>
+    private static EntityBuilder Slots() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new ActiveCardsControllerSettingsBuilder
+                {
+                    component = new ActiveCardsControllerSettings
+                    {
+                        _slotsCap = 4,
+                        _directiveSlotsUnlockedOnStart = 2,
+                        _characterSlotsUnlockedOnStart = 1,
+                        _directiveSlotUnlockPrices = [0, 0, 40, 1500],
+                        _characterSlotUnlockPrices = [0, 30, 60, 90],
+                    },
+                },
+            ],
+        };
 
     private void Listen()
     {

@@ -40,14 +40,14 @@ public sealed class PrepareCurrentCenterState : InstantState
             Init(ModuleKinds.Prepared(ModuleStage.Grounds)),
             Init(ModuleKinds.Prepared(ModuleStage.BarrackRooms)),
             Init(ModuleKinds.Prepared(ModuleStage.Generic)),
-            // TODO(cards): strictly, with the patron type after the recruit generator and the active-cards type after
-            // the buff, once the load makes all eight mechanics.
+            // TODO(offers): strictly, with the patron type after the recruit generator, once the load makes it.
             Init(
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.DesertionMechanic,
                 TypeAlias.CombatController,
                 TypeAlias.RecruitGenerationController,
                 TypeAlias.BuffMechanic,
+                TypeAlias.ActiveCardsMechanic,
                 TypeAlias.MissionMapController
             ),
             // TODO(economy): apply the zombie event's saved status.
@@ -56,7 +56,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new InitStaffState(),
             new InitRecruitsState(),
             new ConditionallyActivateIncomeController(isFirstLoad),
-            // TODO(cards): the active-cards activation.
+            new ConditionallyActivateActiveCardsMechanic(isFirstLoad),
             new SimulateOffline(isFirstLoad, _isCenterSwitch),
             new ConditionallyActivateDesertionMechanicState(isFirstLoad),
             new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),
