@@ -13,7 +13,7 @@ public static class CardsContent
         {
             component = new CardsSettings
             {
-                _configs = [.. DirectiveCards.All()],
+                _configs = [.. DirectiveCards.All(), .. CharacterCards.All()],
                 _currencyExchangeData = CardsBalance.Exchange(),
             },
         };

@@ -82,6 +82,7 @@ public static class AssetDatabase
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
             Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
             Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
+            .. Korvel.Content.Economy.Cards.CharacterCards.Blueprints().Select(Blueprint),
             .. RecruitBlueprints.All().Select(Blueprint),
             Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),
