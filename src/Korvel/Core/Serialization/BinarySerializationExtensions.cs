@@ -443,7 +443,7 @@ public static class BinarySerializationExtensions
     private static T Expect<T>(object record) =>
         record is T value
             ? value
-            : throw new InvalidCastException($"A {record.GetType().Name} was found where a {Belongs<T>()} belongs.");
+            : throw new InvalidCastException($"A {record.GetType().Name} was found where {Belongs<T>()} belongs.");
 
     private static string Belongs<T>() => typeof(T) == typeof(EntityId) ? "an entity id" : $"a {typeof(T).Name}";
 

@@ -185,6 +185,37 @@ public class EncodingTests : EngineTest
     }
 
     [Fact]
+    public void Collections_of_records_read_back_and_a_sequence_that_changes_is_written_as_it_was_taken_once()
+    {
+        EntityId[] ids = [new(10001, DimensionName.Center0), new(10002, DimensionName.Center1)];
+        var taken = 0;
+        // One more id each time it is enumerated, as a query over a list that grows would be.
+        IEnumerable<EntityId> Growing()
+        {
+            taken++;
+            return ids.Take(taken);
+        }
+
+        var fromArray = Bytes.Of(writer => writer.WriteBinarySerializableArray(ids[..1], Bytes.Context(), true));
+        var fromSequence = Bytes.Of(writer => writer.WriteBinarySerializableList(Growing(), Bytes.Context(), true));
+        var fromList = Bytes.Of(writer => writer.WriteObjectsCollection(ids.ToList(), Bytes.Context(), false));
+
+        Assert.Equal(fromArray, fromSequence);
+        Assert.Equal(
+            ids[..1],
+            Bytes.Read(fromSequence, reader => reader.ReadObjectsList<EntityId>(Bytes.Context(), true))
+        );
+        Assert.Equal(ids, Bytes.Read(fromList, reader => reader.ReadObjectsArray<EntityId>(Bytes.Context(), false)));
+        var notIds = Bytes.Of(writer =>
+            writer.WriteObjectsCollection(new[] { Bytes.Context() }, Bytes.Context(), true)
+        );
+        var error = Assert.Throws<InvalidCastException>(() =>
+            Bytes.Read(notIds, reader => reader.ReadObjectsList<EntityId>(Bytes.Context(), true))
+        );
+        Assert.Equal("A SerializationContext was found where an entity id belongs.", error.Message);
+    }
+
+    [Fact]
     public void Maps_of_objects_keep_absent_values_and_refuse_a_repeated_key()
     {
         var map = new Dictionary<string, EntityId?> { ["a"] = new EntityId(10000, DimensionName.General) };
