@@ -178,15 +178,14 @@ public sealed class ScreenStepsPlayTests : TutorialPlayTest
         _player.Wait(0.5);
         Assert.Equal(["quest", "reward"], _passed);
 
-        var missions = UiQuery.VisibleLabels().First(label => label.PlainText == "Missions").GetInParent<Button>()!;
-        missions.SceneObject.Add(new Korvel.Shell.Input.ButtonInputObject { inputObjectTag = "test.missions" });
-        _player.Step();
-        _player.Play(new DisableInput(), new AddAllowedInputObject { _tag = "test.missions" });
+        const string tag = Korvel.Content.Quests.TutorialHighlights.MissionsButton;
+        var missions = App.InputController.GetInputObject(tag)!;
+        _player.Play(new DisableInput(), new AddAllowedInputObject { _tag = tag });
         _player.Tap("Missions");
         WaitForScreen(UiElementType.MissionMap);
         _player.Back();
         Assert.Contains(missions.SceneObject, App.InputController.restrictedModule!.Allowed);
-        _player.Play(new RemoveAllowedInputObject { _tag = "test.missions" });
+        _player.Play(new RemoveAllowedInputObject { _tag = tag });
         Assert.DoesNotContain(missions.SceneObject, App.InputController.restrictedModule.Allowed);
         _player.Play(new EnableInput());
     }

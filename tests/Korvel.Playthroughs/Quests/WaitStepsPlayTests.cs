@@ -6,7 +6,6 @@ using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Holders;
-using Korvel.Shell.Input;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Quests;
@@ -97,10 +96,10 @@ public sealed class WaitStepsPlayTests : TutorialPlayTest
     [Fact]
     public void A_button_wait_goes_on_at_the_players_tap_and_one_for_a_tag_that_names_nothing_ends_its_tutorial()
     {
-        var missions = UiQuery.VisibleLabels().First(label => label.PlainText == "Missions").GetInParent<Button>()!;
-        missions.SceneObject.Add(new ButtonInputObject { inputObjectTag = "test.missions" });
-        _player.Step();
-        var waiting = _player.Play(new WaitForButtonClickedStep { _tag = "test.missions" }, Mark("tapped"));
+        var waiting = _player.Play(
+            new WaitForButtonClickedStep { _tag = Korvel.Content.Quests.TutorialHighlights.MissionsButton },
+            Mark("tapped")
+        );
         _player.Wait(0.5);
         Assert.Empty(_passed);
 

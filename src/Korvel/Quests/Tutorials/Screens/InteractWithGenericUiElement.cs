@@ -27,7 +27,7 @@ public abstract class InteractWithGenericUiElement<T> : ScenarioStep
             stateMachine.StateCompleted(this);
             return;
         }
-        stateMachine.ReplaceState(PressOnly.Element(element, pointer, placeOnTop: false));
+        stateMachine.ReplaceState(PressOnly.Element(element, pointer, placeOnTop: null));
     }
 
     /// <summary>The screen that holds the element.</summary>
