@@ -224,6 +224,10 @@ public sealed class AgentStepsPlayTests : TutorialPlayTest
         Assert.Equal(sergeants + 1, guild.TotalStaffCount);
         var made = guild.Staff[^1];
         Assert.Same(tire, made.ManagedTraining);
+        Assert.Same(
+            guild.Staff.First(sergeant => ReferenceEquals(sergeant.Entity.Blueprint, made.Entity.Blueprint)),
+            new SergeantGetterByConfig { _config = config }.AgentOfConcreteType
+        );
         Assert.Same(ground.Entity, EntityReferenceUtility.GetRef(entity, RefContext.Module));
         var free = (Korvel.Bases.Facilities.TrainingFacility)
             EntityReferenceUtility.GetObjectRef(entity, RefContext.Facility)!;
