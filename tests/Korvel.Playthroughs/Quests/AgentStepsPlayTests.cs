@@ -103,6 +103,11 @@ public sealed class AgentStepsPlayTests : TutorialPlayTest
             new CancelWaitForOrdersTask { _agentCash = getter }
         );
         Assert.IsNotType<WaitForTutorialOrdersTask>(recruit.Brain.CurrentTask);
+
+        var observables = Current.ObservingModeController.Recruits;
+        Assert.Contains(recruit.AgentObserveController, observables);
+        _player.Play(new RemoveAgentFromObservablesStep { _agentCash = getter });
+        Assert.DoesNotContain(recruit.AgentObserveController, observables);
     }
 
     [Fact]
