@@ -57,7 +57,7 @@ public class Center1SceneTests : EngineTest
             Assert.All([site.available, site.constructing, site.built], look =>
                 Assert.NotNull(look.GetSceneObjectSync(site.Transform))
             );
-            Assert.NotNull(site.SceneObject.Find(Center1Modules.ClickDispatcher)?.Get<BoxCollider>());
+            Assert.NotNull(site.SceneObject.Find(BaseAnchors.ClickDispatcher)?.Get<BoxCollider>());
             Assert.True(site.ValidateBuilders(), $"{site.SceneObject.Name} has nowhere for its engineers to work.");
         });
         Assert.Equal(

@@ -1,3 +1,4 @@
+using Korvel.Agents.Interactions;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Models;
@@ -22,6 +23,16 @@ public sealed record RoomKind
 
     /// <summary>The room as it stands on its plot once built.</summary>
     public Func<PlotPlan, Model>? Look { get; init; }
+
+    /// <summary>Where engineers stand to build it; by default along the plot's edges.</summary>
+    public Func<SceneObject, PlotPlan, InteractionInfo[]> Builders { get; init; } =
+        (anchor, plot) => ModuleSites.SiteBuilders(anchor, plot.Width, plot.Depth);
+
+    /// <summary>Whether each place of the kind in a base has a blueprint of its own, named with its number from 1.</summary>
+    public bool Numbered { get; init; }
+
+    /// <summary>How a module that holds others takes the anchor of one of them: (its anchor, the other's, the other's kind).</summary>
+    public Action<SceneObject, SceneObject, ModuleType>? Hold { get; init; }
 
     public ModuleType Type => Module.Type;
 

@@ -18,7 +18,7 @@ internal sealed class TowersPage : IGalleryPage
         for (var tier = 1; tier <= 3; tier++)
         {
             var model =
-                Center1Rooms.Built(Center1Plan.Towers[0])
+                PlotLooks.Built(Center1Plan.Towers[0])
                 + DefenseTowerRoom.Footings(tier)
                 + DefenseTowerRoom.Guns(tier).Up(DefenseTowerRoom.DeckHeight)
                 + DefenseTowerRoom.Binoculars(tier).Turn(225).At(2.6, DefenseTowerRoom.DeckHeight, -2.6);
@@ -61,7 +61,7 @@ internal sealed class TowersPage : IGalleryPage
         {
             var far = -arsenal.Depth / 2 + 2.2;
             var room =
-                Center1Rooms.Built(arsenal)
+                PlotLooks.Built(arsenal)
                 + ModelKit.Many(3, i => ArsenalRoom.RifleLockers(tier).Turn(180).At(-11 + i * 3.6, far))
                 + ArsenalRoom.VestRacks(tier).Turn(180).At(3.5, far)
                 + ArsenalRoom.HelmetShelves(tier).Turn(180).At(10, far);

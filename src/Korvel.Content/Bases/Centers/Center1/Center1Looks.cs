@@ -12,10 +12,10 @@ public static class Center1Looks
 {
     public static void Register()
     {
-        foreach (var (plot, name) in Center1Modules.Names())
+        foreach (var (plot, name, _) in BaseAnchors.Names(Center1Plan.Plots))
         {
-            AssetCatalog.Register(Key(name, ModuleState.Available), () => Look(name, Center1Rooms.ForSale(plot)));
-            AssetCatalog.Register(Key(name, ModuleState.Constructing), () => Look(name, Center1Rooms.Site(plot)));
+            AssetCatalog.Register(Key(name, ModuleState.Available), () => Look(name, PlotLooks.ForSale(plot)));
+            AssetCatalog.Register(Key(name, ModuleState.Constructing), () => Look(name, PlotLooks.Site(plot)));
             AssetCatalog.Register(Key(name, ModuleState.Built), () => Built(plot, name));
         }
     }
@@ -27,7 +27,7 @@ public static class Center1Looks
 
     private static SceneObject Built(PlotPlan plot, string name)
     {
-        var built = Look(name, Center1Rooms.Built(plot));
+        var built = Look(name, PlotLooks.Built(plot));
         Center1Walkways.AddWalls(built, plot);
         if (plot.Door == RoomSide.Back)
             Center1Doors.Build(built, plot);

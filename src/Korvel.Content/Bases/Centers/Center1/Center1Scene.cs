@@ -60,7 +60,9 @@ public static class Center1Scene
             lights.Light(new((float)x, 0, (float)z), 20);
         lights.Light(Gate, 26);
 
-        var anchors = Center1Modules.Build(root.Child("Modules"));
+        var anchors = BaseAnchors.Build(root.Child("Modules"), Plots, Center1Looks.Source, look =>
+            Center1Lighting.Paint(look, outdoors)
+        );
         // Each module the base holds directly takes its place in the scene's root; the others hang under their parent.
         foreach (var plot in Plots.Where(plot => plot.Parent is null))
             CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());

@@ -32,6 +32,7 @@ public static class BarrackRoom
         Blueprints = () => [Blueprint()],
         Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth),
         Look = Look,
+        Hold = Hold,
     };
 
     public const string BlueprintName = "BarrackModule";
@@ -82,4 +83,24 @@ public static class BarrackRoom
 
     private static Model Fittings(double w, double d) =>
         Floors.Slabs(w, 4, Concrete).At(0, -d / 2 - 2) + Props.Signpost("Barrack", Olive).At(w / 2 + 3, -d / 2 - 2);
+
+    /// <summary>The barrack takes its dormitory, hall and showers.</summary>
+    private static void Hold(SceneObject barrack, SceneObject room, ModuleType type)
+    {
+        var behaviour = barrack.Require<BarrackBehaviour>();
+        switch (type)
+        {
+            case ModuleType.LivingRoom:
+                behaviour.livingRoom = room.Require<LivingRoomBehavior>();
+                break;
+            case ModuleType.Hall:
+                behaviour.hall = room.Require<HallBehavior>();
+                break;
+            case ModuleType.Bathroom:
+                behaviour.bathRoom = room.Require<BathroomBehavior>();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "A barrack holds no such room.");
+        }
+    }
 }

@@ -34,6 +34,8 @@ public static class DefenseTowerRoom
         Blueprints = () => [.. Enumerable.Range(1, 4).Select(Blueprint)],
         Furnish = (anchor, plot) => Furnish(anchor),
         Look = Look,
+        Builders = (anchor, _) => ModuleSites.TowerBuilders(anchor),
+        Numbered = true,
     };
 
     public const string BlueprintPrefix = "DefenseTowerModule";

@@ -27,6 +27,7 @@ public static class SectorRoom
         Blueprints = () => [Blueprint()],
         Furnish = (anchor, plot) => Furnish(anchor),
         Look = Look,
+        Hold = Hold,
     };
 
     public const string BlueprintName = "SectorModule";
@@ -55,6 +56,27 @@ public static class SectorRoom
         var behaviour = anchor.Add(new SectorBehaviour());
         anchor.Add(new ModuleInputHandler());
         return behaviour;
+    }
+
+    /// <summary>The sector hands its grounds and barrack their objects; until a part has its scene side it stays empty.</summary>
+    private static void Hold(SceneObject sector, SceneObject part, ModuleType type)
+    {
+        var behaviour = sector.Require<SectorBehaviour>();
+        var module = part.Get<ModuleBehaviour>();
+        switch (type)
+        {
+            case ModuleType.Barraks:
+                behaviour.barrack = module;
+                break;
+            case ModuleType.TrainingModule:
+                behaviour.training = module;
+                break;
+            case ModuleType.ShootingGroundModule:
+                behaviour.shootingGround = module;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "A sector holds no such module.");
+        }
     }
 
     private static ModuleInfo Info(string blueprint, ModuleState state) =>

@@ -3,8 +3,8 @@ using Korvel.Content.Models;
 
 namespace Korvel.Content.Bases.Centers;
 
-/// <summary>The three looks of a plot: land for sale, a building site, and the module once it stands.</summary>
-public static class Center1Rooms
+/// <summary>The three looks of a plot in any base: land for sale, a building site, and the module once it stands.</summary>
+public static class PlotLooks
 {
     public static Model ForSale(PlotPlan plot) => Grounds.Plot(plot.Width, plot.Depth);
 
