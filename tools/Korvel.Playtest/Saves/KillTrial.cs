@@ -94,7 +94,8 @@ public sealed class KillTrial(string folder, int seed)
         Kills++;
         if (program.ExitCode != 0)
             CutShort++;
-        var cut = !TemporaryFiles().SetEquals(before);
+        // A temporary file that is new, or written again, is a write that the kill cut short.
+        var cut = TemporaryFiles().Except(before).Any();
         if (cut)
             MidWrite++;
         Record += $" {kill}:{program.ExitCode}{(cut ? "cut" : "")}";
