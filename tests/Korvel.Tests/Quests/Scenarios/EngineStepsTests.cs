@@ -49,6 +49,19 @@ public sealed class EngineStepsTests : ScenarioStepTest
     }
 
     [Fact]
+    public void A_click_watcher_tells_of_every_press_anywhere_once()
+    {
+        var watcher = new SceneObject("Watcher").Spawn().Add(new WaitForClickBehaviour());
+        var clicks = 0;
+        watcher.OnClick += () => clicks++;
+        Tap(new Vector2(100, 100));
+        Tap(new Vector2(900, 1800));
+        Step(10);
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void A_real_time_wait_counts_seconds_of_frame_time()
     {
         Run(new WaitInRealTimeScenarioStep { realSeconds = 2 }, Report("after"));
