@@ -37,9 +37,12 @@ public static class GoldPiles
 
     private static Model Pile(int stacks)
     {
-        var pile = Box(11.4, .4, 9, Timber, .12).At(0, -.4, 2.8);
-        foreach (var (x, z, coins) in Stacks.Take(stacks))
-            pile += Stack(coins).At(x, z);
+        var taken = Stacks.Take(stacks).ToList();
+        // The stacks gather in the middle of the tray, however few they are.
+        var (middleX, middleZ) = (taken.Average(stack => stack.X), taken.Average(stack => stack.Z));
+        var pile = Box(11.4, .4, 9, Timber, .12).At(0, -.4, 0);
+        foreach (var (x, z, coins) in taken)
+            pile += Stack(coins).At(x - middleX, z - middleZ);
         return pile;
     }
 
