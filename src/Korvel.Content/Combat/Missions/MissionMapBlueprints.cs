@@ -57,4 +57,8 @@ public static class MissionMapBlueprints
 
     public static MissionReward Gold(int amount) =>
         new() { RewardType = MissionRewardType.Gold, CurrencyAmount = amount };
+
+    /// <summary>One shard of a random card of the rarity.</summary>
+    public static MissionReward Card(Korvel.Economy.Cards.CardRarity rarity) =>
+        new() { RewardType = MissionRewardType.Card, CardRarity = rarity };
 }

@@ -143,10 +143,10 @@ public sealed class MissionMapController : MainController, IProgressable
                 );
                 break;
             case MissionRewardType.Card:
-                // TODO(cards): the free store card rolls a card of reward.CardRarity and opens it with quantity 1.
+                Game.FreeStoreCard.OpenCardByRarity(reward.CardRarity);
                 break;
             case MissionRewardType.EventCard:
-                // TODO(cards): in the zombie event base only, the free store card opens the event's RewardCardID.
+                // TODO(live-event): in the zombie event base only, the free store card opens the event's RewardCardID.
                 break;
         }
         AddMissionIncome(reward.Income);

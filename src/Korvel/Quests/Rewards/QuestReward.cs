@@ -11,6 +11,3 @@ public abstract class QuestReward : QuestElement
 
     public abstract void TakeReward();
 }
-
-// TODO(cards): the card reward (one shard of a random card of a rarity, opened through the free store card) comes
-// with the cards.

@@ -4,6 +4,7 @@ using Korvel.Combat.MissionMaps;
 using Korvel.Combat.Missions;
 using Korvel.Content.Combat.Missions;
 using Korvel.Core.Blueprints;
+using Korvel.Economy.Cards;
 using static Korvel.Content.Combat.Missions.MissionMapBlueprints;
 
 namespace Korvel.Content.Bases.Centers;
@@ -54,13 +55,13 @@ public static class Center1Missions
                 Mission(3, 0, Stat.Perception, 40, Cash(1000, income: 50)),
                 Mission(4, -2, Stat.MaxHp, 65, Cash(1200, income: 60)),
                 Mission(4, -1, Stat.Power, 55, Gold(25), special: true),
-                Mission(0, -1, Stat.Speed, 15, Cash(300, income: 15)),
+                Mission(0, -1, Stat.Speed, 15, Card(CardRarity.Common)),
                 Mission(-1, 1, Stat.MaxHp, 30, Cash(350, income: 20)),
                 Mission(-1, 0, Stat.Perception, 20, Cash(350, income: 15)),
                 Mission(1, -2, Stat.Power, 30, Cash(500, income: 25)),
                 Mission(-1, 2, Stat.Speed, 20, Cash(550, income: 25)),
                 Mission(0, 2, Stat.MaxHp, 50, Gold(10), special: true),
-                Mission(2, -3, Stat.Perception, 35, Cash(900, income: 45)),
+                Mission(2, -3, Stat.Perception, 35, Card(CardRarity.Rare)),
                 Mission(2, 1, Stat.MaxHp, 60, Cash(900, income: 45)),
                 Mission(0, 3, Stat.Power, 45, Cash(950, income: 45)),
                 Mission(1, 2, Stat.Speed, 25, Gold(15), special: true),

@@ -4,6 +4,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
 using Korvel.Core.Entities;
+using Korvel.Economy.Cards;
 using Korvel.Quests.Conditions;
 using Korvel.Quests.Model;
 using Korvel.Quests.Rewards;
@@ -35,7 +36,7 @@ public static class Center1Quests
         var crew = new Line(chain, storeroom);
 
         rooms.Then("c1_upgrade_generator", QuestIcons.Upgrade, Facility(FacilityType.Energy_Generator, 2), Cash(400));
-        crew.Then("c1_watch_recruit", QuestIcons.Watch, Watch(AgentType.Recruit, 1), Cash(150));
+        crew.Then("c1_watch_recruit", QuestIcons.Watch, Watch(AgentType.Recruit, 1), Card(CardRarity.Common));
         // More beds first: each morning only as many recruits move in as there are free bunks.
         quarters.Then("c1_set_up_bed", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 1, 2), Cash(400));
         rooms.Then("c1_set_up_water_tank", QuestIcons.Upgrade, Facility(FacilityType.Water_Tank, 1), Cash(200));
@@ -51,7 +52,12 @@ public static class Center1Quests
             Facility(FacilityType.Training_Ground_Tire_Obstacle, 1),
             Cash(250)
         );
-        crew.Then("c1_feed_recruits", QuestIcons.Feed, new FeedRecruitsProgressTracker { _amount = 2 }, Cash(300));
+        crew.Then(
+            "c1_feed_recruits",
+            QuestIcons.Feed,
+            new FeedRecruitsProgressTracker { _amount = 2 },
+            Card(CardRarity.Uncommon)
+        );
         rooms.Then("c1_build_hangar", QuestIcons.Build, Room(HangarRoom.BlueprintName), Cash(600));
         quarters.Then(
             "c1_set_up_kitchen_table",
@@ -64,7 +70,7 @@ public static class Center1Quests
         quarters.Then("c1_set_up_shower", QuestIcons.Upgrade, Facility(FacilityType.Bathroom_Shower, 1, 2), Cash(300));
         rooms.Then("c1_finish_mission", QuestIcons.Mission, Missions(1), Gold(10));
         rooms.Then("c1_second_transport", QuestIcons.Vehicle, Facility(FacilityType.Hangar_Transport, 1, 2), Cash(500));
-        crew.Then("c1_rank_one", QuestIcons.Rank, Rank(1, 2), Cash(500));
+        crew.Then("c1_rank_one", QuestIcons.Rank, Rank(1, 2), Card(CardRarity.Rare));
         quarters.Then("c1_set_up_office_room", QuestIcons.Upgrade, Facility(FacilityType.Office_Room, 1, 2), Cash(600));
         rooms.Then("c1_earn_cash", QuestIcons.Cash, new EarnMoneyProgressTracker { _amount = 1000 }, Cash(500));
         rooms.Then("c1_build_shooting_ground", QuestIcons.Build, Room(ShootingGroundRoom.BlueprintName), Cash(500));
@@ -203,6 +209,8 @@ public static class Center1Quests
     private static GiveMoneyReward Cash(int amount) => new() { _amount = amount };
 
     private static GiveGoldReward Gold(int amount) => new() { _amount = amount };
+
+    private static GiveCardReward Card(CardRarity rarity) => new() { _rarity = rarity };
 
     /// <summary>The quests in the order they are written, which is also the order the quest screens list them in.</summary>
     private sealed class Chain

@@ -141,10 +141,10 @@ public sealed class MissionsMechanic : MainController, IActivatable, IProgressab
                 paid = Currency.Gold;
                 break;
             case MissionRewardType.Card:
-                // TODO(cards): the free store card rolls a card of mission.CardRewardRarity and opens it once.
+                Game.FreeStoreCard.OpenCardByRarity(mission.CardRewardRarity);
                 break;
             case MissionRewardType.EventCard:
-                // TODO(cards): in the zombie event base only, the free store card opens the event's RewardCardID.
+                // TODO(live-event): in the zombie event base only, the free store card opens the event's RewardCardID.
                 break;
         }
         Income()?.AddMissionIncome(mission.Income);

@@ -23,8 +23,7 @@ public sealed class MapHexReward : SceneComponent
                 }
                 break;
             case MissionRewardType.Card:
-                // TODO(cards): the rarity icon of reward.CardRarity, once the card rarity icons land.
-                SetImage(UiHelper.CardIcon());
+                SetImage(UiHelper.CardRarityMiniIcon(reward.CardRarity) ?? UiHelper.CardIcon());
                 _value?.SceneObject.SetActive(false);
                 break;
             case MissionRewardType.EventCard:

@@ -28,8 +28,9 @@ public abstract class MissionMapHexState : SceneComponent
         {
             MissionRewardType.Cash => UiHelper.CashIcon(),
             MissionRewardType.Gold => UiHelper.GoldIcon(),
-            // TODO(cards): the rarity icon of the card the reward rolls, once the card rarity icons land.
-            MissionRewardType.Card or MissionRewardType.EventCard => null,
+            MissionRewardType.Card => UiHelper.CardRarityMiniIcon(reward.CardRarity),
+            // TODO(event): the rarity icon of the card the current base's event grants, once the event lands.
+            MissionRewardType.EventCard => null,
             _ => throw new ArgumentOutOfRangeException(nameof(reward), reward.RewardType, null),
         };
 

@@ -1,0 +1,81 @@
+using Korvel.Economy.Cards;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Model;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using static Korvel.Playthroughs.Playing.Newcomer;
+
+namespace Korvel.Playthroughs.Economy;
+
+/// <summary>The cards in the running first base: a quest's card, a card in a slot, and what a reload keeps.</summary>
+public sealed class CardsPlayTests : IDisposable
+{
+    private readonly Player _player = NewPlayer();
+
+    public void Dispose() => _player.Dispose();
+
+    private static int Shards(CardRarity rarity) =>
+        Game.CardsController.GetCardsOfRarity(rarity).Sum(card => card.LevelData.GetShards());
+
+    [Fact]
+    public void The_watch_quest_pays_a_common_card_once_and_a_reload_keeps_it()
+    {
+        _player.WaitForBase(inputFree: true);
+        _player.BuildTheStoreroom();
+        var generator = MainQuest;
+        _player.FollowQuest(UiElementType.ModuleScreen_Built);
+        var screen = (FacilitiesModuleScreen)Shown.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        _player.TapButton(screen.facilityDescriptionPanel!.upgradeButton!);
+        _player.Claim(generator, reward: 400);
+        _player.Tap("Close");
+        _player.Wait(1.5);
+        var quest = MainQuest;
+        Assert.Equal("c1_watch_recruit", quest.Name);
+        Assert.Equal("Common card", quest.Reward.Description);
+        var observing = Current.ObservingModeController;
+        _player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
+        observing.OnObservingRequestedFor(observing.Recruits[0].Agent);
+        _player.WaitUntil(
+            () => quest.State.CurrentValue == QuestState.RewardAvailable,
+            "the recruit to be watched",
+            10
+        );
+        observing.SetObservableMode();
+        _player.Wait(1);
+        _player.Shot("card-quest-reward");
+
+        _player.Tap("QuestReward");
+        _player.Wait(0.5);
+
+        Assert.Equal(1, Shards(CardRarity.Common));
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(1, Shards(CardRarity.Common));
+        var reloaded = Current.QuestsController!.Quests!.Single(q => q.Name == "c1_watch_recruit");
+        Assert.Equal(QuestState.RewardTaken, reloaded.State.CurrentValue);
+    }
+
+    [Fact]
+    public void A_directive_card_in_a_slot_raises_the_income_and_keeps_it_after_a_reload()
+    {
+        _player.WaitForBase(inputFree: true);
+        var income = Current.IncomeController.TotalIncomePerHour.CurrentValue;
+        var patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
+        Game.CardsController.AddShards(patrons.ID, 1);
+        Game.CardsController.AddLevels(patrons.ID, 0);
+        var slots = Current.ActiveCardsMechanic!;
+        Assert.True(slots.IsActive);
+
+        slots.ActivateCard(patrons.ID);
+        _player.Wait(1);
+
+        // Secret Patrons adds 20 cash an hour at level 1.
+        Assert.InRange(Current.IncomeController.TotalIncomePerHour.CurrentValue - income, 19.5f, 20.5f);
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        Assert.True(Current.ActiveCardsMechanic!.IsCardActive(patrons.ID));
+        Assert.InRange(Current.IncomeController.TotalIncomePerHour.CurrentValue - income, 19.5f, 20.5f);
+        Assert.Equal(FreeStoreCardState.Available, Game.FreeStoreCard.CardState.CurrentValue);
+    }
+}
