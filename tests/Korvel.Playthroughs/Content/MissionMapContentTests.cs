@@ -70,7 +70,7 @@ public sealed class MissionMapContentTests
         {
             Assert.Contains(mission.MissionGoal.Stat, stats);
             Assert.True(mission.MissionGoal.Goal > 0);
-            Assert.True(mission.MissionReward.CurrencyAmount > 0);
+            Assert.True(mission.MissionReward._isCard || mission.MissionReward.CurrencyAmount > 0);
         });
 
         foreach (var nearer in Map.Missions)
@@ -81,7 +81,12 @@ public sealed class MissionMapContentTests
                     nearer.MissionGoal.Goal < further.MissionGoal.Goal,
                     $"{Name(further)} is no harder than {Name(nearer)}."
                 );
-            if (nearer.MissionReward.RewardType == further.MissionReward.RewardType)
+            if (nearer.MissionReward._isCard && further.MissionReward._isCard)
+                Assert.True(
+                    nearer.MissionReward.CardRarity <= further.MissionReward.CardRarity,
+                    $"{Name(further)} pays a commoner card than {Name(nearer)}."
+                );
+            else if (nearer.MissionReward.RewardType == further.MissionReward.RewardType)
                 Assert.True(
                     nearer.MissionReward.CurrencyAmount < further.MissionReward.CurrencyAmount
                         && nearer.MissionReward.Income <= further.MissionReward.Income,
