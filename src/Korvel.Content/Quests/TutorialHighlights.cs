@@ -75,4 +75,58 @@ public static class TutorialHighlights
         element.With(new AllowedInputTutorialObject { tutorialObjectTag = tag, allowed = [element.SceneObject] });
         return element;
     }
+
+    /// <summary>Lets a tutorial slide the panel to another height, at once, and glide it back afterwards.</summary>
+    public static T SlidesTo<T>(T panel, string tag, int usualY, int tutorialY)
+        where T : SceneComponent
+    {
+        panel.With(
+            new AnchoredPositionTutorialObject
+            {
+                tutorialObjectTag = tag,
+                yOffsetDefault = usualY,
+                yOffsetTutorial = tutorialY,
+            }
+        );
+        return panel;
+    }
+
+    /// <summary>Lets a tutorial show another picture in the image.</summary>
+    public static Image Swaps(Image picture, string tag, Sprite tutorial)
+    {
+        picture.With(
+            new SwapSpritesTutorialObject
+            {
+                tutorialObjectTag = tag,
+                picture = picture,
+                standard = picture.Sprite,
+                tutorial = tutorial,
+            }
+        );
+        return picture;
+    }
+
+    /// <summary>The piece is there only while a tutorial highlights it.</summary>
+    public static T OnlyInTutorial<T>(T piece, string tag)
+        where T : SceneComponent
+    {
+        piece.With(new TutorialObjectSetActive { tutorialObjectTag = tag, _activeFromStart = false });
+        return piece;
+    }
+
+    /// <summary>Lets a tutorial switch the component on (or, with false, off) while it highlights it.</summary>
+    public static T Toggles<T>(T component, string tag, bool enabledWhenTutorial = true)
+        where T : SceneComponent
+    {
+        component.With(
+            new ToggleTutorialObject
+            {
+                tutorialObjectTag = tag,
+                component = component,
+                enabledWhenTutorial = enabledWhenTutorial,
+            }
+        );
+        component.Enabled = !enabledWhenTutorial;
+        return component;
+    }
 }
