@@ -1,4 +1,5 @@
 using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 
 namespace Korvel.Content.Bases.Centers;
@@ -29,8 +30,8 @@ public sealed record PlotPlan(
 
     public Vector3 Middle => new((float)X, 0, (float)Z);
 
-    /// <summary>The hangar's doors let vehicles through; every other door is for people.</summary>
-    public Doorway? Doorway => Door is { } side ? new(side, 0, Type == ModuleType.Hangar ? 16 : 6) : null;
+    /// <summary>The plot's door, as wide as its kind's.</summary>
+    public Doorway? Doorway => Door is { } side ? new(side, 0, RoomKinds.Of(Type).DoorWidth) : null;
 
     /// <summary>Just outside the door, or before the front edge of open ground: where walkers go to reach it.</summary>
     public Vector3 Approach =>

@@ -28,6 +28,9 @@ public sealed record RoomKind
     public Func<SceneObject, PlotPlan, InteractionInfo[]> Builders { get; init; } =
         (anchor, plot) => ModuleSites.SiteBuilders(anchor, plot.Width, plot.Depth);
 
+    /// <summary>How wide the room's door is; people need 6.</summary>
+    public double DoorWidth { get; init; } = 6;
+
     /// <summary>Whether each place of the kind in a base has a blueprint of its own, named with its number from 1.</summary>
     public bool Numbered { get; init; }
 

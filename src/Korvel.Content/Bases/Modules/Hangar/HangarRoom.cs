@@ -37,6 +37,8 @@ public static class HangarRoom
         Blueprints = () => [Blueprint()],
         Furnish = (anchor, plot) => Furnish(anchor, plot.Width, plot.Depth, plot.Road),
         Look = Look,
+        // The doors let the vehicles through.
+        DoorWidth = 16,
     };
 
     public const string BlueprintName = "HangarModule";
