@@ -20,13 +20,16 @@ public static class Damage
     /// <summary>Counts and lengths that a reader must not trust: negative, past the file, and past memory.</summary>
     private static readonly int[] HugeNumbers = [int.MaxValue, int.MinValue, -1, 0x7FFFFFF0, 1 << 24, 65_536];
 
-    public static byte[] Apply(DamageKind kind, byte[] good, int number, int ofKind)
+    /// <param name="number">Seeds the damage.</param>
+    /// <param name="index">The case's place among those of its way of damage.</param>
+    /// <param name="perKind">How many cases that way of damage has.</param>
+    public static byte[] Apply(DamageKind kind, byte[] good, int number, int index, int perKind)
     {
         var random = new Random(number);
         return kind switch
         {
             DamageKind.BitFlips => FlipBits(good, random),
-            DamageKind.Truncation => good[..TruncatedLength(good.Length, number, ofKind)],
+            DamageKind.Truncation => good[..TruncatedLength(good.Length, index, perKind)],
             DamageKind.RandomBytes => RandomBytes(good.Length, random),
             DamageKind.HugeNumber => PutHugeNumber(good, random),
             DamageKind.SwappedSections => SwapSections(good, random),
@@ -34,11 +37,11 @@ public static class Damage
         };
     }
 
-    /// <summary>Every length below the file's, in turn, once there are as many cases as bytes; evenly spread before.</summary>
-    private static int TruncatedLength(int length, int number, int ofKind) =>
+    /// <summary>Lengths below the file's, spread evenly over the cases; every one once there are as many cases as bytes.</summary>
+    private static int TruncatedLength(int length, int index, int perKind) =>
         length == 0 ? 0
-        : ofKind >= length ? number % length
-        : (int)((long)number * length / Math.Max(1, ofKind)) % length;
+        : perKind >= length ? index % length
+        : (int)((long)index * length / perKind) % length;
 
     private static byte[] FlipBits(byte[] good, Random random)
     {

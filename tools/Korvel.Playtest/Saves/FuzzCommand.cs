@@ -8,7 +8,7 @@ internal static class FuzzCommand
     {
         var files = new Option<int>("--files")
         {
-            Description = "Damaged copies of each kind of stored file.",
+            Description = "Damaged copies of each kind of stored file, besides a truncation at every length.",
             HelpName = "N",
             DefaultValueFactory = _ => 20_000,
         };
@@ -33,7 +33,7 @@ internal static class FuzzCommand
             try
             {
                 var fuzz = new StoredFileFuzz(Console.Out, scratch.FullName);
-                fuzz.Run(given.GetValue(files), given.GetValue(starts));
+                fuzz.Run(given.GetValue(files), given.GetValue(starts), everyLength: true);
                 return fuzz.Passed ? 0 : 1;
             }
             finally

@@ -58,10 +58,16 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
 
     public bool Passed => _tallies.Values.All(tally => tally.Faults.Count == 0) && FullLoadFaults.Count == 0;
 
-    /// <param name="perFile">Damaged copies of each kind of file.</param>
+    private int _perKind = 1;
+    private bool _everyLength;
+
+    /// <param name="perFile">Damaged copies of each kind of file, the ways of damage taken in turn.</param>
     /// <param name="fullLoads">Damaged saves that a whole start of the game then loads.</param>
-    public void Run(int perFile, int fullLoads)
+    /// <param name="everyLength">Also truncates each file at every length below its own.</param>
+    public void Run(int perFile, int fullLoads, bool everyLength = false)
     {
+        _perKind = Math.Max(1, (perFile + Kinds.Length - 1) / Kinds.Length);
+        _everyLength = everyLength;
         // The reader of old records writes to the console on damage; the report is all this writes there.
         var console = Console.Out;
         Console.SetOut(TextWriter.Null);
@@ -89,10 +95,10 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             App.GameCycleController.ForbidSave();
             SignInToTheCloud(player);
             foreach (var file in (StoredFile[])[StoredFile.UserData, StoredFile.AutoSave, StoredFile.Backup])
-                for (var number = 0; number < perFile; number++)
-                    Case(file, number, perFile, () => LoadInGame(file, folder, number));
-            for (var number = 0; number < perFile; number++)
-                Case(StoredFile.CloudSlot, number, perFile, () => LoadCloudSlot(player, folder, number));
+            foreach (var damage in DamageCases(NameOf(file), perFile))
+                Case(file, damage, () => LoadInGame(file, folder, damage));
+            foreach (var damage in DamageCases(CloudSlotFile, perFile))
+                Case(StoredFile.CloudSlot, damage, () => LoadCloudSlot(player, folder, damage));
             FullyLoad(player, folder, fullLoads);
         }
     }
@@ -161,25 +167,51 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
         }
     }
 
-    /// <summary>Writes the damaged copy in the good one's place; every other case also drops the checksum beside it.</summary>
-    private byte[]? Damaged(string folder, string name, int number, int ofKind)
+    private const string CloudSlotFile = "cloud/PGSAutosave.slot";
+
+    private static string NameOf(StoredFile file) =>
+        file switch
+        {
+            StoredFile.Settings => SettingsStore.FileName,
+            StoredFile.UserData => App.UserDataFile,
+            StoredFile.AutoSave => "Saves/autosave.sav",
+            StoredFile.Backup => "Saves/backup.sav",
+            _ => CloudSlotFile,
+        };
+
+    /// <summary>The ways of damage in turn, then, when asked, a truncation at every length of the file.</summary>
+    private IEnumerable<DamageCase> DamageCases(string name, int perFile)
     {
-        var kind = Kinds[number % Kinds.Length];
+        for (var number = 0; number < perFile; number++)
+            yield return new DamageCase(number, Kinds[number % Kinds.Length], null);
+        if (!_everyLength)
+            yield break;
+        for (var length = 0; length < _good[name].Length; length++)
+            yield return new DamageCase(perFile + length, DamageKind.Truncation, length);
+    }
+
+    /// <summary>Writes the damaged copy in the good one's place; every other case also drops the checksum beside it.</summary>
+    private void Damaged(string folder, string name, DamageCase damage)
+    {
         var path = Path.Combine(folder, name);
-        if (number % 2 == 1)
+        if (!damage.IsChecked)
             File.Delete(path + FileChecksum.Extension);
-        if (kind == DamageKind.FolderInPlace)
+        if (damage.Kind == DamageKind.FolderInPlace)
         {
             File.Delete(path);
             Directory.CreateDirectory(Path.Combine(path, "inside"));
-            return null;
+            return;
         }
-        var bytes = Damage.Apply(kind, _good[name], number, ofKind / Kinds.Length + 1);
-        File.WriteAllBytes(path, bytes);
-        return bytes;
+        var good = _good[name];
+        File.WriteAllBytes(
+            path,
+            damage.Length is { } length
+                ? good[..length]
+                : Damage.Apply(damage.Kind, good, damage.Number, damage.Number / Kinds.Length, _perKind)
+        );
     }
 
-    private void Case(StoredFile file, int number, int ofKind, Func<bool> load)
+    private void Case(StoredFile file, DamageCase damage, Func<bool> load)
     {
         var tally = _tallies[file];
         tally.Cases++;
@@ -192,18 +224,16 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
         }
         catch (Exception error)
         {
-            tally.Faults.Add(
-                $"{file} case {number} ({Kinds[number % Kinds.Length]}): {error.GetType().Name}: {error.Message}"
-            );
+            tally.Faults.Add($"{file} {damage}: {error.GetType().Name}: {error.Message}");
         }
         var ms = watch.Elapsed.TotalMilliseconds;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         tally.SlowestMs = Math.Max(tally.SlowestMs, ms);
         tally.MostAllocated = Math.Max(tally.MostAllocated, allocated);
         if (ms > HangMs)
-            tally.Faults.Add($"{file} case {number}: took {ms:F0} ms");
+            tally.Faults.Add($"{file} {damage}: took {ms:F0} ms");
         if (allocated > AllocationLimit)
-            tally.Faults.Add($"{file} case {number}: allocated {allocated / 1024} KiB");
+            tally.Faults.Add($"{file} {damage}: allocated {allocated / 1024} KiB");
     }
 
     /// <summary>Each damaged settings file is met by a launch, read key by key, and must leave a file the next launch reads.</summary>
@@ -216,13 +246,13 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             .Select(p => p.Name)
             .ToArray();
         var clock = new SteppedClock();
-        for (var number = 0; number < count; number++)
-            Case(StoredFile.Settings, number, count, () =>
+        foreach (var damage in DamageCases(SettingsStore.FileName, count))
+            Case(StoredFile.Settings, damage, () =>
             {
                 var path = Path.Combine(folder, SettingsStore.FileName);
                 if (Directory.Exists(path))
                     Directory.Delete(path, recursive: true);
-                Damaged(folder, SettingsStore.FileName, number, count);
+                Damaged(folder, SettingsStore.FileName, damage);
                 EngineLoop.Launch(new LaunchOptions(folder, clock));
                 var kept = 0;
                 foreach (var key in keys)
@@ -231,27 +261,20 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
                         kept++;
                         _ = (SettingsStore.GetInt(key), SettingsStore.GetFloat(key), SettingsStore.GetString(key));
                     }
-                SettingsStore.SetInt("sessions", number + 1);
+                SettingsStore.SetInt("sessions", damage.Number + 1);
                 clock.Step();
                 EngineLoop.Quit();
                 using var next = JsonDocument.Parse(SafeFile.Read(path));
-                if (next.RootElement.GetProperty("sessions").GetInt32() != number + 1)
+                if (next.RootElement.GetProperty("sessions").GetInt32() != damage.Number + 1)
                     throw new InvalidDataException("The settings written after the damage do not read back.");
                 return kept > 0;
             });
     }
 
-    private bool LoadInGame(StoredFile file, string folder, int number)
+    private bool LoadInGame(StoredFile file, string folder, DamageCase damage)
     {
         Restore(folder);
-        var name = file switch
-        {
-            StoredFile.UserData => App.UserDataFile,
-            StoredFile.AutoSave => "Saves/autosave.sav",
-            _ => "Saves/backup.sav",
-        };
-        var checkedSave = number % 2 == 0;
-        Damaged(folder, name, number, _tallies[file].Cases);
+        Damaged(folder, NameOf(file), damage);
         if (file == StoredFile.UserData)
             return LoadApplicationState();
         var saves = App.AllSavesController;
@@ -263,7 +286,7 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             if (loaded && save.IsLocal && !save.IsBackup)
                 saves.SaveToBackup(save);
         }
-        if (checkedSave)
+        if (damage.IsChecked)
             ExpectGoodSavesKept(folder);
         return loaded;
     }
@@ -307,10 +330,10 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
     }
 
     /// <summary>The cloud service's opening and reading of its slot, then what the game makes of the bytes it brings.</summary>
-    private bool LoadCloudSlot(Player player, string folder, int number)
+    private bool LoadCloudSlot(Player player, string folder, DamageCase damage)
     {
         Restore(folder);
-        Damaged(folder, "cloud/PGSAutosave.slot", number, _tallies[StoredFile.CloudSlot].Cases);
+        Damaged(folder, CloudSlotFile, damage);
         SavedGameMetadata? meta = null;
         var opened = false;
         PlatformProviders.SavedGames.Open(CloudSlot, (_, found) => (meta, opened) = (found, true));
@@ -346,7 +369,13 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             else
                 File.WriteAllBytes(
                     path,
-                    Damage.Apply(kind, _good["Saves/autosave.sav"], number * 2, count / Kinds.Length + 1)
+                    Damage.Apply(
+                        kind,
+                        _good["Saves/autosave.sav"],
+                        number,
+                        number / Kinds.Length,
+                        count / Kinds.Length + 1
+                    )
                 );
             player.Relaunch();
             FullLoads++;
@@ -374,4 +403,13 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             "a running game",
             maxSeconds: 30
         );
+}
+
+/// <summary>One damaged copy: its number, which seeds it, the way of damage, and the length a truncation keeps.</summary>
+public readonly record struct DamageCase(int Number, DamageKind Kind, int? Length)
+{
+    /// <summary>Every other case keeps the good file's checksum beside the damage; the rest are read as older saves.</summary>
+    public bool IsChecked => Number % 2 == 0;
+
+    public override string ToString() => $"case {Number} ({Kind}{(Length is { } length ? $" to {length} bytes" : "")})";
 }
