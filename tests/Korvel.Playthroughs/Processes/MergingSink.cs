@@ -5,28 +5,41 @@ using Xunit.v3;
 namespace Korvel.Playthroughs.Processes;
 
 /// <summary>
-/// Passes on this process's messages and those of the worker processes as one run: the workers start when the run
-/// does, their own starts and ends of the run are dropped, and one end with the summed counts closes it.
+/// Passes on this process's messages and those of the worker processes as one run. The run here is one run of xUnit's
+/// for each class it takes; the workers start when the first of them does. Every later start and every end of a run,
+/// here or in a worker, is held back, and one end with the summed counts closes the whole.
 /// </summary>
-internal sealed class MergingSink(IMessageSink inner, IReadOnlyList<WorkerProcess> workers) : IMessageSink, IMessageBus
+internal sealed class MergingSink(IMessageSink inner, IReadOnlyList<WorkerProcess> workers, TestQueue<ITestCase> queue)
+    : IMessageSink,
+        IMessageBus
 {
     private readonly Lock _sending = new();
     private readonly List<Task> _running = [];
     private readonly Stopwatch _sinceStart = new();
-    private ITestAssemblyFinished? _ownEnd;
+    private string? _assembly;
+    private int _failed;
+    private int _notRun;
+    private int _skipped;
+    private int _total;
 
     public bool OnMessage(IMessageSinkMessage message)
     {
         switch (message)
         {
-            case ITestAssemblyStarting:
+            case ITestAssemblyStarting when _assembly is null:
+                _assembly = ((ITestAssemblyStarting)message).AssemblyUniqueID;
                 var goOn = Send(message);
                 _sinceStart.Start();
                 foreach (var worker in workers)
-                    _running.Add(worker.Run(FromWorker));
+                    _running.Add(worker.Run(queue, FromWorker));
                 return goOn;
+            case ITestAssemblyStarting:
+                return true;
             case ITestAssemblyFinished end:
-                _ownEnd = end;
+                _failed += end.TestsFailed;
+                _notRun += end.TestsNotRun;
+                _skipped += end.TestsSkipped;
+                _total += end.TestsTotal;
                 return true;
             default:
                 return Send(message);
@@ -40,17 +53,13 @@ internal sealed class MergingSink(IMessageSink inner, IReadOnlyList<WorkerProces
     public async Task Finish()
     {
         await Task.WhenAll(_running);
-        var own = _ownEnd ?? throw new InvalidOperationException("The run here ended without its summary.");
-        var failed = own.TestsFailed;
-        var notRun = own.TestsNotRun;
-        var skipped = own.TestsSkipped;
-        var total = own.TestsTotal;
+        var assembly = _assembly ?? throw new InvalidOperationException("The run here never started.");
         foreach (var worker in workers)
         {
-            failed += worker.Failed;
-            notRun += worker.NotRun;
-            skipped += worker.Skipped;
-            total += worker.Total;
+            _failed += worker.Failed;
+            _notRun += worker.NotRun;
+            _skipped += worker.Skipped;
+            _total += worker.Total;
             if (worker.Unfinished is not { Count: > 0 } unfinished)
                 continue;
             var summary = XunitRunnerHelper.FailTestCases(
@@ -64,19 +73,19 @@ internal sealed class MergingSink(IMessageSink inner, IReadOnlyList<WorkerProces
                 sendTestCaseMessages: true,
                 sendTestMessages: true
             );
-            failed += summary.Failed;
-            total += summary.Total;
+            _failed += summary.Failed;
+            _total += summary.Total;
         }
         Send(
             new TestAssemblyFinished
             {
-                AssemblyUniqueID = own.AssemblyUniqueID,
+                AssemblyUniqueID = assembly,
                 ExecutionTime = (decimal)_sinceStart.Elapsed.TotalSeconds,
                 FinishTime = DateTimeOffset.Now,
-                TestsFailed = failed,
-                TestsNotRun = notRun,
-                TestsSkipped = skipped,
-                TestsTotal = total,
+                TestsFailed = _failed,
+                TestsNotRun = _notRun,
+                TestsSkipped = _skipped,
+                TestsTotal = _total,
             }
         );
     }
@@ -85,7 +94,7 @@ internal sealed class MergingSink(IMessageSink inner, IReadOnlyList<WorkerProces
 
     void IDisposable.Dispose() { }
 
-    /// <summary>Everything within a test collection, and errors; the workers' own frame of the run is not passed on.</summary>
+    /// <summary>Everything within a test collection, and errors; the workers' own frames of their runs are not passed on.</summary>
     private void FromWorker(IMessageSinkMessage message)
     {
         if (message is ITestCollectionMessage or IErrorMessage)

@@ -7,8 +7,9 @@ using Xunit.v3;
 namespace Korvel.Playthroughs.Processes;
 
 /// <summary>
-/// xUnit's own framework, whose runs are shared out among several processes of this program: the game is static, so
-/// a process plays one game at a time, and the playthroughs would otherwise queue behind each other on one core.
+/// xUnit's own framework, whose runs are shared out among several processes of this program, each taking the next
+/// class as it gets free: the game is static, so a process plays one game at a time, and the playthroughs would
+/// otherwise queue behind each other on one core.
 /// </summary>
 public sealed class PlaythroughFramework : XunitTestFramework
 {
@@ -35,20 +36,38 @@ public sealed class PlaythroughFramework : XunitTestFramework
             CancellationToken? cancellationToken
         )
         {
-            var parts = TestParts.Split(testCases, testCase => testCase.TestClassName ?? "", processes);
-            if (parts.Count < 2)
+            if (Environment.GetEnvironmentVariable(WorkerProcess.WorkerVariable) is { Length: > 0 } pipeName)
+            {
+                try
+                {
+                    await WorkerProcess.RunHanded(pipeName, handed =>
+                        here.RunTestCases(handed, executionMessageSink, executionOptions, cancellationToken)
+                    );
+                }
+                catch (Exception problem)
+                {
+                    // The runner keeps such an error to itself; the process that handed the classes reads this.
+                    await Console.Error.WriteLineAsync(problem.ToString());
+                    throw;
+                }
+                return;
+            }
+
+            var queue = new TestQueue<ITestCase>(testCases, testCase => testCase.TestClassName ?? "");
+            var explicitOption = executionOptions.ExplicitOptionOrDefault();
+            var workers = Enumerable
+                .Range(0, Math.Min(processes, queue.Classes) - 1)
+                .Select(_ => new WorkerProcess(assemblyPath, explicitOption, cancellationToken))
+                .ToList();
+            if (workers.Count == 0)
             {
                 await here.RunTestCases(testCases, executionMessageSink, executionOptions, cancellationToken);
                 return;
             }
 
-            var explicitOption = executionOptions.ExplicitOptionOrDefault();
-            var workers = parts
-                .Skip(1)
-                .Select(part => new WorkerProcess(assemblyPath, part, explicitOption, cancellationToken))
-                .ToList();
-            var sink = new MergingSink(executionMessageSink, workers);
-            await here.RunTestCases(parts[0], sink, executionOptions, cancellationToken);
+            var sink = new MergingSink(executionMessageSink, workers, queue);
+            while (cancellationToken is not { IsCancellationRequested: true } && queue.TryTake(out var taken))
+                await here.RunTestCases(taken, sink, executionOptions, cancellationToken);
             await sink.Finish();
         }
 

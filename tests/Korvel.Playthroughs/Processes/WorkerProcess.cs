@@ -1,32 +1,35 @@
 using System.Diagnostics;
+using System.IO.Pipes;
 using Xunit.Runner.Common;
 using Xunit.Sdk;
 
 namespace Korvel.Playthroughs.Processes;
 
 /// <summary>
-/// Another process of this program that runs one part of the test cases, handed over in xUnit's own serialization, and
-/// writes every message of its run as a line of JSON, which is read back here. Its messages carry this process's ids.
+/// Another process of this program, which takes classes of test cases from the queue one at a time through a pipe of
+/// its own, each case in xUnit's own serialization, and writes every message of its runs as a line of JSON on its
+/// standard output, which is read back here. Its messages carry this process's ids. (Its standard input is the
+/// runner's, which reads it for commands.)
 /// </summary>
 internal sealed class WorkerProcess
 {
+    /// <summary>Set for a worker to the name of the pipe that hands it what to run, rather than what it finds.</summary>
+    public const string WorkerVariable = "KORVEL_TEST_WORKER";
+
+    private static int _started;
+
     private const int KeptErrorCharacters = 4000;
 
-    private readonly IReadOnlyCollection<ITestCase> _part;
     private readonly ProcessStartInfo _start;
+    private readonly string _pipeName;
     private readonly CancellationToken _cancellation;
+    private readonly List<ITestCase> _given = [];
     private readonly HashSet<string> _finishedCases = [];
     private string _errors = "";
     private int _exitCode;
 
-    public WorkerProcess(
-        string assemblyPath,
-        IReadOnlyCollection<ITestCase> part,
-        ExplicitOption explicitOption,
-        CancellationToken? cancellation
-    )
+    public WorkerProcess(string assemblyPath, ExplicitOption explicitOption, CancellationToken? cancellation)
     {
-        _part = part;
         _cancellation = cancellation ?? CancellationToken.None;
         _start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -41,12 +44,8 @@ internal sealed class WorkerProcess
         foreach (var argument in new[] { "-automated", "async", "-noColor", "-noLogo", "-explicit" })
             _start.ArgumentList.Add(argument);
         _start.ArgumentList.Add(explicitOption.ToString().ToLowerInvariant());
-        foreach (var testCase in part)
-        {
-            _start.ArgumentList.Add("-run");
-            _start.ArgumentList.Add(SerializationHelper.Instance.Serialize(testCase));
-        }
-        _start.Environment[PlaythroughFramework.ProcessesVariable] = "1";
+        _pipeName = $"korvel-tests-{Environment.ProcessId}-{Interlocked.Increment(ref _started)}";
+        _start.Environment[WorkerVariable] = _pipeName;
     }
 
     public int Failed { get; private set; }
@@ -54,35 +53,108 @@ internal sealed class WorkerProcess
     public int Skipped { get; private set; }
     public int Total { get; private set; }
 
-    /// <summary>The cases it was given and did not finish: all of them if it never started.</summary>
-    public List<ITestCase> Unfinished => [.. _part.Where(testCase => !_finishedCases.Contains(testCase.UniqueID))];
+    /// <summary>The cases it was handed and did not finish.</summary>
+    public List<ITestCase> Unfinished => [.. _given.Where(testCase => !_finishedCases.Contains(testCase.UniqueID))];
 
     /// <summary>Why it left cases unfinished.</summary>
     public string Fault =>
-        $"The process given this test and {_part.Count - 1} others ended with code {_exitCode} "
+        $"The process given this test and {_given.Count - 1} others ended with code {_exitCode} "
         + $"when it had finished {_finishedCases.Count} of them."
         + (_errors.Length > 0 ? $" It wrote:\n{_errors}" : "");
 
-    /// <summary>Runs it to its end, handing on each message it reports.</summary>
-    public async Task Run(Action<IMessageSinkMessage> report)
+    /// <summary>
+    /// Runs it to its end, handing on each message it reports: every class it finishes, marked by the end of its run,
+    /// earns it the next, and an empty queue closes its pipe.
+    /// </summary>
+    public async Task Run(TestQueue<ITestCase> queue, Action<IMessageSinkMessage> report)
     {
+        await using var pipe = new NamedPipeServerStream(
+            _pipeName,
+            PipeDirection.Out,
+            1,
+            PipeTransmissionMode.Byte,
+            PipeOptions.Asynchronous
+        );
         using var process = Process.Start(_start)
             ?? throw new InvalidOperationException($"{_start.FileName} did not start.");
         using var stop = _cancellation.Register(() => process.Kill(entireProcessTree: true));
         var errors = process.StandardError.ReadToEndAsync(CancellationToken.None);
+        using var ended = new CancellationTokenSource();
+        var exit = process
+            .WaitForExitAsync(CancellationToken.None)
+            .ContinueWith(_ => ended.Cancel(), TaskScheduler.Default);
+        StreamWriter? input = null;
+        try
+        {
+            await pipe.WaitForConnectionAsync(ended.Token);
+            input = new StreamWriter(pipe);
+            await HandNext(queue, input);
+        }
+        catch (OperationCanceledException) when (ended.IsCancellationRequested)
+        {
+            // It ended before it asked for work, so it was handed none.
+        }
         while (await process.StandardOutput.ReadLineAsync(CancellationToken.None) is { } line)
         {
             // Lines that are no message are what the game printed; the error stream tells more.
-            if (MessageSinkMessageDeserializer.Deserialize(line, null) is { } message)
-                report(Count(message));
+            if (MessageSinkMessageDeserializer.Deserialize(line, null) is not { } message)
+                continue;
+            Count(message);
+            if (message is ITestAssemblyFinished && input is not null)
+                await HandNext(queue, input);
+            report(message);
         }
-        await process.WaitForExitAsync(CancellationToken.None);
+        await exit;
+        input?.Dispose();
         _exitCode = process.ExitCode;
         var text = await errors;
         _errors = text.Length > KeptErrorCharacters ? text[^KeptErrorCharacters..] : text;
     }
 
-    private IMessageSinkMessage Count(IMessageSinkMessage message)
+    /// <summary>In a worker: runs each class that the pipe named by its variable hands it, until the pipe closes.</summary>
+    public static async Task RunHanded(string pipeName, Func<IReadOnlyCollection<ITestCase>, ValueTask> run)
+    {
+        await using var pipe = new NamedPipeClientStream(".", pipeName, PipeDirection.In);
+        await pipe.ConnectAsync(TimeSpan.FromSeconds(30), CancellationToken.None);
+        using var input = new StreamReader(pipe);
+        while (await ReadClass(input) is { Count: > 0 } handed)
+            await run(handed);
+    }
+
+    /// <summary>One case a line, and an empty line after the class; nothing once the pipe is closed.</summary>
+    private static async Task<List<ITestCase>> ReadClass(StreamReader input)
+    {
+        var testCases = new List<ITestCase>();
+        while (await input.ReadLineAsync() is { Length: > 0 } line)
+            testCases.Add(
+                SerializationHelper.Instance.Deserialize<ITestCase>(line)
+                    ?? throw new InvalidOperationException($"No test case is serialized as {line}.")
+            );
+        return testCases;
+    }
+
+    private async Task HandNext(TestQueue<ITestCase> queue, StreamWriter input)
+    {
+        if (!queue.TryTake(out var testCases))
+        {
+            input.Close();
+            return;
+        }
+        _given.AddRange(testCases);
+        try
+        {
+            foreach (var testCase in testCases)
+                await input.WriteLineAsync(SerializationHelper.Instance.Serialize(testCase));
+            await input.WriteLineAsync();
+            await input.FlushAsync(CancellationToken.None);
+        }
+        catch (IOException)
+        {
+            // It has ended already: the cases it was handed stay unfinished and are failed with its fault.
+        }
+    }
+
+    private void Count(IMessageSinkMessage message)
     {
         switch (message)
         {
@@ -105,6 +177,5 @@ internal sealed class WorkerProcess
                 Total++;
                 break;
         }
-        return message;
     }
 }
