@@ -125,6 +125,9 @@ public static class Game
         set => _chestMechanicController = value;
     }
 
+    /// <summary>The free card, or none while no game is running.</summary>
+    public static FreeStoreCard? FreeStoreCardOrNone => gameInstanceController?.FreeStoreCard ?? _freeStoreCard;
+
     /// <summary>The store's daily free card and the grants of single cards.</summary>
     public static FreeStoreCard FreeStoreCard
     {

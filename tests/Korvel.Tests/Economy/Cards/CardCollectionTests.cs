@@ -173,4 +173,18 @@ public class CardCollectionTests : CardsWorld
         card.SetDataOnLoad(loaded.GetLevel(1), loaded.GetShards(2));
         Assert.Equal((level == 0 ? 0 : 3, 0), (card.Level.CurrentValue, card.GetShards()));
     }
+
+    [Fact]
+    public void A_rarity_s_title_is_the_first_one_listed_and_a_missing_one_is_a_fault()
+    {
+        var rare = new Korvel.Services.Localizations.LocalizableText("{rare}");
+        var titles = new RarityLocalizeData
+        {
+            data = [new(CardRarity.Rare, rare), new(CardRarity.Rare, new("{other}"))],
+        };
+
+        Assert.Same(rare, titles.GetTitleByRarityType(CardRarity.Rare));
+        var error = Assert.Throws<NullReferenceException>(() => titles.GetTitleByRarityType(CardRarity.Epic));
+        Assert.Equal("Не найдено описания для Epic", error.Message);
+    }
 }

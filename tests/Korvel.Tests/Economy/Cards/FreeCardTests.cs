@@ -93,4 +93,29 @@ public class FreeCardTests : CardsWorld
         Assert.Equal((100 + 12, 0), (Gold.GoldLeft, Trophies.LevelData.GetShards()));
         Assert.Throws<InvalidOperationException>(() => FreeCard.OpenCardById(42, 1));
     }
+
+    [Fact]
+    public void The_countdown_runs_while_the_card_cools_down_and_keeps_its_last_text_after()
+    {
+        var view = RectTransform.NewObject("Free card").Spawn();
+        var label = view.Add(new Label());
+        view.Add(new FreeCardTimer { _timerText = label });
+        label.Text = "Free";
+        Step();
+        Assert.Equal("Free", label.Text);
+
+        FreeCard.OpenFreeCard();
+        Step();
+        var counting = label.Text;
+        Clock.Skip(TimeSpan.FromHours(2));
+        Advance(0.5);
+
+        Assert.NotEqual("Free", counting);
+        Assert.NotEqual(counting, label.Text);
+        var last = label.Text;
+        Clock.Skip(TimeSpan.FromHours(14));
+        Advance(1);
+        Assert.Equal(FreeStoreCardState.Available, FreeCard.CardState.CurrentValue);
+        Assert.Equal(last, label.Text);
+    }
 }

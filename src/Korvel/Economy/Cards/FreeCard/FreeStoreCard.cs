@@ -25,7 +25,7 @@ public sealed class FreeStoreCard : EntityController
     public FreeStoreCardData FreeStoreCardData { get; private set; } = null!;
 
     /// <summary>None before the first cooldown of this game.</summary>
-    public ITimer? NextFreeCardTimer => _nextFreeCardTimer;
+    public IReadOnlyTimer? NextFreeCardTimer => _nextFreeCardTimer;
 
     public DateTime LastFreeCardTaken => _status.LastFreeCardTaken;
 
