@@ -10,8 +10,6 @@ public static class ModuleKinds
 {
     private static ModuleKind[] _all = [];
 
-    public static IReadOnlyList<ModuleKind> All => _all;
-
     /// <summary>Replaces the kinds known; a kind declared twice is an authoring slip and refused.</summary>
     public static void Declare(IEnumerable<ModuleKind> kinds)
     {
@@ -20,8 +18,6 @@ public static class ModuleKinds
             throw new InvalidOperationException($"The module kind {twice.Key} is declared more than once.");
         _all = declared;
     }
-
-    public static ModuleKind? Of(ModuleType type) => Array.Find(_all, kind => kind.Type == type);
 
     /// <summary>The controllers of a stage in the order they are started as a base is prepared.</summary>
     public static TypeAlias[] Prepared(ModuleStage stage) =>
