@@ -78,4 +78,35 @@ public sealed class CardsPlayTests : IDisposable
         Assert.InRange(Current.IncomeController.TotalIncomePerHour.CurrentValue - income, 19.5f, 20.5f);
         Assert.Equal(FreeStoreCardState.Available, Game.FreeStoreCard.CardState.CurrentValue);
     }
+
+    [Fact]
+    public void A_sergeant_s_card_brings_him_to_the_office_with_his_bonus_and_a_reload_keeps_him()
+    {
+        _player.WaitForBase(inputFree: true);
+        var blame = (CharacterCard)Game.CardsController.GetCard(CardId.SergeantBlame);
+        Game.CardsController.AddShards(blame.ID, 1);
+        Game.CardsController.AddLevels(blame.ID, 0);
+        Game.CardsController.AddLevels(blame.ID, 2);
+        var sergeants = Current.StaffController.SergeantsGuild!;
+        var before = sergeants.TotalStaffCount;
+
+        Current.ActiveCardsMechanic!.ActivateCard(blame.ID);
+        _player.WaitUntil(() => sergeants.TotalStaffCount == before + 1, "Sergeant Blame to arrive", maxSeconds: 10);
+        _player.Wait(2);
+
+        var member = sergeants.Staff.Single(sergeant => sergeant.IsSpecial);
+        Assert.Equal(blame.ID, member.CardId);
+        // Level 3: his own 30 perception and 3 levels' worth of 2 more.
+        Assert.Equal(30 + 3 * 2, member.GetStat(Korvel.Agents.Stats.Stat.Perception));
+        App.CameraController.Camera.OrthographicSize = 18;
+        App.CameraController.FocusOn(member.SceneObject!.Transform.Position);
+        _player.Wait(1);
+        _player.Shot("sergeant-blame");
+
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        var reloaded = Current.StaffController.SergeantsGuild!.Staff.Single(sergeant => sergeant.IsSpecial);
+        Assert.Equal(30 + 3 * 2, reloaded.GetStat(Korvel.Agents.Stats.Stat.Perception));
+        Assert.Equal(before + 1, Current.StaffController.SergeantsGuild.TotalStaffCount);
+    }
 }
