@@ -19,6 +19,7 @@ public static class GameContent
         RoomKinds.Declare();
         LocalizationContent.Register();
         AnalyticsContent.Register();
+        Korvel.Content.Offers.LiveOps.LiveOpsContent.Register();
         AudioContent.Register();
         BubbleContent.Register();
         QuestDescriptions.Register();

@@ -1,6 +1,7 @@
 using Korvel.Platform.Ads;
 using Korvel.Platform.Analytics;
 using Korvel.Platform.Cloud;
+using Korvel.Platform.LiveOps;
 using Korvel.Platform.Online;
 using Korvel.Platform.Purchases;
 using Korvel.Platform.Stores;
@@ -27,6 +28,7 @@ public static class PlatformProviders
     public static IUpdateService Update { get; set; } = null!;
     public static IOnlineServices OnlineServices { get; set; } = null!;
     public static IPurchaseService Purchases { get; set; } = null!;
+    public static ILiveOpsService LiveOps { get; set; } = null!;
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations + 1)]
     private static void Reset()
@@ -43,5 +45,6 @@ public static class PlatformProviders
         Update = store;
         OnlineServices = new LocalOnlineServices();
         Purchases = new LocalPurchaseService();
+        LiveOps = new LocalLiveOps();
     }
 }

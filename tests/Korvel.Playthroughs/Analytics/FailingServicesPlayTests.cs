@@ -2,6 +2,7 @@ using Korvel.Desktop.Startup;
 using Korvel.Platform.Ads;
 using Korvel.Platform.Analytics;
 using Korvel.Platform.Cloud;
+using Korvel.Platform.LiveOps;
 using Korvel.Platform.Online;
 using Korvel.Platform.Services;
 using Korvel.Platform.Stores;
@@ -24,6 +25,8 @@ public sealed class FailingServicesPlayTests
             "online services",
             "store update",
             "unwritable logs",
+            "live-ops",
+            "live-ops sign-in",
         ];
 
     private static void Fail(string service)
@@ -55,6 +58,12 @@ public sealed class FailingServicesPlayTests
                 break;
             case "store update":
                 ((LocalStore)PlatformProviders.Update).Failure = StoreFailure.Throws;
+                break;
+            case "live-ops":
+                ((LocalLiveOps)PlatformProviders.LiveOps).Fails = true;
+                break;
+            case "live-ops sign-in":
+                ((LocalLiveOps)PlatformProviders.LiveOps).FailsSignIn = true;
                 break;
             case "unwritable logs":
                 // A file where the logs' folder should be: no log can be created.

@@ -1,3 +1,4 @@
+using Korvel.Offers.LiveOps;
 using Korvel.Platform.Purchases;
 using Korvel.Quests.Tutorials;
 using Korvel.Services.Registry;
@@ -14,11 +15,19 @@ namespace Korvel.Offers.InApps;
 public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHandler
 {
     private readonly List<IInAppSource> _sources;
+    private readonly List<IPurchaseEventsHandler> _handlers;
 
-    public InAppStore(InAppsList inAppsList)
+    /// <param name="liveOps">The live-operations service's products, sold after the catalogue's, and told of payments.</param>
+    public InAppStore(InAppsList inAppsList, LiveOpsController? liveOps = null)
     {
         LocalInApps = new LocalInAppSource(inAppsList);
         _sources = [LocalInApps];
+        _handlers = [this];
+        if (liveOps is not null)
+        {
+            _sources.Add(liveOps);
+            _handlers.Add(liveOps);
+        }
         ServicesRegistry.Register(this);
     }
 
@@ -30,7 +39,7 @@ public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHa
     public IReadOnlyList<IInAppSource> Sources => _sources;
 
     /// <summary>Hands the purchase service its sources, this store as its processor, and its event handlers.</summary>
-    public void Connect(IPurchaseService service) => service.Initialize(_sources, this, [this]);
+    public void Connect(IPurchaseService service) => service.Initialize(_sources, this, _handlers);
 
     /// <summary>While the interstitial tutorial runs it may sell no-ads; otherwise only in play, out of tutorials.</summary>
     public bool IsAvailable
@@ -54,12 +63,20 @@ public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHa
         !string.IsNullOrEmpty(transactionId)
         && Game.GameInstanceController?.InAppsStatus.TransactionCompleted(transactionId) == true;
 
-    /// <summary>Grants the product of the first source that sells it; an id no source knows grants nothing.</summary>
-    public bool TryApplyPurchase(string productId, ProductData data)
+    /// <summary>The product of the first source that sells it.</summary>
+    public IInAppPurchase? Find(string productId)
     {
         foreach (var source in _sources)
             if (source.GetInAppPurchase(productId) is { } purchase)
-                return purchase.TryApplyPurchase();
+                return purchase;
+        return null;
+    }
+
+    /// <summary>Grants the product of the first source that sells it; an id no source knows grants nothing.</summary>
+    public bool TryApplyPurchase(string productId, ProductData data)
+    {
+        if (Find(productId) is { } purchase)
+            return purchase.TryApplyPurchase();
         Log.Error($"No product '{productId}' is in the catalogue; nothing is granted.");
         return false;
     }

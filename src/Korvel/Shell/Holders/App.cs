@@ -7,6 +7,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Offers.InApps;
+using Korvel.Offers.LiveOps;
 using Korvel.Platform.Services;
 using Korvel.Screens.Hud;
 using Korvel.Services.Assets;
@@ -93,7 +94,8 @@ public static class App
 
     public static bool HasCameraController => _cameraController is not null;
 
-    // TODO(live-ops): App.LiveOpsController, made by InitAppSystems.
+    /// <summary>The game's side of the live-operations service, made by start-up for the whole run.</summary>
+    public static LiveOpsController? LiveOpsController { get; set; }
 
     /// <summary>Whether start-up has run to its end.</summary>
     public static bool IsInited => isInited;
@@ -193,6 +195,7 @@ public static class App
         _gameCycleController = null;
         _allSavesController = null;
         _quitGameController = null;
+        LiveOpsController = null;
         isInited = false;
         _isStarted = false;
     }
@@ -239,7 +242,13 @@ public static class App
             InputController.Initialize();
             ServicesRegistry.Register<IWipeDataTransferContainerService>(new WipeDataTransferService());
             ServicesRegistry.Register<IGameResetStarter>(new GameResetStarter());
-            // TODO(live-ops): create the LiveOpsController with the application broker and the server clock.
+            var liveOps = LiveOpsController = new LiveOpsController(
+                MessageBroker,
+                new KorvelDefaultProfileManager(),
+                new KorvelOfferGameImplementation(),
+                new KorvelLiveOpsLogger(),
+                static () => ServerTimeController.ApproximateServerTime
+            );
             stateMachine.ReplaceState([
                 new HandleAppQuit(),
                 new ConsentAndInitAdMediation(),
@@ -248,13 +257,14 @@ public static class App
                 new InitAnalyticsSystems(),
                 new InitCloudSaves(),
                 new WaitForFramesState(1),
-                // TODO(live-ops): the state of LiveOpsController.Prepare comes here.
+                liveOps.Prepare(),
                 new WaitForFramesState(1),
                 new InitOnlineServices(),
                 new ActionState(() =>
                     new InAppStore(
                         AssetSystem.GetObject<InAppsList>()
-                            ?? throw new InvalidOperationException("The project has no InAppsList asset.")
+                            ?? throw new InvalidOperationException("The project has no InAppsList asset."),
+                        liveOps
                     ).Connect(PlatformProviders.Purchases)
                 ),
                 new ActionState(() => VelquarinAnalytics.Log(new AnalyticsEnabledEvent())),

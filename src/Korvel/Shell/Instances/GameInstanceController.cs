@@ -14,6 +14,7 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Economy.Store;
 using Korvel.Offers.InApps;
+using Korvel.Offers.LiveOps;
 using Korvel.Offline.Boosters;
 using Korvel.Recruits.Relocation;
 
@@ -53,6 +54,9 @@ public sealed class GameInstanceController : MainController
 
     /// <summary>What this game has bought with real money.</summary>
     public InAppsStatusComponent InAppsStatus { get; private set; } = null!;
+
+    /// <summary>The live offers this game bought and showed.</summary>
+    public LiveOpsOffersStatusComponent LiveOpsOffersStatus { get; private set; } = null!;
 
     public RateAppController RateAppController { get; private set; } = null!;
 
@@ -131,7 +135,7 @@ public sealed class GameInstanceController : MainController
         base.SetEntity(entity);
         _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
         InAppsStatus = entity.GetOrAddComponent<InAppsStatusComponent>();
-        // TODO(offers): get or add the live-operations offers status (50001) here.
+        LiveOpsOffersStatus = entity.GetOrAddComponent<LiveOpsOffersStatusComponent>();
         DefaultSafeSettings = entity.GetRequiredStaticComponent<DefaultSafeSettings>();
         RecruitPremiumSettings = entity.GetRequiredStaticComponent<RecruitPremiumSettings>();
     }
