@@ -15,8 +15,8 @@ public readonly record struct WindowSize(int Width, int Height)
             ? new WindowSize(width, height)
             : null;
 
-    public static Option<WindowSize> Option() =>
-        new("--size")
+    public static Option<WindowSize> Option(string name = "--size") =>
+        new(name)
         {
             Description = "The window's size in pixels.",
             HelpName = "WxH",
@@ -27,7 +27,7 @@ public readonly record struct WindowSize(int Width, int Height)
                 var size = Parse(given.Tokens[0].Value);
                 if (size is null)
                     given.AddError(
-                        $"--size takes WxH, such as {Default}, each side from {SmallestSide} to {LargestSide}."
+                        $"{name} takes WxH, such as {Default}, each side from {SmallestSide} to {LargestSide}."
                     );
                 return size ?? Default;
             },

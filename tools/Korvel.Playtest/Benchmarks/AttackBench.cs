@@ -15,9 +15,10 @@ namespace Korvel.Playtest.Benchmarks;
 
 /// <summary>
 /// The first base with every room built and every facility at its last tier, every guild full, every bed taken, and
-/// an attack at the gate topped up with the dead to a hundred people. It prints one line a figure: a name and a value.
+/// an attack at the gate topped up with the dead to the size asked for. It prints one line a figure: a name, a value,
+/// the people alive and moving while it was measured, and the goal it is held to.
 /// </summary>
-internal sealed class AttackBench(TextWriter output, string? pictures)
+internal sealed class AttackBench(TextWriter output, string? pictures, int people = AttackBench.People)
 {
     public const int People = 100;
     private const int Frames = 600;
@@ -26,7 +27,39 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
     private const int Draws = 60;
     private static readonly WindowSize DrawSize = new(1280, 720);
 
+    /// <summary>What each figure should come to. A figure over its goal is printed as missed; the run still succeeds.</summary>
+    private static readonly Dictionary<string, double> Goals = new()
+    {
+        ["update_ms_mean"] = 0.5,
+        ["update_ms_p99"] = 1.2,
+        ["update_ms_mean@1600"] = 4,
+        ["alloc_bytes_per_frame"] = 0,
+        ["alloc_bytes_per_frame@1600"] = 0,
+        ["start_s"] = 1.5,
+        ["draw_ms"] = 10,
+        ["peak_mb"] = 400,
+        ["update_growth_per_doubling"] = 2.1,
+    };
+
+    private string _crowd = "";
+
+    /// <summary>The whole bench: the figures at this size, then each size's frame in a process of its own.</summary>
     public int Run(bool window)
+    {
+        Measure(window, full: true);
+        output.WriteLine("# growth: each size in a process of its own, timed 2 s into a fresh attack");
+        Growth();
+        return 0;
+    }
+
+    /// <summary>The frames alone at this size, for a parent bench that compares sizes.</summary>
+    public int RunFramesOnly()
+    {
+        Measure(window: false, full: false);
+        return 0;
+    }
+
+    private void Measure(bool window, bool full)
     {
         using var player = new Player(new PlayerOptions { Window = window, Size = DrawSize });
         player.WaitUntil(() => UiManager.Instance?.IsShowing(UiElementType.GameView) == true, "the HUD", 120);
@@ -45,30 +78,26 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
         Staff(player, center);
         Settle(player, center);
         var fight = Attack(player, center);
-        TopUp(player, center, fight, People);
+        TopUp(player, center, fight, people);
         player.Wait(2);
         output.WriteLine(
             $"# {center.GetAllBuiltModules().Count()} rooms built, {center.StaffController.TotalStaff.CurrentValue} staff, "
                 + $"{center.RecruitFellowship.Recruits.Count} recruits, {fight.AliveEnemies.Count} of the dead"
         );
 
-        var one = TimeFrames(player, out var p99, out var bytes);
-        Print("update_ms_mean", one, "F3");
-        Print("update_ms_p99", p99, "F3");
-        Print("alloc_bytes_per_frame", bytes, "F0");
+        _crowd = Crowd(center, fight);
+        var mean = TimeFrames(player, out var p99, out var bytes);
+        var sized = people == People ? "" : $"@{people}";
+        Print($"update_ms_mean{sized}", mean, "F3");
+        Print($"update_ms_p99{sized}", p99, "F3");
+        Print($"alloc_bytes_per_frame{sized}", bytes, "F0");
+        if (!full)
+            return;
         Picture(player, "attack.png");
         if (window)
             Draw(player);
-        var counted = Count(center, fight);
-        TopUp(player, center, fight, counted * 4);
-        player.Wait(2);
-        Picture(player, "attack-4x.png");
-        var four = TimeFrames(player, out _, out _);
-        Print("update_growth_4x", four / one, "F2");
-        output.WriteLine(
-            $"# {counted} people, then {Count(center, fight)}: a frame of {one:F3} ms, then of {four:F3} ms"
-        );
 
+        _crowd = Crowd(center, fight);
         Print("save_ms", Median(player, Saves, () => App.GameCycleController.CreateAutoSave(false)), "F2");
         SafeFile.WaitForWrites();
         if (App.AllSavesController.AutoSave?.SavePath is { } saved && File.Exists(saved))
@@ -79,12 +108,90 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
             Median(player, OfflineRuns, () => OfflineReturnScenario.RunEightHours(center, offline)),
             "F1"
         );
+        _crowd = "";
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
-        return 0;
     }
 
-    private void Print(string name, double value, string format) =>
-        output.WriteLine($"{name} {value.ToString(format, System.Globalization.CultureInfo.InvariantCulture)}");
+    /// <summary>
+    /// Each size from a hundred people to sixteen hundred in a fresh process, measured at the same moment of its attack,
+    /// so that neither the phase of a fight nor what an earlier size left behind colours the figure.
+    /// </summary>
+    private void Growth()
+    {
+        double? last = null;
+        var worst = 0.0;
+        for (var size = People; size <= People * 16; size *= 2)
+        {
+            var figures = Child(size);
+            if (!figures.TryGetValue($"update_ms_mean{(size == People ? "" : $"@{size}")}", out var line))
+                throw new InvalidOperationException($"The bench at {size} people printed no frame time.");
+            output.WriteLine(line);
+            foreach (var (name, text) in figures)
+            {
+                if (name.StartsWith("alloc_bytes_per_frame", StringComparison.Ordinal) && size > People)
+                    output.WriteLine(text);
+            }
+            var mean = Value(line);
+            if (last is { } previous)
+            {
+                var growth = mean / previous;
+                worst = Math.Max(worst, growth);
+                output.WriteLine($"# {size / 2} to {size} people: x{growth:F2}");
+            }
+            last = mean;
+        }
+        _crowd = "";
+        Print("update_growth_per_doubling", worst, "F2");
+    }
+
+    private static double Value(string line) =>
+        double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Runs this bench again in a new process at that size and gathers its figure lines by name.</summary>
+    private static Dictionary<string, string> Child(int size)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // Started through the dotnet host, the first argument is the tool's own assembly.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(AttackBench).Assembly.Location);
+        foreach (var argument in (string[])["bench", "--size", $"{size}", "--frames-only"])
+            start.ArgumentList.Add(argument);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The bench could not start.");
+        var figures = new Dictionary<string, string>();
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Length > 0 && line[0] != '#' && line.IndexOf(' ') is > 0 and var gap)
+                figures[line[..gap]] = line;
+        }
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The bench at {size} people failed with {child.ExitCode}.");
+        return figures;
+    }
+
+    /// <summary>Who is on the base and how many of them are on their way somewhere, to print beside a figure.</summary>
+    private static string Crowd(CenterController center, CombatInstance fight)
+    {
+        var moving = Stage.FindAll<NavigationAgent>().Count(agent => agent.Velocity.LengthSquared() > 0.01f);
+        return $"{Count(center, fight)} people alive, {moving} moving";
+    }
+
+    private void Print(string name, double value, string format)
+    {
+        var text = value.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+        var line = new System.Text.StringBuilder($"{name} {text}");
+        if (_crowd.Length > 0)
+            line.Append($" ({_crowd})");
+        if (Goals.TryGetValue(name, out var goal))
+            line.Append(
+                $" goal {goal.ToString(System.Globalization.CultureInfo.InvariantCulture)}: {(value <= goal ? "met" : "missed")}"
+            );
+        output.WriteLine(line);
+    }
 
     /// <summary>The wall clock is the only one that saw the process start.</summary>
     private static TimeSpan SinceProcessStart()
@@ -211,19 +318,21 @@ internal sealed class AttackBench(TextWriter output, string? pictures)
         enemy?.Brain?.ReviewTask(new EnemyCombatTask(fight, way), null);
     }
 
-    /// <summary>The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame.</summary>
+    /// <summary>The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame on all threads.</summary>
     private static double TimeFrames(Player player, out double p99, out double bytes)
     {
         var milliseconds = new double[Frames];
-        var allocated = new long[Frames];
+        var allocated = 0L;
         for (var i = 0; i < Frames * 2; i++)
         {
-            var (before, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            // Every thread's allocations count: work handed to the pool is still the frame's.
+            if (i == Frames)
+                allocated = GC.GetTotalAllocatedBytes(precise: true);
+            var started = Stopwatch.GetTimestamp();
             player.Clock.Step();
             milliseconds[i % Frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            allocated[i % Frames] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        bytes = allocated.Average();
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Frames;
         var mean = milliseconds.Average();
         Array.Sort(milliseconds);
         p99 = milliseconds[(int)(Frames * 0.99)];

@@ -28,24 +28,47 @@ internal static class BenchCommand
             Description = "With --window, save each scenario's picture here.",
             HelpName = "DIR",
         };
-        var size = WindowSize.Option();
+        // --size is the crowd's here; the window is sized apart.
+        var size = WindowSize.Option("--window-size");
+        var people = new Option<int>("--size")
+        {
+            Description =
+                $"The people on the base under attack, staff and recruits counted. {AttackBench.People} unless given.",
+            DefaultValueFactory = _ => AttackBench.People,
+            HelpName = "PEOPLE",
+        };
+        // A bench comparing sizes starts itself again with this, one process a size.
+        var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
         var command = new Command("bench", "Measures the game's frames, saves and returns. Run it with -c Release.")
         {
             names,
             window,
             folder,
             size,
+            people,
+            framesOnly,
         };
         command.SetAction(given =>
-            Run(given.GetValue(names), given.GetValue(window) ? given.GetValue(size) : null, given.GetValue(folder))
-        );
+        {
+            var crowd = given.GetValue(people);
+            if (crowd < 1)
+                throw new ArgumentException("--size takes a number of people, one or more.");
+            if (given.GetValue(framesOnly))
+                return new AttackBench(Console.Out, null, crowd).RunFramesOnly();
+            return Run(
+                given.GetValue(names),
+                given.GetValue(window) ? given.GetValue(size) : null,
+                given.GetValue(folder),
+                crowd
+            );
+        });
         return command;
     }
 
-    private static int Run(string[]? names, WindowSize? size, string? folder)
+    private static int Run(string[]? names, WindowSize? size, string? folder, int people)
     {
         if (names is not [_, ..])
-            return new AttackBench(Console.Out, folder).Run(window: size is not null);
+            return new AttackBench(Console.Out, folder, people).Run(window: size is not null);
 
         var scenarios = Discovery.Choose<IBenchScenario>(Suffix, names);
         using var window = size is { } pixels ? new GameWindow(pixels, interactive: false) : null;
