@@ -15,6 +15,9 @@ internal sealed class TriggerBody(Collider collider, int id)
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
+    /// <summary>Its place among the bodies sorted by their left edges, this scan.</summary>
+    public int Order { get; set; }
+
     public void Measure()
     {
         var previous = _volume.Center;

@@ -1,13 +1,21 @@
 namespace Korvel.Engine.Collisions;
 
-/// <summary>Compares the overlaps of this frame with those of the last one and reports the difference.</summary>
+/// <summary>
+/// Compares the overlaps of this frame with those of the last one and reports the difference. Only pairs that could
+/// set something off are compared: at least one of them a trigger, on layers that meet. So a crowd of solid bodies,
+/// or of triggers keyed to another layer, costs a pass over it and not a comparison of every pair.
+/// </summary>
 internal sealed class TriggerScanner
 {
+    private const int LayerCount = 32;
+
     private readonly List<TriggerBody> _bodies = [];
     private readonly HashSet<long> _reported = [];
     private readonly HashSet<long> _touching = [];
     private readonly List<Contact> _contacts = [];
-    private readonly List<Contact> _begun = [];
+    private readonly List<Found> _begun = [];
+    private readonly List<TriggerBody>[] _triggers = Layers();
+    private readonly List<TriggerBody>[] _solids = Layers();
     private int _lastId;
 
     /// <summary>May still hold bodies that left since the last scan.</summary>
@@ -46,20 +54,78 @@ internal sealed class TriggerScanner
     {
         _touching.Clear();
         _begun.Clear();
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            _triggers[layer].Clear();
+            _solids[layer].Clear();
+        }
+        // Each group keeps the left-edge order, and each body its place in it.
         for (var i = 0; i < _bodies.Count; i++)
         {
-            var left = _bodies[i];
-            for (var j = i + 1; j < _bodies.Count && _bodies[j].Min.X <= left.Max.X; j++)
+            var body = _bodies[i];
+            body.Order = i;
+            (body.IsTrigger ? _triggers : _solids)[body.Layer].Add(body);
+        }
+        for (var first = 0; first < LayerCount; first++)
+        {
+            var triggers = _triggers[first];
+            if (triggers.Count == 0)
+                continue;
+            for (var second = 0; second < LayerCount; second++)
             {
-                var right = _bodies[j];
-                if (!CanMeet(left, right) || !left.Touches(right))
+                if (!Physics.LayersMeet(first, second))
                     continue;
-                var contact = left.Id < right.Id ? new Contact(left, right) : new Contact(right, left);
-                _touching.Add(contact.Key);
-                if (!_reported.Contains(contact.Key))
-                    _begun.Add(contact);
+                if (second == first)
+                    SweepWithin(triggers);
+                else if (second > first)
+                    SweepBetween(triggers, _triggers[second]);
+                SweepBetween(triggers, _solids[second]);
             }
         }
+        // Entries are told in the order of a single sweep along the left edges, whichever group found them.
+        if (_begun.Count > 1)
+            _begun.Sort(FoundOrder.Instance);
+    }
+
+    private void SweepWithin(List<TriggerBody> bodies)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var left = bodies[i];
+            for (var j = i + 1; j < bodies.Count && bodies[j].Min.X <= left.Max.X; j++)
+                Compare(left, bodies[j]);
+        }
+    }
+
+    /// <summary>Every pair of one from each group whose spans along X meet, each pair once, the one further left first.</summary>
+    private void SweepBetween(List<TriggerBody> some, List<TriggerBody> others)
+    {
+        if (some.Count == 0 || others.Count == 0)
+            return;
+        SweepAfter(some, others);
+        SweepAfter(others, some);
+    }
+
+    private void SweepAfter(List<TriggerBody> lefts, List<TriggerBody> rights)
+    {
+        var next = 0;
+        foreach (var left in lefts)
+        {
+            while (next < rights.Count && rights[next].Order < left.Order)
+                next++;
+            for (var j = next; j < rights.Count && rights[j].Min.X <= left.Max.X; j++)
+                Compare(left, rights[j]);
+        }
+    }
+
+    private void Compare(TriggerBody left, TriggerBody right)
+    {
+        if (!CanMeet(left, right) || !left.Touches(right))
+            return;
+        var contact = left.Id < right.Id ? new Contact(left, right) : new Contact(right, left);
+        _touching.Add(contact.Key);
+        if (!_reported.Contains(contact.Key))
+            _begun.Add(new Found(left.Order, right.Order, contact));
     }
 
     private static bool CanMeet(TriggerBody a, TriggerBody b) =>
@@ -70,7 +136,7 @@ internal sealed class TriggerScanner
 
     private void ReportEntries()
     {
-        foreach (var contact in _begun)
+        foreach (var (_, _, contact) in _begun)
         {
             // An earlier handler may have taken the bullet out of play.
             if (!contact.First.IsPresent || !contact.Second.IsPresent)
@@ -114,8 +180,27 @@ internal sealed class TriggerScanner
         }
     }
 
+    private static List<TriggerBody>[] Layers()
+    {
+        var layers = new List<TriggerBody>[LayerCount];
+        for (var i = 0; i < LayerCount; i++)
+            layers[i] = [];
+        return layers;
+    }
+
     private readonly record struct Contact(TriggerBody First, TriggerBody Second)
     {
         public long Key => ((long)First.Id << 32) + Second.Id;
+    }
+
+    /// <summary>A contact with the places of its two bodies in the left-edge order, the left one first.</summary>
+    private readonly record struct Found(int Left, int Right, Contact Contact);
+
+    private sealed class FoundOrder : IComparer<Found>
+    {
+        public static readonly FoundOrder Instance = new();
+
+        public int Compare(Found x, Found y) =>
+            x.Left != y.Left ? x.Left.CompareTo(y.Left) : x.Right.CompareTo(y.Right);
     }
 }

@@ -101,6 +101,48 @@ public sealed class CollisionTests : EngineTest
         Assert.Equal((1, 0, 1), (tower.Heard.Count, friendly.Heard.Count, hostile.Heard.Count));
     }
 
+    [Fact]
+    public void A_mixed_crowd_is_told_of_every_meeting_pair_once_in_the_order_of_its_left_edges()
+    {
+        // Layer 1 meets only 2, as a ram meets only barricades; 0 meets everything but 1 and 2.
+        Physics.SetMeetingLayers((1, 2), (0, 0), (0, 3), (3, 3));
+        var random = new Random(7);
+        var heard = new List<(int, int)>();
+        var bodies = new List<(int Id, Vector3 At, int Layer, bool IsTrigger)>();
+        for (var id = 0; id < 80; id++)
+        {
+            var at = new Vector3(random.NextSingle() * 6, random.NextSingle() * 6, 0);
+            var (layer, isTrigger) = (random.Next(4), random.Next(3) == 0);
+            var collider = Place(new SphereCollider { IsTrigger = isTrigger }, at, layer);
+            collider.SceneObject.Add(new Witness(id, heard));
+            bodies.Add((id, at, layer, isTrigger));
+        }
+
+        Step();
+
+        var meets = new HashSet<(int, int)> { (1, 2), (2, 1), (0, 0), (0, 3), (3, 0), (3, 3) };
+        var byLeftEdge = bodies.OrderBy(body => body.At.X).ToList();
+        var expected = new List<(int, int)>();
+        for (var i = 0; i < byLeftEdge.Count; i++)
+        {
+            for (var j = i + 1; j < byLeftEdge.Count; j++)
+            {
+                var (a, b) = (byLeftEdge[i], byLeftEdge[j]);
+                if (
+                    (a.IsTrigger || b.IsTrigger)
+                    && meets.Contains((a.Layer, b.Layer))
+                    && Vector3.Distance(a.At, b.At) <= 1 - 1e-4f
+                )
+                    expected.AddRange([
+                        (Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id)),
+                        (Math.Max(a.Id, b.Id), Math.Min(a.Id, b.Id)),
+                    ]);
+            }
+        }
+        Assert.True(expected.Count > 20);
+        Assert.Equal(expected, heard);
+    }
+
     private static Collider Shape(string name) =>
         name switch
         {
@@ -120,6 +162,13 @@ public sealed class CollisionTests : EngineTest
 
     private static Listener Trigger(Vector3 size) =>
         Place(new BoxCollider { Size = size, IsTrigger = true }, Vector3.Zero).SceneObject.Add(new Listener());
+
+    private sealed class Witness(int id, List<(int, int)> heard) : SceneComponent, ITriggerEnterHandler
+    {
+        public int Id => id;
+
+        public void OnTriggerEnter(Collider other) => heard.Add((id, other.Get<Witness>()!.Id));
+    }
 
     private sealed class Listener : SceneComponent, ITriggerEnterHandler, ITriggerExitHandler
     {
