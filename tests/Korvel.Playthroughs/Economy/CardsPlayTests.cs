@@ -44,6 +44,12 @@ public sealed class CardsPlayTests : IDisposable
         observing.SetObservableMode();
         _player.Wait(1);
         _player.Shot("card-quest-reward");
+        _player.Tap("QuestsButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.QuestsScreen), "the quests screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        _player.Shot("card-quest-screen");
+        _player.Back();
+        _player.Wait(1);
 
         _player.Tap("QuestReward");
         _player.Wait(0.5);

@@ -175,8 +175,9 @@ public static class QuestsLayout
         var currency = Row(cashIcon, cashAmount).Spaced(6).Aligned(Alignment.Center).Named("CurrencyReward");
         var cardIcon = Picture(null, Theme.SmallIcon);
         var cardShadow = cardIcon.With(new ShadowEffect { Color = Color.Black.WithAlpha(0.5f), Offset = new(0, -6) });
-        var cardName = Text("", Theme.SmallText);
-        var card = Column(cardIcon, cardName).Spaced(0).Aligned(Alignment.Center).Named("CardReward").Hidden();
+        var cardName = Heading("", Theme.SmallText);
+        // Beside its name, which takes a word a line, so that the row keeps its height.
+        var card = Row(cardIcon, cardName.Width(150)).Spaced(6).Aligned(Alignment.Center).Named("CardReward").Hidden();
 
         var buttonText = Caption("Go", Theme.HeadingText);
         var control = Buttons.Button(Theme.Info, buttonText).Named("QuestButton").Width(200);

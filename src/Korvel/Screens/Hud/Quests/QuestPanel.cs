@@ -76,14 +76,16 @@ public sealed class QuestPanel : UIElement
         var shown = isCurrency ? currencyReward : cardReward;
         if (shown.rewardIcon is not null)
             shown.rewardIcon.Sprite = quest.Reward.Icon;
-        // TODO(cards): a card reward casts its shadow and writes its name one word a line, its amount only when the
-        // quest has an objective text.
+        // A card casts its shadow and writes its name one word a line.
+        var isCard = quest.Reward is Korvel.Quests.Rewards.GiveCardReward;
         if (shown.rewardShadow is not null)
-            shown.rewardShadow.Enabled = false;
+            shown.rewardShadow.Enabled = isCard;
         if (shown.rewardAmount is not null)
         {
-            shown.rewardAmount.SceneObject.SetActive(true);
-            shown.rewardAmount.Text = quest.Reward.Description;
+            shown.rewardAmount.SceneObject.SetActive(!isCard || !string.IsNullOrEmpty(quest.Description));
+            shown.rewardAmount.Text = isCard
+                ? quest.Reward.Description.Replace(" ", "<br>", StringComparison.Ordinal)
+                : quest.Reward.Description;
         }
     }
 

@@ -35,8 +35,9 @@ public sealed class QuestRewardElement : QuestStripElement
     private void SetupReward(Quest quest)
     {
         rewardIcon.Sprite = quest.Reward.Icon;
-        // TODO(cards): a card reward shows its icon at 1.6 times the size, and no amount when the quest has no text.
-        rewardDataOutput.SceneObject.SetActive(true);
+        var isCard = quest.Reward is Korvel.Quests.Rewards.GiveCardReward;
+        rewardIcon.Transform.LocalScale = isCard ? new Vector3(1.6f) : Vector3.One;
+        rewardDataOutput.SceneObject.SetActive(!isCard || !string.IsNullOrEmpty(quest.Description));
         rewardDataOutput.Text = quest.Reward.Description;
     }
 }
