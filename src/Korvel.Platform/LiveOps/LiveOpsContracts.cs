@@ -92,6 +92,9 @@ public interface ILiveOpsService
 
     void DeleteDocument(string name);
 
+    /// <summary>Sends the player's segment again, for a game that has just loaded and was not listening before.</summary>
+    void SendSegment();
+
     IReadOnlyList<LiveOpsOfferInstance> ActiveOffers { get; }
 
     IReadOnlyList<LiveOpsEventInfo> ActiveEvents { get; }

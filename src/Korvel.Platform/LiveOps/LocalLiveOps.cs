@@ -26,6 +26,7 @@ public sealed class LocalLiveOps : ILiveOpsService
     private Accounts? _accounts;
     private PlayerState? _player;
     private string? _segment;
+    private string? _profileJson;
     private bool _ticking;
 
     public bool Fails { get; set; }
@@ -116,6 +117,7 @@ public sealed class LocalLiveOps : ILiveOpsService
         _player = null;
         _announced.Clear();
         _segment = null;
+        _profileJson = null;
     }
 
     public void LoadDocument(string name, Action<LiveOpsDocument?> done) =>
@@ -154,6 +156,12 @@ public sealed class LocalLiveOps : ILiveOpsService
     {
         if (_player is not null && IsDocumentName(name))
             SafeFile.Delete(DocumentPath(name));
+    }
+
+    public void SendSegment()
+    {
+        if (_player is not null && _profileJson is not null)
+            SendSegment(_profileJson, always: true);
     }
 
     public IReadOnlyList<LiveOpsOfferInstance> ActiveOffers => _player is null ? [] : CurrentOffers();
@@ -313,6 +321,7 @@ public sealed class LocalLiveOps : ILiveOpsService
     {
         if (_catalog is null)
             return;
+        _profileJson = profileJson;
         JsonNode? profile;
         try
         {

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Core.StateMachines;
 using Korvel.Offers.InApps;
 using Korvel.Platform.LiveOps;
@@ -59,6 +60,14 @@ public sealed class LiveOpsController : ILiveOpsListener, IInAppSource, IPurchas
         eventsManager = new LiveOpsEventsManager();
         LiveOpsOffersManager = new LiveOpsOffersManager(this, gameImplementation);
         LiveOpsAuthManager = new LiveOpsAuthManager(this);
+        // The segment is not replayed: each game that loads hears it anew.
+        MessageBroker
+            .Receive<RelocationMessage>()
+            .Subscribe(this, static (_, controller) =>
+            {
+                if (controller.IsInited)
+                    PlatformProviders.LiveOps.SendSegment();
+            });
     }
 
     internal void OnInitialized(LiveOpsInitResponse response)
