@@ -18,18 +18,22 @@ public enum FileCheck
 
 /// <summary>
 /// A checksum kept beside a file, in "name.sum": the SHA-256 of the bytes the file may hold, one a line, the newest
-/// first. It is written before the file and names the new bytes and the last ones written, so a crash or a failure
-/// between the two writes leaves a pair that agrees. The file's own layout is untouched.
+/// first. It is written before the file and names the new bytes and every one the file may still hold on the disk, so
+/// a crash or a failure between the two writes, however many times in a row, leaves a pair that agrees. The file's own
+/// layout is untouched.
 /// </summary>
 public static class FileChecksum
 {
     public const string Extension = ".sum";
 
-    private const int Kept = 3;
+    private const int Kept = 12;
     private const int MaxSumBytes = 1024;
 
-    /// <summary>The checksums last written or read for each file, so that a write need not wait for the disk.</summary>
-    private static readonly Dictionary<string, string[]> Known = [];
+    /// <summary>
+    /// For each file, the checksums of the bytes it may hold on the disk now, the newest first: those it was found with,
+    /// and those written since whose renames may still be under way. Kept so that a write need not wait for the disk.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> OnDisk = [];
 
     public static string PathOf(string path) => path + Extension;
 
@@ -42,9 +46,10 @@ public static class FileChecksum
             return File.Exists(PathOf(path)) || Directory.Exists(PathOf(path))
                 ? FileCheck.Damaged
                 : FileCheck.Unchecked;
-        if (!sums.Contains(Of(bytes)))
+        var sum = Of(bytes);
+        if (!sums.Contains(sum))
             return FileCheck.Damaged;
-        Known[path] = sums;
+        OnDisk[path] = [sum];
         return FileCheck.Sound;
     }
 
@@ -60,6 +65,7 @@ public static class FileChecksum
     {
         SafeFile.Write(PathOf(path), Sums(path, bytes));
         SafeFile.Write(path, bytes);
+        OnDisk[path] = [Of(bytes)];
     }
 
     /// <summary>As <see cref="Write"/>, with the flushes and renames left to the background writer, in that order.</summary>
@@ -73,22 +79,23 @@ public static class FileChecksum
     {
         SafeFile.Delete(path);
         SafeFile.Delete(PathOf(path));
-        Known.Remove(path);
+        OnDisk.Remove(path);
     }
 
     private static byte[] Sums(string path, ReadOnlySpan<byte> bytes)
     {
-        var before = Known.TryGetValue(path, out var known) ? known : Present(path);
+        var before = OnDisk.TryGetValue(path, out var known) ? known : Present(path);
+        // With no write under way, every earlier one has been renamed into place: the file holds the newest.
+        if (!SafeFile.IsWriting && before.Length > 1)
+            before = before[..1];
         var sums = before.Prepend(Of(bytes)).Distinct().Take(Kept).ToArray();
-        Known[path] = sums;
+        OnDisk[path] = sums;
         return Encoding.ASCII.GetBytes(string.Join('\n', sums) + "\n");
     }
 
-    /// <summary>The checksums that the file's present bytes answer to, learnt from the disk once.</summary>
+    /// <summary>The checksum of what the file holds now, read from the disk once.</summary>
     private static string[] Present(string path)
     {
-        if (ReadSums(path) is { } sums)
-            return sums;
         try
         {
             return SafeFile.Exists(path) ? [Of(SafeFile.Read(path))] : [];
@@ -121,5 +128,5 @@ public static class FileChecksum
     private static bool IsSum(string line) => line.Length == 64 && line.All(char.IsAsciiHexDigit);
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations)]
-    private static void Reset() => Known.Clear();
+    private static void Reset() => OnDisk.Clear();
 }

@@ -32,6 +32,9 @@ public static class SafeFile
 
     public static void WaitForWrites() => _writer.Wait();
 
+    /// <summary>Whether background writes are still to be flushed or renamed.</summary>
+    public static bool IsWriting => !_writer.IsCompleted;
+
     public static bool Exists(string path)
     {
         WaitForWrites();

@@ -158,8 +158,19 @@ public sealed class SaveChoiceTests : EngineTest
 
         // The new checksum names the new bytes and the old, so either file may stand beside it.
         File.WriteAllBytes(path, before);
-        Assert.Equal(FileCheck.Sound, FileChecksum.Check(path, before));
         Assert.Equal(FileCheck.Sound, FileChecksum.Check(path, after));
+        Assert.Equal(FileCheck.Sound, FileChecksum.Check(path, before));
+
+        // Cut off in the same place at every start: the file that stayed is still named each time.
+        for (var start = 0; start < 5; start++)
+        {
+            Relaunch();
+            Assert.Equal(FileCheck.Sound, FileChecksum.Read(path).Check);
+            FileChecksum.WriteInBackground(path, SaveBytes(30 + start));
+            SafeFile.WaitForWrites();
+            File.WriteAllBytes(path, before);
+        }
+        Assert.Equal(FileCheck.Sound, FileChecksum.Read(path).Check);
         Assert.Equal(FileCheck.Damaged, FileChecksum.Check(path, SaveBytes(30)));
         Assert.Equal(FileCheck.Unchecked, FileChecksum.Check(AllSavesController.GetSavePath("other"), before));
     }
