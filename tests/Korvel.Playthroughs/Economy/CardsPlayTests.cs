@@ -115,4 +115,25 @@ public sealed class CardsPlayTests : IDisposable
         Assert.Equal(30 + 3 * 2, reloaded.GetStat(Korvel.Agents.Stats.Stat.Perception));
         Assert.Equal(before + 1, Current.StaffController.SergeantsGuild.TotalStaffCount);
     }
+
+    [Fact]
+    public void The_first_engineer_joins_the_shelter_and_leaves_it_with_her_card()
+    {
+        _player.WaitForBase(inputFree: true);
+        var first = Game.CardsController.GetCard(CardId.FirstEngineer);
+        Game.CardsController.AddShards(first.ID, 1);
+        Game.CardsController.AddLevels(first.ID, 0);
+        var engineers = Current.StaffController.EngineersGuild!;
+        var slots = Current.ActiveCardsMechanic!;
+
+        slots.ActivateCard(first.ID);
+        _player.WaitUntil(() => engineers.Staff.Any(e => e.IsSpecial), "the first engineer to arrive", maxSeconds: 10);
+        // Level 1: her own 4 work and one level's worth of 1 more.
+        Assert.Equal(5, engineers.Staff.Single(e => e.IsSpecial).GetStat(Korvel.Agents.Stats.Stat.Work));
+
+        slots.DeactivateCard(first.ID);
+        _player.Wait(1);
+        Assert.DoesNotContain(engineers.Staff, e => e.IsSpecial);
+        Assert.False(slots.IsCardActive(first.ID));
+    }
 }
