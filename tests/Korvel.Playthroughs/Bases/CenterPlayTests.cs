@@ -91,8 +91,8 @@ public sealed class CenterPlayTests : IDisposable
         App.GameCycleController.CreateAutoSave(false);
         var first = Current;
 
-        // The second base has no scene yet, so its load fails.
-        App.GameCycleController.SwitchToCenter(CenterType.Center2);
+        // The outpost has no scene yet, so its load fails.
+        App.GameCycleController.SwitchToCenter(CenterType.Center0);
         App.GameCycleController.SwitchToCenter(CenterType.Center1);
         _player.Step();
         Assert.Equal(SessionState.Relocation, Game.GameInstanceController!.SessionState);

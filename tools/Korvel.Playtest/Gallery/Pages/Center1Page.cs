@@ -75,15 +75,22 @@ public sealed class Center1Page : IGalleryPage
         studio.Save("built-south");
     }
 
-    private static Material Outdoors(SceneObject scene) => scene.Find("Land")!.Require<MeshRenderer>().Material;
+    internal static Material Outdoors(SceneObject scene) => scene.Find("Land")!.Require<MeshRenderer>().Material;
 
     /// <summary>Shows on every plot the look of the state it is given, as each module's site does for its module.</summary>
-    private static List<SceneObject> ShowLooks(SceneObject scene, Func<ModuleType, ModuleState> state, int tier)
+    internal static List<SceneObject> ShowLooks(
+        SceneObject scene,
+        Func<ModuleType, ModuleState> state,
+        int tier,
+        IReadOnlyList<PlotPlan>? plots = null
+    )
     {
         var shown = new List<SceneObject>();
         foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
         {
-            var plot = Plots.First(p => site.SceneObject.Name.StartsWith(p.Type.ToString(), StringComparison.Ordinal));
+            var plot = (plots ?? Plots).First(p =>
+                site.SceneObject.Name.StartsWith(p.Type.ToString(), StringComparison.Ordinal)
+            );
             var source = state(plot.Type) switch
             {
                 ModuleState.Built => site.built,

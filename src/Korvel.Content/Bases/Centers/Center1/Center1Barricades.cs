@@ -19,11 +19,15 @@ public static class Center1Barricades
 
     private const double Length = 9;
 
-    public static void Build(SceneObject root)
+    public static void Build(SceneObject root) =>
+        Build(root, [(Arrival + new Vector3(-12, 0, -5), 20), (Arrival + new Vector3(13, 0, -7), -15)]);
+
+    /// <summary>A barricade at each spot, turned as given.</summary>
+    public static void Build(SceneObject root, IEnumerable<(Vector3 At, float Yaw)> spots)
     {
         var holder = root.Child("Barricades");
-        Barricade(holder, Arrival + new Vector3(-12, 0, -5), 20);
-        Barricade(holder, Arrival + new Vector3(13, 0, -7), -15);
+        foreach (var (at, yaw) in spots)
+            Barricade(holder, at, yaw);
     }
 
     private static Wall Barricade(SceneObject parent, Vector3 at, float yaw)

@@ -61,7 +61,20 @@ public static class Center1Combat
         return fence.SceneObject;
     }
 
-    public static CombatBehaviour Build(SceneObject root, SceneTransform enemies)
+    public static CombatBehaviour Build(SceneObject root, SceneTransform enemies) =>
+        Build(root, enemies, SpawnPoints, GateSpots, FlightPath);
+
+    /// <summary>
+    /// A base's combat: a way in at each spawn point, with a post at its gate spot where it has one, and the special
+    /// forces' flight.
+    /// </summary>
+    public static CombatBehaviour Build(
+        SceneObject root,
+        SceneTransform enemies,
+        IReadOnlyList<Vector3> spawnPoints,
+        IReadOnlyList<Vector3?> gateSpots,
+        IReadOnlyList<Vector3> flightPath
+    )
     {
         var combat = root.Child("Combat");
         combat.Add(new AllPenetrationSelector());
@@ -69,7 +82,7 @@ public static class Center1Combat
         behaviour.enemiesContainer = enemies;
         behaviour.enemyPenetrationInfos =
         [
-            .. SpawnPoints.Select(
+            .. spawnPoints.Select(
                 (point, i) =>
                     new EnemyPenetrationInfo
                     {
@@ -78,12 +91,12 @@ public static class Center1Combat
                             point = combat.Child($"WayIn{i + 1}", at: point).Transform,
                             outdoors = true,
                         },
-                        fence = GateSpots[i] is { } spot ? GatePost(combat, $"GatePost{i + 1}", spot) : null,
+                        fence = gateSpots[i] is { } spot ? GatePost(combat, $"GatePost{i + 1}", spot) : null,
                     }
             ),
         ];
         var flight = root.Child("SpecialForces");
-        var path = flight.Add(new SplinePath { Points = [.. FlightPath] });
+        var path = flight.Add(new SplinePath { Points = [.. flightPath] });
         flight.Add(new SpecialForcesSceneContext { SplinePath = path });
         return behaviour;
     }

@@ -12,13 +12,16 @@ public static class Center1Drones
     private const float Spacing = 30;
     private const float Height = 20;
 
-    public static DronesViewManager Build(SceneObject root)
+    public static DronesViewManager Build(SceneObject root) => Build(root, 120, 90);
+
+    /// <summary>The grid over ground that reaches the given distances from the middle along X and along Z.</summary>
+    public static DronesViewManager Build(SceneObject root, float halfWidth, float halfDepth)
     {
         var holder = root.Child("Drones");
         var points = new List<Vector3>();
-        for (var x = -120f; x <= 120f; x += Spacing)
+        for (var x = -halfWidth; x <= halfWidth; x += Spacing)
         {
-            for (var z = -90f; z <= 90f; z += Spacing)
+            for (var z = -halfDepth; z <= halfDepth; z += Spacing)
             {
                 var rise = ((int)(x / Spacing) * 7 + (int)(z / Spacing) * 3) % 5 - 2;
                 points.Add(new Vector3(x, Height + rise * 1.5f, z));

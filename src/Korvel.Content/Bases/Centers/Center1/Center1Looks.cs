@@ -1,48 +1,13 @@
 using Korvel.Bases.Modules;
-using Korvel.Content.Models;
 using Korvel.Services.Sources;
 
 namespace Korvel.Content.Bases.Centers;
 
-/// <summary>
-/// The plots' looks as entries of the asset catalogue. A look is made the first time a site shows it and kept for
-/// the rest of the run, so loading the base makes only what its modules show, and loading it again makes nothing.
-/// </summary>
+/// <summary>The first base's plot looks in the asset catalogue, lit by the outdoor light.</summary>
 public static class Center1Looks
 {
-    public static void Register()
-    {
-        foreach (var (plot, name, _) in BaseAnchors.Names(Center1Plan.Plots))
-        {
-            AssetCatalog.Register(Key(name, ModuleState.Available), () => Look(name, PlotLooks.ForSale(plot)));
-            AssetCatalog.Register(Key(name, ModuleState.Constructing), () => Look(name, PlotLooks.Site(plot)));
-            AssetCatalog.Register(Key(name, ModuleState.Built), () => Built(plot, name));
-        }
-    }
+    public static void Register() => BaseLooks.Register(Center1Scene.Key, Center1Plan.Plots);
 
     public static SceneObjectSource Source(string name, ModuleState state) =>
-        new() { sourceType = SourceType.Addressable, assetRef = new AssetReference(Key(name, state)) };
-
-    private static string Key(string name, ModuleState state) => $"{Center1Scene.Key}/{name}/{state}";
-
-    private static SceneObject Built(PlotPlan plot, string name)
-    {
-        var built = Look(name, PlotLooks.Built(plot));
-        Center1Walkways.AddWalls(built, plot);
-        if (plot.Door == RoomSide.Back)
-            Center1Doors.Build(built, plot);
-        if (plot.Type == ModuleType.TowerDefense)
-            Center1Walkways.Block(built, new(0, 6, 0), new(8, 12, 8));
-        // A standing room is lit inside at night.
-        if (plot.Door is not null)
-            built.Light(Vector3.Zero, (float)Math.Max(plot.Width, plot.Depth) * .6f);
-        return built;
-    }
-
-    private static SceneObject Look(string name, Model model)
-    {
-        var look = model.ToObject(name);
-        Center1Lighting.Paint(look, Center1Lighting.Outdoors);
-        return look;
-    }
+        BaseLooks.Source(Center1Scene.Key, name, state);
 }

@@ -36,10 +36,13 @@ public static class Center1Officers
 
     public static IReadOnlyList<ManagerType> Placed => [.. Places.Select(place => place.Type)];
 
-    public static void Build(SceneObject root)
+    public static void Build(SceneObject root) => Build(root, Places);
+
+    /// <summary>Puts each officer's place at its room's door, a distance along the wall.</summary>
+    public static void Build(SceneObject root, IEnumerable<(ManagerType Type, PlotPlan Plot, float Along)> places)
     {
         var officers = root.Child("Officers");
-        foreach (var (type, plot, along) in Places)
+        foreach (var (type, plot, along) in places)
             Place(officers, type, plot, along);
     }
 

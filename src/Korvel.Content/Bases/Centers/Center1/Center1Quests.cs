@@ -9,6 +9,7 @@ using Korvel.Quests.Conditions;
 using Korvel.Quests.Model;
 using Korvel.Quests.Rewards;
 using Korvel.Quests.Trackers;
+using static Korvel.Content.Bases.Centers.BaseQuests;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -172,90 +173,4 @@ public static class Center1Quests
 
     /// <summary>The last quest asks for every mission of the base's map.</summary>
     private static int AllMissions => Center1Missions.Map()._missions.Length;
-
-    private static BuildModuleProgressTracker Room(string blueprint) =>
-        new() { _moduleConfigID = StableHash.Of(blueprint) };
-
-    private static BuildFacilitiesProgressTracker Facility(FacilityType type, int tier, int amount = 1) =>
-        new()
-        {
-            _facilityType = type,
-            _requiredTier = tier,
-            _amount = amount,
-        };
-
-    private static AgentObserveProgressTracker Watch(AgentType type, int amount) =>
-        new() { agentType = type, _amount = amount };
-
-    private static HireStaffProgressTracker Hire(AgentType type, int amount) =>
-        new() { _requiredType = type, _amount = amount };
-
-    private static InteractWithFacilityProgressTracker Drill(FacilityType station, int amount) =>
-        new() { _facilityType = station, _amount = amount };
-
-    private static RecruitsRankProgressTracker Rank(int rank, int amount) =>
-        new() { _requiredRank = rank, _amount = amount };
-
-    private static RecruitsStatsProgressTracker Stats(Stat stat, int value, int amount) =>
-        new()
-        {
-            _stat = stat,
-            _requiredStatValue = value,
-            _amount = amount,
-        };
-
-    private static FinishMissionsProgressTracker Missions(int amount) => new() { _amount = amount };
-
-    private static GiveMoneyReward Cash(int amount) => new() { _amount = amount };
-
-    private static GiveGoldReward Gold(int amount) => new() { _amount = amount };
-
-    private static GiveCardReward Card(CardRarity rarity) => new() { _rarity = rarity };
-
-    /// <summary>The quests in the order they are written, which is also the order the quest screens list them in.</summary>
-    private sealed class Chain
-    {
-        private readonly List<Quest> _quests = [];
-
-        public Quest[] Quests => [.. _quests];
-
-        public Quest First(string name, int icon, QuestProgressTracker objective, QuestReward reward) =>
-            Add(name, icon, objective, reward, []);
-
-        /// <summary>A quest that opens once every quest it comes after is paid; with none, it is open from the start.</summary>
-        public Quest Add(string name, int icon, QuestProgressTracker objective, QuestReward reward, Quest[] after)
-        {
-            var quest = new Quest
-            {
-                Name = name,
-                sortedNumber = _quests.Count + 1,
-                iconID = icon,
-            };
-            IParsableQuest authored = quest;
-            authored.Condition = objective;
-            authored.Reward = reward;
-            if (after.Length > 0)
-                authored.Trigger = new AnotherQuestStateActivationCondition
-                {
-                    _questStateInfos = [.. after.Select(q => new QuestStateConditionInfo(q, QuestState.RewardTaken))],
-                };
-            _quests.Add(quest);
-            return quest;
-        }
-    }
-
-    /// <summary>Quests that follow one another: each opens when the one before it is paid.</summary>
-    private sealed class Line(Chain chain, Quest start)
-    {
-        public Quest Last { get; private set; } = start;
-
-        /// <summary>The next quest of the line; it may also wait for quests of other lines.</summary>
-        public Quest Then(
-            string name,
-            int icon,
-            QuestProgressTracker objective,
-            QuestReward reward,
-            params Quest[] alsoAfter
-        ) => Last = chain.Add(name, icon, objective, reward, [Last, .. alsoAfter]);
-    }
 }

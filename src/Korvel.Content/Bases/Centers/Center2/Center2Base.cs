@@ -1,20 +1,47 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
+using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
+using Korvel.Quests.Model;
+using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Bases.Centers;
 
-/// <summary>The second base, on the ridge past the first one's map; it has no scene yet.</summary>
+/// <summary>
+/// The second base, the old stone fort on the ridge past the first base's map: a larger garrison of higher ranks,
+/// attacked from its first minute, and richer pay for it.
+/// </summary>
 public static class Center2Base
 {
+    /// <summary>Half again the first base's, as the fort's rooms and wages cost more.</summary>
+    public const float RegularIncome = 450;
+
     public static readonly CenterBase Base = new()
     {
         Type = CenterType.Center2,
         Title = TextKit.Own("{center.center2.title}", "Fort Ashby"),
         Description = TextKit.Own("{center.center2.description}", "An old fort on the ridge, for a larger garrison."),
-        RegularIncome = 180,
+        SceneIndex = 2,
+        RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
-        Modules = () => CenterBlueprints.Rooms(CenterType.Center2),
+        Modules = Modules,
+        SimulateOffline = true,
+        Plots = Center2Plan.Plots,
+        RegisterScene = Center2Scene.Register,
+        Components = () =>
+            [
+                DroneLooks.Settings(Center1Lighting.Outdoors),
+                new QuestSettingsComponentBuilder { component = Center2Quests.Settings() },
+            ],
+        Blueprints = () => [Center2Attacks.Blueprint(), Center2Missions.Blueprint()],
     };
+
+    private static CenterModulesSettings Modules()
+    {
+        var modules = CenterBlueprints.Laid(CenterType.Center2, Center2Plan.Plots);
+        modules.combatMechanic = StableHash.Of(Center2Attacks.CombatName);
+        modules.missionMapMechanic = StableHash.Of(Center2Missions.MapName);
+        return modules;
+    }
 }

@@ -1,0 +1,165 @@
+using Korvel.Agents.Movement;
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Doors;
+using Korvel.Content.Models;
+using Korvel.Content.Recruits;
+using Korvel.Content.Recruits.Desertion;
+using Korvel.Content.Recruits.Patrols;
+using static Korvel.Content.Bases.Centers.Center2Plan;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Fort Ashby: a walled stone fort on a bare ridge, a plot for every module inside its walls, its towers on the
+/// corners and the old road climbing to its west gate. The root carries the base's scene side; the camera belongs to
+/// the game, not to this scene.
+/// </summary>
+public static class Center2Scene
+{
+    /// <summary>The scene's key: the name of the base's kind.</summary>
+    public const string Key = "Center2";
+
+    /// <summary>Half the height of a view that takes in the whole fort.</summary>
+    public const float OverviewSize = 140;
+
+    private const float BoundsMargin = 60;
+
+    private const float CameraYaw = 45;
+
+    /// <summary>Where the camera looks first: the checkpoint by the gate, where new recruits come in.</summary>
+    public static Vector3 Focus => Checkpoint.Middle;
+
+    public static SceneObject[] Scene() => [Build()];
+
+    public static void Register()
+    {
+        AssetCatalog.RegisterScene(Key, Scene);
+        BaseLooks.Register(Key, Plots);
+    }
+
+    public static SceneObject Build()
+    {
+        var outdoors = Center1Lighting.Outdoors;
+        SceneLayers.Apply();
+        var root = new SceneObject(Key);
+        var center = root.Add(new CenterBehaviour());
+        root.Child("Movement").Add(new MovementSystem());
+
+        var roads = Center2Roads.Build();
+        root.Child("Land", Center2Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
+        Center2Surroundings.Plant(root, Paved(roads));
+        root.Child("Strip", Center2Surroundings.Strip() + Center2Roads.Outside() + Center2Perimeter.Defences());
+        root.Child("Perimeter", Center2Perimeter.Walls() + Center2Perimeter.Gatehouse());
+        root.Child("Roads", roads);
+        root.Child("Decor", Center2Decor.Build());
+        var lights = root.Child("Lights");
+        foreach (var (x, z) in Center2Decor.Lamps)
+            lights.Light(new((float)x, 0, (float)z), 20);
+        lights.Light(Gate + new Vector3(4, 0, 0), 26);
+        lights.Light(Center2Decor.Keep, 22);
+
+        var anchors = BaseAnchors.Build(
+            root.Child("Modules"),
+            Plots,
+            (name, state) => BaseLooks.Source(Key, name, state),
+            look => Center1Lighting.Paint(look, outdoors)
+        );
+        foreach (var plot in Plots.Where(plot => plot.Parent is null))
+            CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());
+        Center2Walkways.Build(root.Child("Walkways"));
+        Patrol(root, anchors);
+        center.desertionMechanic = DesertionPoints.Build(
+            root,
+            Arrival + new Vector3(0, 0, -5),
+            Arrival + new Vector3(0, 0, 5)
+        );
+        var enemies = root.Child("Enemies").Transform;
+        root.Add(
+            new RootBehaviour
+            {
+                Recruits = root.Child("Recruits").Transform,
+                Staff = root.Child("Staff").Transform,
+                Enemies = enemies,
+            }
+        );
+        center.combat = Center2Combat.Build(root, enemies);
+        GuardTheGate(center);
+        center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
+        Center2Lighting.Cycle(root, outdoors);
+        Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
+        Center1Barricades.Build(
+            root,
+            [(Arrival + new Vector3(-6, 0, 12), 100), (Arrival + new Vector3(-8, 0, -12), 80)]
+        );
+        Center2Officers.Build(root);
+        Center1Lighting.Paint(root, outdoors);
+        return root;
+    }
+
+    /// <summary>The two towers on the west corners guard the gate's sides: the dead off the slopes go for them first.</summary>
+    private static void GuardTheGate(CenterBehaviour center)
+    {
+        var posts = Center2Combat.GateFences(center.combat!).OfType<Korvel.Bases.Facilities.DecorFacilityBehavior>();
+        // The north post is the north-west tower's, the south post the south-west one's.
+        var towers = center.defenseTowers.OfType<DefenseTowerBehaviour>().Take(2).Reverse();
+        foreach (var (post, tower) in posts.Zip(towers))
+            tower.defenseFences = [post];
+    }
+
+    /// <summary>Sergeants walk past every room's door and along the road from the gate.</summary>
+    private static void Patrol(SceneObject root, Dictionary<PlotPlan, SceneObject> anchors)
+    {
+        PatrolRoutes.Mechanic(
+            root,
+            Gate + new Vector3(12, 0, 0),
+            Gate + new Vector3(40, 0, -4),
+            Gate + new Vector3(80, 0, 4)
+        );
+        foreach (var (plot, anchor) in anchors)
+        {
+            if (plot.Parent is not null || plot.Type == ModuleType.TowerDefense)
+                continue;
+            var along = plot.Door is RoomSide.Left or RoomSide.Right ? new Vector3(0, 0, 4) : new Vector3(4, 0, 0);
+            var approach = plot.Approach;
+            PatrolRoutes.Route(
+                anchor,
+                plot.Type == ModuleType.Headquarters ? 2 : 1,
+                approach - along,
+                approach + along
+            );
+        }
+    }
+
+    private static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(SceneObject root)
+    {
+        var yaw = CameraYaw * MathF.PI / 180;
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        var ahead = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(c => new Vector3(c.Item1 * (float)HalfWidth, 0, c.Item2 * (float)HalfDepth))
+            .ToList();
+        var across = corners.Max(c => Vector3.Dot(c, right)) + BoundsMargin;
+        var along = corners.Max(c => Vector3.Dot(c, ahead)) + BoundsMargin;
+        var leftBottom = root.Child("CameraLeftBottom", at: -right * across - ahead * along);
+        var rightTop = root.Child("CameraRightTop", at: right * across + ahead * along);
+        return (leftBottom.Transform, rightTop.Transform);
+    }
+
+    /// <summary>Where nothing grows: the plots, the roads and paths, and a little round each.</summary>
+    private static List<Bounds> Paved(Model roads)
+    {
+        var margin = new Vector3(3, 10, 3);
+        var plots = Plots.Select(plot => new Bounds(
+            plot.Middle,
+            new Vector3((float)plot.Width, 0, (float)plot.Depth) + margin
+        ));
+        var paving = roads.Facets.Where(f => f.Normal.Y > .99f && f.Centre.Y < .5f).Select(f => new Model([f]));
+        return
+        [
+            .. plots,
+            .. paving.Where(p => p.Size.X * p.Size.Z > 20).Select(p => new Bounds(p.Centre, p.Size + margin)),
+        ];
+    }
+}

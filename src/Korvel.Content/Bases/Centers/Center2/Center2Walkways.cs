@@ -1,0 +1,44 @@
+using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.Center2Plan;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The ground people walk on: the fort's yard, the strip round its walls and the road up to the gate. The walls block
+/// it but for the gate; rooms' walls come and go with their looks.
+/// </summary>
+public static class Center2Walkways
+{
+    public const float HalfLandWidth = (float)HalfWidth + 30;
+    public const float HalfLandDepth = (float)HalfDepth + 30;
+
+    private const float OutsideRoadLength = 150;
+
+    public static void Build(SceneObject parent)
+    {
+        var ground = parent.Child("Ground");
+        ground.Add(new NavigationSurface { Size = new(2 * HalfLandWidth, 2 * HalfLandDepth) });
+        ground.Add(
+            new NavigationSurface
+            {
+                Center = new(-HalfLandWidth - OutsideRoadLength / 2 + 1, 0, 0),
+                Size = new(OutsideRoadLength, 18),
+            }
+        );
+
+        var walls = parent.Child("Walls");
+        var route = Center2Perimeter.WallRoute;
+        var height = (float)Center2Perimeter.WallHeight;
+        var thickness = (float)Center2Perimeter.WallThickness;
+        foreach (var (from, to) in route.Zip(route.Skip(1)))
+            Center1Walkways.Block(
+                walls,
+                new((float)(from.X + to.X) / 2, height / 2, (float)(from.Z + to.Z) / 2),
+                new(
+                    Math.Max(thickness, (float)Math.Abs(to.X - from.X)),
+                    height,
+                    Math.Max(thickness, (float)Math.Abs(to.Z - from.Z))
+                )
+            );
+    }
+}

@@ -1,0 +1,65 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Bases;
+
+/// <summary>The second base as a player meets it: switched to from the first, played a while, left and returned to.</summary>
+public sealed class FortAshbyPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private void SwitchTo(CenterType type)
+    {
+        App.GameCycleController.SwitchToCenter(type);
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == type, $"{type} to be loaded", maxSeconds: 30);
+        _player.WaitForBase(withStaff: false);
+    }
+
+    [Fact]
+    public void Each_base_keeps_its_own_rooms_and_clock_across_switches_and_a_relaunch()
+    {
+        _player.WaitForBase(withStaff: false);
+        var harrow = Current;
+        var harrowRooms = harrow.InnerModules(true).Select(module => module.Entity.Guid).ToList();
+
+        SwitchTo(CenterType.Center2);
+        var ashby = Current;
+        Assert.Equal(CenterStatus.Active, ashby.CenterStatus);
+        Assert.Equal(CenterStatus.NotActive, harrow.CenterStatus);
+        Assert.True(ashby.IsLoadedFirstTime);
+        // The fort starts with the rooms its plan gives as built, and its own clock at dawn.
+        foreach (var plot in Center2Plan.Plots.Where(p => p.Parent is null && p.State == ModuleState.Built))
+            Assert.True(ashby.GetModule(plot.Type).IsBuilt, $"The fort's {plot.Type} is not built.");
+        Assert.False(ashby.GetModule(ModuleType.Hangar).IsBuilt);
+        Assert.Equal(6, ashby.CenterTimeController.CenterDateTime.Hour);
+        // The fort is attacked from the start, not after missions as the first base is.
+        Assert.True(ashby.CombatController!.IsActive);
+        var ashbyRooms = ashby.InnerModules(true).Select(module => module.Entity.Guid).ToList();
+
+        _player.Wait(10);
+        var ashbyTime = ashby.CenterTimeController.CenterDateTime;
+        SwitchTo(CenterType.Center1);
+        Assert.Same(harrow, Current);
+        Assert.Equal(harrowRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
+        Assert.Equal(7, Current.CenterTimeController.CenterDateTime.Hour);
+
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromMinutes(5));
+        _player.WaitForBase(withStaff: false);
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+
+        SwitchTo(CenterType.Center2);
+        Assert.False(Current.IsLoadedFirstTime);
+        Assert.Equal(ashbyRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
+        Assert.Equal(ashbyTime.Date, Current.CenterTimeController.CenterDateTime.Date);
+        Assert.True(Current.CenterTimeController.CenterDateTime >= ashbyTime);
+    }
+}
