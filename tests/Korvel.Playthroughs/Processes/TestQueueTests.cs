@@ -3,7 +3,7 @@ namespace Korvel.Playthroughs.Processes;
 public sealed class TestQueueTests
 {
     [Fact]
-    public void Classes_are_taken_whole_the_largest_first_and_each_once_by_whoever_asks()
+    public void Classes_are_taken_whole_and_each_once_by_whoever_asks()
     {
         // Five cases of A, two each of B and C, one of D.
         string[] cases = ["A1", "B1", "A2", "C1", "A3", "B2", "A4", "D1", "C2", "A5"];

@@ -44,7 +44,8 @@ internal sealed class WorkerProcess
         foreach (var argument in new[] { "-automated", "async", "-noColor", "-noLogo", "-explicit" })
             _start.ArgumentList.Add(argument);
         _start.ArgumentList.Add(explicitOption.ToString().ToLowerInvariant());
-        _pipeName = $"korvel-tests-{Environment.ProcessId}-{Interlocked.Increment(ref _started)}";
+        _pipeName =
+            $"korvel-tests-{Environment.ProcessId}-{Interlocked.Increment(ref _started)}-{Path.GetRandomFileName()}";
         _start.Environment[WorkerVariable] = _pipeName;
     }
 
