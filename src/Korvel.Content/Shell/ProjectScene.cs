@@ -131,6 +131,22 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
                 ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
+                ScreenKit.Entry(UiElementType.Store, Korvel.Content.Screens.Store.StoreLayout.Build()),
+                ScreenKit.Entry(
+                    UiElementType.StoreElementInfoPopup,
+                    Korvel.Content.Screens.Store.StoreLayout.Details(),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
+                    UiElementType.NoAdsScreen,
+                    Korvel.Content.Screens.Store.StoreLayout.NoAds(Korvel.Content.Offers.InApps.Catalogue.Assistant()),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
+                    UiElementType.InterstitialPromoScreen,
+                    Korvel.Content.Screens.Store.StoreLayout.Promo(),
+                    allowOther: true
+                ),
                 ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
                 ScreenKit.Entry(UiElementType.RecruitsScreen, Korvel.Content.Screens.Agents.RecruitsLayout.Build()),
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),

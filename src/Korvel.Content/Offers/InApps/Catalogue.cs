@@ -17,21 +17,17 @@ public static class Catalogue
     public const string NoAds = "predifined_no_ads";
 
     public static InAppsList Build() =>
-        new()
-        {
-            Name = nameof(InAppsList),
-            configs =
-            [
-                Gold("gold_pack_small", "Pouch of gold", 80, 0.99m, stacks: 2),
-                Gold("gold_pack_medium", "Sack of gold", 450, 4.99m, stacks: 4, bonus: 50),
-                Gold("gold_pack_large", "Chest of gold", 1000, 9.99m, stacks: 7, bonus: 100),
-                Gold("gold_pack_huge", "Crate of gold", 2200, 19.99m, stacks: 10, bonus: 300),
-                Gold("gold_pack_vault", "Vault of gold", 6000, 49.99m, stacks: 14, bonus: 1000),
-                .. Categories(),
-                .. Officers(),
-                Combo(),
-            ],
-        };
+        new() { Name = nameof(InAppsList), configs = [.. GoldPacks(), .. Categories(), .. Officers(), Combo()] };
+
+    /// <summary>The gold packs, smallest first, as the store's gold strip shows them.</summary>
+    public static GoldPurchaseConfig[] GoldPacks() =>
+        [
+            Gold("gold_pack_small", "Pouch of gold", 80, 0.99m, stacks: 2),
+            Gold("gold_pack_medium", "Sack of gold", 450, 4.99m, stacks: 4, bonus: 50),
+            Gold("gold_pack_large", "Chest of gold", 1000, 9.99m, stacks: 7, bonus: 100),
+            Gold("gold_pack_huge", "Crate of gold", 2200, 19.99m, stacks: 10, bonus: 300),
+            Gold("gold_pack_vault", "Vault of gold", 6000, 49.99m, stacks: 14, bonus: 1000),
+        ];
 
     private static GoldPurchaseConfig Gold(
         string id,
@@ -200,6 +196,9 @@ public static class Catalogue
     ];
 
     public static IReadOnlyList<ManagerType> OfficersSold => [.. Roster.Select(officer => officer.Type)];
+
+    /// <summary>The no-ads product, as the no-ads screen sells it.</summary>
+    public static ManagerPurchaseConfig Assistant() => Officers().First(officer => officer.Name == NoAds);
 
     private static IEnumerable<ManagerPurchaseConfig> Officers() =>
         Roster.Select(officer =>

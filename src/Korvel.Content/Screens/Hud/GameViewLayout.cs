@@ -44,6 +44,7 @@ public static class GameViewLayout
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
         var observe = ObserveToggle();
+        var store = StoreShortcut();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -115,6 +116,7 @@ public static class GameViewLayout
                 warning,
                 alarm,
                 settingsPlate,
+                store,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -136,6 +138,7 @@ public static class GameViewLayout
                     drills,
                     gunship,
                     settingsPlate,
+                    store,
                     relocatedPlate,
                     recruits,
                     staff,
@@ -182,6 +185,15 @@ public static class GameViewLayout
                 _goldTarget = gold.Get<MagnetParticlesTarget>(),
             }
         );
+    }
+
+    /// <summary>Above the watch toggle: the store, opened at its top.</summary>
+    private static Button StoreShortcut()
+    {
+        var plate = Buttons.IconButton(Icon.Store, Theme.Accent).Named("StoreButton");
+        plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 3 * Theme.Gap + 2 * Theme.ButtonHeight));
+        plate.With(new Korvel.Screens.Store.ShowStoreButton { button = plate });
+        return plate;
     }
 
     /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>

@@ -15,4 +15,16 @@ public static class CardExtensions
             CardRarity.Legendary => Rarity.Legendary,
             _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, "No card has this rarity."),
         };
+
+    /// <summary>The card screens' rarity, from 0, as the collection counts it, in tens from 10.</summary>
+    public static CardRarity ToCardRarity(this Rarity rarity) =>
+        rarity switch
+        {
+            Rarity.Common => CardRarity.Common,
+            Rarity.Uncommon => CardRarity.Uncommon,
+            Rarity.Rare => CardRarity.Rare,
+            Rarity.Epic => CardRarity.Epic,
+            Rarity.Legendary => CardRarity.Legendary,
+            _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, "No card has this rarity."),
+        };
 }

@@ -58,12 +58,10 @@ public sealed class BuyButtonBehaviour : SceneComponent
         }
         else
             goldButton?.OnHide();
-        // TODO(store): show the real-money face (currencyButton.OnShow) once a press can lead to the store's
-        // purchase; until then a real-money price offers nothing to press.
-        var realMoney = !price.Free && !gameCurrency;
-        currencyButton?.OnHide();
-        button?.SceneObject.SetActive(!realMoney);
-        IsBlocked = realMoney;
+        if (!price.Free && !gameCurrency)
+            currencyButton?.OnShow(price);
+        else
+            currencyButton?.OnHide();
         _tryBuy = tryBuyCallback;
         if (!_listening && button is not null)
         {

@@ -17,9 +17,9 @@ public sealed class CurrencyButton : SceneComponent
     /// <summary>A product the store knows shows its own price text; an offer at a reduction shows its full price too.</summary>
     public void OnShow(PriceInfo price)
     {
-        SceneObject.SetActive(true);
         if (price is RealMoneyPriceInfo { ProductData: var product } realMoney)
         {
+            SceneObject.SetActive(true);
             var sale = enableSaleMode && realMoney.IsSale;
             SetSaleMode(sale);
             if (currencyOutput is not null)
@@ -34,8 +34,8 @@ public sealed class CurrencyButton : SceneComponent
                 if (saleValue is not null)
                     saleValue.Text = string.Format(
                         CultureInfo.InvariantCulture,
-                        "-{0:0}%",
-                        Math.Round(100 * (1 - product.Price / original.Price))
+                        "-{0}%",
+                        (int)Math.Round((float)((original.Price - product.Price) * 100 / original.Price))
                     );
             }
             return;

@@ -17,6 +17,7 @@ public sealed class BuyButtonBehaviourTests : EconomyWorld
     private readonly BuyButtonBehaviour _buy;
     private readonly SceneObject _free = RectTransform.NewObject("Free");
     private readonly HardGoldButton _goldFace;
+    private readonly CurrencyButton _currency;
     private readonly List<bool> _affordableLooks = [];
 
     public BuyButtonBehaviourTests()
@@ -40,11 +41,29 @@ public sealed class BuyButtonBehaviourTests : EconomyWorld
             }
         );
         _free.Transform.SetParent(root.Transform);
+        var real = RectTransform.NewObject("RealMoney");
+        real.Transform.SetParent(root.Transform);
+        Label Part(string name)
+        {
+            var part = RectTransform.NewObject(name);
+            part.Transform.SetParent(real.Transform);
+            return part.Add(new Label());
+        }
+        _currency = real.Add(
+            new CurrencyButton
+            {
+                currencyOutput = Part("Price"),
+                salePrice = Part("SalePrice"),
+                saleOriginalPrice = Part("FullPrice"),
+                saleValue = Part("Sticker"),
+            }
+        );
         _buy = root.Add(
             new BuyButtonBehaviour
             {
                 freeButton = _free,
                 goldButton = _goldFace,
+                currencyButton = _currency,
                 button = button,
             }
         );
@@ -105,21 +124,45 @@ public sealed class BuyButtonBehaviourTests : EconomyWorld
     }
 
     [Fact]
-    public void A_real_money_price_offers_nothing_to_press_until_a_game_price_comes_back()
+    public void A_real_money_price_shows_the_store_price_and_presses_through()
     {
-        SetGold(500);
+        SetGold(0);
         var bought = 0;
         var product = new ProductData(true, "gold_pack", 4.99m, "EUR", "4,99 €", "");
         _buy.SetupBuyButton(RealMoneyPriceInfo.RegularProduct(product), () => bought++);
 
-        Assert.False(_buy.SceneObject.ActiveSelf);
-        Assert.False(_buy.IsInteractable);
+        Assert.True(_currency.SceneObject.ActiveSelf);
+        Assert.False(_goldFace.SceneObject.ActiveSelf);
+        Assert.Equal("4,99 €", _currency.currencyOutput!.Text);
+        Assert.True(_buy.IsInteractable);
         _buy.button!.Click();
-        Assert.Equal(0, bought);
-
-        _buy.SetupBuyButton(new GoldPriceInfo(100), () => bought++);
-        Assert.True(_buy.SceneObject.ActiveSelf);
-        _buy.button.Click();
         Assert.Equal(1, bought);
+
+        _buy.OnHide();
+        Assert.False(_currency.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "-40%")]
+    [InlineData(false, null)]
+    public void A_sale_shows_both_prices_and_its_reduction_only_where_the_face_has_a_sale_look(
+        bool saleLook,
+        string? sticker
+    )
+    {
+        _currency.enableSaleMode = saleLook;
+        var now = new ProductData(true, "combo", 2.99m, "USD", "$2.99", "");
+        var full = new ProductData(true, "combo_full", 4.99m, "USD", "$4.99", "");
+        _buy.SetupBuyButton(RealMoneyPriceInfo.Offer(now, full), null);
+
+        Assert.Equal(!saleLook, _currency.currencyOutput!.SceneObject.ActiveSelf);
+        if (saleLook)
+        {
+            Assert.Equal(sticker, _currency.saleValue!.Text);
+            Assert.Equal("$4.99", _currency.saleOriginalPrice!.Text);
+            Assert.Equal("$2.99", _currency.salePrice!.Text);
+        }
+        else
+            Assert.Equal("$2.99", _currency.currencyOutput.Text);
     }
 }

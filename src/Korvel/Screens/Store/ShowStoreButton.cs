@@ -1,0 +1,29 @@
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Store;
+
+/// <summary>A button that opens the store at a tab or at one of its goods; not during a tutorial, nor over itself.</summary>
+public sealed class ShowStoreButton : SceneComponent
+{
+    public Button? button;
+    public bool elementMode;
+    public int storeTab;
+    public string elementId = "";
+    public bool force;
+
+    protected override void OnStarted() => (button ?? Get<Button>())?.OnClick.AddListener(OnClick);
+
+    protected override void OnDestroyed() => (button ?? Get<Button>())?.OnClick.RemoveListener(OnClick);
+
+    public void OnClick()
+    {
+        if (Game.Tutorial?.IsAnyScenarioActive() == true || UiManager.Instance?.IsShowing(UiElementType.Store) == true)
+            return;
+        Open(elementMode ? StoreShowContext.Element(elementId) : StoreShowContext.Tab(storeTab), force);
+    }
+
+    /// <summary>The one way into the store.</summary>
+    public static void Open(StoreShowContext context, bool force = false) =>
+        UiManager.Instance?.ShowUiElement(UiElementType.Store, context, TransitionMode.OpenOrClose, force);
+}

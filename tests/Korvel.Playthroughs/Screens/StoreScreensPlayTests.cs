@@ -1,0 +1,138 @@
+using Korvel.Combat.Officers;
+using Korvel.Offers.InApps;
+using Korvel.Playtest.Driving;
+using Korvel.Screens.Store;
+using Korvel.Services.Registry;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Screens;
+
+/// <summary>The store as a player uses it: opened from the HUD, its tabs, and buying from its lists.</summary>
+public sealed class StoreScreensPlayTests : IDisposable
+{
+    private readonly Player _player = Pictures.OfScreens.NewPlayer();
+
+    public void Dispose() => _player.Dispose();
+
+    private static int Gold => Game.GoldController.GoldLeft;
+
+    private static ManagersController Officers => Game.GameInstanceController!.ManagersController;
+
+    private void OpenStore()
+    {
+        _player.WaitForBase(inputFree: true);
+        _player.WaitUntil(
+            () => ServicesRegistry.Get<InAppStore>() is { IsAvailable: true },
+            "the store to take purchases"
+        );
+        _player.Tap("StoreButton");
+        _player.Wait(1);
+        if (_player.Sees("Officers and no-ads are yours for good"))
+        {
+            _player.Tap("Close");
+            _player.Wait(0.5);
+        }
+        Assert.True(UiManager.Instance!.IsShowing(UiElementType.Store));
+    }
+
+    /// <summary>The cash an hour under the HUD's balance.</summary>
+    private static string HudIncome =>
+        Stage
+            .FindAll<Label>()
+            .First(label => label.SceneObject.Name == "Income" && label.SceneObject.ActiveInHierarchy)
+            .Text;
+
+    private static HardCurrencyPackPanel SmallPack =>
+        Stage.FindAll<HardCurrencyPackPanel>().Single(shown => shown.Config?.Name == "gold_pack_small");
+
+    private void TapBuy(BuyButtonBehaviour buy) => _player.Tap(UiQuery.ScreenCenter(buy.button!.SceneObject));
+
+    /// <summary>Scrolls the store's list with the wheel until the text comes into view.</summary>
+    private void ScrollTo(string text)
+    {
+        // The store's panel stands in the middle of the window.
+        Vector2? list = null;
+        for (var turn = 0; turn < 40 && !_player.Sees(text); turn++)
+        {
+            _player.Wheel(-2, list);
+            _player.Wait(0.1);
+        }
+        _player.Expect(text);
+        _player.Wheel(-1, list);
+        _player.Wait(0.3);
+    }
+
+    [Fact]
+    public void The_store_opens_from_the_hud_and_each_tab_shows_its_goods()
+    {
+        OpenStore();
+        foreach (
+            var (tab, goods) in new[]
+            {
+                ("Officers", "Personal assistant"),
+                ("Chests", "Supply Crate"),
+                ("Gold", "Pouch of gold"),
+                ("Boosts", "30 m"),
+                ("Offers", "Field command"),
+            }
+        )
+        {
+            _player.Tap(tab);
+            _player.Wait(1);
+            _player.Expect(goods);
+        }
+        _player.Back();
+        _player.Wait(0.5);
+        Assert.False(UiManager.Instance!.IsShowing(UiElementType.Store));
+    }
+
+    [Fact]
+    public void A_gold_pack_bought_from_its_panel_brings_its_gold_and_a_cancel_costs_nothing()
+    {
+        OpenStore();
+        _player.Tap("Gold");
+        _player.Wait(1);
+        var start = Gold;
+        TapBuy(SmallPack.buyButton!);
+        _player.WaitFor("No money is taken", maxSeconds: 5);
+        _player.Tap("Cancel");
+        _player.Wait(0.5);
+        Assert.Equal(start, Gold);
+
+        TapBuy(SmallPack.buyButton!);
+        _player.WaitFor("No money is taken", maxSeconds: 5);
+        _player.Tap("Buy");
+        _player.Wait(0.2);
+        // Twice 80 for the first purchase of the pack.
+        Assert.Equal(start + 160, Gold);
+        Assert.Contains(Stage.FindAll<Korvel.Shell.Effects.MagnetParticles>(), magnet =>
+            magnet.SceneObject.ActiveInHierarchy
+        );
+        Assert.False(SmallPack.x2PromotionIdentifier!.ActiveSelf, "the pack no longer doubles");
+    }
+
+    [Fact]
+    public void An_officer_bought_from_his_card_serves_at_once_and_stays_after_a_relaunch()
+    {
+        OpenStore();
+        _player.Tap("Officers");
+        _player.Wait(1);
+        ScrollTo("Quartermaster");
+        var income = HudIncome;
+        TapBuy(
+            Stage.FindAll<ManagerStoreContainer>().Single(card => card.ManagerType == ManagerType.Quartermaster).button!
+        );
+        _player.WaitFor("No money is taken", maxSeconds: 5);
+        _player.Tap("Buy");
+        _player.Wait(0.5);
+        Assert.True(Officers.IsManagerUnlocked(ManagerType.Quartermaster));
+        _player.Expect("On duty");
+        Assert.NotEqual(income, HudIncome);
+
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        Assert.True(Officers.IsManagerUnlocked(ManagerType.Quartermaster));
+        Assert.Single(Game.GameInstanceController!.InAppsStatus.transactionIds);
+    }
+}
