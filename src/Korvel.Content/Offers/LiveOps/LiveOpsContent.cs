@@ -2,6 +2,7 @@ using Korvel.Combat.Officers;
 using Korvel.Content.Icons;
 using Korvel.Content.Offers.InApps;
 using Korvel.Economy.Cards;
+using Korvel.Offers.InApps;
 using Korvel.Offers.LiveOps;
 using Korvel.Platform.LiveOps;
 
@@ -9,7 +10,8 @@ namespace Korvel.Content.Offers.LiveOps;
 
 /// <summary>
 /// What the local live-operations service runs: a starter pack after the first hour, a weekly officer for gold, a
-/// daily crate of cards, and the segments that set the advertisement cadence.
+/// daily crate of cards, the catalogue's gold packs as its store items, and the segments that set the advertisement
+/// cadence.
 /// </summary>
 public static class LiveOpsContent
 {
@@ -90,6 +92,17 @@ public static class LiveOpsContent
                     repeatsEveryMinutes = 24 * 60,
                     segment = "Interstitial/Soft",
                 },
+            ],
+            storeItems =
+            [
+                .. Catalogue
+                    .Build()
+                    .configs.OfType<GoldPurchaseConfig>()
+                    .Select(pack => new LiveOpsStoreItem(
+                        $"{pack.Name}_item",
+                        new LiveOpsPrice(pack.Name, pack.price),
+                        [Gems(pack.Gold)]
+                    )),
             ],
             segments =
             [

@@ -75,4 +75,55 @@ public sealed class LiveOpsOffersTests : LiveOpsWorld
 
         Assert.Equal(starts, Controller.LiveOpsOffersManager!.TryStartOfferLifecycle(offer, true));
     }
+
+    private LiveOpsOfferInstance Instance(string instanceId, LiveOpsOfferModel model) =>
+        new(instanceId, model.StoreItem?.Price?.ProductId ?? "", model, Now.AddHours(1), () => Now);
+
+    [Fact]
+    public void A_paid_offer_that_ends_while_the_store_is_paying_is_still_granted()
+    {
+        var game = new ReadyGame();
+        StartLiveOps(game);
+        var model = Offer(
+            "pack",
+            [Gold],
+            new LiveOpsPrice("pack_product", 2.99m),
+            ("HideProducts", "gold_pack_small,gold_pack_medium")
+        );
+        var manager = Controller.LiveOpsOffersManager!;
+        Assert.True(manager.TryStartOfferLifecycle(Instance("pack#0", model), true));
+        StepUntil(() => manager.ActiveOffers.Count == 1);
+        Assert.True(manager.ShouldBeHidden("gold_pack_med"));
+        Assert.False(manager.ShouldBeHidden("gold_pack_huge"));
+
+        manager.OnOfferDeactivated(Instance("pack#0", model), false);
+        Assert.Empty(manager.ActiveOffers);
+        Assert.False(manager.ShouldBeHidden("gold_pack_small"));
+        var purchase = Assert.IsType<OfferInAppPurchase>(Controller.GetInAppPurchase("pack_product"));
+
+        Assert.True(purchase.TryApplyPurchase());
+        Assert.Equal(["Gems: 500"], game.Granted);
+        Assert.Null(Controller.GetInAppPurchase("pack_product"));
+    }
+
+    [Fact]
+    public void A_one_time_offer_comes_back_only_when_the_service_s_data_arrive_afresh()
+    {
+        var game = new ReadyGame();
+        StartLiveOps(game);
+        var model = Offer("once", [Gold], null, ("CanBeOfferedMultipleTimes", "false"));
+        var manager = Controller.LiveOpsOffersManager!;
+        manager.TryStartOfferLifecycle(Instance("once#0", model), true);
+        StepUntil(() => manager.ActiveOffers.Count == 1);
+        Assert.Equal(["once"], game.Status.oneTimeOffersOffered);
+        manager.OnOfferDeactivated(Instance("once#0", model), false);
+
+        manager.TryStartOfferLifecycle(Instance("once#1", model), true);
+        Step(3);
+        Assert.Empty(manager.ActiveOffers);
+        Assert.True(manager.Lifecycle("once#1")!.IsPurged);
+
+        manager.TryStartOfferLifecycle(Instance("once#2", model), false);
+        StepUntil(() => manager.ActiveOffers.Count == 1);
+    }
 }

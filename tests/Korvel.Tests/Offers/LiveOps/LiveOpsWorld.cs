@@ -45,6 +45,8 @@ public abstract class LiveOpsWorld : EngineTest
         );
         var startup = Korvel.Core.StateMachines.SequenceSSM.CreateAndRun(Controller.Prepare());
         StepUntil(() => startup.IsFinished);
+        // The service's data arrive a frame after the sign-in.
+        Step(3);
     }
 
     /// <summary>The start-up's stages as "state status" lines, with " time" when the seconds were sent.</summary>
