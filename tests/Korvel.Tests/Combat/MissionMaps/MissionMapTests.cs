@@ -119,6 +119,34 @@ public class MissionMapTests : CenterWorldTest
     }
 
     [Fact]
+    public void A_card_reward_gives_one_shard_of_a_common_card_after_the_mission_reads_as_paid()
+    {
+        _ = new Korvel.Tests.Services.Localizations.TextsFixture();
+        Finish(new Korvel.Services.Localizations.LocalizationController().Initialize());
+        var cards = Game.CardsController;
+        cards.Settings._configs.Add(
+            new Korvel.Economy.Cards.SecretPatronsCardConfig
+            {
+                Name = "card_test",
+                _levelData = new() { _levelCaps = [1] },
+            }
+        );
+        cards.SetEntity(cards.Entity);
+        var map = NewMap();
+        var mission = map.GetMission(4, 0)!;
+        mission.AddProgress(1000);
+        bool? takenWhenGranted = null;
+        using var granted = Game.MessageBroker!.Receive<Korvel.Economy.Cards.CardShardsAddedMessage>()
+            .Subscribe(_ => takenWhenGranted = mission.IsRewardTaken);
+
+        map.GetReward(mission);
+        map.GetReward(mission);
+
+        Assert.Equal(1, Assert.Single(cards.Cards).LevelData.GetShards());
+        Assert.True(takenWhenGranted);
+    }
+
+    [Fact]
     public void A_reloaded_map_keeps_its_progress_and_rebuilds_the_income_of_the_rewards_taken()
     {
         var map = NewMap();
