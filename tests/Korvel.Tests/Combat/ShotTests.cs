@@ -30,6 +30,24 @@ public sealed class ShotTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_shot_at_a_point_flies_there_lands_and_calls_back_only_on_a_hit(bool missed, int calls)
+    {
+        var aim = new Vector3(20, 5, 0);
+        var bullet = Spawned("Bullet", Vector3.Zero).Add(new Bullet { flySpeed = 40, timeBeforeRelease = .1f });
+        var called = 0;
+        bullet.OnPlay(new ShotEffectContext(aim, missed, () => called++, null));
+
+        Advance(1.5);
+
+        Assert.InRange(Vector3.Distance(bullet.EndPoint, aim), missed ? 4 - 1e-3f : 0, missed ? 6.001f : 1.801f);
+        Assert.Equal(bullet.EndPoint, bullet.Transform.Position);
+        Assert.Equal(calls, called);
+        Assert.False(bullet.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_shot_straight_down_has_no_side_to_stray_to()
     {

@@ -40,12 +40,17 @@ public class Bullet : VisualEffectHandler, IDamageDealer
     {
         var shot = context as ShotEffectContext;
         Weapon = shot?.Weapon;
-        if (shot?.target is not { } target)
+        // A tower aims at a point already at the chest; a shot at a person aims at the chest above its feet.
+        Vector3 aim;
+        if (shot?.target is { } target)
+            aim = target.Position + TargetOffset;
+        else if (shot?.targetPosition is { } point)
+            aim = point;
+        else
             return;
 
-        var aim = target.Position + TargetOffset;
         var radius = shot.isMissed ? Rng.Range(MinMissedOffset, MaxMissedOffset) : Rng.Range(0, MaxHitOffset);
-        Fly(aim + OffsetDirection(Transform.Position, aim) * radius, null);
+        Fly(aim + OffsetDirection(Transform.Position, aim) * radius, shot.isMissed ? null : shot.callback);
     }
 
     public virtual void Release()
