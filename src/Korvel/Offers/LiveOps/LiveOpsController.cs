@@ -126,7 +126,10 @@ public sealed class LiveOpsController : ILiveOpsListener, IInAppSource, IPurchas
             productData.IsoCurrencyCode,
             productData.Receipt
         );
-        switch (ServicesRegistry.Get<InAppStore>()?.Find(productId))
+        // A granted offer has left the active ones by now, so it is looked up among those just granted first.
+        var purchase = (IInAppPurchase?)LiveOpsOffersManager?.TakeGranted(productId)
+            ?? ServicesRegistry.Get<InAppStore>()?.Find(productId);
+        switch (purchase)
         {
             case OfferInAppPurchase offer:
                 PlatformProviders.LiveOps.ReportOfferPurchased(offer.offerInfo, payment);

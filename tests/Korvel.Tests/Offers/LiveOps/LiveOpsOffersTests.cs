@@ -1,6 +1,7 @@
 using Korvel.Offers.InApps;
 using Korvel.Offers.LiveOps;
 using Korvel.Platform.LiveOps;
+using Korvel.Platform.Purchases;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Tests.Offers.LiveOps;
@@ -125,5 +126,30 @@ public sealed class LiveOpsOffersTests : LiveOpsWorld
 
         manager.TryStartOfferLifecycle(Instance("once#2", model), false);
         StepUntil(() => manager.ActiveOffers.Count == 1);
+    }
+
+    [Fact]
+    public void A_paid_offer_is_reported_to_the_service_which_then_no_longer_offers_it()
+    {
+        Catalog.offers.Add(
+            new LiveOpsScheduledOffer { model = Offer("pack", [Gold], new LiveOpsPrice("pack_product", 2.99m)) }
+        );
+        var game = new ReadyGame();
+        StartLiveOps(game);
+        StepUntil(() => Controller.LiveOpsOffersManager!.ActiveOffers.Count == 1);
+        Assert.Equal([new ProductDefinition("pack_product", 2.99m)], Controller.Products);
+
+        Assert.True(Controller.GetInAppPurchase("pack_product")!.TryApplyPurchase());
+        Controller.OnPurchaseCompleted(
+            "local-1",
+            "pack_product",
+            new ProductData(true, "pack_product", 2.99m, "USD", "$2.99", "r")
+        );
+        Step(2);
+
+        var payment = Assert.Single(Service.PaymentHistory);
+        Assert.Equal(("pack_product", "pack"), (payment.ProductId, payment.ItemId));
+        Assert.Empty(Service.ActiveOffers);
+        Assert.Contains("offer_name=offer.pack product_id=pack_product status=purchased", Events.Of("liveops_offer"));
     }
 }

@@ -28,6 +28,7 @@ public abstract class LiveOpsWorld : EngineTest
                 apiGameId = "game",
                 publicKey = "key",
                 environment = LiveOpsEnvironment.Development,
+                offerIds = ["pack_product"],
             }
         );
     }

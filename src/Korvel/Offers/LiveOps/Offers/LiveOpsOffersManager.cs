@@ -21,6 +21,9 @@ public sealed class LiveOpsOffersManager(
     private readonly List<OfferPurchase> deactivatedOffers = [];
     private readonly Dictionary<string, OfferLifecycle> offersByInstance = [];
 
+    /// <summary>Real-money offers granted and not yet reported: the store tells of the payment only after the grant.</summary>
+    private readonly Dictionary<string, OfferInAppPurchase> grantedInApps = [];
+
     /// <summary>The offers the player can buy now, in the order they were made.</summary>
     public ReactiveList<OfferPurchase> ActiveOffers { get; } = [];
 
@@ -94,6 +97,8 @@ public sealed class LiveOpsOffersManager(
     {
         if (offerInfo is not null)
             offersByInstance.GetValueOrDefault(offerInfo.InstanceId)?.Purge();
+        if (isInApp && offerInfo is not null && productId is not null && GetActiveOffer(productId) is { } inApp)
+            grantedInApps[productId] = inApp;
         RemoveLast(ActiveOffers, offer.Id);
         RemoveLast(deactivatedOffers, offer.Id);
         if (isInApp)
@@ -121,6 +126,10 @@ public sealed class LiveOpsOffersManager(
         ActiveOffers.FirstOrDefault(o => o.InAppPurchase?.ProductID == productId)?.InAppPurchase
         ?? deactivatedOffers.FirstOrDefault(o => o.InAppPurchase?.ProductID == productId)?.InAppPurchase;
 
+    /// <summary>The real-money offer just granted for the product, once: its payment is being reported.</summary>
+    public OfferInAppPurchase? TakeGranted(string productId) =>
+        grantedInApps.Remove(productId, out var granted) ? granted : null;
+
     /// <summary>Grants again every paid offer of the service's history that this game has not got.</summary>
     public void RestorePurchases(Action<string> onPurchaseRestored)
     {
@@ -144,6 +153,7 @@ public sealed class LiveOpsOffersManager(
             lifecycle.Purge();
         offersByInstance.Clear();
         deactivatedOffers.Clear();
+        grantedInApps.Clear();
         ActiveOffers.Clear();
     }
 
