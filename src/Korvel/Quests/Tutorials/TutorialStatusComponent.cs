@@ -31,8 +31,8 @@ public sealed class TutorialStatusComponent : Component, IBinarySerializable
 
     public void LoadBinary(BinaryReader reader, SerializationContext context)
     {
-        var count = reader.ReadInt32();
-        completed = new List<AuxiliaryTutorialType>(Math.Max(count, 0));
+        var count = reader.ReadCollectionLength(isByteLength: false);
+        completed = new List<AuxiliaryTutorialType>(count);
         for (var i = 0; i < count; i++)
             completed.Add((AuxiliaryTutorialType)reader.ReadByte());
     }

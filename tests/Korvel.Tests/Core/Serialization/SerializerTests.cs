@@ -107,6 +107,19 @@ public class SerializerTests : EngineTest
     }
 
     [Fact]
+    public void A_damaged_count_of_finished_tutorials_fails_the_read_without_sizing_a_list_by_it()
+    {
+        // The finished tutorials' record with a count of 134,217,737 and nine bytes after it.
+        var damaged = Bytes.Hex("EF 03 01 00 00 00 00 00 00 00 9F 13 09 00 00 08 01 02 03 04 05 06 07 08 09");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() =>
+            BinarySerializerRuntime.LoadFromBytes<Korvel.Quests.Tutorials.TutorialStatusComponent>(damaged)
+        );
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
+    [Fact]
     public void An_unknown_alias_is_logged_by_an_untyped_read()
     {
         Assert.Throws<SerializationException>(() =>
