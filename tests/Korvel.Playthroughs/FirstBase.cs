@@ -1,5 +1,10 @@
 using Korvel.Bases.Modules;
+using Korvel.Core.Bindings;
+using Korvel.Core.Controllers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Scenarios;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs;
@@ -10,12 +15,18 @@ internal static class FirstBase
     /// <summary>Waits until the game has loaded the first base, can save it and runs its clock.</summary>
     /// <param name="withStaff">Waits for the staff to be at work too.</param>
     /// <param name="inputFree">Waits for the player's input to be let through too (no loading or fading holds it).</param>
+    /// <param name="withTutorials">
+    /// Keeps the base's own tutorials; without them, a playthrough of what they do not teach is not stopped by
+    /// their messages and presses.
+    /// </param>
     public static void WaitForBase(
         this Player player,
         bool withStaff = true,
         bool inputFree = false,
-        double maxSeconds = 30
-    ) =>
+        double maxSeconds = 30,
+        bool withTutorials = false
+    )
+    {
         player.WaitUntil(
             () =>
                 App.HasGameCycleController
@@ -26,6 +37,24 @@ internal static class FirstBase
             withStaff ? "the first base to run with its staff" : "the first base to run",
             maxSeconds
         );
+        if (!withTutorials)
+            SetTutorialsAside();
+    }
+
+    /// <summary>Takes the current base's own tutorials out of the game, as though they had never been brought.</summary>
+    public static void SetTutorialsAside()
+    {
+        if (Game.CurrentCenter?.Entity.GetStaticComponent<ScenariosComponent>() is not { } listed)
+            return;
+        foreach (var entity in Dimension.Current!.GetEntitiesByType(TypeAlias.Scenario).ToList())
+        {
+            if (!listed.scenarios.Contains(entity.BlueprintId))
+                continue;
+            if (EntityBindingsUtility.MainController(entity) is Scenario scenario)
+                scenario.Disable();
+            EntityDisableUtility.DestroyEntity(entity);
+        }
+    }
 
     /// <summary>Plays on until the task ends, ten seconds at most, and gives its result.</summary>
     public static T Await<T>(this Player player, Task<T> task)

@@ -1,3 +1,4 @@
+using Korvel.Content.Bases.Centers;
 using Korvel.Content.Quests;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Scenarios;
@@ -78,7 +79,15 @@ public sealed class TutorialEnginePlayTests : IDisposable
         var listed = TutorialHighlights.Tags().GetValues();
         var highlights = TutorialManager.Instance!.GetAllTutorialObjects();
 
-        Assert.All(highlights, highlight => Assert.Contains(highlight.tutorialObjectTag, listed));
+        // The rest are the plots' arrows, each tagged after its own anchor.
+        var hud = highlights
+            .Where(highlight => !highlight.tutorialObjectTag.StartsWith(BaseAnchors.PlotTag("")))
+            .ToList();
+        Assert.All(highlights.Except(hud), plot =>
+            Assert.Equal(BaseAnchors.PlotTag(plot.SceneObject.Name), plot.tutorialObjectTag)
+        );
+        Assert.Contains(highlights, plot => plot.tutorialObjectTag == BaseAnchors.PlotTag("Hangar"));
+        Assert.All(hud, highlight => Assert.Contains(highlight.tutorialObjectTag, listed));
         Assert.All(listed, tag => Assert.NotEmpty(TutorialManager.Instance.GetTutorialObjects(tag)));
         Assert.All(listed.Where(tag => tag != TutorialHighlights.Finances), tag =>
             Assert.NotNull(App.InputController.GetInputObject(tag))

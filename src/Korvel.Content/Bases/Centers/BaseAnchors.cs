@@ -5,6 +5,7 @@ using Korvel.Content.Models;
 using Korvel.Core.Clicks;
 using Korvel.Core.Scenes;
 using Korvel.Core.Types;
+using Korvel.Quests.Tutorials;
 using Korvel.Services.Sources;
 using Korvel.Shell.Input;
 
@@ -41,6 +42,9 @@ public static class BaseAnchors
             yield return (plot, $"{plot.Type}{number}", number);
         }
     }
+
+    /// <summary>The tag under which a tutorial shows the base's arrow over the named plot.</summary>
+    public static string PlotTag(string anchorName) => "plot_" + anchorName;
 
     /// <summary>Adds an anchor under the parent for every plot of the plan, and returns them by plot.</summary>
     /// <param name="look">The base's look of a named anchor in a state.</param>
@@ -81,6 +85,7 @@ public static class BaseAnchors
     )
     {
         var anchor = new SceneObject(name);
+        anchor.Add(new PointerEffectTutorialObject { tutorialObjectTag = PlotTag(name) });
         anchor.Add(
             new SceneObjectLinkBehaviour { typeAlias = RoomKinds.Of(plot.Type).Module.Controller, number = number }
         );

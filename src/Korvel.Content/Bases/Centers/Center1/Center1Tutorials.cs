@@ -1,0 +1,291 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Modules;
+using Korvel.Content.Quests;
+using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
+using Korvel.Quests.Scenarios;
+using Korvel.Quests.Tutorials;
+using Korvel.Screens.Hud;
+using Korvel.Services.Utilities;
+using Korvel.Ui.TextIcons;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The first base's tutorials: each waits for its moment, says in a sentence or two what the moment asks of the
+/// player, and points at what to tap. None holds up a player who has already done it: they wait on what the player
+/// does, or fire only while the moment is still ahead. Scenario names key the saved statuses, so a shipped name never
+/// changes.
+/// </summary>
+public static class Center1Tutorials
+{
+    public const string TrainingStation = "c1_tutorial_training_station";
+    public const string TransportReady = "c1_tutorial_transport_ready";
+    public const string FirstMission = "c1_tutorial_first_mission";
+    public const string SecondMission = "c1_tutorial_second_mission";
+    public const string ThirdMission = "c1_tutorial_third_mission";
+    public const string CombatAlarm = "c1_tutorial_combat_alarm";
+    public const string FirstCombat = "c1_tutorial_first_combat";
+    public const string RankUp = "c1_tutorial_rank_up";
+    public const string AllMissions = "c1_tutorial_all_missions";
+    public const string Towers = "c1_tutorial_towers";
+    public const string Desertion = "c1_tutorial_desertion";
+
+    /// <summary>The base's list of them, by blueprint id.</summary>
+    public static ScenariosComponentBuilder Component() =>
+        new()
+        {
+            component = new ScenariosComponent
+            {
+                scenarios = [.. Blueprints().Select(static b => StableHash.Of(b.Name))],
+            },
+        };
+
+    public static IEnumerable<EntityBuilder> Blueprints() =>
+        [
+            ScenarioBlueprints.Scenario(
+                CombatAlarm,
+                new ScenarioStepsComponent
+                {
+                    priority = 100,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_FirstCombatAlarm),
+                    triggers = [new CombatAlertVisibleTrigger()],
+                    steps =
+                    [
+                        .. Point(
+                            Plot(nameof(ModuleType.Checkpoint)),
+                            Room(CheckpointRoom.BlueprintName),
+                            Say(
+                                "combat_alarm",
+                                "The dead are coming for the <gate>! Your recruits take up arms as soon as they reach the fence."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                FirstCombat,
+                new ScenarioStepsComponent
+                {
+                    priority = 90,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_FirstCombatStarted),
+                    triggers = [new FirstCombatStartedTrigger()],
+                    steps =
+                    [
+                        Say(
+                            "first_combat",
+                            "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                TransportReady,
+                new ScenarioStepsComponent
+                {
+                    priority = 60,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_TransportSent),
+                    triggers = [new HangarTransportReadyTrigger { status = TransportStatus.Empty }],
+                    steps =
+                    [
+                        Say(
+                            "transport_ready",
+                            "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
+                        ),
+                        .. Press(TutorialHighlights.MissionsButton),
+                        Say(
+                            "transport_pick",
+                            "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                FirstMission,
+                new ScenarioStepsComponent
+                {
+                    priority = 50,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_MissionsCompleted),
+                    triggers = [new MissionsCompletedTrigger { missionsRequired = 1 }],
+                    steps =
+                    [
+                        Say(
+                            "first_mission",
+                            "Mission done! Each one opens the hexes around it. Send the truck out again as soon as it is back."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                SecondMission,
+                new ScenarioStepsComponent
+                {
+                    priority = 50,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_SecondMissionCompleted),
+                    triggers = [new MissionsCompletedTrigger { missionsRequired = 2 }],
+                    steps =
+                    [
+                        Say(
+                            "second_mission",
+                            "Two missions in. A second <transport> in the hangar sends two squads at once."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                ThirdMission,
+                new ScenarioStepsComponent
+                {
+                    priority = 50,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_ThirdMissionCompleted),
+                    triggers = [new MissionsCompletedTrigger { missionsRequired = 3 }],
+                    steps =
+                    [
+                        Say(
+                            "third_mission",
+                            "The hexes further out ask for more. <Drill> your recruits to raise the stats they need."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                TrainingStation,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt),
+                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TrainingModule }],
+                    steps =
+                    [
+                        .. Point(
+                            Plot(nameof(ModuleType.TrainingModule)),
+                            Room(TrainingGroundRoom.BlueprintName),
+                            Say(
+                                "training_station",
+                                "The training ground is up! Recruits with nothing to do drill at its <stations> by themselves and grow stronger."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                RankUp,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_RecruitRankUp),
+                    triggers = [new RecruitReachedRankTrigger { _rank = 1 }],
+                    steps =
+                    [
+                        Say(
+                            "rank_up",
+                            "A recruit has earned his first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see him."
+                        ),
+                        .. Press(TutorialHighlights.RecruitsButton),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                Towers,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v18_towers),
+                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TowerDefense }],
+                    steps =
+                    [
+                        .. Point(
+                            Plot(nameof(ModuleType.TowerDefense) + 1),
+                            Room(DefenseTowerRoom.BlueprintName(1)),
+                            Say(
+                                "towers",
+                                "A <tower> shoots at the dead from above the fence. Upgrade its gun to hit harder."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                Desertion,
+                new ScenarioStepsComponent
+                {
+                    priority = 70,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenDesertion),
+                    triggers = [new RecruitDesertionStartedTrigger { getter = Deserter }],
+                    steps =
+                    [
+                        new FocusCamera { _sceneObjectGetter = Deserter },
+                        Say(
+                            "desertion",
+                            "An unhappy recruit is walking out! Feed, rest and house your recruits well, or they leave the base."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                AllMissions,
+                new ScenarioStepsComponent
+                {
+                    priority = 30,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.AllMissionsAreFinished),
+                    triggers = [new WaitForAllMissionsFinishedTrigger { centerType = CenterType.Center1 }],
+                    steps =
+                    [
+                        Say(
+                            "all_missions",
+                            "Every mission of the map is done, commander. The camp is yours: keep it fed, drilled and walled."
+                        ),
+                    ],
+                }
+            ),
+        ];
+
+    /// <summary>The one deserter that the desertion trigger names and the camera then follows.</summary>
+    private static readonly CustomSceneObjectGetter Deserter = new();
+
+    private static SceneObjectGetterByConfig Room(string blueprintName) =>
+        new() { _config = StableHash.Of(blueprintName) };
+
+    private static string Plot(string anchorName) => BaseAnchors.PlotTag(anchorName);
+
+    /// <summary>Brings the camera to the room and shows the base's arrow over it while the message is read.</summary>
+    private static ScenarioStep[] Point(string plotTag, SceneObjectGetter room, ShowMessage message) =>
+        [
+            new FocusCamera
+            {
+                _sceneObjectGetter = room,
+                _changeZoom = true,
+                _zoom = 24,
+            },
+            new EnableTutorialObjectsStep { _tag = plotTag },
+            message,
+            new DisableTutorialObjectStep { _tag = plotTag },
+        ];
+
+    /// <summary>The sergeant's message at the top of the screen, gone once read.</summary>
+    private static ShowMessage Say(string key, string text) =>
+        new()
+        {
+            _message = new TutorialMessage
+            {
+                _message = TextKit.Own("{tutorial.c1." + key + "}", text),
+                _pictureReference = TutorialSpeakers.Sergeant(),
+            },
+            _screenSettings = new PopupScreenSettings
+            {
+                _position = PopupSettings.Position.Top,
+                _opacity = PopupSettings.OpacityLevel.Light,
+            },
+            _hideAfterClick = true,
+        };
+
+    /// <summary>Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back.</summary>
+    private static ScenarioStep[] Press(string tag) =>
+        [
+            new EnableTutorialObjectsStep { _tag = tag },
+            new InteractWithObject { inputObjectTag = tag },
+            new DisableTutorialObjectStep { _tag = tag },
+            new EnableInput(),
+        ];
+}

@@ -1,0 +1,102 @@
+using Korvel.Combat.Attacks;
+using Korvel.Content.Bases.Centers;
+using Korvel.Core.Dimensions;
+using Korvel.Core.Types;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Tutorials;
+using Korvel.Services.Utilities;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Quests;
+
+/// <summary>The first base's own tutorials, met as a new player meets them: read, tapped where they point, done.</summary>
+public sealed class Center1TutorialsPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public Center1TutorialsPlayTests() => _player.WaitForBase(inputFree: true, withTutorials: true);
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
+    private void Read(string words)
+    {
+        _player.WaitFor(words, maxSeconds: 10);
+        _player.Wait(0.5);
+        _player.Tap(words);
+        _player.Wait(0.2);
+        _player.Tap(words);
+        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
+    }
+
+    private void WaitDone(AuxiliaryTutorialType type) =>
+        _player.WaitUntil(() => TutorialHelper.IsTutorialCompleted(type), $"the {type} tutorial to be done", 10);
+
+    [Fact]
+    public void A_ready_truck_lifts_the_missions_button_until_it_is_pressed_and_a_reload_during_the_wait_starts_it_over()
+    {
+        Game.CurrentCenter!.HangarController!.ForceBuild();
+        Read("The truck is fuelled");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
+
+        _player.Relaunch();
+        _player.WaitForBase(withTutorials: true);
+        Read("The truck is fuelled");
+        _player.Tap("Missions");
+        Read("Tap a lit hex");
+
+        WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
+        Assert.False(App.InputController.IsRestricted);
+        Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+    }
+
+    [Fact]
+    public void The_alarm_shows_the_gate_and_a_reload_while_the_camera_moves_there_shows_it_again_then_the_fight_is_explained()
+    {
+        var combat = Game.CurrentCenter!.CombatController!;
+        var map = Game.CurrentCenter.MissionMapController!;
+        foreach (var hex in map.Settings.ShortestPath.Take(2))
+            map.GetMission(hex.X, hex.Y)!.ForceFinishMissionWithoutReward();
+        foreach (var words in new[] { "Mission done!", "Two missions in." })
+            if (_player.Sees(words))
+                Read(words);
+
+        _player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
+        _player.WaitUntil(() => Game.Tutorial!.IsAnyScenarioActive(), "the alarm's tutorial", maxSeconds: 5);
+        _player.Step(3);
+        _player.Relaunch();
+        _player.WaitForBase(withTutorials: true);
+        Read("The dead are coming");
+        WaitDone(AuxiliaryTutorialType.C1_FirstCombatAlarm);
+
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        Read("They are inside!");
+        WaitDone(AuxiliaryTutorialType.C1_FirstCombatStarted);
+        Assert.NotEqual(CombatState.Finished, combat.CombatInstance!.State.CurrentValue);
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_training_ground_is_shown_once_built_and_the_first_mission_is_praised_once()
+    {
+        _player.BuildDrills();
+        Read("The training ground is up!");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt);
+
+        var map = Game.CurrentCenter!.MissionMapController!;
+        var first = map.Settings.ShortestPath[0];
+        var mission = map.GetMission(first.X, first.Y)!;
+        mission.AddProgress(mission.Status.Goal);
+        Read("Mission done!");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_MissionsCompleted);
+        Assert.Contains(StableHash.Of(Center1Tutorials.SecondMission), RemainingScenarios());
+        Assert.DoesNotContain(StableHash.Of(Center1Tutorials.FirstMission), RemainingScenarios());
+    }
+
+    private static List<int> RemainingScenarios() =>
+        [.. Dimension.Current!.GetEntitiesByType(TypeAlias.Scenario).Select(entity => entity.BlueprintId)];
+}
