@@ -5,9 +5,11 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Messages;
 using Korvel.Combat.MissionMaps;
+using Korvel.Engine.Ui;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
 using Korvel.Quests.Trackers;
+using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Staff;
 using Korvel.Screens.Hud;
@@ -111,6 +113,8 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
 
     private void Look()
     {
+        if (FollowTutorial())
+            return;
         CloseSummaries();
         TakeRewards();
         if (Center.CombatController is { } combat && combat.CombatInstance is { } fight)
@@ -126,6 +130,36 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         Buy();
         if (Played - _lastProgress > StuckAfter && HasMoreToDo())
             timeline.StuckSince ??= _lastProgress;
+    }
+
+    /// <summary>
+    /// A running tutorial is followed as a new player follows it: its message is read with a tap to write it out and
+    /// one to go on, and the one control that it lets through is pressed. True while it holds the bot's attention.
+    /// </summary>
+    private bool FollowTutorial()
+    {
+        if (Game.Tutorial?.IsAnyScenarioActive() != true)
+            return false;
+        if (UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is { } popup)
+        {
+            var label = UiQuery.VisibleLabels().Find(text => text.Transform.IsWithin(popup.SceneObject.Transform));
+            if (label is null)
+                return true;
+            var point = UiQuery.ScreenCenter(label.SceneObject);
+            player.Wait(0.5);
+            player.Tap(point);
+            player.Wait(0.3);
+            player.Tap(point);
+            player.Wait(0.5);
+            return true;
+        }
+        if (App.InputController is { IsRestricted: true, restrictedModule.Allowed: [var allowed, ..] })
+        {
+            player.Tap(Sight.PointOf(allowed));
+            player.Wait(0.5);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The alert before an attack asks whether the recruits should take their weapons; the bot agrees.</summary>

@@ -62,7 +62,7 @@ internal static class Sight
     private static string WordsOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
 
     /// <summary>A thing in the world is tapped on its collider, not at its feet.</summary>
-    private static Vector2 PointOf(SceneObject target) =>
+    public static Vector2 PointOf(SceneObject target) =>
         target.Transform is not RectTransform
         && target.GetInChildren<Collider>() is { } collider
         && Camera.Main is { } camera
