@@ -197,6 +197,9 @@ public static class Catalogue
 
     public static IReadOnlyList<ManagerType> OfficersSold => [.. Roster.Select(officer => officer.Type)];
 
+    /// <summary>The product id under which the store sells an officer.</summary>
+    public static string OfficerId(ManagerType type) => Roster.First(officer => officer.Type == type).Id;
+
     /// <summary>The no-ads product, as the no-ads screen sells it.</summary>
     public static ManagerPurchaseConfig Assistant() => Officers().First(officer => officer.Name == NoAds);
 

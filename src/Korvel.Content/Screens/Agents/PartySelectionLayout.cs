@@ -73,7 +73,7 @@ public static class PartySelectionLayout
             .Content.Combat.Officers.Officers.Settings()
             .component._configs.First(officer => officer.managerType == ManagerType.Analyst);
         var share = config.effects.OfType<MissionProgressIncreaseEffectConfig>().First().Value;
-        // TODO(store): a hire button that opens the officers' shelf of the store, once the store exists.
+        var hire = Korvel.Content.Screens.Store.StoreLayout.HireButton(ManagerType.Analyst);
         var card = ListRow(
                 Picture(Icon.Finances, Theme.Icon),
                 Column(
@@ -88,14 +88,20 @@ public static class PartySelectionLayout
                         )
                     )
                     .Spaced(0)
-                    .Filling()
+                    .Filling(),
+                hire
             )
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
             .Named("AnalystOffer");
         card.SceneObject.SetActive(false);
         return card.With(
-            new AgentManagerOfferPanel { _agentConfig = config, currentElement = UiElementType.MissionMap }
+            new AgentManagerOfferPanel
+            {
+                _agentConfig = config,
+                currentElement = UiElementType.MissionMap,
+                _hireButton = hire,
+            }
         );
     }
 

@@ -171,7 +171,7 @@ public static class RecruitsLayout
     /// <summary>The officer who brings an extra recruit with every arrival.</summary>
     private static AgentManagerOfferPanel RecruiterOffer()
     {
-        // TODO(store): a hire button that opens the officers' shelf of the store, once the store exists.
+        var hire = Korvel.Content.Screens.Store.StoreLayout.HireButton(ManagerType.Recruiter);
         var card = Card(
                 Row(
                         Picture(Icon.Enlist, Theme.LargeIcon),
@@ -180,7 +180,8 @@ public static class RecruitsLayout
                                 Text("An officer who brings one more recruit with every arrival.", Theme.BodyText)
                             )
                             .Spaced(Theme.Tight)
-                            .Filling()
+                            .Filling(),
+                        hire
                     )
                     .Spaced(Theme.Gap)
                     .Aligned(Alignment.Center)
@@ -194,6 +195,7 @@ public static class RecruitsLayout
                     .Content.Combat.Officers.Officers.Settings()
                     .component._configs.First(officer => officer.managerType == ManagerType.Recruiter),
                 currentElement = UiElementType.RecruitsScreen,
+                _hireButton = hire,
             }
         );
     }

@@ -148,17 +148,23 @@ public static class FinancesLayout
             .Content.Combat.Officers.Officers.Settings()
             .component._configs.First(officer => officer.managerType == ManagerType.Quartermaster);
         var offered = (RegularIncomeIncreaseEffectConfig)quartermaster.effects[0];
-        // TODO(store): a hire button that opens the officers' shelf of the store, once the store exists.
+        var hire = Korvel.Content.Screens.Store.StoreLayout.HireButton(ManagerType.Quartermaster);
         var offerRow = Row(
                 Picture(Icon.Income, Theme.SmallIcon),
-                Quiet($"A quartermaster adds {offered.Value:0}% to the base's income.").Filling()
+                Quiet($"A quartermaster adds {offered.Value:0}% to the base's income.").Filling(),
+                hire
             )
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Named("OfficerOffer");
         offerRow.SceneObject.SetActive(false);
         var offer = offerRow.With(
-            new AgentManagerOfferPanel { _agentConfig = quartermaster, currentElement = UiElementType.StatisticsScreen }
+            new AgentManagerOfferPanel
+            {
+                _agentConfig = quartermaster,
+                currentElement = UiElementType.StatisticsScreen,
+                _hireButton = hire,
+            }
         );
         var card = Card(line, offerRow).Spaced(6).Named("OfficersIncome");
         var panel = card.With(

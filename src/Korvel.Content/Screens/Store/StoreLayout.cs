@@ -84,6 +84,22 @@ public static class StoreLayout
         return screen;
     }
 
+    /// <summary>A button that opens the store at an officer's card, over the screen it sits in.</summary>
+    public static Button HireButton(ManagerType officer, string caption = "Hire")
+    {
+        var button = Buttons.Button(Theme.Accent, Picture(Icon.Store, Theme.SmallIcon), Heading(caption)).Named("Hire");
+        button.With(
+            new ShowStoreButton
+            {
+                button = button,
+                elementMode = true,
+                elementId = Korvel.Content.Offers.InApps.Catalogue.OfficerId(officer),
+                force = true,
+            }
+        );
+        return button;
+    }
+
     /// <summary>A buy button with a free face, a gold face greyed while the gold is short, and the store's price.</summary>
     public static BuyButtonBehaviour BuyButton(string free = "Free", float width = 300)
     {

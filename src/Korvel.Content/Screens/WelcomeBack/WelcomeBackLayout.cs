@@ -99,6 +99,7 @@ public static class WelcomeBackLayout
         var continueButton = Buttons.Button(Theme.Confirm, Heading("Continue")).Named("Continue");
         continueButton.RectTransform.Height(Theme.ButtonHeight);
 
+        var (bannerRow, banner, hire) = OfficersBanner();
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.Clock, Theme.Icon), greeting),
             false,
@@ -107,6 +108,7 @@ public static class WelcomeBackLayout
             incomeRow,
             moneyColumn,
             timeCounted,
+            bannerRow,
             Divider(),
             changesColumn,
             Divider(),
@@ -119,6 +121,7 @@ public static class WelcomeBackLayout
         var screen = new WelcomeBackScreen
         {
             continueButton = continueButton,
+            purchaseButton = hire,
             _offlineTimeLocalizableText = TextKit.Own("{welcome.away}", "You were away [time]"),
             _offlineTimeText = awayText,
             _elements =
@@ -144,10 +147,31 @@ public static class WelcomeBackLayout
                 new WelcomeBackAlliesWounded { _text = wounded },
                 new WelcomeBackAlliesLost { _text = lost },
             ],
-            uiElements = [moneyPanel, officers, changes, mood],
+            uiElements = [moneyPanel, officers, banner, changes, mood],
         };
-        // TODO(store): the officers' banner (ManagersBanner) and the purchase button lead to the store's officers.
         return ScreenKit.Screen(screen, panel, veil: true, closesOnBack: false);
+    }
+
+    /// <summary>The officers who keep the base while the player is away, and the way to the store's officers.</summary>
+    private static (SceneComponent Row, ManagersBanner Banner, Button Hire) OfficersBanner()
+    {
+        var title = Text("", Theme.SmallText, Theme.Quiet).Named("OfficersTitle");
+        var action = Heading("", Theme.BodyText);
+        var hire = Buttons.Button(Theme.Accent, Picture(Icon.Officer, Theme.SmallIcon), action).Named("HireOfficers");
+        var row = Row(title.Filling(), hire).Spaced(Theme.Gap).Aligned(Alignment.Center).Named("OfficersBanner");
+        var banner = row.With(
+            new ManagersBanner
+            {
+                _titleText = title,
+                _actionText = action,
+                _titleLocalizableText = TextKit.Own(
+                    "{welcome.officers}",
+                    "Officers keep the base longer and earn more while you are away."
+                ),
+                _unlockManagersLocalizableText = TextKit.Own("{welcome.officers.hire}", "Officers"),
+            }
+        );
+        return (row, banner, hire);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Korvel.Screens.Finances;
 /// <summary>An officer offered where his bonus would help, with what he brings.</summary>
 public sealed class AgentManagerOfferPanel : UIElement
 {
-    /// <summary>Left out of layouts until the store that sells officers exists.</summary>
+    /// <summary>Opens the store at the offered officer; what it does is the layout's.</summary>
     public Button? _hireButton;
     public ManagerConfig? _agentConfig;
 

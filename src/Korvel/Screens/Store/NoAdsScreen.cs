@@ -21,6 +21,8 @@ public sealed class NoAdsScreen : UiElementsRoot
     {
         if (_config is { } config)
         {
+            // The store sells only what it has listed to the player; this screen lists the officers' products.
+            Game.StoreController?.GetTOfferPurchases<ManagerPurchaseConfig>();
             var price = RealMoneyPriceInfo.RegularProduct(PlatformProviders.Purchases.GetProduct(config.ProductId));
             button?.SetupBuyButton(price, PurchaseNoAds);
         }

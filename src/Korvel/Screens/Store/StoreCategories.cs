@@ -30,8 +30,8 @@ public sealed class ComboOfferStoreCategory : UIElement
     private ComboOfferStoreSubCategory? _comboOffersSubCategory;
     private LayoutAsLayoutElement? _layoutAsLayout;
 
-    // TODO(liveops): the live-operations offers (LiveOpsOfferStoreSubCategory over GenericOfferPanel) come first in
-    // this strip, count towards whether it shows, and hide the combos they sell, once the offers exist.
+    // TODO(liveops): the live-operations offers' panels (LiveOpsOfferStoreSubCategory over GenericOfferPanel) come
+    // first in this strip and count towards whether it shows, once the offer panel exists.
     // TODO(live-event): the zombie event's chests for real money (PurchaseChestStoreSubCategory) come with the event.
 
     /// <summary>The lists are made once, at the strip's first showing.</summary>
@@ -90,7 +90,7 @@ public sealed class ComboOfferStoreCategory : UIElement
         _comboOffersSubCategory.DoInstantiate(
             store
                 .GetTOfferPurchases<ComboOfferPurchaseConfig>()
-                .Where(config => !IsComboUnnecessary(config.managersInOffer))
+                .Where(config => !IsComboUnnecessary(config.managersInOffer) && !HiddenByOffers(config.ProductId))
         );
     }
 
@@ -125,6 +125,10 @@ public sealed class ComboOfferStoreCategory : UIElement
 
     public static bool IsComboUnnecessary(IEnumerable<ManagerType> types) =>
         Game.GameInstanceController?.ManagersController is { } managers && managers.IsAllManagersUnlocked(types);
+
+    /// <summary>A combo that an active live-operations offer sells is left out; without those offers none is.</summary>
+    public static bool HiddenByOffers(string productId) =>
+        App.LiveOpsController?.LiveOpsOffersManager?.ShouldBeHidden(productId) == true;
 
     public void UpdateLayoutElements() => _layoutAsLayout?.RecalculateLayout();
 }

@@ -1,5 +1,6 @@
 using Korvel.Economy.Money;
 using Korvel.Screens.Hud;
+using Korvel.Screens.Store;
 using Korvel.Services.Localizations;
 using Korvel.Services.Texts;
 using Korvel.Shell.Holders;
@@ -21,6 +22,7 @@ public sealed class WelcomeBackScreen : UiElementsRoot
     public Label? _offlineTimeText;
 
     private IDisposable? _clicks;
+    private IDisposable? _purchases;
 
     public override UiElementType UiElementType => UiElementType.WelcomeBack;
 
@@ -35,8 +37,8 @@ public sealed class WelcomeBackScreen : UiElementsRoot
         }
         _clicks?.Dispose();
         _clicks = continueButton?.OnClickAsObservable().Subscribe(this, static (_, self) => self.Continue());
-        // TODO(store): a purchase click opens the store at its officers' tab (Purchase); until the store exists the
-        // layout leaves the purchase button out.
+        _purchases?.Dispose();
+        _purchases = purchaseButton?.OnClickAsObservable().Subscribe(this, static (_, self) => self.Purchase());
         foreach (var element in _elements)
         {
             try
@@ -56,11 +58,16 @@ public sealed class WelcomeBackScreen : UiElementsRoot
     {
         _clicks?.Dispose();
         _clicks = null;
+        _purchases?.Dispose();
+        _purchases = null;
         foreach (var element in _elements)
             element.Hide();
         if (OfflineFigures.BackOnline.Income > 0)
             GameView.ShowMagnetEffects(Transform, Currency.Cash);
     }
+
+    /// <summary>The store's officers, over this screen, which stays for when the store closes.</summary>
+    public void Purchase() => ShowStoreButton.Open(StoreShowContext.Tab(1), force: true);
 
     public void Continue()
     {

@@ -12,6 +12,7 @@ using Korvel.Core.Types;
 using Korvel.Offers.InApps;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
+using Korvel.Screens.Store;
 using Korvel.Services.Assets;
 using Korvel.Services.Audio;
 using Korvel.Services.Time;
@@ -190,7 +191,7 @@ public sealed class GameCycleController : MainController
                 new HideLoadingScreen(),
                 new ActionState(() => SetGameCycleState(GameCycleState.SessionActive)),
                 new WaitForFramesState(5),
-                // TODO(store): StoreScreenWipeWarningPopupCaller.ResetPopup.
+                new ActionState(StoreScreenWipeWarningPopupCaller.ResetPopup),
                 new AllowSave(),
                 new EnableInputState(),
                 new SetSessionStateAfterCenterLoaded(),
