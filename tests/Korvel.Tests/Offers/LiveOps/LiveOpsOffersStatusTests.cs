@@ -65,4 +65,15 @@ public class LiveOpsOffersStatusTests : EngineTest
         Assert.True(read.IsOfferAlreadyOffered("starter"));
         Assert.Equal(0, read.HowManyTimePopupShown(Offer("other")));
     }
+
+    [Fact]
+    public void The_payment_history_reads_as_one_line_per_payment() =>
+        Assert.Equal(
+            "[LiveOps]: Payments. Count: 2\nProduct Id: pack; Item: starter; ItemType: Offer\n"
+                + "Product Id: gold_pack_small; Item: gold_pack_small_item; ItemType: StoreItem",
+            LiveOpsUtility.FormatPayments([
+                new LiveOpsPayment("pack", "starter", LiveOpsItemType.Offer, default),
+                new LiveOpsPayment("gold_pack_small", "gold_pack_small_item", LiveOpsItemType.StoreItem, default),
+            ])
+        );
 }
