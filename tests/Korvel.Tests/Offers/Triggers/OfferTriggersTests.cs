@@ -171,4 +171,43 @@ public sealed class OfferTriggersTests : CenterWorldTest
         var other = new ChainOfOfferFinishedCondition { config = new ChainOfOffersConfig { Name = "Other" } };
         Assert.False(other.IsTrue());
     }
+
+    private static Date Day(int offset)
+    {
+        var day = App.Time.Date.AddDays(offset);
+        return new Date
+        {
+            year = day.Year,
+            month = day.Month,
+            day = day.Day,
+        };
+    }
+
+    [Theory]
+    [InlineData(CompareType.Less, 0, 0, true)]
+    [InlineData(CompareType.Less, 1, 0, false)]
+    [InlineData(CompareType.Equals, 0, 0, true)]
+    [InlineData(CompareType.Equals, -1, 0, false)]
+    [InlineData(CompareType.More, 1, 0, true)]
+    [InlineData(CompareType.More, 0, 0, false)]
+    [InlineData(CompareType.Range, -1, 1, true)]
+    [InlineData(CompareType.Range, 1, 2, false)]
+    public void The_date_conditions_follow_the_server_clock_from_each_day_s_midnight(
+        CompareType compare,
+        int day,
+        int finish,
+        bool expected
+    )
+    {
+        var condition = new CompareDateCondition
+        {
+            compareType = compare,
+            date = Day(day),
+            startDate = Day(day),
+            finishDate = Day(finish),
+        };
+        Assert.Equal(expected, condition.IsTrue());
+        Assert.True(new DayOfWeekCondition { day = App.Time.DayOfWeek }.IsTrue());
+        Assert.False(new DayOfWeekCondition { day = App.Time.AddDays(1).DayOfWeek }.IsTrue());
+    }
 }
