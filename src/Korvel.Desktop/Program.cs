@@ -28,6 +28,8 @@ static void Play(string dataFolder, WindowSize size, bool networkTime)
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);
+    // The loading screen's backdrop, until the loading screen itself can be drawn.
+    window.ShowAtOnce(Korvel.Content.Ui.Theme.Panel);
     GameLauncher.Launch(options, window);
     Log.Written += CommandRunner.PrintProblem;
     if (networkTime)

@@ -45,6 +45,21 @@ public sealed class GameWindow : IHostShell, IDisposable
         set => Raylib.SetClipboardText(value);
     }
 
+    /// <summary>
+    /// Fills the window with one colour at once, so that it is never black while the game is still loading its content
+    /// and has nothing of its own to draw.
+    /// </summary>
+    public void ShowAtOnce(Korvel.Engine.Maths.Color backdrop)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(
+            new Raylib_cs.Color(Channel(backdrop.R), Channel(backdrop.G), Channel(backdrop.B), Channel(backdrop.A))
+        );
+        Raylib.EndDrawing();
+
+        static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
+    }
+
     /// <summary>Tells a freshly launched engine about this window.</summary>
     public void Attach()
     {
