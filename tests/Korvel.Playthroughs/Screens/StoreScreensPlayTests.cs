@@ -17,6 +17,11 @@ public sealed class StoreScreensPlayTests : IDisposable
 
     private static int Gold => Game.GoldController.GoldLeft;
 
+    private static int CardProgress =>
+        Game.CardsController.Cards.Sum(card =>
+            card.LevelData.TotalShards.CurrentValue + card.LevelData.Level.CurrentValue
+        );
+
     private static ManagersController Officers => Game.GameInstanceController!.ManagersController;
 
     private void OpenStore()
@@ -110,6 +115,29 @@ public sealed class StoreScreensPlayTests : IDisposable
             magnet.SceneObject.ActiveInHierarchy
         );
         Assert.False(SmallPack.x2PromotionIdentifier!.ActiveSelf, "the pack no longer doubles");
+    }
+
+    [Fact]
+    public void A_chest_bought_with_gold_from_its_entry_spends_its_price_and_opens_once_the_gold_covers_it()
+    {
+        OpenStore();
+        _player.Tap("Chests");
+        _player.Wait(1);
+        var crate = Game.ChestMechanicController.Chests.First(chest => chest.Title == "Supply Crate");
+        var price = (int)crate.Price;
+        var cards = CardProgress;
+        Game.GoldController.SpendGold(Gold, Korvel.Economy.Gold.GoldSink.TimeBooster);
+        _player.Wait(0.2);
+        _player.Tap(price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _player.Wait(0.5);
+        Assert.Equal(cards, CardProgress);
+
+        Game.GoldController.AddGold(price + 5, realMoney: false);
+        _player.Wait(0.2);
+        _player.Tap(price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _player.Wait(0.5);
+        Assert.True(CardProgress > cards, "the chest's cards are in the collection");
+        Assert.Equal(5, Gold);
     }
 
     [Fact]

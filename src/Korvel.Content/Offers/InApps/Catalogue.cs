@@ -137,7 +137,7 @@ public static class Catalogue
             OfficersCategoryName.BaseManagement,
             2.99m,
             "Listens to the unhappy before they slip away.",
-            "Recruits hold out an hour longer before deserting"
+            "Recruits stay an hour longer"
         ),
         (
             ManagerType.Veteran,

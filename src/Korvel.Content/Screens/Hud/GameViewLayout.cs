@@ -25,6 +25,9 @@ public static class GameViewLayout
     private const float MissionsWidth = 340;
     private const float StaffWidth = MissionsWidth;
 
+    /// <summary>How far below the window's top the store button sits, clear of the gold and the clock.</summary>
+    private const float StoreButtonDrop = 280;
+
     public static GameView Build()
     {
         var finances = Finances();
@@ -187,11 +190,11 @@ public static class GameViewLayout
         );
     }
 
-    /// <summary>Above the watch toggle: the store, opened at its top.</summary>
+    /// <summary>Under the gold and the clock: the store, opened at its top.</summary>
     private static Button StoreShortcut()
     {
         var plate = Buttons.IconButton(Icon.Store, Theme.Accent).Named("StoreButton");
-        plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 3 * Theme.Gap + 2 * Theme.ButtonHeight));
+        plate.Pinned(Alignment.TopRight, new(-Theme.Gap, -StoreButtonDrop));
         plate.With(new Korvel.Screens.Store.ShowStoreButton { button = plate });
         return plate;
     }

@@ -220,8 +220,14 @@ public static class StoreLayout
         var name = Heading("").Named("Name");
         var badge = Picture(null, Theme.SmallIcon).Named("Badge");
         var description = Quiet("").Named("Description");
-        var effect = WidgetKit.TextWithIcon(Icon.Officer, "");
-        effect.textWithIcon.textOutput!.Color = Theme.Accent;
+        var effectIcon = Picture(Icon.Officer, Theme.SmallIcon - 12).Named("EffectIcon");
+        var effectText = Text("", Theme.BodyText, Theme.Accent).Named("Effect");
+        var effect = Row(effectIcon, effectText.Filling())
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("TextWithIcon")
+            .With(new TextWithIconBehaviour());
+        (effect.textWithIcon.textOutput, effect.textWithIcon.iconOutput) = (effectText, effectIcon);
         var buy = BuyButton();
         var serving = Row(Picture(Icon.Check, Theme.SmallIcon), Heading("On duty", Theme.HeadingText, Theme.Confirm))
             .Spaced(Theme.Tight)
@@ -603,10 +609,11 @@ public static class StoreLayout
             .Aligned(Alignment.Center)
             .Named("FirstTime");
         var mark = Badge(Caption("x2", Theme.SmallText), Theme.Danger).Named("X2");
+        mark.Pinned(Alignment.TopRight);
         var buy = BuyButton(width: 290);
         var card = Card(
                 name,
-                Node("PictureBox", picture).Height(Theme.LargeIcon * 1.5f),
+                Node("PictureBox", picture, mark).Height(Theme.LargeIcon * 1.5f),
                 Row(Picture(Icon.Gold, Theme.SmallIcon), gold).Spaced(Theme.Tight).Aligned(Alignment.Center),
                 extraRow,
                 buy.SceneObject.RectTransform
@@ -614,8 +621,6 @@ public static class StoreLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Named(pack.Name);
-        mark.Pinned(Alignment.TopRight, new(-Theme.Tight, -Theme.Tight));
-        card.Holding(mark);
         return card.With(
             new HardCurrencyPackPanel
             {

@@ -49,5 +49,14 @@ internal sealed class StoreScreensPage : IGalleryPage
         UiManager.Instance!.ShowUiElement(UiElementType.InterstitialPromoScreen, force: true);
         studio.Advance(1);
         studio.Save("interstitial-promo");
+        UiManager.Instance!.HideUiElement(UiElementType.InterstitialPromoScreen);
+        studio.Advance(1);
+        studio.Save("hud-store-button");
+        game.Tap("Finances");
+        studio.Advance(1);
+        studio.Save("finances-hire");
+        game.Tap("Hire");
+        studio.Advance(2);
+        studio.Save("store-from-finances");
     }
 }
