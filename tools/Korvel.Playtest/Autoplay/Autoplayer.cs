@@ -43,6 +43,11 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
     private bool _combatReported = true;
     private Task<bool>? _purchase;
     private TimeSpan _nextStatus;
+    private TimeSpan _nextHour = TimeSpan.FromHours(1);
+    private readonly System.Diagnostics.Stopwatch _hourTook = new();
+
+    /// <summary>Headless play should run this many times faster than real time, in every hour of a long game.</summary>
+    private const double PaceGoal = 400;
 
     /// <summary>How often the timeline notes what the base earns.</summary>
     private static readonly TimeSpan StatusEvery = TimeSpan.FromMinutes(10);
@@ -179,6 +184,17 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
 
     private void Measure()
     {
+        if (!_hourTook.IsRunning)
+            _hourTook.Start();
+        if (Played >= _nextHour)
+        {
+            var pace = TimeSpan.FromHours(1) / _hourTook.Elapsed;
+            timeline.Comment(
+                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}"
+            );
+            _nextHour += TimeSpan.FromHours(1);
+            _hourTook.Restart();
+        }
         if (Played >= _nextStatus)
         {
             _nextStatus += StatusEvery;

@@ -32,6 +32,9 @@ public sealed class PlayLog(TextWriter? output)
         output?.WriteLine(moment.ToString());
     }
 
+    /// <summary>A line for the reader alone, such as how fast the run goes; it is no moment of the game.</summary>
+    public void Comment(string text) => output?.WriteLine($"# {text}");
+
     public IEnumerable<Moment> OfKind(MomentKind kind) => _moments.Where(moment => moment.Kind == kind);
 
     /// <summary>The longest time between two purchases (and from the start to the first) within the first span of play.</summary>
