@@ -8,6 +8,7 @@ using Korvel.Combat.Penetration;
 using Korvel.Desktop.Windowing;
 using Korvel.Economy.Money;
 using Korvel.Playtest.Driving;
+using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -65,14 +66,11 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         player.WaitUntil(() => UiManager.Instance?.IsShowing(UiElementType.GameView) == true, "the HUD", 120);
         if (window)
             Print("start_s", SinceProcessStart().TotalSeconds, "F2");
-        player.WaitUntil(
-            () =>
-                App.HasGameCycleController
-                && App.GameCycleController.ShouldSave()
-                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
-            "the first base to run with its staff",
-            120
-        );
+        WaitForBase(player);
+        // The first base's tutorials would hold back the attack; the bench plays a game begun without them.
+        App.GameCycleController.NewGame(NewGameMode.NoTutorial);
+        player.Wait(1);
+        WaitForBase(player);
         var center = Game.CurrentCenter!;
         Build(player, center);
         Staff(player, center);
@@ -111,6 +109,16 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         _crowd = "";
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
     }
+
+    private static void WaitForBase(Player player) =>
+        player.WaitUntil(
+            () =>
+                App.HasGameCycleController
+                && App.GameCycleController.ShouldSave()
+                && Game.CurrentCenter is { CenterTimeController.IsActive: true, StaffController.IsActive: true },
+            "the first base to run with its staff",
+            120
+        );
 
     /// <summary>
     /// Each size from a hundred people to sixteen hundred in a fresh process, measured at the same moment of its attack,
