@@ -1,10 +1,5 @@
 using Korvel.Bases.Modules;
-using Korvel.Core.Bindings;
-using Korvel.Core.Controllers;
-using Korvel.Core.Dimensions;
-using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
-using Korvel.Quests.Scenarios;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs;
@@ -38,22 +33,7 @@ internal static class FirstBase
             maxSeconds
         );
         if (!withTutorials)
-            SetTutorialsAside();
-    }
-
-    /// <summary>Takes the current base's own tutorials out of the game, as though they had never been brought.</summary>
-    public static void SetTutorialsAside()
-    {
-        if (Game.CurrentCenter?.Entity.GetStaticComponent<ScenariosComponent>() is not { } listed)
-            return;
-        foreach (var entity in Dimension.Current!.GetEntitiesByType(TypeAlias.Scenario).ToList())
-        {
-            if (!listed.scenarios.Contains(entity.BlueprintId))
-                continue;
-            if (EntityBindingsUtility.MainController(entity) is Scenario scenario)
-                scenario.Disable();
-            EntityDisableUtility.DestroyEntity(entity);
-        }
+            BaseTutorials.SetAside();
     }
 
     /// <summary>Plays on until the task ends, ten seconds at most, and gives its result.</summary>

@@ -35,7 +35,7 @@ public sealed class MissionMapPlayTests : IDisposable
             "the first base to run",
             maxSeconds: 30
         );
-        FirstBase.SetTutorialsAside();
+        BaseTutorials.SetAside();
         Hangar.ForceBuild();
         _player.WaitUntil(
             () => Hangar.BuiltTransport.Count == 1 && Hangar.BuiltTransport[0].CurrentTierBehaviour is not null,
@@ -132,7 +132,7 @@ public sealed class MissionMapPlayTests : IDisposable
             "the first base to run",
             maxSeconds: 30
         );
-        FirstBase.SetTutorialsAside();
+        BaseTutorials.SetAside();
         Hangar.ForceBuild();
         _player.WaitUntil(() => Hangar.BuiltTransport.Count == 1, "the first vehicle", 5);
         _player.WaitUntil(() => Settled().Count >= 3, "the first three recruits to settle in", 600);

@@ -55,7 +55,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_alarm_shows_the_gate_and_a_reload_while_the_camera_moves_there_shows_it_again_then_the_fight_is_explained()
+    public void The_alarm_shows_the_checkpoint_and_a_reload_while_the_camera_moves_there_shows_it_again_then_the_fight_is_explained()
     {
         var combat = Game.CurrentCenter!.CombatController!;
         var map = Game.CurrentCenter.MissionMapController!;
@@ -70,7 +70,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.Step(3);
         _player.Relaunch();
         _player.WaitForBase(withTutorials: true);
-        Read("The dead are coming");
+        Read("An attack is coming!");
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatAlarm);
 
         Assert.True(combat.TryStartCombat(forceStart: true));

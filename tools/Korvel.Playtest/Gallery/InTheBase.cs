@@ -11,7 +11,8 @@ internal sealed class InTheBase(Studio studio)
 {
     /// <summary>Starts a new game and waits until its first base runs and takes input.</summary>
     /// <param name="withStaff">Waits for the staff to be at work too.</param>
-    public static InTheBase Boot(Studio studio, bool withStaff = true)
+    /// <param name="withTutorials">Keeps the base's own tutorials, which would otherwise speak over the pictures.</param>
+    public static InTheBase Boot(Studio studio, bool withStaff = true, bool withTutorials = false)
     {
         GameLauncher.Boot();
         var game = new InTheBase(studio);
@@ -25,6 +26,8 @@ internal sealed class InTheBase(Studio studio)
             "the first base to run",
             30
         );
+        if (!withTutorials)
+            Driving.BaseTutorials.SetAside();
         return game;
     }
 
@@ -66,7 +69,7 @@ internal sealed class InTheBase(Studio studio)
         wallet.ApplyChange(amount - wallet.Money.CurrentValue);
     }
 
-    private void Tap(Vector2 point)
+    public void Tap(Vector2 point)
     {
         PointerInput.MoveTo(point);
         PointerInput.Press();

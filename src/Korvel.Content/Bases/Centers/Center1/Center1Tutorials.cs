@@ -58,7 +58,7 @@ public static class Center1Tutorials
                             Room(CheckpointRoom.BlueprintName),
                             Say(
                                 "combat_alarm",
-                                "The dead are coming for the <gate>! Your recruits take up arms as soon as they reach the fence."
+                                "An attack is coming! Your recruits take up arms and hold the fence by the <checkpoint> until the dead are beaten."
                             )
                         ),
                     ],
@@ -96,7 +96,8 @@ public static class Center1Tutorials
                         .. Press(TutorialHighlights.MissionsButton),
                         Say(
                             "transport_pick",
-                            "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for."
+                            "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for.",
+                            PopupSettings.Position.Bottom
                         ),
                     ],
                 }
@@ -263,8 +264,12 @@ public static class Center1Tutorials
             new DisableTutorialObjectStep { _tag = plotTag },
         ];
 
-    /// <summary>The sergeant's message at the top of the screen, gone once read.</summary>
-    private static ShowMessage Say(string key, string text) =>
+    /// <summary>The sergeant's message, at the top of the screen unless it would hide what it speaks of; gone once read.</summary>
+    private static ShowMessage Say(
+        string key,
+        string text,
+        PopupSettings.Position position = PopupSettings.Position.Top
+    ) =>
         new()
         {
             _message = new TutorialMessage
@@ -274,7 +279,7 @@ public static class Center1Tutorials
             },
             _screenSettings = new PopupScreenSettings
             {
-                _position = PopupSettings.Position.Top,
+                _position = position,
                 _opacity = PopupSettings.OpacityLevel.Light,
             },
             _hideAfterClick = true,

@@ -1,0 +1,89 @@
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Centers;
+using Korvel.Core.StateMachines;
+using Korvel.Core.Types;
+using Korvel.Engine.Ui;
+using Korvel.Quests.Scenarios;
+using Korvel.Quests.Tutorials;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>
+/// Every tutorial of the first base, played over the running base as its moment would start it: each message as it
+/// first shows, and each control it lifts while it waits for the press, one picture a stage, in the order the steps
+/// come. The rooms they point at are built first, so that the arrow stands over a room.
+/// </summary>
+internal sealed class Center1TutorialsPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        var game = Boot(studio);
+        Center.HangarController!.ForceBuild();
+        Center.SectorController!.TrainingModuleController.ForceBuild();
+        Center
+            .InnerModules(includeChildren: true)
+            .First(room => room.ModuleType == ModuleType.TowerDefense)
+            .ForceBuild();
+        studio.Advance(1);
+
+        foreach (var blueprint in Center1Tutorials.Blueprints())
+        {
+            var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
+            var steps = definition.steps.Select(ScenarioStep.CopyOf).ToArray();
+            foreach (var focus in steps.OfType<FocusCamera>())
+                if (focus._sceneObjectGetter is CustomSceneObjectGetter deserter)
+                    deserter.SceneObject = Settled().FirstOrDefault()?.SceneObject
+                        ?? Center.RecruitFellowship.Recruits[0].SceneObject;
+            var run = SequenceSSM.CreateAndRun(steps);
+            for (var stage = 1; stage <= 6 && !run.IsCompleted; stage++)
+            {
+                for (var waited = 0.0; waited < 8 && !Waits(); waited += 0.5)
+                    studio.Advance(0.5);
+                if (!Waits())
+                    break;
+                // Long enough for a message to have written itself out.
+                studio.Advance(4);
+                studio.Save($"{Short(blueprint.Name)}-{stage}");
+                Follow(game);
+            }
+            run.Interrupt(InterruptionMode.Cancel);
+            SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
+            studio.Advance(1);
+            while (UiManager.Instance?.ActiveElements.Any(e => e.UiElementType != UiElementType.GameView) == true)
+            {
+                Korvel.Engine.Pointers.PointerInput.PressBack();
+                studio.Advance(0.5);
+            }
+        }
+    }
+
+    private static bool Waits() =>
+        UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is not null
+        || App.InputController is { IsRestricted: true, restrictedModule.Allowed.Count: > 0 };
+
+    /// <summary>Taps on as a player does: the message twice, or the one control let through. False when neither waits.</summary>
+    private static bool Follow(InTheBase game)
+    {
+        if (UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is { } popup)
+        {
+            var label = UiQuery.VisibleLabels().Find(text => text.Transform.IsWithin(popup.SceneObject.Transform));
+            if (label is null)
+                return false;
+            var point = UiQuery.ScreenCenter(label.SceneObject);
+            game.Tap(point);
+            game.Tap(point);
+            return true;
+        }
+        if (App.InputController is { IsRestricted: true, restrictedModule.Allowed: [var allowed, ..] })
+        {
+            game.Tap(Driving.Sight.PointOf(allowed));
+            return true;
+        }
+        return false;
+    }
+
+    private static string Short(string? name) => (name ?? "").Replace("c1_tutorial_", "").Replace('_', '-');
+}
