@@ -209,6 +209,13 @@ public class CardsInPackHandler : RequestedHandler<CardsInPack>
                 _panels[i].Hide();
         }
     }
+
+    /// <summary>A record without cards by rarity shows no rows of them.</summary>
+    protected override void OnValueSetNull(CardsInPack? value)
+    {
+        base.OnValueSetNull(value);
+        RarityRows.HideAll(_panels);
+    }
 }
 
 /// <summary>Rows of rarities that a record does not fill.</summary>
