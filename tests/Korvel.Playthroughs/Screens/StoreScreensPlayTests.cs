@@ -93,6 +93,23 @@ public sealed class StoreScreensPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_first_visit_glides_to_the_chests_and_later_visits_start_at_the_top()
+    {
+        Assert.True(Game.StoreController is null || Game.StoreController.IsNotOpenYet);
+        OpenStore();
+        _player.Wait(2);
+        Assert.False(Game.StoreController!.IsNotOpenYet);
+        _player.Expect("Supply Crate");
+        _player.Expect("Field command", shown: false);
+
+        _player.Back();
+        _player.Wait(1);
+        _player.Tap("StoreButton");
+        _player.Wait(1.5);
+        _player.Expect("Field command");
+    }
+
+    [Fact]
     public void A_gold_pack_bought_from_its_panel_brings_its_gold_and_a_cancel_costs_nothing()
     {
         OpenStore();
