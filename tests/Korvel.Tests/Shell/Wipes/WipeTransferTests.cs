@@ -9,6 +9,7 @@ using Korvel.Services.Registry;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Errors;
 using Korvel.Shell.Instances;
+using Korvel.Shell.Resets;
 using Korvel.Shell.Saves;
 using Korvel.Shell.States;
 using Korvel.Shell.Wipes;
@@ -103,6 +104,30 @@ public sealed class WipeTransferTests : GameWorldTest
 
         Assert.True(machine.IsCompleted);
         Assert.Empty(_service.Transferers);
+    }
+
+    [Fact]
+    public void A_state_without_a_game_instance_queues_nothing_and_says_so()
+    {
+        var warnings = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+
+        Log.Written += Heard;
+        try
+        {
+            GameResetStarter.StoreResetImmuneData(new GameState());
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Empty(_service.Transferers);
+        Assert.Contains(warnings, warning => warning.Contains("no game instance", StringComparison.Ordinal));
     }
 
     [Fact]
