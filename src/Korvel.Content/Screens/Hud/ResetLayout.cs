@@ -35,7 +35,7 @@ public static class ResetLayout
         var window = Window(
             "Step 1 of 3",
             "The bomb throws away all you have built: rooms, recruits, staff, cash, quests and missions, and a new "
-                + "game begins. Your gold and your time played are kept.",
+                + "game begins. Your gold, your cards and your time played are kept.",
             out var keep,
             Row(Spacer(), gauge, Spacer()),
             Row(Spacer(), bar, Spacer()),
