@@ -129,6 +129,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
+                ScreenKit.Entry(UiElementType.RelocationScreen, Korvel.Content.Screens.Agents.RelocationLayout.Build()),
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
                 ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
                 ScreenKit.Entry(UiElementType.Store, Korvel.Content.Screens.Store.StoreLayout.Build()),

@@ -23,6 +23,42 @@ public sealed class FortAshbyPlayTests : IDisposable
     }
 
     [Fact]
+    public void An_unlocked_base_is_reached_from_the_hud_s_bases_map_and_the_way_back_is_the_same()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        // A locked base is listed without giving away its name.
+        Assert.Contains("Classified", _player.Texts);
+        Assert.DoesNotContain("Fort Ashby", _player.Texts);
+        _player.Back();
+        _player.Wait(1);
+
+        // Finishing the first base's map opens the fort, as its last mission does.
+        Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
+        Game.MessageBroker!.Publish(new Korvel.Combat.Messages.CenterUnlockedMessage(CenterType.Center2));
+        _player.Step();
+        Assert.True(_player.Locate("NewBaseMark") != default);
+        _player.Tap("BasesButton");
+        _player.WaitFor("Fort Ashby");
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        _player.Expect("An old fort on the ridge, for a larger garrison.");
+        _player.Tap("GoThere");
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center2, "the fort to load", 30);
+        _player.WaitForBase(withStaff: false, inputFree: true);
+
+        _player.Tap("BasesButton");
+        _player.WaitFor("Camp Harrow");
+        _player.Tap("Camp Harrow");
+        _player.WaitFor("Another base:");
+        _player.Tap("GoThere");
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center1, "the camp to load", 30);
+        _player.WaitForBase(withStaff: false);
+        Assert.Equal(CenterStatus.NotActive, Game.GetCenter(CenterType.Center2)!.CenterStatus);
+    }
+
+    [Fact]
     public void Each_base_keeps_its_own_rooms_and_clock_across_switches_and_a_relaunch()
     {
         _player.WaitForBase(withStaff: false);

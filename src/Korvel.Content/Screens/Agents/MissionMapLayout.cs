@@ -211,9 +211,12 @@ public static class MissionMapLayout
         var icon = Picture(null, Theme.LargeIcon);
         var here = Picture(Icon.Base, Theme.SmallIcon).Named("Here");
         var description = Text("", Theme.BodyText).Filling();
+        var relocate = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.SmallIcon), Caption("Bases"))
+            .Named("Relocation");
         var panel = Plate(
             "Location",
-            Row(icon, Column(Row(here, Heading("Base")).Spaced(Theme.Tight), description).Spaced(6).Filling())
+            Row(icon, Column(Row(here, Heading("Base")).Spaced(Theme.Tight), description).Spaced(6).Filling(), relocate)
                 .Spaced(Theme.Gap)
                 .Aligned(Alignment.Center)
         );
@@ -221,6 +224,7 @@ public static class MissionMapLayout
             new LocationPanelState
             {
                 _centerImage = here.SceneObject,
+                _relocationButton = relocate,
                 _centerIcons = [new SpriteLoader { image = icon }],
                 _description = description,
                 _currentCenterText = new("Your base. Send parties to the hexes around it."),

@@ -46,6 +46,13 @@ public static class GameViewLayout
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
+        // Above the store's shortcut: the bases' map, marked while an opened base waits for its first visit.
+        var basesPlate = Buttons.IconButton(Icon.Relocate, Theme.Raised).Named("BasesButton");
+        basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 4 * Theme.Gap + 3 * Theme.ButtonHeight));
+        var bases = basesPlate.With(new RelocationScreenButton { _button = basesPlate });
+        var newBaseMark = Badge(Caption("!", Theme.SmallText)).Named("NewBaseMark").Hidden();
+        basesPlate.SceneObject.RectTransform.Holding(newBaseMark);
+        var newBase = basesPlate.With(new ObserveCenterUnlocked { _indicator = newBaseMark.SceneObject });
         var observe = ObserveToggle();
         var store = StoreShortcut();
         var relocatedPlate = Buttons
@@ -120,6 +127,7 @@ public static class GameViewLayout
                 alarm,
                 settingsPlate,
                 store,
+                basesPlate,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -142,6 +150,7 @@ public static class GameViewLayout
                     gunship,
                     settingsPlate,
                     store,
+                    basesPlate,
                     relocatedPlate,
                     recruits,
                     staff,
@@ -155,8 +164,8 @@ public static class GameViewLayout
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
-        // TODO(screens): the relocation and card-collection buttons go along the lower edge once their
-        // screens exist; the carousel joins them when it lands.
+        // TODO(screens): the card-collection button goes along the lower edge once its screen exists; the carousel
+        // joins it when it lands.
         return screen.Add(
             new GameView
             {
@@ -172,6 +181,8 @@ public static class GameViewLayout
                     drills,
                     gunship,
                     settings,
+                    bases,
+                    newBase,
                     observe,
                     notices,
                     relocated,

@@ -45,9 +45,11 @@ public sealed class LocationPanelState : UIElement<LocationHex>
         }
         _centerImage?.SetActive(false);
         var locked = hex.IsLocked;
-        // TODO(relocation): show the relocation button, interactable and in UnlockedButtonSkin while not locked,
-        // hiding the map and opening RelocationScreen (20012) with the boxed center type, once that screen lands.
-        _relocationButton?.SceneObject.SetActive(false);
+        if (_relocationButton is { } button)
+        {
+            button.SceneObject.SetActive(true);
+            button.Interactable = !locked;
+        }
         _buttonSkinSwitcher?.ActivateSkin(locked ? BlockedButtonSkin : UnlockedButtonSkin);
         SetDescription(
             !locked ? _nextCenterText
@@ -57,6 +59,15 @@ public sealed class LocationPanelState : UIElement<LocationHex>
     }
 
     protected override void OnHide(TransitionMode mode) => SceneObject.SetActive(false);
+
+    protected override void OnStarted() => _relocationButton?.OnClick.AddListener(OpenRelocation);
+
+    /// <summary>Leaves the map for the bases' map, on the base this location stands for.</summary>
+    private void OpenRelocation()
+    {
+        UiManager.Instance?.HideUiElement(UiElementType.MissionMap);
+        UiManager.Instance?.ShowUiElement(UiElementType.RelocationScreen, _activeCenterType);
+    }
 
     private void SetDescription(LocalizableText text)
     {

@@ -1,0 +1,290 @@
+using Korvel.Bases.Centers;
+using Korvel.Core.Messaging;
+using Korvel.Services.Localizations;
+using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
+using Korvel.Shell.Readiness;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Agents.Relocation;
+
+/// <summary>Tells the relocation screen to look at the base before the current one first.</summary>
+public sealed record RelocationScreenSetup(bool NeedShowPreviousCenter);
+
+/// <summary>
+/// The map of the player's bases: a row of tabs, one per base, the selected base's name, texts and income, and the
+/// button that takes the player there. A locked base tells what opens it; the next one offers the mission map.
+/// </summary>
+public sealed class RelocationScreen : UiElementsRoot
+{
+    public required CenterDataGetter centerDataGetter;
+    public required RelocationCentersCarousel carousel;
+    public required RelocationCenterDescription centerDescription;
+    public required RelocationCenterButton relocationButton;
+    public required RelocationAccessPanel relocationAccessPanel;
+
+    private CenterData[] _centersData = [];
+    private int _selectedIndex;
+    private int _currentCenterIndex;
+
+    public override UiElementType UiElementType => UiElementType.RelocationScreen;
+
+    /// <summary>The base whose tab is selected; none before the screen has shown.</summary>
+    public CenterData? Selected => _selectedIndex < _centersData.Length ? _centersData[_selectedIndex] : null;
+
+    protected override void ShowSelf(object? obj, TransitionMode mode)
+    {
+        SetupCenterData(obj);
+        carousel.Show(_centersData, _currentCenterIndex, OnCenterTabSelected);
+        relocationButton.Subscribe(SwitchToCenter);
+        relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
+        // TODO(relocation): the party selection's button and screen join here, opened for the selected base.
+    }
+
+    protected override void HideSelf(TransitionMode mode)
+    {
+        carousel.Hide();
+        relocationButton.Hide();
+        relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
+        centerDescription.Hide();
+    }
+
+    private void SetupCenterData(object? obj)
+    {
+        _centersData = centerDataGetter.GetCentersData();
+        var focused = obj switch
+        {
+            CenterType type => type,
+            RelocationScreenSetup { NeedShowPreviousCenter: true } when Game.CurrentCenter is { } current =>
+                current.CenterType.GetPreviousOrFirstCenter(),
+            _ => Game.CurrentCenter?.CenterType ?? CenterType.Center1,
+        };
+        var index = Array.FindIndex(_centersData, data => data.CenterType == focused);
+        _currentCenterIndex = Math.Max(0, index);
+    }
+
+    public void OnCenterTabSelected(int tabIndex)
+    {
+        _selectedIndex = tabIndex;
+        var data = _centersData[tabIndex];
+        centerDescription.Show(data);
+        relocationButton.Show(data.CenterStatus == CenterStatus.Active, data.CenterStatus != CenterStatus.Locked);
+        relocationButton.SetIndicatorVisible(data.CenterStatus == CenterStatus.NotActive && !data.IsEverVisited);
+        relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
+        if (data.IsFake || data.CenterStatus == CenterStatus.Locked)
+            relocationAccessPanel.Show(new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake));
+    }
+
+    /// <summary>Takes the player to the selected base once no tutorial holds the game.</summary>
+    public void SwitchToCenter()
+    {
+        if (Selected is not { CenterStatus: CenterStatus.NotActive } selected)
+            return;
+        HideSelf(TransitionMode.Any);
+        GameStatusBuilder
+            .Custom(SessionState.InGame, noActiveTutorial: true, uiManagerReady: false)
+            .BuildAsObservable()
+            .UntilPurge(this)
+            .Subscribe(selected.CenterType, static (_, type) => App.GameCycleController.SwitchToCenter(type));
+    }
+}
+
+/// <summary>The tabs of the bases, in their order; the layout makes as many as the game has bases.</summary>
+public sealed class RelocationCentersCarousel
+{
+    public required CenterTab[] tabs;
+
+    private int _selectedIndex = -1;
+    private Action<int>? _onSelectedTabCallback;
+
+    public void Show(CenterData[] data, int selectedIndex, Action<int> onSelectedTabCallback)
+    {
+        _onSelectedTabCallback = onSelectedTabCallback;
+        _selectedIndex = -1;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            if (i >= data.Length)
+            {
+                tabs[i].Hide(TransitionMode.OpenOrClose);
+                tabs[i].SceneObject.SetActive(false);
+                continue;
+            }
+            var index = i;
+            tabs[i].SceneObject.SetActive(true);
+            tabs[i].Show(data[i], TransitionMode.OpenOrClose);
+            tabs[i].button.OnClick.AddListener(() => OnSelectTab(index));
+        }
+        OnSelectTab(Math.Clamp(selectedIndex, 0, Math.Max(0, Math.Min(data.Length, tabs.Length) - 1)));
+    }
+
+    public void OnSelectTab(int index)
+    {
+        if (_selectedIndex >= 0 && _selectedIndex < tabs.Length)
+            tabs[_selectedIndex].OnDeselect();
+        tabs[index].OnSelect();
+        _selectedIndex = index;
+        _onSelectedTabCallback?.Invoke(index);
+    }
+
+    public void Hide()
+    {
+        _onSelectedTabCallback = null;
+        foreach (var tab in tabs)
+            tab.Hide(TransitionMode.OpenOrClose);
+    }
+}
+
+/// <summary>One base's tab: its name, a mark while it waits for its first visit, and a look for the selected one.</summary>
+public sealed class CenterTab : UIElement<CenterData>
+{
+    public required Button button;
+    public required Label name;
+    public required SceneObject visitIndicator;
+    public required SceneObject selectState;
+    public required SceneObject completeCenterState;
+
+    private bool _isCompleteProgress;
+
+    public CenterType CenterType { get; private set; }
+
+    protected override void OnShow(CenterData data)
+    {
+        CenterType = data.CenterType;
+        _isCompleteProgress = data.IsCompleteAllMissions;
+        name.Text = data.Name;
+        visitIndicator.SetActive(data.CenterStatus == CenterStatus.NotActive && !data.IsEverVisited);
+        OnDeselect();
+    }
+
+    public void OnSelect() => selectState.SetActive(true);
+
+    public void OnDeselect()
+    {
+        selectState.SetActive(false);
+        completeCenterState.SetActive(_isCompleteProgress);
+    }
+
+    protected override void OnHide(TransitionMode mode)
+    {
+        button.OnClick.RemoveAllListeners();
+        OnDeselect();
+    }
+}
+
+/// <summary>The selected base's name, texts, income and, for the current base, its soldiers ready to travel.</summary>
+public sealed class RelocationCenterDescription
+{
+    public required Label centerInfo;
+    public required Label centerName;
+    public required Label centerDescription;
+    public required Label centerMissionStatus;
+    public required Label centerLastVisitedDateStatus;
+    public required Label centerIncomeStatus;
+    public required Label centerSoldierReadyStatus;
+    public required SceneObject centerSoldierReadyPanel;
+    public required LocalizableText currentBaseLocalize;
+    public required LocalizableText nextBaseLocalize;
+    public Color incomeUp = new(.4f, .8f, .4f, 1);
+    public Color incomeDown = new(.9f, .4f, .35f, 1);
+
+    /// <summary>For a text that is not an amount, such as the classified one.</summary>
+    public Color incomeUnknown = new(1, 1, 1, 1);
+
+    private IDisposable? _refresh;
+
+    public void Show(CenterData data)
+    {
+        _refresh?.Dispose();
+        _refresh = null;
+        var isCurrent = Game.CurrentCenter?.CenterType == data.CenterType;
+        centerInfo.Text = $"{(isCurrent ? currentBaseLocalize : nextBaseLocalize).Localize()}:";
+        centerName.Text = data.Name;
+        centerDescription.Text = data.Description;
+        centerMissionStatus.Text = data.MissionsStatus;
+        centerLastVisitedDateStatus.Text = data.LastVisitStatus;
+        centerIncomeStatus.Text = data.IncomeStatus;
+        centerIncomeStatus.Color =
+            data.IncomeStatus.Contains('+') ? incomeUp
+            : data.IncomeStatus.StartsWith('-') ? incomeDown
+            : incomeUnknown;
+        centerSoldierReadyPanel.SetActive(isCurrent);
+        if (!isCurrent)
+            return;
+        WriteReady();
+        _refresh = FrameStreams.EveryFrames(4).Subscribe(this, static (_, self) => self.WriteReady());
+    }
+
+    public void Hide()
+    {
+        _refresh?.Dispose();
+        _refresh = null;
+    }
+
+    /// <summary>The current base's recruits who have settled in and earned a rank: those who may travel.</summary>
+    private void WriteReady()
+    {
+        var ready = Game.CurrentCenter?.RecruitFellowship.GetRecruitControllers()
+            .Count(recruit => recruit.IsSettled && recruit.CurrentRank.Value > 0)
+            ?? 0;
+        centerSoldierReadyStatus.Text = ready.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>The button that takes the player to the selected base; hidden for the current one.</summary>
+public sealed class RelocationCenterButton
+{
+    public required Button button;
+    public required SceneObject indicator;
+    public required SceneObject availableInfo;
+    public required SceneObject unavailableInfo;
+
+    public void Show(bool isCurrentCenter, bool isUnlocked)
+    {
+        button.SceneObject.SetActive(!isCurrentCenter);
+        button.Interactable = isUnlocked;
+        availableInfo.SetActive(isUnlocked);
+        unavailableInfo.SetActive(!isUnlocked);
+    }
+
+    public void Hide() => button.OnClick.RemoveAllListeners();
+
+    public void Subscribe(Action callback) => button.OnClick.AddListener(callback);
+
+    public void SetIndicatorVisible(bool isVisible) => indicator.SetActive(isVisible);
+}
+
+/// <summary>How far the selected locked base lies past the one the screen opened on, and whether it is a placeholder.</summary>
+public readonly record struct RelocationAccessData(int CentersIndexDelta, bool IsFake)
+{
+    public bool DeltaIsOne => CentersIndexDelta == 1;
+}
+
+/// <summary>What opens a locked base: the missions of the base before it, with a button to their map for the next one.</summary>
+public sealed class RelocationAccessPanel : UIElement<RelocationAccessData>
+{
+    public required Button missionsButton;
+    public required Label infoOutput;
+    public required LocalizableText needCompleteMissionLocalize;
+    public required LocalizableText workInProgressLocalize;
+
+    protected override void OnShow(RelocationAccessData data)
+    {
+        SceneObject.SetActive(true);
+        missionsButton.SceneObject.SetActive(data.DeltaIsOne && !data.IsFake);
+        infoOutput.Text = (data.IsFake ? workInProgressLocalize : needCompleteMissionLocalize).Localize();
+        if (data.DeltaIsOne)
+            missionsButton.OnClick.AddListener(OpenMissionsScreen);
+    }
+
+    protected override void OnHide(TransitionMode mode)
+    {
+        SceneObject.SetActive(false);
+        missionsButton.OnClick.RemoveAllListeners();
+    }
+
+    public void OpenMissionsScreen()
+    {
+        UiManager.Instance?.HideUiElement(UiElementType.RelocationScreen);
+        UiManager.Instance?.ShowUiElement(UiElementType.MissionMap, null, TransitionMode.OpenOrClose, force: true);
+    }
+}
