@@ -114,7 +114,9 @@ public sealed class RelocationCentersCarousel
             tabs[i].Show(data[i], TransitionMode.OpenOrClose);
             tabs[i].button.OnClick.AddListener(() => OnSelectTab(index));
         }
-        OnSelectTab(Math.Clamp(selectedIndex, 0, Math.Max(0, Math.Min(data.Length, tabs.Length) - 1)));
+        var shown = Math.Min(data.Length, tabs.Length);
+        if (shown > 0)
+            OnSelectTab(Math.Clamp(selectedIndex, 0, shown - 1));
     }
 
     public void OnSelectTab(int index)
