@@ -46,9 +46,9 @@ public static class GameViewLayout
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
-        // Above the store's shortcut: the bases' map, marked while an opened base waits for its first visit.
+        // Above the watch toggle: the bases' map, marked while an opened base waits for its first visit.
         var basesPlate = Buttons.IconButton(Icon.Relocate, Theme.Raised).Named("BasesButton");
-        basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 4 * Theme.Gap + 3 * Theme.ButtonHeight));
+        basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 3 * Theme.Gap + 2 * Theme.ButtonHeight));
         var bases = basesPlate.With(new RelocationScreenButton { _button = basesPlate });
         var newBaseMark = Badge(Caption("!", Theme.SmallText)).Named("NewBaseMark").Hidden();
         basesPlate.SceneObject.RectTransform.Holding(newBaseMark);
