@@ -1,10 +1,14 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
+using Korvel.Content.Shell.Patches;
 using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
+using Korvel.Shell.Patches;
+using Korvel.Shell.States;
 using static Korvel.Playthroughs.Playing.Newcomer;
 
 namespace Korvel.Playthroughs.Playing;
@@ -64,6 +68,13 @@ public sealed class OlderSavePlayTests : IDisposable
         Assert.Empty(Game.GameState.Center0.GetEntitiesByType(TypeAlias.Scenario));
         Assert.All(TutorialTypeExtensions.NewGameOneShots().Concat(TutorialTypeExtensions.NextGenOneShots()), type =>
             Assert.True(TutorialHelper.IsTutorialCompleted(type), type.ToString())
+        );
+
+        // The towers patch, undone by the next one for saves this old, adds the first base's towers tutorial.
+        var towers = new GameState();
+        SavePatches.Config().patches.OfType<HotelV18Patch>().Single().PatchGameState(towers);
+        Assert.Contains(towers.Center1.GetEntitiesByType(TypeAlias.Scenario), scenario =>
+            scenario.GetStaticComponent<ScenarioStepsComponent>()?.info.Type == AuxiliaryTutorialType.v18_towers
         );
 
         // It plays on, and what it saves now loads again as it is.

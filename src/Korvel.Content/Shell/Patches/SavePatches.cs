@@ -1,3 +1,5 @@
+using Korvel.Content.Bases.Centers;
+using Korvel.Services.Utilities;
 using Korvel.Services.Versions;
 using Korvel.Shell.Patches;
 
@@ -27,7 +29,12 @@ public static class SavePatches
                     _c3Center = 0,
                 },
                 new GolfV16Patch { Name = nameof(GolfV16Patch), patchVersion = 1600 },
-                // TODO(tutorial): the HotelV18Patch (ProjectVersion.Hotel) with the towers tutorial's blueprint comes here.
+                new HotelV18Patch
+                {
+                    Name = nameof(HotelV18Patch),
+                    patchVersion = ProjectVersion.Hotel,
+                    towersTutorial = StableHash.Of(Center1Tutorials.Towers),
+                },
                 new NoTowersV19Patch { Name = nameof(NoTowersV19Patch), patchVersion = ProjectVersion.Hotel2 },
             ],
         };
