@@ -26,6 +26,30 @@ public sealed class InterruptedTutorialPlayTests : TutorialPlayTest
         ];
 
     [Fact]
+    public void A_tutorial_cancelled_while_it_waits_for_a_press_gives_back_the_input_and_takes_down_its_highlight()
+    {
+        const string tag = Korvel.Content.Quests.TutorialHighlights.MissionsButton;
+        var press = _player.Play(
+            new EnableTutorialObjectsStep { _tag = tag },
+            new InteractWithObject { inputObjectTag = tag },
+            TestScenarios.Mark("pressed")
+        );
+        _player.Wait(0.5);
+        Assert.True(App.InputController.IsRestricted);
+        var arrow = TutorialManager.Instance!.GetTutorialObjects(tag).OfType<PointerTutorialObject>().Single();
+        Assert.NotNull(arrow.SceneObject.Find("TutorialPointer"));
+
+        press.Cancel();
+        _player.Wait(0.5);
+
+        Assert.False(App.InputController.IsRestricted);
+        Assert.Null(arrow.SceneObject.Find("TutorialPointer"));
+        _player.Tap("Missions");
+        Assert.Empty(_passed);
+        Assert.NotNull(UiManager.Instance!.GetActiveUiElement(UiElementType.MissionMap));
+    }
+
+    [Fact]
     public void A_walk_whose_tutorial_is_cancelled_stops_where_it_is_and_its_late_arrival_reports_nothing()
     {
         MakeRecruit();

@@ -1,9 +1,12 @@
+using Korvel.Bases.Centers;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Quests.Tutorials;
+using Korvel.Shell.Cycles;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Quests.Scenarios;
 
@@ -120,6 +123,7 @@ public sealed class Scenario : MainController
             e.AddOrReplace(interruption);
             interruption.PublishChanged(e);
             stateMachine?.Interrupt(InterruptionMode.Cancel);
+            GiveBack();
         }
         else if (Status == ScenarioStatus.WaitForTrigger)
         {
@@ -143,6 +147,26 @@ public sealed class Scenario : MainController
 
         Cancel();
         base.Disable();
+    }
+
+    /// <summary>
+    /// A run cut short in play gives the player back what its steps took: the highlights they lifted and, unless a
+    /// loading screen holds it, the input they restricted.
+    /// </summary>
+    private void GiveBack()
+    {
+        if (TutorialManager.Instance is { } highlights)
+            foreach (var step in scenarioSteps.steps)
+                if (step is EnableTutorialObjectsStep lifted)
+                    foreach (var highlight in highlights.GetTutorialObjects(lifted._tag))
+                        highlight.DisableObject();
+        if (
+            App.HasGameCycleController
+            && App.GameCycleController.GameCycleState == GameCycleState.SessionActive
+            && Game.CurrentCenter is { CenterStatus: CenterStatus.Active }
+            && App.InputController.IsRestricted
+        )
+            App.InputController.SwitchToRegular();
     }
 
     /// <summary>Stops the run without its callback and records the scenario as finished.</summary>
