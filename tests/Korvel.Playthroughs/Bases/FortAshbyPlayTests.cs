@@ -9,7 +9,7 @@ namespace Korvel.Playthroughs.Bases;
 /// <summary>The second base as a player meets it: switched to from the first, played a while, left and returned to.</summary>
 public sealed class FortAshbyPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -44,9 +44,12 @@ public sealed class FortAshbyPlayTests : IDisposable
         _player.Tap("Fort Ashby");
         _player.WaitFor("Another base:");
         _player.Expect("An old fort on the ridge, for a larger garrison.");
+        Pictures.Shots.Shot(_player, "bases-map-fort-ashby");
         _player.Tap("GoThere");
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center2, "the fort to load", 30);
         _player.WaitForBase(withStaff: false, inputFree: true);
+        _player.Wait(2);
+        Pictures.Shots.Shot(_player, "fort-ashby-arrival");
 
         _player.Tap("BasesButton");
         _player.WaitFor("Camp Harrow");
