@@ -16,6 +16,8 @@ internal sealed class CallsForHelpPage : IGalleryPage
     {
         GameLauncher.Boot();
         Until(studio, () => Game.CurrentCenter is { BuffMechanic.IsActive: true, CenterTimeController.IsActive: true });
+        // The first attack's own lesson would hold the taps that the page makes.
+        BaseTutorials.SetAside();
         studio.Advance(2);
         studio.Save("hud");
 
