@@ -345,8 +345,9 @@ public sealed class GameCycleTests : IDisposable
     {
         WaitForGame();
         App.GameCycleController.CreateAutoSave(false);
-        // Wall time, so that a save held up by the disk counts; a round is tried again only because other processes
-        // on a busy machine can take the core from one save, where a slow save is slow in every round.
+        // Wall time, so that a save held up by the disk counts, less the time the thread stood ready while other
+        // processes had the cores. A round is tried again only for what that cannot take out, such as another
+        // thread's collection of garbage; a slow save is slow in every round.
         var rounds = new List<double>();
         for (var round = 0; round < 3 && rounds.LastOrDefault(double.MaxValue) > 16; round++)
             rounds.Add(SlowestOfTenSaves());
@@ -361,10 +362,27 @@ public sealed class GameCycleTests : IDisposable
         for (var i = 0; i < 10; i++)
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
+            var waitedBefore = WaitedForACore();
             App.GameCycleController.CreateAutoSave(false);
-            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            var waited = WaitedForACore() - waitedBefore;
+            slowest = Math.Max(slowest, (watch.Elapsed - waited).TotalMilliseconds);
             _player.Step();
         }
         return slowest;
+    }
+
+    /// <summary>
+    /// How long this thread has been ready to run but kept off the cores, as the kernel counts it; zero where it does
+    /// not tell.
+    /// </summary>
+    private static TimeSpan WaitedForACore()
+    {
+        const string counts = "/proc/thread-self/schedstat";
+        if (!File.Exists(counts))
+            return TimeSpan.Zero;
+        var fields = File.ReadAllText(counts).Split(' ');
+        return fields.Length > 1 && long.TryParse(fields[1], out var nanoseconds)
+            ? TimeSpan.FromTicks(nanoseconds / 100)
+            : TimeSpan.Zero;
     }
 }
