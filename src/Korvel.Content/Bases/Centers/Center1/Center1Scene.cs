@@ -50,7 +50,7 @@ public static class Center1Scene
         var roads = Center1Roads.Build();
         var perimeter = Center1Perimeter.Fence() + Center1Perimeter.Gate();
         root.Child("Land", Center1Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
-        Center1Surroundings.Plant(root, Paved(roads));
+        Center1Surroundings.Plant(root, Paved(roads, Plots));
         root.Child("Strip", Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences());
         root.Child("Perimeter", perimeter);
         root.Child("Roads", roads);
@@ -85,7 +85,7 @@ public static class Center1Scene
         center.combat = Center1Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
-        (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root, HalfWidth, HalfDepth);
         Center1Lighting.Cycle(root, outdoors);
         Center1Drones.Build(root);
         Center1Barricades.Build(root);
@@ -130,15 +130,19 @@ public static class Center1Scene
     }
 
     /// <summary>
-    /// The corners of the compound and its margin, measured along the camera's right and its forward on the ground.
+    /// The corners of a base's fenced ground and its margin, measured along the camera's right and its forward on the ground.
     /// </summary>
-    private static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(SceneObject root)
+    public static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(
+        SceneObject root,
+        double halfWidth,
+        double halfDepth
+    )
     {
         var yaw = CameraYaw * MathF.PI / 180;
         var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
         var ahead = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
         var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
-            .Select(c => new Vector3(c.Item1 * (float)HalfWidth, 0, c.Item2 * (float)HalfDepth))
+            .Select(c => new Vector3(c.Item1 * (float)halfWidth, 0, c.Item2 * (float)halfDepth))
             .ToList();
         var across = corners.Max(c => Vector3.Dot(c, right)) + BoundsMargin;
         var along = corners.Max(c => Vector3.Dot(c, ahead)) + BoundsMargin;
@@ -148,10 +152,10 @@ public static class Center1Scene
     }
 
     /// <summary>Where nothing grows: the plots, the roads and paths, and a little round each.</summary>
-    private static List<Bounds> Paved(Model roads)
+    public static List<Bounds> Paved(Model roads, IReadOnlyList<PlotPlan> plan)
     {
         var margin = new Vector3(3, 10, 3);
-        var plots = Plots.Select(plot => new Bounds(
+        var plots = plan.Select(plot => new Bounds(
             plot.Middle,
             new Vector3((float)plot.Width, 0, (float)plot.Depth) + margin
         ));

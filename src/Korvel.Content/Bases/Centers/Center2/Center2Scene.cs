@@ -23,10 +23,6 @@ public static class Center2Scene
     /// <summary>Half the height of a view that takes in the whole fort.</summary>
     public const float OverviewSize = 140;
 
-    private const float BoundsMargin = 60;
-
-    private const float CameraYaw = 45;
-
     /// <summary>Where the camera looks first: the checkpoint by the gate, where new recruits come in.</summary>
     public static Vector3 Focus => Checkpoint.Middle;
 
@@ -48,7 +44,7 @@ public static class Center2Scene
 
         var roads = Center2Roads.Build();
         root.Child("Land", Center2Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
-        Center2Surroundings.Plant(root, Paved(roads));
+        Center2Surroundings.Plant(root, Center1Scene.Paved(roads, Plots));
         root.Child("Strip", Center2Surroundings.Strip() + Center2Roads.Outside() + Center2Perimeter.Defences());
         root.Child("Perimeter", Center2Perimeter.Walls() + Center2Perimeter.Gatehouse());
         root.Child("Roads", roads);
@@ -86,7 +82,11 @@ public static class Center2Scene
         center.combat = Center2Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
-        (center.cameraLeftBottomBound, center.cameraRightTopBound) = CameraBounds(root);
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = Center1Scene.CameraBounds(
+            root,
+            HalfWidth,
+            HalfDepth
+        );
         Center2Lighting.Cycle(root, outdoors);
         Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
         Center1Barricades.Build(
@@ -130,36 +130,5 @@ public static class Center2Scene
                 approach + along
             );
         }
-    }
-
-    private static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(SceneObject root)
-    {
-        var yaw = CameraYaw * MathF.PI / 180;
-        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
-        var ahead = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
-        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
-            .Select(c => new Vector3(c.Item1 * (float)HalfWidth, 0, c.Item2 * (float)HalfDepth))
-            .ToList();
-        var across = corners.Max(c => Vector3.Dot(c, right)) + BoundsMargin;
-        var along = corners.Max(c => Vector3.Dot(c, ahead)) + BoundsMargin;
-        var leftBottom = root.Child("CameraLeftBottom", at: -right * across - ahead * along);
-        var rightTop = root.Child("CameraRightTop", at: right * across + ahead * along);
-        return (leftBottom.Transform, rightTop.Transform);
-    }
-
-    /// <summary>Where nothing grows: the plots, the roads and paths, and a little round each.</summary>
-    private static List<Bounds> Paved(Model roads)
-    {
-        var margin = new Vector3(3, 10, 3);
-        var plots = Plots.Select(plot => new Bounds(
-            plot.Middle,
-            new Vector3((float)plot.Width, 0, (float)plot.Depth) + margin
-        ));
-        var paving = roads.Facets.Where(f => f.Normal.Y > .99f && f.Centre.Y < .5f).Select(f => new Model([f]));
-        return
-        [
-            .. plots,
-            .. paving.Where(p => p.Size.X * p.Size.Z > 20).Select(p => new Bounds(p.Centre, p.Size + margin)),
-        ];
     }
 }
