@@ -75,6 +75,7 @@ public static class ShellConfigs
                 {
                     component = new Korvel.Economy.Store.NoAdsSettings { SessionAdsToShowBeforeNoAds = 3 },
                 },
+                Korvel.Content.Offers.Interstitials.InterstitialsContent.Settings(),
             ],
         };
 }

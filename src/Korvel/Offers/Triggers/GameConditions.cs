@@ -92,3 +92,12 @@ public sealed class GroupCondition : OfferTriggerCondition
         return true;
     }
 }
+
+/// <summary>The player sees interstitials and the current mode's cooldown has passed since the last one.</summary>
+public sealed class LastShownInterstitialCondition : OfferTriggerCondition
+{
+    public override bool IsTrue() =>
+        Game.GameInstanceController?.InterstitialController is { } interstitials
+        && interstitials.CurrentMode != Korvel.Offers.Interstitials.EInterstitialMode.None
+        && (App.Time - interstitials.LastShownTime).TotalSeconds > interstitials.CooldownInSeconds;
+}

@@ -1,3 +1,4 @@
+using Korvel.Offers.Interstitials;
 using Korvel.Agents.NewStats;
 using Korvel.Analytics.Rates;
 using Korvel.Bases.Centers;
@@ -71,6 +72,8 @@ public sealed class GameInstanceController : MainController
     public RecruitRelocationController RecruitRelocationController { get; private set; } = null!;
 
     public TimeBoosterController TimeBoosterController { get; private set; } = null!;
+
+    public InterstitialController InterstitialController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -168,8 +171,8 @@ public sealed class GameInstanceController : MainController
         DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
         GoldFirstPurchaseController = EntityBindingsUtility.GetOrCreateController<GoldFirstPurchaseController>(e);
         NoAdsController = EntityBindingsUtility.GetOrCreateController<NoAdsController>(e);
-        // TODO(offers): the stash offer (45054) and interstitials (45055, always new), in that order. The interstitial flow logs InterstitialAdsTriggeredEvent at its countdown and
-        // InterstitialAdsWatchedEvent before it pays.
+        // TODO(offers): the stash offer (45054) comes here, before the interstitials.
+        InterstitialController = EntityBindingsUtility.CreateController<InterstitialController>(e);
     }
 
     protected override void FinishInitialization()

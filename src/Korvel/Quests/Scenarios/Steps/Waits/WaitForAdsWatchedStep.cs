@@ -8,15 +8,21 @@ public sealed class WaitForAdsWatchedStep : ScenarioStep, IInterruptibleState
 {
     private IDisposable? sub;
 
-    // TODO(offers): also complete on the interstitial controller's notice that an interstitial ended (AdsWatched).
-    public override void Enter(IStackStateMachine stateMachine) =>
-        sub = FrameStreams
+    public override void Enter(IStackStateMachine stateMachine)
+    {
+        var noAds = FrameStreams
             .EveryUpdate()
             .Where(static _ => Game.GameInstanceController?.AdsController?.HasNoAds == true)
+            .Select(static _ => Unit.Default);
+        var ended = Game.GameInstanceController?.InterstitialController?.AdsWatched is { } watched
+            ? noAds.Merge(watched)
+            : noAds;
+        sub = ended
             .Take(1)
             .Subscribe((State: this, Machine: stateMachine), static (_, wait) =>
                 wait.Machine.StateCompleted(wait.State)
             );
+    }
 
     public void Interrupt(IStackStateMachine stateMachine, InterruptionMode mode)
     {
