@@ -25,8 +25,16 @@ public static class InterstitialsContent
                 ],
                 _rewards =
                 [
-                    new() { Weight = 3, Reward = new MoneyReward { amount = 250 } },
-                    new() { Weight = 1, Reward = new GoldReward { amount = 3 } },
+                    new()
+                    {
+                        Weight = 3,
+                        Reward = new MoneyReward { amount = 250 },
+                    },
+                    new()
+                    {
+                        Weight = 1,
+                        Reward = new GoldReward { amount = 3 },
+                    },
                 ],
                 _delayBeforeShow = 3,
                 _delayAfterShow = 3,

@@ -6,8 +6,8 @@ using Korvel.Core.Types;
 using Korvel.Offers.Rewards;
 using Korvel.Platform.LiveOps;
 using Korvel.Services.Utilities;
-using Korvel.Shell.Instances;
 using Korvel.Shell.Holders;
+using Korvel.Shell.Instances;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Offers.Interstitials;
@@ -72,7 +72,11 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
         if (settings.Enable)
         {
             if (Game.MessageBroker is { } broker)
-                sub.Add(broker.Receive<InterstitialTriggeredMessage>().Subscribe(this, static (m, c) => _ = c.ShowInterstitial(m)));
+                sub.Add(
+                    broker
+                        .Receive<InterstitialTriggeredMessage>()
+                        .Subscribe(this, static (m, c) => _ = c.ShowInterstitial(m))
+                );
             // Every start or load of a game begins a fresh cooldown.
             status.LastShownTime = App.Time;
             if (App.LiveOpsController is { } liveOps)
@@ -152,10 +156,7 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
     private async Task AfterStep(InterstitialTriggeredMessage message, CancellationToken token)
     {
         if (
-            await Wait.Until(
-                    () => state.Value is EInterstitialState.Watched or EInterstitialState.Rejected,
-                    token
-                )
+            await Wait.Until(() => state.Value is EInterstitialState.Watched or EInterstitialState.Rejected, token)
                 .WasCancelled()
         )
             return;
@@ -176,7 +177,8 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
 
     private static bool ScreensBusy() => UiManager.Instance?.LockedOrPreparing == true;
 
-    private static bool IsUnitReady() => AdMediationManager.HasUnits && AdMediationManager.Interstitial.IsReady.CurrentValue;
+    private static bool IsUnitReady() =>
+        AdMediationManager.HasUnits && AdMediationManager.Interstitial.IsReady.CurrentValue;
 
     /// <summary>Shows the loaded interstitial; false when none is ready.</summary>
     public bool TryShowInterstitial()
@@ -244,10 +246,12 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
         return null;
     }
 
-    public void CheatShowInterstitial() => _ = ShowInterstitial(new InterstitialTriggeredMessage(EInterstitialSource.Debug, true));
+    public void CheatShowInterstitial() =>
+        _ = ShowInterstitial(new InterstitialTriggeredMessage(EInterstitialSource.Debug, true));
 
     public void CheatSkipCooldownInterstitial() => status.LastShownTime = App.Time.AddSeconds(-CooldownInSeconds);
 
     public void CheatChangeMode() =>
-        status.CurrentMode = status.CurrentMode == EInterstitialMode.Hard ? EInterstitialMode.None : status.CurrentMode + 1;
+        status.CurrentMode =
+            status.CurrentMode == EInterstitialMode.Hard ? EInterstitialMode.None : status.CurrentMode + 1;
 }

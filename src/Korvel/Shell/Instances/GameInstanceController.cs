@@ -1,4 +1,3 @@
-using Korvel.Offers.Interstitials;
 using Korvel.Agents.NewStats;
 using Korvel.Analytics.Rates;
 using Korvel.Bases.Centers;
@@ -15,6 +14,7 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Economy.Store;
 using Korvel.Offers.InApps;
+using Korvel.Offers.Interstitials;
 using Korvel.Offers.LiveOps;
 using Korvel.Offline.Boosters;
 using Korvel.Recruits.Relocation;

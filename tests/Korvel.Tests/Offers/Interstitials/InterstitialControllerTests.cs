@@ -52,8 +52,9 @@ public sealed class InterstitialControllerTests : CenterWorldTest
     public void A_failed_showing_also_starts_a_new_cooldown()
     {
         Interstitials.SegmentationUpdated("Interstitial/Hard");
-        Game.GameInstanceController!.Entity.GetOrAddComponent<InterstitialStatus>().LastShownTime =
-            App.Time.AddDays(-1);
+        Game.GameInstanceController!.Entity.GetOrAddComponent<InterstitialStatus>().LastShownTime = App.Time.AddDays(
+            -1
+        );
         Assert.True(new LastShownInterstitialCondition().IsTrue());
 
         Interstitials.OnFail();
