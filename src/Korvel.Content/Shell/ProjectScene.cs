@@ -144,6 +144,11 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(
+                    UiElementType.GenericOfferPopup,
+                    Korvel.Content.Screens.Offers.GenericOfferLayout.Popup(),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
                     UiElementType.InterstitialPromoScreen,
                     Korvel.Content.Screens.Store.StoreLayout.Promo(),
                     allowOther: true

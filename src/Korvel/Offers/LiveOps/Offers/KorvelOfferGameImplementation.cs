@@ -9,6 +9,8 @@ namespace Korvel.Offers.LiveOps;
 
 public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
 {
+    public const int OfferPopupPriority = 45;
+
     /// <summary>In play or on the welcome-back screen, with no tutorial running.</summary>
     public Observable<Unit> GameReadyForOffersHandling() =>
         GameStatusBuilder.Custom(SessionState.WelcomeBack | SessionState.InGame, true, false).BuildAsObservable();
@@ -27,8 +29,17 @@ public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
 
     public UiCommand? ShowOffer(OfferLifecycle lifecycle)
     {
-        // TODO(offers): queue the generic offer popup (screen 10001, priority 45, in play only) with the offer's
-        // purchase as its context, counting each showing through lifecycle.OnOfferPopupShown.
-        return null;
+        if (lifecycle.OfferPurchase is not { } purchase)
+            return null;
+        var ready = GameStatusBuilder.Custom(SessionState.InGame, true, false);
+        return UiCommand
+            .FromType(UiElementType.GenericOfferPopup, purchase)
+            .Persistent(OfferPopupPriority, _ => ready.BuildAsResult())
+            .Callback(shown =>
+            {
+                if (shown is not null)
+                    lifecycle.OnOfferPopupShown();
+            })
+            .EnqueueCommand();
     }
 }
