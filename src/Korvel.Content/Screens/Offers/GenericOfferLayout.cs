@@ -56,12 +56,12 @@ public static class GenericOfferLayout
         );
 
         var body = Column(
-            Row(Column(picture, badge).Spaced(Theme.Tight).Aligned(Alignment.Center), descriptions)
-                .Spaced(Theme.Gap)
-                .Aligned(Alignment.Center),
-            timeRow,
-            buttons
-        )
+                Row(Column(picture, badge).Spaced(Theme.Tight).Aligned(Alignment.Center), descriptions)
+                    .Spaced(Theme.Gap)
+                    .Aligned(Alignment.Center),
+                timeRow,
+                buttons
+            )
             .Spaced(Theme.Gap)
             .Named("Offer");
         var panelElement = body.SceneObject.Add(
@@ -123,8 +123,7 @@ public static class GenericOfferLayout
             color = color,
         };
 
-    private static LocalizableText Key(string key, string text) =>
-        new(key) { defineNewKey = true, tempValue = text };
+    private static LocalizableText Key(string key, string text) => new(key) { defineNewKey = true, tempValue = text };
 
     private static OfferIconPlaceholder IconTemplate()
     {
@@ -138,7 +137,14 @@ public static class GenericOfferLayout
         var text = UiKit.Text("");
         var row = Pill(icon, text).Named("Impact");
         var border = row.SceneObject.Get<Image>();
-        return row.SceneObject.Add(new OfferImpactPlaceholder { text = text, icon = icon, border = border });
+        return row.SceneObject.Add(
+            new OfferImpactPlaceholder
+            {
+                text = text,
+                icon = icon,
+                border = border,
+            }
+        );
     }
 
     private static OfferRewardDescription RewardTemplate()

@@ -48,16 +48,13 @@ public sealed class GenericOfferPanel : UIElement
         {
             picture.Color = new Color(0, 0, 0, 0);
             var shown = offerPurchase;
-            PlatformProviders.LiveOps.LoadPicture(
-                offer.Sprite ?? "",
-                sprite =>
-                {
-                    if (sprite is null || !ReferenceEquals(OfferPurchase, shown) || picture is null)
-                        return;
-                    picture.Sprite = sprite;
-                    picture.Color = Color.White;
-                }
-            );
+            PlatformProviders.LiveOps.LoadPicture(offer.Sprite ?? "", sprite =>
+            {
+                if (sprite is null || !ReferenceEquals(OfferPurchase, shown) || picture is null)
+                    return;
+                picture.Sprite = sprite;
+                picture.Color = Color.White;
+            });
         }
         fakeValuePanel?.Show(offer.FakeValue);
         EndTimer();

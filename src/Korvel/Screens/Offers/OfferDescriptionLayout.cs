@@ -190,8 +190,7 @@ public sealed class OfferDescriptionLayout : SceneComponent
 
     private void SpawnIcon(ManagerPurchaseConfig config)
     {
-        var entry =
-            Entry(config.OfficersCategory)
+        var entry = Entry(config.OfficersCategory)
             ?? throw new NullReferenceException($"Для такой категории {config.OfficersCategory} нет иконки");
         if (entry.iconTemplate is null)
             return;
@@ -203,8 +202,8 @@ public sealed class OfferDescriptionLayout : SceneComponent
 
     private void SpawnImpact(OfficersCategoryName category, string text, Sprite? icon)
     {
-        var entry =
-            Entry(category) ?? throw new NullReferenceException($"Для такой категории {category} нет выбранного цвета");
+        var entry = Entry(category)
+            ?? throw new NullReferenceException($"Для такой категории {category} нет выбранного цвета");
         if (settings.impactPlaceholderInstance is null)
             return;
         var impact = Cloner.Instantiate(settings.impactPlaceholderInstance, impactsContainer?.Transform);
@@ -225,6 +224,5 @@ public sealed class OfferDescriptionLayout : SceneComponent
     private OfferManagerCategorySettings? Entry(OfficersCategoryName category) =>
         settings.managerSettings.FirstOrDefault(entry => entry.category == category);
 
-    private static string Format(string text, object value) =>
-        string.Format(CultureInfo.CurrentCulture, text, value);
+    private static string Format(string text, object value) => string.Format(CultureInfo.CurrentCulture, text, value);
 }

@@ -59,5 +59,6 @@ internal sealed class OfferScreensPage : IGalleryPage
         }
     }
 
-    private static LiveOpsItem Item(LiveOpsItemKind kind, int id, int amount) => new(new LiveOpsItemModel(kind, id), amount);
+    private static LiveOpsItem Item(LiveOpsItemKind kind, int id, int amount) =>
+        new(new LiveOpsItemModel(kind, id), amount);
 }
