@@ -88,7 +88,7 @@ public static class ProjectScene
         root.Add(new Korvel.Quests.Tutorials.TutorialManager());
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));
         root.Add(UiConfigs.Helper(rooms));
-        var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
+        var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedInputModule());
         restricted.Enabled = false;
         var regular = root.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
         root.Add(

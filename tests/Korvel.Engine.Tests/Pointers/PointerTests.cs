@@ -58,7 +58,7 @@ public class PointerTests : UiTest
         var inside = Panel(panel.RectTransform).Add(new Recorder());
         var outside = Panel(Root, 200).Add(new Recorder());
         PressAt(250, 50);
-        var module = Root.SceneObject.Add(new RestrictedPointerModule());
+        var module = Root.SceneObject.Add(new RestrictedInputModule());
         module.Allow(panel);
         ReleaseAt(250, 50);
 

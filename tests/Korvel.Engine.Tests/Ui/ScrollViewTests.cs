@@ -33,7 +33,7 @@ public class ScrollViewTests : UiTest
     public void The_one_allowed_row_cannot_be_scrolled_out_of_reach()
     {
         var row = Panel(_view.Content, 0, 1000, 500, 500).Add(new Recorder());
-        Root.SceneObject.Add(new RestrictedPointerModule()).Allow(row.SceneObject);
+        Root.SceneObject.Add(new RestrictedInputModule()).Allow(row.SceneObject);
 
         Wheel(250, 700, -2);
         PressAt(250, 600);

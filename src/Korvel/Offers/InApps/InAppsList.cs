@@ -1,7 +1,9 @@
+using Korvel.Core.Attributes;
+
 namespace Korvel.Offers.InApps;
 
 /// <summary>Every product config of the game, in the order the store lists them.</summary>
-public sealed class InAppsList : AuthoredAsset
+public sealed class InAppsList : AuthoredAsset, ISelectorValuesSource
 {
     public InAppPurchaseConfig[] configs = [];
 

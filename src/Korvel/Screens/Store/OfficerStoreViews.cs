@@ -82,6 +82,18 @@ public class ManagerConfigHandler : RequestedHandler<ManagerConfigContent>
     }
 }
 
+/// <summary>Shows the officers' category of its record to its view.</summary>
+public class OfficersConfigHandler : RequestedHandler<OfficersConfigContent>
+{
+    public OfficerStoreView? _view;
+
+    protected override void OnValueSetNotNull(OfficersConfigContent value)
+    {
+        base.OnValueSetNotNull(value);
+        _view?.Init(value.Content);
+    }
+}
+
 /// <summary>An officer's effect and icon, and whether he serves already, kept up as he comes.</summary>
 public sealed class ManagerStoreView : SceneComponent
 {

@@ -23,6 +23,18 @@ public class ComponentSource<T> : IAssetSource
 
     public Type AssetType => typeof(T);
 
+    /// <summary>Whether the authoring tools show the component field: only the two types that read it.</summary>
+    public bool ShowComponent => sourceType is SourceType.Project or SourceType.ExistingObject;
+
+    /// <summary>Run by the authoring tools after the type changed: drops the fields the new type leaves unread.</summary>
+    public void OnSourceTypeChanged()
+    {
+        if (!ShowComponent)
+            component = null;
+        if (sourceType != SourceType.AssetDatabase)
+            assetRef = new();
+    }
+
     /// <summary>At a world pose under the parent.</summary>
     public T? GetComponentSync(Vector3 position, Quaternion rotation, SceneTransform? parent) =>
         sourceType switch

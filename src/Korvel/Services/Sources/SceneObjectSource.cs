@@ -21,6 +21,18 @@ public sealed class SceneObjectSource : IAssetSource
 
     public Type AssetType => typeof(SceneObject);
 
+    /// <summary>Whether the authoring tools show the object field: only the two types that read it.</summary>
+    public bool ShowSceneObject => sourceType is SourceType.Project or SourceType.ExistingObject;
+
+    /// <summary>Run by the authoring tools after the type changed: drops the fields the new type leaves unread.</summary>
+    public void OnSourceTypeChanged()
+    {
+        if (!ShowSceneObject)
+            sceneObject = null;
+        if (sourceType != SourceType.AssetDatabase)
+            assetRef = new();
+    }
+
     /// <summary>At a world pose under the parent.</summary>
     public SceneObject? GetSceneObjectSync(Vector3 position, Quaternion rotation, SceneTransform? parent) =>
         sourceType switch

@@ -14,7 +14,7 @@ public sealed class InputController : SingletonBehaviour<InputController>
     public PointerModule? regularModule;
 
     /// <summary>Disabled while input is regular; enabling it puts it in charge of pointer events.</summary>
-    public RestrictedPointerModule? restrictedModule;
+    public RestrictedInputModule? restrictedModule;
 
     /// <summary>The camera's pan and pinch, which restricted input switches off.</summary>
     public Gestures? gestures;

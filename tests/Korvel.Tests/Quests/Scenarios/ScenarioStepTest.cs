@@ -41,7 +41,7 @@ public abstract class ScenarioStepTest : GameWorldTest
         var hub = new SceneObject("App");
         hub.Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
         hub.Add(new TutorialManager());
-        var restricted = hub.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedPointerModule());
+        var restricted = hub.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedInputModule());
         restricted.Enabled = false;
         var regular = hub.AddChild(new SceneObject("RegularInput")).Add(new PointerModule());
         var rig = new SceneObject("Camera");

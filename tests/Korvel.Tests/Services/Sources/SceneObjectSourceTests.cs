@@ -116,4 +116,30 @@ public class SceneObjectSourceTests : AssetSystemTest
         Assert.Throws<ArgumentOutOfRangeException>(() => odd.Release(_yard.SceneObject));
         Assert.True(odd.GetSceneObjectAsync(_yard, CancellationToken.None).IsFaulted);
     }
+
+    [Theory]
+    [InlineData(SourceType.NoSceneObject, false, false)]
+    [InlineData(SourceType.Project, true, false)]
+    [InlineData(SourceType.ExistingObject, true, false)]
+    [InlineData(SourceType.Addressable, false, false)]
+    [InlineData(SourceType.AssetDatabase, false, true)]
+    public void Changing_the_kind_drops_the_fields_it_leaves_unread(SourceType kind, bool keepsObject, bool keepsRef)
+    {
+        var scene = new SceneObjectSource { sceneObject = _tower, assetRef = new AssetReference("tower") };
+        var component = new ComponentSource<Marker>
+        {
+            component = _tower.Get<Marker>(),
+            assetRef = new AssetReference("tower"),
+        };
+        (scene.sourceType, component.sourceType) = (kind, kind);
+        scene.OnSourceTypeChanged();
+        component.OnSourceTypeChanged();
+
+        Assert.Equal(keepsObject, scene.ShowSceneObject);
+        Assert.Equal(keepsObject, component.ShowComponent);
+        Assert.Equal(keepsObject, scene.sceneObject is not null);
+        Assert.Equal(keepsObject, component.component is not null);
+        Assert.Equal(keepsRef, scene.assetRef.IsSet);
+        Assert.Equal(keepsRef, component.assetRef.IsSet);
+    }
 }

@@ -93,7 +93,7 @@ public class PriceButtonTests : EconomyWorld
     {
         SetCash(500);
         var input = new SceneObject("Input").Spawn().Add(new InputController());
-        input.restrictedModule = input.SceneObject.Add(new RestrictedPointerModule { Enabled = false });
+        input.restrictedModule = input.SceneObject.Add(new RestrictedInputModule { Enabled = false });
         input.Initialize();
         var button = Place<RegularPriceButton>();
         var clicks = Count(button.OnClick());

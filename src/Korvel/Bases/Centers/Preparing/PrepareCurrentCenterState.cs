@@ -56,7 +56,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new InitStaffState(),
             new InitRecruitsState(),
             new ConditionallyActivateIncomeController(isFirstLoad),
-            new ConditionallyActivateActiveCardsMechanic(isFirstLoad),
+            new ConditionallyActivateActiveCardsMechanicState(isFirstLoad),
             new SimulateOffline(isFirstLoad, _isCenterSwitch),
             new ConditionallyActivateDesertionMechanicState(isFirstLoad),
             new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),

@@ -22,6 +22,7 @@ public sealed class TestComponent : Component, IBinarySerializable
     [AssetLabel]
     public string assetLabel = "";
 
+    [ProductId]
     public string productId = "";
     public string validation = "";
 

@@ -1,6 +1,6 @@
 namespace Korvel.Bases.Centers;
 
-public sealed class ConditionallyActivateActiveCardsMechanic(bool isFirstLoad) : ActivateMechanicState(isFirstLoad)
+public sealed class ConditionallyActivateActiveCardsMechanicState(bool isFirstLoad) : ActivateMechanicState(isFirstLoad)
 {
     protected override void OnEntered(CenterController center)
     {

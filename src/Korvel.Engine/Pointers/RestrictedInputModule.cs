@@ -1,7 +1,7 @@
 namespace Korvel.Engine.Pointers;
 
 /// <summary>Lets events through only to listed objects and their descendants. Disabling it empties the list.</summary>
-public class RestrictedPointerModule : PointerModule
+public class RestrictedInputModule : PointerModule
 {
     private readonly List<SceneObject> _allowed = [];
 
