@@ -190,12 +190,16 @@ public sealed class QuestTrackersPlayTests : IDisposable
         var watches = Started(new AgentObserveProgressTracker { agentType = AgentType.Recruit, _amount = 9 });
         var sergeants = Started(new AgentObserveProgressTracker { agentType = AgentType.Sergeant, _amount = 9 });
         var observing = Base.ObservingModeController;
+        // The quest's pin marks a recruit to tap, until one is watched.
+        watches.FocusFocusPoint();
+        Assert.True(watches.IsMarking);
         foreach (var recruit in (RecruitController[])[recruits[0], recruits[1], recruits[0], recruits[0]])
         {
             observing.OnObservingRequestedFor(recruit);
             _player.Step(2);
         }
         Assert.Equal((3f, 0f), (Count(watches), Count(sergeants)));
+        Assert.False(watches.IsMarking);
 
         Assert.Equal(
             [false, true, true, false, false],

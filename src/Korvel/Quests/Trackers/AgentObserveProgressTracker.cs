@@ -2,6 +2,7 @@ using Korvel.Agents.Model;
 using Korvel.Agents.Observing;
 using Korvel.Combat.Messages;
 using Korvel.Services.Localizations;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Quests.Trackers;
@@ -19,6 +20,11 @@ public sealed class AgentObserveProgressTracker : QuestProgressTracker
     public int _amount = 1;
 
     public override float RequiredAmount => _amount;
+
+    /// <summary>The base's arrow over the one the pin chose, until someone is watched or the quest stops.</summary>
+    private WorldEffect? _marker;
+
+    public bool IsMarking => _marker is not null;
 
     /// <summary>The placeholders an objective text of this kind may use.</summary>
     public static IEnumerable<TokenHelper> TokenHelpers => [TokenHelper.Amount(0)];
@@ -58,14 +64,34 @@ public sealed class AgentObserveProgressTracker : QuestProgressTracker
             AgentType.Recruit => ObservableRecruits(),
             _ => [],
         };
-        if (candidates.Count > 0)
-            candidates[Rng.Range(0, candidates.Count)].FocusOnAgent(FOCUS_SPEED, FOCUS_OFFSET);
+        if (candidates.Count == 0)
+            return;
+        var chosen = candidates[Rng.Range(0, candidates.Count)];
+        chosen.FocusOnAgent(FOCUS_SPEED, FOCUS_OFFSET);
+        Unmark();
+        if (chosen.MovementBehaviour is { } movement)
+            _marker = Game.EffectsManager?.ShowWorldPointer(movement.EffectsRoot);
+    }
+
+    public override void OnDeactivated()
+    {
+        Unmark();
+        base.OnDeactivated();
+    }
+
+    private void Unmark()
+    {
+        _marker?.Dispose();
+        _marker = null;
     }
 
     private void OnSeen(IAgent? agent)
     {
         if (agent is not null && agent.AgentType == agentType)
+        {
+            Unmark();
             SetCurrent(Progress.CurrentValue.Current + 1);
+        }
     }
 
     private static List<BaseAgentController> PenetratedEnemies() =>
