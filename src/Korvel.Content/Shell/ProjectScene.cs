@@ -144,6 +144,11 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(
+                    UiElementType.DebugAd,
+                    Korvel.Content.Screens.Offers.DebugAdLayout.Screen(),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
                     UiElementType.GenericOfferPopup,
                     Korvel.Content.Screens.Offers.GenericOfferLayout.Popup(),
                     allowOther: true

@@ -89,4 +89,30 @@ public sealed class OfferPopupPlayTests : IDisposable
         Assert.False(PopupShown);
         Assert.Contains("starter_pack", OfferIds());
     }
+
+    private sealed class Recorder : Korvel.Analytics.Ads.IAdUnitEventsHandler
+    {
+        public readonly List<Korvel.Analytics.Ads.AdEventContext> events = [];
+
+        public void OnAdEvent(Korvel.Analytics.Ads.AdEventContext context) => events.Add(context);
+    }
+
+    [Fact]
+    public void The_test_advertisement_reports_a_finish_or_a_failure_to_its_handler_and_closes()
+    {
+        WaitForBase();
+        var recorder = new Recorder();
+        foreach (var button in new[] { "Watched to the end", "Skip" })
+        {
+            UiManager.Instance!.ShowUiElement(UiElementType.DebugAd, recorder, TransitionMode.OpenOrClose, force: true);
+            _player.WaitFor(button, maxSeconds: 5);
+            _player.Wait(0.5);
+            _player.Tap(button);
+            _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.DebugAd), "the closing", maxSeconds: 5);
+        }
+        Assert.Equal(
+            [Korvel.Analytics.Ads.AdEventContext.Finish, Korvel.Analytics.Ads.AdEventContext.Fail],
+            recorder.events
+        );
+    }
 }

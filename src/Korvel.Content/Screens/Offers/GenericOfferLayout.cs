@@ -155,3 +155,31 @@ public static class GenericOfferLayout
         return row.SceneObject.Add(new OfferRewardDescription { icon = icon, text = text });
     }
 }
+
+/// <summary>The stand-in advertisement of the debug ad mediation.</summary>
+public static class DebugAdLayout
+{
+    public static DebugRewardedAdScreen Screen()
+    {
+        var reward = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Check, Theme.SmallIcon), Heading("Watched to the end"))
+            .Named("Reward")
+            .Filling();
+        var skip = Buttons.Button(Theme.Danger, Heading("Skip")).Named("Skip").Filling();
+        var panel = Panels.Framed(
+            Panels.Header(Picture(Icon.Ad, Theme.Icon), UiKit.Title("Test advertisement")),
+            false,
+            0,
+            Text("A stand-in for an advertisement. Watching it to the end pays its reward; skipping pays nothing.")
+                .Centered(),
+            Row(reward, skip).Spaced(Theme.Gap)
+        );
+        panel.Width(Theme.PanelWidth);
+        return ScreenKit.Screen(
+            new DebugRewardedAdScreen { rewardButton = reward, skipButton = skip },
+            panel,
+            veil: true,
+            closesOnBack: false
+        );
+    }
+}

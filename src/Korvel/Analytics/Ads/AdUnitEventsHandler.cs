@@ -1,5 +1,6 @@
 using Korvel.Analytics.Events;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Analytics.Ads;
 
@@ -29,8 +30,13 @@ public class AdUnitEventsHandler(IAdAction action) : IAdUnitEventsHandler
                 // Coming back from an advertisement is no reason to reload the game.
                 if (App.HasGameCycleController)
                     App.GameCycleController.DoNotLoadOnFocus();
-                // TODO(screens): in debug mode (AdMediationManager.IsDebugMode), open the debug advertisement screen
-                // (5) with this handler, whose buttons report Finish or Fail.
+                if (AdMediationManager.IsDebugMode)
+                    UiManager.Instance?.ShowUiElement(
+                        UiElementType.DebugAd,
+                        this,
+                        TransitionMode.OpenOrClose,
+                        force: true
+                    );
                 break;
         }
         CommonEventsHelper.SendAdEvent(context, action.AdSource);

@@ -57,6 +57,11 @@ internal sealed class OfferScreensPage : IGalleryPage
             UiManager.Instance!.HideUiElement(UiElementType.GenericOfferPopup);
             studio.Advance(1);
         }
+        UiManager.Instance!.ShowUiElement(UiElementType.DebugAd, null, TransitionMode.OpenOrClose, force: true);
+        studio.Advance(2);
+        studio.Save("debug-ad");
+        UiManager.Instance!.HideUiElement(UiElementType.DebugAd);
+        studio.Advance(1);
     }
 
     private static LiveOpsItem Item(LiveOpsItemKind kind, int id, int amount) =>
