@@ -207,6 +207,9 @@ public static class GameViewLayout
         var plate = Buttons.IconButton(Icon.Store, Theme.Accent).Named("StoreButton");
         plate.Pinned(Alignment.TopRight, new(-Theme.Gap, -StoreButtonDrop));
         plate.With(new Korvel.Screens.Store.ShowStoreButton { button = plate });
+        var freeCardMark = Badge(Caption("!", Theme.SmallText)).Named("FreeCardMark").Hidden();
+        plate.SceneObject.RectTransform.Holding(freeCardMark);
+        plate.With(new FreeCardStoreButtonIndicator { _indicator = freeCardMark.SceneObject });
         return plate;
     }
 

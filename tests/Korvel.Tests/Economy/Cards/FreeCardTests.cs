@@ -36,6 +36,27 @@ public class FreeCardTests : CardsWorld
     }
 
     [Fact]
+    public void The_store_button_s_mark_is_lit_while_the_free_card_waits_and_only_while_the_button_is_on()
+    {
+        var button = new SceneObject("StoreButton").Spawn();
+        var mark = button.AddChild(new SceneObject("Mark"));
+        mark.SetActive(false);
+        button.Add(new Korvel.Screens.Hud.FreeCardStoreButtonIndicator { _indicator = mark });
+        Assert.True(mark.ActiveSelf);
+
+        FreeCard.OpenFreeCard();
+        Assert.False(mark.ActiveSelf);
+
+        button.SetActive(false);
+        Clock.Skip(FreeCard.CalculateResetTime() - App.Time);
+        Advance(1);
+        Assert.Equal(FreeStoreCardState.Available, FreeCard.CardState.CurrentValue);
+        Assert.False(mark.ActiveSelf);
+        button.SetActive(true);
+        Assert.True(mark.ActiveSelf);
+    }
+
+    [Fact]
     public void The_free_card_is_on_cooldown_before_its_grant_saves_the_game()
     {
         var stateAtGrant = FreeStoreCardState.None;
