@@ -105,7 +105,7 @@ public static class PartySelectionLayout
         );
     }
 
-    private static TransportSelectionPanel TransportSelection()
+    internal static TransportSelectionPanel TransportSelection()
     {
         var panels = Enumerable.Range(0, Transports).Select(i => Transport(i)).ToArray();
         var none = Text("The hangar has no vehicle yet.", Theme.SmallText, Theme.Quiet).Named("NoTransport").Hidden();
@@ -207,7 +207,7 @@ public static class PartySelectionLayout
         );
     }
 
-    private static (SceneComponent Piece, SkinSwitcher Skins) SeatBox()
+    internal static (SceneComponent Piece, SkinSwitcher Skins) SeatBox()
     {
         var box = Shape(Theme.Sunken, 14).Named("Seat").Sized(64, 64);
         var taken = Picture(Icon.Recruit, 52).Pinned(Alignment.Center).Hidden();

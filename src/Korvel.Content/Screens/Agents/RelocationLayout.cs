@@ -1,5 +1,6 @@
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Icons;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Agents.Relocation;
@@ -50,6 +51,12 @@ public static class RelocationLayout
         var goMark = Badge(Caption("!", Theme.SmallText)).Named("NewMark").Hidden();
         go.SceneObject.RectTransform.Holding(goMark);
 
+        var partyButton = Buttons
+            .Button(Theme.Info, Picture(Icon.Truck, Theme.Icon), Caption("Send a party"))
+            .Named("SendParty");
+        partyButton.SceneObject.SetActive(false);
+        var party = PartySelection();
+
         var accessText = Text().Named("AccessInfo");
         var toMissions = Buttons
             .Button(Theme.Info, Picture(Icon.Map, Theme.Icon), Caption("Missions"))
@@ -75,11 +82,11 @@ public static class RelocationLayout
             0,
             Row([.. tabs.Select(tab => tab.SceneObject.RectTransform)]).Spaced(Theme.Tight),
             Card(info, name, description, facts).Spaced(Theme.Tight),
-            go,
+            Row(go, partyButton).Spaced(Theme.Gap),
             access
         );
         panel.Width(920);
-        return ScreenKit.Screen(
+        var screen = ScreenKit.Screen(
             new RelocationScreen
             {
                 centerDataGetter = new CenterDataGetter
@@ -115,12 +122,158 @@ public static class RelocationLayout
                     unavailableInfo = lockedCaption.SceneObject,
                 },
                 relocationAccessPanel = accessPanel,
+                relocationSelectionScreen = party,
+                relocationSelectionButton = partyButton,
                 uiElements = [.. tabs, accessPanel],
             },
             panel,
             veil: true,
             closesOnBack: true,
             close
+        );
+        // Over the whole map, as the mission map's party selection is over its map.
+        screen.SceneObject.RectTransform.Holding(party);
+        return screen;
+    }
+
+    /// <summary>Over the map: the hangar's transports, the seats, and the base's settled recruits to put aboard.</summary>
+    private static RelocationPartySelectionScreen PartySelection()
+    {
+        var back = Buttons.IconButton(Icon.ArrowLeft, Theme.Neutral, 96).Named("PartyBack");
+        var transports = PartySelectionLayout.TransportSelection();
+        var boxes = Enumerable
+            .Range(0, Korvel.Bases.Facilities.TransportFacility.MaxPossibleNumberOfSeats)
+            .Select(_ => PartySelectionLayout.SeatBox())
+            .ToArray();
+        var counter = Row([.. boxes.Select(box => box.Piece)]).Spaced(Theme.Tight).Named("Seats");
+        var seatsRow = Row(Quiet("Seats"), counter).Spaced(Theme.Gap).Aligned(Alignment.Center).Height(72);
+        var seatsCounter = counter.With(
+            new Korvel.Screens.Agents.SeatsCounter { _checkboxes = [.. boxes.Select(box => box.Skins)] }
+        );
+
+        var template = RecruitTile();
+        var list = Column(template).Spaced(Theme.Tight).Named("Recruits");
+        template.SceneObject.SetActive(false);
+        var creator = list.With(
+            new RelocateRecruitPanelsCreator { instance = template, parent = list.SceneObject.RectTransform }
+        );
+        var scroll = Scroll(list);
+        var cover = Column(Spacer(), Caption("Pick a vehicle first", Theme.HeadingText), Spacer())
+            .On(Theme.Panel.WithAlpha(0.8f))
+            .Stretched()
+            .Named("Cover");
+        var empty = Column(Caption("No recruit is settled in the base yet", Theme.BodyText, Theme.Quiet), Spacer())
+            .Padded(new(Theme.Gap))
+            .Stretched()
+            .Named("NoRecruits")
+            .Hidden();
+        var area = Node("RecruitsArea", scroll, empty, cover).FillingHeight();
+        scroll.Stretched();
+        var recruits = area.With(
+            new RelocateRecruitSelectionPanel
+            {
+                recruitPanelsCreator = creator,
+                seatsCounter = seatsCounter,
+                cover = cover.SceneObject,
+                noRecruitsMessage = empty.SceneObject,
+            }
+        );
+
+        var count = Heading("0/0", Theme.BodyText);
+        var countPanel = Row(Picture(Icon.Truck, 44), count).Spaced(6).Named("PartyCount").Hidden();
+        var send = Buttons
+            .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.SmallIcon), Caption("Send"))
+            .Named("SendToBase")
+            .Width(320);
+        var control = Row(Node("Gap").Filling(), countPanel, send)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .On(Theme.Raised)
+            .Padded(new(Theme.Gap, Theme.Tight));
+        var column = Column(
+                Row(
+                        back,
+                        Column(
+                                Heading("Send a party"),
+                                Text("They travel in the vehicle and stay at the other base.", Theme.SmallText, Theme.Quiet)
+                            )
+                            .Spaced(0)
+                            .Filling()
+                    )
+                    .Spaced(Theme.Gap)
+                    .Aligned(Alignment.Center),
+                transports,
+                seatsRow,
+                recruits,
+                control
+            )
+            .Spaced(Theme.Tight)
+            .Stretched();
+        var plate = Shape(Theme.Panel, Theme.Radius).Named("RelocationParty").Stretched().Holding(column);
+        plate.RaycastTarget = true;
+        var screen = plate.With(
+            new RelocationPartySelectionScreen
+            {
+                transportSelectionPanel = transports,
+                relocateRecruitSelectionPanel = recruits,
+                sendToCenterButton = send,
+                sendRecruitsCountPanel = countPanel.SceneObject,
+                sendRecruitsCount = count,
+            }
+        );
+        back.OnClick.Add(screen, static shown => shown.Hide());
+        plate.SceneObject.SetActive(false);
+        return screen;
+    }
+
+    private static RelocateRecruitInfoPanel RecruitTile()
+    {
+        const float height = 280;
+        var stripe = Shape(Theme.Neutral, 6)
+            .Named("Stripe")
+            .Pinned(Alignment.Left, new(Theme.Tight, 0), new(10, height - 2 * Theme.Tight));
+        var passport = RecruitViewsLayout.Passport();
+        var rank = RecruitViewsLayout.Rank(stripe);
+        var stats = RecruitViewsLayout.Stats();
+        var unrest = RecruitViewsLayout.Unrest();
+        var progress = RecruitViewsLayout.Progress(300);
+        var health = RecruitViewsLayout.Health(200);
+        var notReady = Row(Picture(Icon.Lock, 44), Text("No rank yet", Theme.SmallText, Theme.Danger))
+            .Spaced(6)
+            .Named("NotReady")
+            .Hidden();
+        var border = Outline(Theme.Confirm).Named("Picked").Hidden();
+        border.Holding(Picture(Icon.Check, 48).Pinned(Alignment.TopRight, new(-Theme.Gap, -Theme.Tight)));
+        var details = Column(
+                Row(passport.Name.Filling(), notReady, rank.Pill).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                stats.Row,
+                Row(progress.Row, health.Row).Spaced(Theme.Gap).Aligned(Alignment.Center)
+            )
+            .Spaced(Theme.Tight)
+            .Filling();
+        var row = ListRow(passport.Face, details, unrest.Badge)
+            .Aligned(Alignment.Center)
+            .Padded(new(Theme.Gap + 6, Theme.Tight, Theme.Gap, Theme.Tight))
+            .Height(height);
+        row.Holding(stripe, border);
+        var plate = row.SceneObject.Get<Image>()!;
+        plate.RaycastTarget = true;
+        var button = Buttons.Clickable(row);
+        return row.With(
+            new RelocateRecruitInfoPanel
+            {
+                passport = passport.View,
+                stats = stats.View,
+                rank = rank.View,
+                progressBar = progress.View,
+                unrest = unrest.View,
+                healthBar = health.View,
+                _button = button,
+                notAvailableRecruitState = notReady.With(
+                    new Korvel.Screens.Agents.NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }
+                ),
+                recruitInfoSelectionBorder = border.SceneObject,
+            }
         );
     }
 

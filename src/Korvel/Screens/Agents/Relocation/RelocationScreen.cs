@@ -1,5 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Core.Messaging;
+using Korvel.Recruits.Relocation;
+using Korvel.Ui.Colors;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
@@ -22,6 +24,9 @@ public sealed class RelocationScreen : UiElementsRoot
     public required RelocationCenterDescription centerDescription;
     public required RelocationCenterButton relocationButton;
     public required RelocationAccessPanel relocationAccessPanel;
+    public required RelocationPartySelectionScreen relocationSelectionScreen;
+    public required Button relocationSelectionButton;
+    public ColoredStatePanel? relocationSelectionBtnState;
 
     private CenterData[] _centersData = [];
     private int _selectedIndex;
@@ -37,12 +42,27 @@ public sealed class RelocationScreen : UiElementsRoot
         SetupCenterData(obj);
         carousel.Show(_centersData, _currentCenterIndex, OnCenterTabSelected);
         relocationButton.Subscribe(SwitchToCenter);
+        relocationSelectionScreen.Hide(TransitionMode.OpenOrClose);
+        relocationSelectionButton.SceneObject.SetActive(false);
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
-        // TODO(relocation): the party selection's button and screen join here, opened for the selected base.
+        var until = OnPurgeAsObservable();
+        Game.MessageBroker?.Receive<SendRecruitsToAnotherCenterMessage>()
+            .TakeUntil(until)
+            .Subscribe(this, static (_, screen) => screen.UpdateRelocationPartySelectionButtonState());
+        Game.GameInstanceController?.RecruitRelocationController.RelocatedRecruitsWaiting.TakeUntil(until)
+            .Subscribe(this, static (_, screen) => screen.UpdateRelocationPartySelectionButtonState());
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        relocationSelectionButton.OnClick.Add(this, static screen => screen.ShowRelocationPartySelectionScreen());
     }
 
     protected override void HideSelf(TransitionMode mode)
     {
+        relocationSelectionScreen.Hide(TransitionMode.OpenOrClose);
+        relocationSelectionButton.SceneObject.SetActive(false);
         carousel.Hide();
         relocationButton.Hide();
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
@@ -71,8 +91,44 @@ public sealed class RelocationScreen : UiElementsRoot
         relocationButton.Show(data.CenterStatus == CenterStatus.Active, data.CenterStatus != CenterStatus.Locked);
         relocationButton.SetIndicatorVisible(data.CenterStatus == CenterStatus.NotActive && !data.IsEverVisited);
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
-        if (data.IsFake || data.CenterStatus == CenterStatus.Locked)
-            relocationAccessPanel.Show(new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake));
+        if (data.IsFake || !CanSendTransportTo(data.CenterType, data.CenterStatus))
+        {
+            relocationSelectionButton.SceneObject.SetActive(false);
+            if (data.CenterStatus == CenterStatus.Locked)
+                relocationAccessPanel.Show(
+                    new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake)
+                );
+        }
+        else
+            relocationSelectionButton.SceneObject.SetActive(true);
+        UpdateRelocationPartySelectionButtonState();
+    }
+
+    /// <summary>
+    /// A party travels from a regular base to another unlocked one that is not the first: recruits never go back to
+    /// where they trained.
+    /// </summary>
+    public static bool CanSendTransportTo(CenterType type, CenterStatus status) =>
+        type != CenterType.Center1
+        && Game.CurrentCenter is { } current
+        && !current.CenterType.IsEvent()
+        && type != current.CenterType
+        && status == CenterStatus.NotActive;
+
+    /// <summary>The party button works while the selected base has a dock free for one more transport.</summary>
+    public void UpdateRelocationPartySelectionButtonState()
+    {
+        if (Selected is not { } selected)
+            return;
+        var freeDocks = Game.GameInstanceController?.RecruitRelocationController.GetFreeDocksIn(selected.CenterType) ?? 0;
+        relocationSelectionButton.Interactable = freeDocks > 0;
+        relocationSelectionBtnState?.OnUpdate(freeDocks > 0);
+    }
+
+    public void ShowRelocationPartySelectionScreen()
+    {
+        if (Selected is { } selected)
+            relocationSelectionScreen.Show(new RelocationPartyData(selected.CenterType), TransitionMode.OpenOrClose);
     }
 
     /// <summary>Takes the player to the selected base once no tutorial holds the game.</summary>
