@@ -6,8 +6,8 @@ using Korvel.Recruits.Relocation;
 namespace Korvel.Content.Recruits.Relocation;
 
 /// <summary>
-/// The trips between the bases. No base's scene has docks yet, so none takes relocated recruits; a base gets its
-/// docks here when its scene gets boats for them.
+/// The trips between the bases. A base takes relocated recruits at as many docks as its scene has; one without docks
+/// in its scene takes none.
 /// </summary>
 public static class RelocationSettings
 {
@@ -22,18 +22,18 @@ public static class RelocationSettings
                 [
                     Row(CenterType.Center0, 600),
                     Row(CenterType.Center1, 900),
-                    Row(CenterType.Center2, 1200),
+                    Row(CenterType.Center2, 1200, Korvel.Content.Bases.Centers.Center2Docks.Count),
                     Row(CenterType.Center3, 1500),
                     Row(CenterType.ZombieEvent, 900),
                 ],
             },
         };
 
-    private static CenterRelocationData Row(CenterType center, float seconds) =>
+    private static CenterRelocationData Row(CenterType center, float seconds, int docks = 0) =>
         new()
         {
             CenterType = center,
             TravelTimeInSeconds = seconds,
-            RelocationDocks = 0,
+            RelocationDocks = docks,
         };
 }

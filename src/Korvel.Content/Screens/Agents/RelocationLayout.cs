@@ -195,7 +195,11 @@ public static class RelocationLayout
                         back,
                         Column(
                                 Heading("Send a party"),
-                                Text("They travel in the vehicle and stay at the other base.", Theme.SmallText, Theme.Quiet)
+                                Text(
+                                    "They travel in the vehicle and stay at the other base.",
+                                    Theme.SmallText,
+                                    Theme.Quiet
+                                )
                             )
                             .Spaced(0)
                             .Filling()

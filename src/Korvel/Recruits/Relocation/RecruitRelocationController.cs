@@ -241,9 +241,6 @@ public sealed class RecruitRelocationController : EntityController
         _status.HasCameraShowedRelocatedRecruits = true;
     }
 
-    private static IRelocatedRecruitsSpawner? CenterSpawner() =>
-        Game.CurrentCenter?.Entity.Dimension().GetFirstEntityByType(TypeAlias.RecruitGenerationController)
-            is { } generator
-            ? EntityBindingsUtility.GetExistingController<IRelocatedRecruitsSpawner>(generator)
-            : null;
+    // The generator is one of the base's mechanics, kept in the base's own dimension, not in the game's.
+    private static IRelocatedRecruitsSpawner? CenterSpawner() => Game.CurrentCenter?.RecruitGenerator;
 }

@@ -82,6 +82,7 @@ public static class Center2Scene
         center.combat = Center2Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
+        center._recruitRelocationBehaviour = Center2Docks.Build(root);
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = Center1Scene.CameraBounds(
             root,
             HalfWidth,

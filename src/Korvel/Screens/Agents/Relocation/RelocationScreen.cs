@@ -1,11 +1,11 @@
 using Korvel.Bases.Centers;
 using Korvel.Core.Messaging;
 using Korvel.Recruits.Relocation;
-using Korvel.Ui.Colors;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
 using Korvel.Shell.Readiness;
+using Korvel.Ui.Colors;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Agents.Relocation;
@@ -95,9 +95,7 @@ public sealed class RelocationScreen : UiElementsRoot
         {
             relocationSelectionButton.SceneObject.SetActive(false);
             if (data.CenterStatus == CenterStatus.Locked)
-                relocationAccessPanel.Show(
-                    new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake)
-                );
+                relocationAccessPanel.Show(new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake));
         }
         else
             relocationSelectionButton.SceneObject.SetActive(true);
@@ -120,7 +118,8 @@ public sealed class RelocationScreen : UiElementsRoot
     {
         if (Selected is not { } selected)
             return;
-        var freeDocks = Game.GameInstanceController?.RecruitRelocationController.GetFreeDocksIn(selected.CenterType) ?? 0;
+        var freeDocks = Game.GameInstanceController?.RecruitRelocationController.GetFreeDocksIn(selected.CenterType)
+            ?? 0;
         relocationSelectionButton.Interactable = freeDocks > 0;
         relocationSelectionBtnState?.OnUpdate(freeDocks > 0);
     }

@@ -1,0 +1,39 @@
+using Korvel.Content.Models;
+using Korvel.Recruits.Relocation;
+using static Korvel.Content.Bases.Centers.Center2Plan;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Where parties from another base arrive at the fort: two bays by the old road below the west gate, each with the
+/// lorry that brings them. A lorry shows only while its party waits to step down.
+/// </summary>
+public static class Center2Docks
+{
+    /// <summary>As many as the fort has bays: the parties that can be on their way to it at once.</summary>
+    public const int Count = 2;
+
+    public static RecruitRelocationBehaviour Build(SceneObject root)
+    {
+        var docks = root.Child("Relocation docks");
+        var behaviour = docks.Add(new RecruitRelocationBehaviour());
+        for (var i = 0; i < Count; i++)
+        {
+            // North of the road, clear of the wrecks to its south and of the arrivals' path to the gate.
+            var bay = docks.Child($"Bay {i + 1}", at: Arrival + new Vector3(-20 - 22 * i, 0, (float)MainRoadWidth));
+            var lorry = bay.Child("Lorry", VehicleModels.Truck(covered: true), yaw: 90);
+            lorry.SetActive(false);
+            behaviour._relocationTransports.Add(
+                bay.Add(
+                    new RelocationTransport
+                    {
+                        _boat = lorry,
+                        _spawnPoint = bay.Child("Step down", at: new Vector3(6, 0, -8)).Transform,
+                        _timerBarBase = bay.Child("Timer", at: new Vector3(0, 14, 0)).Transform,
+                    }
+                )
+            );
+        }
+        return behaviour;
+    }
+}

@@ -1,0 +1,190 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
+using Korvel.Playtest.Driving;
+using Korvel.Playthroughs.Quests;
+using Korvel.Quests.Tutorials;
+using Korvel.Recruits.Model;
+using Korvel.Recruits.Relocation;
+using Korvel.Screens.Agents.Relocation;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Recruits;
+
+/// <summary>A party sent from Camp Harrow to Fort Ashby by the hangar's vehicle, picked and sent by taps.</summary>
+public sealed class RelocationPlayTests : IDisposable
+{
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    private static RecruitRelocationController Relocation => Game.GameInstanceController!.RecruitRelocationController;
+
+    private static RelocationScreen Screen =>
+        (RelocationScreen)UiManager.Instance!.GetActiveUiElement(UiElementType.RelocationScreen)!;
+
+    private static RelocateRecruitSelectionPanel List => Screen.relocationSelectionScreen.relocateRecruitSelectionPanel;
+
+    private static string Name(RecruitController recruit) => recruit.Passport!.GetFullName();
+
+    /// <summary>The camp with its hangar built, settled recruits of the given ranks, and the fort opened.</summary>
+    private List<RecruitController> Camp(params int[] ranks)
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        if (!Current.HangarController!.IsBuilt)
+            Current.HangarController.ForceBuild();
+        var transport = Current.HangarController.GetTransportFacility(0);
+        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var before = Current.RecruitFellowship.GetRecruitControllers().ToList();
+        Settle(ranks.Length);
+        var recruits = Current.RecruitFellowship.GetRecruitControllers().Except(before).ToList();
+        for (var i = 0; i < ranks.Length; i++)
+            recruits[i].RecruitRankController.SetRank(ranks[i]);
+        Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
+        Game.MessageBroker!.Publish(new CenterUnlockedMessage(CenterType.Center2));
+        return recruits;
+    }
+
+    private void Settle(int count)
+    {
+        var beds = Current.RecruitFellowship;
+        var configs = Current.RecruitGenerator!.GetGenerationSettings().recruitConfigs;
+        var steps = Enumerable
+            .Range(0, count)
+            .Select(i =>
+                (Korvel.Quests.Scenarios.ScenarioStep)
+                    new CreateRecruitStep
+                    {
+                        _config = configs[i % configs.Length],
+                        isSettledDown = true,
+                        isCustomPoint = true,
+                        customInstantiationPoint = beds.GetFreeBed()!.ApproachPoint!.Position,
+                    }
+            )
+            .Append(TestScenarios.Mark("settled"))
+            .ToArray();
+        var settled = beds.GetRecruitControllers().Count(recruit => recruit.IsSettled) + count;
+        _player.Play(steps);
+        _player.WaitUntil(
+            () => beds.GetRecruitControllers().Count(recruit => recruit.IsSettled) >= settled,
+            "the recruits to settle",
+            maxSeconds: 20
+        );
+    }
+
+    private void OpenPartyForTheFort()
+    {
+        _player.Tap("BasesButton");
+        _player.WaitFor("Fort Ashby");
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        _player.Tap("SendParty");
+        _player.WaitFor("Pick a vehicle first");
+    }
+
+    [Fact]
+    public void A_picked_party_rides_to_the_fort_arrives_on_the_game_s_clock_while_away_and_lives_there_with_its_ranks()
+    {
+        var recruits = Camp(2, 1);
+        var (veteran, private_) = (recruits[0], recruits[1]);
+        var transport = Current.HangarController!.BuiltTransport[0];
+        OpenPartyForTheFort();
+        Assert.False(Screen.relocationSelectionScreen.sendToCenterButton.Interactable);
+        Assert.False(Screen.relocationSelectionScreen.sendRecruitsCountPanel.ActiveSelf);
+
+        _player.Tap("Transport1");
+        _player.WaitFor("0/4");
+        _player.Tap(Name(private_));
+        _player.Tap(Name(veteran));
+        _player.WaitFor("2/4");
+        Assert.Equal([private_, veteran], List.SelectedRecruits);
+
+        // A newcomer settling in redraws the list, highest rank first; the picked ones still show as picked.
+        var before = Current.RecruitFellowship.GetRecruitControllers().ToList();
+        Settle(1);
+        var raw = Current.RecruitFellowship.GetRecruitControllers().Except(before).Single();
+        _player.Step();
+        Assert.Equal(
+            [veteran, private_, raw],
+            List.recruitPanelsCreator.Panels.Where(tile => tile.SceneObject.ActiveSelf).Select(t => t.RecruitController)
+        );
+        Assert.Equal([private_, veteran], List.SelectedRecruits);
+        var picked = List.recruitPanelsCreator.Panels.Where(tile => tile.IsSelected.CurrentValue);
+        Assert.Equal([veteran, private_], picked.Select(tile => tile.RecruitController));
+        // One without a rank is listed but cannot board.
+        _player.Tap(Name(raw));
+        _player.Expect("2/4");
+
+        var sent = new List<SendRecruitsToAnotherCenterMessage>();
+        using var heard = Game.MessageBroker!.Receive<SendRecruitsToAnotherCenterMessage>().Subscribe(sent.Add);
+        _player.Tap("SendToBase");
+        _player.Step();
+        var message = Assert.Single(sent);
+        Assert.Equal([private_, veteran], message.Recruits);
+        Assert.Same(transport, message.Transport);
+        Assert.Equal(CenterType.Center2, message.CenterType);
+        Assert.NotEqual(TransportStatus.Empty, transport.TransportStatus.Value);
+        Assert.False(Screen.relocationSelectionScreen.IsShowing);
+        Assert.Equal(1, Relocation.GetFreeDocksIn(CenterType.Center2));
+        Assert.True(Screen.relocationSelectionButton.Interactable);
+        var names = new[] { Name(veteran), Name(private_) };
+        _player.Back();
+
+        // In the fort before the lorry is due: a bar counts down over its bay.
+        App.GameCycleController.SwitchToCenter(CenterType.Center2);
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center2, "the fort to load", 30);
+        _player.WaitForBase(withStaff: false);
+        var bays = Current.RecruitRelocationBehaviour!.RelocationTransports;
+        Assert.True(bays[0].IsArrivalTimerShown);
+        Assert.False(bays[0].IsBoatShown);
+
+        // Twenty minutes away from the game bring the lorry in; its party steps down into the fort.
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromMinutes(21));
+        _player.WaitForBase(withStaff: false);
+        Assert.Equal(CenterType.Center2, Current.CenterType);
+        bays = Current.RecruitRelocationBehaviour!.RelocationTransports;
+        _player.WaitUntil(() => Relocation.RelocatedRecruitsWaiting.CurrentValue == 2, "the party to arrive", 10);
+        Assert.True(bays[0].IsBoatShown);
+        _player.Tap("Continue");
+        _player.WaitFor("Take them in");
+        _player.Tap("Take them in");
+        // The fort has one bed free: the first of the party steps down with its rank, the other waits aboard.
+        _player.WaitUntil(
+            () => Current.RecruitFellowship.GetRecruitControllers().Any(r => Name(r) == names[1]),
+            "the first of the party to step down",
+            maxSeconds: 20
+        );
+        var arrived = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[1]);
+        Assert.Equal(1, arrived.CurrentRank.Value);
+        Assert.DoesNotContain(Current.RecruitFellowship.GetRecruitControllers(), r => Name(r) == names[0]);
+        Assert.Equal(1, Relocation.RelocatedRecruitsWaiting.CurrentValue);
+        var left = Assert.Single(Relocation.Status.TransportToOtherCenterDatas);
+        Assert.Equal(2, Assert.Single(left.RelocatedRecruitDatas).Rank);
+    }
+
+    [Fact]
+    public void The_party_button_shows_only_for_an_unlocked_base_other_than_the_first_and_not_for_the_current_one()
+    {
+        Camp();
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        Assert.False(Screen.relocationSelectionButton.SceneObject.ActiveInHierarchy);
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        Assert.True(Screen.relocationSelectionButton.SceneObject.ActiveInHierarchy);
+        Assert.True(Screen.relocationSelectionButton.Interactable);
+        // Each party sent takes a bay of the fort until it arrives; with none free, no party can set out for it.
+        var vehicle = Current.HangarController!.BuiltTransport[0];
+        for (var docks = Relocation.GetFreeDocksIn(CenterType.Center2); docks > 0; docks--)
+            Game.MessageBroker!.Publish(new SendRecruitsToAnotherCenterMessage(vehicle, [], CenterType.Center2));
+        _player.Step();
+        Assert.False(Screen.relocationSelectionButton.Interactable);
+        Assert.False(RelocationScreen.CanSendTransportTo(CenterType.Center1, CenterStatus.NotActive));
+    }
+}
