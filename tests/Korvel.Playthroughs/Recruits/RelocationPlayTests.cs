@@ -16,7 +16,7 @@ namespace Korvel.Playthroughs.Recruits;
 /// <summary>A party sent from Camp Harrow to Fort Ashby by the hangar's vehicle, picked and sent by taps.</summary>
 public sealed class RelocationPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -84,6 +84,7 @@ public sealed class RelocationPlayTests : IDisposable
         _player.WaitFor("Another base:");
         _player.Tap("SendParty");
         _player.WaitFor("Pick a vehicle first");
+        Pictures.Shots.Shot(_player, "relocation-party-no-vehicle");
     }
 
     [Fact]
@@ -113,6 +114,7 @@ public sealed class RelocationPlayTests : IDisposable
             List.recruitPanelsCreator.Panels.Where(tile => tile.SceneObject.ActiveSelf).Select(t => t.RecruitController)
         );
         Assert.Equal([private_, veteran], List.SelectedRecruits);
+        Pictures.Shots.Shot(_player, "relocation-party-picked");
         var picked = List.recruitPanelsCreator.Panels.Where(tile => tile.IsSelected.CurrentValue);
         Assert.Equal([veteran, private_], picked.Select(tile => tile.RecruitController));
         // One without a rank is listed but cannot board.
@@ -151,6 +153,7 @@ public sealed class RelocationPlayTests : IDisposable
         bays = Current.RecruitRelocationBehaviour!.RelocationTransports;
         _player.WaitUntil(() => Relocation.RelocatedRecruitsWaiting.CurrentValue == 2, "the party to arrive", 10);
         Assert.True(bays[0].IsBoatShown);
+        Pictures.Shots.Shot(_player, "fort-ashby-party-arrived");
         _player.Tap("Continue");
         _player.WaitFor("Take them in");
         _player.Tap("Take them in");
