@@ -92,6 +92,30 @@ public sealed class ScreenStepsPlayTests : TutorialPlayTest
     }
 
     [Fact]
+    public void On_the_bases_map_only_the_second_bases_tab_takes_the_tutorial_on()
+    {
+        Screens.ShowUiElement(UiElementType.RelocationScreen);
+        WaitForScreen(UiElementType.RelocationScreen);
+        var tabs = Screens
+            .GetActiveUiElement(UiElementType.RelocationScreen)!
+            .SceneObject.GetAllInChildren<Korvel.Screens.Agents.Relocation.CenterTab>()
+            .Where(tab => tab.SceneObject.ActiveInHierarchy)
+            .ToList();
+        var second = tabs.Single(tab => tab.CenterType == Korvel.Bases.Centers.CenterType.Center2);
+        var first = tabs.First(tab => tab != second);
+        _player.Play(new ClickOnSecondCenterTab(), Mark("second"), new EnableInput());
+        _player.Wait(0.2);
+        Assert.Empty(_passed);
+        // The first base's tab is out of reach while the lesson waits for the second.
+        _player.Tap(UiQuery.ScreenCenter(first.button.SceneObject));
+        _player.Wait(0.2);
+        Assert.Empty(_passed);
+        _player.Tap(UiQuery.ScreenCenter(second.button.SceneObject));
+        _player.Wait(0.2);
+        Assert.Equal(["second"], _passed);
+    }
+
+    [Fact]
     public void A_tutorial_opens_a_room_on_a_chosen_facility_and_a_tower_as_it_stands_and_a_cancelled_one_opens_nothing()
     {
         var tower = Current.DefenseTowerControllers[0];

@@ -4,9 +4,6 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Quests.Tutorials;
 
-// TODO(relocation): ClickOnSecondCenterTab, pressing the second base's tab, once the relocation screen has a tab for
-// each base.
-
 /// <summary>
 /// Has the player press one element of an open screen, and nothing else. With the screen closed or the element
 /// missing, the tutorial goes on at once.
