@@ -76,6 +76,7 @@ public static class ShellConfigs
                     component = new Korvel.Economy.Store.NoAdsSettings { SessionAdsToShowBeforeNoAds = 3 },
                 },
                 Korvel.Content.Offers.Interstitials.InterstitialsContent.Settings(),
+                Korvel.Content.Offers.Calendar.CalendarContent.Settings(),
             ],
         };
 }

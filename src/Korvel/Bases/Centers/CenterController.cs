@@ -335,7 +335,7 @@ public sealed class CenterController : MainController, IModuleContainer
         }
         ReincarnationController?.Deactivate();
         OfflineController?.UpdateLastSeen();
-        // TODO(offers): deactivate the game instance's calendar controller here.
+        Game.GameInstanceController?.CalendarController?.Deactivate();
         DeactivateMovingAgents();
     }
 

@@ -1,3 +1,4 @@
+using Korvel.Offers.Calendar;
 using Korvel.Agents.NewStats;
 using Korvel.Analytics.Rates;
 using Korvel.Bases.Centers;
@@ -74,6 +75,8 @@ public sealed class GameInstanceController : MainController
     public TimeBoosterController TimeBoosterController { get; private set; } = null!;
 
     public InterstitialController InterstitialController { get; private set; } = null!;
+
+    public CalendarController CalendarController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -164,7 +167,7 @@ public sealed class GameInstanceController : MainController
         MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(e);
         IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(e);
         RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(e);
-        // TODO(offline): the calendar (31866) comes here.
+        CalendarController = EntityBindingsUtility.GetOrCreateController<CalendarController>(e);
         RecruitRelocationController = EntityBindingsUtility.GetOrCreateController<RecruitRelocationController>(e);
         RateAppController = EntityBindingsUtility.GetOrCreateController<RateAppController>(e);
         TimeBoosterController = EntityBindingsUtility.GetOrCreateController<TimeBoosterController>(e);

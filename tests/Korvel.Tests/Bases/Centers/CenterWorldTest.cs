@@ -273,6 +273,17 @@ public abstract class CenterWorldTest : GameWorldTest
                 new Korvel.Economy.Cards.CardsSettingsBuilder { component = new() },
                 new Korvel.Economy.Cards.ChestMechanicSettingsBuilder { component = new() },
                 new Korvel.Economy.Cards.FreeStoreCardSettingsBuilder { component = new() },
+                new Korvel.Offers.Calendar.CalendarSettingsBuilder
+                {
+                    component = new()
+                    {
+                        rewards =
+                        [
+                            new Korvel.Offers.Calendar.GoldRewardSettings { golds = 5 },
+                            new Korvel.Offers.Calendar.GoldRewardSettings { golds = 7 },
+                        ],
+                    },
+                },
                 new DefaultSafeSettingsBuilder { component = new() { _defaultSafeCapacity = 10_000 } },
                 new Korvel.Bases.Modules.RecruitPremiumSettingsBuilder { component = new() },
                 new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder

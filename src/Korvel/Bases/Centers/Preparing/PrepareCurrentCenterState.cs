@@ -66,7 +66,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateQuestsState(isFirstLoad),
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
             new ConditionallyActivateDronesMechanicState(isFirstLoad),
-            // TODO(offers): the calendar activation.
+            new ConditionallyActivateCalendarState(isFirstLoad),
             new ActivateRecruitRelocationControllerState(),
             new ActivateSchedules(),
             new StartStaffBrainsState(),
