@@ -28,15 +28,7 @@ public static class CalendarContent
         };
 
     private static BaseRewardSettings[] Week(int gold, CardRarity card, ChestType chest) =>
-        [
-            Gold(gold),
-            Card(CardRarity.Common),
-            Gold(gold * 2),
-            Card(card),
-            Gold(gold * 3),
-            Card(card),
-            Chest(chest),
-        ];
+        [Gold(gold), Card(CardRarity.Common), Gold(gold * 2), Card(card), Gold(gold * 3), Card(card), Chest(chest)];
 
     private static GoldRewardSettings Gold(int golds) =>
         new()

@@ -1,4 +1,3 @@
-using Korvel.Offers.Calendar;
 using Korvel.Agents.NewStats;
 using Korvel.Analytics.Rates;
 using Korvel.Bases.Centers;
@@ -14,6 +13,7 @@ using Korvel.Economy.Gold;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Economy.Store;
+using Korvel.Offers.Calendar;
 using Korvel.Offers.InApps;
 using Korvel.Offers.Interstitials;
 using Korvel.Offers.LiveOps;

@@ -1,5 +1,5 @@
-using Korvel.Services.Timers;
 using Korvel.Offers.Calendar;
+using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
 using Korvel.Tests.Bases.Centers;
 
@@ -16,12 +16,12 @@ public sealed class CalendarControllerTests : CenterWorldTest
 
     private static CalendarController Calendar => Game.GameInstanceController!.CalendarController;
 
-    private static CalendarStatus Status =>
-        Game.GameInstanceController!.Entity.GetOrAddComponent<CalendarStatus>();
+    private static CalendarStatus Status => Game.GameInstanceController!.Entity.GetOrAddComponent<CalendarStatus>();
 
     private static int Gold => Game.GameInstanceController!.GoldController.Gold.CurrentValue;
 
-    private (int index, bool canTake) State => (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue);
+    private (int index, bool canTake) State =>
+        (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue);
 
     /// <summary>Lets the clock run past the coming midnight, plus the given whole days.</summary>
     private void PassMidnight(int extraDays = 0)
