@@ -163,6 +163,11 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
                 ScreenKit.Entry(UiElementType.QuestsScreen, QuestsLayout.Screen()),
                 ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
+                ScreenKit.Entry(
+                    UiElementType.CaseOpeningScreen,
+                    Korvel.Content.Screens.Cards.CaseOpeningLayout.Build(),
+                    allowOther: true
+                ),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,

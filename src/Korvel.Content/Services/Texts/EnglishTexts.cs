@@ -14,6 +14,7 @@ public static class EnglishTexts
                 .. CommonTexts.English,
                 .. Korvel.Content.Quests.QuestTexts.English,
                 .. Korvel.Content.Economy.Cards.DirectiveCards.English,
+                .. Korvel.Content.Economy.Cards.CharacterCards.English,
             ]
         );
 }

@@ -165,6 +165,7 @@ public abstract class CardsWorld : GameWorldTest
                             new SecretPatronsCardConfig
                             {
                                 Name = "card_income",
+                                _name = new("Income"),
                                 _levelData = Levels,
                                 _startValue = 20,
                                 _perLevelIncrease = 10,
@@ -173,6 +174,7 @@ public abstract class CardsWorld : GameWorldTest
                             new ThriftyVolunteersCardConfig
                             {
                                 Name = "card_signing",
+                                _name = new("Signing"),
                                 _levelData = Levels,
                                 _startValue = 5,
                                 _perLevelIncrease = 2.5f,
@@ -180,12 +182,14 @@ public abstract class CardsWorld : GameWorldTest
                             new BattleTrophiesCardConfig
                             {
                                 Name = "card_trophies",
+                                _name = new("Trophies"),
                                 _levelData = RareLevels,
                                 _rarity = CardRarity.Rare,
                             },
                             new BountyHuntCardConfig
                             {
                                 Name = "card_bounty",
+                                _name = new("Bounty"),
                                 _levelData = Levels,
                                 _rarity = CardRarity.Uncommon,
                             },

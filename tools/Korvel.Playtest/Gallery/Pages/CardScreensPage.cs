@@ -1,0 +1,34 @@
+using Korvel.Economy.Cards;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>
+/// A rare chest opened in a new game: the shaking chest, the lid open in its glow, cards turning over, all of them face
+/// up; then a single card handed out without a chest.
+/// </summary>
+internal sealed class CardScreensPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        Boot(studio);
+        studio.Advance(1);
+        Game.ChestMechanicController.OpenChest(ChestType.Rare);
+        studio.Advance(0.6);
+        studio.Save("opening-lid");
+        studio.Advance(0.6);
+        studio.Save("opening-burst");
+        studio.Advance(1.1);
+        studio.Save("opening-turning");
+        studio.Advance(8);
+        studio.Save("opening-all");
+        UiManager.Instance!.HideUiElement(UiElementType.CaseOpeningScreen);
+        studio.Advance(1);
+        var card = Game.CardsController.Cards.First(c => c is CharacterCard);
+        Game.ChestMechanicController.AddShardsAndChests(true, [(card.CardId, 3)], []);
+        studio.Advance(4);
+        studio.Save("opening-single");
+    }
+}
