@@ -18,6 +18,9 @@ public sealed class CardsPlayTests : IDisposable
     private static int Shards(CardRarity rarity) =>
         Game.CardsController.GetCardsOfRarity(rarity).Sum(card => card.LevelData.GetShards());
 
+    private static int Levels(CardRarity rarity) =>
+        Game.CardsController.GetCardsOfRarity(rarity).Sum(card => card.LevelData.Level.CurrentValue);
+
     [Fact]
     public void The_watch_quest_pays_a_common_card_once_and_a_reload_keeps_it()
     {
@@ -52,12 +55,17 @@ public sealed class CardsPlayTests : IDisposable
         _player.Wait(1);
 
         _player.Tap("QuestReward");
-        _player.Wait(0.5);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the card's opening", maxSeconds: 5);
+        _player.Wait(2.5);
+        _player.Shot("card-quest-opening");
+        // Turned face up, the card is owned at its first level; the shard went into it.
+        Assert.Equal((1, 0), (Levels(CardRarity.Common), Shards(CardRarity.Common)));
+        _player.Tap("Continue");
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening to close", 5);
 
-        Assert.Equal(1, Shards(CardRarity.Common));
         _player.Relaunch();
         _player.WaitForBase(inputFree: true);
-        Assert.Equal(1, Shards(CardRarity.Common));
+        Assert.Equal((1, 0), (Levels(CardRarity.Common), Shards(CardRarity.Common)));
         var reloaded = Current.QuestsController!.Quests!.Single(q => q.Name == "c1_watch_recruit");
         Assert.Equal(QuestState.RewardTaken, reloaded.State.CurrentValue);
     }
