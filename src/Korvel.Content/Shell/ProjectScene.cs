@@ -168,6 +168,7 @@ public static class ProjectScene
                     Korvel.Content.Screens.Cards.CaseOpeningLayout.Build(),
                     allowOther: true
                 ),
+                ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,

@@ -55,6 +55,7 @@ public static class GameViewLayout
         var newBase = basesPlate.With(new ObserveCenterUnlocked { _indicator = newBaseMark.SceneObject });
         var observe = ObserveToggle();
         var store = StoreShortcut();
+        var cards = CardsShortcut();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -128,6 +129,7 @@ public static class GameViewLayout
                 settingsPlate,
                 store,
                 basesPlate,
+                cards,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -211,6 +213,16 @@ public static class GameViewLayout
         plate.SceneObject.RectTransform.Holding(freeCardMark);
         plate.With(new FreeCardStoreButtonIndicator { _indicator = freeCardMark.SceneObject });
         return plate;
+    }
+
+    /// <summary>Under the store: the card collection, once the player owns a card.</summary>
+    private static RectTransform CardsShortcut()
+    {
+        var plate = Buttons.IconButton(Icon.Card, Theme.Info).Named("CardsButton");
+        plate.Pinned(Alignment.TopRight, new(-Theme.Gap, -(StoreButtonDrop + Theme.ButtonHeight + Theme.Gap)));
+        var holder = Node("CardsShortcut", plate).Stretched();
+        holder.With(new Korvel.Screens.Cards.GameViewCardsScreenButtonEnabler { button = plate });
+        return holder;
     }
 
     /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>

@@ -115,6 +115,9 @@ public static class Game
         set => _cardsController = value;
     }
 
+    public static bool HasCardsController =>
+        gameInstanceController?.CardsController is not null || _cardsController is not null;
+
     /// <summary>The game's chests and the grants of chests and card shards.</summary>
     public static ChestMechanicController ChestMechanicController
     {

@@ -7,13 +7,13 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// A rare chest opened in a new game: the shaking chest, the lid open in its glow, cards turning over, all of them face
-/// up; then a single card handed out without a chest.
+/// up; then a single card handed out without a chest; the HUD's cards button and the collection it opens.
 /// </summary>
 internal sealed class CardScreensPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
-        Boot(studio);
+        var game = Boot(studio);
         studio.Advance(1);
         Game.ChestMechanicController.OpenChest(ChestType.Rare);
         studio.Advance(0.6);
@@ -30,5 +30,11 @@ internal sealed class CardScreensPage : IGalleryPage
         Game.ChestMechanicController.AddShardsAndChests(true, [(card.CardId, 3)], []);
         studio.Advance(4);
         studio.Save("opening-single");
+        UiManager.Instance!.HideUiElement(UiElementType.CaseOpeningScreen);
+        studio.Advance(1);
+        studio.Save("hud-cards-button");
+        game.Tap("CardsButton");
+        studio.Advance(1);
+        studio.Save("cards");
     }
 }

@@ -1,0 +1,76 @@
+using Korvel.Economy.Cards;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Screens.Cards;
+
+/// <summary>
+/// The HUD's cards button: hidden until the player owns a card, and then it opens the collection. Every new or loaded
+/// game brings its own message broker, so the button looks again and listens anew whenever the broker changes. It sits on
+/// an object that stays active, and shows or hides the button below it.
+/// </summary>
+public sealed class GameViewCardsScreenButtonEnabler : SceneComponent
+{
+    public Button? button;
+
+    private IDisposable? _sub;
+    private MessageBroker? _broker;
+
+    protected override void OnStarted()
+    {
+        button?.OnClick.AddListener(Open);
+        WatchGame();
+    }
+
+    protected override void OnUpdate() => WatchGame();
+
+    protected override void OnDestroyed()
+    {
+        button?.OnClick.RemoveListener(Open);
+        _sub?.Dispose();
+    }
+
+    /// <summary>Shows the button once a card is owned, and stops listening then.</summary>
+    public void EnableScreen()
+    {
+        var owned = Game.CardsController.CountOwnedDirectiveCards() + Game.CardsController.CountOwnedCharacterCards();
+        button?.SceneObject.SetActive(owned > 0);
+        if (owned > 0)
+        {
+            _sub?.Dispose();
+            _sub = null;
+        }
+    }
+
+    public static void Open()
+    {
+        if (
+            Game.Tutorial?.IsAnyScenarioActive() == true
+            || UiManager.Instance?.IsShowing(UiElementType.Collector) == true
+        )
+            return;
+        UiManager.Instance?.ShowUiElement(
+            UiElementType.Collector,
+            CardsScreen.CollectionTab,
+            TransitionMode.OpenOrClose
+        );
+    }
+
+    /// <summary>Run every frame: a new broker means a new or loaded game.</summary>
+    public void WatchGame()
+    {
+        var broker = Game.MessageBroker;
+        if (ReferenceEquals(broker, _broker))
+            return;
+        _broker = broker;
+        _sub?.Dispose();
+        _sub = null;
+        if (broker is null || !Game.HasCardsController)
+        {
+            button?.SceneObject.SetActive(false);
+            return;
+        }
+        _sub = broker.Receive<CardLeveledUpMessage>().Subscribe(this, static (_, self) => self.EnableScreen());
+        EnableScreen();
+    }
+}
