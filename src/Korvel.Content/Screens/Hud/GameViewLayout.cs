@@ -219,8 +219,14 @@ public static class GameViewLayout
     private static RectTransform CardsShortcut()
     {
         var plate = Buttons.IconButton(Icon.Card, Theme.Info).Named("CardsButton");
-        plate.Pinned(Alignment.TopRight, new(-Theme.Gap, -(StoreButtonDrop + Theme.ButtonHeight + Theme.Gap)));
-        var holder = Node("CardsShortcut", plate).Stretched();
+        plate.Stretched();
+        // Only as large as the button, so that it never takes a tap meant for the base.
+        var holder = Node("CardsShortcut", plate)
+            .Pinned(
+                Alignment.TopRight,
+                new(-Theme.Gap, -(StoreButtonDrop + Theme.ButtonHeight + Theme.Gap)),
+                new(Theme.ButtonHeight, Theme.ButtonHeight)
+            );
         holder.With(new Korvel.Screens.Cards.GameViewCardsScreenButtonEnabler { button = plate });
         return holder;
     }
