@@ -40,10 +40,10 @@ public static class CaseOpeningLayout
         cards.Spacing = new(Theme.Gap);
         cards.ChildAlignment = Alignment.Center;
 
-        var skip = Buttons.Button(Theme.Raised, Caption("Skip")).Named("Skip");
         var continueText = Heading("Great");
         var go = Buttons.Button(Theme.Confirm, continueText).Named("Continue");
-        var buttons = Row(skip.Filling(), go.Filling()).Spaced(Theme.Gap);
+        // One button: it skips while the cards come, and goes on once they are all face up.
+        var buttons = Row(go.Filling()).Spaced(Theme.Gap);
 
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.Card, Theme.Icon), title),
@@ -63,7 +63,6 @@ public static class CaseOpeningLayout
                 chestGlow = glow,
                 cardsParent = cards.SceneObject.RectTransform,
                 tileTemplate = tile,
-                skipButton = skip,
                 continueButton = go,
                 continueText = continueText,
                 lidSound = AudioContent.Ui(nameof(Sounds.SoundKit.ChestOpen)),
