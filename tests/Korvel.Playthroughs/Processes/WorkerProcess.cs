@@ -24,8 +24,10 @@ internal sealed class WorkerProcess
     private readonly string _pipeName;
     private readonly CancellationToken _cancellation;
     private readonly List<ITestCase> _given = [];
+    private List<ITestCase> _lastGiven = [];
     private readonly HashSet<string> _finishedCases = [];
     private string _errors = "";
+    private string _reported = "";
     private int _exitCode;
 
     public WorkerProcess(string assemblyPath, ExplicitOption explicitOption, CancellationToken? cancellation)
@@ -54,13 +56,24 @@ internal sealed class WorkerProcess
     public int Skipped { get; private set; }
     public int Total { get; private set; }
 
-    /// <summary>The cases it was handed and did not finish.</summary>
-    public List<ITestCase> Unfinished => [.. _given.Where(testCase => !_finishedCases.Contains(testCase.UniqueID))];
+    /// <summary>
+    /// The cases it was handed and did not finish; when it reported an error between two classes, those of the class
+    /// it ran last, so that the error fails the run as it would end a single process.
+    /// </summary>
+    public List<ITestCase> Unfinished =>
+        _given.Where(testCase => !_finishedCases.Contains(testCase.UniqueID)).ToList() is { Count: 0 }
+        && _reported.Length > 0
+            ? _lastGiven
+            : [.. _given.Where(testCase => !_finishedCases.Contains(testCase.UniqueID))];
 
-    /// <summary>Why it left cases unfinished.</summary>
+    /// <summary>
+    /// Why it left cases unfinished: the errors it reported, such as the exception that no thread caught, on which
+    /// the runner ends the process with code 2 having said so only in a message, and what it wrote on its error stream.
+    /// </summary>
     public string Fault =>
         $"The process given this test and {_given.Count - 1} others ended with code {_exitCode} "
         + $"when it had finished {_finishedCases.Count} of them."
+        + (_reported.Length > 0 ? $" It reported:\n{_reported}" : "")
         + (_errors.Length > 0 ? $" It wrote:\n{_errors}" : "");
 
     /// <summary>
@@ -101,9 +114,17 @@ internal sealed class WorkerProcess
             if (MessageSinkMessageDeserializer.Deserialize(line, null) is not { } message)
                 continue;
             Count(message);
+            report(message);
+            // No thread caught an exception: the runner says so and would end the process once its run is over,
+            // as though its cases had passed. It is stopped here, and what it had still to finish fails with it.
+            if (message is IErrorMessage)
+            {
+                process.Kill(entireProcessTree: true);
+                input = null;
+                continue;
+            }
             if (message is ITestAssemblyFinished && input is not null)
                 await HandNext(queue, input);
-            report(message);
         }
         await exit;
         input?.Dispose();
@@ -142,6 +163,7 @@ internal sealed class WorkerProcess
             return;
         }
         _given.AddRange(testCases);
+        _lastGiven = testCases;
         try
         {
             foreach (var testCase in testCases)
@@ -159,6 +181,10 @@ internal sealed class WorkerProcess
     {
         switch (message)
         {
+            case IErrorMessage error when _reported.Length < KeptErrorCharacters:
+                _reported +=
+                    $"{ExceptionUtility.CombineMessages(error)}\n{ExceptionUtility.CombineStackTraces(error)}\n";
+                break;
             case ITestCaseFinished finished:
                 _finishedCases.Add(finished.TestCaseUniqueID);
                 break;
