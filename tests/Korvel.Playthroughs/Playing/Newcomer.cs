@@ -30,6 +30,19 @@ internal static class Newcomer
 
     public static Quest MainQuest => Current.QuestsController!.SortedQuestContainer!.MainActiveQuest!;
 
+    /// <summary>Closes a live offer that has popped up, as a player who does not buy it does; nothing if none has.</summary>
+    public static void CloseOffer(this Player player)
+    {
+        if (!Shown.IsShowing(UiElementType.GenericOfferPopup))
+            return;
+        player.Back();
+        player.WaitUntil(
+            () => !Shown.IsShowing(UiElementType.GenericOfferPopup),
+            "the offer's popup to close",
+            maxSeconds: 5
+        );
+    }
+
     /// <summary>Taps the quest under way in the quest corner and waits for the screen it leads to.</summary>
     public static void FollowQuest(this Player player, UiElementType leadsTo)
     {

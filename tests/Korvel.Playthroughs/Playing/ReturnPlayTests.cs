@@ -49,6 +49,13 @@ public sealed class ReturnPlayTests : IDisposable
         _player.Tap("Continue");
         _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
         Assert.Equal(SessionState.InGame, Game.GameInstanceController!.SessionState);
+        // After the summary, the starter pack is offered to a player back from so long away; this one passes.
+        _player.WaitUntil(
+            () => Shown.IsShowing(UiElementType.GenericOfferPopup),
+            "the starter pack's popup",
+            maxSeconds: 30
+        );
+        _player.CloseOffer();
 
         // What was built, hired and taken is as it was; the recruits who stayed are the same men.
         Assert.True(Current.Storeroom!.IsBuilt);

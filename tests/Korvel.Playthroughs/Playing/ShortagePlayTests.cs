@@ -166,6 +166,8 @@ public sealed class ShortagePlayTests(ITestOutputHelper output) : IDisposable
             var spot = box.Center + new Vector3(box.Size.X * x, 0, box.Size.Z * z);
             App.CameraController.FocusOn(spot);
             _player.Step(2);
+            // The starter pack pops up once the game has run an hour, over whatever the player was doing.
+            _player.CloseOffer();
             var open = Shown.ActiveElements.Count();
             _player.Tap(App.CameraController.WorldToScreenPoint(spot));
             _player.Wait(0.5);
