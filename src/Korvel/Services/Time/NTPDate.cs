@@ -94,7 +94,9 @@ public sealed class NTPDate : SceneComponent
         UdpClient client;
         try
         {
+            // Set up before it is shared: once the main thread can close it, it answers only with errors caught below.
             client = new UdpClient(0);
+            client.Client.ReceiveTimeout = (int)(NTP_TIMEOUT * 1000);
             udpClient = client;
         }
         catch (SocketException error)
@@ -106,7 +108,6 @@ public sealed class NTPDate : SceneComponent
 
         try
         {
-            client.Client.ReceiveTimeout = (int)(NTP_TIMEOUT * 1000);
             var request = new byte[NTP_BUFFER_SIZE];
             request[0] = NTP_HEADER;
             client.Send(request, request.Length, server, port);
