@@ -37,9 +37,9 @@ public sealed class OfferTriggersTests : CenterWorldTest
         return fired;
     }
 
-    private static List<OfferTriggerCondition> Conditions(string spec) =>
+    private static List<OfferTriggerCondition> Conditions(string written) =>
         [
-            .. spec.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .. written.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(word =>
                     word.StartsWith('[')
                         ? (OfferTriggerCondition)

@@ -35,7 +35,7 @@ public sealed class CreateRecruitStep : AwaitedStep
     private InstantiationInfo Place() =>
         new(
             customInstantiationPoint,
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, yAngle * MathF.PI / 180f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yAngle)),
             RootBehaviour.Instance?.Recruits ?? Game.CurrentCenter?.SceneObject?.Transform
         );
 }
