@@ -39,7 +39,8 @@ public sealed class OfferTriggersTests : CenterWorldTest
 
     private static List<OfferTriggerCondition> Conditions(string written) =>
         [
-            .. written.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .. written
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(word =>
                     word.StartsWith('[')
                         ? (OfferTriggerCondition)
