@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Agents.Movement;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Centers;
@@ -29,8 +30,10 @@ public static class ShellConfigs
             accPow = 1,
         };
 
-    /// <summary>The game instance and the bases, all in General; each base's modules go to its own dimension.</summary>
-    // TODO(live-event): the zombie event's controller joins the new game.
+    /// <summary>
+    /// The game instance, the regular bases and the zombie event, all in General; each base's modules go to its own
+    /// dimension. The event's base is made in its own dimension when the player first travels to it.
+    /// </summary>
     public static GlobalGameConfigs NewGame() =>
         new()
         {
@@ -43,7 +46,10 @@ public static class ShellConfigs
                     entityCreationInfos =
                     [
                         InGeneral(GameInstanceBlueprint),
-                        .. CenterBlueprints.All().Select(center => InGeneral(center.Name)),
+                        .. CenterBases
+                            .All.Where(center => center.Type.IsRegular())
+                            .Select(center => InGeneral(center.Type.ToString())),
+                        InGeneral(Korvel.Content.Economy.Events.ZombieEventContent.Blueprint),
                     ],
                 },
             ],

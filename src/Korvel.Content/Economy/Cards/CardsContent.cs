@@ -49,6 +49,7 @@ public static class CardsContent
                         Icon.EpicChest,
                         CardsBalance.EpicChest()
                     ),
+                    Korvel.Content.Economy.Events.ZombieEventContent.EventChest,
                 ],
             },
         };

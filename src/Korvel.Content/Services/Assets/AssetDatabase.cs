@@ -70,6 +70,7 @@ public static class AssetDatabase
             Unique(ShellConfigs.NewGame()),
             Unique(Korvel.Content.Offers.InApps.Catalogue.Build()),
             Blueprint(ShellConfigs.GameInstance()),
+            Blueprint(Korvel.Content.Economy.Events.ZombieEventContent.Build()),
             .. rooms.Select(Blueprint),
             .. Engineers.Blueprints().Select(Blueprint),
             .. Sergeants.Blueprints().Select(Blueprint),

@@ -20,7 +20,12 @@ public static class SavePatches
                 new AlphaVariantsPatch { Name = nameof(AlphaVariantsPatch), patchVersion = ProjectVersion.Bravo },
                 new BravoPatch { Name = nameof(BravoPatch), patchVersion = ProjectVersion.Bravo },
                 new TutorialCenterPatch { Name = nameof(TutorialCenterPatch), patchVersion = ProjectVersion.Bravo },
-                // TODO(live-event): the CharliePatch (ProjectVersion.Charlie) with the zombie event's blueprint comes here.
+                new CharliePatch
+                {
+                    Name = nameof(CharliePatch),
+                    patchVersion = ProjectVersion.Charlie,
+                    _eventConfig = StableHash.Of(Korvel.Content.Economy.Events.ZombieEventContent.Blueprint),
+                },
                 new FoxtrotPatch
                 {
                     Name = nameof(FoxtrotPatch),

@@ -1,3 +1,4 @@
+using Korvel.Economy.Events;
 using Korvel.Analytics.Backends;
 using Korvel.Analytics.Cloud;
 using Korvel.Analytics.Events;
@@ -174,14 +175,18 @@ public sealed class GameCycleController : MainController
                 new CreatingNewGameStateState(configs.gameConfigs[0]),
                 new SetCurrentDimension(DimensionName.General),
                 Loading(SetLoadingState.SCENE_LOADED),
-                // TODO(live-event): the zombie event's controller (15217) joins this strict list.
-                new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance, TypeAlias.CenterController),
+                new InitMainControllersForEntityTypes(
+                    true,
+                    TypeAlias.GameInstance,
+                    TypeAlias.CenterController,
+                    TypeAlias.ZombieEventController
+                ),
                 new ActionState(Game.ResetCenterStatuses),
                 new InitOrCreate(TypeAlias.Tutorial),
                 new LoadGlobalTutorialState(),
                 new ResolveNewGameTutorials(mode == NewGameMode.Tutorial),
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
-                // TODO(live-event): ResolveEventStatus of the zombie event.
+                new ResolveEventStatus(CenterType.ZombieEvent),
                 new CenterController.LoadCenterState(CenterType.Center1, mode == NewGameMode.Tutorial),
                 new PrepareCurrentCenterState(true, false),
                 new TransferWipeData(),
@@ -225,15 +230,16 @@ public sealed class GameCycleController : MainController
                 new LoadingGameStateState(saveMeta),
                 Loading(SetLoadingState.SCENE_LOADED),
                 new SetCurrentDimension(DimensionName.General),
-                // TODO(live-event): the zombie event's controller (15217) joins this strict list.
                 new InitMainControllersForEntityTypes(true, TypeAlias.GameInstance, TypeAlias.CenterController),
+                // Saves of this version from before the event have no entity for it; they play on without the event.
+                new InitMainControllersForEntityTypes(false, TypeAlias.ZombieEventController),
                 new SetCurrentDimension(DimensionName.ZombieEvent),
                 new InitMainControllersForEntityTypes(false, TypeAlias.CenterController),
                 new SetCurrentDimension(DimensionName.General),
                 new InitOrCreate(TypeAlias.Tutorial),
                 new LoadGlobalTutorialState(),
                 Loading(SetLoadingState.BEFORE_CENTER_PREPARED),
-                // TODO(live-event): ResolveEventStatus of the zombie event.
+                new ResolveEventStatus(CenterType.ZombieEvent),
                 new LoadLastCenterState(),
                 new PrepareCurrentCenterState(false, false),
                 Loading(SetLoadingState.AFTER_CENTER_PREPARED),

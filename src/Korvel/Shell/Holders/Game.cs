@@ -28,6 +28,7 @@ public static class Game
     private static TimeSystem? _timeSystem;
     private static GameInstanceController? gameInstanceController;
     private static Korvel.Quests.Tutorials.Tutorial? _tutorial;
+    private static Korvel.Economy.Events.ZombieEventController? _zombieEventController;
     private static Signal<Unit>? _onCenterUnload;
     private static GoldController? _goldController;
     private static MoneyController? _moneyController;
@@ -201,7 +202,9 @@ public static class Game
 
     public static CenterController? GetCenter(CenterType type) => centers.GetValueOrDefault(type);
 
-    // TODO(live-event): GetEventController(type) gives the zombie event's controller for ZombieEvent.
+    /// <summary>The live event played in an event base; none until its controller has initialised.</summary>
+    public static Korvel.Economy.Events.BaseEventController? GetEventController(CenterType type) =>
+        type == CenterType.ZombieEvent ? _zombieEventController : throw new ArgumentOutOfRangeException(nameof(type));
 
     public static bool IsEventCenter() => CurrentCenter?.CenterType.IsEvent() ?? false;
 
@@ -265,9 +268,12 @@ public static class Game
         TimeSystem.Initialize();
         // The effects of the previous game go with it; producers add theirs again as they activate.
         ServicesRegistry.Register<IActiveEffectsController>(new ActiveEffectsController());
-        // TODO(live-event): ListenControllerInitialization of the zombie event's controller.
+        ListenControllerInitialization<Korvel.Economy.Events.ZombieEventController>(SetZombieEventController);
         _onInitialized.OnNext(Unit.Default);
     }
+
+    private static void SetZombieEventController(Korvel.Economy.Events.ZombieEventController controller) =>
+        SetController(ref _zombieEventController, controller);
 
     private static void SetTutorial(Korvel.Quests.Tutorials.Tutorial controller) =>
         SetController(ref _tutorial, controller);
@@ -322,6 +328,7 @@ public static class Game
         _gameState = null;
         gameInstanceController = null;
         _tutorial = null;
+        _zombieEventController = null;
         _onCenterUnload?.Dispose();
         _onCenterUnload = null;
         EffectsManager = null;

@@ -50,7 +50,7 @@ public sealed class PrepareCurrentCenterState : InstantState
                 TypeAlias.ActiveCardsMechanic,
                 TypeAlias.MissionMapController
             ),
-            // TODO(economy): apply the zombie event's saved status.
+            new Korvel.Economy.Events.ApplyEventState(CenterType.ZombieEvent),
             new CalculateConsumptionCapState(),
             new CalculateConsumptionState(),
             new InitStaffState(),

@@ -1,0 +1,84 @@
+using Korvel.Agents.Enemies;
+using Korvel.Economy.Cards;
+using Korvel.Economy.Events;
+using Korvel.Offline.Settings;
+
+namespace Korvel.Content.Balance;
+
+/// <summary>
+/// The weekend's pacing. A kill pays by the zombie's kind; half an hour a day in the event base over the three days of
+/// a window reaches the middle of the roadmap, and a player who keeps at it reaches its end.
+/// </summary>
+public static class EventBalance
+{
+    public const int WalkerPoints = 5;
+    public const int HunterPoints = 10;
+    public const int ReaperPoints = 40;
+
+    /// <summary>Gold, as the store's chests: a little more than the rare chest, for its chance of the vaccine.</summary>
+    public const int ChestPrice = 90;
+
+    public const int CardsOwned = 3;
+    public const int MissionsFinished = 3;
+
+    /// <summary>The HUD starts counting down to a window this long before it opens.</summary>
+    public static readonly TimeSpan AlarmBefore = TimeSpan.FromDays(1);
+
+    public const int MaximumOfflineMinutes = 120;
+    public const float BoostFactor = 2;
+
+    public static List<ZombieRewardInfo> Kills() =>
+        [
+            new() { Type = ZombieType.Walker, Reward = WalkerPoints },
+            new() { Type = ZombieType.Hunter, Reward = HunterPoints },
+            new() { Type = ZombieType.Reaper, Reward = ReaperPoints },
+        ];
+
+    /// <summary>The zombies a day of absence brings, by the strength each takes to kill.</summary>
+    public static EnemyData[] AwayZombies() =>
+        [
+            new(weight: 6, danger: 4, eventPoints: WalkerPoints),
+            new(weight: 3, danger: 7, eventPoints: HunterPoints),
+            new(weight: 1, danger: 25, eventPoints: ReaperPoints),
+        ];
+
+    public static List<EventGoal> Roadmap() =>
+        [
+            Goal(100, EventRewardType.Gold, gold: 15),
+            Goal(250, EventRewardType.UncommonFolder),
+            Goal(450, EventRewardType.EventCard, cards: 1),
+            Goal(700, EventRewardType.Gold, gold: 30),
+            Goal(950, EventRewardType.UncommonChest),
+            Goal(1250, EventRewardType.EventCard, cards: 2),
+            Goal(1600, EventRewardType.RareFolder),
+            Goal(2000, EventRewardType.Gold, gold: 60),
+            Goal(2450, EventRewardType.ZombieEventChest),
+            Goal(2950, EventRewardType.EventCard, cards: 3),
+            Goal(3500, EventRewardType.RareChest),
+            Goal(4200, EventRewardType.EpicChest),
+        ];
+
+    /// <summary>Six cards, one of them at least rare.</summary>
+    public static FoldersSettings Chest() =>
+        new(
+            6,
+            [
+                new(CardRarity.Common, 1, 3, 4),
+                new(CardRarity.Uncommon, 1, 3, 3),
+                new(CardRarity.Rare, 1, 2, 2),
+                new(CardRarity.Epic, 0, 1, 0.6f),
+            ]
+        );
+
+    private static EventGoal Goal(int points, EventRewardType type, int gold = 0, int cards = 0) =>
+        new()
+        {
+            _points = points,
+            _reward = new EventReward
+            {
+                _rewardType = type,
+                _gold = gold,
+                _cardsQuantity = cards,
+            },
+        };
+}

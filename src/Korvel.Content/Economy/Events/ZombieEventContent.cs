@@ -1,0 +1,70 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Content.Icons;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
+using Korvel.Economy.Cards;
+using Korvel.Economy.Events;
+using Korvel.Offline.Settings;
+using Korvel.Services.Utilities;
+using static Korvel.Content.Services.TextKit;
+
+namespace Korvel.Content.Economy.Events;
+
+/// <summary>The zombie event's entity: its calendar's settings, roadmap, chest and cards, and the points of its kills.</summary>
+public static class ZombieEventContent
+{
+    /// <summary>Saves hold its id; never rename it.</summary>
+    public const string Blueprint = "ZombieEventController";
+
+    public static ZombieChestConfig EventChest { get; } =
+        new()
+        {
+            Name = "chest_zombie_event",
+            _title = Own("{event.chest.title}", "Outbreak Crate"),
+            _price = EventBalance.ChestPrice,
+            _chestType = ChestType.ZombieEventChest,
+            _picture = Icon.ZombieChest,
+            _openedPicture = Icon.ZombieChest,
+            _foldersSettings = EventBalance.Chest(),
+            isContainsSpecialItems = true,
+        };
+
+    public static EntityBuilder Build() =>
+        new()
+        {
+            Name = Blueprint,
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.ZombieEventController) },
+                new EventSettingsComponentBuilder { component = Settings() },
+                new ZombieEventSettingsComponentBuilder
+                {
+                    component = new ZombieEventSettingsComponent
+                    {
+                        _zombieRewardInfos = EventBalance.Kills(),
+                        _zombiesData = new OfflineEnemyData
+                        {
+                            Name = "ZombieEventAwayZombies",
+                            EnemyDatas = EventBalance.AwayZombies(),
+                        },
+                    },
+                },
+            ],
+        };
+
+    private static EventSettingsComponent Settings() =>
+        new()
+        {
+            centerConfig = StableHash.Of(CenterType.ZombieEvent.ToString()),
+            CardsOwned = EventBalance.CardsOwned,
+            MissionsFinished = EventBalance.MissionsFinished,
+            EventChest = EventChest,
+            alarmBeforeInterval = new TimeInterval { days = (int)EventBalance.AlarmBefore.TotalDays },
+            goals = EventBalance.Roadmap(),
+            cards = [.. EventCards.All()],
+            _maximumOfflinePeriodInMinutes = EventBalance.MaximumOfflineMinutes,
+            pointsGainBoostFactor = EventBalance.BoostFactor,
+        };
+}
