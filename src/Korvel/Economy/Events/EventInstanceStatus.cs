@@ -15,8 +15,9 @@ public sealed class EventInstanceStatus : Component, IBinarySerializable
     public const int ChestUnlockedVersion = 1010;
     public const int FirstRewardVersion = 1500;
 
-    private readonly ReactiveProperty<EventStatus> _status = new(EventStatus.None);
-    private readonly ReactiveProperty<int> _points = new(0);
+    // Made on first use: the reader makes components without running their initialisers.
+    private ReactiveProperty<EventStatus>? _status;
+    private ReactiveProperty<int>? _points;
 
     public DateTime StartTime { get; set; }
     public DateTime FinishTime { get; set; }
@@ -40,20 +41,20 @@ public sealed class EventInstanceStatus : Component, IBinarySerializable
     /// <summary>In memory only.</summary>
     public bool LastOfflineSimulated { get; set; }
 
-    public ReactiveProperty<EventStatus> EventStatusReactive => _status;
+    public ReactiveProperty<EventStatus> EventStatusReactive => _status ??= new(EventStatus.None);
 
-    public ReactiveProperty<int> PointsReactive => _points;
+    public ReactiveProperty<int> PointsReactive => _points ??= new(0);
 
     public EventStatus EventStatus
     {
-        get => _status.Value;
-        set => _status.Value = value;
+        get => EventStatusReactive.Value;
+        set => EventStatusReactive.Value = value;
     }
 
     public int Points
     {
-        get => _points.Value;
-        set => _points.Value = value;
+        get => PointsReactive.Value;
+        set => PointsReactive.Value = value;
     }
 
     public override TypeAlias TypeAlias => TypeAlias.EventInstanceStatus;
