@@ -1,5 +1,5 @@
-using Korvel.Bases.Centers;
 using Korvel.Agents.Movement;
+using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;

@@ -132,9 +132,8 @@ public abstract class BaseEventController : MainController, IProgressable
                 InstanceStatus.EventStatus = EventStatus.ReadyToStart;
                 break;
             case EventStatus.Active:
-                Timer = Game.TimeSystem.AddTimer(
-                    InstanceStatus.FinishTime,
-                    _ => ApplyStatus(EventStatus.WaitingForComplete)
+                Timer = Game.TimeSystem.AddTimer(InstanceStatus.FinishTime, _ =>
+                    ApplyStatus(EventStatus.WaitingForComplete)
                 );
                 InstanceStatus.EventStatus = EventStatus.Active;
                 break;
@@ -167,9 +166,10 @@ public abstract class BaseEventController : MainController, IProgressable
         var dimension = EventDimension;
         if (dimension.GetFirstEntityByType(TypeAlias.CenterController) is null)
         {
-            var entity =
-                dimension.CreateEntity(Settings.centerConfig)
-                ?? throw new InvalidOperationException($"The event base's blueprint {Settings.centerConfig} is missing.");
+            var entity = dimension.CreateEntity(Settings.centerConfig)
+                ?? throw new InvalidOperationException(
+                    $"The event base's blueprint {Settings.centerConfig} is missing."
+                );
             if (Settings.HasTutorials && Game.Tutorial is { } tutorial)
                 tutorial.CreateScenariosEntities(dimension, [.. TutorialsOfVisit()]);
             if (EntityBindingsUtility.MainController(entity) is CenterController center)

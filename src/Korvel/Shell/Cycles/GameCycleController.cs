@@ -1,4 +1,3 @@
-using Korvel.Economy.Events;
 using Korvel.Analytics.Backends;
 using Korvel.Analytics.Cloud;
 using Korvel.Analytics.Events;
@@ -10,6 +9,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Messaging;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Economy.Events;
 using Korvel.Offers.InApps;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;

@@ -74,7 +74,9 @@ public sealed class ZombieEventController : BaseEventController
             )
             .Subscribe(this, static (_, c) => c.UpdateStatus());
         UpdateStatus();
-        _combatPowerUpdateSub = broker.Receive<BeforeSaveMessage>().Subscribe(this, static (_, c) => c.UpdateCombatPower());
+        _combatPowerUpdateSub = broker
+            .Receive<BeforeSaveMessage>()
+            .Subscribe(this, static (_, c) => c.UpdateCombatPower());
         _zombieDeathSub = broker
             .Receive<EnemyDiedMessage>()
             .Where(static m => m.Agent.IsZombie)
@@ -155,9 +157,9 @@ public sealed class ZombieEventController : BaseEventController
         if (Game.CurrentCenter is not { } center)
             return allies;
         foreach (var guild in center.StaffController.ActiveGuilds())
-            foreach (var agent in guild.Agents)
-                if (CanFight(agent))
-                    allies.Add(agent);
+        foreach (var agent in guild.Agents)
+            if (CanFight(agent))
+                allies.Add(agent);
         foreach (var recruit in center.RecruitFellowship.GetRecruitControllers())
             if (recruit.CanFight && CanFight(recruit))
                 allies.Add(recruit);
@@ -198,8 +200,10 @@ public sealed class ZombieEventController : BaseEventController
 
     public int CalculateMaxAvailableOffline()
     {
-        var bonus =
-            ServicesRegistry.Get<IActiveEffectsController>()?.GetEffect<OfflineTimeIncreaseMinutes>().Value.Total
+        var bonus = ServicesRegistry
+            .Get<IActiveEffectsController>()
+            ?.GetEffect<OfflineTimeIncreaseMinutes>()
+            .Value.Total
             ?? 0;
         return OfflineController.Cap(Settings.MaximumOfflinePeriodInMinutes, bonus);
     }
