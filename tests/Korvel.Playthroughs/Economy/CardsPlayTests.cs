@@ -21,6 +21,18 @@ public sealed class CardsPlayTests : IDisposable
     private static int Levels(CardRarity rarity) =>
         Game.CardsController.GetCardsOfRarity(rarity).Sum(card => card.LevelData.Level.CurrentValue);
 
+    /// <summary>Goes on as a player does who has seen enough: each tap hurries the card or moves on, until it closes.</summary>
+    private void TapThroughTheOpening()
+    {
+        for (var taps = 0; taps < 20 && Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
+        {
+            if (_player.Sees("Continue"))
+                _player.Tap("Continue");
+            _player.Wait(0.5);
+        }
+        Assert.False(Shown.IsShowing(UiElementType.CaseOpeningScreen));
+    }
+
     [Fact]
     public void The_watch_quest_pays_a_common_card_once_and_a_reload_keeps_it()
     {
@@ -60,8 +72,7 @@ public sealed class CardsPlayTests : IDisposable
         _player.Shot("card-quest-opening");
         // Turned face up, the card is owned at its first level; the shard went into it.
         Assert.Equal((1, 0), (Levels(CardRarity.Common), Shards(CardRarity.Common)));
-        _player.Tap("Continue");
-        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening to close", 5);
+        TapThroughTheOpening();
 
         _player.Relaunch();
         _player.WaitForBase(inputFree: true);

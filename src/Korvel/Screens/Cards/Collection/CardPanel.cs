@@ -18,7 +18,17 @@ public sealed class CardPanel : SceneComponent
     public SceneObject? levelUpMark;
     public Color[] rarityColors = [];
 
+    /// <summary>The copies an opening brought, shown only by the opening's summary.</summary>
+    public CardDuplicateCountPanel? duplicatePanel;
+
     public CardInfo CardInfo { get; private set; }
+
+    public void Show(CardInfoWithCount data)
+    {
+        duplicatePanel?.Show(data.Count);
+        duplicatePanel?.ShowWithoutWaiting();
+        Show(data.Info);
+    }
 
     public void Show(CardInfo info)
     {

@@ -1,11 +1,11 @@
-using Korvel.Economy.Cards;
+using Korvel.Engine.Animations;
 using Korvel.Services.Audio;
 
 namespace Korvel.Screens.Cards;
 
 /// <summary>
-/// One card of an opening: it flies out of the chest face down, then turns over to its face, framed in the colour of
-/// its rarity, with the number of copies it came in.
+/// The card being revealed: it rises face down, then turns to its face, framed and lit in the colour of its rarity. The
+/// rarer the card, the slower it turns and the louder it rings.
 /// </summary>
 public sealed class OpeningCardTile : SceneComponent
 {
@@ -15,80 +15,70 @@ public sealed class OpeningCardTile : SceneComponent
     public Image? glow;
     public Image? picture;
     public Label? nameText;
-    public Label? countText;
-    public SceneObject? countBadge;
     public Label? levelText;
     public Label? rarityText;
+    public Label? descriptionText;
+
+    /// <summary>The timeline that turns the card; epic and legendary cards slow it once they show their face.</summary>
+    public TimelinePlayer? turn;
+    public float rareTurnSpeed = 0.55f;
+    public AudioClipPlayback? flipSound;
+    public AudioClipPlayback? rareFlipSound;
 
     /// <summary>One colour per rarity, from common to legendary.</summary>
     public Color[] rarityColors = [];
 
     public string[] rarityNames = [];
 
-    private CardInfoWithCount? _entry;
+    private CardInfo? _info;
 
-    public CardInfoWithCount? Entry => _entry;
+    public CardInfo? Info => _info;
 
-    public bool IsFaceUp { get; private set; }
+    public bool IsFaceUp => face?.ActiveSelf ?? false;
 
-    public void Setup(CardInfoWithCount entry)
+    public void Show(CardInfo info, bool showUpgradeButton)
     {
-        _entry = entry;
-        var info = entry.Info;
+        _info = info;
+        SceneObject.SetActive(true);
         var color = RarityColor(info.Rarity);
-        if (frame is not null)
-            frame.Color = color;
-        if (glow is not null)
-            glow.Color = color.WithAlpha(0);
-        if (picture is not null)
-            picture.Sprite = info.Icon;
-        if (nameText is not null)
-            nameText.Text = info.Name;
-        if (countText is not null)
-            countText.Text = string.Format("x{0}", entry.Count);
-        // A single copy needs no count.
-        countBadge?.SetActive(entry.Count > 1);
+        frame?.Color = color;
+        glow?.Color = color;
+        picture?.Sprite = info.Icon;
+        nameText?.Text = info.Name;
+        descriptionText?.Text = info.Description;
         if (rarityText is not null)
         {
             var index = (int)info.Rarity;
             rarityText.Text = index >= 0 && index < rarityNames.Length ? rarityNames[index] : "";
             rarityText.Color = color;
         }
-        ShowBack();
+        UpdateLevel();
     }
 
-    public void ShowBack()
-    {
-        IsFaceUp = false;
-        back?.SetActive(true);
-        face?.SetActive(false);
-    }
+    public void Hide() => SceneObject.SetActive(false);
 
-    /// <summary>Turns the card over; the level is read now, so a card the grant unlocked shows its new level.</summary>
-    public void ShowFace()
+    /// <summary>The moment the face comes round: the card's sound, and for a rare one a slower, longer turn.</summary>
+    public void OnTurned()
     {
-        IsFaceUp = true;
-        back?.SetActive(false);
-        face?.SetActive(true);
-        if (levelText is not null && _entry is not null)
-        {
-            var level = _entry.Info.LevelData.Level.CurrentValue;
-            levelText.Text = level > 0 ? string.Format("Level {0}", level) : "";
-        }
-    }
-
-    /// <summary>Scale of the tile: <paramref name="x"/> across (the turn), <paramref name="y"/> up (the pop).</summary>
-    public void SetScale(float x, float y) => Transform.LocalScale = new Vector3(x, y, 1);
-
-    public void SetGlow(float alpha)
-    {
-        if (glow is not null)
-            glow.Color = glow.Color.WithAlpha(Math.Clamp(alpha, 0, 1));
+        UpdateLevel();
+        var rare = _info?.Rarity >= Rarity.Epic;
+        (rare ? rareFlipSound : flipSound)?.Play();
+        if (rare && turn is not null)
+            turn.Speed = rareTurnSpeed;
     }
 
     public Color RarityColor(Rarity rarity)
     {
         var index = (int)rarity;
         return index >= 0 && index < rarityColors.Length ? rarityColors[index] : Color.White;
+    }
+
+    /// <summary>Read when shown and when turned, so a card the grant unlocked shows its new level.</summary>
+    private void UpdateLevel()
+    {
+        if (levelText is null || _info is not { } info)
+            return;
+        var level = info.LevelData.Level.CurrentValue;
+        levelText.Text = level > 0 ? string.Format("Level {0}", level) : "";
     }
 }
