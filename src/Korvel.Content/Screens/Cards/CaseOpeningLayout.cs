@@ -36,9 +36,9 @@ public static class CaseOpeningLayout
     public static readonly string[] RarityNames = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
 
     private static readonly Vector2 ChestAt = new(0, 90);
-    private static readonly Vector2 CardAt = new(0, 80);
+    private static readonly Vector2 CardAt = new(0, 40);
     private static readonly Vector2 FolderAt = new(0, -360);
-    private static readonly Vector2 FolderRowAt = new(0, 420);
+    private static readonly Vector2 FolderRowAt = new(0, 450);
     private const float FolderSpacing = 170;
 
     public static CaseOpeningScreen Build()
