@@ -44,7 +44,10 @@ public static class CaseOpeningLayout
     public static CaseOpeningScreen Build()
     {
         var title = Heading("Chest", Theme.HeadingText).Named("CaseName");
-        var plate = Row(title).Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight)).Named("HeaderPlate").Filling();
+        var plate = Row(title)
+            .Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight))
+            .Named("HeaderPlate")
+            .Filling();
         plate.On(Theme.Raised, Theme.Radius);
         var plateImage = plate.Get<Image>()!;
         var header = new CaseOpenHeader
@@ -153,11 +156,7 @@ public static class CaseOpeningLayout
             new AlphaTrack { Target = folderGroup, Alpha = Curve.Constant(0) },
             new AlphaTrack { Target = revealGroup, Alpha = Curve.Constant(0) },
             new ActivationTrack { Target = closedImage.SceneObject },
-            new ActivationTrack
-            {
-                Target = openedImage.SceneObject,
-                From = float.PositiveInfinity,
-            }
+            new ActivationTrack { Target = openedImage.SceneObject, From = float.PositiveInfinity }
         );
         shake.Timeline.Signals.Add(Signal(0.86f, new AuthoredEvent().Add(lidSound, static s => s.Play())));
 
@@ -176,9 +175,7 @@ public static class CaseOpeningLayout
         };
         for (var i = 0; i < folders.Length; i++)
             burstTracks.AddRange(FlyOut(folders[i].SceneObject.RectTransform, ChestAt, slots[i], 0.1f + 0.07f * i));
-        burstTracks.AddRange(
-            FlyOut(vaccine.SceneObject.RectTransform, ChestAt, new(0, FolderRowAt.Y - 170), 0.45f)
-        );
+        burstTracks.AddRange(FlyOut(vaccine.SceneObject.RectTransform, ChestAt, new(0, FolderRowAt.Y - 170), 0.45f));
         var burst = Player(steps, "Burst", 0.9f, [.. burstTracks]);
 
         // The chest steps back so the cards can take the middle.
@@ -205,7 +202,11 @@ public static class CaseOpeningLayout
             {
                 Target = chest.SceneObject.Transform,
                 Rotation = new VectorCurve((0f, Vector3.Zero)),
-                Scale = new VectorCurve((0.35f, Vector3.One), (0.42f, new(1.08f, 0.9f, 1)), (0.75f, new(0.7f, 0.7f, 1))),
+                Scale = new VectorCurve(
+                    (0.35f, Vector3.One),
+                    (0.42f, new(1.08f, 0.9f, 1)),
+                    (0.75f, new(0.7f, 0.7f, 1))
+                ),
             }
         );
         closing.Timeline.Signals.Add(Signal(0.35f, new AuthoredEvent().Add(closeSound, static s => s.Play())));
@@ -353,11 +354,7 @@ public static class CaseOpeningLayout
                     Target = card,
                     Position = new VectorCurve((0f, new(CardAt, 0)), (0.3f, new(CardAt + new Vector2(0, 260), 0))),
                 },
-                new PoseTrack
-                {
-                    Target = card,
-                    Scale = new VectorCurve((0f, Vector3.One), (0.3f, new(0.2f, 0.2f, 1))),
-                }
+                new PoseTrack { Target = card, Scale = new VectorCurve((0f, Vector3.One), (0.3f, new(0.2f, 0.2f, 1))) }
             );
             var wait = Hint.SceneObject.Add(new WaitForButtonStep { _button = CardButton });
             var sequence = Composite(
@@ -517,7 +514,10 @@ public static class CaseOpeningLayout
         var description = Text("", Theme.SmallestText * 0.85f, Theme.Quiet).Centered().Named("Description").Height(130);
         description.Wrap = true;
         description.ShrinkToFit = true;
-        var body = Column(picture, name, rarity, level, description).Spaced(4).Aligned(Alignment.Top).Stretched(new(18));
+        var body = Column(picture, name, rarity, level, description)
+            .Spaced(4)
+            .Aligned(Alignment.Top)
+            .Stretched(new(18));
         var face = Node("Face", frame, inner, body).Stretched();
 
         var root = Node("RevealCard", glowImage, back, face);
@@ -573,7 +573,10 @@ public static class CaseOpeningLayout
         var node = Node(name).Stretched();
         steps.Holding(node);
         return node.With(
-            new TimelinePlayer { Timeline = new Timeline { Duration = seconds, Tracks = [.. tracks] } }
+            new TimelinePlayer
+            {
+                Timeline = new Timeline { Duration = seconds, Tracks = [.. tracks] },
+            }
         );
     }
 
@@ -611,7 +614,11 @@ public static class CaseOpeningLayout
             (ChestType.ZombieEventChestWithNoBoost, "#7C9E69"),
         ];
         foreach (var (type, hex) in chests)
-            yield return new ColorsByType<ChestType> { needType = type, colorsConfig = Plate("Chest" + type, Color.Hex(hex)) };
+            yield return new ColorsByType<ChestType>
+            {
+                needType = type,
+                colorsConfig = Plate("Chest" + type, Color.Hex(hex)),
+            };
     }
 
     private static IEnumerable<ColorsByType<CardRarity>> CardColors()

@@ -63,7 +63,10 @@ public class CaseOpeningScreenTests : CardsWorld
         director.summaryCardsPanel = Summary(holder, tilesOnPage: 6);
         director.header = new CaseOpenHeader
         {
-            chestColors = [.. Enum.GetValues<ChestType>().Select(type => new ColorsByType<ChestType> { needType = type })],
+            chestColors =
+            [
+                .. Enum.GetValues<ChestType>().Select(type => new ColorsByType<ChestType> { needType = type }),
+            ],
             cardColors = [.. Enum.GetValues<CardRarity>().Select(r => new ColorsByType<CardRarity> { needType = r })],
         };
         (director.continueButton, director.skipButton, director.closeButton) = (_continue, _skip, _close);
@@ -215,7 +218,9 @@ public class CaseOpeningScreenTests : CardsWorld
     public void The_summary_pages_on_to_exactly_the_cards_not_yet_shown(bool vaccine, int[] pages)
     {
         var summary = Summary(RectTransform.NewObject("Holder").Spawn(), tilesOnPage: 6);
-        var entries = Enumerable.Range(1, 8).Select(id => Entry(id, id == 8 ? Rarity.Legendary : Rarity.Common, Income));
+        var entries = Enumerable
+            .Range(1, 8)
+            .Select(id => Entry(id, id == 8 ? Rarity.Legendary : Rarity.Common, Income));
         var finished = 0;
         summary.OnFinished += () => finished++;
         if (vaccine)
@@ -243,7 +248,9 @@ public class CaseOpeningScreenTests : CardsWorld
     {
         var holder = RectTransform.NewObject("Chest").Spawn();
         var folders = Enumerable.Range(0, 5).Select(i => Spawn<ChestFolderPanel>($"Folder{i}", holder)).ToArray();
-        var counts = folders.Select(f => f.SceneObject.Add(new ChestFolderAmountText { _text = f.SceneObject.Add<Label>() })).ToArray();
+        var counts = folders
+            .Select(f => f.SceneObject.Add(new ChestFolderAmountText { _text = f.SceneObject.Add<Label>() }))
+            .ToArray();
         var setter = holder.Add(
             new ChestContentSetter
             {

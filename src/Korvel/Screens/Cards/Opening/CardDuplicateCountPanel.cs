@@ -24,7 +24,9 @@ public sealed class CardDuplicateCountPanel : SceneComponent
             SceneObject.SetActive(true);
             return;
         }
-        _token = FrameStreams.Timer(delayToShow).Subscribe(this, static (_, panel) => panel.SceneObject.SetActive(true));
+        _token = FrameStreams
+            .Timer(delayToShow)
+            .Subscribe(this, static (_, panel) => panel.SceneObject.SetActive(true));
     }
 
     public void ShowWithoutWaiting()

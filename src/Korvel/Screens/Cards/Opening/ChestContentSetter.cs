@@ -14,7 +14,10 @@ public sealed class ChestContentSetter : SceneComponent
     public void ReceiveContent(ChestOpeningData data)
     {
         _closedChestImage.LoadImmediate(new SpriteSource { sprite = data.Chest.Picture }, false);
-        _openedChestImage.LoadImmediate(new SpriteSource { sprite = data.Chest.OpenedPicture ?? data.Chest.Picture }, false);
+        _openedChestImage.LoadImmediate(
+            new SpriteSource { sprite = data.Chest.OpenedPicture ?? data.Chest.Picture },
+            false
+        );
 
         var rarities = new List<CardRarity>();
         foreach (var card in data.Cards)

@@ -100,7 +100,9 @@ public sealed class OpenFoldersEffect : ChestOpenEffectStep
         _cardPanel?.Show(entry.Info, false);
         _duplicateCountPanel?.Show(entry.Count);
         if (entry.Info.LevelData.IsMaxLevel)
-            _hardByDuplicateCountPanel?.Show(Game.CardsController.GetExchangeShardsIntoGoldCourse(entry.Info.ID, entry.Count));
+            _hardByDuplicateCountPanel?.Show(
+                Game.CardsController.GetExchangeShardsIntoGoldCourse(entry.Info.ID, entry.Count)
+            );
         else
             _hardByDuplicateCountPanel?.Hide();
     }
