@@ -13,14 +13,21 @@ public static class Center2Docks
     /// <summary>As many as the fort has bays: the parties that can be on their way to it at once.</summary>
     public const int Count = 2;
 
-    public static RecruitRelocationBehaviour Build(SceneObject root)
+    // North of the road, clear of the wrecks to its south and of the arrivals' path to the gate.
+    public static RecruitRelocationBehaviour Build(SceneObject root) =>
+        Build(
+            root,
+            [.. Enumerable.Range(0, Count).Select(i => Arrival + new Vector3(-20 - 22 * i, 0, (float)MainRoadWidth))]
+        );
+
+    /// <summary>A bay at each spot, its lorry facing along X; a base may have as many as it has room for.</summary>
+    public static RecruitRelocationBehaviour Build(SceneObject root, IReadOnlyList<Vector3> bays)
     {
         var docks = root.Child("Relocation docks");
         var behaviour = docks.Add(new RecruitRelocationBehaviour());
-        for (var i = 0; i < Count; i++)
+        foreach (var (i, at) in bays.Index())
         {
-            // North of the road, clear of the wrecks to its south and of the arrivals' path to the gate.
-            var bay = docks.Child($"Bay {i + 1}", at: Arrival + new Vector3(-20 - 22 * i, 0, (float)MainRoadWidth));
+            var bay = docks.Child($"Bay {i + 1}", at: at);
             var lorry = bay.Child("Lorry", VehicleModels.Truck(covered: true), yaw: 90);
             lorry.SetActive(false);
             behaviour._relocationTransports.Add(
