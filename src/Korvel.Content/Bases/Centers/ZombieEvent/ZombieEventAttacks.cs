@@ -9,8 +9,9 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// How the quarantine zone is attacked. The event lasts a weekend, so the dead give it no rest: the first attack
-/// comes a minute after the garrison arrives and the next ones follow within minutes, walkers in numbers, hunters
-/// often and reapers in every few waves.
+/// comes a minute after the garrison arrives and the next ones follow within minutes. The waves grow with the
+/// garrison: the three starting recruits meet a pair of walkers, a garrison reinforced from the other bases draws
+/// hunters and reapers too.
 /// </summary>
 public static class ZombieEventAttacks
 {

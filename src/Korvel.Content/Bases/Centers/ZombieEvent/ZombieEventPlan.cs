@@ -53,7 +53,10 @@ public static class ZombieEventPlan
     {
         State = ModuleState.Built,
     };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -66, -22, 30, 24, RoomSide.Back);
+    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -66, -22, 30, 24, RoomSide.Back)
+    {
+        State = ModuleState.Built,
+    };
     public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -30, -22, 32, 24, RoomSide.Back)
     {
         State = ModuleState.Built,
