@@ -34,31 +34,39 @@ public static class Center1Lighting
 
     private static Material? _outdoors;
 
-    /// <summary>The day's tints as the day and night cycle reads them.</summary>
-    public static DayNightPresetsConfig Presets() =>
-        new()
-        {
-            Name = "Center1DayNight",
-            presets =
-            [
-                .. Day.Select(tint => new DayNightPreset
-                {
-                    start = new IntradayTime(tint.Hour, tint.Minute),
-                    tint = tint.Tint,
-                    saturation = tint.Saturation,
-                }),
-            ],
-        };
-
     /// <summary>Puts the day and night cycle under the scene's root, tinting the outdoor material by the base's clock.</summary>
     public static DayNightMaterialsController Cycle(SceneObject root, Material outdoors) =>
+        Cycle(root, outdoors, "Center1", Day);
+
+    /// <summary>
+    /// A base's day and night cycle under its scene's root, with its own tints; its presets and fog are named after
+    /// the base's scene key.
+    /// </summary>
+    public static DayNightMaterialsController Cycle(
+        SceneObject root,
+        Material outdoors,
+        string key,
+        IReadOnlyList<DaylightTint> day
+    ) =>
         root.Child("DayNight")
             .Add(
                 new DayNightMaterialsController
                 {
-                    config = Presets(),
+                    config = new DayNightPresetsConfig
+                    {
+                        Name = $"{key}DayNight",
+                        presets =
+                        [
+                            .. day.Select(tint => new DayNightPreset
+                            {
+                                start = new IntradayTime(tint.Hour, tint.Minute),
+                                tint = tint.Tint,
+                                saturation = tint.Saturation,
+                            }),
+                        ],
+                    },
                     startMaterials = [outdoors],
-                    fogConfig = new FogPresetConfig { Name = "Center1Fog" },
+                    fogConfig = new FogPresetConfig { Name = $"{key}Fog" },
                 }
             );
 

@@ -6,7 +6,7 @@ using static Korvel.Content.Models.Palette;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// What makes the block a hold under siege: a sandbagged nest round the dry fountain on the square, the field lab's
+/// What makes the block a hold under siege: a sandbagged nest round a dry fountain by the north breach, the field lab's
 /// tents where the vaccine is made, a helipad for the supply runs, burning drums, floodlights and piled supplies.
 /// </summary>
 public static class ZombieEventDecor
@@ -34,13 +34,16 @@ public static class ZombieEventDecor
     public static IReadOnlyList<(double X, double Z)> Braziers { get; } =
     [(-112, -10), (112, 10), (-10, 80), (10, -80), (-10, 10), (10, -10)];
 
+    /// <summary>The machine-gun nest that covers the north breach, beside the cross street.</summary>
+    public static readonly Vector3 NestSpot = new(22, 0, 72);
+
     /// <summary>The field lab, in the north-east quarter behind the canteen.</summary>
     public static readonly Vector3 Lab = new(52, 0, 64);
 
     public static Model Build() =>
         Merge(Lamps.Select(lamp => Props.Lamp().At(lamp.X, lamp.Z)))
         + Merge(Braziers.Select(spot => Brazier().At(spot.X, spot.Z)))
-        + Nest().At(Square + new Vector3(-14, 0, -14))
+        + Nest().At(NestSpot)
         + FieldLab().At(Lab)
         + Grounds.Helipad(11).At(94, 62)
         + Props.Floodlight().Turn(225).At(104, 78)
@@ -54,7 +57,7 @@ public static class ZombieEventDecor
         + Props.Barrels().At(74, -48)
         + Props.Sandbags(12).At(-30, -80)
         + Props.Sandbags(12).Turn(90).At(-112, -30)
-        + Props.Tyres().At(18, 80)
+        + Props.Tyres().At(112, 44)
         + Props.Bricks().At(-4, -56)
         + Props.Flag(Red).At(-6, -8)
         + VehicleModels.ArmouredCar().Turn(-90).At(-100, -36)
@@ -69,7 +72,7 @@ public static class ZombieEventDecor
         Props.Barrel(Rust.Dark(.25))
         + (Cone(.9, 2, Orange, sides: 5).Rough(.15) + Cone(.55, 1.3, Yellow, sides: 5).At(-.2, -.2)).Up(3.2).Glow();
 
-    /// <summary>The dry fountain on the square, ringed with sandbags, a machine gun on its rim.</summary>
+    /// <summary>A dry fountain ringed with sandbags, a machine gun on its rim.</summary>
     public static Model Nest() =>
         Drum(5, 1.2, Concrete.Light(.08), 14)
         + Drum(4.2, 1.25, Concrete.Dark(.25), 14)

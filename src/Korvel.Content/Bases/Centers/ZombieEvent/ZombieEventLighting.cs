@@ -1,6 +1,5 @@
 using Korvel.Combat.DayNight;
 using Korvel.Content.Models;
-using Korvel.Services.Intraday;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -26,30 +25,7 @@ public static class ZombieEventLighting
         new(20, 30, Night, .6f),
     ];
 
-    public static DayNightPresetsConfig Presets() =>
-        new()
-        {
-            Name = "ZombieEventDayNight",
-            presets =
-            [
-                .. Day.Select(tint => new DayNightPreset
-                {
-                    start = new IntradayTime(tint.Hour, tint.Minute),
-                    tint = tint.Tint,
-                    saturation = tint.Saturation,
-                }),
-            ],
-        };
-
     /// <summary>Puts the day and night cycle under the scene's root, tinting the outdoor material by the base's clock.</summary>
     public static DayNightMaterialsController Cycle(SceneObject root, Material outdoors) =>
-        root.Child("DayNight")
-            .Add(
-                new DayNightMaterialsController
-                {
-                    config = Presets(),
-                    startMaterials = [outdoors],
-                    fogConfig = new FogPresetConfig { Name = "ZombieEventFog" },
-                }
-            );
+        Center1Lighting.Cycle(root, outdoors, "ZombieEvent", Day);
 }

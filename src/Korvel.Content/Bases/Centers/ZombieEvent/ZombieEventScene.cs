@@ -21,6 +21,9 @@ public static class ZombieEventScene
     /// <summary>The scene's key: the name of the base's kind.</summary>
     public const string Key = "ZombieEvent";
 
+    /// <summary>The bays by the gate where parties from the other bases step down, as many as can be on their way.</summary>
+    public const int Docks = 2;
+
     /// <summary>Half the height of a view that takes in the whole block.</summary>
     public const float OverviewSize = 120;
 
