@@ -130,6 +130,10 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
                 ScreenKit.Entry(UiElementType.RelocationScreen, Korvel.Content.Screens.Agents.RelocationLayout.Build()),
+                ScreenKit.Entry(
+                    UiElementType.RecruitSelectionScreen,
+                    Korvel.Content.Screens.Agents.SquadLayout.RecruitSelection()
+                ),
                 ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
                 ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
                 ScreenKit.Entry(UiElementType.Store, Korvel.Content.Screens.Store.StoreLayout.Build()),

@@ -8,8 +8,10 @@ using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
 using Korvel.Screens.Agents.Relocation;
+using Korvel.Screens.Agents.Squads;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
+using TransportStatus = Korvel.Bases.Modules.TransportStatus;
 
 namespace Korvel.Playthroughs.Recruits;
 
@@ -170,6 +172,84 @@ public sealed class RelocationPlayTests : IDisposable
         var left = Assert.Single(Relocation.Status.TransportToOtherCenterDatas);
         Assert.Equal(2, Assert.Single(left.RelocatedRecruitDatas).Rank);
     }
+
+    [Fact]
+    public void A_quick_party_rides_in_the_built_vehicle_the_picker_offered_and_lives_in_the_fort()
+    {
+        var names = Camp(2, 1).Select(Name).ToArray();
+        // Only the second bay's vehicle is built: the picker offers it first, though the hangar counts it second.
+        var hangar = Current.HangarController!;
+        hangar.Status.facilityTiers[0] = 0;
+        hangar.Status.facilityTiers[1] = 1;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromSeconds(5));
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        hangar = Current.HangarController!;
+        var built = Assert.Single(hangar.BuiltTransport);
+        Assert.Same(hangar.GetTransportFacility(1), built);
+        _player.WaitUntil(() => built.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var veteran = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[0]);
+        var private_ = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[1]);
+
+        _player.Tap("BasesButton");
+        _player.WaitFor("Fort Ashby");
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        _player.Tap("QuickParty");
+        _player.WaitFor("Ready to travel");
+        Assert.False(Quick.SceneObject.Find("PickRecruits")!.Require<Button>().Interactable);
+        _player.Tap("PickTransport");
+        _player.WaitFor("0/4");
+        Pictures.Shots.Shot(_player, "relocation-quick-party-picker");
+        _player.Tap("Transport");
+        _player.Step();
+        Assert.Equal(0, Quick.MissionSquad.CurrentValue!.SelectedTransportIndex.CurrentValue);
+        _player.Tap("PickRecruits");
+        _player.WaitFor("Pick recruits");
+        _player.WaitUntil(() => Picking is not null, "the recruit selection to open", 5);
+        _player.Step(30);
+        Pictures.Shots.Shot(_player, "relocation-quick-party-selection");
+        _player.Tap(private_.Passport!.GetLastName());
+        _player.Tap(veteran.Passport!.GetLastName());
+        _player.Step();
+        Assert.Equal(2, Quick.MissionSquad.CurrentValue!.SelectedRecruits.CurrentValue.Count);
+        Pictures.Shots.Shot(_player, "relocation-quick-party-picked");
+        _player.Tap("ConfirmRecruits");
+        _player.WaitUntil(() => Picking is null, "the recruit selection to close", 5);
+
+        var sent = new List<SendRecruitsToAnotherCenterMessage>();
+        using var heard = Game.MessageBroker!.Receive<SendRecruitsToAnotherCenterMessage>().Subscribe(sent.Add);
+        _player.Tap("SendSquad");
+        _player.Step();
+        var message = Assert.Single(sent);
+        Assert.Same(built, message.Transport);
+        Assert.Equal([veteran, private_], message.Recruits.OrderByDescending(r => r.CurrentRank.Value));
+        Assert.Equal(TransportStatus.AwayInMission, built.TransportStatus.Value);
+        Assert.Empty(Quick.MissionSquad.CurrentValue!.SelectedRecruits.CurrentValue);
+
+        // The fort has one bed free when the lorry comes in: the first aboard steps down, the other waits.
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromMinutes(21));
+        _player.WaitForBase(withStaff: false);
+        App.GameCycleController.SwitchToCenter(CenterType.Center2);
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center2, "the fort to load", 30);
+        _player.WaitForBase(withStaff: false);
+        _player.WaitUntil(() => Relocation.RelocatedRecruitsWaiting.CurrentValue == 2, "the party to arrive", 10);
+        _player.WaitFor("Take them in");
+        _player.Tap("Take them in");
+        _player.WaitUntil(
+            () => Current.RecruitFellowship.GetRecruitControllers().Any(r => names.Contains(Name(r))),
+            "the first of the party to step down",
+            maxSeconds: 20
+        );
+    }
+
+    private static MoveRecruitsToCenterPanel Quick => Screen.moveRecruitsToCenterPanel!;
+
+    private static RecruitSelectionScreen? Picking =>
+        UiManager.Instance!.GetActiveUiElement(UiElementType.RecruitSelectionScreen) as RecruitSelectionScreen;
 
     [Fact]
     public void The_party_button_shows_only_for_an_unlocked_base_other_than_the_first_and_not_for_the_current_one()

@@ -56,6 +56,11 @@ public static class RelocationLayout
             .Named("SendParty");
         partyButton.SceneObject.SetActive(false);
         var party = PartySelection();
+        var quickButton = Buttons
+            .Button(Theme.Info, Picture(Icon.Recruits, Theme.Icon), Caption("Quick party"))
+            .Named("QuickParty");
+        quickButton.SceneObject.SetActive(false);
+        var quick = SquadLayout.MoveToCenterPanel();
 
         var accessText = Text().Named("AccessInfo");
         var toMissions = Buttons
@@ -82,7 +87,8 @@ public static class RelocationLayout
             0,
             Row([.. tabs.Select(tab => tab.SceneObject.RectTransform)]).Spaced(Theme.Tight),
             Card(info, name, description, facts).Spaced(Theme.Tight),
-            Row(go, partyButton).Spaced(Theme.Gap),
+            Row(go, partyButton, quickButton).Spaced(Theme.Gap),
+            quick,
             access
         );
         panel.Width(920);
@@ -124,6 +130,8 @@ public static class RelocationLayout
                 relocationAccessPanel = accessPanel,
                 relocationSelectionScreen = party,
                 relocationSelectionButton = partyButton,
+                moveRecruitsToCenterPanel = quick,
+                moveRecruitsToCenterButton = quickButton,
                 uiElements = [.. tabs, accessPanel],
             },
             panel,
@@ -133,6 +141,7 @@ public static class RelocationLayout
         );
         // Over the whole map, as the mission map's party selection is over its map.
         screen.SceneObject.RectTransform.Holding(party);
+        SquadLayout.DrawPickerOver(quick, screen.SceneObject.Require<Canvas>());
         return screen;
     }
 

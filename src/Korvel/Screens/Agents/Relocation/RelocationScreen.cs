@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Core.Messaging;
 using Korvel.Recruits.Relocation;
+using Korvel.Screens.Agents.Squads;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
@@ -28,6 +29,11 @@ public sealed class RelocationScreen : UiElementsRoot
     public required Button relocationSelectionButton;
     public ColoredStatePanel? relocationSelectionBtnState;
 
+    /// <summary>The quick party: a squad formed with the mission widgets, opened by its own button.</summary>
+    public MoveRecruitsToCenterPanel? moveRecruitsToCenterPanel;
+
+    public Button? moveRecruitsToCenterButton;
+
     private CenterData[] _centersData = [];
     private int _selectedIndex;
     private int _currentCenterIndex;
@@ -44,6 +50,7 @@ public sealed class RelocationScreen : UiElementsRoot
         relocationButton.Subscribe(SwitchToCenter);
         relocationSelectionScreen.Hide(TransitionMode.OpenOrClose);
         relocationSelectionButton.SceneObject.SetActive(false);
+        HideQuickParty();
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
         var until = OnPurgeAsObservable();
         Game.MessageBroker?.Receive<SendRecruitsToAnotherCenterMessage>()
@@ -57,12 +64,14 @@ public sealed class RelocationScreen : UiElementsRoot
     {
         base.OnCreated();
         relocationSelectionButton.OnClick.Add(this, static screen => screen.ShowRelocationPartySelectionScreen());
+        moveRecruitsToCenterButton?.OnClick.Add(this, static screen => screen.ShowMoveRecruitsToCenterPanel());
     }
 
     protected override void HideSelf(TransitionMode mode)
     {
         relocationSelectionScreen.Hide(TransitionMode.OpenOrClose);
         relocationSelectionButton.SceneObject.SetActive(false);
+        HideQuickParty();
         carousel.Hide();
         relocationButton.Hide();
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
@@ -91,14 +100,12 @@ public sealed class RelocationScreen : UiElementsRoot
         relocationButton.Show(data.CenterStatus == CenterStatus.Active, data.CenterStatus != CenterStatus.Locked);
         relocationButton.SetIndicatorVisible(data.CenterStatus == CenterStatus.NotActive && !data.IsEverVisited);
         relocationAccessPanel.Hide(TransitionMode.OpenOrClose);
-        if (data.IsFake || !CanSendTransportTo(data.CenterType, data.CenterStatus))
-        {
-            relocationSelectionButton.SceneObject.SetActive(false);
-            if (data.CenterStatus == CenterStatus.Locked)
-                relocationAccessPanel.Show(new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake));
-        }
-        else
-            relocationSelectionButton.SceneObject.SetActive(true);
+        var canSend = !data.IsFake && CanSendTransportTo(data.CenterType, data.CenterStatus);
+        relocationSelectionButton.SceneObject.SetActive(canSend);
+        HideQuickParty();
+        moveRecruitsToCenterButton?.SceneObject.SetActive(canSend);
+        if (!canSend && data.CenterStatus == CenterStatus.Locked)
+            relocationAccessPanel.Show(new RelocationAccessData(_selectedIndex - _currentCenterIndex, data.IsFake));
         UpdateRelocationPartySelectionButtonState();
     }
 
@@ -122,6 +129,23 @@ public sealed class RelocationScreen : UiElementsRoot
             ?? 0;
         relocationSelectionButton.Interactable = freeDocks > 0;
         relocationSelectionBtnState?.OnUpdate(freeDocks > 0);
+        if (moveRecruitsToCenterButton is not null)
+            moveRecruitsToCenterButton.Interactable = freeDocks > 0;
+    }
+
+    /// <summary>Opens the quick party for the selected base.</summary>
+    public void ShowMoveRecruitsToCenterPanel()
+    {
+        if (Selected is not { } selected || moveRecruitsToCenterPanel is null)
+            return;
+        moveRecruitsToCenterButton?.SceneObject.SetActive(false);
+        moveRecruitsToCenterPanel.Show(selected.CenterType);
+    }
+
+    private void HideQuickParty()
+    {
+        moveRecruitsToCenterPanel?.Hide();
+        moveRecruitsToCenterButton?.SceneObject.SetActive(false);
     }
 
     public void ShowRelocationPartySelectionScreen()
