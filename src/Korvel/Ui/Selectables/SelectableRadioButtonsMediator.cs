@@ -6,7 +6,13 @@ public class SelectableRadioButtonsMediator : SceneComponent
     private readonly HashSet<SelectableRadioButton> _buttons = [];
     private SelectableRadioButton? _selected;
 
-    public void Add(SelectableRadioButton button) => _buttons.Add(button);
+    /// <summary>A button that starts pressed counts as the one last clicked.</summary>
+    public void Add(SelectableRadioButton button)
+    {
+        _buttons.Add(button);
+        if (button.Pressed.CurrentValue && !_selected.IsAlive())
+            _selected = button;
+    }
 
     public void Remove(SelectableRadioButton button) => _buttons.Remove(button);
 
