@@ -18,7 +18,7 @@ namespace Korvel.Content.Screens.Agents;
 public static class SquadLayout
 {
     private const float StatIcon = 44;
-    private const float MiniWidth = 220;
+    private const float MiniWidth = 330;
     private const float MiniHeight = 132;
     private static readonly Color StatPlate = Theme.Sunken;
     private static readonly Color LitPlate = Theme.Accent.Darker(0.45f);
