@@ -173,6 +173,16 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
+                ScreenKit.Entry(
+                    UiElementType.CardInfoPopup,
+                    Korvel.Content.Screens.Cards.CardDetailsLayout.Popup(),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
+                    UiElementType.BuyCardSlotDialogueWindow,
+                    Korvel.Content.Screens.Cards.CardDetailsLayout.BuySlot(),
+                    allowOther: true
+                ),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,

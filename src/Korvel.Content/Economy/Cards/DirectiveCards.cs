@@ -7,8 +7,8 @@ using Korvel.Services.Localizations;
 namespace Korvel.Content.Economy.Cards;
 
 /// <summary>
-/// The eighteen directive cards. A card's value at level L is its start plus (L − 1) steps; its description follows
-/// the value, so that the screens read "+10% cash for every finished mission".
+/// The eighteen directive cards. A card's value at level L is its start plus (L − 1) steps; the screens show the value
+/// beside the description, as "+10%" beside "More cash for every finished mission."
 /// </summary>
 public static class DirectiveCards
 {
@@ -206,24 +206,24 @@ public static class DirectiveCards
     /// <summary>Each card's name and what its value does, keyed by its card id.</summary>
     public static IEnumerable<(string Key, string Text)> English =>
         [
-            .. Texts(CardId.AdditionalEducation, "Additional Education", "reward for each recruit's promotion"),
-            .. Texts(CardId.KorvelKungFu, "Korvel Kung Fu", "joy from the boxing bag"),
-            .. Texts(CardId.KorvelSocks, "Korvel Socks", "comfort lost in drills"),
-            .. Texts(CardId.BattleTrophies, "Battle Trophies", "cash for every finished mission"),
-            .. Texts(CardId.BountyHunt, "Bounty Hunt", "cash for every attacker killed"),
-            .. Texts(CardId.CalmingTea, "Calming Tea", "chance that a recruit deserts"),
-            .. Texts(CardId.ClarifiersOfInstructions, "Clarifiers of Instructions", "of what drills teach"),
-            .. Texts(CardId.FieldMedicine, "Field Medicine", "health an infirmary bed restores"),
-            .. Texts(CardId.ForcedEngines, "Forced Engines", "time a mission takes"),
-            .. Texts(CardId.FrontalArmor, "Frontal Armor", "armour for every sergeant"),
-            .. Texts(CardId.GreySchemes, "Grey Schemes", "cash a patron pays for an advert"),
-            .. Texts(CardId.IronDiscipline, "Iron Discipline", "minutes of time away that still count"),
-            .. Texts(CardId.NutritionalBars, "Nutritional Bars", "food from the snack machine"),
-            .. Texts(CardId.PreciousPaperStocks, "Precious Paper Stocks", "comfort from the toilets"),
-            .. Texts(CardId.QuickenRepair, "Quicken Repair", "time the vehicle's repair takes"),
-            .. Texts(CardId.SecretPatrons, "Secret Patrons", "cash of income an hour"),
-            .. Texts(CardId.StrictSelection, "Strict Selection", "health for every new recruit"),
-            .. Texts(CardId.ThriftyVolunteers, "Thrifty Volunteers", "reward for each recruit signed"),
+            .. Texts(CardId.AdditionalEducation, "Additional Education", "More reward for each recruit's promotion."),
+            .. Texts(CardId.KorvelKungFu, "Korvel Kung Fu", "More joy from the boxing bag."),
+            .. Texts(CardId.KorvelSocks, "Korvel Socks", "Less comfort lost in drills."),
+            .. Texts(CardId.BattleTrophies, "Battle Trophies", "More cash for every finished mission."),
+            .. Texts(CardId.BountyHunt, "Bounty Hunt", "More cash for every attacker killed."),
+            .. Texts(CardId.CalmingTea, "Calming Tea", "Less chance that a recruit deserts."),
+            .. Texts(CardId.ClarifiersOfInstructions, "Clarifiers of Instructions", "More of what drills teach."),
+            .. Texts(CardId.FieldMedicine, "Field Medicine", "More health restored by an infirmary bed."),
+            .. Texts(CardId.ForcedEngines, "Forced Engines", "Less time a mission takes."),
+            .. Texts(CardId.FrontalArmor, "Frontal Armor", "More armour for every sergeant."),
+            .. Texts(CardId.GreySchemes, "Grey Schemes", "More cash a patron pays for an advert."),
+            .. Texts(CardId.IronDiscipline, "Iron Discipline", "More minutes of time away that still count."),
+            .. Texts(CardId.NutritionalBars, "Nutritional Bars", "More food from the snack machine."),
+            .. Texts(CardId.PreciousPaperStocks, "Precious Paper Stocks", "More comfort from the toilets."),
+            .. Texts(CardId.QuickenRepair, "Quicken Repair", "Less time the vehicle's repair takes."),
+            .. Texts(CardId.SecretPatrons, "Secret Patrons", "More cash of income every hour."),
+            .. Texts(CardId.StrictSelection, "Strict Selection", "More health for every new recruit."),
+            .. Texts(CardId.ThriftyVolunteers, "Thrifty Volunteers", "More reward for each recruit signed."),
         ];
 
     private static CardConfig Card(CardConfig card, CardRarity rarity, Sprite icon)

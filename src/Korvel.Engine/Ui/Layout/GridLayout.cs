@@ -25,6 +25,14 @@ public sealed class GridLayout : LayoutGroup
         set => SetLayoutValue(ref field, value);
     }
 
+    /// <summary>A last row shorter than the others sits by the alignment on its own, rather than under the first cells.</summary>
+    [field: Cloned]
+    public bool AlignsLastRow
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
     internal override bool SizesChildren(RectAxis axis) => true;
 
     private protected override LayoutSize MeasureItems(List<RectTransform> children, RectAxis axis)
@@ -47,10 +55,13 @@ public sealed class GridLayout : LayoutGroup
         var cells = isHorizontal ? Math.Min(columns, children.Count) : RowsFor(children.Count);
         var start = (room - Extent(cells, axis)) * ChildAlignment.Share(axis);
         var size = CellSize[(int)axis];
+        var lastRowFrom = children.Count - (children.Count % columns == 0 ? columns : children.Count % columns);
+        var lastRowStart = (room - Extent(children.Count - lastRowFrom, axis)) * ChildAlignment.Share(axis);
         for (var i = 0; i < children.Count; i++)
         {
             var cell = isHorizontal ? i % columns : i / columns;
-            Place(children[i], axis, start + cell * (size + Spacing[(int)axis]), size);
+            var from = isHorizontal && AlignsLastRow && i >= lastRowFrom ? lastRowStart : start;
+            Place(children[i], axis, from + cell * (size + Spacing[(int)axis]), size);
         }
     }
 

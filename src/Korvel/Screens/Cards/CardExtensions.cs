@@ -1,3 +1,4 @@
+using Korvel.Combat.Effects;
 using Korvel.Economy.Cards;
 
 namespace Korvel.Screens.Cards;
@@ -13,7 +14,7 @@ public static class CardExtensions
             CardRarity.Rare => Rarity.Rare,
             CardRarity.Epic => Rarity.Epic,
             CardRarity.Legendary => Rarity.Legendary,
-            _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, "No card has this rarity."),
+            _ => throw new ArgumentOutOfRangeException(rarity.ToString(), rarity, "No card has this rarity."),
         };
 
     /// <summary>The card screens' rarity, from 0, as the collection counts it, in tens from 10.</summary>
@@ -25,6 +26,9 @@ public static class CardExtensions
             Rarity.Rare => CardRarity.Rare,
             Rarity.Epic => CardRarity.Epic,
             Rarity.Legendary => CardRarity.Legendary,
-            _ => throw new ArgumentOutOfRangeException(nameof(rarity), rarity, "No card has this rarity."),
+            _ => throw new ArgumentOutOfRangeException(rarity.ToString(), rarity, "No card has this rarity."),
         };
+
+    /// <summary>An effect as a card panel shows it: its icon and its value.</summary>
+    public static EffectInfo ToStatInfo(FloatEffect effect) => new(effect.GetIcon(), effect.GetValueString());
 }

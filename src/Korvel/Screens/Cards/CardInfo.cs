@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Combat.Effects;
 using Korvel.Economy.Cards;
 
 namespace Korvel.Screens.Cards;
@@ -18,7 +19,9 @@ public readonly record struct CardInfo
         string name,
         string description,
         Sprite? icon,
-        string unlockRequirementText
+        string unlockRequirementText,
+        List<EffectInfo> currentStats,
+        List<EffectInfo> nextLevelStats
     )
     {
         ID = id;
@@ -30,6 +33,8 @@ public readonly record struct CardInfo
         Description = description;
         Icon = icon;
         UnlockRequirementText = unlockRequirementText;
+        CurrentStats = currentStats;
+        NextLevelStats = nextLevelStats;
     }
 
     public int ID { get; }
@@ -47,6 +52,12 @@ public readonly record struct CardInfo
     public Sprite? Icon { get; }
 
     public CardType CardType { get; }
+
+    /// <summary>The card's effects at its level, or at level 1 for a card not owned yet.</summary>
+    public List<EffectInfo> CurrentStats { get; }
+
+    /// <summary>The card's effects at the next level; empty at the maximum level.</summary>
+    public List<EffectInfo> NextLevelStats { get; }
 
     public AgentType CharacterCardType { get; }
 
@@ -71,8 +82,15 @@ public sealed class CardInfoWithCount(CardInfo info, int count) : IOpeningResult
 
 public static class CardInfoExtensions
 {
-    public static CardInfo ToCardInfo(this Card card) =>
-        new(
+    public static CardInfo ToCardInfo(this Card card)
+    {
+        var level = card.LevelData.Level.CurrentValue;
+        var current = card.GetEffects<FloatEffect>(Math.Max(level, 1)).Select(CardExtensions.ToStatInfo).ToList();
+        var next =
+            level < card.LevelData.MaxLevel
+                ? card.GetEffects<FloatEffect>(Math.Max(level + 1, 2)).Select(CardExtensions.ToStatInfo).ToList()
+                : [];
+        return new(
             card.ID,
             card.Rarity.ToGeneralRarity(),
             card is CharacterCard,
@@ -81,8 +99,11 @@ public static class CardInfoExtensions
             card.Name,
             card.Description,
             card.Picture,
-            ""
+            "",
+            current,
+            next
         );
+    }
 }
 
 public static class ChestOpeningDataExtension

@@ -33,8 +33,43 @@ internal sealed class CardScreensPage : IGalleryPage
         UiManager.Instance!.HideUiElement(UiElementType.CaseOpeningScreen);
         studio.Advance(1);
         studio.Save("hud-cards-button");
+        // A few more cards, so that every tab has something to pick and the details have a level to buy.
+        foreach (var id in new[] { CardId.SecretPatrons, CardId.SergeantBlame, CardId.FirstEngineer })
+        {
+            Game.CardsController.AddShards(Game.CardsController.GetCard(id).ID, 3);
+            Game.CardsController.AddLevels(Game.CardsController.GetCard(id).ID, 0);
+        }
+        Game.GoldController.AddGold(200, realMoney: false, delayToUIUpdate: -1);
         game.Tap("CardsButton");
         studio.Advance(1);
         studio.Save("cards");
+        game.Tap("Directives");
+        studio.Advance(1);
+        studio.Save("cards-directives");
+        game.Tap("LockedSlot");
+        studio.Advance(1);
+        studio.Save("cards-buy-slot");
+        game.Tap("Buy");
+        studio.Advance(1);
+        studio.Save("cards-slot-bought");
+        game.Tap("Put in a slot");
+        studio.Advance(0.3);
+        studio.Save("cards-directive-in");
+        game.Tap("Characters");
+        studio.Advance(1);
+        studio.Save("cards-characters");
+        game.Tap("SelectedCard");
+        studio.Advance(1);
+        studio.Save("card-details-character");
+        game.Tap("Close");
+        studio.Advance(1);
+        game.Tap("Collection");
+        studio.Advance(1);
+        game.Tap("Secret Patrons");
+        studio.Advance(1);
+        studio.Save("card-details");
+        game.Tap("LevelUp");
+        studio.Advance(0.4);
+        studio.Save("card-details-levelled");
     }
 }

@@ -1,149 +1,123 @@
-using Korvel.Core.Messaging;
 using Korvel.Economy.Cards;
 using Korvel.Shell.Holders;
-using Korvel.Ui.Buttons;
+using Korvel.Ui.Handlers;
+using Korvel.Ui.Radios;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Cards;
 
 /// <summary>
-/// The player's whole collection, rarest first, with the chosen card's details over it: what it does, its level, the
-/// shards it has towards the next one and the gold that pays the level.
+/// The card collection of a base, in three tabs: picking directive cards, picking character cards, and every card by
+/// rarity. A tap on an owned card opens its details; the cards shown follow their levels and shards.
 /// </summary>
-public sealed class CardsScreen : UiElementsRoot
+public sealed class CardsScreen : UiElementsRoot, IChildClickHandler<CardInfo>
 {
     public const int DefaultTab = -1;
     public const int DirectivePickingTab = 0;
     public const int CharacterPickingTab = 1;
     public const int CollectionTab = 2;
 
-    public RectTransform? cardsParent;
-    public CardPanel? panelTemplate;
-    public Image? detailsPicture;
-    public Label? detailsName;
-    public Label? detailsDescription;
-    public Label? detailsLevel;
-    public Label? detailsShards;
-    public RegularGoldButton? levelUpButton;
-    public Label? levelUpHint;
+    public RadioButtonsGroup? _radioButtonsGroup;
+    public ActiveCardsPickingPanel? _cardsPicking;
+    public CardsCollectionPanel? _cardCollection;
+    public CardPickingButtonsActivator? _cardPickingButtonsActivator;
 
-    private readonly List<CardPanel> _panels = [];
-    private int? _selectedID;
+    private CardsPanel? _currentTab;
+    private IDisposable? _radioButtonsSub;
+    private IDisposable? _cardLevelUpSub;
+    private IDisposable? _cardShardsSub;
 
     public override UiElementType UiElementType => UiElementType.Collector;
 
-    public IReadOnlyList<CardPanel> Panels => _panels;
+    public CardsPanel? CurrentTab => _currentTab;
 
-    public int? SelectedID => _selectedID;
-
-    protected override void ShowSelf(object? obj, TransitionMode mode)
+    public void OnChildClick(CardInfo cardInfo)
     {
-        var cards = Game
-            .CardsController.Cards.OrderByDescending(card => card.LevelData.Level.CurrentValue > 0)
-            .ThenByDescending(card => card.Rarity)
-            .ToList();
-        FillPanels(cards);
-        var first = cards.FirstOrDefault(card => card.LevelData.Level.CurrentValue > 0) ?? cards.FirstOrDefault();
-        Select(_selectedID is { } kept && cards.Any(c => c.ID == kept) ? kept : first?.ID);
-
-        var broker = Game.MessageBroker;
-        if (broker is not null)
-        {
-            broker
-                .Receive<CardLeveledUpMessage>()
-                .UntilPurge(this)
-                .Subscribe(this, static (m, s) => s.UpdateCardInfo(m.ID));
-            broker
-                .Receive<CardShardsAddedMessage>()
-                .UntilPurge(this)
-                .Subscribe(this, static (m, s) => s.UpdateCardInfo(m.ID));
-        }
-        levelUpButton?.OnClick().UntilPurge(this).Subscribe(this, static (_, s) => s.LevelUpSelected());
+        if (cardInfo.LevelData.Level.CurrentValue < 1)
+            return;
+        UiManager.Instance?.ShowUiElement(
+            UiElementType.CardInfoPopup,
+            cardInfo,
+            TransitionMode.OpenOrClose,
+            force: true
+        );
     }
 
-    protected override void HideSelf(TransitionMode mode) { }
-
-    /// <summary>A tap on a tile chooses its card.</summary>
-    public void Select(int? cardID)
+    /// <summary>The first picking tab whose kind the player owns, or the collection.</summary>
+    public void OpenDefaultTab()
     {
-        _selectedID = cardID;
-        if (cardID is not { } id)
-            return;
-        var info = Game.CardsController.GetCard(id).ToCardInfo();
-        if (detailsPicture is not null)
-            detailsPicture.Sprite = info.Icon;
-        if (detailsName is not null)
-            detailsName.Text = info.Name;
-        if (detailsDescription is not null)
-            detailsDescription.Text = info.IsOwned ? info.Description : "Found in chests and as rewards.";
-        var level = info.LevelData;
-        if (detailsLevel is not null)
-            detailsLevel.Text = info.IsOwned
-                ? string.Format("Level {0} of {1}", level.Level.CurrentValue, level.MaxLevel)
-                : "Not found yet";
-        if (detailsShards is not null)
-            detailsShards.Text = level.IsMaxLevel
-                ? "Max level"
-                : string.Format("Cards {0}/{1}", level.GetShards(), level.GetShardCap());
-        RefreshLevelUpButton(info);
+        var cards = Game.CardsController;
+        var tab =
+            cards.CountOwnedDirectiveCards() > 0 ? DirectivePickingTab
+            : cards.CountOwnedCharacterCards() > 0 ? CharacterPickingTab
+            : CollectionTab;
+        _radioButtonsGroup?.SetActiveButton(tab);
+    }
+
+    public void OnTabSelected(int index)
+    {
+        _currentTab?.Hide();
+        _currentTab = null;
+        switch (index)
+        {
+            case DirectivePickingTab:
+            case CharacterPickingTab:
+                if (_cardsPicking is null)
+                    return;
+                _currentTab = _cardsPicking;
+                _cardsPicking.SetCardType(index == DirectivePickingTab ? CardType.Directive : CardType.Character);
+                _cardsPicking.Show();
+                break;
+            case CollectionTab:
+                if (_cardCollection is null)
+                    return;
+                _currentTab = _cardCollection;
+                _cardCollection.Show();
+                break;
+        }
     }
 
     public void UpdateCardInfo(int cardID)
     {
-        var card = Game.CardsController.GetCard(cardID);
-        foreach (var panel in _panels)
-        {
-            if (panel.SceneObject.ActiveSelf && panel.CardInfo.ID == cardID)
-                panel.Show(card.ToCardInfo());
-        }
-        if (cardID == _selectedID)
-            Select(cardID);
+        var info = Game.CardsController.GetCard(cardID).ToCardInfo();
+        _currentTab?.OnCardInfoChanged(info);
     }
 
-    public void LevelUpSelected()
+    protected override void ShowSelf(object? obj, TransitionMode mode)
     {
-        if (_selectedID is not { } id)
-            return;
-        Game.CardsController.LevelUpCard(id);
-        UpdateCardInfo(id);
+        _cardPickingButtonsActivator?.Show();
+        if (obj is int tab && tab != DefaultTab)
+            _radioButtonsGroup?.SetActiveButton(tab);
+        else
+            OpenDefaultTab();
+
+        EndSubscriptions();
+        _radioButtonsSub = _radioButtonsGroup?.SelectedTab.Subscribe(this, static (i, s) => s.OnTabSelected(i));
+        var broker = Game.MessageBroker;
+        _cardLevelUpSub = broker
+            ?.Receive<CardLeveledUpMessage>()
+            .Subscribe(this, static (m, s) => s.UpdateCardInfo(m.ID));
+        _cardShardsSub = broker
+            ?.Receive<CardShardsAddedMessage>()
+            .Subscribe(this, static (m, s) => s.UpdateCardInfo(m.ID));
     }
 
-    /// <summary>Only an owned card below its maximum level, with the shards for the next, offers its level for gold.</summary>
-    private void RefreshLevelUpButton(CardInfo info)
+    protected override void HideSelf(TransitionMode mode)
     {
-        var level = info.LevelData;
-        var canLevel = info.IsOwned && !level.IsMaxLevel && level.IsEnoughShardsToLevelUp;
-        levelUpButton?.SceneObject.SetActive(canLevel);
-        if (canLevel)
-            levelUpButton?.Show(level.LevelUpCost);
-        if (levelUpHint is not null)
-        {
-            levelUpHint.SceneObject.SetActive(!canLevel);
-            levelUpHint.Text =
-                !info.IsOwned ? ""
-                : level.IsMaxLevel ? "This card is at its best."
-                : "Gather more of this card to level it up.";
-        }
+        EndSubscriptions();
+        _cardPickingButtonsActivator?.Hide();
+        _cardCollection?.Hide();
+        _cardsPicking?.Hide();
+        _currentTab = null;
     }
 
-    private void FillPanels(List<Card> cards)
+    protected override void OnDestroyed() => EndSubscriptions();
+
+    private void EndSubscriptions()
     {
-        if (panelTemplate is null || cardsParent is null)
-            return;
-        panelTemplate.SceneObject.SetActive(false);
-        while (_panels.Count < cards.Count)
-        {
-            var copy = Cloner.Instantiate(panelTemplate.SceneObject, cardsParent.Transform);
-            var panel = copy.Get<CardPanel>()!;
-            panel.button?.OnClick.AddListener(() => Select(panel.CardInfo.ID));
-            _panels.Add(panel);
-        }
-        for (var i = 0; i < _panels.Count; i++)
-        {
-            var used = i < cards.Count;
-            _panels[i].SceneObject.SetActive(used);
-            if (used)
-                _panels[i].Show(cards[i].ToCardInfo());
-        }
+        _radioButtonsSub?.Dispose();
+        _cardLevelUpSub?.Dispose();
+        _cardShardsSub?.Dispose();
+        (_radioButtonsSub, _cardLevelUpSub, _cardShardsSub) = (null, null, null);
     }
 }
