@@ -46,6 +46,8 @@ public abstract class CardsWorld : GameWorldTest
         _ = new Korvel.Tests.Services.Localizations.TextsFixture();
         Finish(new Korvel.Services.Localizations.LocalizationController().Initialize());
         new SceneObject("Time").Spawn().Add<TimeCounter>();
+        // The card screens' view of a card asks the UI helper for its effect's icon.
+        Korvel.Tests.Screens.Hud.HudHelper.Spawn();
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         Finish(App.ServerTimeController.FetchServerTime());
         var state = Game.GameState;

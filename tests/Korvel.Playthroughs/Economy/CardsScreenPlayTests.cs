@@ -1,0 +1,196 @@
+using Korvel.Agents.Stats;
+using Korvel.Economy.Cards;
+using Korvel.Playtest.Driving;
+using Korvel.Screens.Cards;
+using Korvel.Screens.Finances;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using static Korvel.Playthroughs.Playing.Newcomer;
+
+namespace Korvel.Playthroughs.Economy;
+
+/// <summary>The cards screen by taps: a level bought, a directive and a character card put in and taken out, a slot bought.</summary>
+public sealed class CardsScreenPlayTests : IDisposable
+{
+    private readonly Player _player = NewPlayer();
+
+    public void Dispose() => _player.Dispose();
+
+    private static int Gold => Game.GoldController.GoldLeft;
+
+    /// <summary>Gives the cards as a chest would, without its presentation.</summary>
+    private static void Own(CardId id, int shards)
+    {
+        var card = Game.CardsController.GetCard(id);
+        Game.CardsController.AddShards(card.ID, shards);
+        Game.CardsController.AddLevels(card.ID, 0);
+    }
+
+    private static void SetGold(int gold)
+    {
+        if (Gold > gold)
+            Game.GoldController.SpendGold(Gold - gold, Korvel.Economy.Gold.GoldSink.Unknown);
+        else if (Gold < gold)
+            Game.GoldController.AddGold(gold - Gold, realMoney: false, delayToUIUpdate: -1);
+    }
+
+    private void OpenCards(string tab)
+    {
+        _player.Tap("CardsButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.Collector), "the cards screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        _player.Tap(tab);
+        _player.Wait(0.5);
+    }
+
+    private void CloseCards()
+    {
+        _player.Back();
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.Collector), "the cards screen to close", maxSeconds: 5);
+    }
+
+    /// <summary>The hourly total the finances screen shows, as its player reads it.</summary>
+    private int IncomeOnTheFinancesScreen()
+    {
+        _player.Tap("Finances");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.StatisticsScreen), "the finances screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        var screen = (FinancesScreen)Shown.GetActiveUiElement(UiElementType.StatisticsScreen)!;
+        var shown = screen._statisticPanel.baseIncome._output!.Text;
+        _player.Back();
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.StatisticsScreen), "the finances to close", 5);
+        return int.Parse(shown.TrimStart('+').Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static CardsScreen Cards => (CardsScreen)Shown.GetActiveUiElement(UiElementType.Collector)!;
+
+    [Fact]
+    public void The_hud_button_opens_the_collection_and_a_card_is_levelled_there_with_its_shards_and_gold()
+    {
+        _player.WaitForBase(inputFree: true);
+        Own(CardId.SecretPatrons, 1 + 2);
+        SetGold(100);
+
+        _player.Tap("CardsButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.Collector), "the cards screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        Assert.IsType<CardsCollectionPanel>(Cards.CurrentTab);
+        _player.Shot("cards-collection");
+        _player.Tap("Secret Patrons");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CardInfoPopup), "the card's details", maxSeconds: 5);
+        _player.Wait(0.5);
+        _player.Expect("More cash of income every hour.");
+        _player.Tap("LevelUp");
+        _player.Wait(0.5);
+
+        // Uncommon, level 1 to 2: its two shards and 15 gold.
+        var patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
+        Assert.Equal((2, 0, 85), (patrons.LevelData.Level.CurrentValue, patrons.LevelData.GetShards(), Gold));
+        _player.Shot("cards-levelled");
+        _player.Tap("LevelUp");
+        _player.Wait(0.5);
+        Assert.Equal((2, 85), (patrons.LevelData.Level.CurrentValue, Gold));
+
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
+        Assert.Equal((2, 85), (patrons.LevelData.Level.CurrentValue, Gold));
+    }
+
+    [Fact]
+    public void A_directive_card_in_a_slot_raises_the_income_on_the_finances_screen_and_a_second_slot_is_bought_with_gold()
+    {
+        _player.WaitForBase(inputFree: true);
+        Own(CardId.SecretPatrons, 1);
+        Own(CardId.ThriftyVolunteers, 1);
+        SetGold(39);
+        var income = IncomeOnTheFinancesScreen();
+
+        OpenCards("Directives");
+        // Rarest first: Secret Patrons (uncommon) before Thrifty Volunteers (common) is chosen, and goes into the one
+        // free slot.
+        Assert.Equal("Secret Patrons", Manipulator.SelectedCard.Name);
+        _player.Tap("Put in a slot");
+        _player.Wait(0.5);
+        var slots = Current.ActiveCardsMechanic!;
+        Assert.True(slots.IsCardActive(Game.CardsController.GetCard(CardId.SecretPatrons).ID));
+        _player.Shot("cards-directive-in-slot");
+
+        // The second slot costs 40: with 39 the answer buys nothing.
+        _player.Tap("LockedSlot");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.BuyCardSlotDialogueWindow), "the slot's question", 5);
+        _player.Wait(0.5);
+        _player.Tap("Buy");
+        _player.Wait(0.5);
+        Assert.Equal((1, 39), (slots.UnlockedDirectiveSlots.CurrentValue, Gold));
+        SetGold(45);
+        _player.Tap("LockedSlot");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.BuyCardSlotDialogueWindow), "the slot's question", 5);
+        _player.Wait(0.5);
+        _player.Tap("Buy");
+        _player.Wait(0.5);
+        Assert.Equal((2, 5), (slots.UnlockedDirectiveSlots.CurrentValue, Gold));
+        CloseCards();
+
+        // Secret Patrons adds 20 cash an hour at level 1.
+        Assert.Equal(income + 20, IncomeOnTheFinancesScreen());
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(income + 20, IncomeOnTheFinancesScreen());
+        Assert.Equal(2, Current.ActiveCardsMechanic!.UnlockedDirectiveSlots.CurrentValue);
+
+        // The card in its slot is the one chosen when the tab opens.
+        OpenCards("Directives");
+        _player.Tap("Take out");
+        _player.Wait(0.5);
+        CloseCards();
+        Assert.Equal(income, IncomeOnTheFinancesScreen());
+    }
+
+    [Fact]
+    public void A_character_card_put_in_by_tap_brings_its_member_to_her_guild_with_her_bonus_at_once()
+    {
+        _player.WaitForBase(inputFree: true);
+        Own(CardId.FirstEngineer, 1);
+        Own(CardId.SergeantBlame, 1);
+        var engineers = Current.StaffController.EngineersGuild!;
+        var before = engineers.TotalStaffCount;
+
+        // The sergeants' office holds one sergeant, who is there already: his card is refused with the reason.
+        OpenCards("Characters");
+        Assert.Equal("The First Engineer", Manipulator.SelectedCard.Name);
+        _player.Tap("Sergeant Blame");
+        _player.Wait(0.3);
+        _player.Tap("Put in a slot");
+        _player.WaitFor("The guild is full. Fire someone or raise its cap first.", maxSeconds: 5);
+        // A tap anywhere beside the message closes it.
+        _player.Tap(Korvel.Engine.Rendering.Screen.Size * new Vector2(0.5f, 0.1f));
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.PopupScreen), "the message to close", maxSeconds: 5);
+        Assert.Empty(Current.ActiveCardsMechanic!.ActiveCharacterCardsIDs);
+
+        _player.Tap("The First Engineer");
+        _player.Wait(0.3);
+        _player.Expect($"{before}/{engineers.Cap}");
+        _player.Tap("Put in a slot");
+        _player.WaitUntil(
+            () => engineers.TotalStaffCount == before + 1,
+            "the first engineer to arrive",
+            maxSeconds: 10
+        );
+        _player.Wait(0.5);
+        _player.Expect($"{before + 1}/{engineers.Cap}");
+        _player.Expect("Take out");
+        _player.Shot("cards-character-in-slot");
+        // Level 1: her own 4 work and one level's worth of 1 more, from the moment she arrives.
+        Assert.Equal(5, engineers.Staff.Single(engineer => engineer.IsSpecial).GetStat(Stat.Work));
+        CloseCards();
+
+        _player.Relaunch();
+        _player.WaitForBase(inputFree: true);
+        engineers = Current.StaffController.EngineersGuild!;
+        Assert.Equal(before + 1, engineers.TotalStaffCount);
+        Assert.Equal(5, engineers.Staff.Single(engineer => engineer.IsSpecial).GetStat(Stat.Work));
+    }
+
+    private static CardManipulatorPanel Manipulator => (CardManipulatorPanel)Cards._cardsPicking!._cardsPanels[2];
+}
