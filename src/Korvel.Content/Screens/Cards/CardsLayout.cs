@@ -9,6 +9,12 @@ namespace Korvel.Content.Screens.Cards;
 /// <summary>The cards screen: three tabs, picking directive cards, picking character cards, and the whole collection.</summary>
 public static class CardsLayout
 {
+    public const float TileWidth = CardTileLayout.Width;
+    public const float TileHeight = CardTileLayout.Height;
+
+    /// <summary>A card tile that reports a tap on it.</summary>
+    public static CardPanel Tile() => CardTileLayout.Tile();
+
     public static CardsScreen Build()
     {
         var close = Panels.CloseButton();

@@ -102,7 +102,7 @@ public class CaseOpeningScreenTests : CardsWorld
     private void EndOpening() => Held(Active.openingSequence!).Finish();
 
     private static CardInfoWithCount Entry(int id, Rarity rarity, Card like) =>
-        new(new CardInfo(id, rarity, false, AgentType.None, like.LevelData, $"Card {id}", "", null, ""), 1);
+        new(new CardInfo(id, rarity, false, AgentType.None, like.LevelData, $"Card {id}", "", null, "", [], []), 1);
 
     [Fact]
     public void The_cards_of_an_opening_are_owned_once_it_begins_and_a_second_showing_grants_nothing()

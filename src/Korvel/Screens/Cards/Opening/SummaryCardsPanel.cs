@@ -95,7 +95,12 @@ public sealed class SummaryCardsPanel : UIElement<IEnumerable<CardInfoWithCount>
     {
         if (cardInfo.LevelData.Level.CurrentValue < 1)
             return;
-        // TODO(cards): open the card details popup (CardInfoPopup) with this card once it is built.
+        UiManager.Instance?.ShowUiElement(
+            UiElementType.CardInfoPopup,
+            cardInfo,
+            TransitionMode.OpenOrClose,
+            force: true
+        );
     }
 
     private void InstantiateNewPanels(List<CardInfoWithCount> list)
@@ -108,8 +113,6 @@ public sealed class SummaryCardsPanel : UIElement<IEnumerable<CardInfoWithCount>
         {
             var panel = _panels[i];
             panel.Show(list[i]);
-            panel.button?.OnClick.RemoveAllListeners();
-            panel.button?.OnClick.AddListener(() => OnChildClick(panel.CardInfo));
         }
     }
 
