@@ -123,6 +123,9 @@ public static class Icon
     public static Sprite UncommonChest => Named();
     public static Sprite RareChest => Named();
     public static Sprite EpicChest => Named();
+    public static Sprite UncommonChestOpen => Named();
+    public static Sprite RareChestOpen => Named();
+    public static Sprite EpicChestOpen => Named();
     public static Sprite ZombieChest => Named();
     public static Sprite Gift => Named();
     public static Sprite Boost => Named();

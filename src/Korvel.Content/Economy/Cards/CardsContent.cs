@@ -31,6 +31,7 @@ public static class CardsContent
                         "Supply Crate",
                         CardsBalance.UncommonChestPrice,
                         Icon.UncommonChest,
+                        Icon.UncommonChestOpen,
                         CardsBalance.UncommonChest()
                     ),
                     Chest(
@@ -39,6 +40,7 @@ public static class CardsContent
                         "Officer's Footlocker",
                         CardsBalance.RareChestPrice,
                         Icon.RareChest,
+                        Icon.RareChestOpen,
                         CardsBalance.RareChest()
                     ),
                     Chest(
@@ -47,6 +49,7 @@ public static class CardsContent
                         "Command Strongbox",
                         CardsBalance.EpicChestPrice,
                         Icon.EpicChest,
+                        Icon.EpicChestOpen,
                         CardsBalance.EpicChest()
                     ),
                     Korvel.Content.Economy.Events.ZombieEventContent.EventChest,
@@ -76,6 +79,7 @@ public static class CardsContent
         string title,
         int price,
         Sprite picture,
+        Sprite opened,
         FoldersSettings folders
     ) =>
         new()
@@ -85,7 +89,7 @@ public static class CardsContent
             _price = price,
             _chestType = type,
             _picture = picture,
-            _openedPicture = picture,
+            _openedPicture = opened,
             _foldersSettings = folders,
         };
 }

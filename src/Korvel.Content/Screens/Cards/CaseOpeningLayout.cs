@@ -105,7 +105,7 @@ public static class CaseOpeningLayout
         glowImage.Softness = 120;
         var glow = glowImage.SceneObject.Add(new CanvasGroup { Alpha = 0 });
         var closedImage = Picture(Icon.RareChest, 320).Named("ClosedChest").Stretched();
-        var openedImage = Picture(Icon.RareChest, 320).Named("OpenedChest").Stretched().Hidden();
+        var openedImage = Picture(Icon.RareChestOpen, 320).Named("OpenedChest").Stretched().Hidden();
         var chest = Node("Chest", glowImage, closedImage, openedImage).Pinned(Alignment.Center, ChestAt, new(320, 320));
         var chestGroup = chest.SceneObject.Add(new CanvasGroup());
 
