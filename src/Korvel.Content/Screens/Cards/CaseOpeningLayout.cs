@@ -386,7 +386,7 @@ public static class CaseOpeningLayout
         group = root.SceneObject.Add(new CanvasGroup { Alpha = 0 });
         folder = Folder("RevealFolder", 200, withAmount: false);
         folder.SceneObject.RectTransform.Pin(Alignment.Center, FolderAt, new(200, 200));
-        var card = Card();
+        var card = Card().Hidden();
         card.SceneObject.RectTransform.Pin(Alignment.Center, CardAt, new(RevealWidth, RevealHeight));
         var cardButton = Buttons.Clickable(card.frame!);
 
@@ -409,7 +409,7 @@ public static class CaseOpeningLayout
             }
         );
 
-        var hint = Quiet("Tap to go on").Centered().Named("TapHint");
+        var hint = Quiet("Tap to go on").Centered().Named("TapHint").Hidden();
         hint.SceneObject.RectTransform.Pin(Alignment.Center, new(0, -StageHeight / 2 + 40), new(StageWidth, 60));
         root.Holding(folder, card, goldPill, hint);
 
