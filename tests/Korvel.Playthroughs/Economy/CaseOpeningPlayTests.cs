@@ -2,10 +2,10 @@ using System.Globalization;
 using Korvel.Bases.Centers;
 using Korvel.Combat.Missions;
 using Korvel.Economy.Cards;
+using Korvel.Offers.InApps;
 using Korvel.Playtest.Driving;
 using Korvel.Screens.Cards;
 using Korvel.Services.Registry;
-using Korvel.Offers.InApps;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using static Korvel.Playthroughs.Playing.Newcomer;
@@ -199,7 +199,10 @@ public sealed class CaseOpeningPlayTests : IDisposable
         _player.WaitForBase(withStaff: false, inputFree: true);
         var map = Current.MissionMapController!;
         var mission = map.GetMission(0, -1)!;
-        Assert.Equal((MissionRewardType.Card, CardRarity.Uncommon), (mission.MissionReward.RewardType, mission.MissionReward.CardRarity));
+        Assert.Equal(
+            (MissionRewardType.Card, CardRarity.Uncommon),
+            (mission.MissionReward.RewardType, mission.MissionReward.CardRarity)
+        );
         var before = Collection;
 
         mission.AddProgress(mission.Status.Goal);
