@@ -44,7 +44,7 @@ public static class ObserveAgentLayout
         Panel(worker, "Worker", gunPopup, worker.motivationPanel);
         var away = ObservePanelsLayout.Away();
         var sentinel = new SentinelAgentDataPanel { unavailableAgentPanel = away.SceneObject };
-        Panel(sentinel, "Card", gunPopup, away);
+        Panel(sentinel, "Card", gunPopup, away, ObservePanelsLayout.CardOffer(sentinel));
         var pages = Column(
                 recruit.SceneObject.RectTransform,
                 sergeant.SceneObject.RectTransform,

@@ -164,6 +164,69 @@ public static class ObservePanelsLayout
         return panel;
     }
 
+    /// <summary>
+    /// A card character's card: its rarity, level, the shards and gold its next level needs (green while they
+    /// suffice), and the way to its upgrade.
+    /// </summary>
+    public static SceneComponent CardOffer(SentinelAgentDataPanel panel)
+    {
+        var rarity = Picture(null, Theme.SmallIcon).Named("CardRarity");
+        var level = Heading("1", Theme.BodyText, Theme.Accent).Named("CardLevel");
+        var shards = Counter(Icon.Card, "CardShards");
+        var gold = Counter(Icon.Gold, "CardGold");
+        var open = Buttons.Button(Theme.Accent, Caption("Upgrade", Theme.BodyText)).Named("CardUpgrade");
+        open.Width(ExtraButtonWidth);
+        var ready = Row(Text("The card can go up a level.", Theme.SmallText, Theme.Quiet).Filling(), open)
+            .Spaced(Theme.Gap)
+            .Aligned(Alignment.Center)
+            .Named("UpgradeReady");
+        var waiting = Text("More of the card and gold raise its level.", Theme.SmallText, Theme.Quiet)
+            .Named("UpgradeWaiting")
+            .Hidden();
+        var best = Text("The card is at its best.", Theme.SmallText, Theme.Accent).Named("UpgradeMax").Hidden();
+        var upgrade = Column(ready, waiting, best).Named("CardUpgradePanel");
+        panel.premiumPanel = upgrade.With(
+            new SentinelPremiumPanel
+            {
+                availableUpgrade = new() { Panel = ready.SceneObject, Button = open },
+                acquiredUpgrade = new() { Panel = waiting.SceneObject },
+                maxUpgradeInfo = best.SceneObject,
+            }
+        );
+        (panel.cardRarity, panel.cardCurrentLevel, panel.shardsCounter, panel.goldCounter) = (
+            rarity,
+            level,
+            shards.Panel,
+            gold.Panel
+        );
+        var counters = Row(
+                rarity,
+                Text("Card level", Theme.SmallText, Theme.Quiet),
+                level,
+                Spacer(),
+                shards.Row,
+                gold.Row
+            )
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center);
+        return Column(counters, upgrade).Spaced(Theme.Tight).On(Theme.Sunken).Padded(Theme.Tight).Named("CardOffer");
+    }
+
+    private static (SceneComponent Row, StatBuffPanel Panel) Counter(Sprite icon, string name)
+    {
+        var value = Heading("0", Theme.SmallText).Named("Value");
+        var row = Pill(Picture(icon, Theme.SmallIcon - 12), value).Named(name);
+        var counter = value.With(
+            new StatBuffPanel
+            {
+                buffValueOutput = value,
+                outputColor = new() { PositiveColor = Theme.Confirm, NegativeColor = Theme.Danger },
+                isActivateAtStart = true,
+            }
+        );
+        return (row, counter);
+    }
+
     /// <summary>Says so while a card character is away from the base.</summary>
     public static Label Away() => Caption("Away from the base", Theme.BodyText, Theme.Accent).Named("Away").Hidden();
 

@@ -63,6 +63,10 @@ internal sealed class CardScreensPage : IGalleryPage
         studio.Save("card-details-character");
         game.Tap("Close");
         studio.Advance(1);
+        game.Tap("Put in a slot");
+        game.Until(() => Center.StaffController.EngineersGuild!.Staff.Any(e => e.IsSpecial), "her arrival", 10);
+        studio.Advance(0.5);
+        studio.Save("cards-character-in");
         game.Tap("Collection");
         studio.Advance(1);
         game.Tap("Secret Patrons");
@@ -71,5 +75,24 @@ internal sealed class CardScreensPage : IGalleryPage
         game.Tap("LevelUp");
         studio.Advance(0.4);
         studio.Save("card-details-levelled");
+        game.Tap("Close");
+        studio.Advance(1);
+
+        // A card at its best: no next level and no button to buy one.
+        var patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
+        Game.CardsController.AddLevels(patrons.ID, patrons.LevelData.MaxLevel - patrons.LevelData.Level.CurrentValue);
+        game.Tap("Secret Patrons");
+        studio.Advance(1);
+        studio.Save("card-details-max");
+        game.Tap("Close");
+        studio.Advance(0.5);
+        UiManager.Instance.HideUiElement(UiElementType.Collector);
+        studio.Advance(1);
+
+        // The first engineer watched: her card's level, what its next one needs, and the way to it.
+        var engineer = Center.StaffController.EngineersGuild!.Staff.First(e => e.IsSpecial);
+        Center.ObservingModeController.OnObservingRequestedFor(engineer);
+        studio.Advance(2);
+        studio.Save("card-member-watched");
     }
 }

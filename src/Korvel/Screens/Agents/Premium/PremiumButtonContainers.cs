@@ -20,3 +20,12 @@ public sealed class AcquiredPremiumButtonContainer
 
     public void SetActive(bool active) => GoldAcquiredPanel?.SetActive(active);
 }
+
+/// <summary>A panel with one button, switched on and off as a whole.</summary>
+public sealed class PremiumButtonContainer
+{
+    public SceneObject? Panel;
+    public Button? Button;
+
+    public void SetActive(bool active) => Panel?.SetActive(active);
+}

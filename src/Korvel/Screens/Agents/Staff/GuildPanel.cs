@@ -134,8 +134,13 @@ public sealed class GuildPanel : UIElement
             return;
         if (guild.RegularStaffCount == 0)
         {
-            // TODO(cards): hide the staff screen and open the cards screen (Collector, 20005) on its character
-            // tab (1), where the members granted by character cards are managed.
+            // Members granted by character cards leave through their cards.
+            UiManager.Instance?.HideUiElement(UiElementType.StaffScreen, TransitionMode.OpenOrClose);
+            UiManager.Instance?.ShowUiElement(
+                UiElementType.Collector,
+                Korvel.Screens.Cards.CardsScreen.CharacterPickingTab,
+                TransitionMode.OpenOrClose
+            );
             return;
         }
         if (!guild.Fire())
