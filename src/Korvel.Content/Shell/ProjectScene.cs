@@ -158,6 +158,11 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(
+                    UiElementType.ChainOfOffersPopup,
+                    Korvel.Content.Screens.Offers.ChainOfOffersLayout.Popup(),
+                    allowOther: true
+                ),
+                ScreenKit.Entry(
                     UiElementType.InterstitialPromoScreen,
                     Korvel.Content.Screens.Store.StoreLayout.Promo(),
                     allowOther: true

@@ -58,7 +58,10 @@ public static class ShellConfigs
     private static EntityCreationInfo InGeneral(string blueprint) =>
         new() { config = StableHash.Of(blueprint), dimensionName = DimensionName.General };
 
-    public static EntityBuilder GameInstance() =>
+    /// <param name="chainProducts">The chains' products, shared with the catalogue that sells them.</param>
+    public static EntityBuilder GameInstance(
+        Korvel.Content.Offers.Chains.ChainsContent.Products? chainProducts = null
+    ) =>
         new()
         {
             Name = GameInstanceBlueprint,
@@ -83,6 +86,9 @@ public static class ShellConfigs
                 },
                 Korvel.Content.Offers.Interstitials.InterstitialsContent.Settings(),
                 Korvel.Content.Offers.Calendar.CalendarContent.Settings(),
+                Korvel.Content.Offers.Chains.ChainsContent.Settings(
+                    chainProducts ?? Korvel.Content.Offers.Chains.ChainsContent.MakeProducts()
+                ),
             ],
         };
 }

@@ -16,8 +16,13 @@ public static class Catalogue
     /// <summary>The id under which the store sells no-ads, which screens scroll to.</summary>
     public const string NoAds = "predifined_no_ads";
 
-    public static InAppsList Build() =>
-        new() { Name = nameof(InAppsList), configs = [.. GoldPacks(), .. Categories(), .. Officers(), Combo()] };
+    /// <param name="chainProducts">The products of the chains of offers, the very configs their blocks hold.</param>
+    public static InAppsList Build(IEnumerable<InAppPurchaseConfig>? chainProducts = null) =>
+        new()
+        {
+            Name = nameof(InAppsList),
+            configs = [.. GoldPacks(), .. Categories(), .. Officers(), Combo(), .. chainProducts ?? []],
+        };
 
     /// <summary>The gold packs, smallest first, as the store's gold strip shows them.</summary>
     public static GoldPurchaseConfig[] GoldPacks() =>

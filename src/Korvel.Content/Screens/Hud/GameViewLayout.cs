@@ -56,6 +56,7 @@ public static class GameViewLayout
         var observe = ObserveToggle();
         var store = StoreShortcut();
         var cards = CardsShortcut();
+        var chain = ChainOfOffersShortcut();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -130,6 +131,7 @@ public static class GameViewLayout
                 store,
                 basesPlate,
                 cards,
+                chain,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -191,6 +193,7 @@ public static class GameViewLayout
                     staffMarkWatcher,
                     quests.Button,
                     quests.Strip,
+                    chain.Get<Korvel.Screens.Hud.ChainedOfferButtonFollower>()!,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
@@ -228,6 +231,24 @@ public static class GameViewLayout
                 new(Theme.ButtonHeight, Theme.ButtonHeight)
             );
         holder.With(new Korvel.Screens.Cards.GameViewCardsScreenButtonEnabler { button = plate });
+        return holder;
+    }
+
+    /// <summary>Under the cards: the running chain of offers and its time left, only while one runs.</summary>
+    private static RectTransform ChainOfOffersShortcut()
+    {
+        var time = Caption("", Theme.SmallestText).Named("ChainTimeLeft");
+        var plate = Buttons.IconButton(Icon.Gift, Theme.Confirm).Named("ChainOfOffersButton");
+        var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainOfOffers").Stretched();
+        var button = column.With(new Korvel.Screens.Offers.ChainedOfferButton { clickBtn = plate, timerOutput = time });
+        column.SceneObject.SetActive(false);
+        var holder = Node("ChainOfOffersShortcut", column)
+            .Pinned(
+                Alignment.TopRight,
+                new(-Theme.Gap + 25, -(StoreButtonDrop + 2 * (Theme.ButtonHeight + Theme.Gap))),
+                new(Theme.ButtonHeight + 50, Theme.ButtonHeight + 48)
+            );
+        holder.With(new Korvel.Screens.Hud.ChainedOfferButtonFollower { button = button });
         return holder;
     }
 

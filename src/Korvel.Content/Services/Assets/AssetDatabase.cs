@@ -58,6 +58,13 @@ public static class AssetDatabase
         };
 
     private static IEnumerable<AssetInfo> Entries(IEnumerable<EntityBuilder> rooms) =>
+        Entries(rooms, Korvel.Content.Offers.Chains.ChainsContent.MakeProducts());
+
+    /// <summary>The chains' blocks and the catalogue hold the same product configs, which the store grants through.</summary>
+    private static IEnumerable<AssetInfo> Entries(
+        IEnumerable<EntityBuilder> rooms,
+        Korvel.Content.Offers.Chains.ChainsContent.Products chainProducts
+    ) =>
         [
             Unique(AudioContent.Settings()),
             Unique(ProjectVersionAsset.Build()),
@@ -68,8 +75,8 @@ public static class AssetDatabase
             Unique(ShellConfigs.App()),
             Unique(ShellConfigs.Movement()),
             Unique(ShellConfigs.NewGame()),
-            Unique(Korvel.Content.Offers.InApps.Catalogue.Build()),
-            Blueprint(ShellConfigs.GameInstance()),
+            Unique(Korvel.Content.Offers.InApps.Catalogue.Build(chainProducts.All)),
+            Blueprint(ShellConfigs.GameInstance(chainProducts)),
             Blueprint(Korvel.Content.Economy.Events.ZombieEventContent.Build()),
             .. rooms.Select(Blueprint),
             .. Engineers.Blueprints().Select(Blueprint),

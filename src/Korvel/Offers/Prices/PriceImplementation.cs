@@ -1,4 +1,5 @@
 using Korvel.Economy.Gold;
+using Korvel.Offers.InApps;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Offers.Prices;
@@ -37,10 +38,13 @@ public sealed class GoldPrice : PriceImplementation
 
     public override int GetAmountForAnalytics() => amount;
 
-    public override bool CanSpend() => Game.GameInstanceController?.GoldController?.CanSpend(amount) ?? false;
+    public override bool CanSpend() => Game.HasGoldController && Game.GoldController.CanSpend(amount);
 
-    public override void Spend(GoldSink spendContext) =>
-        Game.GameInstanceController?.GoldController?.SpendGold(amount, spendContext);
+    public override void Spend(GoldSink spendContext)
+    {
+        if (Game.HasGoldController)
+            Game.GoldController.SpendGold(amount, spendContext);
+    }
 }
 
 /// <summary>Paid with the current base's cash; the reason of the spend is not kept for cash.</summary>
@@ -55,4 +59,14 @@ public sealed class MoneyPrice : PriceImplementation
     public override bool CanSpend() => Game.CurrentCenter?.MoneyController?.CanSpend(amount) ?? false;
 
     public override void Spend(GoldSink spendContext) => Game.CurrentCenter?.MoneyController?.TrySpendMoney(amount);
+}
+
+/// <summary>Paid with real money through the store; the product grants the block once the store reports it bought.</summary>
+public sealed class InAppPrice : PriceImplementation
+{
+    public ChainOfOffersPurchaseConfig? purchaseConfig;
+
+    public ChainOfOffersPurchaseConfig? PurchaseConfig => purchaseConfig;
+
+    public override string GetNameForAnalytics() => "real_money";
 }

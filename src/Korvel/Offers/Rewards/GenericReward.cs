@@ -63,7 +63,11 @@ public sealed class GoldReward : GenericReward
     public override ERewardType RewardType => ERewardType.Gems;
     public override int Amount => amount;
 
-    public override void Grant() => Game.GameInstanceController?.GoldController.AddGold(amount, false);
+    public override void Grant()
+    {
+        if (Game.HasGoldController)
+            Game.GoldController.AddGold(amount, false);
+    }
 }
 
 /// <summary>Cash for the current base; what the safe cannot hold is lost.</summary>

@@ -13,7 +13,7 @@ public sealed class ChainOfOfferFinishedCondition : OfferTriggerCondition
     public ChainOfOffersConfig? config;
     public float timeInMinutes;
 
-    public override bool IsTrue() => ChainTime.Passed(config, timeInMinutes, static record => record.FinishTime);
+    public override bool IsTrue() => ChainTime.Passed(config, timeInMinutes, static chain => chain.FinishTime);
 }
 
 /// <summary>A chain of the main scope was last shown more than <see cref="timeInMinutes"/> ago.</summary>
@@ -22,13 +22,15 @@ public sealed class LastShownTimeCondition : OfferTriggerCondition
     public ChainOfOffersConfig? config;
     public float timeInMinutes;
 
-    public override bool IsTrue() => ChainTime.Passed(config, timeInMinutes, static record => record.LastShownTime);
+    public override bool IsTrue() => ChainTime.Passed(config, timeInMinutes, static chain => chain.LastShownTime);
 }
 
 internal static class ChainTime
 {
-    public static bool Passed(ChainOfOffersConfig? config, float minutes, Func<ChainOfOffersRecord, DateTime> time) =>
+    /// <summary>The first main-scope chain of the config; the controller is registered only while its scopes are loaded.</summary>
+    public static bool Passed(ChainOfOffersConfig? config, float minutes, Func<ChainOfferInstance, DateTime> time) =>
         config is not null
-        && ServicesRegistry.Get<IChainOfOffersRecords>()?.MainScopeRecord(config) is { } record
-        && (App.Time - time(record)).TotalSeconds > minutes * 60;
+        && ServicesRegistry.Get<ChainOfOffersController>()?.MainOfferScope?.Instances.Find(i => i.Config == config)
+            is { } chain
+        && (App.Time - time(chain)).TotalSeconds > minutes * 60;
 }

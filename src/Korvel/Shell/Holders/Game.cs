@@ -129,6 +129,10 @@ public static class Game
         set => _chestMechanicController = value;
     }
 
+    /// <summary>The chains of offers; none while no game instance runs.</summary>
+    public static Korvel.Offers.Chains.ChainOfOffersController? ChainOfOffersController =>
+        gameInstanceController?.ChainOfOffersController;
+
     /// <summary>The free card, or none while no game is running.</summary>
     public static FreeStoreCard? FreeStoreCardOrNone => gameInstanceController?.FreeStoreCard ?? _freeStoreCard;
 

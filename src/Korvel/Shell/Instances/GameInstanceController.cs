@@ -14,6 +14,7 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Economy.Store;
 using Korvel.Offers.Calendar;
+using Korvel.Offers.Chains;
 using Korvel.Offers.InApps;
 using Korvel.Offers.Interstitials;
 using Korvel.Offers.LiveOps;
@@ -77,6 +78,9 @@ public sealed class GameInstanceController : MainController
     public InterstitialController InterstitialController { get; private set; } = null!;
 
     public CalendarController CalendarController { get; private set; } = null!;
+
+    /// <summary>Made anew with every game; its scopes load only with a base.</summary>
+    public ChainOfOffersController ChainOfOffersController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -157,9 +161,8 @@ public sealed class GameInstanceController : MainController
         ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(e);
         FreeStoreCard = EntityBindingsUtility.GetOrCreateController<FreeStoreCard>(e);
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
-        // TODO(offers): chained offer (15228), chains of offers (15231, always new), piggy bank (45004). A chain of
-        // offers logs ChainOfferProgressEvent for each block bought; the HUD logs ChainOfferOpenedEvent (PoppedUp) for
-        // a chain offer never shown before, and the chained-offer screen's button logs it (Manual).
+        // TODO(offers): chained offer (15228) here, and the piggy bank (45004) after the chains of offers.
+        ChainOfOffersController = EntityBindingsUtility.CreateController<ChainOfOffersController>(e);
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);

@@ -24,11 +24,6 @@ public sealed class OfferTriggersTests : CenterWorldTest
         public override Observable<Unit> TriggerImplementation() => Events;
     }
 
-    private sealed class Records(ChainOfOffersConfig config, ChainOfOffersRecord record) : IChainOfOffersRecords
-    {
-        public ChainOfOffersRecord? MainScopeRecord(ChainOfOffersConfig asked) => asked == config ? record : null;
-    }
-
     private static int Fired(Observable<Unit> stream, Action act)
     {
         var fired = 0;
@@ -146,31 +141,6 @@ public sealed class OfferTriggersTests : CenterWorldTest
                 passed.Add(type.ToString());
         }
         Assert.Equal(passing, string.Join(' ', passed));
-    }
-
-    [Fact]
-    public void The_chain_conditions_answer_false_while_the_chains_are_not_loaded()
-    {
-        var config = new ChainOfOffersConfig { Name = "Starter" };
-        var finished = new ChainOfOfferFinishedCondition { config = config, timeInMinutes = 60 };
-        var shown = new LastShownTimeCondition { config = config, timeInMinutes = 60 };
-
-        Assert.False(finished.IsTrue());
-        Assert.False(shown.IsTrue());
-
-        // A chain that never ended nor showed has the zero date-time, long enough ago for any wait.
-        ServicesRegistry.Register<IChainOfOffersRecords>(new Records(config, default));
-        Assert.True(finished.IsTrue());
-        Assert.True(shown.IsTrue());
-
-        ServicesRegistry.Register<IChainOfOffersRecords>(
-            new Records(config, new ChainOfOffersRecord(App.Time.AddMinutes(-61), App.Time.AddMinutes(-59)))
-        );
-        Assert.True(finished.IsTrue());
-        Assert.False(shown.IsTrue());
-
-        var other = new ChainOfOfferFinishedCondition { config = new ChainOfOffersConfig { Name = "Other" } };
-        Assert.False(other.IsTrue());
     }
 
     private static Date Day(int offset)

@@ -87,7 +87,8 @@ public sealed class PrepareCurrentCenterState : InstantState
             // patron exists.
             // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
             // once that screen exists.
-            // TODO(offers): load the chain-of-offers scopes and activate the stash offer.
+            new Korvel.Offers.Chains.ActivateChainOfOffers(),
+            // TODO(offers): activate the stash offer.
         ];
 
     /// <summary>In the base's dimension, which the load made current; types without entities are skipped.</summary>

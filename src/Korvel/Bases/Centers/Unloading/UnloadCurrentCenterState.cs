@@ -67,7 +67,8 @@ public sealed class UnloadCurrentCenterState : InstantState
             Disable(ModuleKinds.Unloaded(ModuleStage.BarrackRooms)),
             Disable(ModuleKinds.Unloaded(ModuleStage.Grounds)),
             Disable(ModuleKinds.Unloaded(ModuleStage.Rooms, ModuleStage.Training, ModuleStage.Towers)),
-            // TODO(offers): unload the chain-of-offers scopes and deactivate the stash offer.
+            new Korvel.Offers.Chains.DeactivateChainOfOffers(),
+            // TODO(offers): deactivate the stash offer.
             new ActionState(center.Unload),
         };
         steps.Add(center.SceneHandle is { } scene ? new UnloadAddressablesSceneState(scene) : new EmptyState());

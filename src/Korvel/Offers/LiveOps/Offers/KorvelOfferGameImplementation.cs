@@ -31,7 +31,10 @@ public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
     {
         if (lifecycle.OfferPurchase is not { } purchase)
             return null;
-        var ready = GameStatusBuilder.Custom(SessionState.InGame, true, false);
+        // One popup at a time: a chain of offers on screen keeps the offer waiting.
+        var ready = GameStatusBuilder
+            .Custom(SessionState.InGame, true, false)
+            .AddCondition(static () => UiManager.Instance?.IsShowing(UiElementType.ChainOfOffersPopup) != true);
         return UiCommand
             .FromType(UiElementType.GenericOfferPopup, purchase)
             .Persistent(OfferPopupPriority, _ => ready.BuildAsResult())
