@@ -129,7 +129,7 @@ public static class ChainOfOffersLayout
         var text = Heading("0/0", Theme.BodyText).Named("Progress");
         var reward = Reward(Theme.Icon, Theme.HeadingText).Named("ExtraReward");
         var claimed = Picture(Icon.Check, Theme.SmallIcon).Named("Claimed");
-        var label = Text("All bought:", Theme.SmallText, Theme.Quiet);
+        var label = Text("Take them all for", Theme.SmallText, Theme.Quiet);
         var row = Row(
                 Column(label, Row(bar, text).Spaced(Theme.Tight).Aligned(Alignment.Center)).Spaced(6),
                 Spacer(),
@@ -138,7 +138,7 @@ public static class ChainOfOffersLayout
             )
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
-            .On(Theme.Sunken)
+            .On(Theme.Raised)
             .Padded(new(Theme.Gap, Theme.Tight))
             .Named("ExtraRewardBar");
         return (bar, text, claimed, reward, row);
@@ -150,7 +150,13 @@ public static class ChainOfOffersLayout
         var picture = Picture(null, icon);
         var amount = Heading("", text);
         var row = Row(picture, amount).Spaced(Theme.Tight).Aligned(Alignment.Center);
-        return row.With(new RewardPanel { picture = new SpriteLoader { image = picture }, label = amount });
+        return row.With(
+            new RewardPanel
+            {
+                picture = new SpriteLoader { image = picture },
+                label = amount,
+            }
+        );
     }
 
     private static ChainOfOffersArrow Arrow(Sprite sprite, Vector2 at)
@@ -223,10 +229,7 @@ public static class ChainOfOffersLayout
                 contentInertiaLeftAnimation = Tween(Scale(faceObject, 0.95f, 0.1f), Scale(faceObject, 1, 0.25f)),
                 contentInertiaRightAnimation = Tween(Scale(faceObject, 0.97f, 0.1f), Scale(faceObject, 1, 0.25f)),
                 buttonInertiaLeftAnimation = Tween(Scale(buttonsObject, 1.04f, 0.1f), Scale(buttonsObject, 1, 0.2f)),
-                buttonInertiaRightAnimation = Tween(
-                    Scale(buttonsObject, 1.02f, 0.1f),
-                    Scale(buttonsObject, 1, 0.2f)
-                ),
+                buttonInertiaRightAnimation = Tween(Scale(buttonsObject, 1.02f, 0.1f), Scale(buttonsObject, 1, 0.2f)),
                 spawnAnimation = Tween(Scale(cardObject, 1.05f, 0.25f, Ease.OutBack), Scale(cardObject, 1, 0.1f)),
                 startBounce = Tween(Scale(cardObject, 1.08f, 0.15f), Scale(cardObject, 1, 0.25f, Ease.OutBack)),
             }

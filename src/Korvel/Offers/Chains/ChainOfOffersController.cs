@@ -91,6 +91,7 @@ public sealed class ActivateChainOfOffers : InstantState
     public override void Enter(IStackStateMachine stateMachine)
     {
         Game.GameInstanceController?.ChainOfOffersController.Load();
+        stateMachine.StateCompleted(this);
     }
 }
 
@@ -100,5 +101,6 @@ public sealed class DeactivateChainOfOffers : InstantState
     public override void Enter(IStackStateMachine stateMachine)
     {
         Game.GameInstanceController?.ChainOfOffersController.Unload();
+        stateMachine.StateCompleted(this);
     }
 }

@@ -68,7 +68,10 @@ public sealed class ChainOfOffersTests : ChainsWorld
         Assert.Equal(1001, Gold);
         Assert.Equal(["block 1", "block 2", "block 3", "block 4", "finished"], heard);
         var status = Status("Alpha");
-        Assert.Equal((true, false, true, App.Time), (status.Finished.Value, status.Started, status.Purchased, status.FinishTime));
+        Assert.Equal(
+            (true, false, true, App.Time),
+            (status.Finished.Value, status.Started, status.Purchased, status.FinishTime)
+        );
         Assert.Null(Chains.MainOfferScope!.ActiveOffer.CurrentValue);
         Assert.Equal(
             [
@@ -105,7 +108,10 @@ public sealed class ChainOfOffersTests : ChainsWorld
         Step();
 
         var status = Status("Alpha");
-        Assert.Equal((false, deadline, 2, false), (Chain("Alpha").IsActive, status.FinishTime, status.IterationCount, status.Purchased));
+        Assert.Equal(
+            (false, deadline, 2, false),
+            (Chain("Alpha").IsActive, status.FinishTime, status.IterationCount, status.Purchased)
+        );
         Assert.Null(Chains.MainOfferScope!.ActiveOffer.CurrentValue);
         AlphaTrigger.Fire();
         Assert.False(Chain("Alpha").IsActive);

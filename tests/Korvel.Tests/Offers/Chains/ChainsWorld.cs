@@ -188,7 +188,12 @@ public abstract class ChainsWorld : GameWorldTest
                     {
                         _configs =
                         [
-                            new SecretPatronsCardConfig { Name = "card_income", _name = new("Income"), _levelData = Levels },
+                            new SecretPatronsCardConfig
+                            {
+                                Name = "card_income",
+                                _name = new("Income"),
+                                _levelData = Levels,
+                            },
                             new BattleTrophiesCardConfig
                             {
                                 Name = "card_trophies",
@@ -226,10 +231,7 @@ public abstract class ChainsWorld : GameWorldTest
                     component = new ChainOfOffersSettings
                     {
                         configsContainer = new ChainOfOffersConfigContainer { Name = "main", configs = [alpha, beta] },
-                        additionalContainers =
-                        [
-                            new ChainOfOffersConfigContainer { Name = "side", configs = [gamma] },
-                        ],
+                        additionalContainers = [new ChainOfOffersConfigContainer { Name = "side", configs = [gamma] }],
                     },
                 },
             ],

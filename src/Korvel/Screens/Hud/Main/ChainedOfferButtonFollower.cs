@@ -31,7 +31,11 @@ public sealed class ChainedOfferButtonFollower : UIElement
                 if (offer is null || offer.EverShown)
                     return;
                 VelquarinAnalytics.Log(
-                    new ChainOfferOpenedEvent(offer.ID, offer.CurrentBlockIndex, ChainOfferOpenedEvent.EventType.PoppedUp)
+                    new ChainOfferOpenedEvent(
+                        offer.ID,
+                        offer.CurrentBlockIndex,
+                        ChainOfferOpenedEvent.EventType.PoppedUp
+                    )
                 );
                 ChainedOfferButton.ShowChainedOfferScreen();
             });

@@ -44,15 +44,16 @@ public sealed class ChainedOfferButton : UIElement
             return;
         var ready = GameStatusBuilder
             .Default()
-            .AddCondition(static () => !IsUnderAttack && UiManager.Instance?.IsShowing(UiElementType.GenericOfferPopup) != true);
+            .AddCondition(static () =>
+                !IsUnderAttack && UiManager.Instance?.IsShowing(UiElementType.GenericOfferPopup) != true
+            );
         UiCommand
             .FromType(UiElementType.ChainOfOffersPopup, new ChainOfOffersPopupParams(offer, ""))
             .Persistent(PopupPriority, _ => ready.BuildAsResult())
             .EnqueueCommand(offer.OnFinished.AsUnitObservable());
     }
 
-    private static bool IsUnderAttack =>
-        Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue == true;
+    private static bool IsUnderAttack => Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue == true;
 
     private void OnClicked()
     {
