@@ -60,7 +60,7 @@ public static class ChainsContent
             [
                 Block(new FreePrice(), new MoneyReward { amount = 500 }),
                 Block(new AdPrice(), new GoldReward { amount = 10 }),
-                Block(new GoldPrice { amount = 40 }, new ChestReward { type = ChestType.Uncommon, amount = 1 }),
+                Block(new GoldPrice { amount = 30 }, new ChestReward { type = ChestType.Uncommon, amount = 1 }),
                 Block(
                     new InAppPrice { purchaseConfig = products.Crate },
                     new GoldReward { amount = 200 },
