@@ -42,7 +42,7 @@ public sealed class ChainOfOffersStatus : Component, IBinarySerializable
     public void LoadBinary(BinaryReader reader, SerializationContext context)
     {
         var count = reader.ReadInt32();
-        Offers = new Dictionary<int, ChainOfferStatus>(count);
+        Offers = [];
         for (var i = 0; i < count; i++)
         {
             var status = ChainOfferStatus.Load(reader, context);
