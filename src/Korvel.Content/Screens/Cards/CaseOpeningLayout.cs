@@ -18,8 +18,8 @@ public static class CaseOpeningLayout
 {
     public const float StageWidth = 1000;
     public const float StageHeight = 1060;
-    public const float RevealWidth = 360;
-    public const float RevealHeight = 540;
+    public const float RevealWidth = 480;
+    public const float RevealHeight = 680;
     public const int SummaryColumns = 3;
     public const int TilesOnPage = 6;
 
@@ -36,9 +36,9 @@ public static class CaseOpeningLayout
     public static readonly string[] RarityNames = ["Common", "Uncommon", "Rare", "Epic", "Legendary"];
 
     private static readonly Vector2 ChestAt = new(0, 90);
-    private static readonly Vector2 CardAt = new(0, 40);
-    private static readonly Vector2 FolderAt = new(0, -360);
-    private static readonly Vector2 FolderRowAt = new(0, 450);
+    private static readonly Vector2 CardAt = new(0, 10);
+    private static readonly Vector2 FolderAt = new(0, -410);
+    private static readonly Vector2 FolderRowAt = new(0, 465);
     private const float FolderSpacing = 170;
 
     public static CaseOpeningScreen Build()
@@ -371,7 +371,8 @@ public static class CaseOpeningLayout
                 new OpenFoldersEffect
                 {
                     _folderOpeningSequence = sequence,
-                    _cardPanel = Card,
+                    _cardPanel = Card.SceneObject.Get<CardWithDetailsPanel>(),
+                    _revealTile = Card,
                     _folderPanel = folder,
                     _duplicateCountPanel = Copies,
                     _hardByDuplicateCountPanel = Gold,
@@ -384,8 +385,8 @@ public static class CaseOpeningLayout
     {
         var root = Node("Reveal").Stretched();
         group = root.SceneObject.Add(new CanvasGroup { Alpha = 0 });
-        folder = Folder("RevealFolder", 200, withAmount: false);
-        folder.SceneObject.RectTransform.Pin(Alignment.Center, FolderAt, new(200, 200));
+        folder = Folder("RevealFolder", 150, withAmount: false);
+        folder.SceneObject.RectTransform.Pin(Alignment.Center, FolderAt, new(150, 150));
         var card = Card().Hidden();
         card.SceneObject.RectTransform.Pin(Alignment.Center, CardAt, new(RevealWidth, RevealHeight));
         var cardButton = Buttons.Clickable(card.frame!);
@@ -398,7 +399,7 @@ public static class CaseOpeningLayout
         var goldText = Heading("x0", Theme.HeadingText, Theme.Accent).Named("GoldForCopies");
         var goldPill = Pill(Picture(Icon.Gold, Theme.SmallIcon), goldText)
             .Named("GoldPanel")
-            .Pinned(Alignment.Center, CardAt + new Vector2(RevealWidth / 2 + 150, 0), new(260, 90))
+            .Pinned(Alignment.Center, CardAt + new Vector2(RevealWidth / 2 + 120, 0), new(220, 90))
             .Hidden();
         var gold = goldPill.With(
             new CardDuplicateCountPanel
@@ -410,7 +411,7 @@ public static class CaseOpeningLayout
         );
 
         var hint = Quiet("Tap to go on").Centered().Named("TapHint").Hidden();
-        hint.SceneObject.RectTransform.Pin(Alignment.Center, new(0, -StageHeight / 2 + 40), new(StageWidth, 60));
+        hint.SceneObject.RectTransform.Pin(Alignment.Center, new(0, -StageHeight / 2 + 22), new(StageWidth, 44));
         root.Holding(folder, card, goldPill, hint);
 
         var switcher = root.With(
@@ -418,8 +419,7 @@ public static class CaseOpeningLayout
             {
                 _objectsExceptForPhoto =
                 [
-                    card.descriptionText!.SceneObject,
-                    card.levelText!.SceneObject,
+                    card.SceneObject.Get<CardWithDetailsPanel>()!._detailsPanel!.SceneObject,
                     hint.SceneObject,
                 ],
             }
@@ -505,22 +505,20 @@ public static class CaseOpeningLayout
 
         var frame = Shape(Color.White, Theme.Radius).Named("Frame").Stretched();
         var inner = Shape(Theme.Sunken, Theme.Radius * 0.7f).Named("Inner").Stretched(new(10));
-        var picture = Picture(Icon.Card, 170).Named("Picture");
-        var name = Caption("", Theme.BodyText).Centered().Named("Name").Height(110);
+        var picture = Picture(Icon.Card, 150).Named("Picture");
+        var name = Caption("", Theme.BodyText).Centered().Named("Name").Height(100);
         name.Wrap = true;
         name.ShrinkToFit = true;
         var rarity = Text("", Theme.SmallestText).Centered().Named("Rarity");
-        var level = Text("", Theme.SmallestText, Theme.Accent).Centered().Named("Level");
-        var description = Text("", Theme.SmallestText * 0.85f, Theme.Quiet).Centered().Named("Description").Height(130);
-        description.Wrap = true;
-        description.ShrinkToFit = true;
-        var body = Column(picture, name, rarity, level, description)
+        var details = Details();
+        var body = Column(picture, name, rarity, details.SceneObject.RectTransform)
             .Spaced(4)
             .Aligned(Alignment.Top)
-            .Stretched(new(18));
+            .Stretched(new(20));
         var face = Node("Face", frame, inner, body).Stretched();
 
         var root = Node("RevealCard", glowImage, back, face);
+        root.With(new CardWithDetailsPanel { _detailsPanel = details });
         return root.With(
             new OpeningCardTile
             {
@@ -530,13 +528,53 @@ public static class CaseOpeningLayout
                 glow = glowImage,
                 picture = picture,
                 nameText = name,
-                levelText = level,
                 rarityText = rarity,
-                descriptionText = description,
                 flipSound = AudioContent.Ui(nameof(Sounds.SoundKit.CardFlip)),
                 rareFlipSound = AudioContent.Ui(nameof(Sounds.SoundKit.RankUp)),
                 rarityColors = RarityColors,
                 rarityNames = RarityNames,
+            }
+        );
+    }
+
+    /// <summary>What the card does at its level: a line of its level, its description and its effects or stats.</summary>
+    private static CardDetailsPanel Details()
+    {
+        var levelValue = Heading("", Theme.SmallText, Theme.Accent).Named("Value");
+        var levelRow = Row(Spacer(), Text("Level", Theme.SmallText, Theme.Quiet), levelValue, Spacer())
+            .Spaced(Theme.Tight)
+            .Named("Level");
+        var level = levelRow.With(new TextPanel { _text = levelValue });
+        var descriptionText = Text("", Theme.SmallestText * 0.85f, Theme.Quiet)
+            .Centered()
+            .Named("Description")
+            .Height(84);
+        descriptionText.Wrap = true;
+        descriptionText.ShrinkToFit = true;
+        var description = descriptionText.With(new TextPanel { _text = descriptionText });
+
+        var icon = Picture(null, Theme.SmallIcon * 0.8f).Named("Icon");
+        var value = Heading("", Theme.SmallText, Theme.Confirm).Named("Value");
+        var line = Row(Spacer(), icon, value, Spacer()).Spaced(Theme.Tight).Named("Effect");
+        var effect = line.With(new EffectPanel { _image = icon, _value = value });
+        var lines = Column(line).Spaced(4).Named("Effects");
+        line.SceneObject.SetActive(false);
+        var list = lines.With(new EffectPanelListCreator { template = effect, _parent = lines.RectTransform });
+        var grid = CardPickingLayout.StatsGrid();
+        var stats = Column(lines, grid.SceneObject.RectTransform).Spaced(4).Aligned(Alignment.Center).Named("Now");
+        var now = stats.With(new StatsPanel { _listCreator = list, _statsInfoPanel = grid });
+
+        var column = Column(level.SceneObject.RectTransform, description.SceneObject.RectTransform, stats)
+            .Spaced(6)
+            .Named("Details");
+        return column.With(
+            new CardDetailsPanel
+            {
+                _cardLevel = level,
+                _cardDescription = description,
+                _currentStats = now,
+                showNextLevelPanel = false,
+                showMaxLevelPanel = false,
             }
         );
     }

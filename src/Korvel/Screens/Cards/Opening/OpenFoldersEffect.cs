@@ -13,8 +13,10 @@ public sealed class OpenFoldersEffect : ChestOpenEffectStep
 
     public ChestEffectComposite? _folderOpeningSequence;
 
-    // TODO(cards): the opening shows the card details panel here once it is built; until then its own card tile.
-    public OpeningCardTile? _cardPanel;
+    public CardWithDetailsPanel? _cardPanel;
+
+    /// <summary>The face and back the card turns between, lit by its rarity.</summary>
+    public OpeningCardTile? _revealTile;
     public ChestFolderPanel? _folderPanel;
     public CardDuplicateCountPanel? _duplicateCountPanel;
     public CardDuplicateCountPanel? _hardByDuplicateCountPanel;
@@ -74,6 +76,7 @@ public sealed class OpenFoldersEffect : ChestOpenEffectStep
         base.Reset();
         _folderOpeningSequence?.Reset();
         _cardPanel?.Hide();
+        _revealTile?.Hide();
     }
 
     private void PlayCardEffect()
@@ -97,6 +100,7 @@ public sealed class OpenFoldersEffect : ChestOpenEffectStep
     private void SetupCardPanel(CardInfoWithCount entry)
     {
         _folderPanel?.Show(entry.Info.Rarity);
+        _revealTile?.Show(entry.Info);
         _cardPanel?.Show(entry.Info, false);
         _duplicateCountPanel?.Show(entry.Count);
         if (entry.Info.LevelData.IsMaxLevel)

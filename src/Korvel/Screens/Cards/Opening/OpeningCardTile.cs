@@ -15,9 +15,7 @@ public sealed class OpeningCardTile : SceneComponent
     public Image? glow;
     public Image? picture;
     public Label? nameText;
-    public Label? levelText;
     public Label? rarityText;
-    public Label? descriptionText;
 
     /// <summary>The timeline that turns the card; epic and legendary cards slow it once they show their face.</summary>
     public TimelinePlayer? turn;
@@ -36,7 +34,7 @@ public sealed class OpeningCardTile : SceneComponent
 
     public bool IsFaceUp => face?.ActiveSelf ?? false;
 
-    public void Show(CardInfo info, bool showUpgradeButton)
+    public void Show(CardInfo info)
     {
         _info = info;
         SceneObject.SetActive(true);
@@ -45,14 +43,12 @@ public sealed class OpeningCardTile : SceneComponent
         glow?.Color = color;
         picture?.Sprite = info.Icon;
         nameText?.Text = info.Name;
-        descriptionText?.Text = info.Description;
         if (rarityText is not null)
         {
             var index = (int)info.Rarity;
             rarityText.Text = index >= 0 && index < rarityNames.Length ? rarityNames[index] : "";
             rarityText.Color = color;
         }
-        UpdateLevel();
     }
 
     public void Hide() => SceneObject.SetActive(false);
@@ -60,7 +56,6 @@ public sealed class OpeningCardTile : SceneComponent
     /// <summary>The moment the face comes round: the card's sound, and for a rare one a slower, longer turn.</summary>
     public void OnTurned()
     {
-        UpdateLevel();
         var rare = _info?.Rarity >= Rarity.Epic;
         (rare ? rareFlipSound : flipSound)?.Play();
         if (rare && turn is not null)
@@ -71,14 +66,5 @@ public sealed class OpeningCardTile : SceneComponent
     {
         var index = (int)rarity;
         return index >= 0 && index < rarityColors.Length ? rarityColors[index] : Color.White;
-    }
-
-    /// <summary>Read when shown and when turned, so a card the grant unlocked shows its new level.</summary>
-    private void UpdateLevel()
-    {
-        if (levelText is null || _info is not { } info)
-            return;
-        var level = info.LevelData.Level.CurrentValue;
-        levelText.Text = level > 0 ? string.Format("Level {0}", level) : "";
     }
 }
