@@ -197,7 +197,7 @@ public static class ChainOfOffersLayout
             .Aligned(Alignment.Center)
             .Named("Buttons");
 
-        var face = Column(Node("Top").Height(Theme.Tight), rewards, Spacer(), buttons)
+        var face = Column(Node("Top").Height(Theme.SmallIcon - Theme.Gap + Theme.Tight), rewards, Spacer(), buttons)
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .On(Theme.Raised)
