@@ -153,5 +153,14 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         Assert.Equal(4, SupplyRun.CurrentBlockIndex);
         Assert.Null(Game.ChainOfOffersController!.MainOfferScope!.ActiveOffer.CurrentValue);
         Assert.False(PopupShown);
+
+        // Popped up once by itself and opened once by the player; four blocks bought, one for real money.
+        var logged = File.ReadAllLines(Path.Combine(_player.DataPath, "analytics", "product.jsonl"));
+        var opened = logged.Where(line => line.Contains("\"chain_offer_open\"")).ToList();
+        Assert.Single(opened, line => line.Contains("popped_up"));
+        Assert.Single(opened, line => line.Contains("player_opened"));
+        var bought = logged.Where(line => line.Contains("\"chain_offer_bought\"")).ToList();
+        Assert.Equal(4, bought.Count);
+        Assert.Single(bought, line => line.Contains("real_money"));
     }
 }
