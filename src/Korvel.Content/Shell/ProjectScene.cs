@@ -188,6 +188,7 @@ public static class ProjectScene
                     Korvel.Content.Screens.Cards.CardDetailsLayout.BuySlot(),
                     allowOther: true
                 ),
+                ScreenKit.Entry(UiElementType.ZombieEventScreen, Korvel.Content.Screens.Events.EventLayout.Build()),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,

@@ -14,6 +14,9 @@ public sealed class Studio(GameWindow window, SteppedClock clock, string pathSte
     private bool _hasSaved;
 
     /// <summary>The main camera, made on first use with the game's own tilt.</summary>
+    /// <summary>The device's clock; set its date before booting a game to play on another day.</summary>
+    public SteppedClock Clock => clock;
+
     public Camera Camera => Camera.Main ?? MakeCamera();
 
     /// <summary>Brings a template's copy to life at a place; an object that is live already is only moved.</summary>

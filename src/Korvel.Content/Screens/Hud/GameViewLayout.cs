@@ -57,6 +57,14 @@ public static class GameViewLayout
         var store = StoreShortcut();
         var cards = CardsShortcut();
         var chain = ChainOfOffersShortcut();
+        // Under the chain of offers: the event, then its chest, each with a countdown below it.
+        var step = Theme.ButtonHeight + Theme.Gap;
+        var eventButton = Korvel.Content.Screens.Events.EventLayout.HudButton(
+            new(-Theme.Gap, -(StoreButtonDrop + 3 * step + 48))
+        );
+        var eventChest = Korvel.Content.Screens.Events.EventLayout.ChestHudButton(
+            new(-Theme.Gap, -(StoreButtonDrop + 4 * step + 96))
+        );
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -132,6 +140,8 @@ public static class GameViewLayout
                 basesPlate,
                 cards,
                 chain,
+                eventButton,
+                eventChest,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -194,6 +204,8 @@ public static class GameViewLayout
                     quests.Button,
                     quests.Strip,
                     chain.Get<Korvel.Screens.Hud.ChainedOfferButtonFollower>()!,
+                    eventButton.SceneObject.Get<Korvel.Screens.Events.ZombieEventGameViewPanel>()!,
+                    eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,

@@ -36,6 +36,8 @@ public abstract class BaseAgentController : MainController, IAgent
     private InstantiationInfo? instantiationInfo;
     private AgentStatsController? statsController;
     private IDisposable? skinSubscription;
+    private IDisposable? _vaccineSub;
+    private AgentAutoHealController? _autoHeal;
     private SpecialAgentStatus specialAgentStatus = null!;
 
     public MovementBehaviour? MovementBehaviour { get; private set; }
@@ -127,7 +129,10 @@ public abstract class BaseAgentController : MainController, IAgent
         specialAgentStatus = e.GetOrAddComponent<SpecialAgentStatus>();
         if (AgentType != AgentType.Recruit)
             AgentPremiumController = EntityBindingsUtility.GetOrCreateController<AgentPremiumController>(e);
-        // TODO(events): in the zombie event every agent but enemies is healed by the vaccine on each needs tick.
+        if (Game.IsEventCenter() && AgentType != AgentType.Enemy)
+            _vaccineSub = Game.CurrentCenter?.RecruitNeedsMechanic?.OnNeedsTick.Subscribe(this, static (_, a) =>
+                a.OnVaccineTick()
+            );
     }
 
     public override void OnAfterCreated()
@@ -137,7 +142,7 @@ public abstract class BaseAgentController : MainController, IAgent
         statsController!.InitStatsFromSettings();
         AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
         AddCustomBehaviour();
-        // TODO(events): the zombie event's auto heal starts here.
+        _autoHeal = new AgentAutoHealController(this);
     }
 
     public override void OnAfterLoaded()
@@ -146,6 +151,7 @@ public abstract class BaseAgentController : MainController, IAgent
         statsController!.InitStatsFromStatus();
         AgentStatusEffect?.RewardActionClick.Enable(AgentActionRewardStatus);
         AddCustomBehaviour();
+        _autoHeal = new AgentAutoHealController(this);
     }
 
     protected override void FinishInitialization()
@@ -154,6 +160,20 @@ public abstract class BaseAgentController : MainController, IAgent
         AgentObserveController?.Initialize();
         if (KorvelSkinnable is { } skinnable)
             skinSubscription = skinnable.SkinView.Subscribe(this, static (view, agent) => agent.OnChangeSkin(view));
+    }
+
+    /// <summary>While the event has its vaccine and no fight is on, each needs tick heals the hurt a little.</summary>
+    private void OnVaccineTick()
+    {
+        if (Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue == true)
+            return;
+        if (
+            Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent)
+            is not Korvel.Economy.Events.ZombieEventController { HasPointsBoost: true } zombieEvent
+        )
+            return;
+        if (DefenceStats is DefenceController defence && defence.HealthRate != 1)
+            defence.Heal(zombieEvent.ZombieEventSettings._vaccineHeal);
     }
 
     public override void Disable()
@@ -168,6 +188,10 @@ public abstract class BaseAgentController : MainController, IAgent
         statsController?.Dispose();
         skinSubscription?.Dispose();
         skinSubscription = null;
+        _vaccineSub?.Dispose();
+        _vaccineSub = null;
+        _autoHeal?.Dispose();
+        _autoHeal = null;
         CustomAgentBehaviour?.Dispose();
     }
 

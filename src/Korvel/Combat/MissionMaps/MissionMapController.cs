@@ -146,7 +146,8 @@ public sealed class MissionMapController : MainController, IProgressable
                 Game.FreeStoreCard.OpenCardByRarity(reward.CardRarity);
                 break;
             case MissionRewardType.EventCard:
-                // TODO(live-event): in the zombie event base only, the free store card opens the event's RewardCardID.
+                if (Game.IsEventCenter() && Game.GetEventController(CenterType.ZombieEvent) is { } zombieEvent)
+                    Game.FreeStoreCard.OpenCardById(zombieEvent.RewardCardID, 1);
                 break;
         }
         AddMissionIncome(reward.Income);

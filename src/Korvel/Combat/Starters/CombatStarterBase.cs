@@ -83,8 +83,10 @@ public abstract class CombatStarterBase(
     {
         _disposable?.Dispose();
         _disposable = null;
-        // TODO(live-event): in the zombie event's base, its event controller is the progress followed here.
-        if (Game.CurrentCenter?.MissionMapController is not IProgressable progress)
+        var progress = Game.CurrentCenter is { } center
+            ? Korvel.Bases.Centers.ProgressSwitcher.GetProgressByType(center.CenterType)
+            : null;
+        if (progress is null)
             return;
         _disposable = progress.Points.Subscribe((Starter: this, Progress: progress), static (_, state) =>
             state.Starter.UpdateProgress(state.Progress)

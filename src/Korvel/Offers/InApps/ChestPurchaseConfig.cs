@@ -15,7 +15,8 @@ public sealed class ChestPurchaseConfig : InAppPurchaseConfig
     protected internal override bool InnerTryApplyPurchase()
     {
         Game.ChestMechanicController.OpenChest(chestConfig.ToChest());
-        // TODO(live-event): set the event-chest-unlocked flag of the event controller of eventCenterType.
+        if (Game.GetEventController(eventCenterType) is { } controller)
+            controller.InstanceStatus.IsEventChestUnlocked = true;
         return true;
     }
 }

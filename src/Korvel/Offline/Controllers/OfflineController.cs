@@ -140,7 +140,8 @@ public sealed class OfflineController : EntityController
 
         var date = _centerTime.CenterDateTime.Date;
         _centerTime.CenterDateTime = date + AdjustAllowed(endTime.ToTimeSpan());
-        // TODO(live-event): on the event base, add CombatData.EventPoints to the running event (AddPoints).
+        if (_center.CenterType.IsEvent())
+            Game.GetEventController(_center.CenterType)?.AddPoints(CombatData.EventPoints);
     }
 
     public float CalculateIncome(float gameAwayHours)

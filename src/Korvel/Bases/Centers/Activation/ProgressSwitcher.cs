@@ -6,13 +6,13 @@ namespace Korvel.Bases.Centers;
 public static class ProgressSwitcher
 {
     /// <summary>
-    /// The current base's mission map for every regular base, whichever it names; none when the base has no map.
+    /// The event's points for an event base; the current base's mission map for every regular base, whichever it
+    /// names; none when the base has no map.
     /// </summary>
     public static IProgressable? GetProgressByType(CenterType type)
     {
-        // TODO(event): the zombie event's controller stands for the event base once the live event exists.
         if (type.IsEvent())
-            return null;
+            return Game.GetEventController(type);
         return Game.CurrentCenter?.MissionMapController;
     }
 }

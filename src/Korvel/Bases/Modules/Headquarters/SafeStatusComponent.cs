@@ -65,8 +65,10 @@ public sealed class SafeStatusComponent : Component, IBinarySerializable
         SafeCapacityByCenter = [];
         foreach (var (center, level) in safeUnlockedLevels)
         {
-            // TODO(events): keep the event center's entry while Game.GetEventController is active.
-            if (center == (int)Core.Dimensions.DimensionName.ZombieEvent)
+            if (
+                center == (int)Core.Dimensions.DimensionName.ZombieEvent
+                && Shell.Holders.Game.GetEventController(Bases.Centers.CenterType.ZombieEvent) is not { IsActive: true }
+            )
                 continue;
             SafeCapacityByCenter[center] = level * OldLevelCapacity;
         }

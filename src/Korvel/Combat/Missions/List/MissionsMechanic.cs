@@ -144,7 +144,8 @@ public sealed class MissionsMechanic : MainController, IActivatable, IProgressab
                 Game.FreeStoreCard.OpenCardByRarity(mission.CardRewardRarity);
                 break;
             case MissionRewardType.EventCard:
-                // TODO(live-event): in the zombie event base only, the free store card opens the event's RewardCardID.
+                if (Game.IsEventCenter() && Game.GetEventController(CenterType.ZombieEvent) is { } zombieEvent)
+                    Game.FreeStoreCard.OpenCardById(zombieEvent.RewardCardID, 1);
                 break;
         }
         Income()?.AddMissionIncome(mission.Income);

@@ -30,13 +30,25 @@ public sealed class ZombieChest(ZombieChestConfig config) : Chest(config)
 
     public float CumulativePityBonus => _cumulativePityBonus;
 
-    /// <summary>Without a running event there is no boost to carry.</summary>
+    /// <summary>
+    /// Without a running event, or once it has its boost, there is none. The first event chest the player ever opens
+    /// carries it; later ones by the base chance plus the pity bonus for each chest this event has counted.
+    /// </summary>
     public bool HasVaccine()
     {
-        // TODO(live-event): with the zombie event running and without its boost, the first event chest ever opened
-        // carries the boost (FistChestEverTaken), and later ones when a draw is at most the base chance plus the pity
-        // bonus for each chest the event has counted.
-        return false;
+        if (
+            Korvel.Shell.Holders.Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent)
+                is not { } controller
+            || controller.HasPointsBoost
+        )
+            return false;
+        var status = controller.InstanceStatus;
+        if (!status.FistChestEverTaken)
+        {
+            status.FistChestEverTaken = true;
+            return true;
+        }
+        return Rng.Range(0f, 1f) <= _baseVaccineDropChance + _cumulativePityBonus * controller.NumberOfOpenedChests;
     }
 }
 

@@ -64,11 +64,26 @@ public sealed class ChestMechanicController : EntityController
         var cards = GenerateChestContent(chest);
         AddCardsToCollection(cards);
         var hasVaccine = false;
-        if (chest.ChestType == ChestType.ZombieEventChest && chest is ZombieChest zombie)
+        if (
+            chest.ChestType == ChestType.ZombieEventChest
+            && chest is ZombieChest zombie
+            && Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent)
+                is Korvel.Economy.Events.ZombieEventController zombieEvent
+        )
         {
-            // TODO(live-event): note whether the event has its boost, count the chest as opened by the event, give it
-            // the boost when the vaccine dropped, and log EventChestPurchasedEvent.
+            var hadBoost = zombieEvent.HasPointsBoost;
             hasVaccine = zombie.HasVaccine();
+            zombieEvent.OnChestOpened();
+            if (hasVaccine)
+                zombieEvent.WeGotPointsBoost();
+            VelquarinAnalytics.Log(
+                new EventChestPurchasedEvent(
+                    zombieEvent.EventCenterType.ToString(),
+                    hadBoost,
+                    hasVaccine,
+                    zombieEvent.NumberOfOpenedChests
+                )
+            );
         }
         VelquarinAnalytics.Log(new ChestPurchasedEvent(chest.ChestType, cards));
         ProductAnalyticsHelper.OnGoldSpent(GoldSpendingReasonType.Chest, (int)chest.Price, chest.ID);

@@ -1,0 +1,53 @@
+using Korvel.Bases.Centers;
+using Korvel.Economy.Events;
+using Korvel.Screens.Events;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using static Korvel.Playtest.Gallery.InTheBase;
+
+namespace Korvel.Playtest.Gallery;
+
+/// <summary>
+/// A Friday of an outbreak weekend in a new game: the HUD's event buttons, the event screen before the first visit with
+/// its explanation, the roadmap with points gathered and a reward to claim, the event chest, and the screen once the
+/// window has closed.
+/// </summary>
+internal sealed class ZombieEventScreensPage : IGalleryPage
+{
+    public void Show(Studio studio)
+    {
+        studio.Clock.UtcNow = new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc);
+        var game = Boot(studio);
+        var controller = (ZombieEventController)Game.GetEventController(CenterType.ZombieEvent)!;
+        controller.InstanceStatus.IsUnlocked = true;
+        UiManager.Instance!.HideUiElement(UiElementType.GameView);
+        studio.Advance(1);
+        UiManager.Instance!.ShowUiElement(UiElementType.GameView);
+        studio.Advance(1);
+        studio.Save("hud");
+
+        game.Tap("EventButton");
+        studio.Advance(1);
+        studio.Save("first-visit");
+        game.Tap("EventInfoClose");
+        studio.Advance(1);
+        studio.Save("ready");
+
+        controller.InstanceStatus.EventStatus = EventStatus.Active;
+        controller.AddPoints(520);
+        controller.ClaimNextReward(false);
+        UiManager.Instance!.HideUiElement(UiElementType.CaseOpeningScreen);
+        studio.Advance(2);
+        studio.Save("roadmap");
+
+        game.Tap("EventChestButton");
+        studio.Advance(1);
+        studio.Save("chest");
+        game.Tap("EventChestClose");
+        studio.Advance(1);
+
+        controller.ApplyStatus(EventStatus.WaitingForComplete);
+        studio.Advance(1);
+        studio.Save("closed");
+    }
+}
