@@ -34,6 +34,12 @@ public sealed class CombatPlayTests
         player.WaitUntil(() => combat.CombatInstance is not null, "the attack", maxSeconds: 3 * 60);
         Assert.False(combat.ShowCombatAlert.CurrentValue);
         Assert.True(combat.IsCombatInAnyPhase.CurrentValue);
+        // No party leaves and no base is left while the fence is attacked; the recruits' list stays open.
+        var hud = (Korvel.Screens.Hud.GameView)
+            Korvel.Ui.Screens.UiManager.Instance!.GetActiveUiElement(Korvel.Ui.Screens.UiElementType.GameView)!;
+        Assert.False(hud._relocationButton!.Interactable);
+        Assert.False(hud._missionsButton!.Interactable);
+        Assert.True(hud._recruitsScreenButton!.Interactable);
     }
 
     [Fact]

@@ -211,6 +211,7 @@ public static class GameViewLayout
                 _recruitsPhasePanel = phase,
                 _staffButton = staff,
                 _missionsButton = missions,
+                _relocationButton = basesPlate,
                 _recruitsScreenButton = recruits,
                 _cashTarget = finances.SceneObject.GetInChildren<MagnetParticlesTarget>(),
                 _goldTarget = gold.Get<MagnetParticlesTarget>(),

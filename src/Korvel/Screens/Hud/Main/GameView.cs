@@ -13,8 +13,7 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(combat): the relocation and card-collection buttons join the staff and missions buttons in following
-    // the combat flag, once they are placed.
+    // TODO(combat): the card-collection button joins the others in following the combat flag, once it is placed.
     // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
 
     /// <summary>The HUD's button carousel; none until the layout holds one.</summary>
@@ -31,6 +30,9 @@ public sealed class GameView : UiElementsRoot
 
     /// <summary>Opens the current base's mission map.</summary>
     public Button? _missionsButton;
+
+    /// <summary>The bases' map; its click comes from the layout, the HUD only holds it during a fight.</summary>
+    public Button? _relocationButton;
 
     /// <summary>Opens the list of the base's recruits; it stays pressable during a fight.</summary>
     public Button? _recruitsScreenButton;
@@ -119,6 +121,8 @@ public sealed class GameView : UiElementsRoot
             _staffButton.Interactable = allowed;
         if (_missionsButton is not null)
             _missionsButton.Interactable = allowed;
+        if (_relocationButton is not null)
+            _relocationButton.Interactable = allowed;
     }
 
     protected override void HideSelf(TransitionMode mode) => _buffsListPanel?.Hide(TransitionMode.OpenOrClose);
