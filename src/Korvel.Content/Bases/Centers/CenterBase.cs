@@ -17,6 +17,15 @@ public sealed record CenterBase
 
     public required LocalizableText Description { get; init; }
 
+    /// <summary>The base's place on the bases' map, by default its number; a base listed first among equals leads.</summary>
+    public int? CenterIndex { get; init; }
+
+    /// <summary>The base's mark on its tab of the bases' map.</summary>
+    public Sprite? Icon { get; init; }
+
+    /// <summary>The base from above, shown on the bases' map once it is open; none for a base without a scene.</summary>
+    public Sprite? Picture { get; init; }
+
     /// <summary>The scene's place in the game's list of scenes; -1 for a base that has no scene yet.</summary>
     public int SceneIndex { get; init; } = -1;
 

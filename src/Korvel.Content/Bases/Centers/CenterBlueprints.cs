@@ -9,6 +9,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Offline.Settings;
 using Korvel.Recruits.Ranks;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -32,10 +33,12 @@ public static class CenterBlueprints
                     component = new CenterSettings
                     {
                         sceneIndex = center.SceneIndex,
-                        centerIndex = center.Type.OrdinalNumber(),
+                        centerIndex = center.CenterIndex ?? center.Type.OrdinalNumber(),
                         centerType = center.Type,
                         title = center.Title,
                         description = center.Description,
+                        icon = center.Icon is { } icon ? SpriteSource.FromSprite(icon) : null,
+                        picture = center.Picture is { } picture ? SpriteSource.FromSprite(picture) : null,
                         _rewardedActionsConfig = MoneyBalance.RewardedActions($"{center.Type}RewardedActions"),
                         _simulateOffline = center.SimulateOffline,
                         regularIncome = center.RegularIncome,

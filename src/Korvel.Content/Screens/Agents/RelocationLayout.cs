@@ -1,9 +1,13 @@
+using Korvel.Bases.Centers;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Agents.Relocation;
+using Korvel.Services.Sprites;
+using Korvel.Ui.Colors;
+using Korvel.Ui.Scrolls;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Agents;
@@ -14,20 +18,27 @@ namespace Korvel.Content.Screens.Agents;
 /// </summary>
 public static class RelocationLayout
 {
-    private const float TabWidth = 260;
+    private const float TabWidth = 330;
+    private const float TabHeight = 112;
+    private const float PictureHeight = 300;
 
     public static RelocationScreen Build()
     {
         var close = Panels.CloseButton();
-        // A base without a scene cannot be visited yet, so it is not listed.
+        // A base without a scene cannot be visited yet, so it is not listed; the event's base is listed while its
+        // event runs.
         var hidden = CenterBases
-            .All.Where(center => center.RegisterScene is null)
+            .All.Where(center => center.RegisterScene is null || center.Type == CenterType.ZombieEvent)
             .Select(center => center.Type)
             .ToArray();
-        var tabs = Enumerable.Range(0, CenterBases.All.Count - hidden.Length).Select(_ => Tab()).ToArray();
+        var carousel = Carousel();
 
         var info = Quiet().Named("Info");
         var name = Heading().Named("Name");
+        var nameIcon = Picture(null, Theme.Icon).Named("BaseIcon");
+        var renderImage = Picture(null, 0).Named("Render").Stretched();
+        renderImage.PreserveAspect = true;
+        var render = Shape(Theme.Sunken, Theme.Radius).Named("BasePicture").Height(PictureHeight).Holding(renderImage);
         var description = Text().Named("Description");
         var missions = Text().Named("Missions");
         var visit = Text().Named("LastVisit");
@@ -85,8 +96,9 @@ public static class RelocationLayout
             Panels.Header(Picture(Icon.Base, Theme.Icon), Title("Bases"), close),
             false,
             0,
-            Row([.. tabs.Select(tab => tab.SceneObject.RectTransform)]).Spaced(Theme.Tight),
-            Card(info, name, description, facts).Spaced(Theme.Tight),
+            carousel.Strip,
+            Card(render, info, Row(nameIcon, name).Spaced(Theme.Tight).Aligned(Alignment.Left), description, facts)
+                .Spaced(Theme.Tight),
             Row(go, partyButton, quickButton).Spaced(Theme.Gap),
             quick,
             access
@@ -102,8 +114,14 @@ public static class RelocationLayout
                     centerFinished = TextKit.Own("{relocation.missions_next_open}", "The way to the next base is open"),
                     allMissionsCompletedText = TextKit.Own("{relocation.missions_done}", "Every mission done"),
                     classifiedDescription = TextKit.Own("{relocation.classified}", "Classified"),
+                    classifiedPicture = SpriteSource.FromSprite(Icon.Lock),
+                    fakeCenters = FakeCenters(),
                 },
-                carousel = new RelocationCentersCarousel { tabs = tabs },
+                carousel = new RelocationСentersCarousel
+                {
+                    creator = carousel.Creator,
+                    scrollProcessor = carousel.Scroller,
+                },
                 centerDescription = new RelocationCenterDescription
                 {
                     centerInfo = info,
@@ -114,6 +132,8 @@ public static class RelocationLayout
                     centerIncomeStatus = income,
                     centerSoldierReadyStatus = ready,
                     centerSoldierReadyPanel = readyRow.SceneObject,
+                    centerIcon = new SpriteLoader { image = nameIcon },
+                    centerRender = new SpriteLoader { image = renderImage },
                     currentBaseLocalize = TextKit.Own("{relocation.current_base}", "You are here"),
                     nextBaseLocalize = TextKit.Own("{relocation.other_base}", "Another base"),
                     incomeUp = Theme.Confirm,
@@ -130,9 +150,10 @@ public static class RelocationLayout
                 relocationAccessPanel = accessPanel,
                 relocationSelectionScreen = party,
                 relocationSelectionButton = partyButton,
+                relocationSelectionBtnState = TwoColours(partyButton, Theme.Info),
                 moveRecruitsToCenterPanel = quick,
                 moveRecruitsToCenterButton = quickButton,
-                uiElements = [.. tabs, accessPanel],
+                uiElements = [accessPanel],
             },
             panel,
             veil: true,
@@ -230,6 +251,7 @@ public static class RelocationLayout
                 transportSelectionPanel = transports,
                 relocateRecruitSelectionPanel = recruits,
                 sendToCenterButton = send,
+                sendToCenterButtonStates = TwoColours(send, Theme.Confirm),
                 sendRecruitsCountPanel = countPanel.SceneObject,
                 sendRecruitsCount = count,
             }
@@ -295,24 +317,144 @@ public static class RelocationLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center);
 
-    /// <summary>A base's tab: its name, a mark while it waits for a first visit, a frame when selected, a tick when done.</summary>
+    /// <summary>A button's face in its own colour while it can be used, and grey while it cannot.</summary>
+    private static ColoredStatePanel TwoColours(Button button, Color colour)
+    {
+        var face = button.SceneObject.Find("Face")!.Require<Image>();
+        return button.With(
+            new ColoredStatePanel
+            {
+                coloredStates =
+                [
+                    new ColoredState
+                    {
+                        graphic = face,
+                        firstColor = colour,
+                        secondColor = Theme.Neutral,
+                    },
+                ],
+            }
+        );
+    }
+
+    /// <summary>The bases still to come, on the map in their places past the last one that can be played.</summary>
+    private static FakeCenters FakeCenters() =>
+        new()
+        {
+            Name = nameof(FakeCenters),
+            _fakeCenterDatas =
+            [
+                new FakeCenterData
+                {
+                    Icon = SpriteSource.FromSprite(Icon.Flag),
+                    Name = TextKit.Own("{center.center3.title}", "Port Selwyn"),
+                    CenterIndex = CenterType.Center3.OrdinalNumber(),
+                },
+            ],
+        };
+
+    /// <summary>The bases' tabs in a strip that slides sideways, bringing the selected one into view.</summary>
+    private static (SceneComponent Strip, CenterTabListCreator Creator, ScrollToElementProcessor Scroller) Carousel()
+    {
+        var template = Tab();
+        var row = Row(template).Spaced(Theme.Tight).Aligned(Alignment.Left).Named("Tabs");
+        template.SceneObject.SetActive(false);
+        var rect = row.RectTransform;
+        rect.SetAnchors(new(0, 0), new(0, 1));
+        (rect.Pivot, rect.SizeDelta, rect.AnchoredPosition) = (new(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        rect.With(new SizeFitter { FitWidth = true });
+        var viewport = Node("Viewport", row).Stretched();
+        viewport.With(new RectMask());
+        var view = Node("Carousel", viewport)
+            .With(
+                new ScrollView
+                {
+                    Content = rect,
+                    Viewport = viewport,
+                    Horizontal = true,
+                    Vertical = false,
+                }
+            )
+            .Height(TabHeight + Theme.Tight);
+        var creator = view.With(new CenterTabListCreator { instance = template, parent = rect });
+        var scroller = view.With(
+            new ScrollToElementProcessor
+            {
+                _scrollRect = view,
+                _scrollContent = rect,
+                _axis = Axis.Horizontal,
+            }
+        );
+        return (view, creator, scroller);
+    }
+
+    /// <summary>
+    /// A base's tab: its icon and name on a raised plate, lifted and framed in gold while selected, a tick once its
+    /// missions are all done and a mark while it waits for a first visit.
+    /// </summary>
     private static CenterTab Tab()
     {
-        var name = Caption().Named("Name");
-        var selected = Outline(Theme.Accent).Named("Selected").Stretched();
+        var icon = Picture(Icon.Base, Theme.SmallIcon).Named("Icon");
+        var name = Caption("", Theme.SmallText).Named("Name").Filling();
+        (name.ShrinkToFit, name.MinFontSize) = (true, 32);
         var done = Picture(Icon.Check, Theme.SmallIcon).Named("Complete");
-        var button = Buttons.Button(Theme.Raised, done, name).Named("CenterTab").Width(TabWidth);
-        button.SceneObject.RectTransform.Holding(selected);
+        var content = Row(icon, name, done)
+            .Spaced(6)
+            .Aligned(Alignment.Center)
+            .Padded(new(Theme.Tight, 0))
+            .Named("Content")
+            .Stretched();
+
+        var normalParent = Node("Slot").Stretched();
+        var normal = Shape(Theme.Raised, Theme.Radius)
+            .Named("Default")
+            .Pinned(Alignment.Bottom, new(0, 0), new(TabWidth, TabHeight - 16))
+            .Holding(normalParent);
+        var liftedParent = Node("Slot").Stretched();
+        var lifted = Shape(Theme.Accent.Darker(0.55f), Theme.Radius)
+            .Named("Selected")
+            .Pinned(Alignment.Bottom, new(0, 0), new(TabWidth, TabHeight))
+            .Holding(liftedParent, Outline(Theme.Accent).Stretched());
+        lifted.SceneObject.SetActive(false);
+        normalParent.Holding(content);
+
+        var root = Node("CenterTab", normal, lifted).Sized(TabWidth, TabHeight);
+        var hit = root.With(new Image { Color = Theme.Panel.WithAlpha(0) });
+        hit.RaycastTarget = true;
+        var button = Buttons.Clickable(root);
         var mark = Badge(Caption("!", Theme.SmallText)).Named("NewMark").Hidden();
-        button.SceneObject.RectTransform.Holding(mark);
-        return button.With(
+        mark.Pinned(Alignment.TopRight, new(-4, 0));
+        root.Holding(mark);
+        return root.With(
             new CenterTab
             {
                 button = button,
+                contentContainer = content.SceneObject.RectTransform,
+                icon = new SpriteLoader { image = icon },
                 name = name,
                 visitIndicator = mark.SceneObject,
-                selectState = selected.SceneObject,
-                completeCenterState = done.SceneObject,
+                defaultState = new CenterTabState
+                {
+                    stateObject = normal.SceneObject,
+                    contentContainerParent = normalParent,
+                },
+                selectState = new CenterTabState
+                {
+                    stateObject = lifted.SceneObject,
+                    contentContainerParent = liftedParent,
+                },
+                progressCenterState = root.With(
+                    new EventExecutionerComponent
+                    {
+                        _event = new AuthoredEvent().Add(done, static tick => tick.SceneObject.SetActive(false)),
+                    }
+                ),
+                completeCenterState = root.With(
+                    new EventExecutionerComponent
+                    {
+                        _event = new AuthoredEvent().Add(done, static tick => tick.SceneObject.SetActive(true)),
+                    }
+                ),
             }
         );
     }

@@ -76,7 +76,8 @@ public class ScrollToElementProcessor : SceneComponent, IElementChangedHandler<S
     }
 
     /// <summary>
-    /// The view's normalised position that brings the target's top edge to the viewport's top. The scrollable length
+    /// The view's normalised position that brings the target's top edge to the viewport's top, or sideways its left
+    /// edge to the viewport's left. The scrollable length
     /// is measured in layout units on both sides; a content that does not overflow keeps the view where it is.
     /// </summary>
     public Vector2 GetTargetPosition(RectTransform target)
@@ -95,8 +96,16 @@ public class ScrollToElementProcessor : SceneComponent, IElementChangedHandler<S
             var s = content.Size.Y - viewport.Y;
             return new(dx, s > 0 ? 1 - Math.Clamp(dy, 0, s) / s : current.Y);
         }
+        // Sideways the left edges count: the target's from the content's, so the first element gives 0 and one
+        // past the scrollable length the far end.
+        var targetLeft = local.InverseTransformPoint(
+            target.Position - target.Transform.Right * (target.Pivot.X * target.Size.X)
+        );
+        var contentLeft = local.InverseTransformPoint(
+            content.Position - content.Transform.Right * (content.Pivot.X * content.Size.X)
+        );
         var length = content.Size.X - viewport.X;
-        return new(length > 0 ? 1 - Math.Clamp(dx, 0, length) / length : current.X, dy);
+        return new(length > 0 ? Math.Clamp(targetLeft.X - contentLeft.X, 0, length) / length : current.X, dy);
     }
 
     protected override void OnDestroyed() => KillTween();

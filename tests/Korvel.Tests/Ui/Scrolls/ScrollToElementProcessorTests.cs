@@ -34,6 +34,57 @@ public class ScrollToElementProcessorTests : ScreenTest
     }
 
     [Fact]
+    public void Sideways_a_glide_brings_the_element_s_left_edge_to_the_view_s_left()
+    {
+        var holder = RectTransform.NewObject("Holder").Spawn(Root);
+        holder.RectTransform.Pin(Alignment.Center, default, new(600, 200));
+        var viewport = RectTransform.NewObject("Viewport").Spawn(holder.Transform);
+        viewport.RectTransform.Stretch();
+        viewport.Add(new RectMask());
+        var content = RectTransform.NewObject("Content").Spawn(viewport.Transform).RectTransform;
+        content.SetAnchors(new(0, 0), new(0, 1));
+        (content.Pivot, content.AnchoredPosition, content.SizeDelta) = (new(0, 0.5f), Vector2.Zero, new(1400, 0));
+        var tiles = new[] { 0f, 500, 1300 }
+            .Select(x =>
+            {
+                var tile = RectTransform.NewObject("Tile").Spawn(content.Transform).RectTransform;
+                tile.SetAnchors(new(0, 0), new(0, 1));
+                (tile.Pivot, tile.AnchoredPosition, tile.SizeDelta) = (new(0.5f, 0.5f), new(x + 40, 0), new(80, 0));
+                return tile;
+            })
+            .ToArray();
+        var view = holder.Add(
+            new ScrollView
+            {
+                Content = content,
+                Viewport = viewport.RectTransform,
+                Horizontal = true,
+                Vertical = false,
+                Inertia = false,
+                Elastic = false,
+            }
+        );
+        var processor = holder.Add(
+            new ScrollToElementProcessor
+            {
+                _scrollRect = view,
+                _scrollContent = content,
+                _axis = Axis.Horizontal,
+                _headers = [.. tiles],
+            }
+        );
+        Step();
+
+        // 1400 wide in a 600 view scrolls 800: the middle tile's left edge lies 500 in.
+        Assert.Equal(0f, processor.GetTargetPosition(tiles[0]).X, 3);
+        Assert.Equal(0.625f, processor.GetTargetPosition(tiles[1]).X, 3);
+        Assert.Equal(1f, processor.GetTargetPosition(tiles[2]).X, 3);
+        processor.ScrollToElement(1);
+        Advance(0.5);
+        Assert.Equal(0.625f, view.HorizontalPosition, 3);
+    }
+
+    [Fact]
     public void A_list_shorter_than_its_view_stays_where_it_is()
     {
         Build(1, contentHeight: 300);

@@ -7,7 +7,8 @@ using static Korvel.Playtest.Gallery.InTheBase;
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The squad screens in the running first base, Fort Ashby opened: the quick party for the fort, its vehicle picker
+/// The bases' map and the squad screens in the running first base, Fort Ashby opened: the map on the camp, on a
+/// base to come and on the fort; the quick party for the fort, its vehicle picker
 /// open, the recruit selection as it opens, full, and sorted by power, and the picker again with the vehicle away.
 /// </summary>
 internal sealed class SquadScreensPage : IGalleryPage
@@ -27,7 +28,14 @@ internal sealed class SquadScreensPage : IGalleryPage
         studio.Advance(1);
 
         game.Tap("BasesButton");
+        studio.Advance(1);
+        studio.Save("bases-here");
+        game.Tap("Port Selwyn");
+        studio.Advance(0.5);
+        studio.Save("bases-to-come");
         game.Tap("Fort Ashby");
+        studio.Advance(1);
+        studio.Save("bases-fort");
         game.Tap("QuickParty");
         studio.Save("quick-party");
         game.Tap("PickTransport");

@@ -18,6 +18,8 @@ public static class Center1Base
         Type = CenterType.Center1,
         Title = TextKit.Own("{center.center1.title}", "Camp Harrow"),
         Description = TextKit.Own("{center.center1.description}", "A fenced camp in the woods, with room to grow."),
+        Icon = Korvel.Content.Icons.Icon.Base,
+        Picture = BasePictures.Of("Center1Scene", Center1Scene.Build, Center1Scene.Focus, 90),
         SceneIndex = 1,
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(7, 30),

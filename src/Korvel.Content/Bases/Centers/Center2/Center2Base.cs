@@ -21,6 +21,8 @@ public static class Center2Base
         Type = CenterType.Center2,
         Title = TextKit.Own("{center.center2.title}", "Fort Ashby"),
         Description = TextKit.Own("{center.center2.description}", "An old fort on the ridge, for a larger garrison."),
+        Icon = Korvel.Content.Icons.Icon.Tower,
+        Picture = BasePictures.Of("Center2Scene", Center2Scene.Build, Center2Scene.Focus, 90),
         SceneIndex = 2,
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(6, 30),

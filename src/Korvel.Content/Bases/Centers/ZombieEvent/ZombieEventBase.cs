@@ -20,6 +20,10 @@ public static class ZombieEventBase
             "{center.zombie_event.description}",
             "A walled city block at the outbreak's heart, under attack day and night."
         ),
+        // Shares the first base's place on the bases' map, and so leads it while the event runs.
+        CenterIndex = CenterType.Center1.OrdinalNumber(),
+        Icon = Korvel.Content.Icons.Icon.Zombie,
+        Picture = BasePictures.Of("ZombieEvent", ZombieEventScene.Build, ZombieEventScene.Focus, 90),
         SceneIndex = 100,
         RegularIncome = MoneyBalance.ZombieEventRegularIncome,
         Clock = () => CentersBalance.Clock(7, 0),

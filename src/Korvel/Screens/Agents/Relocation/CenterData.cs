@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Services.Sprites;
 
 namespace Korvel.Screens.Agents.Relocation;
 
@@ -10,6 +11,12 @@ public sealed record CenterData
     public required int CenterIndex { get; init; }
     public required string Name { get; init; }
     public required string Description { get; init; }
+
+    /// <summary>Shown even while the base is locked.</summary>
+    public SpriteSource? Icon { get; init; }
+
+    /// <summary>The base as seen from above, or the classified picture while it is locked.</summary>
+    public SpriteSource? Picture { get; init; }
     public required string MissionsStatus { get; init; }
     public required string LastVisitStatus { get; init; }
     public required string IncomeStatus { get; init; }

@@ -1,5 +1,7 @@
 using Korvel.Bases.Centers;
+using Korvel.Economy.Events;
 using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
 using Korvel.Services.Texts;
 using Korvel.Shell.Holders;
 
@@ -18,14 +20,50 @@ public sealed class CenterDataGetter
     public required LocalizableText centerFinished;
     public required LocalizableText allMissionsCompletedText;
     public required LocalizableText classifiedDescription;
+    public SpriteSource? classifiedPicture;
 
-    public CenterData[] GetCentersData() =>
+    /// <summary>Bases to come, shown locked with their names.</summary>
+    public FakeCenters? fakeCenters;
+
+    /// <summary>
+    /// The bases in the game's order without the hidden ones, the zombie event's base first while its event runs,
+    /// then the bases to come; all sorted by their place on the screen, equal places keeping that order.
+    /// </summary>
+    public CenterData[] GetCentersData()
+    {
+        var centers = Game.Centers.Values.Where(center => !hiddenCenters.Contains(center.CenterType)).ToList();
+        if (
+            Game.GetEventController(CenterType.ZombieEvent)?.Status.CurrentValue == EventStatus.Active
+            && Game.GetCenter(CenterType.ZombieEvent) is { } eventCenter
+        )
+            centers.Insert(0, eventCenter);
+        IEnumerable<CenterData> data =
         [
-            .. Game
-                .Centers.Values.Where(center => !hiddenCenters.Contains(center.CenterType))
-                .Select(Data)
-                .OrderBy(data => data.CenterIndex),
+            .. centers.Select(Data),
+            .. (fakeCenters?._fakeCenterDatas ?? []).Select(GetFakeCenterData),
         ];
+        return [.. data.OrderBy(entry => entry.CenterIndex)];
+    }
+
+    /// <summary>A base to come: locked, its own name and icon, all else classified.</summary>
+    public CenterData GetFakeCenterData(FakeCenterData fake)
+    {
+        var classified = classifiedDescription.Localize();
+        return new CenterData
+        {
+            CenterType = CenterType.Center0,
+            CenterStatus = CenterStatus.Locked,
+            CenterIndex = fake.CenterIndex,
+            Name = fake.Name.Localize(),
+            Description = classified,
+            Icon = fake.Icon,
+            Picture = classifiedPicture,
+            MissionsStatus = classified,
+            LastVisitStatus = classified,
+            IncomeStatus = classified,
+            IsFake = true,
+        };
+    }
 
     private CenterData Data(CenterController center)
     {
@@ -42,6 +80,8 @@ public sealed class CenterDataGetter
             CenterIndex = settings.centerIndex,
             Name = locked ? classified : settings.title.Localize(),
             Description = locked ? classified : settings.description.Localize(),
+            Icon = settings.icon,
+            Picture = locked ? classifiedPicture : settings.picture,
             MissionsStatus = missions,
             LastVisitStatus = visit,
             IncomeStatus = GetCenterIncomeStatus(center.CenterType),

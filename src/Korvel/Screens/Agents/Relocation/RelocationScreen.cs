@@ -3,11 +3,14 @@ using Korvel.Core.Messaging;
 using Korvel.Recruits.Relocation;
 using Korvel.Screens.Agents.Squads;
 using Korvel.Services.Localizations;
+using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
 using Korvel.Shell.Readiness;
 using Korvel.Ui.Colors;
+using Korvel.Ui.Lists;
 using Korvel.Ui.Screens;
+using Korvel.Ui.Scrolls;
 
 namespace Korvel.Screens.Agents.Relocation;
 
@@ -21,7 +24,7 @@ public sealed record RelocationScreenSetup(bool NeedShowPreviousCenter);
 public sealed class RelocationScreen : UiElementsRoot
 {
     public required CenterDataGetter centerDataGetter;
-    public required RelocationCentersCarousel carousel;
+    public required RelocationСentersCarousel carousel;
     public required RelocationCenterDescription centerDescription;
     public required RelocationCenterButton relocationButton;
     public required RelocationAccessPanel relocationAccessPanel;
@@ -168,61 +171,92 @@ public sealed class RelocationScreen : UiElementsRoot
     }
 }
 
-/// <summary>The tabs of the bases, in their order; the layout makes as many as the game has bases.</summary>
-public sealed class RelocationCentersCarousel
+/// <summary>
+/// The bases' tabs in a sideways strip, one per base listed; the selected tab is brought into view a moment after it
+/// is picked.
+/// </summary>
+public sealed class RelocationСentersCarousel
 {
-    public required CenterTab[] tabs;
+    private const float ScrollDelaySeconds = 0.1f;
 
+    public required CenterTabListCreator creator;
+    public ScrollToElementProcessor? scrollProcessor;
+
+    private IDisposable? _scrollDis;
     private int _selectedIndex = -1;
     private Action<int>? _onSelectedTabCallback;
 
+    public IReadOnlyList<CenterTab> Tabs => creator.Panels;
+
     public void Show(CenterData[] data, int selectedIndex, Action<int> onSelectedTabCallback)
     {
-        _onSelectedTabCallback = onSelectedTabCallback;
-        _selectedIndex = -1;
-        for (var i = 0; i < tabs.Length; i++)
+        var tabs = creator.GetPanels(data.Length);
+        for (var i = 0; i < tabs.Count; i++)
         {
-            if (i >= data.Length)
-            {
-                tabs[i].Hide(TransitionMode.OpenOrClose);
-                tabs[i].SceneObject.SetActive(false);
-                continue;
-            }
             var index = i;
-            tabs[i].SceneObject.SetActive(true);
             tabs[i].Show(data[i], TransitionMode.OpenOrClose);
             tabs[i].button.OnClick.AddListener(() => OnSelectTab(index));
         }
-        var shown = Math.Min(data.Length, tabs.Length);
-        if (shown > 0)
-            OnSelectTab(Math.Clamp(selectedIndex, 0, shown - 1));
+        scrollProcessor?.SetElements(tabs.Select(tab => tab.SceneObject.RectTransform));
+        _onSelectedTabCallback = onSelectedTabCallback;
+        if (tabs.Count > 0)
+            OnSelectTab(Math.Clamp(selectedIndex, 0, tabs.Count - 1));
     }
 
     public void OnSelectTab(int index)
     {
-        if (_selectedIndex >= 0 && _selectedIndex < tabs.Length)
+        var tabs = creator.Panels;
+        if (_selectedIndex >= 0 && _selectedIndex < tabs.Count && tabs[_selectedIndex].IsAlive())
             tabs[_selectedIndex].OnDeselect();
         tabs[index].OnSelect();
         _selectedIndex = index;
+        ScrollToIndex(index);
         _onSelectedTabCallback?.Invoke(index);
+    }
+
+    public void ScrollToIndex(int index)
+    {
+        _scrollDis?.Dispose();
+        _scrollDis = Observable
+            .Timer(TimeSpan.FromSeconds(ScrollDelaySeconds))
+            .Subscribe((this, index), static (_, state) => state.Item1.scrollProcessor?.ScrollToElement(state.index));
     }
 
     public void Hide()
     {
+        _scrollDis?.Dispose();
+        _scrollDis = null;
         _onSelectedTabCallback = null;
-        foreach (var tab in tabs)
+        foreach (var tab in creator.Panels)
             tab.Hide(TransitionMode.OpenOrClose);
     }
 }
 
-/// <summary>One base's tab: its name, a mark while it waits for its first visit, and a look for the selected one.</summary>
+/// <summary>The pool of the bases' tabs.</summary>
+public sealed class CenterTabListCreator : PanelsGenericCreator<CenterTab>;
+
+/// <summary>One of a tab's two looks, and where the tab's content sits in it.</summary>
+public sealed class CenterTabState
+{
+    public required SceneObject stateObject;
+    public required RectTransform contentContainerParent;
+}
+
+/// <summary>
+/// One base's tab: its icon and name, a mark while it waits for its first visit, a raised look and a lifted one for
+/// the selected tab, and a tick once its missions are all done.
+/// </summary>
 public sealed class CenterTab : UIElement<CenterData>
 {
     public required Button button;
+    public required RectTransform contentContainer;
+    public SpriteLoader? icon;
     public required Label name;
     public required SceneObject visitIndicator;
-    public required SceneObject selectState;
-    public required SceneObject completeCenterState;
+    public required CenterTabState defaultState;
+    public required CenterTabState selectState;
+    public EventExecutionerComponent? progressCenterState;
+    public EventExecutionerComponent? completeCenterState;
 
     private bool _isCompleteProgress;
 
@@ -230,25 +264,44 @@ public sealed class CenterTab : UIElement<CenterData>
 
     protected override void OnShow(CenterData data)
     {
+        SceneObject.SetActive(true);
         CenterType = data.CenterType;
         _isCompleteProgress = data.IsCompleteAllMissions;
+        if (icon is not null)
+        {
+            icon.Purge();
+            if (data.Icon is { } source)
+                icon.LoadImmediate(source, false);
+        }
         name.Text = data.Name;
         visitIndicator.SetActive(data.CenterStatus == CenterStatus.NotActive && !data.IsEverVisited);
         OnDeselect();
     }
 
-    public void OnSelect() => selectState.SetActive(true);
+    public void OnSelect()
+    {
+        defaultState.stateObject.SetActive(false);
+        Enter(selectState);
+    }
 
     public void OnDeselect()
     {
-        selectState.SetActive(false);
-        completeCenterState.SetActive(_isCompleteProgress);
+        selectState.stateObject.SetActive(false);
+        Enter(defaultState);
+        (_isCompleteProgress ? completeCenterState : progressCenterState)?.Execute();
     }
 
     protected override void OnHide(TransitionMode mode)
     {
         button.OnClick.RemoveAllListeners();
         OnDeselect();
+    }
+
+    private void Enter(CenterTabState state)
+    {
+        state.stateObject.SetActive(true);
+        contentContainer.Transform.SetParent(state.contentContainerParent.Transform, keepWorldPose: false);
+        contentContainer.AnchoredPosition = Vector2.Zero;
     }
 }
 
@@ -263,6 +316,11 @@ public sealed class RelocationCenterDescription
     public required Label centerIncomeStatus;
     public required Label centerSoldierReadyStatus;
     public required SceneObject centerSoldierReadyPanel;
+    public SpriteLoader? centerIcon;
+    public SpriteLoader? centerRender;
+
+    /// <summary>Its first look for a rising income.</summary>
+    public ColoredStatePanel? centerIncomeState;
     public required LocalizableText currentBaseLocalize;
     public required LocalizableText nextBaseLocalize;
     public Color incomeUp = new(.4f, .8f, .4f, 1);
@@ -280,6 +338,10 @@ public sealed class RelocationCenterDescription
         var isCurrent = Game.CurrentCenter?.CenterType == data.CenterType;
         centerInfo.Text = $"{(isCurrent ? currentBaseLocalize : nextBaseLocalize).Localize()}:";
         centerName.Text = data.Name;
+        if (data.Icon is { } icon)
+            centerIcon?.LoadImmediate(icon, false);
+        if (data.Picture is { } picture)
+            centerRender?.LoadImmediate(picture, false);
         centerDescription.Text = data.Description;
         centerMissionStatus.Text = data.MissionsStatus;
         centerLastVisitedDateStatus.Text = data.LastVisitStatus;
@@ -288,6 +350,7 @@ public sealed class RelocationCenterDescription
             data.IncomeStatus.Contains('+') ? incomeUp
             : data.IncomeStatus.StartsWith('-') ? incomeDown
             : incomeUnknown;
+        centerIncomeState?.OnUpdate(data.IncomeStatus.Contains('+'));
         centerSoldierReadyPanel.SetActive(isCurrent);
         if (!isCurrent)
             return;

@@ -1,0 +1,64 @@
+using Korvel.Bases.Centers;
+using Korvel.Playtest.Driving;
+using Korvel.Screens.Agents.Relocation;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Recruits;
+
+/// <summary>The bases' map over a weekend: the bases in their order, one still to come, and the event's base.</summary>
+public sealed class BasesMapPlayTests : IDisposable
+{
+    /// <summary>A Saturday noon, inside the zombie event's weekend window.</summary>
+    private static readonly DateTime Saturday = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly Player _player = new(
+        new PlayerOptions
+        {
+            Seed = 3,
+            StartUtc = Saturday,
+            Window = Pictures.Shots.Window,
+            Size = Pictures.Shots.Size,
+        }
+    );
+
+    public void Dispose() => _player.Dispose();
+
+    private static RelocationScreen Screen =>
+        (RelocationScreen)UiManager.Instance!.GetActiveUiElement(UiElementType.RelocationScreen)!;
+
+    private static List<string> Tabs() =>
+        [.. Screen.carousel.Tabs.Where(tab => tab.SceneObject.ActiveSelf).Select(tab => tab.name.Text)];
+
+    private void OpenMap()
+    {
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        _player.Wait(0.5);
+    }
+
+    [Fact]
+    public void A_base_to_come_shows_locked_by_its_name_and_the_event_s_base_leads_the_map_while_its_event_runs()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        OpenMap();
+        Assert.Equal(["Camp Harrow", "Classified", "Port Selwyn"], Tabs());
+        _player.Tap("Port Selwyn");
+        _player.WaitFor("This base is not ready yet.");
+        Assert.False(Screen.relocationAccessPanel.missionsButton.SceneObject.ActiveSelf);
+        Assert.False(Screen.relocationButton.button.Interactable);
+        _player.Tap("Classified");
+        _player.WaitFor("Finish the missions that lead there to open this base.");
+        Assert.True(Screen.relocationAccessPanel.missionsButton.SceneObject.ActiveSelf);
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance!.IsShowing(UiElementType.RelocationScreen), "the map to close", 5);
+
+        Game.GetEventController(CenterType.ZombieEvent)!.TravelToEventCenter().Forget();
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
+        _player.WaitForBase(withStaff: false);
+        OpenMap();
+        Assert.Equal(["Quarantine Zone", "Camp Harrow", "Classified", "Port Selwyn"], Tabs());
+        Assert.Equal(CenterType.ZombieEvent, Screen.Selected!.CenterType);
+        Pictures.Shots.Shot(_player, "bases-map-event");
+    }
+}
