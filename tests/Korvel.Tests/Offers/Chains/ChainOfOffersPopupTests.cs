@@ -148,6 +148,23 @@ public sealed class ChainOfOffersPopupTests : ChainsWorld
         Assert.False(popup.IsShowing);
     }
 
+    [Fact]
+    public void A_popup_still_waiting_when_its_run_ends_is_taken_out_of_the_queue()
+    {
+        var hub = RectTransform.NewObject("Ui").Spawn();
+        hub.Add(new Korvel.Ui.Screens.UiManager { expandedSafe = hub.RectTransform }).Initialize();
+        AlphaTrigger.Fire();
+
+        // Out of play nothing opens, so the popup waits in the queue.
+        var waiting = ChainedOfferButton.ShowChainedOfferScreen(Chain("Alpha"));
+        Step();
+        Assert.False(waiting.isCanceled);
+        Clock.Skip(TimeSpan.FromHours(1));
+        Step();
+
+        Assert.True(waiting.isCanceled);
+    }
+
     private sealed class Looks : UiSkinReactor
     {
         public int Shown = -1;

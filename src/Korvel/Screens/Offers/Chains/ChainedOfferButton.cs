@@ -34,20 +34,25 @@ public sealed class ChainedOfferButton : UIElement
 
     protected override void OnHide(TransitionMode mode) => SceneObject.SetActive(false);
 
-    /// <summary>
-    /// Queues the popup of the running chain for when the game is in play with no tutorial and no attack; it waits
-    /// behind other screens and never opens over another popup.
-    /// </summary>
+    /// <summary>Queues the popup of the main scope's running chain, if one runs.</summary>
     public static void ShowChainedOfferScreen()
     {
-        if (ActiveOffer is not { } offer)
-            return;
+        if (ActiveOffer is { } offer)
+            ShowChainedOfferScreen(offer);
+    }
+
+    /// <summary>
+    /// Queues the chain's popup for when the game is in play with no tutorial, no attack and no other offer's popup.
+    /// A run that ends while the popup waits takes it out of the queue, so that an ended chain is never offered.
+    /// </summary>
+    public static UiCommand ShowChainedOfferScreen(ChainOfferInstance offer)
+    {
         var ready = GameStatusBuilder
             .Default()
             .AddCondition(static () =>
                 !IsUnderAttack && UiManager.Instance?.IsShowing(UiElementType.GenericOfferPopup) != true
             );
-        UiCommand
+        return UiCommand
             .FromType(UiElementType.ChainOfOffersPopup, new ChainOfOffersPopupParams(offer, ""))
             .Persistent(PopupPriority, _ => ready.BuildAsResult())
             .EnqueueCommand(offer.OnFinished.AsUnitObservable());
