@@ -198,12 +198,15 @@ public class CaseOpeningScreenTests : CardsWorld
         Assert.Equal(OpeningPhase.Closing, Active.Phase);
     }
 
-    [Fact]
-    public void Hiding_mid_opening_lets_the_next_chest_begin_with_its_lid()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chest_shown_after_one_cut_off_mid_opening_begins_with_its_lid(bool hidden)
     {
         var chest = new ChestOpeningData(Chests.Chests[0], [Income], hasVaccine: false);
         _screen.Show(chest);
-        _screen.Hide(TransitionMode.OpenOrClose);
+        if (hidden)
+            _screen.Hide(TransitionMode.OpenOrClose);
 
         _screen.Show(new ChestOpeningData(Chests.Chests[0], [Bounty], hasVaccine: false));
 

@@ -55,6 +55,8 @@ public abstract class OpenEffectDirector : UIElement
 
     protected void StartOpeningEffect()
     {
+        // A result shown over one still playing starts clean, with no listener of the earlier one left to fire.
+        ResetSequences();
         Phase = OpeningPhase.Opening;
         if (continueButton is not null)
         {
