@@ -175,7 +175,9 @@ public static class CaseOpeningLayout
         };
         for (var i = 0; i < folders.Length; i++)
             burstTracks.AddRange(FlyOut(folders[i].SceneObject.RectTransform, ChestAt, slots[i], 0.1f + 0.07f * i));
-        burstTracks.AddRange(FlyOut(vaccine.SceneObject.RectTransform, ChestAt, new(0, FolderRowAt.Y - 170), 0.45f));
+        burstTracks.AddRange(
+            FlyOut(vaccine.SceneObject.RectTransform, ChestAt, new(RevealWidth / 2 + 140, FolderRowAt.Y - 170), 0.45f)
+        );
         var burst = Player(steps, "Burst", 0.9f, [.. burstTracks]);
 
         // The chest steps back so the cards can take the middle.

@@ -39,6 +39,11 @@ internal sealed class CaseOpeningPage : IGalleryPage
         game.Tap("SkipOpening");
         studio.Advance(1);
         studio.Save("summary");
+        game.Tap(UiQuery.ScreenCenter(Presentation.summaryCardsPanel!.Panels[0].SceneObject));
+        studio.Advance(1);
+        studio.Save("summary-card-details");
+        UiManager.Instance!.HideUiElement(UiElementType.CardInfoPopup);
+        studio.Advance(0.5);
         game.Tap("Continue");
         studio.Advance(0.5);
         studio.Save("summary-next");
