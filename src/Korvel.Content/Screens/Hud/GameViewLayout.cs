@@ -164,6 +164,7 @@ public static class GameViewLayout
                     gunship,
                     settingsPlate,
                     store,
+                    chain,
                     basesPlate,
                     relocatedPlate,
                     recruits,
