@@ -1,14 +1,16 @@
 using Korvel.Agents.Enemies;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Content.Balance;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 using R3;
 
 namespace Korvel.Playthroughs.Bases;
 
-/// <summary>The zombie event's base as a player meets it in a window: travelled to, fought in, and left.</summary>
+/// <summary>The zombie event's base as a player meets it in a window: travelled to, fought in, reinforced and left.</summary>
 public sealed class QuarantineZonePlayTests : IDisposable
 {
     /// <summary>A Saturday noon, inside the weekend window.</summary>
@@ -24,12 +26,16 @@ public sealed class QuarantineZonePlayTests : IDisposable
         }
     );
 
+    private readonly List<ZombieType> _spawned = [];
+    private readonly List<ZombieType> _killed = [];
+    private int _fought;
+
     public void Dispose() => _player.Dispose();
 
     private static CenterController Current => Game.CurrentCenter!;
 
     [Fact]
-    public void The_quarantine_zone_is_attacked_from_its_first_minute_every_kill_pays_and_camp_harrow_waits_unchanged()
+    public void The_quarantine_zone_is_attacked_from_its_first_minute_by_all_three_kinds_each_kill_pays_and_the_camp_waits()
     {
         _player.WaitForBase(withStaff: false);
         var harrow = Current;
@@ -39,44 +45,32 @@ public sealed class QuarantineZonePlayTests : IDisposable
 
         controller.TravelToEventCenter().Forget();
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
-        _player.WaitForBase(withStaff: false);
+        _player.WaitForBase(withStaff: false, inputFree: true);
         var zone = Current;
+        // The sorties into the city are on the zone's own map.
+        _player.Tap("Missions");
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.MissionMap), "the zone's map", 5);
+        _player.Wait(1);
+        Pictures.Shots.Shot(_player, "quarantine-zone-map");
+        _player.Back();
         Assert.Equal(CenterStatus.NotActive, harrow.CenterStatus);
-        Assert.True(zone.CombatController!.IsActive);
+        using var listening = Listen();
 
-        var spawned = new List<ZombieType>();
-        var killed = new List<ZombieType>();
-        using var spawns = Game.MessageBroker!.Receive<EnemySpawnedMessage>()
-            .Subscribe(m => spawned.Add(((EnemyController)m.SpawnedEnemy).ZombieType));
-        using var deaths = Game.MessageBroker!.Receive<EnemyDiedMessage>()
-            .Subscribe(m => killed.Add(m.Agent.ZombieType));
-
-        // The zone is attacked within its first two minutes, and again within minutes.
-        _player.WaitUntil(() => zone.CombatController.CombatInstance is not null, "the first attack", 2 * 60);
+        // The first attack comes within two minutes, too weak to bring a juggernaut on the three starting recruits.
+        _player.WaitUntil(() => zone.CombatController!.CombatInstance is not null, "the first attack", 2 * 60);
         Pictures.Shots.Shot(_player, "quarantine-zone-attack");
-        var fought = 0;
-        using var finishes = Game.MessageBroker!.Receive<CombatFinishedMessage>().Subscribe(_ => fought++);
-        for (var attack = 1; attack <= 2; attack++)
-        {
-            _player.WaitUntil(() => fought >= attack, $"attack {attack} to be fought out", 12 * 60);
-            _player.Wait(1);
-            if (!_player.Sees("After the attack"))
-                continue;
-            Pictures.Shots.Shot(_player, "quarantine-zone-after");
-            _player.Back();
-            _player.Wait(1);
-        }
-        Assert.All(spawned, type => Assert.NotEqual(ZombieType.None, type));
-        Assert.NotEmpty(killed);
-        var worth = killed.Sum(type =>
-            type switch
-            {
-                ZombieType.Walker => EventBalance.WalkerPoints,
-                ZombieType.Hunter => EventBalance.HunterPoints,
-                _ => EventBalance.ReaperPoints,
-            }
-        );
-        Assert.Equal(worth, controller.Points.CurrentValue);
+        FightOut(1);
+        Assert.NotEmpty(_killed);
+        Assert.DoesNotContain(ZombieType.Reaper, _spawned);
+
+        // Reinforced, the garrison draws the stalkers and juggernauts too, and holds against them.
+        Reinforce(zone);
+        var garrison = zone.RecruitFellowship.Recruits.Count;
+        for (var attack = 2; attack <= 16 && _spawned.Distinct().Count() < 3; attack++)
+            FightOut(attack);
+        Assert.Equal([ZombieType.Walker, ZombieType.Hunter, ZombieType.Reaper], _spawned.Distinct().Order());
+        Assert.Equal(garrison, zone.RecruitFellowship.Recruits.Count);
+        Assert.Equal(Worth(_killed), controller.Points.CurrentValue);
 
         App.GameCycleController.SwitchToCenter(CenterType.Center1);
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center1, "the camp to load", 30);
@@ -85,4 +79,57 @@ public sealed class QuarantineZonePlayTests : IDisposable
         Assert.Equal(harrowRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
         Assert.Equal(CenterStatus.NotActive, zone.CenterStatus);
     }
+
+    private CompositeDisposable Listen()
+    {
+        var broker = Game.MessageBroker!;
+        return new CompositeDisposable(
+            broker
+                .Receive<EnemySpawnedMessage>()
+                .Subscribe(m => _spawned.Add(((EnemyController)m.SpawnedEnemy).ZombieType)),
+            broker.Receive<EnemyDiedMessage>().Subscribe(m => _killed.Add(m.Agent.ZombieType)),
+            broker.Receive<CombatFinishedMessage>().Subscribe(_ => _fought++)
+        );
+    }
+
+    /// <summary>Waits for the attack to end, and reads and closes its result as a player does.</summary>
+    private void FightOut(int attack)
+    {
+        _player.WaitUntil(() => _fought >= attack, $"attack {attack} to be fought out", 12 * 60);
+        _player.Wait(1);
+        if (!_player.Sees("After the attack"))
+            return;
+        Pictures.Shots.Shot(_player, "quarantine-zone-after");
+        _player.Back();
+        _player.Wait(1);
+    }
+
+    /// <summary>Every set of bunks in the dormitory bought and upgraded, and a party filling them, as one from the camp steps down.</summary>
+    private void Reinforce(CenterController zone)
+    {
+        var dormitory = zone.SectorController!.BarrackController.LivingRoomController;
+        foreach (var bunks in dormitory.Facilities.Where(f => f.FacilityType == FacilityType.Living_Room_Bed))
+            for (var tier = 0; tier < 3; tier++)
+            {
+                var bought = ((FacilityBehaviour)bunks).Upgrade(force: true);
+                _player.WaitUntil(() => bought.IsCompleted, "the bunks to be bought", 5);
+                if (!bought.Result)
+                    break;
+            }
+        var free = zone.RecruitFellowship.FreeBedsCount.CurrentValue;
+        Assert.True(free >= 2, $"Only {free} beds are free for a party.");
+        for (var i = 0; i < free; i++)
+            zone.RecruitGenerator!.SpawnSettledRecruit(-1, null).Forget();
+        _player.WaitUntil(() => zone.RecruitFellowship.FreeBedsCount.CurrentValue == 0, "the party to settle", 10);
+    }
+
+    private static int Worth(IEnumerable<ZombieType> killed) =>
+        killed.Sum(type =>
+            type switch
+            {
+                ZombieType.Walker => EventBalance.WalkerPoints,
+                ZombieType.Hunter => EventBalance.HunterPoints,
+                _ => EventBalance.ReaperPoints,
+            }
+        );
 }

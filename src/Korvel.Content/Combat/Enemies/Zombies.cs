@@ -19,7 +19,8 @@ namespace Korvel.Content.Combat.Enemies;
 
 /// <summary>
 /// The dead that attack the bases. Zombies move at their bare Speed: a walker shambles, a hunter runs down a soldier,
-/// and a reaper comes slowly but takes a clip to put down.
+/// and a reaper comes slowly but takes a clip to put down. The outbreak's carrier, stalker and juggernaut are the
+/// event base's walker, hunter and reaper, a little tougher each.
 /// </summary>
 public static class Zombies
 {
@@ -27,11 +28,19 @@ public static class Zombies
     public const string Hunter = "ZombieHunter";
     public const string Reaper = "ZombieReaper";
 
+    // The outbreak's dead, who attack the zombie event's base: a kind of each type, each of its own build.
+    public const string Carrier = "ZombieCarrier";
+    public const string Stalker = "ZombieStalker";
+    public const string Juggernaut = "ZombieJuggernaut";
+
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
             Blueprint(Walker, ZombieType.Walker, Undead.Walker(), health: 60, speed: 6, armor: 0, power: 0),
             Blueprint(Hunter, ZombieType.Hunter, Undead.Hunter(), health: 45, speed: 11, armor: 0, power: -2),
             Blueprint(Reaper, ZombieType.Reaper, Undead.Reaper(), health: 160, speed: 5, armor: 4, power: 10),
+            Blueprint(Carrier, ZombieType.Walker, Undead.Carrier(), health: 65, speed: 6, armor: 0, power: 0),
+            Blueprint(Stalker, ZombieType.Hunter, Undead.Stalker(), health: 45, speed: 12, armor: 0, power: -1),
+            Blueprint(Juggernaut, ZombieType.Reaper, Undead.Juggernaut(), health: 150, speed: 4.5f, armor: 3, power: 8),
         ];
 
     /// <summary>The body's Range is 0: its whole reach is the claws'.</summary>

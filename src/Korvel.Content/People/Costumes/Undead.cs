@@ -97,6 +97,81 @@ public static class Undead
             Size = 1.15f,
         };
 
+    /// <summary>The outbreak's dead, in the quarantine zone: fresher than the others, their eyes a poisonous green.</summary>
+    private static readonly Color Infected = Color.Hex("#B7C79A");
+
+    private static readonly Color Bruised = Color.Hex("#A3B1C6");
+    private static readonly Color Rotten = Color.Hex("#8C9C7C");
+
+    /// <summary>A quarantine worker in a torn yellow hazmat suit, the air tank still on his back.</summary>
+    public static Costume Carrier() =>
+        Ragged("Carrier", Infected, Toxic, new(Yellow, Yellow.Dark(.12), Rubber) { Gloves = Rubber, Bulk = 1.1 })
+            .OnHead(
+                Lathe(Yellow.Light(.1), 10, (1.7, 0), (1.62, .6), (1.2, 1.35), (.5, 1.6)).Tilt(-30).At(0, 5.6, -.9)
+                    + Box(1.1, .7, .5, Rubber, .2).At(0, 4.5, 1.05)
+                    + Cylinder(.3, .5, Gunmetal, 8).AlongZ().At(.55, 4.55, 1.2).MirrorX()
+            )
+            .OnChest(
+                Cylinder(.5, 2.2, Steel.Light(.1), 10).At(0, 2.4, -1.15)
+                    + Tailor.Emblem(Patch(Infected, (-.5, 0), (.4, 0), (.2, .7), (-.3, .5)), .4, 2.9, .84)
+                    + Tailor.Emblem(Patch(.8, .8, Ink) + Patch(.5, .5, Yellow).Up(.01), -.45, 3.9, .84)
+            )
+            .OnLegs(leg => leg.Upper, Tailor.Emblem(Patch(.7, .5, Infected), 0, 1.5, .55));
+
+    /// <summary>A night-shift nurse turned quick and lean, in teal scrubs and a bloodied mask, with long talons.</summary>
+    public static Costume Stalker() =>
+        Ragged(
+                "Stalker",
+                Bruised,
+                Toxic,
+                new(Teal.Light(.1), Teal.Dark(.1), White.Dark(.15)) { LongSleeves = false, Bulk = .72 }
+            )
+            .OnHead(
+                Post(2.5, .55, 2.3, Teal.Light(.25), .4).Tilt(-10).At(0, 6.55, -.1)
+                    + Heads.Mark(1.4, .7, White.Dark(.05), 0, 4.6, .2)
+                    + Heads.Mark(.5, .3, Maroon, .3, 4.7, .22)
+            )
+            .OnChest(
+                Tailor.Emblem(Patch(Maroon, (-.5, 0), (.6, .1), (.3, .9), (-.2, 1.2), (-.6, .6)), .1, 3, .66)
+                    + Tailor.Badge(.5, .3, White, .5, 4.1, .66)
+            )
+            .OnArms(arm => arm.End, WeaponModels.Claws().Scale(1.15).Up(2.15)) with
+        {
+            Size = 1.02f,
+        };
+
+    /// <summary>A riot policeman grown huge, his black armour split, a cracked visor and a shield still strapped on.</summary>
+    public static Costume Juggernaut() =>
+        Ragged(
+                "Juggernaut",
+                Rotten,
+                Toxic,
+                new(Navy.Dark(.45), Ink.Mix(Navy, .3), Rubber)
+                {
+                    Gloves = Ink,
+                    Belt = Rubber,
+                    Bulk = 1.5,
+                }
+            )
+            .OnHead(
+                Hats.Helmet(Ink.Mix(Navy, .35))
+                    + Box(2.3, .9, .25, Glass.Dark(.3), .1).Tilt(12).At(0, 5.95, 1.2).Clear(.6)
+                    + Beam(.06, White, (-.6, 6.2, 1.35), (.3, 5.7, 1.33))
+            )
+            .OnChest(
+                Box(2.7, 1.7, .55, Gunmetal.Dark(.2), .2).At(0, 3.2, .95)
+                    + Box(2.7, 1.7, .5, Gunmetal.Dark(.2), .2).At(0, 3.2, -1)
+                    + Tailor.Emblem(Patch(1.2, .5, Rotten), -.3, 3.4, 1.24)
+            )
+            .OnArms(arm => arm.Upper, Box(1.5, .7, 1.5, Gunmetal.Dark(.15), .25).At(.15, 4.45, 0))
+            .With(
+                PersonRig.LeftArm.Lower,
+                Box(.3, 3.4, 2.4, Ink.Mix(Glass, .35), .12).At(PersonRig.LeftArm.Lower.Rest.X - .75, 1.5, .2)
+            ) with
+        {
+            Size = 1.45f,
+        };
+
     private static Costume Ragged(string name, Color skin, Color eyes, Clothes clothes) =>
         Tailor
             .Body(name, new(false, skin, skin, HairStyle.Bald), clothes)

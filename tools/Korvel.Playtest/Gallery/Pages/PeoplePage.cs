@@ -120,7 +120,7 @@ public sealed class PeoplePage : IGalleryPage
             _ => Model.Empty,
         };
 
-    private static SceneObject Facing(Figure figure, float yaw)
+    public static SceneObject Facing(Figure figure, float yaw)
     {
         figure.Root.Transform.LocalEulerAngles = new(0, yaw, 0);
         return figure.Root;

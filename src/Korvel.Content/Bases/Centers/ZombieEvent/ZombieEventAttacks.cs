@@ -8,10 +8,10 @@ using static Korvel.Content.Combat.Attacks.AttackBalance;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// How the quarantine zone is attacked. The event lasts a weekend, so the dead give it no rest: the first attack
-/// comes a minute after the garrison arrives and the next ones follow within minutes. The waves grow with the
-/// garrison: the three starting recruits meet a pair of walkers, a garrison reinforced from the other bases draws
-/// hunters and reapers too.
+/// How the quarantine zone is attacked: by the outbreak's carriers, stalkers and juggernauts. The event lasts a
+/// weekend, so the dead give it no rest: the first attack comes a minute after the garrison arrives and the next ones
+/// every two to five minutes, some twenty in half an hour. The waves grow with the garrison: the three starting
+/// recruits meet two or three of the dead at a time, five draw a juggernaut now and then.
 /// </summary>
 public static class ZombieEventAttacks
 {
@@ -30,18 +30,18 @@ public static class ZombieEventAttacks
                     component = new CombatGlobalSettings
                     {
                         _firstTimeCombatCooldown = 1,
-                        _minimalCombatCooldown = 4,
-                        _maximumCombatCooldown = 10,
-                        _minimalCombatCooldownOffline = 4,
-                        _maximumCombatCooldownOffline = 10,
+                        _minimalCombatCooldown = 2,
+                        _maximumCombatCooldown = 5,
+                        _minimalCombatCooldownOffline = 2,
+                        _maximumCombatCooldownOffline = 5,
                         _attackShiftIfCombatNotPossible = 2,
                         _minimalTimeTillCombatAfterLoad = 1,
                         _alertTime = 1,
                         enemies =
                         [
-                            Enemy(Zombies.Walker, danger: 16, weight: 6),
-                            Enemy(Zombies.Hunter, danger: 24, weight: 3),
-                            Enemy(Zombies.Reaper, danger: 64, weight: 2),
+                            Enemy(Zombies.Carrier, danger: 16, weight: 5),
+                            Enemy(Zombies.Stalker, danger: 22, weight: 3),
+                            Enemy(Zombies.Juggernaut, danger: 56, weight: 3),
                         ],
                     },
                 },

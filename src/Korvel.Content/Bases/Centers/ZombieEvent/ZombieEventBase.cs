@@ -33,13 +33,14 @@ public static class ZombieEventBase
         Plots = ZombieEventPlan.Plots,
         RegisterScene = ZombieEventScene.Register,
         Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors)],
-        Blueprints = () => [ZombieEventAttacks.Blueprint()],
+        Blueprints = () => [ZombieEventAttacks.Blueprint(), ZombieEventMissions.Blueprint()],
     };
 
     private static CenterModulesSettings Modules()
     {
         var modules = CenterBlueprints.Laid(CenterType.ZombieEvent, ZombieEventPlan.Plots);
         modules.combatMechanic = StableHash.Of(ZombieEventAttacks.CombatName);
+        modules.missionMapMechanic = StableHash.Of(ZombieEventMissions.MapName);
         return modules;
     }
 }

@@ -7,7 +7,8 @@ namespace Korvel.Content.Bases.Centers;
 /// The layout of the quarantine zone, a city block walled off with containers in the middle of the outbreak. Two
 /// streets cross at the square in its middle: the high street runs from the west gate to the east breach, the cross
 /// street from the north breach to the south one. The rooms face the high street, a back row faces the lanes behind
-/// them, and the old school's yard north-west of the square is the garrison's sector.
+/// them, and the old school's yard north-west of the square is the garrison's sector. The hangar in the south-east
+/// corner sends its vehicles out through the east breach.
 /// </summary>
 public static class ZombieEventPlan
 {
@@ -39,6 +40,21 @@ public static class ZombieEventPlan
 
     /// <summary>The square where the streets cross.</summary>
     public static Vector3 Square => Vector3.Zero;
+
+    /// <summary>
+    /// The hangar's vehicles' way out, in the hangar's frame: onto the south lane, east along it, up beside the east
+    /// wall and out through the east breach into the city.
+    /// </summary>
+    private static IReadOnlyList<Vector3> HangarRoad(double x, double z) =>
+        [
+            .. new (double X, double Z)[]
+            {
+                (x, SouthLaneZ),
+                (HalfWidth - 6, SouthLaneZ),
+                (HalfWidth - 6, 0),
+                (HalfWidth + 60, 0),
+            }.Select(point => new Vector3((float)(point.X - x), 0, (float)(point.Z - z))),
+        ];
 
     // South of the high street, each room's back door on it.
     public static readonly PlotPlan Checkpoint = new(
@@ -85,6 +101,10 @@ public static class ZombieEventPlan
     };
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -21, -62, 26, 24, RoomSide.Back);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", 40, -64, 44, 26, null);
+    public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 84, -63, 40, 28, RoomSide.Back)
+    {
+        Road = HangarRoad(84, -63),
+    };
 
     // North of the high street, facing it.
     public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 28, 22, 32, 26)
@@ -156,6 +176,7 @@ public static class ZombieEventPlan
         Shelter,
         Storeroom,
         ParadeGround,
+        Hangar,
         Water,
         Kitchen,
         Dining,
