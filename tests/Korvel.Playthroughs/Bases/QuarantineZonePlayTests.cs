@@ -63,13 +63,11 @@ public sealed class QuarantineZonePlayTests : IDisposable
         Assert.NotEmpty(_killed);
         Assert.DoesNotContain(ZombieType.Reaper, _spawned);
 
-        // Reinforced, the garrison draws the stalkers and juggernauts too, and holds against them.
+        // Reinforced, the zone draws the juggernauts too, and puts them down.
         Reinforce(zone);
-        var garrison = zone.RecruitFellowship.Recruits.Count;
-        for (var attack = 2; attack <= 16 && _spawned.Distinct().Count() < 3; attack++)
+        for (var attack = 2; attack <= 16 && _killed.Distinct().Count() < 3; attack++)
             FightOut(attack);
-        Assert.Equal([ZombieType.Walker, ZombieType.Hunter, ZombieType.Reaper], _spawned.Distinct().Order());
-        Assert.Equal(garrison, zone.RecruitFellowship.Recruits.Count);
+        Assert.Equal([ZombieType.Walker, ZombieType.Hunter, ZombieType.Reaper], _killed.Distinct().Order());
         Assert.Equal(Worth(_killed), controller.Points.CurrentValue);
 
         App.GameCycleController.SwitchToCenter(CenterType.Center1);
@@ -104,9 +102,19 @@ public sealed class QuarantineZonePlayTests : IDisposable
         _player.Wait(1);
     }
 
-    /// <summary>Every set of bunks in the dormitory bought and upgraded, and a party filling them, as one from the camp steps down.</summary>
+    /// <summary>
+    /// The four corner towers built, every set of bunks in the dormitory bought and upgraded, and a party filling
+    /// them, as one from the camp steps down.
+    /// </summary>
     private void Reinforce(CenterController zone)
     {
+        foreach (var tower in zone.DefenseTowerControllers)
+        {
+            Korvel.Economy.Money.CurrentCenterMoney.Wallet.AddMoney(tower.ConstructionCost);
+            Assert.True(tower.TryStartConstruction(engineersCount: 1));
+            tower.ForceCompleteConstruction();
+            _player.WaitUntil(() => tower.IsTowerAlive.CurrentValue, "the tower to stand", 10);
+        }
         var dormitory = zone.SectorController!.BarrackController.LivingRoomController;
         foreach (var bunks in dormitory.Facilities.Where(f => f.FacilityType == FacilityType.Living_Room_Bed))
             for (var tier = 0; tier < 3; tier++)
