@@ -127,6 +127,7 @@ public static class Icon
     public static Sprite RareChestOpen => Named();
     public static Sprite EpicChestOpen => Named();
     public static Sprite ZombieChest => Named();
+    public static Sprite ZombieChestOpen => Named();
     public static Sprite Gift => Named();
     public static Sprite Boost => Named();
     public static Sprite Insurance => Named();

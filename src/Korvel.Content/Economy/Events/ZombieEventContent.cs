@@ -26,7 +26,7 @@ public static class ZombieEventContent
             _price = EventBalance.ChestPrice,
             _chestType = ChestType.ZombieEventChest,
             _picture = Icon.ZombieChest,
-            _openedPicture = Icon.ZombieChest,
+            _openedPicture = Icon.ZombieChestOpen,
             _foldersSettings = EventBalance.Chest(),
             isContainsSpecialItems = true,
         };

@@ -9,7 +9,7 @@ namespace Korvel.Playtest.Gallery;
 /// <summary>
 /// Openings in a new game at each phase: an epic chest shaking, its lid open with the folders out, a card rising,
 /// turning and standing, hurried, skipped to both pages of its summary; a rare chest played to its shutting; a chest
-/// with the vaccine; a single character card; copies of a card at its top level turning into gold.
+/// of the zombie event with the vaccine; a single character card; copies of a card at its top level turning into gold.
 /// </summary>
 internal sealed class CaseOpeningPage : IGalleryPage
 {
@@ -65,7 +65,7 @@ internal sealed class CaseOpeningPage : IGalleryPage
         game.Tap("CloseOpening");
         studio.Advance(1);
 
-        var chest = Game.ChestMechanicController.Chests.First(c => c.ChestType == ChestType.Uncommon);
+        var chest = Game.ChestMechanicController.Chests.First(c => c.ChestType == ChestType.ZombieEventChest);
         var cards = Game.CardsController.Cards.Where(c => c.Rarity == CardRarity.Common).Take(3).ToList();
         UiManager.Instance!.ShowUiElement(UiElementType.CaseOpeningScreen, new ChestOpeningData(chest, cards, true));
         studio.Advance(1.8);
