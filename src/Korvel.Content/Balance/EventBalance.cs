@@ -11,9 +11,9 @@ namespace Korvel.Content.Balance;
 /// </summary>
 public static class EventBalance
 {
-    public const int WalkerPoints = 5;
-    public const int HunterPoints = 10;
-    public const int ReaperPoints = 40;
+    public const int WalkerPoints = 20;
+    public const int HunterPoints = 40;
+    public const int ReaperPoints = 120;
 
     /// <summary>Gold, as the store's chests: a little more than the rare chest, for its chance of the vaccine.</summary>
     public const int ChestPrice = 90;
@@ -34,28 +34,35 @@ public static class EventBalance
             new() { Type = ZombieType.Reaper, Reward = ReaperPoints },
         ];
 
-    /// <summary>The zombies a day of absence brings, by the strength each takes to kill.</summary>
+    /// <summary>
+    /// The zombies each game day of the last absence brings when the window closed while away, by the strength each
+    /// takes to kill on the scale of the event base's attacks.
+    /// </summary>
     public static EnemyData[] AwayZombies() =>
         [
-            new(weight: 6, danger: 4, eventPoints: WalkerPoints),
-            new(weight: 3, danger: 7, eventPoints: HunterPoints),
-            new(weight: 1, danger: 25, eventPoints: ReaperPoints),
+            new(weight: 6, danger: 16, eventPoints: WalkerPoints),
+            new(weight: 3, danger: 24, eventPoints: HunterPoints),
+            new(weight: 2, danger: 64, eventPoints: ReaperPoints),
         ];
 
+    /// <summary>
+    /// Three half-hour visits, with what the base holds off while the player is away, come to about a thousand points:
+    /// the sixth and seventh goals. The last wants a few hours a day.
+    /// </summary>
     public static List<EventGoal> Roadmap() =>
         [
             Goal(100, EventRewardType.Gold, gold: 15),
-            Goal(250, EventRewardType.UncommonFolder),
-            Goal(450, EventRewardType.EventCard, cards: 1),
-            Goal(700, EventRewardType.Gold, gold: 30),
-            Goal(950, EventRewardType.UncommonChest),
-            Goal(1250, EventRewardType.EventCard, cards: 2),
-            Goal(1600, EventRewardType.RareFolder),
-            Goal(2000, EventRewardType.Gold, gold: 60),
-            Goal(2450, EventRewardType.ZombieEventChest),
-            Goal(2950, EventRewardType.EventCard, cards: 3),
-            Goal(3500, EventRewardType.RareChest),
-            Goal(4200, EventRewardType.EpicChest),
+            Goal(220, EventRewardType.UncommonFolder),
+            Goal(360, EventRewardType.EventCard, cards: 1),
+            Goal(520, EventRewardType.Gold, gold: 30),
+            Goal(720, EventRewardType.UncommonChest),
+            Goal(950, EventRewardType.EventCard, cards: 2),
+            Goal(1250, EventRewardType.RareFolder),
+            Goal(1650, EventRewardType.Gold, gold: 60),
+            Goal(2150, EventRewardType.ZombieEventChest),
+            Goal(2800, EventRewardType.EventCard, cards: 3),
+            Goal(3600, EventRewardType.RareChest),
+            Goal(4600, EventRewardType.EpicChest),
         ];
 
     /// <summary>Six cards, one of them at least rare.</summary>

@@ -117,6 +117,114 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(StoreDefaults, Game.StoreController!.ZombieHardCurrencyPacks.ToList());
     }
 
+    /// <summary>A new game on the given day whose event is open to the player, as after progressing far enough.</summary>
+    private void StartUnlocked(DateTime utc)
+    {
+        Start(utc);
+        Event.InstanceStatus.IsUnlocked = true;
+        _player.Wait(1);
+        _player.Relaunch(TimeSpan.FromSeconds(30));
+        _player.WaitForBase(inputFree: true);
+        _player.CloseOffer();
+    }
+
+    /// <summary>By the HUD's button and the screen's: the screen explains itself first, and the player goes.</summary>
+    private void TravelByTaps()
+    {
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        _player.Wait(0.5);
+        _player.Tap("Got it");
+        _player.Wait(0.5);
+        _player.Shot("event-ready");
+        _player.Tap("EventTravel");
+        _player.WaitUntil(
+            () => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent && App.GameCycleController.ShouldSave(),
+            "the event base",
+            60
+        );
+        _player.WaitForBase(inputFree: true);
+    }
+
+    /// <summary>Plays on in the base, closing each fight's result as a player does, until the condition holds.</summary>
+    private void PlayUntil(Func<bool> condition, string what, double maxSeconds)
+    {
+        for (var waited = 0.0; !condition(); waited += 5)
+        {
+            if (waited > maxSeconds)
+                throw new PlaytestFailure($"Played {maxSeconds} s without {what}: {Event.Points.CurrentValue} points, {Game.CurrentCenter?.CombatController?.Status} .");
+            _player.Wait(5);
+            if (Shown.IsShowing(UiElementType.CombatResult))
+                _player.Back();
+        }
+    }
+
+    [Fact]
+    public void In_the_event_base_kills_earn_points_and_finishing_the_closed_window_takes_the_player_back_and_wipes_it()
+    {
+        StartUnlocked(new DateTime(2026, 3, 9, 6, 30, 0, DateTimeKind.Utc));
+        TravelByTaps();
+        var controller = Event;
+        Assert.Equal(EventStatus.Active, controller.Status.CurrentValue);
+        Assert.True(controller.InstanceStatus.EverLoaded);
+        Assert.NotEmpty(Game.GameState.ZombieEvent.GetEntitiesByType(Korvel.Core.Types.TypeAlias.CenterController));
+
+        PlayUntil(() => controller.Points.CurrentValue >= 100, "the first hundred points", 1500);
+        _player.Shot("event-base-fight");
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        var gold = Game.GoldController.Gold.CurrentValue;
+        _player.Tap("EventClaim");
+        _player.Wait(1);
+        Assert.Equal(0, controller.LastClaimedRewardIndex);
+        Assert.Equal(gold + 15, Game.GoldController.Gold.CurrentValue);
+        _player.Back();
+
+        PlayUntil(() => controller.Status.CurrentValue == EventStatus.WaitingForComplete, "the window's end", 1800);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the finished event's screen", 10);
+        _player.Wait(0.5);
+        _player.Shot("event-closed");
+        var points = controller.Points.CurrentValue;
+        _player.Tap("EventFinish");
+        _player.WaitUntil(
+            () => Game.CurrentCenter?.CenterType == CenterType.Center1 && App.GameCycleController.ShouldSave(),
+            "the way back to the camp",
+            60
+        );
+        _player.Wait(3);
+
+        Assert.Equal(EventStatus.Scheduled, controller.Status.CurrentValue);
+        Assert.Equal(points, controller.StatisticsComponent.LastPoints);
+        Assert.Empty(Game.GameState.ZombieEvent.GetEntitiesByType(Korvel.Core.Types.TypeAlias.CenterController));
+        Assert.Null(Game.GetCenter(CenterType.ZombieEvent));
+        Assert.Equal(new DateTime(2026, 3, 13, 7, 0, 0), controller.InstanceStatus.StartTime);
+        _player.Relaunch(TimeSpan.FromMinutes(1));
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(EventStatus.Scheduled, Event.Status.CurrentValue);
+        Assert.Equal(CenterType.Center1, Game.CurrentCenter!.CenterType);
+    }
+
+    [Fact]
+    public void A_window_that_closed_while_away_pays_the_away_points_once_even_across_relaunches()
+    {
+        StartUnlocked(new DateTime(2026, 3, 8, 20, 0, 0, DateTimeKind.Utc));
+        TravelByTaps();
+        PlayUntil(() => Event.Points.CurrentValue > 0, "a first kill", 900);
+        var before = Event.Points.CurrentValue;
+        _player.Relaunch(TimeSpan.FromHours(14));
+        _player.WaitForBase(inputFree: true);
+        var controller = Event;
+        Assert.Equal(EventStatus.WaitingForComplete, controller.Status.CurrentValue);
+        Assert.Equal(CenterType.Center1, Game.CurrentCenter!.CenterType);
+        var paid = controller.Points.CurrentValue;
+        Assert.True(paid > before, $"the away estimate paid nothing over {before}");
+
+        _player.Relaunch(TimeSpan.FromMinutes(5));
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(EventStatus.WaitingForComplete, Event.Status.CurrentValue);
+        Assert.Equal(paid, Event.Points.CurrentValue);
+    }
+
     private static readonly List<string> StoreDefaults =
     [
         "event_gold_pack_500",
