@@ -152,7 +152,9 @@ public sealed class ZombieEventPlayTests : IDisposable
         for (var waited = 0.0; !condition(); waited += 5)
         {
             if (waited > maxSeconds)
-                throw new PlaytestFailure($"Played {maxSeconds} s without {what}: {Event.Points.CurrentValue} points, {Game.CurrentCenter?.CombatController?.Status} .");
+                throw new PlaytestFailure(
+                    $"Played {maxSeconds} s without {what}: {Event.Points.CurrentValue} points, {Game.CurrentCenter?.CombatController?.Status} ."
+                );
             _player.Wait(5);
             if (Shown.IsShowing(UiElementType.CombatResult))
                 _player.Back();
