@@ -18,6 +18,7 @@ public static class TutorialHighlights
     public const string StaffButton = "staff_button";
     public const string QuestButton = "quest_button";
     public const string Finances = "finances_panel";
+    public const string BasesButton = "bases_button";
 
     private const float PointerSize = 120;
 
@@ -27,7 +28,7 @@ public static class TutorialHighlights
         var tags = new TutorialObjectsTags
         {
             Name = "TutorialObjectsTags",
-            tags = [MissionsButton, RecruitsButton, StaffButton, QuestButton, Finances],
+            tags = [MissionsButton, RecruitsButton, StaffButton, QuestButton, Finances, BasesButton],
         };
         tags.Order();
         return tags;

@@ -422,6 +422,8 @@ public static class RelocationLayout
         var hit = root.With(new Image { Color = Theme.Panel.WithAlpha(0) });
         hit.RaycastTarget = true;
         var button = Buttons.Clickable(root);
+        // A tutorial that asks for this tab lifts it out of the strip, so that its arrow is not cut off.
+        root.With(new Korvel.Shell.Input.ButtonInputObject { placeOnTop = true });
         var mark = Badge(Caption("!", Theme.SmallText)).Named("NewMark").Hidden();
         mark.Pinned(Alignment.TopRight, new(-4, 0));
         root.Holding(mark);

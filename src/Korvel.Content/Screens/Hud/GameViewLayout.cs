@@ -120,6 +120,7 @@ public static class GameViewLayout
         TutorialHighlights.Guided(missions, TutorialHighlights.MissionsButton);
         TutorialHighlights.Guided(recruits, TutorialHighlights.RecruitsButton);
         TutorialHighlights.Guided(staff, TutorialHighlights.StaffButton);
+        TutorialHighlights.Guided(basesPlate, TutorialHighlights.BasesButton);
         TutorialHighlights.Guided(quests.Button, TutorialHighlights.QuestButton);
         TutorialHighlights.Highlighted(finances, TutorialHighlights.Finances, pointFromBelow: true);
         // The edges lie under everything else, so that they never cover a button.

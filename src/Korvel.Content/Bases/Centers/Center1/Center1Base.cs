@@ -32,9 +32,15 @@ public static class Center1Base
             [
                 DroneLooks.Settings(Center1Lighting.Outdoors),
                 new QuestSettingsComponentBuilder { component = Center1Quests.Settings() },
-                Center1Tutorials.Component(),
+                RelocationTutorials.Joined(Center1Tutorials.Component()),
             ],
-        Blueprints = () => [Center1Attacks.Blueprint(), Center1Missions.Blueprint(), .. Center1Tutorials.Blueprints()],
+        Blueprints = () =>
+            [
+                Center1Attacks.Blueprint(),
+                Center1Missions.Blueprint(),
+                .. Center1Tutorials.Blueprints(),
+                .. RelocationTutorials.Blueprints(),
+            ],
     };
 
     /// <summary>The rooms of its plan in their starting states, with the base's own attacks and map.</summary>
