@@ -21,6 +21,8 @@ public static class Icon
     public static Sprite Salary => Named();
     public static Sprite Safe => Named();
     public static Sprite PiggyBank => Named();
+    public static Sprite PiggyBankFull => Named();
+    public static Sprite Stash => Named();
     public static Sprite Vaccine => Named();
 
     // Stats and needs

@@ -157,6 +157,20 @@ public static class ProjectScene
                     Korvel.Content.Screens.Offers.GenericOfferLayout.Popup(),
                     allowOther: true
                 ),
+                ScreenKit.Entry(UiElementType.PiggyBankScreen, Korvel.Content.Screens.Offers.PiggyBankLayout.Screen()),
+                ScreenKit.Entry(
+                    UiElementType.ReradOdurizPopup,
+                    Korvel.Content.Screens.Offers.StashLayout.Popup(
+                        Korvel.Content.Offers.Stash.StashContent.GoldStash()
+                    )
+                ),
+                ScreenKit.Entry(
+                    UiElementType.ReradOdurizPopupInfo,
+                    Korvel.Content.Screens.Offers.StashLayout.Info(
+                        Korvel.Content.Offers.Stash.StashContent.GoldStash()
+                    ),
+                    allowOther: true
+                ),
                 ScreenKit.Entry(
                     UiElementType.ChainOfOffersPopup,
                     Korvel.Content.Screens.Offers.ChainOfOffersLayout.Popup(),

@@ -89,6 +89,8 @@ public static class ShellConfigs
                 Korvel.Content.Offers.Chains.ChainsContent.Settings(
                     chainProducts ?? Korvel.Content.Offers.Chains.ChainsContent.MakeProducts()
                 ),
+                Korvel.Content.Offers.PiggyBank.PiggyBankContent.Settings(),
+                Korvel.Content.Offers.Stash.StashContent.Settings(),
             ],
         };
 }

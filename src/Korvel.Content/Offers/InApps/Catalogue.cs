@@ -8,8 +8,8 @@ using Korvel.Offers.InApps;
 namespace Korvel.Content.Offers.InApps;
 
 /// <summary>
-/// Everything sold for real money: gold in five sizes, every officer, and a combo of two officers with gold. The
-/// personal assistant is the no-ads product. Officers are owned for good; gold and the combo are used up.
+/// Everything sold for real money: gold in five sizes, every officer, a combo of two officers with gold, the piggy bank
+/// and the stash of gold. The personal assistant is the no-ads product. Officers are owned for good; the rest is used up.
 /// </summary>
 public static class Catalogue
 {
@@ -21,7 +21,16 @@ public static class Catalogue
         new()
         {
             Name = nameof(InAppsList),
-            configs = [.. GoldPacks(), .. Categories(), .. Officers(), Combo(), .. chainProducts ?? []],
+            configs =
+            [
+                .. GoldPacks(),
+                .. Categories(),
+                .. Officers(),
+                Combo(),
+                .. chainProducts ?? [],
+                Korvel.Content.Offers.PiggyBank.PiggyBankContent.Product(),
+                Korvel.Content.Offers.Stash.StashContent.Product(),
+            ],
         };
 
     /// <summary>The gold packs, smallest first, as the store's gold strip shows them.</summary>

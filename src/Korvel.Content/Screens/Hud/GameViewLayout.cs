@@ -65,6 +65,8 @@ public static class GameViewLayout
         var eventChest = Korvel.Content.Screens.Events.EventLayout.ChestHudButton(
             new(-Theme.Gap, -(StoreButtonDrop + 4 * step + 96))
         );
+        var (piggyBank, piggyBankButton, piggyBankTarget) = PiggyBankShortcut();
+        var stash = StashShortcut();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -143,6 +145,8 @@ public static class GameViewLayout
                 chain,
                 eventButton,
                 eventChest,
+                piggyBank,
+                stash.Holder,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
@@ -166,6 +170,8 @@ public static class GameViewLayout
                     settingsPlate,
                     store,
                     chain,
+                    piggyBank,
+                    stash.Holder,
                     basesPlate,
                     relocatedPlate,
                     recruits,
@@ -208,6 +214,8 @@ public static class GameViewLayout
                     chain.Get<Korvel.Screens.Hud.ChainedOfferButtonFollower>()!,
                     eventButton.SceneObject.Get<Korvel.Screens.Events.ZombieEventGameViewPanel>()!,
                     eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
+                    piggyBankButton,
+                    stash.Follower,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
@@ -217,6 +225,7 @@ public static class GameViewLayout
                 _recruitsScreenButton = recruits,
                 _cashTarget = finances.SceneObject.GetInChildren<MagnetParticlesTarget>(),
                 _goldTarget = gold.Get<MagnetParticlesTarget>(),
+                _piggyBankTarget = piggyBankTarget,
             }
         );
     }
@@ -266,6 +275,32 @@ public static class GameViewLayout
         holder.With(new Korvel.Screens.Hud.ChainedOfferButtonFollower { button = button });
         return holder;
     }
+
+    /// <summary>Beside the store: the piggy bank, while it is open.</summary>
+    private static (RectTransform, PiggyBankScreenButton, MagnetParticlesTarget) PiggyBankShortcut()
+    {
+        var (holder, button, target) = Korvel.Content.Screens.Offers.PiggyBankLayout.HudButton();
+        holder.Pinned(Alignment.TopRight, new(-PiggyBankRight, -StoreButtonDrop), new(PiggyBankWidth, Theme.ButtonHeight));
+        return (holder, button, target);
+    }
+
+    /// <summary>Beside the piggy bank: the stash offer, while one runs.</summary>
+    private static (RectTransform Holder, PiggyBankButtonFollower Follower) StashShortcut()
+    {
+        var button = Korvel.Content.Screens.Offers.StashLayout.HudButton();
+        var holder = Node("StashShortcut", button.SceneObject.RectTransform)
+            .Pinned(
+                Alignment.TopRight,
+                new(-(PiggyBankRight + PiggyBankWidth + Theme.Gap), -StoreButtonDrop),
+                new(Korvel.Content.Screens.Offers.StashLayout.StashButtonWidth, Theme.ButtonHeight)
+            );
+        return (holder, holder.With(new PiggyBankButtonFollower { button = button }));
+    }
+
+    private const float PiggyBankWidth = 250;
+
+    /// <summary>How far from the window's right edge the piggy bank ends, left of the store.</summary>
+    private const float PiggyBankRight = 2 * Theme.Gap + Theme.ButtonHeight;
 
     /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>
     private static ObserveModeButton ObserveToggle()

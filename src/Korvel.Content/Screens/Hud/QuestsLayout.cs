@@ -134,8 +134,9 @@ public static class QuestsLayout
         var template = QuestRow();
         var list = Column(template).Spaced(Theme.Tight).Named("Quests");
         var scroll = Scroll(list).Named("List");
+        var stash = Korvel.Content.Screens.Offers.StashLayout.QuestsButton();
         var panel = Panels.Framed(
-            Panels.Header(Picture(Icon.Quests, Theme.Icon), header, close),
+            Panels.Header(Picture(Icon.Quests, Theme.Icon), header, stash, close),
             false,
             PanelHeight,
             scroll
@@ -147,6 +148,7 @@ public static class QuestsLayout
                 _header = header,
                 _headerText = new LocalizableText("{quests.screen.header}"),
                 _questPanels = [template],
+                piggyBankHelperButton = stash,
             },
             panel,
             veil: true,

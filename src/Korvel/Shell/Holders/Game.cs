@@ -196,6 +196,14 @@ public static class Game
 
     public static NoAdsController? NoAdsController => gameInstanceController?.NoAdsController;
 
+    /// <summary>None until the game-instance controller of this game has initialised.</summary>
+    public static Korvel.Offers.PiggyBank.PiggyBankController? PiggyBankController =>
+        gameInstanceController?.PiggyBankController;
+
+    /// <summary>The stash offer; none until the game-instance controller of this game has initialised.</summary>
+    public static Korvel.Offers.Stash.ReradOdurizController? ReradOdurizController =>
+        gameInstanceController?.ReradOdurizController;
+
     public static CenterController? CurrentCenter { get; set; }
 
     /// <summary>The loaded base's arrivals; none while no base is loaded.</summary>

@@ -18,6 +18,8 @@ using Korvel.Offers.Chains;
 using Korvel.Offers.InApps;
 using Korvel.Offers.Interstitials;
 using Korvel.Offers.LiveOps;
+using Korvel.Offers.PiggyBank;
+using Korvel.Offers.Stash;
 using Korvel.Offline.Boosters;
 using Korvel.Recruits.Relocation;
 
@@ -81,6 +83,10 @@ public sealed class GameInstanceController : MainController
 
     /// <summary>Made anew with every game; its scopes load only with a base.</summary>
     public ChainOfOffersController ChainOfOffersController { get; private set; } = null!;
+
+    public PiggyBankController PiggyBankController { get; private set; } = null!;
+
+    public ReradOdurizController ReradOdurizController { get; private set; } = null!;
 
     /// <summary>The cash the safe holds in every base before its headquarters add theirs.</summary>
     public DefaultSafeSettings DefaultSafeSettings { get; private set; } = null!;
@@ -161,8 +167,9 @@ public sealed class GameInstanceController : MainController
         ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(e);
         FreeStoreCard = EntityBindingsUtility.GetOrCreateController<FreeStoreCard>(e);
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
-        // TODO(offers): chained offer (15228) here, and the piggy bank (45004) after the chains of offers.
+        // TODO(offers): chained offer (15228) here.
         ChainOfOffersController = EntityBindingsUtility.CreateController<ChainOfOffersController>(e);
+        PiggyBankController = EntityBindingsUtility.GetOrCreateController<PiggyBankController>(e);
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
         ManagersController = EntityBindingsUtility.GetOrCreateController<Korvel.Combat.Officers.ManagersController>(e);
         StatsFactoryController = EntityBindingsUtility.GetOrCreateController<StatsFactoryController>(e);
@@ -177,7 +184,7 @@ public sealed class GameInstanceController : MainController
         DressingController = EntityBindingsUtility.GetOrCreateController<Korvel.Agents.Skins.DressingController>(e);
         GoldFirstPurchaseController = EntityBindingsUtility.GetOrCreateController<GoldFirstPurchaseController>(e);
         NoAdsController = EntityBindingsUtility.GetOrCreateController<NoAdsController>(e);
-        // TODO(offers): the stash offer (45054) comes here, before the interstitials.
+        ReradOdurizController = EntityBindingsUtility.GetOrCreateController<ReradOdurizController>(e);
         InterstitialController = EntityBindingsUtility.CreateController<InterstitialController>(e);
     }
 

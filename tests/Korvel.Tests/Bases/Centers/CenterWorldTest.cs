@@ -41,6 +41,10 @@ public abstract class CenterWorldTest : GameWorldTest
     ];
 
     protected CenterWorldTest(params AssetInfo[] assets)
+        : this([], assets) { }
+
+    /// <param name="gameComponents">Added to the game instance's blueprint.</param>
+    protected CenterWorldTest(ComponentBuilder[] gameComponents, params AssetInfo[] assets)
         : base([
             .. Modules.Select(module =>
                 Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)
@@ -48,7 +52,7 @@ public abstract class CenterWorldTest : GameWorldTest
             Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
             Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
             Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
-            Asset("Game", GameBlueprint(), AssetLabelNames.EntityBuilder),
+            Asset("Game", GameBlueprint(gameComponents), AssetLabelNames.EntityBuilder),
             Asset(NeedsMechanicName, NeedsMechanicBlueprint(), AssetLabelNames.EntityBuilder),
             Asset(DesertionMechanicName, DesertionMechanicBlueprint(), AssetLabelNames.EntityBuilder),
             .. assets,
@@ -257,11 +261,12 @@ public abstract class CenterWorldTest : GameWorldTest
         };
     }
 
-    private static EntityBuilder GameBlueprint() =>
+    private static EntityBuilder GameBlueprint(ComponentBuilder[] extra) =>
         new()
         {
             componentBuilders =
             [
+                .. extra,
                 new TypeComponentBuilder { component = new(TypeAlias.GameInstance) },
                 new Korvel.Core.Skins.DressingSettingsBuilder
                 {

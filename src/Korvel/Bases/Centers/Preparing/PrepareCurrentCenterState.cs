@@ -2,6 +2,7 @@ using Korvel.Bases.Modules;
 using Korvel.Core.Dimensions;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Offers.Stash;
 using Korvel.Recruits.Staff;
 using Korvel.Recruits.States;
 using Korvel.Shell.Cameras;
@@ -88,7 +89,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
             // once that screen exists.
             new Korvel.Offers.Chains.ActivateChainOfOffers(),
-            // TODO(offers): activate the stash offer.
+            new ReradOdurizController.ActivateState(),
         ];
 
     /// <summary>In the base's dimension, which the load made current; types without entities are skipped.</summary>

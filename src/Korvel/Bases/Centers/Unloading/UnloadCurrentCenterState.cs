@@ -4,6 +4,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Scenes;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Offers.Stash;
 using Korvel.Recruits.Staff;
 using Korvel.Recruits.States;
 using Korvel.Services.Waits;
@@ -68,7 +69,7 @@ public sealed class UnloadCurrentCenterState : InstantState
             Disable(ModuleKinds.Unloaded(ModuleStage.Grounds)),
             Disable(ModuleKinds.Unloaded(ModuleStage.Rooms, ModuleStage.Training, ModuleStage.Towers)),
             new Korvel.Offers.Chains.DeactivateChainOfOffers(),
-            // TODO(offers): deactivate the stash offer.
+            new ReradOdurizController.DeactivateState(),
             new ActionState(center.Unload),
         };
         steps.Add(center.SceneHandle is { } scene ? new UnloadAddressablesSceneState(scene) : new EmptyState());

@@ -43,7 +43,8 @@ public sealed class GameView : UiElementsRoot
     /// <summary>The counter that gold coins fly to.</summary>
     public MagnetParticlesTarget? _goldTarget;
 
-    // TODO(piggy-bank): the piggy bank's own target, which its coins fly to, once the piggy bank lands.
+    /// <summary>The piggy bank, which coins from quest rewards fly to while it is open.</summary>
+    public MagnetParticlesTarget? _piggyBankTarget;
 
     public override UiElementType UiElementType => UiElementType.GameView;
 
@@ -85,7 +86,7 @@ public sealed class GameView : UiElementsRoot
         {
             Currency.Cash => view._cashTarget,
             Currency.Gold => view._goldTarget,
-            Currency.PigBank => null,
+            Currency.PigBank => view._piggyBankTarget,
             _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, "No counter takes this currency."),
         };
         return new MagnetParticlesContext(target, currency);

@@ -138,8 +138,9 @@ public sealed class QuestPanel : UIElement
         if (quest.TryGetRewardCurrency(out var currency))
         {
             rewardSound?.Play();
-            GameView.ShowMagnetEffects((button.btn ?? (SceneComponent)this).Transform, currency);
-            // TODO(piggy-bank): the piggy bank's particles from this button, with the quests screen as their source.
+            var from = (button.btn ?? (SceneComponent)this).Transform;
+            GameView.ShowMagnetEffects(from, currency);
+            Game.PiggyBankController?.ShowPiggyBankMagnetEffect(from, UiElementType.QuestsScreen);
             Game.MessageBroker?.Publish(
                 new InterstitialTriggeredMessage(EInterstitialSource.QuestInContractScreen, false)
             );

@@ -27,7 +27,7 @@ public sealed class QuestRewardElement : QuestStripElement
             return;
         if (quest.TryGetRewardCurrency(out var currency))
             GameView.ShowMagnetEffects(Transform, currency);
-        // TODO(piggy-bank): the piggy bank's particles from here, with the HUD as their source.
+        Game.PiggyBankController?.ShowPiggyBankMagnetEffect(Transform, UiElementType.GameView);
         quest.TakeReward();
         Game.MessageBroker?.Publish(new InterstitialTriggeredMessage(EInterstitialSource.QuestOnGameView, false));
     }

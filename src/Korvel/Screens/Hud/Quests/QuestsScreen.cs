@@ -1,4 +1,5 @@
 using Korvel.Quests.Model;
+using Korvel.Screens.Offers;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -17,7 +18,8 @@ public sealed class QuestsScreen : UiElementsRoot
     /// <summary>At least one; the first is the template of those added.</summary>
     public List<QuestPanel> _questPanels = [];
 
-    // TODO(piggy-bank): the screen's own piggy-bank button and ShowPiggyBankMagnetEffect, once the piggy bank lands.
+    /// <summary>The stash offer's button, which the coins of a claimed reward fly to.</summary>
+    public PiggyBankHelperButton? piggyBankHelperButton;
 
     private QuestsController? _questsController;
     private QuestSortedContainer? _listened;
@@ -38,6 +40,7 @@ public sealed class QuestsScreen : UiElementsRoot
         try
         {
             _questsController = Game.CurrentCenter?.QuestsController;
+            piggyBankHelperButton?.Show(null, TransitionMode.OpenOrClose);
             Listen(_questsController?.SortedQuestContainer);
             _sub?.Dispose();
             _sub = new CompositeDisposable();
@@ -60,8 +63,12 @@ public sealed class QuestsScreen : UiElementsRoot
         }
     }
 
+    /// <summary>Coins from a claimed reward to the screen's own stash button.</summary>
+    public void ShowPiggyBankMagnetEffect(SceneTransform from) => piggyBankHelperButton?.ShowMagnetEffect(from);
+
     protected override void HideSelf(TransitionMode mode)
     {
+        piggyBankHelperButton?.Hide(TransitionMode.OpenOrClose);
         foreach (var panel in _questPanels)
             panel.Hide(TransitionMode.OpenOrClose);
         StopListening();
