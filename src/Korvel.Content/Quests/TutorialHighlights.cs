@@ -38,21 +38,38 @@ public static class TutorialHighlights
     /// An arrow that points at its parent, swelling gently to draw the eye: from above, or from below for what lies
     /// along the top of the screen.
     /// </summary>
-    public static SceneObject Pointer(bool fromBelow = false)
+    public static SceneObject Pointer(bool fromBelow = false) => Pointer(fromBelow ? From.Below : From.Above);
+
+    /// <summary>Where an arrow stands to point at its parent.</summary>
+    public enum From
+    {
+        Above,
+        Below,
+
+        /// <summary>Slanting down onto the top left corner, for a control with another just above it.</summary>
+        AboveLeft,
+    }
+
+    public static SceneObject Pointer(From side)
     {
         var arrow = WidgetKit.Pulsing(Picture(Icon.Pointer, PointerSize).Named("Arrow"), 1.15f, 0.5f);
-        var pointer = fromBelow
-            ? Node("TutorialPointer", arrow)
-                .Pinned(Alignment.Bottom, new(0, -PointerSize), new(PointerSize, PointerSize))
-            : Node("TutorialPointer", arrow).Pinned(Alignment.Top, new(0, PointerSize), new(PointerSize, PointerSize));
+        var size = new Vector2(PointerSize, PointerSize);
+        var node = Node("TutorialPointer", arrow);
+        var (pointer, turn) = side switch
+        {
+            From.Below => (node.Pinned(Alignment.Bottom, new(0, -PointerSize), size), MathF.PI),
+            // The tip just inside the corner; the arrow itself over the free space beside the control above.
+            From.AboveLeft => (node.Pinned(Alignment.TopLeft, new(-PointerSize + 24, PointerSize - 24), size), MathF.PI / 4),
+            _ => (node.Pinned(Alignment.Top, new(0, PointerSize), size), 0f),
+        };
         arrow.SceneObject.RectTransform.Stretch();
-        if (fromBelow)
-            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        if (turn != 0)
+            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn);
         return pointer.SceneObject;
     }
 
     /// <summary>Lets a tutorial single out the control: press it, lift it, point at it.</summary>
-    public static T Guided<T>(T control, string tag)
+    public static T Guided<T>(T control, string tag, From side = From.Above)
         where T : SceneComponent
     {
         control.With(
@@ -61,18 +78,21 @@ public static class TutorialHighlights
                 inputObjectTag = tag,
                 placeOnTop = true,
                 usePointer = true,
-                pointerTemplate = Pointer(),
+                pointerTemplate = Pointer(side),
             }
         );
-        return Highlighted(control, tag);
+        return Highlighted(control, tag, side);
     }
 
     /// <summary>Lets a tutorial lift the element above its shade, point at it and let it through restricted input.</summary>
     public static T Highlighted<T>(T element, string tag, bool pointFromBelow = false)
+        where T : SceneComponent => Highlighted(element, tag, pointFromBelow ? From.Below : From.Above);
+
+    public static T Highlighted<T>(T element, string tag, From side)
         where T : SceneComponent
     {
         element.With(new SeparateCanvasTutorialObject { tutorialObjectTag = tag });
-        element.With(new PointerTutorialObject { tutorialObjectTag = tag, pointerPrefab = Pointer(pointFromBelow) });
+        element.With(new PointerTutorialObject { tutorialObjectTag = tag, pointerPrefab = Pointer(side) });
         element.With(new AllowedInputTutorialObject { tutorialObjectTag = tag, allowed = [element.SceneObject] });
         return element;
     }

@@ -138,7 +138,17 @@ public static class WidgetKit
     /// <summary>An on/off setting: green while on, dim while off. Its screen sets it from the stored setting.</summary>
     public static OnOffButton Switch(string name)
     {
-        var button = Buttons.Button(Theme.Confirm, Caption(name, Theme.SmallText)).Named(name);
+        // The state in words beside the name, so that on and off do not rest on the colour alone.
+        var state = Caption("On", Theme.SmallText).Named("State");
+        var words = state.With(
+            new StateTextTransition
+            {
+                label = state,
+                normalText = "On",
+                disabledText = "Off",
+            }
+        );
+        var button = Buttons.Button(Theme.Confirm, Caption(name, Theme.SmallText), state).Named(name);
         var face = button.SceneObject.Find("Face")!.Require<Image>();
         var look = new ColorTransition
         {
@@ -149,7 +159,7 @@ public static class WidgetKit
             disabled = Theme.Sunken,
         };
         button.With(look);
-        return button.With(new OnOffButton { button = button, transitionHandlers = [look] });
+        return button.With(new OnOffButton { button = button, transitionHandlers = [look, words] });
     }
 
     /// <summary>A bar that fills from the left, as a timer's progress.</summary>

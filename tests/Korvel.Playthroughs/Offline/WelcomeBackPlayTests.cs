@@ -265,7 +265,7 @@ public sealed class WelcomeBackPlayTests : IDisposable
     private string Beside(string word, int offset)
     {
         var texts = _player.Texts.ToList();
-        var at = texts.IndexOf("Time that counts");
+        var at = texts.IndexOf("Time away that earns");
         Assert.True(at >= 0, "The time that counts is not on the screen.");
         return texts[texts.IndexOf(word, at) + offset];
     }

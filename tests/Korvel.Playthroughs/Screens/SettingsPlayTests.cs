@@ -31,10 +31,14 @@ public sealed class SettingsPlayTests : IDisposable
         _player.Wait(0.5);
         Picture("settings-sound");
 
+        Assert.Contains("Music On", _player.Buttons.Select(button => button.Text));
         _player.Tap("Music");
         _player.Wait(0.2);
         Assert.True(MusicMuted);
         Assert.Equal(0, SettingsStore.GetInt("Music", 1));
+        // The switch says its state in words, not by its colour alone.
+        Assert.Contains("Music Off", _player.Buttons.Select(button => button.Text));
+        Assert.Contains("Sounds On", _player.Buttons.Select(button => button.Text));
         _player.Tap("Close");
         _player.Wait(0.5);
         _player.Expect("Sign in", shown: false);

@@ -1,3 +1,4 @@
+using Korvel.Content.Services;
 using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Combat.SpecialForces;
 using Korvel.Content.Icons;
@@ -119,7 +120,8 @@ public static class GameViewLayout
         staff.SceneObject.RectTransform.Holding(staffMark);
         var staffMarkWatcher = staff.With(new ObserveStaffButton { _indicator = staffMark.SceneObject });
         var quests = QuestsLayout.Hud();
-        TutorialHighlights.Guided(missions, TutorialHighlights.MissionsButton);
+        // Staff sits just above, so the arrow comes from the free side.
+        TutorialHighlights.Guided(missions, TutorialHighlights.MissionsButton, TutorialHighlights.From.AboveLeft);
         TutorialHighlights.Guided(recruits, TutorialHighlights.RecruitsButton);
         TutorialHighlights.Guided(staff, TutorialHighlights.StaffButton);
         TutorialHighlights.Guided(basesPlate, TutorialHighlights.BasesButton);
@@ -312,10 +314,24 @@ public static class GameViewLayout
             .Require<HorizontalLayout>()
             .Padded(new(0, 0, 0, Theme.ButtonLip));
         plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
+        // For a moment after a tap, a line to the button's left says what the tap changed.
+        var hintText = Caption("", Theme.SmallText).Named("WatchHintText");
+        var hint = Row(hintText)
+            .Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight))
+            .On(Theme.Raised)
+            .Fitted()
+            .Named("WatchHint")
+            .Pinned(Alignment.Right, new(-(Theme.ButtonHeight + Theme.Gap), 0))
+            .Hidden();
+        plate.SceneObject.RectTransform.Holding(hint);
         return plate.With(
             new ObserveModeButton
             {
                 _button = plate,
+                _hint = hintText,
+                _hintPlate = hint.SceneObject,
+                _watchingOnText = TextKit.Own("{hud.watch.on}", "Tap a person to watch them"),
+                _watchingOffText = TextKit.Own("{hud.watch.off}", "Tapping a person no longer watches them"),
                 _buttonSpriteLoader = new SpriteLoader { image = eye },
                 _config = new ObserveModeButtonConfig
                 {

@@ -71,7 +71,11 @@ public static class WelcomeBackLayout
             .Aligned(Alignment.Center)
             .Named("Morale");
         var mood = moodCell.With(new OfflineChangeMoodElement { moodFaceImage = moodFace, _moodFaceText = moodText });
-        var changesColumn = Column(EvenRow(recruitsCell, desertersCell, moodCell), EvenRow(rankCells))
+        // Each count is what the base has now; the coloured figure under its name, what changed while away.
+        var legend = Quiet("Now, and the change while you were away")
+            .Centered()
+            .Named("ChangesLegend");
+        var changesColumn = Column(legend, EvenRow(recruitsCell, desertersCell, moodCell), EvenRow(rankCells))
             .Spaced(Theme.Gap)
             .Named("Changes");
         var changes = changesColumn.With(
@@ -213,10 +217,12 @@ public static class WelcomeBackLayout
         var listSkin = ScreenKit.Skinned(officersRow);
 
         var section = Column(
-                Row(Quiet("Time that counts").Filling(), counted, Quiet("of"), cap)
+                Row(Quiet("Time away that earns").Filling(), counted, Quiet("of"), cap)
                     .Spaced(Theme.Tight)
                     .Aligned(Alignment.Center),
                 track,
+                Quiet("The base earns cash while you are away, up to this limit.")
+                    .Named("CapMeaning"),
                 officersRow
             )
             .Spaced(Theme.Tight)
@@ -293,8 +299,8 @@ public static class WelcomeBackLayout
         var change = Text("0", Theme.SmallText);
         var cell = Column(
                 Row(Picture(icon, Theme.SmallIcon), count).Spaced(Theme.Tight).Aligned(Alignment.Center),
-                change.Centered(),
-                Quiet(caption).Centered()
+                Quiet(caption).Centered(),
+                change.Centered()
             )
             .Spaced(4)
             .Aligned(Alignment.Center)

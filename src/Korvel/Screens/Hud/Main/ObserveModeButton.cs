@@ -1,5 +1,7 @@
 using Korvel.Agents.Observing;
+using Korvel.Core.Extensions;
 using Korvel.Core.Messaging;
+using Korvel.Services.Localizations;
 using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -13,8 +15,20 @@ public sealed class ObserveModeButton : UIElement
     public required SpriteLoader _buttonSpriteLoader;
     public required ObserveModeButtonConfig _config;
 
+    /// <summary>A line beside the button that says for a moment what the tap changed; without one, only the icon does.</summary>
+    public Label? _hint;
+
+    /// <summary>What holds the line and is shown with it; the line itself when none.</summary>
+    public SceneObject? _hintPlate;
+    public LocalizableText _watchingOnText = new();
+    public LocalizableText _watchingOffText = new();
+
+    /// <summary>Frames the line stays up.</summary>
+    public int _hintFrames = 150;
+
     private ObservingModeController? _observingController;
     private bool _toggled;
+    private int _hintsShown;
 
     public bool Toggled => _toggled;
 
@@ -34,9 +48,37 @@ public sealed class ObserveModeButton : UIElement
     {
         _button.OnClick.RemoveListener(OnClick);
         _buttonSpriteLoader.Purge();
+        _hintsShown++;
+        HintHolder?.SetActive(false);
     }
 
-    private void OnClick() => _observingController?.OnObserveButtonClicked();
+    private SceneObject? HintHolder => _hintPlate ?? _hint?.SceneObject;
+
+    private void OnClick()
+    {
+        if (_observingController is not { } observing)
+            return;
+        observing.OnObserveButtonClicked();
+        ShowHint(observing.ObservingMode.CurrentValue != ObservingMode.Unobservable);
+    }
+
+    private void ShowHint(bool watching)
+    {
+        if (_hint is not { } hint)
+            return;
+        hint.Text = (watching ? _watchingOnText : _watchingOffText).Localize();
+        var holder = _hintPlate ?? hint.SceneObject;
+        holder.SetActive(true);
+        var shown = ++_hintsShown;
+        this.InvokeAfterFrames(
+            () =>
+            {
+                if (shown == _hintsShown)
+                    holder.SetActive(false);
+            },
+            _hintFrames
+        );
+    }
 
     private void Draw(ObservingMode mode)
     {

@@ -12,6 +12,7 @@ using Korvel.Services.Localizations;
 using Korvel.Services.Sprites;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Buttons;
+using Korvel.Ui.Handlers;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Hud;
@@ -55,7 +56,14 @@ public sealed class ModuleConstructionScreen : UiElementsRoot
     private bool _showing;
     private int _notEmptyStatsCount;
 
-    public override UiElementType UiElementType => UiElementType.ModuleScreen_Available;
+    /// <summary>
+    /// The one screen serves two entries of the screen list: it is known by the one it was opened from, "to build" or
+    /// "building", so that a wait for either sees it.
+    /// </summary>
+    public override UiElementType UiElementType =>
+        SceneObject.Get<UiManagerShowHideNotifier>()?.Info is { elementType: UiElementType.ModuleScreen_Constructing }
+            ? UiElementType.ModuleScreen_Constructing
+            : UiElementType.ModuleScreen_Available;
 
     public ModuleController? Module => _module;
 
