@@ -52,7 +52,10 @@ public static class TutorialHighlights
 
     public static SceneObject Pointer(From side)
     {
-        var arrow = WidgetKit.Pulsing(Picture(Icon.Pointer, PointerSize).Named("Arrow"), 1.15f, 0.5f);
+        var picture = Picture(Icon.Pointer, PointerSize).Named("Arrow");
+        // A tap on the arrow reaches what lies under it.
+        picture.RaycastTarget = false;
+        var arrow = WidgetKit.Pulsing(picture, 1.15f, 0.5f);
         var size = new Vector2(PointerSize, PointerSize);
         var node = Node("TutorialPointer", arrow);
         var (pointer, turn) = side switch

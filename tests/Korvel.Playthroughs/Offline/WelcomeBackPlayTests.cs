@@ -293,8 +293,8 @@ public sealed class WelcomeBackPlayTests : IDisposable
         var texts = _player.Texts;
         // The HUD under the summary has a "Recruits" button of its own; the summary is drawn after it.
         var at = texts.ToList().LastIndexOf(caption);
-        Assert.True(at >= 2, $"'{caption}' is not on the screen.");
-        // Each cell reads its count, its change, then its caption.
-        return texts[at - 2];
+        Assert.True(at >= 1, $"'{caption}' is not on the screen.");
+        // Each cell reads its count, its caption, then its change.
+        return texts[at - 1];
     }
 }

@@ -120,14 +120,15 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         _player.Tap("Close");
         _player.Wait(1.5);
 
-        // The same screen opens for the room under construction, and once reopened moves one engineer a press.
-        // The site's middle is taken by what stands on it while it is built; its floor toward a corner opens it.
+        // The same screen opens for the room under construction, known as the building screen, and once reopened
+        // moves one engineer a press. The site's middle is taken by what stands on it while it is built; its floor
+        // toward a corner opens it.
         Round(
             "the storeroom under construction",
-            () => TapRoom(storeroom, UiElementType.ModuleScreen_Available, 0.7f),
-            UiElementType.ModuleScreen_Available
+            () => TapRoom(storeroom, UiElementType.ModuleScreen_Constructing, 0.7f),
+            UiElementType.ModuleScreen_Constructing
         );
-        TapRoom(storeroom, UiElementType.ModuleScreen_Available, 0.7f);
+        TapRoom(storeroom, UiElementType.ModuleScreen_Constructing, 0.7f);
         Assert.Equal(ModuleState.Constructing, storeroom.CurrentState);
         _player.Tap("Fewer");
         _player.Step();

@@ -313,6 +313,9 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
     {
         if (Center.DronesController is not { IsActive: true } drones || Camera.Current is not { } camera)
             return;
+        // A screen over the base takes the tap, and one of them is the question whether to quit.
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
         foreach (var position in drones.GetDronesPositions().ToList())
         {
             var point = camera.WorldToScreenPoint(position);

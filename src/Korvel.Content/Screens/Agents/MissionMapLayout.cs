@@ -28,6 +28,7 @@ public static class MissionMapLayout
                 party.SceneObject.RectTransform
             )
             .FillingHeight();
+        body.SceneObject.Add(new MissionGuide { map = map, party = party });
         var panel = Panels.Framed(
             Panels.Header(Picture(Icon.Map, Theme.Icon), Title("Missions"), close),
             false,

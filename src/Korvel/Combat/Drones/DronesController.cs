@@ -58,6 +58,9 @@ public sealed class DronesController : EntityController, IActivatable
 
     public override void Disable() => Deactivate();
 
+    /// <summary>The drones in flight, for a pin that points at one.</summary>
+    public IReadOnlyList<Drone> Drones => _viewManager?.ProcessingDrones ?? [];
+
     /// <summary>Where the drones in flight are, for a camera that looks for them.</summary>
     public IReadOnlyList<Vector3> GetDronesPositions() => _viewManager?.GetDronesPositions() ?? NoPositions;
 

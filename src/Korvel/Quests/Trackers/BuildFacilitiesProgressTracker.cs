@@ -83,6 +83,7 @@ public sealed class BuildFacilitiesProgressTracker : QuestProgressTracker
             {
                 if (screen is IFacilitySelectable selectable)
                     selectable.Select(index, scrollToIndex: true);
+                QuestPointer.ShowUpgrade(screen, module.Facilities[index]);
             });
             return;
         }
@@ -92,7 +93,7 @@ public sealed class BuildFacilitiesProgressTracker : QuestProgressTracker
         if (other is not FacilitiesModuleController facilities)
             return;
         facilities.FocusOnModule();
-        facilities.OpenModuleScreen(null);
+        facilities.OpenModuleScreen(QuestPointer.ShowBuild);
     }
 
     private static IEnumerable<FacilitiesModuleController> BuiltModules() =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvel.Bases.Modules;
 using Korvel.Engine.Storage;
+using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -53,6 +54,10 @@ public sealed class BuildModuleProgressTracker : QuestProgressTracker
     public override void FocusFocusPoint()
     {
         if (_moduleController is not null)
-            UiManager.Instance?.ShowUiElement(UiElementType.ModuleScreen_Available, _moduleController);
+            UiManager.Instance?.ShowUiElement(
+                UiElementType.ModuleScreen_Available,
+                _moduleController,
+                callback: QuestPointer.ShowBuild
+            );
     }
 }

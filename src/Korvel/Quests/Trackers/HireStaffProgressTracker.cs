@@ -1,6 +1,7 @@
 using Korvel.Agents.Model;
 using Korvel.Engine.Storage;
 using Korvel.Recruits.Staff;
+using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -53,7 +54,11 @@ public sealed class HireStaffProgressTracker : QuestProgressTracker
         _guildController = null;
     }
 
-    public override void FocusFocusPoint() => UiManager.Instance?.ShowUiElement(UiElementType.StaffScreen);
+    public override void FocusFocusPoint() =>
+        UiManager.Instance?.ShowUiElement(
+            UiElementType.StaffScreen,
+            callback: screen => QuestPointer.ShowHire(screen, _requiredType)
+        );
 
     private void Recount()
     {

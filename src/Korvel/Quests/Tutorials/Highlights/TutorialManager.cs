@@ -7,6 +7,9 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
 {
     private readonly List<TutorialObject> tutorialObjects = [];
 
+    /// <summary>The arrow that a quest's pin puts on the control it leads to.</summary>
+    public SceneObject? questPointer;
+
     public void AddTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Add(tutorialObject);
 
     public void RemoveTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Remove(tutorialObject);

@@ -30,6 +30,9 @@ public sealed class PartySelectionControlPanel : UIElement<Mission>
 
     public Observable<Unit> OnToMission => _onToMission;
 
+    /// <summary>The mission the party is picked for, while the panel shows.</summary>
+    public Mission? Mission => _mission;
+
     protected override void OnCreated()
     {
         base.OnCreated();

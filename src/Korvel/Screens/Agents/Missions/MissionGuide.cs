@@ -1,0 +1,157 @@
+using Korvel.Bases.Modules;
+using Korvel.Combat.MissionMaps;
+using Korvel.Recruits.Model;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Screens.Agents;
+
+/// <summary>
+/// While the mission map is open, the quest arrow points at the next thing to do for a mission: the hangar to build
+/// while there is none, a finished mission's reward, a lit hex while a vehicle stands free, then the party's vehicle,
+/// its recruits, best first, while they add to the mission, and the button that sends them.
+/// </summary>
+public sealed class MissionGuide : SceneComponent
+{
+    public MissionMap? map;
+    public PartySelectionScreen? party;
+
+    protected override void OnLateUpdate()
+    {
+        if (map is null || !map.SceneObject.ActiveInHierarchy)
+            return;
+        var next = Next(map);
+        if (next is null)
+        {
+            if (QuestPointer.Control is { } shown && shown.Transform.IsWithin(SceneObject.Transform))
+                QuestPointer.Hide();
+            return;
+        }
+        if (!ReferenceEquals(QuestPointer.Control, next))
+            QuestPointer.Show(next);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (QuestPointer.Control is { } shown && shown.Transform.IsWithin(SceneObject.Transform))
+            QuestPointer.Hide();
+    }
+
+    private SceneObject? Next(MissionMap missionMap)
+    {
+        var bottom = missionMap._missionMapBottomPanel;
+        if (bottom._noHangarPanelState is { } noHangar && noHangar.SceneObject.ActiveInHierarchy)
+            return Usable(noHangar._toHangarButton);
+        if (party is { } screen && screen.SceneObject.ActiveInHierarchy)
+            return InParty(screen);
+        if (missionMap.HexMap is not { } hexes)
+            return null;
+        var target = Target(hexes, FreeSeats());
+        if (target is null)
+            return null;
+        var panel = bottom._inProgressMissionPanelState;
+        if (ReferenceEquals(missionMap.SelectedHex, target) && panel.SceneObject.ActiveInHierarchy)
+            return Usable(panel._button);
+        return target.SceneObject;
+    }
+
+    /// <summary>
+    /// A finished mission's reward first; then, while a vehicle is free, the open mission nearest its goal among those
+    /// that the recruits at home can finish in one party, or nearest its goal at all when they can finish none.
+    /// </summary>
+    private static MissionHex? Target(HexMap hexes, int seats)
+    {
+        MissionHex? best = null;
+        var bestFinishable = false;
+        var least = float.MaxValue;
+        foreach (var hex in hexes.MissionHexes)
+        {
+            if (hex.Mission is not { } mission || !hex.SceneObject.ActiveInHierarchy)
+                continue;
+            if (mission.IsFinished && !mission.IsRewardTaken)
+                return hex;
+            if (seats == 0 || mission.IsFinished || !hex.IsUnlocked)
+                continue;
+            var left = mission.Status.Goal - mission.Status.Progress.Value;
+            var finishable = PartyStrength(mission, seats) >= left;
+            if ((finishable && !bestFinishable) || (finishable == bestFinishable && left < least))
+                (best, bestFinishable, least) = (hex, finishable, left);
+        }
+        return best;
+    }
+
+    /// <summary>What the best recruits at home would bring to the mission, as many as the vehicle seats.</summary>
+    private static float PartyStrength(Mission mission, int seats) =>
+        Game.CurrentCenter?.RecruitFellowship.Recruits is { } recruits
+            ? recruits
+                .OfType<RecruitController>()
+                .Where(static recruit => recruit.IsSettled)
+                .Select(recruit => recruit.GetStat(mission.Stat))
+                .OrderDescending()
+                .Take(seats)
+                .Sum()
+            : 0;
+
+    private static SceneObject? InParty(PartySelectionScreen screen)
+    {
+        var transports = screen._transportSelectionPanel;
+        if (transports.SelectedTransport.CurrentValue is null)
+        {
+            var vehicle = transports._transportPanels.FirstOrDefault(static panel =>
+                panel.SceneObject.ActiveInHierarchy && panel.CanBeSelected
+            );
+            return Usable(vehicle?._button);
+        }
+        var control = screen._partySelectionControlPanel;
+        var recruits = screen._recruitsSelectionPanel;
+        var seats = transports.SelectedTransport.CurrentValue.TransportFacility?.GetSeatsNumber() ?? 0;
+        var needed = control.Mission is { } mission
+            ? mission.Status.Goal - mission.Status.Progress.Value - control.CalculateTotalValue()
+            : 0;
+        if (recruits.SelectedRecruits.Count < seats && needed > 0)
+        {
+            var next = recruits._recruitPanelsCreator.Panels.FirstOrDefault(static panel =>
+                panel.SceneObject.ActiveInHierarchy
+                && !panel.IsSelected.CurrentValue
+                && panel.RecruitController is not null
+                && panel._button is { IsUsable: true }
+            );
+            if (next is not null)
+            {
+                BringIntoView(next.SceneObject.RectTransform);
+                return Usable(next._button);
+            }
+        }
+        return recruits.SelectedRecruits.Count > 0 ? Usable(control._toMissionButton) : null;
+    }
+
+    /// <summary>Scrolls the list that holds the panel until all of it shows, a step a frame.</summary>
+    private static void BringIntoView(RectTransform panel)
+    {
+        if (panel.SceneObject.GetInParent<ScrollView>() is not { } scroll)
+            return;
+        var view = scroll.ViewRect.ScreenRect;
+        var shown = panel.ScreenRect;
+        var range = scroll.Content.ScreenRect.Height - view.Height;
+        if (range <= 0)
+            return;
+        // Vertical position 1 is the top: a panel below the view needs a lower one, above the view a higher one.
+        if (shown.Y < view.Y)
+            scroll.VerticalPosition = Math.Clamp(scroll.VerticalPosition - (view.Y - shown.Y) / range, 0, 1);
+        else if (shown.YMax > view.YMax)
+            scroll.VerticalPosition = Math.Clamp(scroll.VerticalPosition + (shown.YMax - view.YMax) / range, 0, 1);
+    }
+
+    /// <summary>The seats of the first vehicle free for a mission; none while every one is out or mending.</summary>
+    private static int FreeSeats() =>
+        Game.CurrentCenter?.HangarController is { IsBuilt: true } hangar
+            ? hangar
+                .BuiltTransport.FirstOrDefault(static vehicle =>
+                    vehicle.TransportStatus.Value is TransportStatus.Empty or TransportStatus.ReadyForMission
+                )
+                ?.GetSeatsNumber() ?? 0
+            : 0;
+
+    private static SceneObject? Usable(Button? button) =>
+        button is { IsUsable: true } && button.SceneObject.ActiveInHierarchy ? button.SceneObject : null;
+}

@@ -1,0 +1,196 @@
+using Korvel.Content.Shell.Effects;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Tutorials;
+using Korvel.Shell.Effects;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Playing;
+
+/// <summary>
+/// A newcomer who taps only what the game points at: a tutorial's message and the one control it lets through, an
+/// arrow over a control or over someone in the base, and, when nothing is pointed at, the quest's card on the HUD,
+/// its reward once it is done and its pin otherwise. A screen that points at nothing is passed by its one button, or
+/// closed with Esc when it has more.
+/// </summary>
+internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
+{
+    /// <summary>The quest's pin is tapped again only after this long with nothing else to do.</summary>
+    private const double PinEverySeconds = 20;
+
+    private double _lastPin = double.NegativeInfinity;
+    private double _idleSince = double.NaN;
+
+    public List<string> Taps { get; } = [];
+
+    private double Now => player.Clock.RealSeconds;
+
+    /// <summary>Plays until the condition holds, looking at the screen twice a second of game time.</summary>
+    public void PlayUntil(Func<bool> done, string what, double maxSeconds)
+    {
+        var end = Now + maxSeconds;
+        while (!done())
+        {
+            if (Now > end)
+                throw new PlaytestFailure(
+                    $"Not reached in {maxSeconds:0}s of guided play: {what}. Last taps: {string.Join(" | ", Taps.TakeLast(12))}"
+                );
+            if (!Look())
+                player.Wait(0.5);
+        }
+    }
+
+    /// <summary>Does the one thing the game points at, if any; true when it did something.</summary>
+    public bool Look()
+    {
+        if (ReadMessage() || PressLetThrough() || TapArrow() || TapPointedPerson())
+        {
+            _idleSince = double.NaN;
+            return true;
+        }
+        return FollowQuest();
+    }
+
+    private void Did(string what)
+    {
+        Taps.Add($"{TimeSpan.FromSeconds(Now):mm\\:ss} {what}");
+        log?.Invoke(Taps[^1]);
+    }
+
+    private bool ReadMessage()
+    {
+        if (UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is not { } popup)
+            return false;
+        var label = UiQuery.VisibleLabels().Find(text => text.Transform.IsWithin(popup.SceneObject.Transform));
+        if (label is null)
+            return false;
+        Did($"read \"{Shorten(label.PlainText)}\"");
+        var point = UiQuery.ScreenCenter(label.SceneObject);
+        player.Wait(0.5);
+        player.Tap(point);
+        player.Wait(0.3);
+        player.Tap(point);
+        player.Wait(0.5);
+        return true;
+    }
+
+    private bool PressLetThrough()
+    {
+        if (App.InputController is not { IsRestricted: true, restrictedModule.Allowed: [var allowed, ..] })
+            return false;
+        if (!allowed.ActiveInHierarchy)
+            return false;
+        Did($"press {allowed.Name}");
+        player.Tap(PointOf(allowed));
+        player.Wait(0.5);
+        return true;
+    }
+
+    /// <summary>An arrow shown over a control of a screen or of the HUD: the control under it is tapped.</summary>
+    private bool TapArrow()
+    {
+        foreach (var node in Stage.FindAll<RectTransform>())
+        {
+            var arrow = node.SceneObject;
+            if (!arrow.ActiveInHierarchy || !arrow.Name.StartsWith("TutorialPointer", StringComparison.Ordinal))
+                continue;
+            if (arrow.Transform.Parent?.SceneObject is not { } control)
+                continue;
+            var point = UiQuery.ScreenCenter(control);
+            if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
+                continue;
+            Did($"tap the pointed {control.Name}");
+            player.Tap(point);
+            player.Wait(0.5);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The base's arrow over someone: the person under it is tapped.</summary>
+    private bool TapPointedPerson()
+    {
+        if (UiManager.Instance is { } screens && screens.ActiveElements.Any(IsOverTheBase))
+            return false;
+        foreach (var effect in Stage.FindAll<WorldEffect>())
+        {
+            if (!effect.SceneObject.ActiveInHierarchy || effect.Target is not { } target)
+                continue;
+            if (!effect.SceneObject.Name.StartsWith(WorldEffectPrefabs.PointerArrowName, StringComparison.Ordinal))
+                continue;
+            var body = target;
+            while (body.GetInChildren<Collider>() is null && body.Transform.Parent?.SceneObject is { } up)
+                body = up;
+            App.CameraController.FocusOn(body.Transform.Position);
+            player.Step(2);
+            Did($"tap the pointed {body.Name}");
+            player.Tap(PointOf(body));
+            player.Wait(0.5);
+            return true;
+        }
+        return false;
+    }
+
+    private bool FollowQuest()
+    {
+        if (UiManager.Instance is { } screens && screens.ActiveElements.FirstOrDefault(IsOverTheBase) is { } open)
+        {
+            // A screen that points at nothing, left open after what it was opened for, is closed.
+            if (double.IsNaN(_idleSince))
+                _idleSince = Now;
+            if (Now - _idleSince < 3)
+                return false;
+            // A screen whose one control is its way on, as the chest opening's, is passed by that control.
+            var controls = player
+                .Buttons.Where(button => button.IsEnabled && button.Transform?.IsWithin(open.Transform) == true)
+                .ToList();
+            if (controls is [var only])
+            {
+                Did($"press the one button {only.Name} of {open.UiElementType}");
+                player.Tap(only.Point);
+                player.Wait(0.5);
+                _idleSince = double.NaN;
+                return true;
+            }
+            Did($"close {open.UiElementType}");
+            player.Back();
+            player.Wait(0.5);
+            _idleSince = double.NaN;
+            return true;
+        }
+        _idleSince = double.NaN;
+        if (Seen("QuestReward") is { } reward)
+        {
+            Did("claim the quest's reward");
+            player.Tap(reward);
+            player.Wait(0.5);
+            return true;
+        }
+        if (Now - _lastPin < PinEverySeconds || Seen("QuestProgress") is not { } pin)
+            return false;
+        _lastPin = Now;
+        Did($"tap the quest's pin: {Shorten(Newcomer.MainQuest.Description)}");
+        player.Tap(pin);
+        player.Wait(0.5);
+        return true;
+    }
+
+    private Vector2? Seen(string name) =>
+        player.Buttons.FirstOrDefault(button => button.Name == name && button.IsEnabled)?.Point;
+
+    /// <summary>A thing in the world is tapped on its collider, a control in its middle.</summary>
+    private static Vector2 PointOf(SceneObject target) =>
+        target.Transform is not RectTransform && target.GetInChildren<Collider>() is { } collider && Camera.Main is { } camera
+            ? camera.WorldToScreenPoint(collider.Bounds.Center).XY()
+            : UiQuery.ScreenCenter(target);
+
+    private static bool IsOverTheBase(UIElement element) =>
+        element.UiElementType is not (UiElementType.GameView or UiElementType.Unknown)
+        && element.UiElementType != ShowMessage.UI_ELEMENT_TYPE;
+
+    private static string Shorten(string text)
+    {
+        var line = text.ReplaceLineEndings(" ");
+        return line.Length <= 48 ? line : line[..48] + "…";
+    }
+}
