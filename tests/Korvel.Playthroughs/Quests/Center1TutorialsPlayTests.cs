@@ -3,6 +3,7 @@ using Korvel.Content.Bases.Centers;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Offers.Interstitials;
 using Korvel.Quests.Tutorials;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
@@ -95,6 +96,55 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         WaitDone(AuxiliaryTutorialType.C1_Tech_MissionsCompleted);
         Assert.Contains(StableHash.Of(Center1Tutorials.SecondMission), RemainingScenarios());
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.FirstMission), RemainingScenarios());
+    }
+
+    [Fact]
+    public void A_deserter_is_followed_out_then_the_recruits_list_is_shown_and_every_later_one_is_warned_of_again()
+    {
+        _player.WaitUntil(
+            () => Game.CurrentCenter!.RecruitFellowship.GetSettledRecruitControllers().Count >= 3,
+            "three recruits at home",
+            maxSeconds: 600
+        );
+        var recruits = Game.CurrentCenter!.RecruitFellowship.GetSettledRecruitControllers();
+        recruits[0].DeserterController!.ForceDesert();
+        Read("An unhappy recruit is walking out!");
+        // The camera follows him out of the gate, and the next word comes once he is gone.
+        _player.WaitFor("He is gone", maxSeconds: 300);
+        Read("He is gone");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the press on Recruits", 5);
+        _player.Tap("Recruits");
+        WaitDone(AuxiliaryTutorialType.C0DesertionFirst);
+        _player.Back();
+        _player.Wait(0.5);
+
+        // The warning for later deserters comes each time, as it makes a fresh copy of itself for the next one.
+        foreach (var deserter in recruits.Skip(1).Take(2))
+        {
+            _player.WaitUntil(
+                () => RemainingScenarios().Contains(StableHash.Of(Center1Tutorials.LaterDeserters)),
+                "the warning to wait for the next deserter",
+                5
+            );
+            deserter.DeserterController!.ForceDesert();
+            Read("Another recruit is walking out.");
+            _player.WaitUntil(() => !Game.Tutorial!.IsAnyScenarioActive(), "the warning to end", 5);
+        }
+        Assert.Contains(StableHash.Of(Center1Tutorials.LaterDeserters), RemainingScenarios());
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_first_advert_that_ends_is_explained_once()
+    {
+        Game.MessageBroker!.Publish(
+            new InterstitialTriggeredMessage(EInterstitialSource.TransportSentToMission, force: true)
+        );
+        _player.WaitFor("Collect", maxSeconds: 30);
+        _player.Tap("Collect");
+        Read("That was a short advert.");
+        WaitDone(AuxiliaryTutorialType.interstitial);
+        Assert.DoesNotContain(StableHash.Of(Center1Tutorials.Interstitial), RemainingScenarios());
     }
 
     private static List<int> RemainingScenarios() =>

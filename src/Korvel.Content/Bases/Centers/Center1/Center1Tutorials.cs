@@ -31,6 +31,9 @@ public static class Center1Tutorials
     public const string AllMissions = "c1_tutorial_all_missions";
     public const string Towers = "c1_tutorial_towers";
     public const string Desertion = "c1_tutorial_desertion";
+    public const string FirstDeserter = "c1_tutorial_first_deserter";
+    public const string LaterDeserters = "c1_tutorial_later_deserters";
+    public const string Interstitial = "c1_tutorial_interstitial";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
     public static ScenariosComponentBuilder Component() =>
@@ -225,6 +228,83 @@ public static class Center1Tutorials
                 }
             ),
             ScenarioBlueprints.Scenario(
+                FirstDeserter,
+                new ScenarioStepsComponent
+                {
+                    priority = 70,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0DesertionFirst),
+                    // Once the walk-out has been shown, the moment he is gone.
+                    triggers =
+                    [
+                        new TriggersQueue
+                        {
+                            triggers =
+                            [
+                                new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.NextGenDesertion] },
+                                new OnNoRecruitsTrigger(),
+                            ],
+                        },
+                    ],
+                    steps =
+                    [
+                        Say(
+                            "first_deserter",
+                            "He is gone, and his drills with him. Tap <Recruits>: the list shows who is unhappy, and why."
+                        ),
+                        .. Press(TutorialHighlights.RecruitsButton),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                LaterDeserters,
+                new ScenarioStepsComponent
+                {
+                    priority = 70,
+                    // Not one-shot: at its end it brings in a fresh copy of itself for the next deserter.
+                    info = new ScenarioInfo(AuxiliaryTutorialType.C0DesertionSecondAndOnwards, oneShot: false),
+                    triggers =
+                    [
+                        new TriggersQueue
+                        {
+                            triggers =
+                            [
+                                new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C0DesertionFirst] },
+                                new RecruitDesertionStartedTrigger { getter = LaterDeserter },
+                            ],
+                        },
+                    ],
+                    steps =
+                    [
+                        new FocusCamera { _sceneObjectGetter = LaterDeserter },
+                        Say(
+                            "later_deserter",
+                            "Another recruit is walking out. Hungry, tired or homeless recruits leave: more meals, beds and showers keep them."
+                        ),
+                        new CreateScenarioStep { _scenarioBuilder = StableHash.Of(LaterDeserters) },
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                Interstitial,
+                new ScenarioStepsComponent
+                {
+                    priority = 20,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.interstitial),
+                    // After the first advertisement that ends; never for a player who owns no-ads.
+                    triggers =
+                    [
+                        new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] },
+                    ],
+                    steps =
+                    [
+                        Say(
+                            "interstitial",
+                            "That was a short advert. One comes now and then between moments of play, and each one watched to the end pays a small reward."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
                 AllMissions,
                 new ScenarioStepsComponent
                 {
@@ -244,6 +324,9 @@ public static class Center1Tutorials
 
     /// <summary>The one deserter that the desertion trigger names and the camera then follows.</summary>
     private static readonly CustomSceneObjectGetter Deserter = new();
+
+    /// <summary>Each later deserter, named by the trigger of the warning that follows him.</summary>
+    private static readonly CustomSceneObjectGetter LaterDeserter = new();
 
     private static SceneObjectGetterByConfig Room(string blueprintName) =>
         new() { _config = StableHash.Of(blueprintName) };
