@@ -62,7 +62,10 @@ public static class TutorialHighlights
         {
             From.Below => (node.Pinned(Alignment.Bottom, new(0, -PointerSize), size), MathF.PI),
             // The tip just inside the corner; the arrow itself over the free space beside the control above.
-            From.AboveLeft => (node.Pinned(Alignment.TopLeft, new(-PointerSize + 24, PointerSize - 24), size), MathF.PI / 4),
+            From.AboveLeft => (
+                node.Pinned(Alignment.TopLeft, new(-PointerSize + 24, PointerSize - 24), size),
+                MathF.PI / 4
+            ),
             _ => (node.Pinned(Alignment.Top, new(0, PointerSize), size), 0f),
         };
         arrow.SceneObject.RectTransform.Stretch();

@@ -85,7 +85,12 @@ public static class ProjectScene
         root.Add(new TimeCounter());
         root.Add(new AnimationCommandBuffer());
         root.Add(new SceneObjectsLinkController());
-        root.Add(new Korvel.Quests.Tutorials.TutorialManager { questPointer = Korvel.Content.Quests.TutorialHighlights.Pointer() });
+        root.Add(
+            new Korvel.Quests.Tutorials.TutorialManager
+            {
+                questPointer = Korvel.Content.Quests.TutorialHighlights.Pointer(),
+            }
+        );
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));
         root.Add(UiConfigs.Helper(rooms));
         var restricted = root.AddChild(new SceneObject("RestrictedInput")).Add(new RestrictedInputModule());

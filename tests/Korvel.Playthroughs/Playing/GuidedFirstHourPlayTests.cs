@@ -28,7 +28,15 @@ public sealed class GuidedFirstHourPlayTests(ITestOutputHelper output) : IDispos
         using var fights = Game.MessageBroker!.Receive<CombatFinishedMessage>()
             .Subscribe(message => won |= message.Result == CombatResult.AlliesWon);
 
-        guide.PlayUntil(() => Current.HangarController?.BuiltTransport.Any(t => t.TransportStatus.Value == TransportStatus.AwayInMission) == true || combat.FinishedMissions.Value > 0, "the first mission sent", 40 * 60);
+        guide.PlayUntil(
+            () =>
+                Current.HangarController?.BuiltTransport.Any(t =>
+                    t.TransportStatus.Value == TransportStatus.AwayInMission
+                ) == true
+                || combat.FinishedMissions.Value > 0,
+            "the first mission sent",
+            40 * 60
+        );
         var firstMission = _player.Clock.RealSeconds - started;
         output.WriteLine($"first mission sent at {TimeSpan.FromSeconds(firstMission):mm\\:ss}");
         guide.PlayUntil(() => won, "the first attack won", 40 * 60 - firstMission);

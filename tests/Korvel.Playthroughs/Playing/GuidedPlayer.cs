@@ -180,7 +180,9 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
 
     /// <summary>A thing in the world is tapped on its collider, a control in its middle.</summary>
     private static Vector2 PointOf(SceneObject target) =>
-        target.Transform is not RectTransform && target.GetInChildren<Collider>() is { } collider && Camera.Main is { } camera
+        target.Transform is not RectTransform
+        && target.GetInChildren<Collider>() is { } collider
+        && Camera.Main is { } camera
             ? camera.WorldToScreenPoint(collider.Bounds.Center).XY()
             : UiQuery.ScreenCenter(target);
 

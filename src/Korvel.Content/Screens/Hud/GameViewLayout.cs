@@ -1,4 +1,3 @@
-using Korvel.Content.Services;
 using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Combat.SpecialForces;
 using Korvel.Content.Icons;
@@ -6,6 +5,7 @@ using Korvel.Content.Quests;
 using Korvel.Content.Screens.Combat;
 using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Screens.Schedules;
+using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Hud;
 using Korvel.Services.Sprites;

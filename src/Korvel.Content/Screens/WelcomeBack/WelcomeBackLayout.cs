@@ -72,9 +72,7 @@ public static class WelcomeBackLayout
             .Named("Morale");
         var mood = moodCell.With(new OfflineChangeMoodElement { moodFaceImage = moodFace, _moodFaceText = moodText });
         // Each count is what the base has now; the coloured figure under its name, what changed while away.
-        var legend = Quiet("Now, and the change while you were away")
-            .Centered()
-            .Named("ChangesLegend");
+        var legend = Quiet("Now, and the change while you were away").Centered().Named("ChangesLegend");
         var changesColumn = Column(legend, EvenRow(recruitsCell, desertersCell, moodCell), EvenRow(rankCells))
             .Spaced(Theme.Gap)
             .Named("Changes");
@@ -221,8 +219,7 @@ public static class WelcomeBackLayout
                     .Spaced(Theme.Tight)
                     .Aligned(Alignment.Center),
                 track,
-                Quiet("The base earns cash while you are away, up to this limit.")
-                    .Named("CapMeaning"),
+                Quiet("The base earns cash while you are away, up to this limit.").Named("CapMeaning"),
                 officersRow
             )
             .Spaced(Theme.Tight)

@@ -14,14 +14,11 @@ public sealed class DestroyDronesProgressTracker : AmountTracker
         base.OnActivated();
         AddSubscription(
             Game.MessageBroker!.Receive<DroneDestroyedMessage>()
-                .Subscribe(
-                    this,
-                    static (_, t) =>
-                    {
-                        t.Unmark();
-                        t.AddOne();
-                    }
-                )
+                .Subscribe(this, static (_, t) =>
+                {
+                    t.Unmark();
+                    t.AddOne();
+                })
         );
     }
 
@@ -36,7 +33,10 @@ public sealed class DestroyDronesProgressTracker : AmountTracker
         foreach (var position in drones.GetDronesPositions())
             App.CameraController.SetPositionSpeedBased(position, CameraSpeed);
         Unmark();
-        if (drones.Drones.LastOrDefault(static drone => drone.SceneObject.ActiveInHierarchy && !drone.Exploded) is { } last)
+        if (
+            drones.Drones.LastOrDefault(static drone => drone.SceneObject.ActiveInHierarchy && !drone.Exploded) is
+            { } last
+        )
             _marker = Game.EffectsManager?.ShowWorldPointer(last.Transform);
     }
 

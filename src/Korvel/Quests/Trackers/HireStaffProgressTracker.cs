@@ -55,9 +55,8 @@ public sealed class HireStaffProgressTracker : QuestProgressTracker
     }
 
     public override void FocusFocusPoint() =>
-        UiManager.Instance?.ShowUiElement(
-            UiElementType.StaffScreen,
-            callback: screen => QuestPointer.ShowHire(screen, _requiredType)
+        UiManager.Instance?.ShowUiElement(UiElementType.StaffScreen, callback: screen =>
+            QuestPointer.ShowHire(screen, _requiredType)
         );
 
     private void Recount()

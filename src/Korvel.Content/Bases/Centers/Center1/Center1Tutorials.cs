@@ -291,10 +291,7 @@ public static class Center1Tutorials
                     priority = 20,
                     info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.interstitial),
                     // After the first advertisement that ends; never for a player who owns no-ads.
-                    triggers =
-                    [
-                        new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] },
-                    ],
+                    triggers = [new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] }],
                     steps =
                     [
                         Say(

@@ -149,7 +149,8 @@ public sealed class MissionGuide : SceneComponent
                 .BuiltTransport.FirstOrDefault(static vehicle =>
                     vehicle.TransportStatus.Value is TransportStatus.Empty or TransportStatus.ReadyForMission
                 )
-                ?.GetSeatsNumber() ?? 0
+                ?.GetSeatsNumber()
+                ?? 0
             : 0;
 
     private static SceneObject? Usable(Button? button) =>
