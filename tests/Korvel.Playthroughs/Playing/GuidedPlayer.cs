@@ -140,11 +140,13 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
                 _idleSince = Now;
             if (Now - _idleSince < 3)
                 return false;
-            // A screen whose one control is its way on, as the chest opening's, is passed by that control.
+            // A screen passed by its way on, as the chest opening's Continue, or by its one control, is passed so.
             var controls = player
                 .Buttons.Where(button => button.IsEnabled && button.Transform?.IsWithin(open.Transform) == true)
                 .ToList();
-            if (controls is [var only])
+            var onward = controls.Find(static button => button.Name == "Continue")
+                ?? (controls.Count == 1 ? controls[0] : null);
+            if (onward is { } only)
             {
                 Did($"press the one button {only.Name} of {open.UiElementType}");
                 player.Tap(only.Point);
