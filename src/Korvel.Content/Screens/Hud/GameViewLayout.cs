@@ -282,7 +282,11 @@ public static class GameViewLayout
     private static (RectTransform, PiggyBankScreenButton, MagnetParticlesTarget) PiggyBankShortcut()
     {
         var (holder, button, target) = Korvel.Content.Screens.Offers.PiggyBankLayout.HudButton();
-        holder.Pinned(Alignment.TopRight, new(-PiggyBankRight, -StoreButtonDrop), new(PiggyBankWidth, Theme.ButtonHeight));
+        holder.Pinned(
+            Alignment.TopRight,
+            new(-PiggyBankRight, -StoreButtonDrop),
+            new(PiggyBankWidth, Theme.ButtonHeight)
+        );
         return (holder, button, target);
     }
 
