@@ -433,7 +433,7 @@ public static class CaseOpeningLayout
     {
         var tile = CardsLayout.Tile();
         var copiesText = Heading("x2", Theme.HeadingText, Theme.Accent).Named("Copies");
-        var copiesBadge = Badge(copiesText, Theme.Panel).Pinned(Alignment.TopLeft, new(-12, 12)).Hidden();
+        var copiesBadge = Badge(copiesText, Theme.Panel).Pinned(Alignment.Top, new(0, 34)).Hidden();
         tile.SceneObject.AddChild(copiesBadge.SceneObject);
         tile.duplicatePanel = copiesBadge.With(new CardDuplicateCountPanel { countText = copiesText });
 
