@@ -40,9 +40,9 @@ public static class EventBalance
     /// </summary>
     public static EnemyData[] AwayZombies() =>
         [
-            new(weight: 6, danger: 16, eventPoints: WalkerPoints),
-            new(weight: 3, danger: 24, eventPoints: HunterPoints),
-            new(weight: 2, danger: 64, eventPoints: ReaperPoints),
+            new(weight: 5, danger: 16, eventPoints: WalkerPoints),
+            new(weight: 3, danger: 22, eventPoints: HunterPoints),
+            new(weight: 3, danger: 56, eventPoints: ReaperPoints),
         ];
 
     /// <summary>
