@@ -227,6 +227,38 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(paid, Event.Points.CurrentValue);
     }
 
+    [Fact]
+    public void An_event_gold_pack_is_sold_once_while_the_window_is_open_and_is_on_sale_again_in_the_next_event()
+    {
+        Start(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
+        _player.WaitUntil(
+            () =>
+                Korvel.Services.Registry.ServicesRegistry.Get<Korvel.Offers.InApps.InAppStore>()
+                    is { IsAvailable: true },
+            "the store to take purchases"
+        );
+        var store = Game.StoreController!;
+        var gold = Game.GoldController.GoldLeft;
+        store.GetStoreContent();
+        store.InitiatePurchase("event_gold_pack_1200");
+        _player.WaitFor("Outbreak sack", maxSeconds: 5);
+        _player.Tap("Buy");
+        _player.Wait(0.5);
+        Assert.Equal(gold + 1200 + 300, Game.GoldController.GoldLeft);
+        Assert.Equal(["event_gold_pack_500", "event_gold_pack_2500"], store.ZombieHardCurrencyPacks.ToList());
+
+        _player.Relaunch(TimeSpan.FromMinutes(1));
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(
+            ["event_gold_pack_500", "event_gold_pack_2500"],
+            Game.StoreController!.ZombieHardCurrencyPacks.ToList()
+        );
+        _player.Relaunch(TimeSpan.FromDays(2));
+        _player.WaitForBase(inputFree: true);
+        Assert.Equal(EventStatus.Scheduled, Event.Status.CurrentValue);
+        Assert.Equal(StoreDefaults, Game.StoreController!.ZombieHardCurrencyPacks.ToList());
+    }
+
     private static readonly List<string> StoreDefaults =
     [
         "event_gold_pack_500",

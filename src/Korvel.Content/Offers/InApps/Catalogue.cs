@@ -24,12 +24,19 @@ public static class Catalogue
             configs =
             [
                 .. GoldPacks(),
+<<<<<<< HEAD
+=======
+                .. EventGoldPacks(),
+>>>>>>> 5c2a9c7 (The store's gold strip sells the outbreak's three gold packs, each once per event while its window is open, with the time left; the HUD's chest button hides once the window has closed)
                 .. Categories(),
                 .. Officers(),
                 Combo(),
                 .. chainProducts ?? [],
+<<<<<<< HEAD
                 Korvel.Content.Offers.PiggyBank.PiggyBankContent.Product(),
                 Korvel.Content.Offers.Stash.StashContent.Product(),
+=======
+>>>>>>> 5c2a9c7 (The store's gold strip sells the outbreak's three gold packs, each once per event while its window is open, with the time left; the HUD's chest button hides once the window has closed)
             ],
         };
 
@@ -42,6 +49,25 @@ public static class Catalogue
             Gold("gold_pack_huge", "Crate of gold", 2200, 19.99m, stacks: 10, bonus: 300),
             Gold("gold_pack_vault", "Vault of gold", 6000, 49.99m, stacks: 14, bonus: 1000),
         ];
+
+    /// <summary>
+    /// The zombie event's packs, each sold once in every event while its window is open; their ids are those the
+    /// store's saved list of event packs names.
+    /// </summary>
+    public static GoldPurchaseConfig[] EventGoldPacks() =>
+        [
+            EventGold("event_gold_pack_500", "Outbreak pouch", 500, 4.99m, stacks: 4, bonus: 100),
+            EventGold("event_gold_pack_1200", "Outbreak sack", 1200, 9.99m, stacks: 7, bonus: 300),
+            EventGold("event_gold_pack_2500", "Outbreak chest", 2500, 19.99m, stacks: 10, bonus: 700),
+        ];
+
+    private static GoldPurchaseConfig EventGold(string id, string title, int gold, decimal price, int stacks, int bonus)
+    {
+        var pack = Gold(id, title, gold, price, stacks, bonus);
+        pack._goldType = GoldPurchaseType.ZombieEvent;
+        pack._isX2PromotionSupport = false;
+        return pack;
+    }
 
     private static GoldPurchaseConfig Gold(
         string id,

@@ -579,7 +579,26 @@ public static class StoreLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Named("DoubleGold");
-        var strip = Column(banner, grid).Spaced(Theme.Gap).Named("GoldPacks");
+        var eventPacks = Korvel.Content.Offers.InApps.Catalogue.EventGoldPacks();
+        var eventPanels = eventPacks.Select(EventGoldPanel).ToArray();
+        var eventTimer = Text("", Theme.SmallText, Theme.Accent);
+        var eventGroup = Column(
+                Row(
+                        Picture(Icon.Zombie, Theme.Icon),
+                        Column(
+                                Heading("Outbreak packs", Theme.HeadingText, Theme.Danger),
+                                Row(Quiet("Each once this weekend, for"), eventTimer).Spaced(Theme.Tight)
+                            )
+                            .Spaced(2)
+                    )
+                    .Spaced(Theme.Tight)
+                    .Aligned(Alignment.Center),
+                Grid(new(330, 520), 0, [.. eventPanels.Select(static panel => panel.SceneObject.RectTransform)])
+            )
+            .Spaced(Theme.Tight)
+            .Named("EventGoldPacks");
+        eventGroup.SceneObject.SetActive(false);
+        var strip = Column(eventGroup, banner, grid).Spaced(Theme.Gap).Named("GoldPacks");
         return strip.With(
             new HardCurrencyStoreCategory
             {
@@ -593,7 +612,56 @@ public static class StoreLayout
                         ),
                     ],
                 },
+                zombiePacksContainer = new()
+                {
+                    panelObject = eventGroup.SceneObject,
+                    withTimer = true,
+                    timerOutput = eventTimer,
+                    containers =
+                    [
+                        .. eventPacks.Select(
+                            (pack, i) =>
+                                new HardCurrencyContainer<EventHardCurrencyPackPanel>
+                                {
+                                    config = pack,
+                                    panel = eventPanels[i],
+                                }
+                        ),
+                    ],
+                },
                 x2PromotionObject = banner.SceneObject,
+            }
+        );
+    }
+
+    /// <summary>An event pack: its picture, its gold and the bonus that comes free with it, and its price.</summary>
+    private static EventHardCurrencyPackPanel EventGoldPanel(Korvel.Offers.InApps.GoldPurchaseConfig pack)
+    {
+        var picture = Picture(null, Theme.LargeIcon * 1.5f).Named("Picture");
+        var gold = Heading("0", Theme.TitleText, Theme.Accent).Named("Amount");
+        var bonus = Text("", Theme.SmallText, Theme.Confirm).Named("Bonus");
+        var buy = BuyButton(width: 290);
+        var card = Card(
+                picture,
+                Row(Picture(Icon.Gold, Theme.SmallIcon), gold).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                bonus,
+                buy.SceneObject.RectTransform
+            )
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named(pack.Name);
+        return card.With(
+            new EventHardCurrencyPackPanel
+            {
+                packImage = picture,
+                goldValueOutput = gold,
+                buyButton = buy,
+                bonusValueOutput = bonus,
+                freeBonusLocalize = new Korvel.Services.Localizations.LocalizableText("store.event.bonus")
+                {
+                    defineNewKey = true,
+                    tempValue = "gold free",
+                },
             }
         );
     }

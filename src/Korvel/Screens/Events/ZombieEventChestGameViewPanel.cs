@@ -67,8 +67,12 @@ public sealed class ZombieEventChestGameViewPanel : UIElement
             case EventStatus.ReadyToStart:
             case EventStatus.Active:
             case EventStatus.WaitingForComplete:
+                // Without a window's timer there is nothing left to count down or to buy.
                 if (controller.TimeLeft <= TimeSpan.Zero)
+                {
+                    body?.SetActive(false);
                     break;
+                }
                 body?.SetActive(true);
                 _countdown?.Dispose();
                 _countdown = FrameStreams

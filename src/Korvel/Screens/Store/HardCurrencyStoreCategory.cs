@@ -21,11 +21,11 @@ public sealed class HardCurrencyStoreCategory : UIElement
     private const int LayoutEveryFrames = 4;
 
     public BaseHardCurrencyGroup basePackContainer = new();
+    public EventHardCurrencyGroup zombiePacksContainer = new();
     public SceneObject? x2PromotionObject;
     public LayoutAsLayoutElement? layoutAsLayout;
 
-    // TODO(live-event): the zombie event's packs (EventHardCurrencyGroup) and their countdown join this strip with the
-    // event's controller.
+    private IDisposable? _zombieEventTimerDis;
 
     protected override void OnShow(object? obj, TransitionMode mode)
     {
@@ -34,13 +34,71 @@ public sealed class HardCurrencyStoreCategory : UIElement
         x2PromotionObject?.SetActive(ShouldShowX2());
         Game.GameInstanceController?.GoldFirstPurchaseController.OnPurchased.UntilPurge(this)
             .Subscribe(this, static (_, self) => self.x2PromotionObject?.SetActive(self.ShouldShowX2()));
+        ObserveZombieHardCurrencyPacks();
         FrameStreams
             .EveryFrames(LayoutEveryFrames, tickAtOnce: true)
             .UntilPurge(this)
             .Subscribe(this, static (_, self) => self.layoutAsLayout?.RecalculateLayout());
     }
 
-    protected override void OnHide(TransitionMode mode) => basePackContainer.Hide();
+    protected override void OnHide(TransitionMode mode)
+    {
+        basePackContainer.Hide();
+        zombiePacksContainer.Hide();
+        DropTimer();
+    }
+
+    /// <summary>While the event's window is open and a pack of it is still on sale, the event's packs and their countdown.</summary>
+    public void ObserveZombieHardCurrencyPacks()
+    {
+        if (Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent) is not { } controller)
+        {
+            zombiePacksContainer.Hide();
+            return;
+        }
+        controller
+            .Status.UntilPurge(this)
+            .Subscribe((Self: this, Controller: controller), static (status, s) =>
+                s.Self.OnEventStatus(s.Controller, status)
+            );
+    }
+
+    private void OnEventStatus(
+        Korvel.Economy.Events.BaseEventController controller,
+        Korvel.Economy.Events.EventStatus status
+    )
+    {
+        var packs = Game.StoreController?.ZombieHardCurrencyPacks;
+        if (
+            status is not (Korvel.Economy.Events.EventStatus.ReadyToStart or Korvel.Economy.Events.EventStatus.Active)
+            || packs is null
+            || packs.Count == 0
+        )
+        {
+            DropTimer();
+            zombiePacksContainer.Hide();
+            return;
+        }
+        packs.CountChanged.UntilPurge(this).Subscribe(this, static (_, self) => self.ShowEventPacks());
+        DropTimer();
+        _zombieEventTimerDis = FrameStreams
+            .EveryFrames(LayoutEveryFrames, tickAtOnce: true)
+            .UntilPurge(this)
+            .Subscribe((Self: this, Controller: controller), static (_, s) =>
+                s.Self.zombiePacksContainer.UpdateTimer(s.Controller.TimeLeft)
+            );
+        zombiePacksContainer.UpdateTimer(controller.TimeLeft);
+        ShowEventPacks();
+    }
+
+    private void ShowEventPacks() =>
+        zombiePacksContainer.Show([.. Game.StoreController?.ZombieHardCurrencyPacks ?? (IEnumerable<string>)[]]);
+
+    private void DropTimer()
+    {
+        _zombieEventTimerDis?.Dispose();
+        _zombieEventTimerDis = null;
+    }
 
     public bool ShouldShowX2() => basePackContainer.containers.Any(static pack => pack.config?.IsX2Active == true);
 }
@@ -72,6 +130,86 @@ public sealed class BaseHardCurrencyGroup
     {
         foreach (var container in containers)
             container.Hide();
+    }
+}
+
+/// <summary>The zombie event's packs, each shown while the store still sells it in this event, and their countdown.</summary>
+public sealed class EventHardCurrencyGroup
+{
+    public SceneObject? panelObject;
+    public bool withTimer;
+    public Label? timerOutput;
+    public HardCurrencyContainer<EventHardCurrencyPackPanel>[] containers = [];
+
+    public void Show(string[] names)
+    {
+        var shown = false;
+        foreach (var container in containers)
+        {
+            if (container.config is { } config && names.Contains(config.Name))
+            {
+                container.Show();
+                shown = true;
+            }
+            else
+                container.Hide();
+        }
+        if (shown)
+            panelObject?.SetActive(true);
+        else
+            Hide();
+    }
+
+    public void Hide()
+    {
+        panelObject?.SetActive(false);
+        foreach (var container in containers)
+            container.Hide();
+    }
+
+    public void UpdateTimer(TimeSpan timeLeft)
+    {
+        if (withTimer && timerOutput is not null)
+            timerOutput.Text = App.CommonLocalizationKeys?.TwoSectionsTime(timeLeft, true, true) ?? "";
+    }
+}
+
+/// <summary>One of the event's packs: its picture, its gold, the bonus gold that comes with it and its price.</summary>
+public sealed class EventHardCurrencyPackPanel : UIElement<GoldPurchaseConfig>
+{
+    public Image? packImage;
+    public Label? goldValueOutput;
+    public BuyButtonBehaviour? buyButton;
+    public Label? bonusValueOutput;
+    public Korvel.Services.Localizations.LocalizableText freeBonusLocalize = new();
+
+    private GoldPurchaseConfig? _purchaseConfig;
+
+    protected override void OnShow(GoldPurchaseConfig config)
+    {
+        buyButton?.OnHide();
+        _purchaseConfig = config;
+        if (packImage is not null)
+            packImage.Sprite = config.Picture;
+        if (goldValueOutput is not null)
+            goldValueOutput.Text = config.Gold.ToString(CultureInfo.InvariantCulture);
+        if (bonusValueOutput is not null)
+            bonusValueOutput.Text = string.Format("{0} {1}", config.BonusGold, freeBonusLocalize.Localize());
+        var price = RealMoneyPriceInfo.RegularProduct(PlatformProviders.Purchases.GetProduct(config.ProductId));
+        buyButton?.SetupBuyButton(price, OnBuyHardCurrencyPack);
+        SceneObject.SetActive(true);
+    }
+
+    protected override void OnHide(TransitionMode mode)
+    {
+        buyButton?.OnHide();
+        SceneObject.SetActive(false);
+    }
+
+    public void OnBuyHardCurrencyPack()
+    {
+        if (_purchaseConfig is { } config)
+            Game.StoreController?.InitiatePurchase(config.ProductId);
     }
 }
 

@@ -9,7 +9,8 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// A Friday of an outbreak weekend in a new game: the HUD's event buttons, the event screen before the first visit with
-/// its explanation, the roadmap with points gathered and a reward to claim, the event chest, and the screen once the
+/// its explanation, the roadmap with points gathered and a reward to claim, the event chest, the store's event packs, and
+/// the screen once the
 /// window has closed.
 /// </summary>
 internal sealed class ZombieEventScreensPage : IGalleryPage
@@ -44,6 +45,18 @@ internal sealed class ZombieEventScreensPage : IGalleryPage
         studio.Advance(1);
         studio.Save("chest");
         game.Tap("EventChestClose");
+        studio.Advance(1);
+
+        UiManager.Instance!.HideUiElement(UiElementType.ZombieEventScreen);
+        studio.Advance(1);
+        Korvel.Screens.Store.ShowStoreButton.Open(Korvel.Screens.Store.StoreShowContext.Tab(3));
+        studio.Advance(0.5);
+        UiManager.Instance!.HideUiElement(UiElementType.PopupScreen);
+        studio.Advance(2);
+        studio.Save("store-packs");
+        UiManager.Instance!.HideUiElement(UiElementType.Store);
+        studio.Advance(1);
+        game.Tap("EventButton");
         studio.Advance(1);
 
         controller.ApplyStatus(EventStatus.WaitingForComplete);
