@@ -24,19 +24,13 @@ public static class Catalogue
             configs =
             [
                 .. GoldPacks(),
-<<<<<<< HEAD
-=======
                 .. EventGoldPacks(),
->>>>>>> 5c2a9c7 (The store's gold strip sells the outbreak's three gold packs, each once per event while its window is open, with the time left; the HUD's chest button hides once the window has closed)
                 .. Categories(),
                 .. Officers(),
                 Combo(),
                 .. chainProducts ?? [],
-<<<<<<< HEAD
                 Korvel.Content.Offers.PiggyBank.PiggyBankContent.Product(),
                 Korvel.Content.Offers.Stash.StashContent.Product(),
-=======
->>>>>>> 5c2a9c7 (The store's gold strip sells the outbreak's three gold packs, each once per event while its window is open, with the time left; the HUD's chest button hides once the window has closed)
             ],
         };
 
