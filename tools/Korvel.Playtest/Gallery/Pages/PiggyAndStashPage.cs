@@ -30,6 +30,14 @@ internal sealed class PiggyAndStashPage : IGalleryPage
         studio.Advance(1);
         studio.Save("hud");
 
+        // A quest reward taken on the HUD: its coins fly into the piggy bank.
+        var hud = screens.GetActiveUiElement(UiElementType.GameView)!;
+        var strip = hud.SceneObject.Find("QuestStrip")!.Transform;
+        Game.PiggyBankController!.ShowPiggyBankMagnetEffect(strip, UiElementType.GameView);
+        studio.Advance(0.45);
+        studio.Save("coins");
+        studio.Advance(2);
+
         screens.ShowUiElement(UiElementType.PiggyBankScreen);
         studio.Advance(1);
         studio.Save("piggy-bank");
