@@ -31,10 +31,16 @@ public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
     {
         if (lifecycle.OfferPurchase is not { } purchase)
             return null;
-        // One popup at a time: a chain of offers on screen keeps the offer waiting.
+        // One popup at a time: a chain of offers or the stash on screen keeps the offer waiting.
         var ready = GameStatusBuilder
             .Custom(SessionState.InGame, true, false)
-            .AddCondition(static () => UiManager.Instance?.IsShowing(UiElementType.ChainOfOffersPopup) != true);
+            .AddCondition(static () =>
+                UiManager.Instance is not { } screens
+                || !(
+                    screens.IsShowing(UiElementType.ChainOfOffersPopup)
+                    || screens.IsShowing(UiElementType.ReradOdurizPopup)
+                )
+            );
         return UiCommand
             .FromType(UiElementType.GenericOfferPopup, purchase)
             .Persistent(OfferPopupPriority, _ => ready.BuildAsResult())

@@ -44,12 +44,17 @@ public sealed class ReradOdurizPopup : UIElement
             .Default()
             .AddCondition(static () => Game.Tutorial?.IsAnyScenarioActive() != true)
             .AddCondition(static () => Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue != true)
-            .AddCondition(static () => UiManager.Instance?.IsShowing(UiElementType.GenericOfferPopup) != true);
+            .AddCondition(static () => !OtherOfferShows());
         return UiCommand
             .FromType(UiElementType.ReradOdurizPopup)
             .Persistent(Priority, _ => ready.BuildAsResult())
             .EnqueueCommand(stash.IsOfferActive.Where(static active => !active).Select(static _ => Unit.Default));
     }
+
+    /// <summary>The other offers' popups let screens open over them, so they are waited for by name.</summary>
+    private static bool OtherOfferShows() =>
+        UiManager.Instance is { } screens
+        && (screens.IsShowing(UiElementType.GenericOfferPopup) || screens.IsShowing(UiElementType.ChainOfOffersPopup));
 
     protected override void OnShow(object? obj, TransitionMode mode)
     {
