@@ -1,8 +1,6 @@
 using Korvel.Combat.Attacks;
 using Korvel.Content.Combat.Enemies;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
-using Korvel.Core.Types;
 using static Korvel.Content.Combat.Attacks.AttackBalance;
 
 namespace Korvel.Content.Bases.Centers;
@@ -17,37 +15,26 @@ public static class Center1Attacks
     public const string CombatName = "Center1Combat";
 
     public static EntityBuilder Blueprint() =>
-        new()
-        {
-            Name = CombatName,
-            componentBuilders =
-            [
-                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.CombatController) },
-                new CombatGlobalSettingsBuilder
-                {
-                    component = new CombatGlobalSettings
-                    {
-                        _firstTimeCombatCooldown = 10,
-                        _minimalCombatCooldown = 10,
-                        _maximumCombatCooldown = 30,
-                        _minimalCombatCooldownOffline = 10,
-                        _maximumCombatCooldownOffline = 30,
-                        _attackShiftIfCombatNotPossible = 5,
-                        _minimalTimeTillCombatAfterLoad = 1,
-                        _alertTime = 2,
-                        enemies =
-                        [
-                            Enemy(Zombies.Walker, danger: 18, weight: 6),
-                            Enemy(Zombies.Hunter, danger: 24, weight: 3),
-                            Enemy(Zombies.Reaper, danger: 70, weight: 1),
-                        ],
-                    },
-                },
-                new DynamicCombatStrongSettingsBuilder
-                {
-                    // The mission map's progress moves the attacks from the easy end to the hard one.
-                    component = new DynamicCombatStrongSettings { diffModMin = 0.7f, diffModMax = 1.6f },
-                },
-            ],
-        };
+        BaseAttacks.Blueprint(
+            CombatName,
+            new CombatGlobalSettings
+            {
+                _firstTimeCombatCooldown = 10,
+                _minimalCombatCooldown = 10,
+                _maximumCombatCooldown = 30,
+                _minimalCombatCooldownOffline = 10,
+                _maximumCombatCooldownOffline = 30,
+                _attackShiftIfCombatNotPossible = 5,
+                _minimalTimeTillCombatAfterLoad = 1,
+                _alertTime = 2,
+                enemies =
+                [
+                    Enemy(Zombies.Walker, danger: 18, weight: 6),
+                    Enemy(Zombies.Hunter, danger: 24, weight: 3),
+                    Enemy(Zombies.Reaper, danger: 70, weight: 1),
+                ],
+            },
+            // The mission map's progress moves the attacks from the easy end to the hard one.
+            new DynamicCombatStrongSettings { diffModMin = 0.7f, diffModMax = 1.6f }
+        );
 }

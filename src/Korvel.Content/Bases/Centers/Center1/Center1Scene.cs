@@ -4,8 +4,6 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits;
-using Korvel.Content.Recruits.Desertion;
-using Korvel.Content.Recruits.Patrols;
 using static Korvel.Content.Bases.Centers.Center1Plan;
 
 namespace Korvel.Content.Bases.Centers;
@@ -60,28 +58,16 @@ public static class Center1Scene
             lights.Light(new((float)x, 0, (float)z), 20);
         lights.Light(Gate, 26);
 
-        var anchors = BaseAnchors.Build(root.Child("Modules"), Plots, Center1Looks.Source, look =>
-            Center1Lighting.Paint(look, outdoors)
-        );
-        // Each module the base holds directly takes its place in the scene's root; the others hang under their parent.
-        foreach (var plot in Plots.Where(plot => plot.Parent is null))
-            CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());
+        var anchors = BaseScene.Modules(root, center, Plots, Center1Looks.Source, outdoors);
         Center1Walkways.Build(root.Child("Walkways"));
-        Patrol(root, anchors);
-        center.desertionMechanic = DesertionPoints.Build(
+        BaseScene.Patrol(
             root,
-            Arrival + new Vector3(-5, 0, 0),
-            Arrival + new Vector3(5, 0, 0)
+            anchors,
+            Gate + new Vector3(0, 0, 12),
+            Gate + new Vector3(-6, 0, 30),
+            Gate + new Vector3(6, 0, 50)
         );
-        var enemies = root.Child("Enemies").Transform;
-        root.Add(
-            new RootBehaviour
-            {
-                Recruits = root.Child("Recruits").Transform,
-                Staff = root.Child("Staff").Transform,
-                Enemies = enemies,
-            }
-        );
+        var enemies = BaseScene.People(root, center, Arrival + new Vector3(-5, 0, 0), Arrival + new Vector3(5, 0, 0));
         center.combat = Center1Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
@@ -101,32 +87,6 @@ public static class Center1Scene
         var posts = Center1Combat.GateFences(center.combat!).OfType<Korvel.Bases.Facilities.DecorFacilityBehavior>();
         foreach (var (post, tower) in posts.Zip(center.defenseTowers.OfType<DefenseTowerBehaviour>()))
             tower.defenseFences = [post];
-    }
-
-    /// <summary>
-    /// Sergeants walk past every room's door and along the road from the gate; the headquarters see them twice as often.
-    /// </summary>
-    private static void Patrol(SceneObject root, Dictionary<PlotPlan, SceneObject> anchors)
-    {
-        PatrolRoutes.Mechanic(
-            root,
-            Gate + new Vector3(0, 0, 12),
-            Gate + new Vector3(-6, 0, 30),
-            Gate + new Vector3(6, 0, 50)
-        );
-        foreach (var (plot, anchor) in anchors)
-        {
-            if (plot.Parent is not null || plot.Type == ModuleType.TowerDefense)
-                continue;
-            var along = plot.Door is RoomSide.Left or RoomSide.Right ? new Vector3(0, 0, 4) : new Vector3(4, 0, 0);
-            var approach = plot.Approach;
-            PatrolRoutes.Route(
-                anchor,
-                plot.Type == ModuleType.Headquarters ? 2 : 1,
-                approach - along,
-                approach + along
-            );
-        }
     }
 
     /// <summary>

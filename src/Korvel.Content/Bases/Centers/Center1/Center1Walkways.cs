@@ -30,16 +30,26 @@ public static class Center1Walkways
             }
         );
 
-        var fence = parent.Child("Fence");
         var route = Center1Perimeter.FenceRoute;
-        foreach (var (from, to) in route.Zip(route.Skip(1)))
+        Perimeter(parent.Child("Fence"), route.Zip(route.Skip(1)), FenceHeight, FenceThickness);
+    }
+
+    /// <summary>A base's fence or walls as obstacles, one along each straight run from end to end.</summary>
+    public static void Perimeter(
+        SceneObject parent,
+        IEnumerable<((double X, double Z) From, (double X, double Z) To)> runs,
+        float height,
+        float thickness
+    )
+    {
+        foreach (var (from, to) in runs)
             Block(
-                fence,
-                new((float)(from.X + to.X) / 2, FenceHeight / 2, (float)(from.Z + to.Z) / 2),
+                parent,
+                new((float)(from.X + to.X) / 2, height / 2, (float)(from.Z + to.Z) / 2),
                 new(
-                    Math.Max(FenceThickness, (float)Math.Abs(to.X - from.X)),
-                    FenceHeight,
-                    Math.Max(FenceThickness, (float)Math.Abs(to.Z - from.Z))
+                    Math.Max(thickness, (float)Math.Abs(to.X - from.X)),
+                    height,
+                    Math.Max(thickness, (float)Math.Abs(to.Z - from.Z))
                 )
             );
     }

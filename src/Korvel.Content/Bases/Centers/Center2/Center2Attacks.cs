@@ -1,8 +1,6 @@
 using Korvel.Combat.Attacks;
 using Korvel.Content.Combat.Enemies;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
-using Korvel.Core.Types;
 using static Korvel.Content.Combat.Attacks.AttackBalance;
 
 namespace Korvel.Content.Bases.Centers;
@@ -18,36 +16,25 @@ public static class Center2Attacks
     public const string CombatName = "Center2Combat";
 
     public static EntityBuilder Blueprint() =>
-        new()
-        {
-            Name = CombatName,
-            componentBuilders =
-            [
-                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.CombatController) },
-                new CombatGlobalSettingsBuilder
-                {
-                    component = new CombatGlobalSettings
-                    {
-                        _firstTimeCombatCooldown = 1,
-                        _minimalCombatCooldown = 8,
-                        _maximumCombatCooldown = 22,
-                        _minimalCombatCooldownOffline = 8,
-                        _maximumCombatCooldownOffline = 22,
-                        _attackShiftIfCombatNotPossible = 4,
-                        _minimalTimeTillCombatAfterLoad = 1,
-                        _alertTime = 2,
-                        enemies =
-                        [
-                            Enemy(Zombies.Walker, danger: 18, weight: 4),
-                            Enemy(Zombies.Hunter, danger: 24, weight: 4),
-                            Enemy(Zombies.Reaper, danger: 70, weight: 2),
-                        ],
-                    },
-                },
-                new DynamicCombatStrongSettingsBuilder
-                {
-                    component = new DynamicCombatStrongSettings { diffModMin = 1.1f, diffModMax = 2.4f },
-                },
-            ],
-        };
+        BaseAttacks.Blueprint(
+            CombatName,
+            new CombatGlobalSettings
+            {
+                _firstTimeCombatCooldown = 1,
+                _minimalCombatCooldown = 8,
+                _maximumCombatCooldown = 22,
+                _minimalCombatCooldownOffline = 8,
+                _maximumCombatCooldownOffline = 22,
+                _attackShiftIfCombatNotPossible = 4,
+                _minimalTimeTillCombatAfterLoad = 1,
+                _alertTime = 2,
+                enemies =
+                [
+                    Enemy(Zombies.Walker, danger: 18, weight: 4),
+                    Enemy(Zombies.Hunter, danger: 24, weight: 4),
+                    Enemy(Zombies.Reaper, danger: 70, weight: 2),
+                ],
+            },
+            new DynamicCombatStrongSettings { diffModMin = 1.1f, diffModMax = 2.4f }
+        );
 }

@@ -4,8 +4,6 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits;
-using Korvel.Content.Recruits.Desertion;
-using Korvel.Content.Recruits.Patrols;
 using static Korvel.Content.Bases.Centers.Center2Plan;
 
 namespace Korvel.Content.Bases.Centers;
@@ -55,30 +53,22 @@ public static class Center2Scene
         lights.Light(Gate + new Vector3(4, 0, 0), 26);
         lights.Light(Center2Decor.Keep, 22);
 
-        var anchors = BaseAnchors.Build(
-            root.Child("Modules"),
+        var anchors = BaseScene.Modules(
+            root,
+            center,
             Plots,
             (name, state) => BaseLooks.Source(Key, name, state),
-            look => Center1Lighting.Paint(look, outdoors)
+            outdoors
         );
-        foreach (var plot in Plots.Where(plot => plot.Parent is null))
-            CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());
         Center2Walkways.Build(root.Child("Walkways"));
-        Patrol(root, anchors);
-        center.desertionMechanic = DesertionPoints.Build(
+        BaseScene.Patrol(
             root,
-            Arrival + new Vector3(0, 0, -5),
-            Arrival + new Vector3(0, 0, 5)
+            anchors,
+            Gate + new Vector3(12, 0, 0),
+            Gate + new Vector3(40, 0, -4),
+            Gate + new Vector3(80, 0, 4)
         );
-        var enemies = root.Child("Enemies").Transform;
-        root.Add(
-            new RootBehaviour
-            {
-                Recruits = root.Child("Recruits").Transform,
-                Staff = root.Child("Staff").Transform,
-                Enemies = enemies,
-            }
-        );
+        var enemies = BaseScene.People(root, center, Arrival + new Vector3(0, 0, -5), Arrival + new Vector3(0, 0, 5));
         center.combat = Center2Combat.Build(root, enemies);
         GuardTheGate(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
@@ -107,29 +97,5 @@ public static class Center2Scene
         var towers = center.defenseTowers.OfType<DefenseTowerBehaviour>().Take(2).Reverse();
         foreach (var (post, tower) in posts.Zip(towers))
             tower.defenseFences = [post];
-    }
-
-    /// <summary>Sergeants walk past every room's door and along the road from the gate.</summary>
-    private static void Patrol(SceneObject root, Dictionary<PlotPlan, SceneObject> anchors)
-    {
-        PatrolRoutes.Mechanic(
-            root,
-            Gate + new Vector3(12, 0, 0),
-            Gate + new Vector3(40, 0, -4),
-            Gate + new Vector3(80, 0, 4)
-        );
-        foreach (var (plot, anchor) in anchors)
-        {
-            if (plot.Parent is not null || plot.Type == ModuleType.TowerDefense)
-                continue;
-            var along = plot.Door is RoomSide.Left or RoomSide.Right ? new Vector3(0, 0, 4) : new Vector3(4, 0, 0);
-            var approach = plot.Approach;
-            PatrolRoutes.Route(
-                anchor,
-                plot.Type == ModuleType.Headquarters ? 2 : 1,
-                approach - along,
-                approach + along
-            );
-        }
     }
 }

@@ -26,19 +26,12 @@ public static class Center2Walkways
             }
         );
 
-        var walls = parent.Child("Walls");
         var route = Center2Perimeter.WallRoute;
-        var height = (float)Center2Perimeter.WallHeight;
-        var thickness = (float)Center2Perimeter.WallThickness;
-        foreach (var (from, to) in route.Zip(route.Skip(1)))
-            Center1Walkways.Block(
-                walls,
-                new((float)(from.X + to.X) / 2, height / 2, (float)(from.Z + to.Z) / 2),
-                new(
-                    Math.Max(thickness, (float)Math.Abs(to.X - from.X)),
-                    height,
-                    Math.Max(thickness, (float)Math.Abs(to.Z - from.Z))
-                )
-            );
+        Center1Walkways.Perimeter(
+            parent.Child("Walls"),
+            route.Zip(route.Skip(1)),
+            (float)Center2Perimeter.WallHeight,
+            (float)Center2Perimeter.WallThickness
+        );
     }
 }

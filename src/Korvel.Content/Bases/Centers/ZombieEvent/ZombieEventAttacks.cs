@@ -1,8 +1,6 @@
 using Korvel.Combat.Attacks;
 using Korvel.Content.Combat.Enemies;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Entities;
-using Korvel.Core.Types;
 using static Korvel.Content.Combat.Attacks.AttackBalance;
 
 namespace Korvel.Content.Bases.Centers;
@@ -19,36 +17,25 @@ public static class ZombieEventAttacks
     public const string CombatName = "ZombieEventCombat";
 
     public static EntityBuilder Blueprint() =>
-        new()
-        {
-            Name = CombatName,
-            componentBuilders =
-            [
-                new TypeComponentBuilder { component = new TypeComponent(TypeAlias.CombatController) },
-                new CombatGlobalSettingsBuilder
-                {
-                    component = new CombatGlobalSettings
-                    {
-                        _firstTimeCombatCooldown = 1,
-                        _minimalCombatCooldown = 2,
-                        _maximumCombatCooldown = 5,
-                        _minimalCombatCooldownOffline = 2,
-                        _maximumCombatCooldownOffline = 5,
-                        _attackShiftIfCombatNotPossible = 2,
-                        _minimalTimeTillCombatAfterLoad = 1,
-                        _alertTime = 1,
-                        enemies =
-                        [
-                            Enemy(Zombies.Carrier, danger: 16, weight: 5),
-                            Enemy(Zombies.Stalker, danger: 22, weight: 3),
-                            Enemy(Zombies.Juggernaut, danger: 56, weight: 3),
-                        ],
-                    },
-                },
-                new DynamicCombatStrongSettingsBuilder
-                {
-                    component = new DynamicCombatStrongSettings { diffModMin = 1, diffModMax = 2.2f },
-                },
-            ],
-        };
+        BaseAttacks.Blueprint(
+            CombatName,
+            new CombatGlobalSettings
+            {
+                _firstTimeCombatCooldown = 1,
+                _minimalCombatCooldown = 2,
+                _maximumCombatCooldown = 5,
+                _minimalCombatCooldownOffline = 2,
+                _maximumCombatCooldownOffline = 5,
+                _attackShiftIfCombatNotPossible = 2,
+                _minimalTimeTillCombatAfterLoad = 1,
+                _alertTime = 1,
+                enemies =
+                [
+                    Enemy(Zombies.Carrier, danger: 16, weight: 5),
+                    Enemy(Zombies.Stalker, danger: 22, weight: 3),
+                    Enemy(Zombies.Juggernaut, danger: 56, weight: 3),
+                ],
+            },
+            new DynamicCombatStrongSettings { diffModMin = 1, diffModMax = 2.2f }
+        );
 }

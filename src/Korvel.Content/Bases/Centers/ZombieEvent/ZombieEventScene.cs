@@ -5,8 +5,6 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits;
-using Korvel.Content.Recruits.Desertion;
-using Korvel.Content.Recruits.Patrols;
 using static Korvel.Content.Bases.Centers.ZombieEventPlan;
 
 namespace Korvel.Content.Bases.Centers;
@@ -58,30 +56,22 @@ public static class ZombieEventScene
         root.Child("Decor", ZombieEventDecor.Build());
         Light(root);
 
-        var anchors = BaseAnchors.Build(
-            root.Child("Modules"),
+        var anchors = BaseScene.Modules(
+            root,
+            center,
             Plots,
             (name, state) => BaseLooks.Source(Key, name, state),
-            look => Center1Lighting.Paint(look, outdoors)
+            outdoors
         );
-        foreach (var plot in Plots.Where(plot => plot.Parent is null))
-            CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());
         ZombieEventWalkways.Build(root.Child("Walkways"));
-        Patrol(root, anchors);
-        center.desertionMechanic = DesertionPoints.Build(
+        BaseScene.Patrol(
             root,
-            Arrival + new Vector3(0, 0, -5),
-            Arrival + new Vector3(0, 0, 5)
+            anchors,
+            Gate + new Vector3(12, 0, 0),
+            Square + new Vector3(-12, 0, 8),
+            Square + new Vector3(40, 0, -4)
         );
-        var enemies = root.Child("Enemies").Transform;
-        root.Add(
-            new RootBehaviour
-            {
-                Recruits = root.Child("Recruits").Transform,
-                Staff = root.Child("Staff").Transform,
-                Enemies = enemies,
-            }
-        );
+        var enemies = BaseScene.People(root, center, Arrival + new Vector3(0, 0, -5), Arrival + new Vector3(0, 0, 5));
         center.combat = ZombieEventCombat.Build(root, enemies);
         GuardTheBreaches(center);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
@@ -135,28 +125,4 @@ public static class ZombieEventScene
 
     private static float Distance(DefenseTowerBehaviour tower, DecorFacilityBehavior post) =>
         Vector3.Distance(tower.SceneObject.Transform.Position, post.SceneObject.Transform.Position);
-
-    /// <summary>Sergeants walk past every room's door and along the high street from the gate.</summary>
-    private static void Patrol(SceneObject root, Dictionary<PlotPlan, SceneObject> anchors)
-    {
-        PatrolRoutes.Mechanic(
-            root,
-            Gate + new Vector3(12, 0, 0),
-            Square + new Vector3(-12, 0, 8),
-            Square + new Vector3(40, 0, -4)
-        );
-        foreach (var (plot, anchor) in anchors)
-        {
-            if (plot.Parent is not null || plot.Type == ModuleType.TowerDefense)
-                continue;
-            var along = plot.Door is RoomSide.Left or RoomSide.Right ? new Vector3(0, 0, 4) : new Vector3(4, 0, 0);
-            var approach = plot.Approach;
-            PatrolRoutes.Route(
-                anchor,
-                plot.Type == ModuleType.Headquarters ? 2 : 1,
-                approach - along,
-                approach + along
-            );
-        }
-    }
 }

@@ -26,18 +26,11 @@ public static class ZombieEventWalkways
             }
         );
 
-        var walls = parent.Child("Walls");
-        var height = (float)ZombieEventPerimeter.WallHeight;
-        var thickness = (float)ZombieEventPerimeter.WallThickness;
-        foreach (var (from, to) in ZombieEventPerimeter.Runs)
-            Center1Walkways.Block(
-                walls,
-                new((float)(from.X + to.X) / 2, height / 2, (float)(from.Z + to.Z) / 2),
-                new(
-                    Math.Max(thickness, (float)Math.Abs(to.X - from.X)),
-                    height,
-                    Math.Max(thickness, (float)Math.Abs(to.Z - from.Z))
-                )
-            );
+        Center1Walkways.Perimeter(
+            parent.Child("Walls"),
+            ZombieEventPerimeter.Runs,
+            (float)ZombieEventPerimeter.WallHeight,
+            (float)ZombieEventPerimeter.WallThickness
+        );
     }
 }
