@@ -25,7 +25,8 @@ public static class CombatHudLayout
             .Spaced(Theme.Tight)
             .Aligned(Alignment.TopRight)
             .Named("Buffs")
-            .Pinned(Alignment.TopRight, new(-Theme.Gap, -(Theme.Gap + 250)))
+            // Beside the store button, which stands at the same height along the right edge.
+            .Pinned(Alignment.TopRight, new(-(2 * Theme.Gap + Theme.ButtonHeight), -(Theme.Gap + 256)))
             .Fitted();
         var panel = column.With(
             new BuffsListPanel
