@@ -4,6 +4,7 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
 using Korvel.Playthroughs.Quests;
+using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
@@ -244,6 +245,56 @@ public sealed class RelocationPlayTests : IDisposable
             "the first of the party to step down",
             maxSeconds: 20
         );
+    }
+
+    [Fact]
+    public void A_tutorial_walks_through_the_vehicle_picker_and_the_recruit_selection_letting_nothing_else_through()
+    {
+        Camp(2, 1);
+        _player.Tap("BasesButton");
+        _player.WaitFor("Fort Ashby");
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        _player.Tap("QuickParty");
+        _player.WaitFor("Ready to travel");
+        var passed = TestScenarios.Passes();
+
+        _player.Step(2);
+        _player.Play(
+            // Entered as it stands: it restricts the presses itself, one by one.
+            new InteractWithObject { inputObjectTag = "pick_transport", restrictOtherInteractions = false },
+            new EnableInput(),
+            TestScenarios.Mark("picked")
+        );
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the picker to be waited for", 5);
+        // Only the picker takes a press.
+        Assert.Throws<PlaytestFailure>(() => _player.Tap("SendParty"));
+        _player.Tap("PickTransport");
+        _player.WaitFor("0/4");
+        _player.Tap("Transport");
+        _player.WaitUntil(() => passed.Contains("picked"), "the vehicle to be picked", 5);
+        Assert.Equal(0, Quick.MissionSquad.CurrentValue!.SelectedTransportIndex.CurrentValue);
+
+        _player.Tap("PickRecruits");
+        _player.WaitUntil(() => Picking is not null, "the recruit selection to open", 5);
+        _player.Play(
+            new InteractWithObject { inputObjectTag = "recruit_selection", restrictOtherInteractions = false },
+            new EnableInput(),
+            TestScenarios.Mark("confirmed")
+        );
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the selection to be waited for", 5);
+        var first = Picking!
+            ._panelListCreator.ElementsList.CurrentValue.Where(panel => panel.SceneObject.ActiveSelf)
+            .OrderBy(panel => panel.Transform.SiblingIndex)
+            .First();
+        var name = first.SceneObject.Find("Name")!.Require<Label>().Text;
+        Assert.Throws<PlaytestFailure>(() => _player.Tap("ConfirmRecruits"));
+        _player.Tap(name);
+        _player.Tap("ConfirmRecruits");
+        _player.WaitUntil(() => passed.Contains("confirmed"), "the choice to be confirmed", 5);
+        _player.WaitUntil(() => Picking is null, "the selection to close", 5);
+        Assert.Single(Quick.MissionSquad.CurrentValue!.SelectedRecruits.CurrentValue);
+        Assert.False(App.InputController.IsRestricted);
     }
 
     private static MoveRecruitsToCenterPanel Quick => Screen.moveRecruitsToCenterPanel!;

@@ -142,6 +142,35 @@ public sealed class RecruitSelectionPlayTests : IDisposable
         Assert.Equal(Lit, Panels().Select(panel => Plate(panel, "Speed")).Distinct().Single());
     }
 
+    [Fact]
+    public void The_rank_popup_tells_how_many_recruits_have_the_rank_or_that_none_has()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        var shower = new SceneObject("RankPopup")
+            .Spawn()
+            .Add(
+                new RecruitsNotUpgradedPopupShower
+                {
+                    _notEnoughRecruitsAreMaxedText = new("{test.squad.ranked}")
+                    {
+                        defineNewKey = true,
+                        tempValue = "Only [amount] recruits have the rank for it.",
+                    },
+                    _zeroRecruitsAreMaxedText = new("{test.squad.none}")
+                    {
+                        defineNewKey = true,
+                        tempValue = "No recruit has the rank for it yet.",
+                    },
+                }
+            );
+        shower.ShowNotEnoughRecruitsPopup(2);
+        _player.WaitFor("Only 2 recruits have the rank for it.", maxSeconds: 10);
+        UiManager.Instance!.HideUiElement(UiElementType.PopupScreen);
+        _player.Wait(0.5);
+        shower.ShowNotEnoughRecruitsPopup(0);
+        _player.WaitFor("No recruit has the rank for it yet.", maxSeconds: 10);
+    }
+
     private static RecruitController Recruit(SelectRecruitPanel panel) =>
         Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()
             .Single(recruit => recruit.GetHashCode() == panel.RecruitInfo!.RecruitControllerHash);

@@ -17,6 +17,10 @@ namespace Korvel.Content.Screens.Agents;
 /// </summary>
 public static class SquadLayout
 {
+    /// <summary>The tags tutorials find the picker and the selection's walk-throughs by.</summary>
+    public const string PickTransportTag = "pick_transport";
+    public const string RecruitSelectionTag = "recruit_selection";
+
     private const float StatIcon = 44;
     private const float MiniWidth = 330;
     private const float MiniHeight = 132;
@@ -113,6 +117,13 @@ public static class SquadLayout
             )
         );
         confirm.With(new ConfirmSelectedRecruitsButtonClicker { Button = confirm });
+        panel.With(
+            new RecruitSelectionInputObject
+            {
+                inputObjectTag = RecruitSelectionTag,
+                confirmButton = confirm.With(new Korvel.Shell.Input.ButtonInputObject()),
+            }
+        );
         return screen;
     }
 
@@ -235,6 +246,13 @@ public static class SquadLayout
             }
         );
         content.SetActive(false);
+        root.With(
+            new PickTransportInputObject
+            {
+                inputObjectTag = PickTransportTag,
+                menuButton = button.With(new Korvel.Shell.Input.ButtonInputObject()),
+            }
+        );
         current.Piece.With(
             new CurrentlySelectedTransport { _requester = requester, _selectedTransport = current.Panel }
         );
