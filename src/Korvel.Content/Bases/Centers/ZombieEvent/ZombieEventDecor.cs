@@ -58,7 +58,7 @@ public static class ZombieEventDecor
         + Props.Bricks().At(-4, -56)
         + Props.Flag(Red).At(-6, -8)
         + VehicleModels.ArmouredCar().Turn(-90).At(-100, -36)
-        + VehicleModels.Truck(Olive, covered: true).Turn(180).At(30, 52)
+        + VehicleModels.Truck(Olive, covered: true).Turn(90).At(94, 47)
         + Nature.DeadTree(4).At(-4, 60)
         + Nature.Bush(3).At(14, 60)
         + Nature.Tuft(1).At(-100, -84)
