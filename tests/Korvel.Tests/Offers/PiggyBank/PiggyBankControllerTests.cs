@@ -74,12 +74,11 @@ public sealed class PiggyBankControllerTests : CenterWorldTest
         ClaimQuests(1);
         Assert.Equal(-1, Value);
 
+        // The game closes, saving on its way out, stays closed for an hour, which does not count, and loads again.
+        Bank.Disable();
         var saved = Save(Status);
         Assert.Equal(18, saved.Length);
         Assert.Equal(50, BitConverter.ToSingle(saved, 2), 0.1f);
-
-        // The game closes for an hour, which does not count, and loads again.
-        Bank.Disable();
         Clock.Skip(TimeSpan.FromHours(1));
         Load(Status, saved);
         var loaded = new PiggyBankController();
