@@ -192,5 +192,75 @@ public sealed class CardsScreenPlayTests : IDisposable
         Assert.Equal(5, engineers.Staff.Single(engineer => engineer.IsSpecial).GetStat(Stat.Work));
     }
 
+    [Fact]
+    public void The_free_card_taken_in_the_store_comes_back_after_its_cooldown_and_is_not_granted_twice()
+    {
+        _player.WaitForBase(inputFree: true);
+        var free = Game.FreeStoreCard;
+        Assert.Equal(FreeStoreCardState.Available, free.CardState.CurrentValue);
+        var owned = CardProgress;
+
+        TakeTheFreeCard();
+        Assert.Equal(FreeStoreCardState.Cooldown, Game.FreeStoreCard.CardState.CurrentValue);
+        Assert.Equal(owned + 1, CardProgress);
+        _player.Expect("FreeCardMark", shown: false);
+
+        // A relaunch the same day offers nothing new.
+        _player.Relaunch(TimeSpan.FromMinutes(5));
+        _player.WaitForBase(inputFree: true);
+        _player.CloseOffer();
+        Assert.Equal(
+            (FreeStoreCardState.Cooldown, owned + 1),
+            (Game.FreeStoreCard.CardState.CurrentValue, CardProgress)
+        );
+
+        // Past four in the morning of the next day, the store has the next one.
+        var wait = Game.FreeStoreCard.CalculateResetTime() - App.Time + TimeSpan.FromMinutes(1);
+        _player.Minimise(wait);
+        _player.WaitUntil(() => _player.Sees("Welcome back to Camp Harrow"), "the welcome back", maxSeconds: 60);
+        _player.Wait(1);
+        _player.Tap("Continue");
+        _player.WaitUntil(() => !_player.Sees("Welcome back to Camp Harrow"), "the welcome back to close", 5);
+        _player.CloseOffer();
+        _player.WaitUntil(
+            () => Game.FreeStoreCard.CardState.CurrentValue == FreeStoreCardState.Available,
+            "the next free card",
+            maxSeconds: 5
+        );
+        TakeTheFreeCard();
+        Assert.Equal(owned + 2, CardProgress);
+    }
+
+    /// <summary>Levels and shards of every card: one more for each card granted.</summary>
+    private static int CardProgress =>
+        Game.CardsController.Cards.Sum(card =>
+            card.LevelData.TotalShards.CurrentValue + card.LevelData.Level.CurrentValue
+        );
+
+    private void TakeTheFreeCard()
+    {
+        _player.Tap("StoreButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.Store), "the store", maxSeconds: 5);
+        _player.Wait(1);
+        // The store's first opening warns what a new game keeps.
+        if (Shown.IsShowing(UiElementType.PopupScreen))
+        {
+            _player.Back();
+            _player.WaitUntil(() => !Shown.IsShowing(UiElementType.PopupScreen), "the warning to close", 5);
+        }
+        _player.Tap("Chests");
+        _player.Wait(1);
+        _player.Shot("store-free-card");
+        _player.Tap("Free");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the card's opening", maxSeconds: 5);
+        _player.Wait(1);
+        _player.Tap("SkipOpening");
+        _player.Wait(1);
+        _player.Tap("Continue");
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening to close", 5);
+        _player.Back();
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.Store), "the store to close", maxSeconds: 5);
+    }
+
     private static CardManipulatorPanel Manipulator => (CardManipulatorPanel)Cards._cardsPicking!._cardsPanels[2];
 }

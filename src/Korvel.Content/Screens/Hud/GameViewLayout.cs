@@ -218,6 +218,7 @@ public static class GameViewLayout
                     eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
                     piggyBankButton,
                     stash.Follower,
+                    cards.SceneObject.GetInChildren<CollectorScreenButton>(includeInactive: true)!,
                 ],
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
@@ -257,6 +258,9 @@ public static class GameViewLayout
                 new(Theme.ButtonHeight, Theme.ButtonHeight)
             );
         holder.With(new Korvel.Screens.Cards.GameViewCardsScreenButtonEnabler { button = plate });
+        var waitingCard = Badge(Caption("!", Theme.SmallText)).Named("WaitingCardMark").Hidden();
+        plate.SceneObject.RectTransform.Holding(waitingCard);
+        plate.With(new CollectorScreenButton { _button = plate, _emptySlotIndicator = waitingCard.SceneObject });
         return holder;
     }
 

@@ -3,7 +3,10 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Store;
 
-/// <summary>A button that opens the store at a tab or at one of its goods; not during a tutorial, nor over itself.</summary>
+/// <summary>
+/// A button that opens the store at a tab or at one of its goods; not over itself, nor during a tutorial, while which
+/// it stays dim rather than take taps that do nothing.
+/// </summary>
 public sealed class ShowStoreButton : SceneComponent
 {
     public Button? button;
@@ -15,6 +18,13 @@ public sealed class ShowStoreButton : SceneComponent
     protected override void OnStarted() => (button ?? Get<Button>())?.OnClick.AddListener(OnClick);
 
     protected override void OnDestroyed() => (button ?? Get<Button>())?.OnClick.RemoveListener(OnClick);
+
+    protected override void OnUpdate()
+    {
+        var usable = Game.Tutorial?.IsAnyScenarioActive() != true;
+        if ((button ?? Get<Button>()) is { } shown && shown.Interactable != usable)
+            shown.Interactable = usable;
+    }
 
     public void OnClick()
     {

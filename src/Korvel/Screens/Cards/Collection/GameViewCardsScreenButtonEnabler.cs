@@ -5,9 +5,9 @@ using Korvel.Ui.Screens;
 namespace Korvel.Screens.Cards;
 
 /// <summary>
-/// The HUD's cards button: hidden until the player owns a card, and then it opens the collection. Every new or loaded
-/// game brings its own message broker, so the button looks again and listens anew whenever the broker changes. It sits on
-/// an object that stays active, and shows or hides the button below it.
+/// Keeps the HUD's cards button hidden until the player owns a card. Every new or loaded game brings its own message
+/// broker, so it looks again and listens anew whenever the broker changes. It sits on an object that stays active, and
+/// shows or hides the button below it.
 /// </summary>
 public sealed class GameViewCardsScreenButtonEnabler : SceneComponent
 {
@@ -16,19 +16,11 @@ public sealed class GameViewCardsScreenButtonEnabler : SceneComponent
     private IDisposable? _sub;
     private MessageBroker? _broker;
 
-    protected override void OnStarted()
-    {
-        button?.OnClick.AddListener(Open);
-        WatchGame();
-    }
+    protected override void OnStarted() => WatchGame();
 
     protected override void OnUpdate() => WatchGame();
 
-    protected override void OnDestroyed()
-    {
-        button?.OnClick.RemoveListener(Open);
-        _sub?.Dispose();
-    }
+    protected override void OnDestroyed() => _sub?.Dispose();
 
     /// <summary>Shows the button once a card is owned, and stops listening then.</summary>
     public void EnableScreen()
@@ -40,20 +32,6 @@ public sealed class GameViewCardsScreenButtonEnabler : SceneComponent
             _sub?.Dispose();
             _sub = null;
         }
-    }
-
-    public static void Open()
-    {
-        if (
-            Game.Tutorial?.IsAnyScenarioActive() == true
-            || UiManager.Instance?.IsShowing(UiElementType.Collector) == true
-        )
-            return;
-        UiManager.Instance?.ShowUiElement(
-            UiElementType.Collector,
-            CardsScreen.CollectionTab,
-            TransitionMode.OpenOrClose
-        );
     }
 
     /// <summary>Run every frame: a new broker means a new or loaded game.</summary>
