@@ -19,6 +19,8 @@ public static class TutorialHighlights
     public const string QuestButton = "quest_button";
     public const string Finances = "finances_panel";
     public const string BasesButton = "bases_button";
+    public const string CardsButton = "cards_button";
+    public const string DirectivesTab = "cards_directives_tab";
 
     private const float PointerSize = 120;
 
@@ -28,7 +30,17 @@ public static class TutorialHighlights
         var tags = new TutorialObjectsTags
         {
             Name = "TutorialObjectsTags",
-            tags = [MissionsButton, RecruitsButton, StaffButton, QuestButton, Finances, BasesButton],
+            tags =
+            [
+                MissionsButton,
+                RecruitsButton,
+                StaffButton,
+                QuestButton,
+                Finances,
+                BasesButton,
+                CardsButton,
+                DirectivesTab,
+            ],
         };
         tags.Order();
         return tags;

@@ -1,6 +1,7 @@
 using Korvel.Agents.Stats;
 using Korvel.Economy.Cards;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Tutorials;
 using Korvel.Screens.Cards;
 using Korvel.Screens.Finances;
 using Korvel.Shell.Holders;
@@ -229,6 +230,51 @@ public sealed class CardsScreenPlayTests : IDisposable
         );
         TakeTheFreeCard();
         Assert.Equal(owned + 2, CardProgress);
+    }
+
+    [Fact]
+    public void The_first_directive_card_is_followed_by_the_cards_tutorial_which_leads_to_the_directives_tab()
+    {
+        _player.WaitForBase(inputFree: true, withTutorials: true);
+        var patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
+
+        Game.ChestMechanicController.AddShardsAndChests(true, [(patrons.CardId, 1)], []);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the card's opening", maxSeconds: 5);
+        _player.Wait(1);
+        _player.Tap("SkipOpening");
+        _player.Wait(1);
+        _player.Tap("Continue");
+        Read("A directive card!");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
+        _player.Shot("cards-tutorial-button");
+        _player.Tap("CardsButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.Collector), "the cards screen", maxSeconds: 5);
+        _player.Wait(0.5);
+        _player.Tap("Directives");
+        _player.Shot("cards-tutorial-slot");
+        Read("Pick a card and tap");
+
+        _player.WaitUntil(
+            () => TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenCards),
+            "the cards tutorial to be done",
+            10
+        );
+        Assert.False(App.InputController.IsRestricted);
+        Assert.IsType<ActiveCardsPickingPanel>(Cards.CurrentTab);
+        _player.Tap("Put in a slot");
+        _player.Wait(0.5);
+        Assert.True(Current.ActiveCardsMechanic!.IsCardActive(patrons.ID));
+    }
+
+    /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
+    private void Read(string words)
+    {
+        _player.WaitFor(words, maxSeconds: 10);
+        _player.Wait(0.5);
+        _player.Tap(words);
+        _player.Wait(0.2);
+        _player.Tap(words);
+        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
     }
 
     /// <summary>Levels and shards of every card: one more for each card granted.</summary>

@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Quests;
 using Korvel.Content.Ui;
 using Korvel.Screens.Cards;
 using Korvel.Screens.Hud;
@@ -23,6 +24,7 @@ public static class CardsLayout
             ("Characters", Icon.CharacterCard),
             ("Collection", Icon.Card)
         );
+        TutorialHighlights.Guided(tabs.Buttons[CardsScreen.DirectivePickingTab], TutorialHighlights.DirectivesTab);
         var directiveMark = WaitingMark(tabs.Buttons[CardsScreen.DirectivePickingTab]);
         var characterMark = WaitingMark(tabs.Buttons[CardsScreen.CharacterPickingTab]);
         var picking = CardPickingLayout.Build();

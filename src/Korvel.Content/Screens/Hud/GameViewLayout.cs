@@ -248,7 +248,10 @@ public static class GameViewLayout
     /// <summary>Under the store: the card collection, once the player owns a card.</summary>
     private static RectTransform CardsShortcut()
     {
-        var plate = Buttons.IconButton(Icon.Card, Theme.Info).Named("CardsButton");
+        var plate = TutorialHighlights.Guided(
+            Buttons.IconButton(Icon.Card, Theme.Info).Named("CardsButton"),
+            TutorialHighlights.CardsButton
+        );
         plate.Stretched();
         // Only as large as the button, so that it never takes a tap meant for the base.
         var holder = Node("CardsShortcut", plate)

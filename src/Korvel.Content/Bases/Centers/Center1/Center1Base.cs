@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
+using Korvel.Content.Economy.Cards;
 using Korvel.Content.Services;
 using Korvel.Quests.Model;
 using Korvel.Services.Utilities;
@@ -32,7 +33,7 @@ public static class Center1Base
             [
                 DroneLooks.Settings(Center1Lighting.Outdoors),
                 new QuestSettingsComponentBuilder { component = Center1Quests.Settings() },
-                RelocationTutorials.Joined(Center1Tutorials.Component()),
+                CardTutorials.Joined(RelocationTutorials.Joined(Center1Tutorials.Component())),
             ],
         Blueprints = () =>
             [
@@ -40,6 +41,7 @@ public static class Center1Base
                 Center1Missions.Blueprint(),
                 .. Center1Tutorials.Blueprints(),
                 .. RelocationTutorials.Blueprints(),
+                .. CardTutorials.Blueprints(),
             ],
     };
 
