@@ -240,6 +240,13 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         {
             player.Back();
             player.Wait(0.5);
+            // Esc over a screen that Esc does not close asks whether to leave; a player stays, and looks elsewhere.
+            if (UiManager.Instance?.IsShowing<Korvel.Screens.Hud.QuitGameScreen>() == true)
+            {
+                player.Back();
+                player.Wait(0.5);
+                break;
+            }
         }
     }
 
