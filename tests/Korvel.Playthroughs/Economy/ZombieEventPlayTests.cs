@@ -28,7 +28,14 @@ public sealed class ZombieEventPlayTests : IDisposable
 
     private void Start(DateTime utc)
     {
-        _player = new Player(new PlayerOptions { StartUtc = utc });
+        _player = new Player(
+            new PlayerOptions
+            {
+                StartUtc = utc,
+                Window = Pictures.Shots.Window,
+                Size = Pictures.Shots.Size,
+            }
+        );
         _player.WaitForBase(inputFree: true);
     }
 
@@ -144,6 +151,16 @@ public sealed class ZombieEventPlayTests : IDisposable
             60
         );
         _player.WaitForBase(inputFree: true);
+        // The first visit opens the base's cards with a word on them, which any tap closes.
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.EventCardsScreen), "the event's cards", 10);
+        _player.WaitFor("serve in the quarantine zone", 5);
+        _player.Wait(3);
+        _player.Shot("event-cards-first-visit");
+        _player.Tap(new System.Numerics.Vector2(200, 200));
+        _player.Wait(0.5);
+        Assert.False(_player.Sees("serve in the quarantine zone"));
+        _player.Back();
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.EventCardsScreen), "the event's cards to close", 5);
     }
 
     /// <summary>Plays on in the base, closing each fight's result as a player does, until the condition holds.</summary>

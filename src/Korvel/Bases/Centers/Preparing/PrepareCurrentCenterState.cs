@@ -86,8 +86,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ActionState(() => center.ReincarnationController?.Activate()),
             // TODO(offers): offer the patron's recruits when none are alive (OfferToSpawnRecruitsIfNoneAlive), once the
             // patron exists.
-            // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
-            // once that screen exists.
+            new ShowCardsScreenOnEventFirstLoad(isFirstLoad),
             new Korvel.Offers.Chains.ActivateChainOfOffers(),
             new ReradOdurizController.ActivateState(),
         ];

@@ -14,14 +14,22 @@ public sealed class CollectorScreenButton : UIElement
     private readonly CompositeDisposable _sub = [];
 
     /// <summary>
-    /// Opens the collection, unless it is showing already. The event base shows the same screen, its one row of slots
-    /// taking every kind of card.
+    /// Opens the collection, unless a cards screen is showing already; the event base opens its own cards screen, its
+    /// one row of slots taking every kind of card.
     /// </summary>
     public static void Open()
     {
-        // TODO(event): the event base opens its own cards screen (EventCardsScreen) with no argument.
-        if (UiManager.Instance?.IsShowing(UiElementType.Collector) == true)
+        var screens = UiManager.Instance;
+        if (
+            screens?.IsShowing(UiElementType.Collector) == true
+            || screens?.IsShowing(UiElementType.EventCardsScreen) == true
+        )
             return;
+        if (Game.IsEventCenter())
+        {
+            screens?.ShowUiElement(UiElementType.EventCardsScreen, null, TransitionMode.OpenOrClose);
+            return;
+        }
         UiManager.Instance?.ShowUiElement(
             UiElementType.Collector,
             CardsScreen.CollectionTab,
