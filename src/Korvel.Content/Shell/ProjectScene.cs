@@ -208,10 +208,7 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(UiElementType.ZombieEventScreen, Korvel.Content.Screens.Events.EventLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.EventCardsScreen,
-                    Korvel.Content.Screens.Events.EventCardsLayout.Build()
-                ),
+                ScreenKit.Entry(UiElementType.EventCardsScreen, Korvel.Content.Screens.Events.EventCardsLayout.Build()),
                 ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.ObserveAgent,
