@@ -46,6 +46,17 @@ public sealed class QuarantineZonePlayTests : IDisposable
         controller.TravelToEventCenter().Forget();
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
         _player.WaitForBase(withStaff: false, inputFree: true);
+        // The first visit opens the zone's cards with a word on them: a tap closes the word, Esc the cards.
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen), "the zone's cards", 10);
+        _player.Wait(1);
+        _player.Tap(new System.Numerics.Vector2(200, 200));
+        _player.Wait(0.5);
+        _player.Back();
+        _player.WaitUntil(
+            () => !UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen),
+            "the cards to close",
+            5
+        );
         var zone = Current;
         // The sorties into the city are on the zone's own map.
         _player.Tap("Missions");
