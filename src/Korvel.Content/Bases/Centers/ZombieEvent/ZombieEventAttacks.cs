@@ -8,8 +8,8 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// How the quarantine zone is attacked: by the outbreak's carriers, stalkers and juggernauts. The event lasts a
 /// weekend, so the dead give it no rest: the first attack comes a minute after the garrison arrives and the next ones
-/// every two to five minutes, some twenty in half an hour. The waves grow with the garrison: the three starting
-/// recruits meet two or three of the dead at a time, five draw a juggernaut now and then.
+/// every two to five minutes, about seven in half an hour. The waves grow with the garrison: the three starting
+/// recruits meet two of the dead at a time, some 380 points in half an hour; a garrison with towers draws juggernauts.
 /// </summary>
 public static class ZombieEventAttacks
 {
@@ -31,8 +31,8 @@ public static class ZombieEventAttacks
                 _alertTime = 1,
                 enemies =
                 [
-                    Enemy(Zombies.Carrier, danger: 16, weight: 5),
-                    Enemy(Zombies.Stalker, danger: 22, weight: 3),
+                    Enemy(Zombies.Carrier, danger: 12, weight: 5),
+                    Enemy(Zombies.Stalker, danger: 17, weight: 3),
                     Enemy(Zombies.Juggernaut, danger: 56, weight: 3),
                 ],
             },
