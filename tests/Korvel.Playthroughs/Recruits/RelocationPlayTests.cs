@@ -8,6 +8,7 @@ using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
+using Korvel.Screens.Agents.MissionList;
 using Korvel.Screens.Agents.Relocation;
 using Korvel.Screens.Agents.Squads;
 using Korvel.Shell.Holders;
@@ -295,6 +296,41 @@ public sealed class RelocationPlayTests : IDisposable
         _player.WaitUntil(() => Picking is null, "the selection to close", 5);
         Assert.Single(Quick.MissionSquad.CurrentValue!.SelectedRecruits.CurrentValue);
         Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_missions_screen_sends_the_squad_in_the_built_vehicle_it_offered_first()
+    {
+        var names = Camp(2, 1).Select(Name).ToArray();
+        var hangar = Current.HangarController!;
+        hangar.Status.facilityTiers[0] = 0;
+        hangar.Status.facilityTiers[1] = 1;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromSeconds(5));
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        hangar = Current.HangarController!;
+        var built = Assert.Single(hangar.BuiltTransport);
+        _player.WaitUntil(() => built.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        // The camp has a map rather than a list of missions: the list is empty, and squads go all the same.
+        var screen = new SceneObject("Missions").Spawn().Add(new MissionsScreen());
+        screen.Show(null, TransitionMode.OpenOrClose);
+        var squad = screen.MissionSquad.CurrentValue!;
+        Assert.Single(squad.AvailableTransports.CurrentValue);
+        squad.SetSelectedTransport(0);
+        var veteran = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[0]);
+        Assert.True(squad.TryAdd(RecruitInfoFactory.Shared.Create(veteran)));
+        screen.OnChildClick(new SceneObject("Send").Spawn(screen.Transform).Add(new SendToMissionButton()));
+        _player.Step();
+
+        Assert.Equal(TransportStatus.AwayInMission, built.TransportStatus.Value);
+        Assert.Equal([veteran], built.RecruitsInTransport);
+        Assert.NotEqual(TransportStatus.AwayInMission, hangar.GetTransportFacility(0).TransportStatus.Value);
+        Assert.Empty(squad.SelectedRecruits.CurrentValue);
+        Assert.Equal(
+            Korvel.Screens.Agents.Squads.TransportStatus.OnMission,
+            squad.AvailableTransports.CurrentValue[0].Status
+        );
     }
 
     private static MoveRecruitsToCenterPanel Quick => Screen.moveRecruitsToCenterPanel!;
