@@ -39,8 +39,9 @@ public class CardPanelsTests : CardsWorld
 
         Assert.Equal(2, Trophies.LevelData.Level.CurrentValue);
         Assert.Equal(60, Gold.GoldLeft);
-        // No next level: the button goes instead of offering the old price again.
+        // No next level: the button goes instead of offering the old price again, and the shards with it.
         Assert.False(levelUp.SceneObject.ActiveSelf);
+        Assert.False(panel.shardsContainer.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -83,13 +83,18 @@ public sealed class CardWithDetailsPanel : UiElementsRoot
             RefreshButton();
     }
 
-    /// <summary>A card at its maximum level has no next level to pay, so its button goes rather than keep an old price.</summary>
+    /// <summary>
+    /// A card at its maximum level has no next level to pay, so its button and its shards counter go rather than keep
+    /// an old price.
+    /// </summary>
     private void RefreshButton()
     {
         var data = _cardInfo.LevelData;
         var shards = data.GetShards();
         var cap = data.GetShardCap();
         shardsContainer?.Show(shards, cap);
+        // Shards of a card at its best turn into gold as they come, so there is nothing left to gather or to pay.
+        shardsContainer?.SceneObject.SetActive(!data.IsMaxLevel);
         if (_cardLevelUpButton is null)
             return;
         _cardLevelUpButton.SceneObject.SetActive(!data.IsMaxLevel);
