@@ -7,6 +7,7 @@ using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Quests;
 
@@ -53,6 +54,31 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
         Assert.False(App.InputController.IsRestricted);
         Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+    }
+
+    [Fact]
+    public void A_press_step_closes_the_screen_over_the_button_and_waits_for_the_welcome_back_to_be_read()
+    {
+        // The truck comes back while the player looks at the mission map: the map goes, so that Missions can be pressed.
+        UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
+        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map", 5);
+        Game.CurrentCenter!.HangarController!.ForceBuild();
+        Read("The truck is fuelled");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
+        Assert.False(UiManager.Instance.IsShowing(UiElementType.MissionMap));
+        Assert.Contains(_player.Buttons, button => button.Name == "Missions");
+
+        // Back after a while, the summary comes first and the tutorial after it.
+        _player.Relaunch(TimeSpan.FromMinutes(30));
+        _player.WaitFor("Continue", maxSeconds: 30);
+        _player.Wait(2);
+        Assert.False(_player.Sees("The truck is fuelled"));
+        Assert.False(App.InputController.IsRestricted);
+        _player.Tap("Continue");
+        Read("The truck is fuelled");
+        _player.Tap("Missions");
+        Read("Tap a lit hex");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
@@ -105,6 +106,54 @@ public sealed class InterruptedTutorialPlayTests : TutorialPlayTest
         _player.WaitUntil(() => !_player.Sees("Continue"), "the summary to close", maxSeconds: 5);
         UiManager.Instance!.ShowUiElement(UiElementType.StatisticsScreen);
         _player.WaitUntil(() => _passed.Contains("opened"), "the tutorial's end", maxSeconds: 5);
+        Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+    }
+
+    private void SwitchTo(CenterType type)
+    {
+        App.GameCycleController.SwitchToCenter(type);
+        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == type, $"{type} to be loaded", maxSeconds: 30);
+        _player.WaitForBase(withStaff: false);
+    }
+
+    [Fact]
+    public void A_tutorial_caught_by_a_switch_of_base_while_walking_or_waiting_ends_there_and_starts_over_back_home()
+    {
+        MakeRecruit();
+        // The fort is open to the player, as the first base's finished map makes it.
+        Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
+        var to = Recruit.SceneObject!.Transform.Position + new Vector3(6, 0, 0);
+        _player.Arm(
+            [new AtOnce()],
+            [
+                TestScenarios.Mark("start"),
+                .. Walk(to),
+                TestScenarios.Mark("walked"),
+                new WaitForUIElementOpenStep { _uiElement = UiElementType.StatisticsScreen },
+                TestScenarios.Mark("opened"),
+            ]
+        );
+        _player.Wait(0.5);
+        Assert.Equal(["start"], _passed);
+
+        // Away to the fort mid-walk: the camp's tutorial stays behind, and the fort plays free of it.
+        SwitchTo(CenterType.Center2);
+        Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+        Assert.False(App.InputController.IsRestricted);
+        _player.Wait(5);
+        Assert.Equal(["start"], _passed);
+
+        // Back home it starts over, walks, and waits again; a second trip away while it waits does the same.
+        SwitchTo(CenterType.Center1);
+        _player.WaitUntil(() => _passed.Contains("walked"), "the walk back home", maxSeconds: 30);
+        Assert.Equal(["start", "start", "walked"], _passed);
+        SwitchTo(CenterType.Center2);
+        Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+        SwitchTo(CenterType.Center1);
+        _player.WaitUntil(() => _passed.Count == 5, "the tutorial to start over", maxSeconds: 30);
+        UiManager.Instance!.ShowUiElement(UiElementType.StatisticsScreen);
+        _player.WaitUntil(() => _passed.Contains("opened"), "the tutorial's end", maxSeconds: 5);
+        Assert.Equal(["start", "start", "walked", "start", "walked", "opened"], _passed);
         Assert.False(Game.Tutorial!.IsAnyScenarioActive());
     }
 }

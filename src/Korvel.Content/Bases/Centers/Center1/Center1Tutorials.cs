@@ -8,6 +8,7 @@ using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 using Korvel.Services.Utilities;
+using Korvel.Ui.Screens;
 using Korvel.Ui.TextIcons;
 
 namespace Korvel.Content.Bases.Centers;
@@ -56,6 +57,7 @@ public static class Center1Tutorials
                     triggers = [new CombatAlertVisibleTrigger()],
                     steps =
                     [
+                        InPlay(),
                         .. Point(
                             Plot(nameof(ModuleType.Checkpoint)),
                             Room(CheckpointRoom.BlueprintName),
@@ -76,6 +78,7 @@ public static class Center1Tutorials
                     triggers = [new FirstCombatStartedTrigger()],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "first_combat",
                             "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first."
@@ -92,6 +95,7 @@ public static class Center1Tutorials
                     triggers = [new HangarTransportReadyTrigger { status = TransportStatus.Empty }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "transport_ready",
                             "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
@@ -114,6 +118,7 @@ public static class Center1Tutorials
                     triggers = [new MissionsCompletedTrigger { missionsRequired = 1 }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "first_mission",
                             "Mission done! Each one opens the hexes around it. Send the truck out again as soon as it is back."
@@ -130,6 +135,7 @@ public static class Center1Tutorials
                     triggers = [new MissionsCompletedTrigger { missionsRequired = 2 }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "second_mission",
                             "Two missions in. A second <transport> in the hangar sends two squads at once."
@@ -146,6 +152,7 @@ public static class Center1Tutorials
                     triggers = [new MissionsCompletedTrigger { missionsRequired = 3 }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "third_mission",
                             "The hexes further out ask for more. <Drill> your recruits to raise the stats they need."
@@ -162,6 +169,7 @@ public static class Center1Tutorials
                     triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TrainingModule }],
                     steps =
                     [
+                        InPlay(),
                         .. Point(
                             Plot(nameof(ModuleType.TrainingModule)),
                             Room(TrainingGroundRoom.BlueprintName),
@@ -182,6 +190,7 @@ public static class Center1Tutorials
                     triggers = [new RecruitReachedRankTrigger { _rank = 1 }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "rank_up",
                             "A recruit has earned his first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see him."
@@ -199,6 +208,7 @@ public static class Center1Tutorials
                     triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TowerDefense }],
                     steps =
                     [
+                        InPlay(),
                         .. Point(
                             Plot(nameof(ModuleType.TowerDefense) + 1),
                             Room(DefenseTowerRoom.BlueprintName(1)),
@@ -219,6 +229,7 @@ public static class Center1Tutorials
                     triggers = [new RecruitDesertionStartedTrigger { getter = Deserter }],
                     steps =
                     [
+                        InPlay(),
                         new FocusCamera { _sceneObjectGetter = Deserter },
                         Say(
                             "desertion",
@@ -247,6 +258,7 @@ public static class Center1Tutorials
                     ],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "first_deserter",
                             "He is gone, and his drills with him. Tap <Recruits>: the list shows who is unhappy, and why."
@@ -275,6 +287,7 @@ public static class Center1Tutorials
                     ],
                     steps =
                     [
+                        InPlay(),
                         new FocusCamera { _sceneObjectGetter = LaterDeserter },
                         Say(
                             "later_deserter",
@@ -294,6 +307,7 @@ public static class Center1Tutorials
                     triggers = [new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "interstitial",
                             "That was a short advert. One comes now and then between moments of play, and each one watched to the end pays a small reward."
@@ -310,6 +324,7 @@ public static class Center1Tutorials
                     triggers = [new WaitForAllMissionsFinishedTrigger { centerType = CenterType.Center1 }],
                     steps =
                     [
+                        InPlay(),
                         Say(
                             "all_missions",
                             "Every mission of the map is done, commander. The camp is yours: keep it fed, drilled and walled."
@@ -365,9 +380,21 @@ public static class Center1Tutorials
             _hideAfterClick = true,
         };
 
-    /// <summary>Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back.</summary>
+    /// <summary>
+    /// Each tutorial waits for the base to be in play: not under the welcome-back summary or a base's loading.
+    /// </summary>
+    private static WaitForInGameStep InPlay() => new();
+
+    /// <summary>
+    /// Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back. A screen left open
+    /// over the HUD is closed first, or the one thing to press would lie under it for good.
+    /// </summary>
     private static ScenarioStep[] Press(string tag) =>
         [
+            new HideAllUiExceptStep
+            {
+                preservedTypes = [UiElementType.GameView, UiElementType.Tutorial, UiElementType.PopupScreen],
+            },
             new EnableTutorialObjectsStep { _tag = tag },
             new InteractWithObject { inputObjectTag = tag },
             new DisableTutorialObjectStep { _tag = tag },
