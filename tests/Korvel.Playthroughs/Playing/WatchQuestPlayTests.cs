@@ -31,10 +31,10 @@ public sealed class WatchQuestPlayTests : IDisposable
         _player.Tap("Close");
         _player.Wait(1.5);
 
-        var quest = MainQuest;
-        Assert.Equal("c1_watch_recruit", quest.Name);
         var observing = Current.ObservingModeController;
         _player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
+        _player.WaitUntil(() => MainQuest.Name == "c1_watch_recruit", "the watch quest to lead", maxSeconds: 5);
+        var quest = MainQuest;
         _player.Tap("QuestProgress");
         _player.Wait(3);
         _player.Shot("watch-quest-pin");
@@ -54,5 +54,28 @@ public sealed class WatchQuestPlayTests : IDisposable
         _player.Shot("watch-quest-done");
         Assert.NotNull(observing.CurrentlyObserved.CurrentValue);
         Assert.Equal(QuestState.RewardAvailable, quest.State.CurrentValue);
+    }
+
+    [Fact]
+    public void The_watch_quest_opens_only_once_a_recruit_lives_in_the_base()
+    {
+        _player.WaitForBase(inputFree: true);
+        var quests = Current.QuestsController!.Quests!;
+        var watch = quests.Single(q => q.Name == "c1_watch_recruit");
+        var storeroom = quests.Single(q => q.Name == "c1_build_storeroom");
+        Assert.Empty(Current.RecruitFellowship.GetSettledRecruitControllers());
+        Current.Storeroom!.ForceBuild();
+        _player.WaitUntil(() => storeroom.State.CurrentValue == QuestState.RewardAvailable, "the storeroom quest", 10);
+        storeroom.TakeReward();
+        _player.Step(2);
+        Assert.Equal(QuestState.Inactive, watch.State.CurrentValue);
+
+        _player.WaitUntil(
+            () => Current.RecruitFellowship.GetSettledRecruitControllers().Count > 0,
+            "a recruit to move in",
+            maxSeconds: 600
+        );
+        _player.Step(2);
+        Assert.Equal(QuestState.InProgress, watch.State.CurrentValue);
     }
 }

@@ -54,6 +54,15 @@ internal static class BaseQuests
 
     internal static GiveCardReward Card(CardRarity rarity) => new() { _rarity = rarity };
 
+    /// <summary>The quest opens as before, and only once a recruit lives in the base, as one about the recruits must.</summary>
+    internal static Quest OnceARecruitLivesThere(Quest quest)
+    {
+        IParsableQuest authored = quest;
+        if (authored.Trigger is AnotherQuestStateActivationCondition after)
+            authored.Trigger = new RecruitAtHomeActivationCondition { _after = after };
+        return quest;
+    }
+
     /// <summary>The quests in the order they are written, which is also the order the quest screens list them in.</summary>
     internal sealed class Chain
     {

@@ -37,7 +37,9 @@ public static class Center1Quests
         var crew = new Line(chain, storeroom);
 
         rooms.Then("c1_upgrade_generator", QuestIcons.Upgrade, Facility(FacilityType.Energy_Generator, 2), Cash(400));
-        crew.Then("c1_watch_recruit", QuestIcons.Watch, Watch(AgentType.Recruit, 1), Card(CardRarity.Common));
+        OnceARecruitLivesThere(
+            crew.Then("c1_watch_recruit", QuestIcons.Watch, Watch(AgentType.Recruit, 1), Card(CardRarity.Common))
+        );
         // More beds first: each morning only as many recruits move in as there are free bunks.
         quarters.Then("c1_set_up_bed", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 1, 2), Cash(400));
         rooms.Then("c1_set_up_water_tank", QuestIcons.Upgrade, Facility(FacilityType.Water_Tank, 1), Cash(200));
