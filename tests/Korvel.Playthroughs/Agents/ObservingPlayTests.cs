@@ -46,6 +46,25 @@ public sealed class ObservingPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_eye_button_says_for_a_moment_what_its_tap_changed()
+    {
+        WaitForBase();
+        _player.Tap("ObserveButton");
+        _player.Step(5);
+        Assert.Equal(ObservingMode.Unobservable, Observing.ObservingMode.CurrentValue);
+        _player.Expect("Tapping a person no longer watches them");
+        Shot("eye-off");
+        _player.Wait(3);
+        _player.Expect("no longer watches", shown: false);
+
+        _player.Tap("ObserveButton");
+        _player.Step(5);
+        Assert.Equal(ObservingMode.Observable, Observing.ObservingMode.CurrentValue);
+        _player.Expect("Tap a person to watch them");
+        _player.Expect("no longer watches", shown: false);
+    }
+
+    [Fact]
     public void A_hurt_person_shows_his_health_over_him_and_a_healed_one_does_not()
     {
         WaitForBase();

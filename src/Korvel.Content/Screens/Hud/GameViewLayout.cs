@@ -29,6 +29,8 @@ public static class GameViewLayout
     /// <summary>How far below the window's top the store button sits, clear of the gold and the clock.</summary>
     private const float StoreButtonDrop = 280;
 
+    private const float WatchHintHeight = 72;
+
     public static GameView Build()
     {
         var finances = Finances();
@@ -154,7 +156,8 @@ public static class GameViewLayout
                 recruits,
                 staff,
                 missions,
-                quests.Row
+                quests.Row,
+                observe._hintPlate!.RectTransform
             )
             .Stretched();
         var screen = root.SceneObject;
@@ -325,16 +328,23 @@ public static class GameViewLayout
             .Require<HorizontalLayout>()
             .Padded(new(0, 0, 0, Theme.ButtonLip));
         plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
-        // For a moment after a tap, a line to the button's left says what the tap changed.
+        // For a moment after a tap, a line to the button's left says what the tap changed; it is laid over the HUD
+        // last, above the buttons beside the eye.
         var hintText = Caption("", Theme.SmallText).Named("WatchHintText");
         var hint = Row(hintText)
             .Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight))
             .On(Theme.Raised)
-            .Fitted()
+            .Fitted(height: false)
+            .Height(WatchHintHeight)
             .Named("WatchHint")
-            .Pinned(Alignment.Right, new(-(Theme.ButtonHeight + Theme.Gap), 0))
+            .Pinned(
+                Alignment.BottomRight,
+                new(
+                    -(2 * Theme.Gap + Theme.ButtonHeight),
+                    2 * Theme.Gap + Theme.ButtonHeight + (Theme.ButtonHeight - WatchHintHeight) / 2
+                )
+            )
             .Hidden();
-        plate.SceneObject.RectTransform.Holding(hint);
         return plate.With(
             new ObserveModeButton
             {

@@ -5,6 +5,7 @@ using Korvel.Core.Types;
 using Korvel.Engine.Ui;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using static Korvel.Playtest.Gallery.InTheBase;
@@ -14,7 +15,8 @@ namespace Korvel.Playtest.Gallery;
 /// <summary>
 /// Every tutorial of the first base, played over the running base as its moment would start it: each message as it
 /// first shows, and each control it lifts while it waits for the press, one picture a stage, in the order the steps
-/// come. The rooms they point at are built first, so that the arrow stands over a room.
+/// come. The rooms they point at are built first, so that the arrow stands over a room. Then where the quests' pins
+/// lead.
 /// </summary>
 internal sealed class Center1TutorialsPage : IGalleryPage
 {
@@ -52,11 +54,54 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             run.Interrupt(InterruptionMode.Cancel);
             SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
             studio.Advance(1);
-            while (UiManager.Instance?.ActiveElements.Any(e => e.UiElementType != UiElementType.GameView) == true)
-            {
-                Korvel.Engine.Pointers.PointerInput.PressBack();
-                studio.Advance(0.5);
-            }
+            CloseScreens(studio);
+        }
+        Pins(studio, game);
+    }
+
+    /// <summary>
+    /// Where the quests' pins lead: the arrow on the build button of a plot and on a trade's hire button, and on the
+    /// mission map the lit hex, the button that sends a party, the vehicle and the first recruit in turn.
+    /// </summary>
+    private static void Pins(Studio studio, InTheBase game)
+    {
+        SetCash(5000);
+        var screens = UiManager.Instance!;
+        screens.ShowUiElement(UiElementType.ModuleScreen_Available, Center.Storeroom, callback: QuestPointer.ShowBuild);
+        studio.Advance(2);
+        studio.Save("pin-build");
+        CloseScreens(studio);
+        screens.ShowUiElement(
+            UiElementType.StaffScreen,
+            callback: screen => QuestPointer.ShowHire(screen, Korvel.Agents.Model.AgentType.Cook)
+        );
+        studio.Advance(2);
+        studio.Save("pin-hire");
+        CloseScreens(studio);
+
+        game.Until(
+            () => Center.HangarController!.BuiltTransport.Any(t => t.TransportStatus.Value == TransportStatus.Empty),
+            "the vehicle in its bay",
+            60
+        );
+        screens.ShowUiElement(UiElementType.MissionMap);
+        foreach (var stage in (string[])["hex", "send-party", "vehicle", "recruit"])
+        {
+            studio.Advance(2);
+            if (QuestPointer.Control is not { } pointed)
+                break;
+            studio.Save($"pin-map-{stage}");
+            game.Tap(UiQuery.ScreenCenter(pointed));
+        }
+        CloseScreens(studio);
+    }
+
+    private static void CloseScreens(Studio studio)
+    {
+        while (UiManager.Instance?.ActiveElements.Any(e => e.UiElementType != UiElementType.GameView) == true)
+        {
+            Korvel.Engine.Pointers.PointerInput.PressBack();
+            studio.Advance(0.5);
         }
     }
 

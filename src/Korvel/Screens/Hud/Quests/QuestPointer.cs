@@ -19,7 +19,8 @@ public static class QuestPointer
     private static Button? _button;
 
     /// <summary>The control the arrow stands on while it shows.</summary>
-    public static SceneObject? Control => _arrow.IsAlive() && _arrow!.ActiveInHierarchy ? _control : null;
+    public static SceneObject? Control =>
+        _arrow.IsAlive() && _arrow!.ActiveInHierarchy && _control?.ActiveInHierarchy == true ? _control : null;
 
     /// <summary>Puts the arrow on the control, taking it from wherever it was; none takes it down.</summary>
     public static void Show(SceneObject? control)
@@ -35,11 +36,26 @@ public static class QuestPointer
         if (TutorialManager.Instance?.questPointer is not { } template)
             return;
         _control = control;
-        _arrow = Cloner.Instantiate(template, control.Transform);
-        _arrow.Add(new QuestPointerArrow());
-        _arrow.SetActive(true);
+        // The arrow stands on a stand-in that follows the control from the top of its screen, so that neither a
+        // list's mask nor what is drawn after the control hides it.
+        var stand = RectTransform.NewObject("QuestPointerStand");
+        stand.Transform.SetParent(ScreenOf(control).Transform, keepWorldPose: false);
+        var follower = stand.Add(new QuestPointerArrow { control = control.RectTransform });
+        follower.Follow();
+        _arrow = stand;
+        Cloner.Instantiate(template, stand.Transform).SetActive(true);
         _button = control.Get<Button>();
         _button?.OnClick.AddListener(Hide);
+    }
+
+    /// <summary>The outermost object above the control that is a screen, or the control's root when none is.</summary>
+    private static SceneObject ScreenOf(SceneObject control)
+    {
+        var screen = control;
+        for (var node = control.Transform; node is not null; node = node.Parent)
+            if (node.SceneObject.Get<UIElement>() is { UiElementType: not UiElementType.Unknown })
+                screen = node.SceneObject;
+        return screen;
     }
 
     /// <summary>On a plot's construction screen: its build button.</summary>
@@ -76,9 +92,35 @@ public static class QuestPointer
     [OnLaunch]
     private static void Reset() => (_arrow, _control, _button) = (null, null, null);
 
-    /// <summary>Takes the arrow down once its control leaves the screen, so that it is not there when it comes back.</summary>
+    /// <summary>
+    /// Lies over the control after every frame, as large as it is, and takes the arrow down once the control leaves
+    /// the screen, so that it is not there when the control comes back.
+    /// </summary>
     private sealed class QuestPointerArrow : SceneComponent
     {
+        public RectTransform? control;
+
+        public void Follow()
+        {
+            if (control is null || SceneObject.RectTransform is not { } stand)
+                return;
+            stand.SetAnchors(new(0.5f, 0.5f), new(0.5f, 0.5f));
+            stand.Pivot = control.Pivot;
+            stand.SizeDelta = control.Rect.Size;
+            stand.Transform.Position = control.Transform.Position;
+            stand.Transform.SiblingIndex = stand.Transform.Parent?.ChildCount - 1 ?? 0;
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (!ReferenceEquals(SceneObject, _arrow))
+                return;
+            if (control is null || !control.SceneObject.ActiveInHierarchy)
+                Hide();
+            else
+                Follow();
+        }
+
         protected override void OnDisabled()
         {
             if (ReferenceEquals(SceneObject, _arrow))
