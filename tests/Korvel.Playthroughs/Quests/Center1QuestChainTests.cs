@@ -39,10 +39,9 @@ public sealed class Center1QuestChainTests : IDisposable
 
         foreach (var quest in Chain.Where(q => q != start))
         {
-            var after =
-                quest.Trigger is RecruitAtHomeActivationCondition home
-                    ? home._after
-                    : Assert.IsType<AnotherQuestStateActivationCondition>(quest.Trigger);
+            var after = quest.Trigger is RecruitAtHomeActivationCondition home
+                ? home._after
+                : Assert.IsType<AnotherQuestStateActivationCondition>(quest.Trigger);
             Assert.NotEmpty(after._questStateInfos);
             Assert.All(after._questStateInfos, info => Assert.Contains(info.Quest, Chain));
             Assert.All(after._questStateInfos, info => Assert.Equal(QuestState.RewardTaken, info.RequiresState));

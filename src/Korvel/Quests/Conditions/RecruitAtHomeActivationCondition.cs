@@ -1,5 +1,5 @@
-using Korvel.Quests.Trackers;
 using Korvel.Combat.Messages;
+using Korvel.Quests.Trackers;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Quests.Conditions;
@@ -24,16 +24,11 @@ public sealed class RecruitAtHomeActivationCondition : QuestActivationCondition
     {
         _afterMet = false;
         _after.OnCreated();
-        AddSubscription(
-            _after.Progress.Subscribe(
-                this,
-                static (progress, self) =>
-                {
-                    self._afterMet = progress.IsCompleted;
-                    self.Check();
-                }
-            )
-        );
+        AddSubscription(_after.Progress.Subscribe(this, static (progress, self) =>
+            {
+                self._afterMet = progress.IsCompleted;
+                self.Check();
+            }));
         if (Game.MessageBroker is { } broker)
             AddSubscription(broker.Receive<RecruitSettledMessage>().Subscribe(this, static (_, self) => self.Check()));
     }

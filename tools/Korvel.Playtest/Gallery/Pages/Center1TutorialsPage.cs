@@ -71,9 +71,8 @@ internal sealed class Center1TutorialsPage : IGalleryPage
         studio.Advance(2);
         studio.Save("pin-build");
         CloseScreens(studio);
-        screens.ShowUiElement(
-            UiElementType.StaffScreen,
-            callback: screen => QuestPointer.ShowHire(screen, Korvel.Agents.Model.AgentType.Cook)
+        screens.ShowUiElement(UiElementType.StaffScreen, callback: screen =>
+            QuestPointer.ShowHire(screen, Korvel.Agents.Model.AgentType.Cook)
         );
         studio.Advance(2);
         studio.Save("pin-hire");
