@@ -276,6 +276,47 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(StoreDefaults, Game.StoreController!.ZombieHardCurrencyPacks.ToList());
     }
 
+    [Fact]
+    public void The_event_chest_is_bought_only_in_an_open_window_and_the_first_one_ever_carries_the_vaccine()
+    {
+        // A day before the window the HUD counts down to it, and the chest cannot be bought yet.
+        StartUnlocked(new DateTime(2026, 3, 5, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(EventStatus.Scheduled, Event.Status.CurrentValue);
+        Game.GoldController.AddGold(200, realMoney: false);
+        var gold = Game.GoldController.GoldLeft;
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        _player.Tap("Got it");
+        _player.Tap("EventChestButton");
+        _player.Wait(0.5);
+        _player.Tap("EventChestBuy");
+        _player.Wait(1);
+        Assert.Equal(gold, Game.GoldController.GoldLeft);
+        Assert.False(Shown.IsShowing(UiElementType.CaseOpeningScreen));
+        _player.Tap("EventChestClose");
+        _player.Back();
+
+        _player.Relaunch(TimeSpan.FromDays(1));
+        _player.WaitForBase(inputFree: true);
+        _player.WaitFor("Welcome back");
+        _player.Tap("Continue");
+        _player.Wait(1);
+        _player.CloseOffer();
+        var controller = Event;
+        Assert.Equal(EventStatus.ReadyToStart, controller.Status.CurrentValue);
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        _player.Tap("Got it");
+        _player.Tap("EventChestButton");
+        _player.Wait(0.5);
+        _player.Tap("EventChestBuy");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the chest's opening", 5);
+        Assert.Equal(gold - 90, Game.GoldController.GoldLeft);
+        Assert.Equal(1, controller.NumberOfOpenedChests);
+        Assert.True(controller.HasPointsBoost);
+        Assert.True(controller.InstanceStatus.FistChestEverTaken);
+    }
+
     private static readonly List<string> StoreDefaults =
     [
         "event_gold_pack_500",

@@ -59,7 +59,7 @@ public static class StoreLayout
             {
                 comboOfferCategory = combos,
                 managerCategory = officers,
-                chestsCategory = null,
+                chestsCategory = chests.Category,
                 hardCurrencyPacksCategory = gold,
                 timeBoostCategory = boosts.Strip,
                 scrollToElementProcessor = sections,
@@ -336,11 +336,15 @@ public static class StoreLayout
     }
 
     /// <summary>The chests of the store's content, each with what it holds, from the free card up.</summary>
-    private static (RectTransform Strip, ChestsPanel Panel) ChestsStrip(RectTransform shelf)
+    private static (RectTransform Strip, ChestsPanel Panel, ChestsStoreCategory Category) ChestsStrip(
+        RectTransform shelf
+    )
     {
         var entry = ChestEntry();
         shelf.Holding(entry.SceneObject.RectTransform);
-        var list = Column().Spaced(Theme.Gap).Named("Chests");
+        var eventChest = EventChest();
+        var list = Column(eventChest.SceneObject.RectTransform).Spaced(Theme.Gap).Named("Chests");
+        var category = list.With(new ChestsStoreCategory { zombieEventChest = eventChest });
         var requester = list.With(new StoreContentRequester());
         var creator = list.With(
             new StoreElementReferenceListCreator { template = entry, _parent = list.RectTransform }
@@ -353,7 +357,46 @@ public static class StoreLayout
                 _listCreator = creator,
             }
         );
-        return (list.RectTransform, panel);
+        return (list.RectTransform, panel, category);
+    }
+
+    /// <summary>The zombie event's chest, while the event is on: the time left, the way to its panel, its gold price.</summary>
+    private static ZombieEventChestStoreContainer EventChest()
+    {
+        var picture = Picture(null, Theme.LargeIcon * 1.4f).Named("Picture");
+        var name = Heading("").Named("Name");
+        var time = Text("", Theme.SmallText, Theme.Accent).Named("EventTime");
+        var info = Buttons.IconButton(Icon.Info, Theme.Raised, Theme.ButtonHeight * 0.75f).Named("EventChestInfo");
+        var buy = WidgetKit.GoldButton("Buy");
+        buy.SceneObject.Name = "EventChestStoreBuy";
+        var card = Card(
+                Row(
+                        picture,
+                        Column(name, Quiet("Six cards, and perhaps the vaccine that doubles event points."), time)
+                            .Spaced(Theme.Tight)
+                            .Filling(),
+                        Column(buy.SceneObject.RectTransform, info).Spaced(Theme.Tight).Aligned(Alignment.Center)
+                    )
+                    .Spaced(Theme.Gap)
+                    .Aligned(Alignment.Center)
+            )
+            .Named("EventChest");
+        card.SceneObject.SetActive(false);
+        return card.With(
+            new ZombieEventChestStoreContainer
+            {
+                chestName = name,
+                picture = picture,
+                eventInfoOutput = time,
+                eventTimerLocalize = new Korvel.Services.Localizations.LocalizableText("store.event.chest.time")
+                {
+                    defineNewKey = true,
+                    tempValue = "The outbreak ends in",
+                },
+                infoButton = info,
+                buyButton = buy,
+            }
+        );
     }
 
     /// <summary>One chest: its picture, name and cards by rarity, an info button and its buy button.</summary>

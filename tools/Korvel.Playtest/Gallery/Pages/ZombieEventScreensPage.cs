@@ -56,6 +56,11 @@ internal sealed class ZombieEventScreensPage : IGalleryPage
         studio.Save("store-packs");
         UiManager.Instance!.HideUiElement(UiElementType.Store);
         studio.Advance(1);
+        game.Tap("EventChestShortcut");
+        studio.Advance(2);
+        studio.Save("store-chest");
+        UiManager.Instance!.HideUiElement(UiElementType.Store);
+        studio.Advance(1);
         game.Tap("EventButton");
         studio.Advance(1);
 
