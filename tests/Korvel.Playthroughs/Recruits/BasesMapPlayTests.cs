@@ -55,7 +55,18 @@ public sealed class BasesMapPlayTests : IDisposable
 
         Game.GetEventController(CenterType.ZombieEvent)!.TravelToEventCenter().Forget();
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
-        _player.WaitForBase(withStaff: false);
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        // The zone greets a first visit with its cards and a word on them: a tap closes the word, Esc the cards.
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen), "the zone's cards", 10);
+        _player.Wait(1);
+        _player.Tap(new Vector2(200, 200));
+        _player.Wait(0.5);
+        _player.Back();
+        _player.WaitUntil(
+            () => !UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen),
+            "the cards to close",
+            5
+        );
         OpenMap();
         Assert.Equal(["Quarantine Zone", "Camp Harrow", "Classified", "Port Selwyn"], Tabs());
         Assert.Equal(CenterType.ZombieEvent, Screen.Selected!.CenterType);
