@@ -20,11 +20,12 @@ public static class CardPickingLayout
 {
     public const int SlotPositions = 5;
 
-    public static ActiveCardsPickingPanel Build()
+    /// <param name="inEventBase">The event base's picking tab, where taking a card out costs gold.</param>
+    public static ActiveCardsPickingPanel Build(bool inEventBase = false)
     {
         var activeTitle = Heading("", Theme.BodyText).Named("ActiveTitle");
         var slots = SlotsRow();
-        var manipulator = Manipulator();
+        var manipulator = Manipulator(inEventBase);
         var title = Heading("", Theme.BodyText).Named("Title");
         var list = OwnedList();
         var column = Column(
@@ -124,7 +125,7 @@ public static class CardPickingLayout
         return root.With(new UnlockSlotButton { Button = button, _priceReference = reference }).Hidden();
     }
 
-    private static CardManipulatorPanel Manipulator()
+    private static CardManipulatorPanelBase Manipulator(bool inEventBase)
     {
         var tile = CardTileLayout.DetailedTile().Named("SelectedCard");
         var description = Text("", Theme.SmallText).Named("Description");
@@ -136,7 +137,12 @@ public static class CardPickingLayout
         var stats = StatsGrid();
         var guild = GuildCounter();
         var activate = Buttons.Button(Theme.Confirm, Caption("Put in a slot", Theme.BodyText)).Named("Activate");
-        var deactivate = Buttons.Button(Theme.Danger, Caption("Take out", Theme.BodyText)).Named("Deactivate");
+        var cost = Caption("0", Theme.BodyText).Named("DeactivateCost");
+        var deactivate = inEventBase
+            ? Buttons
+                .Button(Theme.Danger, Caption("Take out", Theme.BodyText), Picture(Icon.Gold, Theme.SmallIcon), cost)
+                .Named("Deactivate")
+            : Buttons.Button(Theme.Danger, Caption("Take out", Theme.BodyText)).Named("Deactivate");
         var buttons = Column(activate.Width(330), deactivate.Width(330)).Aligned(Alignment.Center).Named("Buttons");
         var texts = Column(description, effectRow, stats.SceneObject.RectTransform, guild.SceneObject.RectTransform)
             .Spaced(Theme.Tight)
@@ -147,23 +153,22 @@ public static class CardPickingLayout
             .Padded(Theme.Tight)
             .On(Theme.Sunken)
             .Named("Manipulator");
-        return row.With(
-            new CardManipulatorPanel
-            {
-                _activateButton = activate,
-                _deactivateButton = deactivate,
-                _cardPanel = tile,
-                _descriptionText = description,
-                _effectPanel = effect,
-                _statsInfoPanel = stats,
-                _guildMembersCountPanel = guild,
-                _guildFullText = TextKit.Own(
-                    "{cards.guild_full}",
-                    "The guild is full. Fire someone or raise its cap first."
-                ),
-                _unavailableGuildText = TextKit.Own("{cards.guild_unavailable}", "Build this guild's room first."),
-            }
+        CardManipulatorPanelBase panel = inEventBase
+            ? new EventCardManipulatorPanel { _deactivateCostText = cost }
+            : new CardManipulatorPanel();
+        panel._activateButton = activate;
+        panel._deactivateButton = deactivate;
+        panel._cardPanel = tile;
+        panel._descriptionText = description;
+        panel._effectPanel = effect;
+        panel._statsInfoPanel = stats;
+        panel._guildMembersCountPanel = guild;
+        panel._guildFullText = TextKit.Own(
+            "{cards.guild_full}",
+            "The guild is full. Fire someone or raise its cap first."
         );
+        panel._unavailableGuildText = TextKit.Own("{cards.guild_unavailable}", "Build this guild's room first.");
+        return row.With(panel);
     }
 
     /// <summary>A card member's stats, three to a row: health, power, armour; speed, perception, work; range, area, reload.</summary>

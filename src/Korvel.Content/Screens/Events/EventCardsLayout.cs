@@ -14,7 +14,7 @@ public static class EventCardsLayout
     {
         var close = Panels.CloseButton();
         var tabs = WidgetKit.Tabs(("In this base", Icon.DirectiveCard), ("Collection", Icon.Card));
-        var picking = CardPickingLayout.Build();
+        var picking = CardPickingLayout.Build(inEventBase: true);
         var collection = CardCollectionLayout.Build();
         var body = Node("Tab", picking.SceneObject.RectTransform, collection.SceneObject.RectTransform)
             .Filling()
