@@ -1,4 +1,6 @@
+using Korvel.Agents.Movement;
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Doors;
 using Korvel.Content.Models;
@@ -11,6 +13,34 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>The pieces that every base's scene is laid with, each given the base's own places.</summary>
 public static class BaseScene
 {
+    /// <summary>How far past the fence the camera may look, on every side.</summary>
+    private const float BoundsMargin = 60;
+
+    private const float CameraYaw = 45;
+
+    /// <summary>The scene's root, named by its key, carrying the base's scene side and the movement of its people.</summary>
+    public static (SceneObject Root, CenterBehaviour Center) Root(string key)
+    {
+        SceneLayers.Apply();
+        var root = new SceneObject(key);
+        var center = root.Add(new CenterBehaviour());
+        root.Child("Movement").Add(new MovementSystem());
+        return (root, center);
+    }
+
+    /// <summary>The ground under everything; it takes the shadows and casts none.</summary>
+    public static void Land(SceneObject root, Model terrain) =>
+        root.Child("Land", terrain).Require<MeshRenderer>().CastsShadows = false;
+
+    /// <summary>A pool of light at night round each lamp post, under "Lights"; more lights may hang on what it returns.</summary>
+    public static SceneObject Lamps(SceneObject root, IEnumerable<(double X, double Z)> lamps)
+    {
+        var lights = root.Child("Lights");
+        foreach (var (x, z) in lamps)
+            lights.Light(new((float)x, 0, (float)z), 20);
+        return lights;
+    }
+
     /// <summary>
     /// An anchor for every plot under "Modules"; each module the base holds directly takes its place in the scene's
     /// root, the others hang under their parent.
@@ -69,5 +99,56 @@ public static class BaseScene
                 approach + along
             );
         }
+    }
+
+    /// <summary>Each gate post of the ways in is guarded by the tower given for it, in the order of the ways.</summary>
+    public static void GuardTheGate(CenterBehaviour center, IEnumerable<DefenseTowerBehaviour> towers)
+    {
+        var posts = Center1Combat.GateFences(center.combat!).OfType<DecorFacilityBehavior>();
+        foreach (var (post, tower) in posts.Zip(towers))
+            tower.defenseFences = [post];
+    }
+
+    /// <summary>The base's towers, in the order of the center's tower settings.</summary>
+    public static IEnumerable<DefenseTowerBehaviour> Towers(CenterBehaviour center) =>
+        center.defenseTowers.OfType<DefenseTowerBehaviour>();
+
+    /// <summary>
+    /// The corners of a base's fenced ground and its margin, measured along the camera's right and its forward on the ground.
+    /// </summary>
+    public static (SceneTransform LeftBottom, SceneTransform RightTop) CameraBounds(
+        SceneObject root,
+        double halfWidth,
+        double halfDepth
+    )
+    {
+        var yaw = CameraYaw * MathF.PI / 180;
+        var right = new Vector3(MathF.Cos(yaw), 0, -MathF.Sin(yaw));
+        var ahead = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(c => new Vector3(c.Item1 * (float)halfWidth, 0, c.Item2 * (float)halfDepth))
+            .ToList();
+        var across = corners.Max(c => Vector3.Dot(c, right)) + BoundsMargin;
+        var along = corners.Max(c => Vector3.Dot(c, ahead)) + BoundsMargin;
+        var leftBottom = root.Child("CameraLeftBottom", at: -right * across - ahead * along);
+        var rightTop = root.Child("CameraRightTop", at: right * across + ahead * along);
+        return (leftBottom.Transform, rightTop.Transform);
+    }
+
+    /// <summary>Where nothing grows: the plots, the roads and paths, and a little round each.</summary>
+    public static List<Bounds> Paved(Model roads, IReadOnlyList<PlotPlan> plan)
+    {
+        var margin = new Vector3(3, 10, 3);
+        var plots = plan.Select(plot => new Bounds(
+            plot.Middle,
+            new Vector3((float)plot.Width, 0, (float)plot.Depth) + margin
+        ));
+        // A box for each long flat face of the roads and paths; their small slabs lie on those and add nothing.
+        var paving = roads.Facets.Where(f => f.Normal.Y > .99f && f.Centre.Y < .5f).Select(f => new Model([f]));
+        return
+        [
+            .. plots,
+            .. paving.Where(p => p.Size.X * p.Size.Z > 20).Select(p => new Bounds(p.Centre, p.Size + margin)),
+        ];
     }
 }

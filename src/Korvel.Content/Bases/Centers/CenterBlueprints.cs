@@ -54,6 +54,20 @@ public static class CenterBlueprints
             ],
         };
 
+    /// <summary>The rooms of a base's plan in their starting states, fought over by its attacks and sent out by its map.</summary>
+    public static CenterModulesSettings Laid(
+        CenterType type,
+        IEnumerable<PlotPlan> plots,
+        string combatName,
+        string missionMapName
+    )
+    {
+        var modules = Laid(type, plots);
+        modules.combatMechanic = StableHash.Of(combatName);
+        modules.missionMapMechanic = StableHash.Of(missionMapName);
+        return modules;
+    }
+
     /// <summary>
     /// The mechanics every base has, and a room for each plot the base holds directly, in the state its plan gives it:
     /// the n-th plot of a kind takes the kind's n-th place in the base and its n-th blueprint, or its only one.

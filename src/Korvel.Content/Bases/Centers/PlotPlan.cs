@@ -53,4 +53,15 @@ public sealed record PlotPlan(
             RoomSide.Right => new((float)(X + Width / 2 - 3), 0, (float)Z),
             _ => Middle,
         };
+
+    /// <summary>A base's towers, one on each of the given spots, in the order of the center's tower settings.</summary>
+    public static PlotPlan[] Towers(params (double X, double Z)[] spots) =>
+        [.. spots.Select(spot => new PlotPlan(ModuleType.TowerDefense, "Tower", spot.X, spot.Z, 14, 14, null))];
+
+    /// <summary>
+    /// A hangar's way out of the base through the given points of the base, in the frame of the hangar standing at
+    /// (<paramref name="x"/>, <paramref name="z"/>).
+    /// </summary>
+    public static IReadOnlyList<Vector3> RoadOut(double x, double z, params (double X, double Z)[] points) =>
+        [.. points.Select(point => new Vector3((float)(point.X - x), 0, (float)(point.Z - z)))];
 }

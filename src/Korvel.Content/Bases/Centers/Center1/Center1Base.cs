@@ -4,7 +4,6 @@ using Korvel.Content.Combat.Drones;
 using Korvel.Content.Economy.Cards;
 using Korvel.Content.Services;
 using Korvel.Quests.Model;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -25,7 +24,13 @@ public static class Center1Base
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(7, 30),
         Ranks = () => RecruitsBalance.Ranks(3, startingRankForMissions: 0),
-        Modules = Modules,
+        Modules = () =>
+            CenterBlueprints.Laid(
+                CenterType.Center1,
+                Center1Plan.Plots,
+                Center1Attacks.CombatName,
+                Center1Missions.MapName
+            ),
         SimulateOffline = true,
         Plots = Center1Plan.Plots,
         RegisterScene = Center1Scene.Register,
@@ -44,13 +49,4 @@ public static class Center1Base
                 .. CardTutorials.Blueprints(),
             ],
     };
-
-    /// <summary>The rooms of its plan in their starting states, with the base's own attacks and map.</summary>
-    private static CenterModulesSettings Modules()
-    {
-        var modules = CenterBlueprints.Laid(CenterType.Center1, Center1Plan.Plots);
-        modules.combatMechanic = StableHash.Of(Center1Attacks.CombatName);
-        modules.missionMapMechanic = StableHash.Of(Center1Missions.MapName);
-        return modules;
-    }
 }

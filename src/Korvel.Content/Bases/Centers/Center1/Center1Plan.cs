@@ -31,17 +31,7 @@ public static class Center1Plan
     /// to the main road, then down it and out through the gate into the woods.
     /// </summary>
     private static IReadOnlyList<Vector3> HangarRoad(double x, double z) =>
-        [
-            .. new (double X, double Z)[]
-            {
-                (x, 52),
-                (x - 6, 48),
-                (10, 48),
-                (4, 42),
-                (4, -HalfDepth),
-                (4, -HalfDepth - 60),
-            }.Select(point => new Vector3((float)(point.X - x), 0, (float)(point.Z - z))),
-        ];
+        PlotPlan.RoadOut(x, z, (x, 52), (x - 6, 48), (10, 48), (4, 42), (4, -HalfDepth), (4, -HalfDepth - 60));
 
     /// <summary>Where people arrive: on the road just outside the gate.</summary>
     public static Vector3 Arrival => new(0, 0, (float)(-HalfDepth - 14));
@@ -101,51 +91,18 @@ public static class Center1Plan
         Road = HangarRoad(52, 78),
     };
 
-    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -70, 48, 112, 88, null)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -70, 26, 112, 28, null, Sector);
-    public static readonly PlotPlan LivingRoom = new(
-        ModuleType.LivingRoom,
-        "Dormitory",
-        -106,
-        26,
-        40,
-        28,
-        Parent: Barrack
-    );
-    public static readonly PlotPlan Hall = new(ModuleType.Hall, "Hall", -67, 26, 34, 28, Parent: Barrack);
-    public static readonly PlotPlan Bathroom = new(ModuleType.Bathroom, "Showers", -34, 26, 28, 28, Parent: Barrack);
-    public static readonly PlotPlan Training = new(
-        ModuleType.TrainingModule,
-        "Training",
-        -98,
-        76,
-        56,
-        32,
-        null,
-        Sector
-    );
-    public static readonly PlotPlan ShootingGround = new(
-        ModuleType.ShootingGroundModule,
-        "Range",
-        -40,
-        76,
-        52,
-        32,
-        null,
-        Sector
-    );
+    /// <summary>The sector: the barrack along its front, the training and shooting grounds behind.</summary>
+    public static readonly SectorPlan SectorPlots = new(-70, 48);
+    public static PlotPlan Sector => SectorPlots.Sector;
+    public static PlotPlan Barrack => SectorPlots.Barrack;
+    public static PlotPlan LivingRoom => SectorPlots.LivingRoom;
+    public static PlotPlan Hall => SectorPlots.Hall;
+    public static PlotPlan Bathroom => SectorPlots.Bathroom;
+    public static PlotPlan Training => SectorPlots.Training;
+    public static PlotPlan ShootingGround => SectorPlots.ShootingGround;
 
     /// <summary>The watchtowers at the four corners of the fence, in the order of the center's tower settings.</summary>
-    public static readonly PlotPlan[] Towers =
-    [
-        new(ModuleType.TowerDefense, "Tower", -130, -100, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", 130, -100, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", -130, 100, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", 130, 100, 14, 14, null),
-    ];
+    public static readonly PlotPlan[] Towers = PlotPlan.Towers((-130, -100), (130, -100), (-130, 100), (130, 100));
 
     /// <summary>Every module of the base, each parent before its children.</summary>
     public static IReadOnlyList<PlotPlan> Plots { get; } =
@@ -164,13 +121,7 @@ public static class Center1Plan
         Kitchen,
         Dining,
         Hangar,
-        Sector,
-        Barrack,
-        LivingRoom,
-        Hall,
-        Bathroom,
-        Training,
-        ShootingGround,
+        .. SectorPlots.Plots,
         .. Towers,
     ];
 }

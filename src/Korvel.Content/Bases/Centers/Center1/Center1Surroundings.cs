@@ -23,25 +23,24 @@ public static class Center1Surroundings
 
     public static Model Terrain() => Grounds.Terrain(2 * Reach + 40, 2 * Reach + 40, Grass, 3);
 
-    /// <summary>
-    /// The woods and the open grass's tufts, flowers and pebbles. A few shapes are made once and placed many
-    /// times, each turned and sized its own way, so that they are quick to build and drawn together.
-    /// </summary>
+    /// <summary>The woods and the open grass's tufts, flowers and pebbles.</summary>
     public static void Plant(SceneObject parent, IReadOnlyList<Bounds> paved)
     {
         var dice = new Dice(11);
-        var trees = Shapes("Tree", 6, seed => Nature.Tree(seed))
-            .Concat(Shapes("Fir", 5, seed => Nature.Fir(seed)))
-            .Concat(Shapes("Bush", 2, seed => Nature.Bush(seed)))
-            .Concat(Shapes("Boulder", 2, seed => Nature.Rock(2, seed)))
+        var trees = BaseLand
+            .Shapes("Tree", 6, seed => Nature.Tree(seed))
+            .Concat(BaseLand.Shapes("Fir", 5, seed => Nature.Fir(seed)))
+            .Concat(BaseLand.Shapes("Bush", 2, seed => Nature.Bush(seed)))
+            .Concat(BaseLand.Shapes("Boulder", 2, seed => Nature.Rock(2, seed)))
             .ToArray();
         var woods = parent.Child("Woods");
         foreach (var spot in WoodSpots(dice))
-            Place(woods, dice.Pick(trees), spot, dice);
+            BaseLand.Place(woods, dice.Pick(trees), spot, dice);
 
-        var plants = Shapes("Tuft", 4, seed => Nature.Tuft(seed))
-            .Concat(Shapes("Flowers", 3, seed => Nature.Flowers(seed)))
-            .Concat(Shapes("Pebble", 2, seed => Nature.Rock(.5, seed)))
+        var plants = BaseLand
+            .Shapes("Tuft", 4, seed => Nature.Tuft(seed))
+            .Concat(BaseLand.Shapes("Flowers", 3, seed => Nature.Flowers(seed)))
+            .Concat(BaseLand.Shapes("Pebble", 2, seed => Nature.Rock(.5, seed)))
             .ToArray();
         var meadow = parent.Child("Meadow");
         var (width, depth) = (HalfWidth + StripWidth, HalfDepth + StripWidth);
@@ -49,36 +48,15 @@ public static class Center1Surroundings
         {
             var spot = new Vector3(dice.Spread(width), 0, dice.Spread(depth));
             if (!paved.Any(box => box.Contains(spot)))
-                Place(meadow, dice.Pick(plants), spot, dice);
+                BaseLand.Place(meadow, dice.Pick(plants), spot, dice);
         }
     }
 
-    /// <summary>Tree spots on a jittered grid, outside the compound and its strip and inside the camera's reach.</summary>
-    private static IEnumerable<Vector3> WoodSpots(Dice dice)
-    {
-        for (var x = -Reach; x <= Reach; x += TreeSpacing)
-        for (var z = -Reach; z <= Reach; z += TreeSpacing)
-        {
-            var cleared = Math.Abs(x) < HalfWidth + StripWidth && Math.Abs(z) < HalfDepth + StripWidth;
-            // The broken road leaves southwards through the trees.
-            var road = Math.Abs(x) < 16 && z < 0;
-            if (!cleared && !road && Math.Abs(x) + Math.Abs(z) < Reach)
-                yield return new((float)x + dice.Spread(TreeSpacing * .3), 0, (float)z + dice.Spread(TreeSpacing * .3));
-        }
-    }
-
-    private static IEnumerable<Mesh> Shapes(string name, int count, Func<int, Model> shape) =>
-        Enumerable.Range(0, count).Select(seed => shape(seed).ToMesh($"{name}{seed}"));
-
-    private static void Place(SceneObject parent, Mesh shape, Vector3 at, Dice dice)
-    {
-        var thing = new SceneObject(shape.Name);
-        thing.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        thing.Transform.LocalPosition = at;
-        thing.Transform.LocalRotation = Rotations.Euler(0, dice.Spread(180), 0);
-        thing.Transform.LocalScale = new(dice.Between(.85, 1.15));
-        thing.Add(new MeshRenderer { Mesh = shape });
-    }
+    /// <summary>Tree spots outside the compound and its strip; the broken road leaves southwards through the trees.</summary>
+    private static IEnumerable<Vector3> WoodSpots(Dice dice) =>
+        BaseLand.Spots(dice, Reach, TreeSpacing, HalfWidth + StripWidth, HalfDepth + StripWidth, (x, z) =>
+            !(Math.Abs(x) < 16 && z < 0)
+        );
 
     /// <summary>What lies on the strip: wrecked cars, a bus across the old road, dead trees and rubble.</summary>
     public static Model Strip() =>

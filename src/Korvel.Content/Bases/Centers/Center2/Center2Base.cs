@@ -3,7 +3,6 @@ using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
 using Korvel.Quests.Model;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -27,7 +26,13 @@ public static class Center2Base
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
-        Modules = Modules,
+        Modules = () =>
+            CenterBlueprints.Laid(
+                CenterType.Center2,
+                Center2Plan.Plots,
+                Center2Attacks.CombatName,
+                Center2Missions.MapName
+            ),
         SimulateOffline = true,
         Plots = Center2Plan.Plots,
         RegisterScene = Center2Scene.Register,
@@ -38,12 +43,4 @@ public static class Center2Base
             ],
         Blueprints = () => [Center2Attacks.Blueprint(), Center2Missions.Blueprint()],
     };
-
-    private static CenterModulesSettings Modules()
-    {
-        var modules = CenterBlueprints.Laid(CenterType.Center2, Center2Plan.Plots);
-        modules.combatMechanic = StableHash.Of(Center2Attacks.CombatName);
-        modules.missionMapMechanic = StableHash.Of(Center2Missions.MapName);
-        return modules;
-    }
 }

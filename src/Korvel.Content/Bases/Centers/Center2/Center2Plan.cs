@@ -34,11 +34,7 @@ public static class Center2Plan
     /// down the ridge.
     /// </summary>
     private static IReadOnlyList<Vector3> HangarRoad(double x, double z) =>
-        [
-            .. new (double X, double Z)[] { (x, 6), (x - 8, 3), (-HalfWidth, 3), (-HalfWidth - 60, 3) }.Select(
-                point => new Vector3((float)(point.X - x), 0, (float)(point.Z - z))
-            ),
-        ];
+        PlotPlan.RoadOut(x, z, (x, 6), (x - 8, 3), (-HalfWidth, 3), (-HalfWidth - 60, 3));
 
     // The row along the south side of the road, each room's back door on the road.
     public static readonly PlotPlan Checkpoint = new(
@@ -98,51 +94,18 @@ public static class Center2Plan
         Road = HangarRoad(110, 30),
     };
 
-    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -80, 48, 112, 88, null)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -80, 26, 112, 28, null, Sector);
-    public static readonly PlotPlan LivingRoom = new(
-        ModuleType.LivingRoom,
-        "Dormitory",
-        -116,
-        26,
-        40,
-        28,
-        Parent: Barrack
-    );
-    public static readonly PlotPlan Hall = new(ModuleType.Hall, "Hall", -77, 26, 34, 28, Parent: Barrack);
-    public static readonly PlotPlan Bathroom = new(ModuleType.Bathroom, "Showers", -44, 26, 28, 28, Parent: Barrack);
-    public static readonly PlotPlan Training = new(
-        ModuleType.TrainingModule,
-        "Training",
-        -108,
-        76,
-        56,
-        32,
-        null,
-        Sector
-    );
-    public static readonly PlotPlan ShootingGround = new(
-        ModuleType.ShootingGroundModule,
-        "Range",
-        -50,
-        76,
-        52,
-        32,
-        null,
-        Sector
-    );
+    /// <summary>The sector: the barrack along its front, the training and shooting grounds behind.</summary>
+    public static readonly SectorPlan SectorPlots = new(-80, 48);
+    public static PlotPlan Sector => SectorPlots.Sector;
+    public static PlotPlan Barrack => SectorPlots.Barrack;
+    public static PlotPlan LivingRoom => SectorPlots.LivingRoom;
+    public static PlotPlan Hall => SectorPlots.Hall;
+    public static PlotPlan Bathroom => SectorPlots.Bathroom;
+    public static PlotPlan Training => SectorPlots.Training;
+    public static PlotPlan ShootingGround => SectorPlots.ShootingGround;
 
-    /// <summary>The towers at the four corners of the walls, in the order of the center's tower settings.</summary>
-    public static readonly PlotPlan[] Towers =
-    [
-        new(ModuleType.TowerDefense, "Tower", -143, -97, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", -143, 97, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", 143, -97, 14, 14, null),
-        new(ModuleType.TowerDefense, "Tower", 143, 97, 14, 14, null),
-    ];
+    /// <summary>The watchtowers at the four corners of the walls, in the order of the center's tower settings.</summary>
+    public static readonly PlotPlan[] Towers = PlotPlan.Towers((-143, -97), (-143, 97), (143, -97), (143, 97));
 
     /// <summary>Every module of the base, each parent before its children.</summary>
     public static IReadOnlyList<PlotPlan> Plots { get; } =
@@ -161,13 +124,7 @@ public static class Center2Plan
         Kitchen,
         Dining,
         Hangar,
-        Sector,
-        Barrack,
-        LivingRoom,
-        Hall,
-        Bathroom,
-        Training,
-        ShootingGround,
+        .. SectorPlots.Plots,
         .. Towers,
     ];
 }

@@ -1,7 +1,3 @@
-using Korvel.Agents.Movement;
-using Korvel.Bases.Centers;
-using Korvel.Bases.Modules;
-using Korvel.Combat.Doors;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits;
 using static Korvel.Content.Bases.Centers.Center2Plan;
@@ -35,21 +31,16 @@ public static class Center2Scene
     public static SceneObject Build()
     {
         var outdoors = Center1Lighting.Outdoors;
-        SceneLayers.Apply();
-        var root = new SceneObject(Key);
-        var center = root.Add(new CenterBehaviour());
-        root.Child("Movement").Add(new MovementSystem());
+        var (root, center) = BaseScene.Root(Key);
 
         var roads = Center2Roads.Build();
-        root.Child("Land", Center2Surroundings.Terrain()).Require<MeshRenderer>().CastsShadows = false;
-        Center2Surroundings.Plant(root, Center1Scene.Paved(roads, Plots));
+        BaseScene.Land(root, Center2Surroundings.Terrain());
+        Center2Surroundings.Plant(root, BaseScene.Paved(roads, Plots));
         root.Child("Strip", Center2Surroundings.Strip() + Center2Roads.Outside() + Center2Perimeter.Defences());
         root.Child("Perimeter", Center2Perimeter.Walls() + Center2Perimeter.Gatehouse());
         root.Child("Roads", roads);
         root.Child("Decor", Center2Decor.Build());
-        var lights = root.Child("Lights");
-        foreach (var (x, z) in Center2Decor.Lamps)
-            lights.Light(new((float)x, 0, (float)z), 20);
+        var lights = BaseScene.Lamps(root, Center2Decor.Lamps);
         lights.Light(Gate + new Vector3(4, 0, 0), 26);
         lights.Light(Center2Decor.Keep, 22);
 
@@ -70,14 +61,12 @@ public static class Center2Scene
         );
         var enemies = BaseScene.People(root, center, Arrival + new Vector3(0, 0, -5), Arrival + new Vector3(0, 0, 5));
         center.combat = Center2Combat.Build(root, enemies);
-        GuardTheGate(center);
+        // The two towers on the west corners guard the gate's sides, the north post the north-west tower's and the
+        // south post the south-west one's: the dead off the slopes go for them first.
+        BaseScene.GuardTheGate(center, BaseScene.Towers(center).Take(2).Reverse());
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
         center._recruitRelocationBehaviour = Center2Docks.Build(root);
-        (center.cameraLeftBottomBound, center.cameraRightTopBound) = Center1Scene.CameraBounds(
-            root,
-            HalfWidth,
-            HalfDepth
-        );
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         Center2Lighting.Cycle(root, outdoors);
         Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
         Center1Barricades.Build(
@@ -87,15 +76,5 @@ public static class Center2Scene
         Center2Officers.Build(root);
         Center1Lighting.Paint(root, outdoors);
         return root;
-    }
-
-    /// <summary>The two towers on the west corners guard the gate's sides: the dead off the slopes go for them first.</summary>
-    private static void GuardTheGate(CenterBehaviour center)
-    {
-        var posts = Center2Combat.GateFences(center.combat!).OfType<Korvel.Bases.Facilities.DecorFacilityBehavior>();
-        // The north post is the north-west tower's, the south post the south-west one's.
-        var towers = center.defenseTowers.OfType<DefenseTowerBehaviour>().Take(2).Reverse();
-        foreach (var (post, tower) in posts.Zip(towers))
-            tower.defenseFences = [post];
     }
 }

@@ -32,17 +32,19 @@ public static class Center2Surroundings
     public static void Plant(SceneObject parent, IReadOnlyList<Bounds> paved)
     {
         var dice = new Dice(23);
-        var slope = Shapes("Fir", 6, seed => Nature.Fir(seed + 3))
-            .Concat(Shapes("Bare", 2, seed => Nature.DeadTree(seed)))
-            .Concat(Shapes("Boulder", 4, seed => Nature.Rock(3.5 + seed, seed + 7)))
+        var slope = BaseLand
+            .Shapes("Fir", 6, seed => Nature.Fir(seed + 3))
+            .Concat(BaseLand.Shapes("Bare", 2, seed => Nature.DeadTree(seed)))
+            .Concat(BaseLand.Shapes("Boulder", 4, seed => Nature.Rock(3.5 + seed, seed + 7)))
             .ToArray();
         var firs = slope.Take(6).ToArray();
         var woods = parent.Child("Slopes");
         foreach (var spot in SlopeSpots(dice))
-            Place(woods, dice.Chance(.8) ? dice.Pick(firs) : dice.Pick(slope), spot, dice);
+            BaseLand.Place(woods, dice.Chance(.8) ? dice.Pick(firs) : dice.Pick(slope), spot, dice, 1.2);
 
-        var plants = Shapes("Tuft", 3, seed => Nature.Tuft(seed + 2))
-            .Concat(Shapes("Stone", 3, seed => Nature.Rock(.7, seed + 4)))
+        var plants = BaseLand
+            .Shapes("Tuft", 3, seed => Nature.Tuft(seed + 2))
+            .Concat(BaseLand.Shapes("Stone", 3, seed => Nature.Rock(.7, seed + 4)))
             .ToArray();
         var heath = parent.Child("Heath");
         var (width, depth) = (HalfWidth + StripWidth, HalfDepth + StripWidth);
@@ -51,38 +53,20 @@ public static class Center2Surroundings
             var spot = new Vector3(dice.Spread(width), 0, dice.Spread(depth));
             var inside = Math.Abs(spot.X) < HalfWidth + 4 && Math.Abs(spot.Z) < HalfDepth + 4;
             if (!inside && !paved.Any(box => box.Contains(spot)))
-                Place(heath, dice.Pick(plants), spot, dice);
+                BaseLand.Place(heath, dice.Pick(plants), spot, dice, 1.2);
         }
     }
 
-    /// <summary>Spots on a jittered grid outside the strip, thicker on the slopes than along the crest.</summary>
-    private static IEnumerable<Vector3> SlopeSpots(Dice dice)
-    {
-        for (var x = -Reach; x <= Reach; x += TreeSpacing)
-        for (var z = -Reach; z <= Reach; z += TreeSpacing)
+    /// <summary>
+    /// Spots outside the strip, thicker on the slopes than along the crest: the old road leaves westwards along the
+    /// crest, and the crest beyond the fort is bare rock where trees thin out.
+    /// </summary>
+    private static IEnumerable<Vector3> SlopeSpots(Dice dice) =>
+        BaseLand.Spots(dice, Reach, TreeSpacing, HalfWidth + StripWidth, HalfDepth + StripWidth, (x, z) =>
         {
-            var cleared = Math.Abs(x) < HalfWidth + StripWidth && Math.Abs(z) < HalfDepth + StripWidth;
-            // The old road leaves westwards along the crest.
-            var road = Math.Abs(z) < 16 && x < 0;
-            // The crest beyond the fort is bare rock: trees thin out towards it.
             var crest = Math.Abs(z) < 40 && !dice.Chance(.25);
-            if (!cleared && !road && !crest && Math.Abs(x) + Math.Abs(z) < Reach)
-                yield return new((float)x + dice.Spread(TreeSpacing * .3), 0, (float)z + dice.Spread(TreeSpacing * .3));
-        }
-    }
-
-    private static IEnumerable<Mesh> Shapes(string name, int count, Func<int, Model> shape) =>
-        Enumerable.Range(0, count).Select(seed => shape(seed).ToMesh($"{name}{seed}"));
-
-    private static void Place(SceneObject parent, Mesh shape, Vector3 at, Dice dice)
-    {
-        var thing = new SceneObject(shape.Name);
-        thing.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        thing.Transform.LocalPosition = at;
-        thing.Transform.LocalRotation = Rotations.Euler(0, dice.Spread(180), 0);
-        thing.Transform.LocalScale = new(dice.Between(.85, 1.2));
-        thing.Add(new MeshRenderer { Mesh = shape });
-    }
+            return !(Math.Abs(z) < 16 && x < 0) && !crest;
+        });
 
     /// <summary>What lies on the strip: old snow, scree, a burnt-out convoy on the road up and a fallen radio mast.</summary>
     public static Model Strip() =>

@@ -80,11 +80,7 @@ public static class ZombieEventScene
             root,
             [Arrival + new Vector3(-6, 0, 24), Arrival + new Vector3(-6, 0, -24)]
         );
-        (center.cameraLeftBottomBound, center.cameraRightTopBound) = Center1Scene.CameraBounds(
-            root,
-            HalfWidth,
-            HalfDepth
-        );
+        (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         ZombieEventLighting.Cycle(root, outdoors);
         Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
         Center1Barricades.Build(
