@@ -69,6 +69,11 @@ internal sealed class CardScreensPage : IGalleryPage
         studio.Save("cards-character-in");
         game.Tap("Collection");
         studio.Advance(1);
+        game.Tap("Legendary");
+        studio.Advance(1);
+        studio.Save("cards-legendary");
+        game.Tap("Common");
+        studio.Advance(1);
         game.Tap("Secret Patrons");
         studio.Advance(1);
         studio.Save("card-details");

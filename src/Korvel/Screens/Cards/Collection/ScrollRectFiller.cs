@@ -11,6 +11,7 @@ public sealed class ScrollRectFiller : SceneComponent
     public RectTransform? _content;
 
     private RectTransform? _filler;
+    private LayoutElement? _fillerHeight;
     private IDisposable? _sub;
 
     public RectTransform? Filler => _filler;
@@ -33,6 +34,8 @@ public sealed class ScrollRectFiller : SceneComponent
             return;
         _filler = RectTransform.NewObject("filler").RectTransform;
         _filler.SizeDelta = Vector2.Zero;
+        // The content is a layout, which sizes its children by what they ask for.
+        _fillerHeight = _filler.SceneObject.Add(new LayoutElement { MinHeight = 0, PreferredHeight = 0 });
         _filler.SetParent(_content, keepWorldPose: false);
     }
 
@@ -49,5 +52,7 @@ public sealed class ScrollRectFiller : SceneComponent
         if (height < 0)
             return;
         _filler.SizeDelta = new(0, height);
+        if (_fillerHeight is not null)
+            _fillerHeight.MinHeight = _fillerHeight.PreferredHeight = height;
     }
 }
