@@ -131,6 +131,7 @@ public static class Icon
     public static Sprite ZombieChest => Named();
     public static Sprite ZombieChestOpen => Named();
     public static Sprite Gift => Named();
+    public static Sprite Calendar => Named();
     public static Sprite Boost => Named();
     public static Sprite Insurance => Named();
     public static Sprite Trophy => Named();

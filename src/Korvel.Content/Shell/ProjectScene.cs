@@ -198,6 +198,10 @@ public static class ProjectScene
                 ),
                 ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
                 ScreenKit.Entry(
+                    UiElementType.CalendarScreen,
+                    Korvel.Content.Screens.Calendar.CalendarLayout.Build()
+                ),
+                ScreenKit.Entry(
                     UiElementType.CardInfoPopup,
                     Korvel.Content.Screens.Cards.CardDetailsLayout.Popup(),
                     allowOther: true

@@ -35,7 +35,7 @@ public static class CalendarContent
         {
             golds = golds,
             picture = SpriteSource.FromSprite(Icon.Gold),
-            title = Own("{calendar.reward.gold}", "Gold"),
+            title = Own("{calendar.reward.gold." + golds + "}", golds + " gold"),
         };
 
     private static RandomCardRewardSettings Card(CardRarity rarity) =>

@@ -12,6 +12,7 @@ using Korvel.Services.Sprites;
 using Korvel.Shell.Effects;
 using Korvel.Ui.Handlers;
 using Korvel.Ui.Screens;
+using Korvel.Ui.Skins;
 using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Hud;
@@ -59,7 +60,10 @@ public static class GameViewLayout
         var observe = ObserveToggle();
         var store = StoreShortcut();
         var cards = CardsShortcut();
-        var chain = ChainOfOffersShortcut();
+        var chain = OfferButtonsShortcut();
+        var calendar = CalendarShortcut();
+        var liveOffers = OffersShortcut();
+        var interstitial = InterstitialBanner();
         // Under the chain of offers: the event, then its chest, each with a countdown below it.
         var step = Theme.ButtonHeight + Theme.Gap;
         var eventButton = Korvel.Content.Screens.Events.EventLayout.HudButton(
@@ -69,7 +73,6 @@ public static class GameViewLayout
             new(-Theme.Gap, -(StoreButtonDrop + 4 * step + 96))
         );
         var (piggyBank, piggyBankButton, piggyBankTarget) = PiggyBankShortcut();
-        var stash = StashShortcut();
         var relocatedPlate = Buttons
             .Button(Theme.Confirm, Picture(Icon.Relocate, Theme.Icon), Caption("Take them in"))
             .Named("TakeInRecruits");
@@ -147,17 +150,19 @@ public static class GameViewLayout
                 basesPlate,
                 cards,
                 chain,
+                calendar,
+                liveOffers,
                 eventButton,
                 eventChest,
                 piggyBank,
-                stash.Holder,
                 observe.SceneObject.RectTransform,
                 relocatedPlate,
                 recruits,
                 staff,
                 missions,
                 quests.Row,
-                observe._hintPlate!.RectTransform
+                observe._hintPlate!.RectTransform,
+                interstitial
             )
             .Stretched();
         var screen = root.SceneObject;
@@ -176,7 +181,8 @@ public static class GameViewLayout
                     store,
                     chain,
                     piggyBank,
-                    stash.Holder,
+                    calendar,
+                    liveOffers,
                     basesPlate,
                     relocatedPlate,
                     recruits,
@@ -216,13 +222,16 @@ public static class GameViewLayout
                     staffMarkWatcher,
                     quests.Button,
                     quests.Strip,
-                    chain.Get<Korvel.Screens.Hud.ChainedOfferButtonFollower>()!,
+                    calendar,
+                    liveOffers,
                     eventButton.SceneObject.Get<Korvel.Screens.Events.ZombieEventGameViewPanel>()!,
                     eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
                     piggyBankButton,
-                    stash.Follower,
                     cards.SceneObject.GetInChildren<CollectorScreenButton>(includeInactive: true)!,
                 ],
+                _buttonsCarousel = chain,
+                interstitialPanel = interstitial,
+                _cardCollectionButton = cards.SceneObject.GetInChildren<Button>(),
                 _buffsListPanel = buffs.Panel,
                 _recruitsPhasePanel = phase,
                 _staffButton = staff,
@@ -231,7 +240,7 @@ public static class GameViewLayout
                 _recruitsScreenButton = recruits,
                 _cashTarget = finances.SceneObject.GetInChildren<MagnetParticlesTarget>(),
                 _goldTarget = gold.Get<MagnetParticlesTarget>(),
-                _piggyBankTarget = piggyBankTarget,
+                _pigBankTarget = piggyBankTarget,
             }
         );
     }
@@ -270,22 +279,225 @@ public static class GameViewLayout
         return holder;
     }
 
-    /// <summary>Under the cards: the running chain of offers and its time left, only while one runs.</summary>
-    private static RectTransform ChainOfOffersShortcut()
+    /// <summary>How wide one button of the offer buttons' strip is, and so how far its arrows page.</summary>
+    private const float OfferButtonWidth = Korvel.Content.Screens.Offers.StashLayout.StashButtonWidth;
+
+    private const float OfferButtonHeight = Theme.ButtonHeight + 48;
+
+    private const float ArrowSize = 56;
+
+    /// <summary>
+    /// Under the cards: the buttons of the time-limited offers that run, the stash and the chain of offers, one in
+    /// view at a time, with arrows to page when both run. The strip rests with its last button in view.
+    /// </summary>
+    private static ButtonsCarousel OfferButtonsShortcut()
     {
+        var stash = Korvel.Content.Screens.Offers.StashLayout.HudButton();
+        // The stash's plate is a button of the strip itself, which counts it only while it shows.
+        stash.Get<LayoutElement>()!.IgnoreLayout = false;
+        stash.Sized(OfferButtonWidth, Theme.ButtonHeight);
         var time = Caption("", Theme.SmallestText).Named("ChainTimeLeft");
         var plate = Buttons.IconButton(Icon.Gift, Theme.Confirm).Named("ChainOfOffersButton");
-        var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainOfOffers").Stretched();
-        var button = column.With(new Korvel.Screens.Offers.ChainedOfferButton { clickBtn = plate, timerOutput = time });
-        column.SceneObject.SetActive(false);
-        var holder = Node("ChainOfOffersShortcut", column)
-            .Pinned(
-                Alignment.TopRight,
-                new(-Theme.Gap + 25, -(StoreButtonDrop + 2 * (Theme.ButtonHeight + Theme.Gap))),
-                new(Theme.ButtonHeight + 50, Theme.ButtonHeight + 48)
+        var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainOfOffers");
+        column.Sized(Theme.ButtonHeight, OfferButtonHeight);
+        // The chain's button keeps to the right, under the cards button.
+        var cell = Row(Spacer(), column).Aligned(Alignment.Right).Named("ChainOfOffersCell");
+        cell.Sized(OfferButtonWidth, OfferButtonHeight);
+        var chain = cell.With(new Korvel.Screens.Offers.ChainedOfferButton { clickBtn = plate, timerOutput = time });
+        cell.SceneObject.SetActive(false);
+        var (carousel, viewport, previous, next) = Carousel(
+            "OfferButtons",
+            OfferButtonWidth,
+            OfferButtonHeight,
+            arrowsLeft: true,
+            stash,
+            cell
+        );
+        viewport.Pinned(
+            Alignment.TopRight,
+            new(-Theme.Gap, -(StoreButtonDrop + 2 * (Theme.ButtonHeight + Theme.Gap))),
+            new(OfferButtonWidth, OfferButtonHeight)
+        );
+        return viewport.With(
+            new ButtonsCarousel
+            {
+                next = next,
+                previous = previous,
+                carousel = carousel,
+                buttonWidth = (int)OfferButtonWidth,
+                piggyBankElement = stash,
+                chainedOfferElement = chain,
+            }
+        );
+    }
+
+    /// <summary>
+    /// A window onto a sideways strip of buttons, each <paramref name="width"/> wide: the strip is pinned by its right
+    /// edge, so it rests with its last button in view and slides right to bring the earlier ones in. The arrows sit
+    /// just outside one edge of the window, one above the other, so the strip keeps its own width on the HUD.
+    /// </summary>
+    private static (RectTransform Strip, RectTransform Viewport, Button Previous, Button Next) Carousel(
+        string name,
+        float width,
+        float height,
+        bool arrowsLeft,
+        params SceneComponent[] items
+    )
+    {
+        var strip = Row(items).Named("Strip");
+        strip.SceneObject.RectTransform.Pin(Alignment.Right, Vector2.Zero, new(width, height));
+        strip.SceneObject.RectTransform.Pivot = new(1, 0.5f);
+        strip.Fitted();
+        var window = Node("Window", strip).Stretched();
+        window.With(new RectMask());
+        var previous = Arrow(Icon.ArrowLeft, "Previous");
+        var next = Arrow(Icon.ArrowRight, "Next");
+        previous.Pinned(arrowsLeft ? Alignment.TopLeft : Alignment.TopRight, new(arrowsLeft ? -ArrowSize : ArrowSize, 0));
+        next.Pinned(arrowsLeft ? Alignment.BottomLeft : Alignment.BottomRight, new(arrowsLeft ? -ArrowSize : ArrowSize, 0));
+        var viewport = Node(name, window, previous, next);
+        return (strip.SceneObject.RectTransform, viewport, previous, next);
+    }
+
+    /// <summary>Where the left-hand column of offers starts, below the cash and the drills' timer.</summary>
+    private const float LeftColumnTop = Korvel.Content.Combat.Buffs.TrainingBuffLayout.HudPanelBottom + Theme.Gap;
+
+    private const float OfferTileWidth = 180;
+    private const float OfferTileHeight = 190;
+
+    /// <summary>Under the calendar: a tile for each live offer on sale, with its time left; a tap opens it in the store.</summary>
+    private static OffersCarousel OffersShortcut()
+    {
+        // The template is the strip's first child, switched off; the tiles are made after it.
+        var tile = OfferTile();
+        var (carousel, viewport, previous, next) = Carousel(
+            "LiveOffers",
+            OfferTileWidth,
+            OfferTileHeight,
+            arrowsLeft: false,
+            tile
+        );
+        var invokers = carousel.With(
+            new OfferInvokersLayout
+            {
+                template = tile,
+                panelsRoot = carousel,
+                indexOffset = 1,
+            }
+        );
+        tile.SceneObject.SetActive(false);
+        viewport.Pinned(
+            Alignment.TopLeft,
+            new(Theme.Gap, -(LeftColumnTop + Theme.ButtonHeight + Theme.Gap)),
+            new(OfferTileWidth, OfferTileHeight)
+        );
+        var offers = viewport.With(
+            new OffersCarousel
+            {
+                layout = invokers,
+                next = next,
+                previous = previous,
+                carousel = carousel,
+                offerWidth = (int)OfferTileWidth,
+            }
+        );
+        viewport.SceneObject.SetActive(false);
+        return offers;
+    }
+
+    private static Korvel.Screens.Store.OfferInvoker OfferTile()
+    {
+        var picture = Picture(Icon.Gift, Theme.Icon).Named("Picture");
+        var time = Caption("", Theme.SmallestText).Named("OfferTimeLeft");
+        var plate = Column(picture).Aligned(Alignment.Center).Padded(new(Theme.Tight)).On(Theme.Accent, Theme.Radius);
+        plate.Sized(Theme.ButtonHeight, Theme.ButtonHeight);
+        var tile = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("OfferTile");
+        tile.Sized(OfferTileWidth, OfferTileHeight);
+        return tile.With(new Korvel.Screens.Store.OfferInvoker { timer = time, picture = picture, defaultSprite = Icon.Gift });
+    }
+
+    /// <summary>At the top of the left-hand column: the login calendar, marked while today's reward waits.</summary>
+    private static ObserveCalendarButton CalendarShortcut()
+    {
+        var plate = Buttons.IconButton(Icon.Calendar, Theme.Raised).Named("CalendarButton");
+        plate.Pinned(Alignment.TopLeft, new(Theme.Gap, -LeftColumnTop));
+        var mark = Badge(Caption("!", Theme.SmallText)).Named("CalendarRewardMark").Hidden();
+        plate.SceneObject.RectTransform.Holding(mark);
+        return plate.With(new ObserveCalendarButton { button = plate, rewardIndicator = mark.SceneObject });
+    }
+
+    /// <summary>
+    /// Over the middle of the base, below the top band: the advertisement about to play, its countdown draining, and
+    /// the reward for watching; then thanks, or word that it was skipped.
+    /// </summary>
+    private static InterstitialPanel InterstitialBanner()
+    {
+        var before = Caption("An advertisement starts in a moment", Theme.BodyText).Named("AdComing");
+        var watched = Caption("Thanks for watching!", Theme.BodyText, Theme.Confirm).Named("AdWatched");
+        var skipped = Caption("Advertisement skipped", Theme.BodyText, Theme.Quiet).Named("AdSkipped");
+        var bar = WidgetKit.WidthBar(520, Theme.Accent);
+        var rewardIcon = Picture(null, Theme.SmallIcon).Named("RewardIcon");
+        var rewardText = Heading("", Theme.HeadingText, Theme.Accent).Named("RewardAmount");
+        var reward = Row(Caption("Reward:", Theme.SmallText, Theme.Quiet), rewardIcon, rewardText)
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("AdReward");
+        var rewardPanel = reward.With(
+            new Korvel.Screens.Offers.RewardPanel
+            {
+                picture = new Korvel.Services.Sprites.SpriteLoader { image = rewardIcon },
+                label = rewardText,
+            }
+        );
+        var effectRoot = Node("EffectRoot").Sized(0, 0);
+        var banner = Column(Row(Picture(Icon.Ad, Theme.SmallIcon), before, watched, skipped).Spaced(Theme.Tight).Aligned(Alignment.Center), bar, reward, effectRoot)
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Padded(new(Theme.Gap, Theme.Tight))
+            .On(Theme.Panel.WithAlpha(0.94f), Theme.PanelRadius)
+            .Named("InterstitialBanner")
+            .Pinned(Alignment.Top, new(0, -(Theme.HudClearance + 5 * Theme.Gap)))
+            .Fitted();
+        static ToggleSceneObjectSkinReactor Shown(SceneComponent piece, params bool[] bySkin) =>
+            piece.With(
+                new ToggleSceneObjectSkinReactor
+                {
+                    entries = [.. bySkin.Select(on => new SceneObjectEntry { sceneObject = piece.SceneObject, isActive = on })],
+                }
             );
-        holder.With(new Korvel.Screens.Hud.ChainedOfferButtonFollower { button = button });
-        return holder;
+        var skins = banner.With(
+            new SkinSwitcher
+            {
+                reactors =
+                [
+                    Shown(before, true, true, false, false),
+                    Shown(watched, false, false, true, false),
+                    Shown(skipped, false, false, false, true),
+                    Shown(bar, true, true, false, false),
+                ],
+            }
+        );
+        watched.SceneObject.SetActive(false);
+        skipped.SceneObject.SetActive(false);
+        var panel = banner.With(
+            new InterstitialPanel
+            {
+                progressBar = bar,
+                skinSwitcher = skins,
+                rewardPanel = rewardPanel,
+                effectRoot = effectRoot.SceneObject.RectTransform,
+            }
+        );
+        banner.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    private static Button Arrow(Sprite icon, string name)
+    {
+        var arrow = Picture(icon, ArrowSize * 0.6f);
+        var plate = Buttons.Chunky(new Button(), Theme.Raised, arrow).Named(name);
+        plate.Sized(ArrowSize, ArrowSize).Require<HorizontalLayout>().Aligned(Alignment.Center);
+        plate.SceneObject.SetActive(false);
+        return plate;
     }
 
     /// <summary>Beside the store: the piggy bank, while it is open.</summary>
@@ -298,19 +510,6 @@ public static class GameViewLayout
             new(PiggyBankWidth, Theme.ButtonHeight)
         );
         return (holder, button, target);
-    }
-
-    /// <summary>Beside the piggy bank: the stash offer, while one runs.</summary>
-    private static (RectTransform Holder, PiggyBankButtonFollower Follower) StashShortcut()
-    {
-        var button = Korvel.Content.Screens.Offers.StashLayout.HudButton();
-        var holder = Node("StashShortcut", button.SceneObject.RectTransform)
-            .Pinned(
-                Alignment.TopRight,
-                new(-(PiggyBankRight + PiggyBankWidth + Theme.Gap), -StoreButtonDrop),
-                new(Korvel.Content.Screens.Offers.StashLayout.StashButtonWidth, Theme.ButtonHeight)
-            );
-        return (holder, holder.With(new PiggyBankButtonFollower { button = button }));
     }
 
     private const float PiggyBankWidth = 250;

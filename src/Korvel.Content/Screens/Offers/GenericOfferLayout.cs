@@ -14,7 +14,35 @@ public static class GenericOfferLayout
     {
         var close = Panels.CloseButton();
         var title = UiKit.Title("");
-        var picture = Picture(null, 320).Named("Picture");
+        var (body, offer) = Offer(title, 320);
+        var panelElement = body.SceneObject.Add(offer);
+        var panel = Panels.Framed(Panels.Header(Picture(Icon.Gift, Theme.Icon), title, close), false, 0, body);
+        panel.Width(Theme.PanelWidth);
+        return ScreenKit.Screen(
+            new GenericOfferPopup { panel = panelElement },
+            panel,
+            veil: true,
+            closesOnBack: true,
+            close
+        );
+    }
+
+    /// <summary>A live offer's card in the store's offers strip, marked by the offer so the store can open at it.</summary>
+    public static GenericOfferPanel StoreCard()
+    {
+        var title = UiKit.Title("").Named("Name");
+        var (body, panel) = Offer(title, 220);
+        var card = Card(Row(Picture(Icon.Gift, Theme.Icon), title.Filling()).Spaced(Theme.Gap).Aligned(Alignment.Center), body)
+            .Spaced(Theme.Gap)
+            .Named("LiveOffer");
+        card.With(new Korvel.Screens.Store.StoreElementBehavior());
+        // The panel sits on the card, so that the card is what the store shows, marks and takes away.
+        return card.With(panel);
+    }
+
+    private static (VerticalLayout Body, GenericOfferPanel Panel) Offer(Label title, float pictureSize)
+    {
+        var picture = Picture(null, pictureSize).Named("Picture");
         var badgeText = Heading("", Theme.HeadingText, Theme.Panel);
         var badge = Row(badgeText)
             .On(Theme.Accent, radius: 60)
@@ -64,8 +92,7 @@ public static class GenericOfferLayout
             )
             .Spaced(Theme.Gap)
             .Named("Offer");
-        var panelElement = body.SceneObject.Add(
-            new GenericOfferPanel
+        var panelElement = new GenericOfferPanel
             {
                 picture = picture,
                 title = title,
@@ -73,17 +100,8 @@ public static class GenericOfferLayout
                 fakeValuePanel = fakeValue,
                 purchaseButtons = purchaseButtons,
                 descriptions = layout,
-            }
-        );
-        var panel = Panels.Framed(Panels.Header(Picture(Icon.Gift, Theme.Icon), title, close), false, 0, body);
-        panel.Width(Theme.PanelWidth);
-        return ScreenKit.Screen(
-            new GenericOfferPopup { panel = panelElement },
-            panel,
-            veil: true,
-            closesOnBack: true,
-            close
-        );
+            };
+        return (body, panelElement);
     }
 
     private static OfferDescriptionSettings Settings(

@@ -142,7 +142,12 @@ public static class StoreLayout
         var content = Column().Spaced(Theme.Gap).Named("Offers");
         var officer = OfficerCard();
         var combo = ComboCard();
-        shelf.Holding(officer.SceneObject.RectTransform, combo.SceneObject.RectTransform);
+        var offer = Korvel.Content.Screens.Offers.GenericOfferLayout.StoreCard();
+        shelf.Holding(
+            officer.SceneObject.RectTransform,
+            combo.SceneObject.RectTransform,
+            offer.SceneObject.RectTransform
+        );
         var strip = Column(content).Named("ComboOffers");
         return strip.With(
             new ComboOfferStoreCategory
@@ -150,6 +155,7 @@ public static class StoreLayout
                 specialManagers = [ManagerType.PersonalAssistant],
                 specialManagerContainerInstance = officer,
                 comboOfferContainerInstance = combo,
+                offerInstance = offer,
                 parentLayout = strip,
                 contentParent = content.RectTransform,
             }

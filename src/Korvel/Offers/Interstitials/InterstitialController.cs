@@ -5,6 +5,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Types;
 using Korvel.Offers.Rewards;
 using Korvel.Platform.LiveOps;
+using Korvel.Screens.Hud;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
@@ -24,7 +25,7 @@ public interface IInterstitialSource
 /// reward for watching it. The player's mode comes from the live-ops segments.
 /// </summary>
 [TypeAlias(TypeAlias.InterstitialController)]
-public sealed class InterstitialController : EntityController, IAdAction, IInterstitialSource, IProgress
+public sealed class InterstitialController : EntityController, IAdAction, IInterstitialSource, IProgress, Korvel.Services.Timers.IProgress
 {
     public const string TARGET_SEGMENT_PREFIX = "Interstitial/";
 
@@ -118,7 +119,7 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
             if (message.Force)
             {
                 state.Value = EInterstitialState.BeforeAds;
-                // TODO(offers): show the HUD's interstitial panel with this controller as its source.
+                ShowPanel();
             }
             else if (!await BeforeStep(message, flow.Token))
                 return;
@@ -141,13 +142,18 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
         if (await Wait.Until(static () => !ScreensBusy(), token).WasCancelled())
             return false;
         state.Value = EInterstitialState.BeforeAds;
-        // TODO(offers): show the HUD's interstitial panel with this controller as its source.
+        ShowPanel();
         while (timer > 0)
         {
             if (await Wait.NextFrame(token).WasCancelled())
                 return false;
             if (!ScreensBusy() && Game.GameInstanceController?.SessionState == SessionState.InGame)
+            {
+                // A HUD shown again meanwhile hid its panel; the countdown shows it again.
+                if (gameViewScreen is GameView { interstitialPanel.IsShowing: false })
+                    ShowPanel();
                 timer -= Engine.Frames.Time.DeltaTime;
+            }
         }
         timer = 0;
         return true;
@@ -189,9 +195,12 @@ public sealed class InterstitialController : EntityController, IAdAction, IInter
         return true;
     }
 
+    /// <summary>The HUD's announcement, with this controller as its source.</summary>
+    private void ShowPanel() => (gameViewScreen as GameView)?.ToggleInterstitialPanel(true, this);
+
     public void HideInterstitial()
     {
-        // TODO(offers): hide the HUD's interstitial panel.
+        (gameViewScreen as GameView)?.ToggleInterstitialPanel(false, this);
         showing = false;
         state.Value = EInterstitialState.None;
     }

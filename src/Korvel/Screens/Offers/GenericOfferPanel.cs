@@ -8,7 +8,7 @@ using Korvel.Ui.Screens;
 namespace Korvel.Screens.Offers;
 
 /// <summary>A live offer as the player sees it: picture, title, time left, value badge, price and reward.</summary>
-public sealed class GenericOfferPanel : UIElement
+public sealed class GenericOfferPanel : UIElement, Korvel.Screens.Store.IStoreContainer<OfferPurchase>
 {
     public Image? picture;
     public Label? title;
@@ -42,6 +42,9 @@ public sealed class GenericOfferPanel : UIElement
         SceneObject.SetActive(true);
         OfferPurchase = offerPurchase;
         var offer = offerPurchase.Offer;
+        // In the store the panel is marked by its offer, so that the store can be opened at it.
+        if (Get<Korvel.Screens.Store.StoreElementBehavior>() is { } marker)
+            marker.storeElementId = offer.Id;
         if (title is not null)
             title.Text = TitleOf(offer);
         if (picture is not null)

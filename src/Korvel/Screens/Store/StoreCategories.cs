@@ -3,6 +3,8 @@ using Korvel.Combat.Effects;
 using Korvel.Combat.Officers;
 using Korvel.Core.Messaging;
 using Korvel.Offers.InApps;
+using Korvel.Offers.LiveOps;
+using Korvel.Screens.Offers;
 using Korvel.Offline.Boosters;
 using Korvel.Screens.TimeBoosts;
 using Korvel.Services.Localizations;
@@ -14,24 +16,25 @@ using Korvel.Ui.Screens;
 namespace Korvel.Screens.Store;
 
 /// <summary>
-/// The strip of offers: officers sold on their own here and combos of several officers. Officers who come to serve
-/// take their offers away, and a strip left with nothing to sell hides.
+/// The strip of offers: the live offers on sale now, officers sold on their own here and combos of several officers.
+/// Officers who come to serve take their offers away, an ended live offer takes its panel away, and a strip left with
+/// nothing to sell hides.
 /// </summary>
 public sealed class ComboOfferStoreCategory : UIElement
 {
     public ManagerType[] specialManagers = [];
     public ManagerStoreContainer? specialManagerContainerInstance;
     public ComboOfferStoreContainer? comboOfferContainerInstance;
+    public GenericOfferPanel? offerInstance;
     public LayoutGroup? parentLayout;
     public RectTransform? contentParent;
     public AuthoredEvent<bool> OnCategorySetVisible = new();
 
+    private LiveOpsOfferStoreSubCategory? _liveOpsOffers;
     private ManagersStoreSubCategory? _specialManagersSubCategory;
     private ComboOfferStoreSubCategory? _comboOffersSubCategory;
     private LayoutAsLayoutElement? _layoutAsLayout;
 
-    // TODO(liveops): the live-operations offers' panels (LiveOpsOfferStoreSubCategory over GenericOfferPanel) come
-    // first in this strip and count towards whether it shows, once the offer panel exists.
     // TODO(live-event): the zombie event's chests for real money (PurchaseChestStoreSubCategory) come with the event.
 
     /// <summary>The lists are made once, at the strip's first showing.</summary>
@@ -42,6 +45,8 @@ public sealed class ComboOfferStoreCategory : UIElement
         _layoutAsLayout = Get<LayoutAsLayoutElement>();
         if (parentLayout is not null)
             _layoutAsLayout?.Init(parentLayout);
+        if (offerInstance is not null)
+            _liveOpsOffers = new(offerInstance, contentParent);
         if (specialManagerContainerInstance is not null)
             _specialManagersSubCategory = new(contentParent, specialManagerContainerInstance);
         if (comboOfferContainerInstance is not null)
@@ -52,6 +57,7 @@ public sealed class ComboOfferStoreCategory : UIElement
     {
         CreateSubCategories();
         SceneObject.SetActive(true);
+        DoInstantiateLiveOpsOffers();
         DoInstantiateSpecialManagers();
         DoInstantiateComboOffers();
         FrameStreams.EveryUpdate().UntilPurge(this).Subscribe(this, static (_, self) => self.UpdateLayoutElements());
@@ -63,9 +69,35 @@ public sealed class ComboOfferStoreCategory : UIElement
 
     protected override void OnHide(TransitionMode mode)
     {
+        _liveOpsOffers?.DoHide();
         _specialManagersSubCategory?.DoHide();
         _comboOffersSubCategory?.DoHide();
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>A panel per live offer on sale now, each taken away when its offer ends.</summary>
+    public void DoInstantiateLiveOpsOffers()
+    {
+        if (_liveOpsOffers is null || App.LiveOpsController?.LiveOpsOffersManager?.ActiveOffers is not { } offers)
+            return;
+        _liveOpsOffers.DoInstantiate([.. offers]);
+        LiveOpsController
+            .MessageBroker.Receive<OfferEndedMessage>()
+            .UntilPurge(this)
+            .Subscribe(this, static (message, self) => self.OnOfferEnded(message));
+    }
+
+    private void OnOfferEnded(OfferEndedMessage message)
+    {
+        if (_liveOpsOffers is null)
+            return;
+        var ended = _liveOpsOffers.ContainersArray.FirstOrDefault(panel =>
+            panel.OfferPurchase?.OfferId == message.offer.Id
+        );
+        if (ended is null)
+            return;
+        _liveOpsOffers.RemoveElement(ended);
+        UpdateCategoryVisible();
     }
 
     public void DoInstantiateSpecialManagers()
@@ -108,12 +140,16 @@ public sealed class ComboOfferStoreCategory : UIElement
         UpdateCategoryVisible();
     }
 
-    /// <summary>A strip with nothing left to sell hides; one with something shows.</summary>
+    /// <summary>
+    /// A strip with nothing left to sell hides; one with something shows. The live offers count too: a strip that
+    /// holds only those stays, since the HUD's offer tiles open the store at them.
+    /// </summary>
     public void UpdateCategoryVisible()
     {
         if (_specialManagersSubCategory?.Containers is null || _comboOffersSubCategory?.Containers is null)
             return;
-        if (_specialManagersSubCategory.IsClear && _comboOffersSubCategory.IsClear)
+        var noLiveOffers = _liveOpsOffers?.Containers is not { Count: > 0 };
+        if (noLiveOffers && _specialManagersSubCategory.IsClear && _comboOffersSubCategory.IsClear)
         {
             Hide(TransitionMode.OpenOrClose);
             SceneObject.SetActive(false);

@@ -1,5 +1,7 @@
 using Korvel.Combat.Officers;
 using Korvel.Offers.InApps;
+using Korvel.Offers.LiveOps;
+using Korvel.Screens.Offers;
 using Korvel.Ui.Lists;
 
 namespace Korvel.Screens.Store;
@@ -108,6 +110,25 @@ public sealed class ComboOfferStoreSubCategory(ComboOfferStoreContainer template
             container.ShowContainer(config);
             Containers.Add(container);
             container.ResetDefaultScale();
+        }
+    }
+}
+
+/// <summary>The live offers on sale now, one offer panel each, under one parent.</summary>
+public sealed class LiveOpsOfferStoreSubCategory(GenericOfferPanel template, RectTransform parent)
+    : StoreSubCategory<GenericOfferPanel, OfferPurchase>
+{
+    private readonly RectTransform _parent = parent;
+    private readonly GenericOfferPanel _comboOfferContainerInstance = template;
+
+    public override void DoInstantiate(IEnumerable<OfferPurchase> configs)
+    {
+        Containers = [];
+        foreach (var offer in configs)
+        {
+            var container = Cloner.Instantiate(_comboOfferContainerInstance, _parent.Transform);
+            container.ShowContainer(offer);
+            Containers.Add(container);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Korvel.Core.Messaging;
 using Korvel.Economy.Money;
+using Korvel.Offers.Interstitials;
 using Korvel.Screens.Combat;
 using Korvel.Screens.Schedules;
 using Korvel.Shell.Effects;
@@ -13,11 +14,14 @@ namespace Korvel.Screens.Hud;
 /// </summary>
 public sealed class GameView : UiElementsRoot
 {
-    // TODO(combat): the card-collection button joins the others in following the combat flag, once it is placed.
-    // TODO(offers): the interstitial-advert panel and ToggleInterstitialPanel, once interstitial sources land.
+    /// <summary>The HUD's strip of time-limited offer buttons.</summary>
+    public ButtonsCarousel? _buttonsCarousel;
 
-    /// <summary>The HUD's button carousel; none until the layout holds one.</summary>
-    public IButtonCarouselInvoker? _buttonsCarousel;
+    /// <summary>The advertisement's announcement, shown only while the interstitial controller asks for it.</summary>
+    public InterstitialPanel? interstitialPanel;
+
+    /// <summary>Opens the card collection; its click comes from the layout, the HUD only holds it during a fight.</summary>
+    public Button? _cardCollectionButton;
 
     /// <summary>The base's timers and the attack alert, shown with the base's buff mechanic.</summary>
     public BuffsListPanel? _buffsListPanel;
@@ -44,7 +48,7 @@ public sealed class GameView : UiElementsRoot
     public MagnetParticlesTarget? _goldTarget;
 
     /// <summary>The piggy bank, which coins from quest rewards fly to while it is open.</summary>
-    public MagnetParticlesTarget? _piggyBankTarget;
+    public MagnetParticlesTarget? _pigBankTarget;
 
     public override UiElementType UiElementType => UiElementType.GameView;
 
@@ -86,7 +90,7 @@ public sealed class GameView : UiElementsRoot
         {
             Currency.Cash => view._cashTarget,
             Currency.Gold => view._goldTarget,
-            Currency.PigBank => view._piggyBankTarget,
+            Currency.PigBank => view._pigBankTarget,
             _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, "No counter takes this currency."),
         };
         return new MagnetParticlesContext(target, currency);
@@ -106,14 +110,25 @@ public sealed class GameView : UiElementsRoot
         );
     }
 
+    /// <summary>Shows the advertisement's announcement of <paramref name="source"/>, or hides it.</summary>
+    public void ToggleInterstitialPanel(bool flag, IInterstitialSource source)
+    {
+        if (flag)
+            interstitialPanel?.Show(source, TransitionMode.OpenOrClose);
+        else
+            interstitialPanel?.Hide(TransitionMode.OpenOrClose);
+    }
+
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {
+        _buttonsCarousel?.Show(obj, TransitionMode.OpenOrClose);
         _recruitsPhasePanel?.Show(Game.CurrentCenter?.RecruitFellowship?.Schedule, TransitionMode.OpenOrClose);
         if (_buffsListPanel is not null && Game.CurrentCenter?.BuffMechanic is { } buffs)
             _buffsListPanel.Show(buffs, TransitionMode.OpenOrClose);
         // Staff are not hired and parties not sent while the base is attacked; the recruits can still be looked at.
         Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.UntilPurge(this)
             .Subscribe(this, static (fighting, view) => view.AllowLeavingTheFight(!fighting));
+        interstitialPanel?.Hide(TransitionMode.OpenOrClose);
     }
 
     private void AllowLeavingTheFight(bool allowed)
@@ -124,7 +139,14 @@ public sealed class GameView : UiElementsRoot
             _missionsButton.Interactable = allowed;
         if (_relocationButton is not null)
             _relocationButton.Interactable = allowed;
+        if (_cardCollectionButton is not null)
+            _cardCollectionButton.Interactable = allowed;
     }
 
-    protected override void HideSelf(TransitionMode mode) => _buffsListPanel?.Hide(TransitionMode.OpenOrClose);
+    protected override void HideSelf(TransitionMode mode)
+    {
+        _buffsListPanel?.Hide(TransitionMode.OpenOrClose);
+        _buttonsCarousel?.Hide(TransitionMode.OpenOrClose);
+        interstitialPanel?.Hide(TransitionMode.Inner3);
+    }
 }
