@@ -197,10 +197,7 @@ public static class ProjectScene
                     allowOther: true
                 ),
                 ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.CalendarScreen,
-                    Korvel.Content.Screens.Calendar.CalendarLayout.Build()
-                ),
+                ScreenKit.Entry(UiElementType.CalendarScreen, Korvel.Content.Screens.Calendar.CalendarLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.CardInfoPopup,
                     Korvel.Content.Screens.Cards.CardDetailsLayout.Popup(),

@@ -20,7 +20,8 @@ public sealed class HudOffersPlayTests : IDisposable
 
     private static UiManager Screens => UiManager.Instance!;
 
-    private static Korvel.Offers.Calendar.CalendarController Calendar => Game.GameInstanceController!.CalendarController;
+    private static Korvel.Offers.Calendar.CalendarController Calendar =>
+        Game.GameInstanceController!.CalendarController;
 
     private static int Gold => Game.GoldController.GoldLeft;
 
@@ -128,7 +129,10 @@ public sealed class HudOffersPlayTests : IDisposable
         _player.Relaunch(TimeSpan.FromMinutes(1));
         Start();
         Assert.False(Shows("CalendarRewardMark"));
-        Assert.Equal((0, false, gold + 10), (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue, Gold));
+        Assert.Equal(
+            (0, false, gold + 10),
+            (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue, Gold)
+        );
 
         // Three days away bring only the next day's reward, which waits until taken.
         Return(TimeSpan.FromDays(3));
@@ -145,12 +149,19 @@ public sealed class HudOffersPlayTests : IDisposable
         _player.WaitFor("Daily rewards", maxSeconds: 5);
         _player.Wait(0.5);
         _player.Tap("Day 2");
-        _player.WaitUntil(() => Screens.IsShowing(UiElementType.CaseOpeningScreen), "the card's opening", maxSeconds: 5);
+        _player.WaitUntil(
+            () => Screens.IsShowing(UiElementType.CaseOpeningScreen),
+            "the card's opening",
+            maxSeconds: 5
+        );
 
         // Quitting in the middle of the card's opening keeps the card and offers nothing again.
         _player.Relaunch(TimeSpan.FromMinutes(1));
         Start();
-        Assert.Equal((1, false), (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue));
+        Assert.Equal(
+            (1, false),
+            (Calendar.CurrentRewardIndex.CurrentValue, Calendar.CanTakeCurrentReward.CurrentValue)
+        );
         Assert.True(
             Game.CardsController.CountOwnedDirectiveCards() + Game.CardsController.CountOwnedCharacterCards() >= cards
         );
@@ -161,7 +172,10 @@ public sealed class HudOffersPlayTests : IDisposable
     private void ReadyForAnInterstitial()
     {
         Game.CurrentCenter!.QuestsController!.Status.completedQuestsAmount = 5;
-        Tutorial.MarkOneShotTutorialAsCompleted(Game.Tutorial!.Entity.Dimension(), [AuxiliaryTutorialType.C1_SecondMissionCompleted]);
+        Tutorial.MarkOneShotTutorialAsCompleted(
+            Game.Tutorial!.Entity.Dimension(),
+            [AuxiliaryTutorialType.C1_SecondMissionCompleted]
+        );
         var interstitials = Game.GameInstanceController!.InterstitialController;
         interstitials.SegmentationUpdated(InterstitialController.TARGET_SEGMENT_PREFIX + "Soft");
         interstitials.CheatSkipCooldownInterstitial();

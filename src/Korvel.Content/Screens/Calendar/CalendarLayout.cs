@@ -17,7 +17,12 @@ public static class CalendarLayout
         var close = Panels.CloseButton();
         var tabs = Enumerable.Range(0, WeekTabs).Select(WeekTab).ToArray();
         var tabRow = EvenRow([.. tabs.Select(static tab => tab.SceneObject.RectTransform)]).Named("Weeks");
-        var group = tabRow.With(new Korvel.Ui.Radios.RadioButtonsGroup { _radioButtons = [.. tabs.Select(static tab => tab.Get<Korvel.Ui.Radios.RadioButton>()!)] });
+        var group = tabRow.With(
+            new Korvel.Ui.Radios.RadioButtonsGroup
+            {
+                _radioButtons = [.. tabs.Select(static tab => tab.Get<Korvel.Ui.Radios.RadioButton>()!)],
+            }
+        );
         var days = Enumerable.Range(0, CalendarScreen.MAX_REWARD_COUNT).Select(_ => DayCard()).ToArray();
         var grid = Grid(Day, 4, [.. days]).Named("Days");
         grid.ChildAlignment = Alignment.Top;

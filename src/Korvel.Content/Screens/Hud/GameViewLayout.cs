@@ -284,7 +284,7 @@ public static class GameViewLayout
 
     private const float OfferButtonHeight = Theme.ButtonHeight + 48;
 
-    private const float ArrowSize = 56;
+    private const float ArrowSize = 48;
 
     /// <summary>
     /// Under the cards: the buttons of the time-limited offers that run, the stash and the chain of offers, one in
@@ -334,7 +334,7 @@ public static class GameViewLayout
     /// <summary>
     /// A window onto a sideways strip of buttons, each <paramref name="width"/> wide: the strip is pinned by its right
     /// edge, so it rests with its last button in view and slides right to bring the earlier ones in. The arrows sit
-    /// just outside one edge of the window, one above the other, so the strip keeps its own width on the HUD.
+    /// side by side in the window's lower left corner, or one above the other just right of the window.
     /// </summary>
     private static (RectTransform Strip, RectTransform Viewport, Button Previous, Button Next) Carousel(
         string name,
@@ -344,7 +344,7 @@ public static class GameViewLayout
         params SceneComponent[] items
     )
     {
-        var strip = Row(items).Named("Strip");
+        var strip = Row(items).Aligned(Alignment.Top).Named("Strip");
         strip.SceneObject.RectTransform.Pin(Alignment.Right, Vector2.Zero, new(width, height));
         strip.SceneObject.RectTransform.Pivot = new(1, 0.5f);
         strip.Fitted();
@@ -352,8 +352,17 @@ public static class GameViewLayout
         window.With(new RectMask());
         var previous = Arrow(Icon.ArrowLeft, "Previous");
         var next = Arrow(Icon.ArrowRight, "Next");
-        previous.Pinned(arrowsLeft ? Alignment.TopLeft : Alignment.TopRight, new(arrowsLeft ? -ArrowSize : ArrowSize, 0));
-        next.Pinned(arrowsLeft ? Alignment.BottomLeft : Alignment.BottomRight, new(arrowsLeft ? -ArrowSize : ArrowSize, 0));
+        if (arrowsLeft)
+        {
+            // Side by side in the strip's lowest band, which its buttons leave free at their left.
+            previous.Pinned(Alignment.BottomLeft, Vector2.Zero);
+            next.Pinned(Alignment.BottomLeft, new(ArrowSize + Theme.Tight, 0));
+        }
+        else
+        {
+            previous.Pinned(Alignment.TopRight, new(ArrowSize, 0));
+            next.Pinned(Alignment.BottomRight, new(ArrowSize, 0));
+        }
         var viewport = Node(name, window, previous, next);
         return (strip.SceneObject.RectTransform, viewport, previous, next);
     }
@@ -412,7 +421,14 @@ public static class GameViewLayout
         plate.Sized(Theme.ButtonHeight, Theme.ButtonHeight);
         var tile = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("OfferTile");
         tile.Sized(OfferTileWidth, OfferTileHeight);
-        return tile.With(new Korvel.Screens.Store.OfferInvoker { timer = time, picture = picture, defaultSprite = Icon.Gift });
+        return tile.With(
+            new Korvel.Screens.Store.OfferInvoker
+            {
+                timer = time,
+                picture = picture,
+                defaultSprite = Icon.Gift,
+            }
+        );
     }
 
     /// <summary>At the top of the left-hand column: the login calendar, marked while today's reward waits.</summary>
@@ -449,7 +465,14 @@ public static class GameViewLayout
             }
         );
         var effectRoot = Node("EffectRoot").Sized(0, 0);
-        var banner = Column(Row(Picture(Icon.Ad, Theme.SmallIcon), before, watched, skipped).Spaced(Theme.Tight).Aligned(Alignment.Center), bar, reward, effectRoot)
+        var banner = Column(
+                Row(Picture(Icon.Ad, Theme.SmallIcon), before, watched, skipped)
+                    .Spaced(Theme.Tight)
+                    .Aligned(Alignment.Center),
+                bar,
+                reward,
+                effectRoot
+            )
             .Spaced(Theme.Tight)
             .Aligned(Alignment.Center)
             .Padded(new(Theme.Gap, Theme.Tight))
@@ -461,7 +484,10 @@ public static class GameViewLayout
             piece.With(
                 new ToggleSceneObjectSkinReactor
                 {
-                    entries = [.. bySkin.Select(on => new SceneObjectEntry { sceneObject = piece.SceneObject, isActive = on })],
+                    entries =
+                    [
+                        .. bySkin.Select(on => new SceneObjectEntry { sceneObject = piece.SceneObject, isActive = on }),
+                    ],
                 }
             );
         var skins = banner.With(
@@ -494,7 +520,7 @@ public static class GameViewLayout
     private static Button Arrow(Sprite icon, string name)
     {
         var arrow = Picture(icon, ArrowSize * 0.6f);
-        var plate = Buttons.Chunky(new Button(), Theme.Raised, arrow).Named(name);
+        var plate = Buttons.Chunky(new Button(), Theme.Neutral, arrow).Named(name);
         plate.Sized(ArrowSize, ArrowSize).Require<HorizontalLayout>().Aligned(Alignment.Center);
         plate.SceneObject.SetActive(false);
         return plate;

@@ -32,7 +32,10 @@ public static class GenericOfferLayout
     {
         var title = UiKit.Title("").Named("Name");
         var (body, panel) = Offer(title, 220);
-        var card = Card(Row(Picture(Icon.Gift, Theme.Icon), title.Filling()).Spaced(Theme.Gap).Aligned(Alignment.Center), body)
+        var card = Card(
+                Row(Picture(Icon.Gift, Theme.Icon), title.Filling()).Spaced(Theme.Gap).Aligned(Alignment.Center),
+                body
+            )
             .Spaced(Theme.Gap)
             .Named("LiveOffer");
         card.With(new Korvel.Screens.Store.StoreElementBehavior());
@@ -93,14 +96,14 @@ public static class GenericOfferLayout
             .Spaced(Theme.Gap)
             .Named("Offer");
         var panelElement = new GenericOfferPanel
-            {
-                picture = picture,
-                title = title,
-                remainingTime = time,
-                fakeValuePanel = fakeValue,
-                purchaseButtons = purchaseButtons,
-                descriptions = layout,
-            };
+        {
+            picture = picture,
+            title = title,
+            remainingTime = time,
+            fakeValuePanel = fakeValue,
+            purchaseButtons = purchaseButtons,
+            descriptions = layout,
+        };
         return (body, panelElement);
     }
 

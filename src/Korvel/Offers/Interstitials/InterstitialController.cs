@@ -25,7 +25,12 @@ public interface IInterstitialSource
 /// reward for watching it. The player's mode comes from the live-ops segments.
 /// </summary>
 [TypeAlias(TypeAlias.InterstitialController)]
-public sealed class InterstitialController : EntityController, IAdAction, IInterstitialSource, IProgress, Korvel.Services.Timers.IProgress
+public sealed class InterstitialController
+    : EntityController,
+        IAdAction,
+        IInterstitialSource,
+        IProgress,
+        Korvel.Services.Timers.IProgress
 {
     public const string TARGET_SEGMENT_PREFIX = "Interstitial/";
 

@@ -43,11 +43,13 @@ public sealed class CalendarScreen : UIElement
                     if (index % MAX_REWARD_COUNT == 0)
                         screen.UpdateCalendarInfo();
                 });
-            calendar.RewardsOver?.UntilPurge(this).Subscribe(this, static (over, screen) =>
-            {
-                if (over)
-                    screen.Hide(TransitionMode.OpenOrClose);
-            });
+            calendar
+                .RewardsOver?.UntilPurge(this)
+                .Subscribe(this, static (over, screen) =>
+                {
+                    if (over)
+                        screen.Hide(TransitionMode.OpenOrClose);
+                });
         }
         catch (Exception e)
         {

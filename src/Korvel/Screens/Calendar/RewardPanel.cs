@@ -43,7 +43,10 @@ public sealed class RewardPanel : UIElement
             if (Calendar is { } calendar)
             {
                 calendar.CurrentRewardIndex.UntilPurge(this).Subscribe(this, static (_, panel) => panel.Refresh());
-                calendar.CanTakeCurrentReward.Skip(1).UntilPurge(this).Subscribe(this, static (_, panel) => panel.Refresh());
+                calendar
+                    .CanTakeCurrentReward.Skip(1)
+                    .UntilPurge(this)
+                    .Subscribe(this, static (_, panel) => panel.Refresh());
             }
         }
         catch (Exception e)

@@ -40,7 +40,11 @@ public sealed class OfferInvoker : UIElement, IPointerClickHandler
                         picture.Sprite = sprite;
                 });
         }
-        FrameStreams.Interval(1).Prepend(Unit.Default).UntilPurge(this).Subscribe(this, static (_, self) => self.RedrawTime());
+        FrameStreams
+            .Interval(1)
+            .Prepend(Unit.Default)
+            .UntilPurge(this)
+            .Subscribe(this, static (_, self) => self.RedrawTime());
     }
 
     protected override void OnHide(TransitionMode mode)

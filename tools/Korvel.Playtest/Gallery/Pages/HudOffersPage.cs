@@ -1,6 +1,7 @@
 using Korvel.Economy.Cards;
 using Korvel.Offers.Interstitials;
 using Korvel.Offers.LiveOps;
+using Korvel.Offers.PiggyBank;
 using Korvel.Offers.Rewards;
 using Korvel.Platform.LiveOps;
 using Korvel.Screens.Hud;
@@ -21,7 +22,17 @@ internal sealed class HudOffersPage : IGalleryPage
     {
         var game = Boot(studio);
         studio.Advance(1);
+        var bank = Game.GameInstanceController!.Entity.GetOrAddComponent<PiggyBankStatus>();
+        bank.startTimer!.FastForward();
+        bank.currentBankValue.Value = 300;
+        var stash = Game.ReradOdurizController!;
+        stash.TryStartOffer(stash.CheatOffer!, true);
+        stash.Claimed(50);
+        game.Until(() => UiManager.Instance!.IsShowing(UiElementType.ReradOdurizPopup), "the stash's popup", 5);
+        UiManager.Instance!.HideUiElement(UiElementType.ReradOdurizPopup);
+        studio.Advance(1);
         Game.ChainOfOffersController!.MainOfferScope!.Instances[0].TryStart();
+        game.Until(() => UiManager.Instance!.IsShowing(UiElementType.ChainOfOffersPopup), "the chain's popup", 5);
         studio.Advance(1);
         UiManager.Instance!.HideUiElement(UiElementType.ChainOfOffersPopup);
         var manager = App.LiveOpsController!.LiveOpsOffersManager!;
@@ -41,9 +52,11 @@ internal sealed class HudOffersPage : IGalleryPage
         studio.Advance(2);
         studio.Save("hud");
 
-        game.Tap("Next");
+        game.Tap("LiveOffers/Next");
         studio.Advance(1);
-        studio.Save("hud-offers-paged");
+        game.Tap("OfferButtons/Next");
+        studio.Advance(1);
+        studio.Save("hud-paged");
 
         game.Tap("CalendarButton");
         studio.Advance(1.5);

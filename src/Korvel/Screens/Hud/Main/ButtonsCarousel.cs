@@ -67,7 +67,9 @@ public sealed class ButtonsCarousel : UIElement, IButtonCarouselInvoker
         }
         scope
             .ActiveOffer.UntilPurge(this)
-            .Subscribe(this, static (offer, self) => self.SetAvailable(self.chainedOfferElement, offer is { IsActive: true }));
+            .Subscribe(this, static (offer, self) =>
+                self.SetAvailable(self.chainedOfferElement, offer is { IsActive: true })
+            );
         scope
             .ActiveOffer.DistinctUntilChanged()
             .UntilPurge(this)
@@ -76,7 +78,11 @@ public sealed class ButtonsCarousel : UIElement, IButtonCarouselInvoker
                 if (offer is null || offer.EverShown)
                     return;
                 VelquarinAnalytics.Log(
-                    new ChainOfferOpenedEvent(offer.ID, offer.CurrentBlockIndex, ChainOfferOpenedEvent.EventType.PoppedUp)
+                    new ChainOfferOpenedEvent(
+                        offer.ID,
+                        offer.CurrentBlockIndex,
+                        ChainOfferOpenedEvent.EventType.PoppedUp
+                    )
                 );
                 ChainedOfferButton.ShowChainedOfferScreen();
             });
@@ -151,6 +157,9 @@ public sealed class ButtonsCarousel : UIElement, IButtonCarouselInvoker
     public void TryPrevious()
     {
         if (carousel is not null)
-            CarouselPaging.Slide(carousel, CarouselPaging.Previous(carousel.AnchoredPosition.X, StripWidth, buttonWidth));
+            CarouselPaging.Slide(
+                carousel,
+                CarouselPaging.Previous(carousel.AnchoredPosition.X, StripWidth, buttonWidth)
+            );
     }
 }

@@ -13,8 +13,7 @@ public sealed class ObserveCalendarButton : UIElement
     public SceneObject? rewardIndicator;
     public Button? button;
 
-    protected override void OnCreated() =>
-        button?.OnClick.Add(this, static _ =>
+    protected override void OnCreated() => button?.OnClick.Add(this, static _ =>
         {
             if (Game.Tutorial?.IsAnyScenarioActive() != true)
                 UiManager.Instance?.ShowUiElement(UiElementType.CalendarScreen, null, TransitionMode.OpenOrClose);
@@ -28,7 +27,9 @@ public sealed class ObserveCalendarButton : UIElement
             SceneObject.SetActive(runs);
             if (!runs || Game.GameInstanceController?.CalendarController is not { } calendar)
                 return;
-            calendar.RewardsOver?.UntilPurge(this).Subscribe(this, static (over, self) => self.SceneObject.SetActive(!over));
+            calendar
+                .RewardsOver?.UntilPurge(this)
+                .Subscribe(this, static (over, self) => self.SceneObject.SetActive(!over));
             calendar
                 .CanTakeCurrentReward.UntilPurge(this)
                 .Subscribe(this, static (waiting, self) => self.rewardIndicator?.SetActive(waiting));

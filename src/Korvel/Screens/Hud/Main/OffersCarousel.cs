@@ -65,6 +65,9 @@ public sealed class OffersCarousel : UIElement
     public void TryPrevious()
     {
         if (carousel is not null)
-            CarouselPaging.Slide(carousel, CarouselPaging.Previous(carousel.AnchoredPosition.X, StripWidth, offerWidth));
+            CarouselPaging.Slide(
+                carousel,
+                CarouselPaging.Previous(carousel.AnchoredPosition.X, StripWidth, offerWidth)
+            );
     }
 }
