@@ -125,6 +125,7 @@ public static class ProjectScene
                     UiElementType.CallSpecialForces,
                     Korvel.Content.Combat.SpecialForces.SpecialForcesLayout.Screen()
                 ),
+                ScreenKit.Entry(UiElementType.PatronScreen, Korvel.Content.Screens.Offers.PatronLayout.Screen()),
                 ScreenKit.Entry(
                     UiElementType.TrainingBuffScreen,
                     Korvel.Content.Combat.Buffs.TrainingBuffLayout.Screen()

@@ -133,6 +133,7 @@ public static class CenterBlueprints
             recruitNeedsMechanic = StableHash.Of(RecruitMechanicBlueprints.NeedsMechanicName),
             desertionMechanic = StableHash.Of(RecruitMechanicBlueprints.DesertionMechanicName),
             buffMechanic = StableHash.Of(Korvel.Content.Combat.Buffs.BuffBalance.MechanicName),
+            patronMechanic = StableHash.Of(Korvel.Content.Offers.Patron.PatronContent.MechanicName),
             activeCardsController = StableHash.Of(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Name),
             recruitGenerator = StableHash.Of(RecruitArrival.GeneratorName),
         };

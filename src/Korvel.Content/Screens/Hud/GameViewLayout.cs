@@ -45,6 +45,8 @@ public static class GameViewLayout
         var buffs = CombatHudLayout.Buffs();
         var drills = TrainingBuffLayout.HudPanel();
         var gunship = SpecialForcesLayout.HudButton();
+        // Where the gunship slides in during a fight; the patron keeps away while the base is attacked.
+        var patron = Korvel.Content.Screens.Offers.PatronLayout.HudButton();
         var phase = ScheduleLayout.HudPanel();
         var notices = NotificationsLayout.Build();
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
@@ -143,6 +145,7 @@ public static class GameViewLayout
                 buffs.Column,
                 drills,
                 gunship,
+                patron,
                 warning,
                 alarm,
                 settingsPlate,
@@ -177,6 +180,7 @@ public static class GameViewLayout
                     finances.Get<FinancesPanel>()!._buildSafeButton!.button!,
                     drills,
                     gunship,
+                    patron,
                     settingsPlate,
                     store,
                     chain,
@@ -213,6 +217,7 @@ public static class GameViewLayout
                     alarm,
                     drills,
                     gunship,
+                    patron,
                     settings,
                     bases,
                     newBase,

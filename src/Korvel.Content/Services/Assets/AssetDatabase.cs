@@ -89,6 +89,7 @@ public static class AssetDatabase
             .. WorldEffectPrefabs.Templates().Select(Pooled),
             .. RecruitMechanicBlueprints.All().Select(Blueprint),
             Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
+            Blueprint(Korvel.Content.Offers.Patron.PatronContent.Mechanic()),
             Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
             .. Korvel.Content.Economy.Cards.CharacterCards.Blueprints().Select(Blueprint),
             .. RecruitBlueprints.All().Select(Blueprint),

@@ -174,6 +174,9 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The training buff and the next arrival's extra recruits; none where the blueprint leaves it out.</summary>
     public Korvel.Combat.Buffs.BuffMechanic? BuffMechanic { get; private set; }
 
+    /// <summary>The patron's gifts for watching an advertisement; none where the blueprint leaves it out.</summary>
+    public Korvel.Offers.Patron.PatronMechanic? PatronMechanic { get; private set; }
+
     /// <summary>The base's card slots; none in a base whose settings name no blueprint for them.</summary>
     public Korvel.Economy.Cards.ActiveCardsMechanic? ActiveCardsMechanic { get; private set; }
 
@@ -495,7 +498,15 @@ public sealed class CenterController : MainController, IModuleContainer
         );
         if (BuffMechanic is not null)
             _activatables.Add(BuffMechanic);
-        // TODO(offers): the patron mechanic, appended to the activatables.
+        if (PatronMechanic is not null)
+            _activatables.Remove(PatronMechanic);
+        PatronMechanic = CreateOrRestoreMechanic<Korvel.Offers.Patron.PatronMechanic>(
+            dimension,
+            TypeAlias.PatronMechanic,
+            ModulesSettings.patronMechanic
+        );
+        if (PatronMechanic is not null)
+            _activatables.Add(PatronMechanic);
         if (ActiveCardsMechanic is not null)
             _activatables.Remove(ActiveCardsMechanic);
         ActiveCardsMechanic = CreateOrRestoreMechanic<Korvel.Economy.Cards.ActiveCardsMechanic>(

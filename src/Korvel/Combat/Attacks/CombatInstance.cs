@@ -528,7 +528,8 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
                 new CombatResultData(_result == CombatResult.AlliesWon, recruitsLost, sergeantsLost, enemiesKilled)
             )
         );
-        // TODO(offers): when the base has no recruit left, ask the patron mechanic to offer recruits.
+        if (Game.CurrentCenter is { RecruitFellowship.Recruits.Count: 0, PatronMechanic: { } patron })
+            patron.PushRecruitsOffer();
         _mechanic.OnCombatFinished(this);
     }
 

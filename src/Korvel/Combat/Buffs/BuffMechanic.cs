@@ -45,6 +45,9 @@ public sealed class BuffMechanic : MainController, IActivatable
 
     public float TimeCurrencyEffect => _settings.timeCurrencyEffect;
 
+    /// <summary>The percent by which a running training buff makes drills more effective.</summary>
+    public float TrainingPercentModifier => _settings.trainingPercentModifier;
+
     public bool IsTrainingBuffAvailable => _status.TrainingBuffTimer is not null;
 
     public ManagedTimer? TrainingBuffTimer => _status.TrainingBuffTimer;

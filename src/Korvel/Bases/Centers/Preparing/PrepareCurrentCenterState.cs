@@ -41,12 +41,12 @@ public sealed class PrepareCurrentCenterState : InstantState
             Init(ModuleKinds.Prepared(ModuleStage.Grounds)),
             Init(ModuleKinds.Prepared(ModuleStage.BarrackRooms)),
             Init(ModuleKinds.Prepared(ModuleStage.Generic)),
-            // TODO(offers): strictly, with the patron type after the recruit generator, once the load makes it.
             Init(
                 TypeAlias.RecruitNeedsMechanic,
                 TypeAlias.DesertionMechanic,
                 TypeAlias.CombatController,
                 TypeAlias.RecruitGenerationController,
+                TypeAlias.PatronMechanic,
                 TypeAlias.BuffMechanic,
                 TypeAlias.ActiveCardsMechanic,
                 TypeAlias.MissionMapController
@@ -63,7 +63,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateRecruitsGeneratorState(isFirstLoad),
             new ConditionallyActivateRecruitNeedsMechanicState(isFirstLoad),
             new ConditionallyActivateRewardedActionsController(isFirstLoad),
-            // TODO(offers): the patron activation; the patron logs AdPatronOfferedEvent and AdPatronCheckedEvent.
+            new ConditionallyActivatePatronState(isFirstLoad),
             new ConditionallyActivateQuestsState(isFirstLoad),
             new ConditionallyActivateEnemyAimingMechanicState(isFirstLoad),
             new ConditionallyActivateDronesMechanicState(isFirstLoad),
@@ -84,9 +84,9 @@ public sealed class PrepareCurrentCenterState : InstantState
             new EnableTutorialState(),
             new ConditionallyActivateCombatMechanicState(isFirstLoad),
             new ActionState(() => center.ReincarnationController?.Activate()),
-            // TODO(offers): offer the patron's recruits when none are alive (OfferToSpawnRecruitsIfNoneAlive), once the
-            // patron exists.
-            new ShowCardsScreenOnEventFirstLoad(isFirstLoad),
+            new OfferToSpawnRecruitsIfNoneAlive(isFirstLoad),
+            // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
+            // once that screen exists.
             new Korvel.Offers.Chains.ActivateChainOfOffers(),
             new ReradOdurizController.ActivateState(),
         ];
