@@ -173,7 +173,15 @@ public sealed class PatronMechanic : MainController, IActivatable
         if (offers.Length == 0)
             return;
         var total = CalculateTotalWeight();
-        var r = Rng.Range(0f, total);
+        AddOfferToQueue(Draw(offers, Rng.Range(0f, total)));
+    }
+
+    /// <summary>
+    /// Walks the offers in order, taking each one's weight off <paramref name="r"/>, and picks the one that uses it up.
+    /// Should rounding leave a sliver of the draw over, it falls to the last offer that could be drawn at all.
+    /// </summary>
+    public static BaseOffer Draw(IReadOnlyList<BaseOffer> offers, float r)
+    {
         BaseOffer? lastWeighted = null;
         foreach (var offer in offers)
         {
@@ -182,13 +190,9 @@ public sealed class PatronMechanic : MainController, IActivatable
                 lastWeighted = offer;
             r -= weight;
             if (r <= 0)
-            {
-                AddOfferToQueue(offer);
-                return;
-            }
+                return offer;
         }
-        // Rounding left a sliver of the draw over: it falls to the last offer that could be drawn at all.
-        AddOfferToQueue(lastWeighted ?? offers[^1]);
+        return lastWeighted ?? offers[^1];
     }
 
     private float CalculateTotalWeight()
