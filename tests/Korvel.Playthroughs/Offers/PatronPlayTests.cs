@@ -58,7 +58,10 @@ public sealed class PatronPlayTests : IDisposable
         Assert.InRange(buffs.GetTimeLeft(Korvel.Combat.Buffs.BuffType.Training).TotalMinutes, 29.5, 30.01);
         Assert.Equal(PromotionState.Cooldown, Patron.State.CurrentValue);
         _player.WaitUntil(() => !OnHud, "the patron's button leaving", maxSeconds: 5);
-        Assert.Equal(10, Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight);
+        Assert.Equal(
+            10,
+            Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight
+        );
         // The next pause is three minutes longer for the gift taken.
         Assert.InRange(Patron.CooldownTimer!.TimeLeft().TotalMinutes, 7.9, 13);
 
@@ -68,8 +71,15 @@ public sealed class PatronPlayTests : IDisposable
         _player.Wait(1);
         // This young base has no recruit yet, so the truck is offered instead; the drills are not.
         Assert.True(Patron.CurrentOffer is null or SpawnRecruitsImmediatelyOffer, $"{Patron.CurrentOffer}");
-        Assert.Equal(10, Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight);
-        Assert.InRange(Game.CurrentCenter!.BuffMechanic!.GetTimeLeft(Korvel.Combat.Buffs.BuffType.Training).TotalMinutes, 27, 29.5);
+        Assert.Equal(
+            10,
+            Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight
+        );
+        Assert.InRange(
+            Game.CurrentCenter!.BuffMechanic!.GetTimeLeft(Korvel.Combat.Buffs.BuffType.Training).TotalMinutes,
+            27,
+            29.5
+        );
     }
 
     [Fact]
@@ -83,7 +93,10 @@ public sealed class PatronPlayTests : IDisposable
         _player.Tap("No, thanks");
         _player.WaitUntil(() => !Showing(UiElementType.PatronScreen), "the offer closing", maxSeconds: 5);
         Assert.False(Game.CurrentCenter!.BuffMechanic!.IsTrainingBuffAvailable);
-        Assert.Equal(-10, Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight);
+        Assert.Equal(
+            -10,
+            Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight
+        );
 
         OfferDrills();
         _player.Tap("PatronButton");
@@ -93,7 +106,10 @@ public sealed class PatronPlayTests : IDisposable
         _player.Tap("Close");
         _player.WaitUntil(() => !Showing(UiElementType.PatronScreen), "the offer closing", maxSeconds: 5);
         Assert.False(Game.CurrentCenter!.BuffMechanic!.IsTrainingBuffAvailable);
-        Assert.Equal(-20, Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight);
+        Assert.Equal(
+            -20,
+            Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight
+        );
     }
 
     [Fact]

@@ -41,16 +41,7 @@ public static class PatronContent
             tmin = 300,
             tmax = 600,
             twatch = 180,
-            basicOffers =
-            [
-                Cash(),
-                Gold(),
-                Drills(),
-                MoreRecruits(),
-                OneRecruit(),
-                Card(),
-                Booster(),
-            ],
+            basicOffers = [Cash(), Gold(), Drills(), MoreRecruits(), OneRecruit(), Card(), Booster()],
             spawnRecruitImmediately = RecruitsNow(),
         };
 

@@ -42,14 +42,15 @@ public sealed class MoneyOffer : BaseOffer, ICalculatableReward
     public void CalculateReward()
     {
         var income = Game.CurrentCenter?.IncomeController;
-        var daily = ((income?.TotalIncomePerHour.CurrentValue ?? 0) + (income?.TotalSalariesPerHour.CurrentValue ?? 0))
+        var daily =
+            ((income?.TotalIncomePerHour.CurrentValue ?? 0) + (income?.TotalSalariesPerHour.CurrentValue ?? 0))
             * HOURS_IN_DAY;
         var amount = (int)(rewardIncomeModifier * daily * (Rng.Range(0f, maxRandom) + 1));
-        var percent =
-            ServicesRegistry
-                .Get<IActiveEffectsController>()
-                ?.GetEffect<AdsRewardIncreasePercents>()
-                .TotalReactive.CurrentValue ?? 0;
+        var percent = ServicesRegistry
+            .Get<IActiveEffectsController>()
+            ?.GetEffect<AdsRewardIncreasePercents>()
+            .TotalReactive.CurrentValue
+            ?? 0;
         Reward = (int)((percent / 100 + 1) * amount);
     }
 

@@ -148,10 +148,8 @@ public sealed class PatronMechanic : MainController, IActivatable
         SetState(PromotionState.Cooldown);
         var seconds = Rng.Range(_settings.tmin, _settings.tmax);
         seconds += (float)(_settings.twatch * (long)_watchedAdSessionCounter);
-        _cooldownTimer = Game.TimeSystem.AddTimer(
-            COOLDOWN_TIMER,
-            TimeSpan.FromSeconds(seconds),
-            _ => OnCooldownFinished()
+        _cooldownTimer = Game.TimeSystem.AddTimer(COOLDOWN_TIMER, TimeSpan.FromSeconds(seconds), _ =>
+            OnCooldownFinished()
         );
     }
 

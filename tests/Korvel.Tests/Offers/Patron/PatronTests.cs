@@ -68,9 +68,20 @@ public sealed class PatronTests
     [Fact]
     public void With_no_bed_and_no_safe_yet_the_corrections_are_nothing_rather_than_a_division_by_zero()
     {
-        var beds = new RecruitSpawnBuffOffer { baseWeight = 50, correctionCoeff = 0.5f, fillCoeff = 10 };
+        var beds = new RecruitSpawnBuffOffer
+        {
+            baseWeight = 50,
+            correctionCoeff = 0.5f,
+            fillCoeff = 10,
+        };
         var recruit = new SpawnRecruitOffer { baseWeight = 40, _correctionCoeff = 0.5f };
-        var cash = new MoneyOffer { baseWeight = 100, correctionCoeff = 1, fillCoeff = 50, _minimalWeight = 0 };
+        var cash = new MoneyOffer
+        {
+            baseWeight = 100,
+            correctionCoeff = 1,
+            fillCoeff = 50,
+            _minimalWeight = 0,
+        };
 
         Assert.Equal(50f, beds.Weight);
         Assert.Equal(40f, recruit.Weight);
@@ -108,11 +119,14 @@ public sealed class PatronTests
         var read = new PatronStatus();
         using var reader = new BinaryReader(new MemoryStream(bytes));
         read.LoadBinary(reader, new SerializationContext());
-        Assert.Equal((30, 10, 0), (
-            read.GetCorrectionByType(OfferType.Gold),
-            read.GetCorrectionByType(OfferType.TrainingBuff),
-            read.GetCorrectionByType(OfferType.Card)
-        ));
+        Assert.Equal(
+            (30, 10, 0),
+            (
+                read.GetCorrectionByType(OfferType.Gold),
+                read.GetCorrectionByType(OfferType.TrainingBuff),
+                read.GetCorrectionByType(OfferType.Card)
+            )
+        );
         Assert.Equal(0, fresh.GetCorrectionByType(OfferType.Gold));
     }
 

@@ -85,8 +85,7 @@ public sealed class PrepareCurrentCenterState : InstantState
             new ConditionallyActivateCombatMechanicState(isFirstLoad),
             new ActionState(() => center.ReincarnationController?.Activate()),
             new OfferToSpawnRecruitsIfNoneAlive(isFirstLoad),
-            // TODO(event): open the event's cards screen on the event base's first load (ShowCardsScreenOnEventFirstLoad),
-            // once that screen exists.
+            new ShowCardsScreenOnEventFirstLoad(isFirstLoad),
             new Korvel.Offers.Chains.ActivateChainOfOffers(),
             new ReradOdurizController.ActivateState(),
         ];

@@ -50,7 +50,10 @@ public sealed class PatronPromotionInvoker : UIElement
 
     public void TryActivate()
     {
-        if (Game.CurrentCenter?.PatronMechanic is { State.CurrentValue: PromotionState.Available, CurrentOffer: not null })
+        if (
+            Game.CurrentCenter?.PatronMechanic is
+            { State.CurrentValue: PromotionState.Available, CurrentOffer: not null }
+        )
             UiManager.Instance?.ShowUiElement(UiElementType.PatronScreen, null, TransitionMode.OpenOrClose);
     }
 
