@@ -78,6 +78,26 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_grid_that_aligns_its_last_row_centres_the_cards_left_over_under_the_full_rows()
+    {
+        var grid = Box(Root, width: 330)
+            .Add(
+                new GridLayout
+                {
+                    CellSize = new(100, 50),
+                    Spacing = new(10),
+                    ChildAlignment = Alignment.Top,
+                    AlignsLastRow = true,
+                }
+            );
+        var cells = Enumerable.Range(0, 5).Select(_ => Box(grid.RectTransform).RectTransform).ToArray();
+        Step();
+
+        // Three to a row fill the 330 exactly; the two left over stand 55 in from either side.
+        Assert.Equal([0f, 110, 220, 55, 165], cells.Select(cell => cell.ScreenRect.X - cells[0].ScreenRect.X));
+    }
+
+    [Fact]
     public void A_column_makes_room_for_text_that_wraps_at_its_width()
     {
         var column = Box(Root, width: 1000).Add(new VerticalLayout());
