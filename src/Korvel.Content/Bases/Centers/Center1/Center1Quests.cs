@@ -42,11 +42,11 @@ public static class Center1Quests
         );
         // More beds first: each morning only as many recruits move in as there are free bunks.
         quarters.Then("c1_set_up_bed", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 1, 2), Cash(400));
-        rooms.Then("c1_set_up_water_tank", QuestIcons.Upgrade, Facility(FacilityType.Water_Tank, 1), Cash(200));
         // The hangar and its first missions early: the vehicle is the way to the map, and two missions bring the
         // first attack.
         rooms.Then("c1_build_hangar", QuestIcons.Build, Room(HangarRoom.BlueprintName), Cash(600));
         var twoMissions = rooms.Then("c1_finish_two_missions", QuestIcons.Mission, Missions(2), Cash(600));
+        rooms.Then("c1_set_up_water_tank", QuestIcons.Upgrade, Facility(FacilityType.Water_Tank, 1), Cash(200));
         quarters.Then("c1_hire_cook", QuestIcons.Hire, Hire(AgentType.Cook, 2), Cash(250));
         rooms.Then("c1_set_up_dining_table", QuestIcons.Upgrade, Facility(FacilityType.Dining_Table, 1, 2), Cash(350));
         crew.Then("c1_shoot_drones", QuestIcons.Drone, new DestroyDronesProgressTracker { _amount = 3 }, Cash(250));
