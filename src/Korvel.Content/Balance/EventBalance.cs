@@ -65,6 +65,20 @@ public static class EventBalance
             Goal(4600, EventRewardType.EpicChest),
         ];
 
+    public const decimal MoneyChestPrice = 2.99m;
+
+    /// <summary>Twelve cards, an epic among them.</summary>
+    public static FoldersSettings MoneyChest() =>
+        new(
+            12,
+            [
+                new(CardRarity.Common, 3, 5, 4),
+                new(CardRarity.Uncommon, 3, 5, 3),
+                new(CardRarity.Rare, 2, 3, 2),
+                new(CardRarity.Epic, 1, 2, 0.8f),
+            ]
+        );
+
     /// <summary>Six cards, one of them at least rare.</summary>
     public static FoldersSettings Chest() =>
         new(

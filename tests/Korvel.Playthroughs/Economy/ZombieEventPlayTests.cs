@@ -124,6 +124,18 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(StoreDefaults, Game.StoreController!.ZombieHardCurrencyPacks.ToList());
     }
 
+    /// <summary>Goes on as a player does who has seen enough, until the opening closes.</summary>
+    private void TapThroughTheOpening()
+    {
+        for (var taps = 0; taps < 60 && Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
+        {
+            if (_player.Sees("Continue"))
+                _player.Tap("Continue");
+            _player.Wait(0.5);
+        }
+        Assert.False(Shown.IsShowing(UiElementType.CaseOpeningScreen));
+    }
+
     /// <summary>A new game on the given day whose event is open to the player, as after progressing far enough.</summary>
     private void StartUnlocked(DateTime utc)
     {
@@ -315,6 +327,29 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(1, controller.NumberOfOpenedChests);
         Assert.True(controller.HasPointsBoost);
         Assert.True(controller.InstanceStatus.FistChestEverTaken);
+        TapThroughTheOpening();
+        _player.Back();
+        _player.Wait(1);
+
+        // The crate for real money is sold once an event, and the HUD stops pointing to it.
+        _player.Tap("EventChestShortcut");
+        _player.WaitFor("Outbreak Supply Drop", 5);
+        _player.Wait(1);
+        if (Shown.IsShowing(UiElementType.PopupScreen))
+        {
+            _player.Back();
+            _player.Wait(0.5);
+        }
+        _player.Tap("$2.99");
+        _player.WaitFor("No money is taken", 5);
+        _player.Tap("Buy");
+        _player.WaitUntil(() => controller.InstanceStatus.IsEventChestUnlocked, "the crate to be bought", 5);
+        Assert.Equal(1, controller.NumberOfOpenedChests);
+        _player.Wait(1);
+        TapThroughTheOpening();
+        _player.Back();
+        _player.Wait(1);
+        Assert.DoesNotContain(_player.Buttons, button => button.Name == "EventChestShortcut");
     }
 
     private static readonly List<string> StoreDefaults =

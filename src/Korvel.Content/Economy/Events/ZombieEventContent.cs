@@ -31,6 +31,29 @@ public static class ZombieEventContent
             isContainsSpecialItems = true,
         };
 
+    /// <summary>The outbreak's crate for real money: twice the cards, an epic among them, and no vaccine.</summary>
+    public static ZombieChestConfig MoneyChest { get; } =
+        new()
+        {
+            Name = "chest_zombie_event_supply",
+            _title = Own("{event.chest.money.title}", "Outbreak Supply Drop"),
+            _chestType = ChestType.ZombieEventChestWithNoBoost,
+            _picture = Icon.ZombieChest,
+            _openedPicture = Icon.ZombieChest,
+            _foldersSettings = EventBalance.MoneyChest(),
+        };
+
+    /// <summary>The store's product of the crate for real money; saves and the local store keep its id.</summary>
+    public static Korvel.Offers.InApps.ChestPurchaseConfig MoneyChestProduct() =>
+        new()
+        {
+            Name = "zombie_chest_for_money",
+            _purchaseAlias = Own("store.zombie_chest_for_money", "Outbreak Supply Drop"),
+            productType = Korvel.Offers.InApps.ProductType.Consumable,
+            price = EventBalance.MoneyChestPrice,
+            chestConfig = MoneyChest,
+        };
+
     public static EntityBuilder Build() =>
         new()
         {

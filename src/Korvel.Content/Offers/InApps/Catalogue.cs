@@ -25,6 +25,7 @@ public static class Catalogue
             [
                 .. GoldPacks(),
                 .. EventGoldPacks(),
+                Korvel.Content.Economy.Events.ZombieEventContent.MoneyChestProduct(),
                 .. Categories(),
                 .. Officers(),
                 Combo(),

@@ -349,8 +349,13 @@ public static class StoreLayout
         var entry = ChestEntry();
         shelf.Holding(entry.SceneObject.RectTransform);
         var eventChest = EventChest();
-        var list = Column(eventChest.SceneObject.RectTransform).Spaced(Theme.Gap).Named("Chests");
-        var category = list.With(new ChestsStoreCategory { zombieEventChest = eventChest });
+        var forMoney = EventChestForMoney();
+        var list = Column(forMoney.SceneObject.RectTransform, eventChest.SceneObject.RectTransform)
+            .Spaced(Theme.Gap)
+            .Named("Chests");
+        var category = list.With(
+            new ChestsStoreCategory { zombieEventChest = eventChest, zombieChestForMoney = forMoney }
+        );
         var requester = list.With(new StoreContentRequester());
         var creator = list.With(
             new StoreElementReferenceListCreator { template = entry, _parent = list.RectTransform }
@@ -364,6 +369,38 @@ public static class StoreLayout
             }
         );
         return (list.RectTransform, panel, category);
+    }
+
+    /// <summary>The outbreak's crate for real money, while the event is on and until it is bought in this event.</summary>
+    private static PurchaseChestStoreContainer EventChestForMoney()
+    {
+        var picture = Picture(null, Theme.LargeIcon * 1.4f).Named("Picture");
+        var name = Heading("").Named("Name");
+        var contents = Text("", Theme.BodyText, Theme.Accent).Named("Contents");
+        var buy = BuyButton(width: 290);
+        var card = Card(
+                Row(
+                        picture,
+                        Column(name, contents, Quiet("An epic card among them; sold once each outbreak."))
+                            .Spaced(Theme.Tight)
+                            .Filling(),
+                        buy.SceneObject.RectTransform
+                    )
+                    .Spaced(Theme.Gap)
+                    .Aligned(Alignment.Center)
+            )
+            .Named("EventChestForMoney");
+        card.With(new StoreElementBehavior { storeElementId = "zombie_chest_for_money" });
+        card.SceneObject.SetActive(false);
+        return card.With(
+            new PurchaseChestStoreContainer
+            {
+                chestName = name,
+                picture = picture,
+                contents = contents,
+                buyButton = buy,
+            }
+        );
     }
 
     /// <summary>The zombie event's chest, while the event is on: the time left, the way to its panel, its gold price.</summary>

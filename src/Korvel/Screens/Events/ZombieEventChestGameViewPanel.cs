@@ -10,6 +10,9 @@ namespace Korvel.Screens.Events;
 /// <summary>During a window, the HUD points to the event chest in the store, until it has been bought in this event.</summary>
 public sealed class ZombieEventChestGameViewPanel : UIElement
 {
+    /// <summary>The store's id of the event chest for real money.</summary>
+    public const string StoreElementId = "zombie_chest_for_money";
+
     public Label? timerText;
     public Button? button;
     public SceneObject? body;
@@ -90,8 +93,6 @@ public sealed class ZombieEventChestGameViewPanel : UIElement
     {
         if (Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue == true)
             return;
-        // TODO(live-event): focus the event's chest for real money ("zombie_chest_for_money") once the store sells it;
-        // until then the chests tab, where the event's chest is sold for gold.
-        ShowStoreButton.Open(StoreShowContext.Tab(EventChestPanel.STORE_TAB));
+        ShowStoreButton.Open(StoreShowContext.Element(StoreElementId));
     }
 }

@@ -15,23 +15,39 @@ namespace Korvel.Screens.Store;
 public sealed class ChestsStoreCategory : UIElement
 {
     public ZombieEventChestStoreContainer? zombieEventChest;
+    public PurchaseChestStoreContainer? zombieChestForMoney;
 
     protected override void OnShow(object? obj, TransitionMode mode)
     {
         var config = Game
             .ChestMechanicController.ChestConfigs.OfType<ZombieChestConfig>()
             .FirstOrDefault(static c => c.ChestType == Korvel.Economy.Cards.ChestType.ZombieEventChest);
-        if (zombieEventChest is null)
+        if (zombieEventChest is not null)
+        {
+            if (config is not null && CanShowChest(config))
+                zombieEventChest.Show(config);
+            else
+                zombieEventChest.Hide();
+        }
+        if (zombieChestForMoney is null)
             return;
-        if (config is not null && CanShowChest(config))
-            zombieEventChest.Show(config);
+        var forMoney = new PurchaseChestStoreSubCategory(
+            Korvel.Economy.Cards.ChestType.ZombieEventChestWithNoBoost
+        ).Purchases.FirstOrDefault(static purchase => CanShowChest(purchase.ChestConfig));
+        var bought = Game.GetEventController(CenterType.ZombieEvent)?.InstanceStatus.IsEventChestUnlocked == true;
+        if (forMoney is not null && !bought)
+            zombieChestForMoney.Show(forMoney);
         else
-            zombieEventChest.Hide();
+            zombieChestForMoney.Hide();
     }
 
-    protected override void OnHide(TransitionMode mode) => zombieEventChest?.Hide();
+    protected override void OnHide(TransitionMode mode)
+    {
+        zombieEventChest?.Hide();
+        zombieChestForMoney?.Hide();
+    }
 
-    /// <summary>Any chest but the event's; the event's only while its window is open or its rewards wait.</summary>
+    /// <summary>Any chest but the event's; the event's, of either kind, only while its window is open or its rewards wait.</summary>
     public static bool CanShowChest(ChestConfig? config) =>
         config is not ZombieChestConfig
         || Game.GetEventController(CenterType.ZombieEvent)?.Status.CurrentValue
@@ -111,5 +127,45 @@ public sealed class ZombieEventChestStoreContainer : UIElement<ZombieChestConfig
     {
         UiManager.Instance?.HideUiElement(UiElementType.Store);
         UiManager.Instance?.ShowUiElement(UiElementType.ZombieEventScreen, new ZombieEventScreenContext(true));
+    }
+}
+
+/// <summary>The chests the store sells for real money of one chest type, in catalogue order.</summary>
+public sealed class PurchaseChestStoreSubCategory(Korvel.Economy.Cards.ChestType chestType)
+{
+    public IReadOnlyList<Korvel.Offers.InApps.ChestPurchaseConfig> Purchases { get; } =
+        Game.StoreController?.GetTOfferPurchases<Korvel.Offers.InApps.ChestPurchaseConfig>()
+            .Where(purchase => purchase.ChestConfig.ChestType == chestType)
+            .ToList()
+        ?? [];
+}
+
+/// <summary>A chest sold for real money: its picture, name, what it holds and its price in the store's own form.</summary>
+public sealed class PurchaseChestStoreContainer : UIElement<Korvel.Offers.InApps.ChestPurchaseConfig>
+{
+    public Label? chestName;
+    public Image? picture;
+    public Label? contents;
+    public BuyButtonBehaviour? buyButton;
+
+    protected override void OnShow(Korvel.Offers.InApps.ChestPurchaseConfig config)
+    {
+        SceneObject.SetActive(true);
+        if (chestName is not null)
+            chestName.Text = config.ProductTitle;
+        if (picture is not null)
+            picture.Sprite = config.ChestConfig.Picture;
+        if (contents is not null)
+            contents.Text = string.Format("{0} cards", config.ChestConfig.FoldersSettings.TotalAmount);
+        var product = Korvel.Platform.Services.PlatformProviders.Purchases.GetProduct(config.ProductId);
+        buyButton?.SetupBuyButton(Korvel.Economy.Prices.RealMoneyPriceInfo.RegularProduct(product), () =>
+            Game.StoreController?.InitiatePurchase(config.ProductId)
+        );
+    }
+
+    protected override void OnHide(TransitionMode mode)
+    {
+        buyButton?.OnHide();
+        SceneObject.SetActive(false);
     }
 }

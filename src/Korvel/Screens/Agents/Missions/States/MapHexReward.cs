@@ -27,8 +27,7 @@ public sealed class MapHexReward : SceneComponent
                 _value?.SceneObject.SetActive(false);
                 break;
             case MissionRewardType.EventCard:
-                // TODO(event): the rarity icon of the card the current base's event grants, once the event lands.
-                SetImage(UiHelper.CardIcon());
+                SetImage(MissionMapHexState.EventCardIcon() ?? UiHelper.CardIcon());
                 _value?.SceneObject.SetActive(false);
                 break;
             default:

@@ -29,10 +29,17 @@ public abstract class MissionMapHexState : SceneComponent
             MissionRewardType.Cash => UiHelper.CashIcon(),
             MissionRewardType.Gold => UiHelper.GoldIcon(),
             MissionRewardType.Card => UiHelper.CardRarityMiniIcon(reward.CardRarity),
-            // TODO(event): the rarity icon of the card the current base's event grants, once the event lands.
-            MissionRewardType.EventCard => null,
+            MissionRewardType.EventCard => EventCardIcon(),
             _ => throw new ArgumentOutOfRangeException(nameof(reward), reward.RewardType, null),
         };
+
+    /// <summary>The rarity icon of the card the zombie event grants now; none without the event.</summary>
+    public static Sprite? EventCardIcon() =>
+        Korvel.Shell.Holders.Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent) is { } controller
+            ? UiHelper.CardRarityMiniIcon(
+                Korvel.Shell.Holders.Game.CardsController.GetCard(controller.RewardCardID).Rarity
+            )
+            : null;
 
     /// <summary>The reward's colour: cash, gold, or card for both kinds of card.</summary>
     protected static Color RewardColor(MissionRewardType rewardType, Color money, Color gold, Color card) =>
