@@ -35,7 +35,6 @@ public sealed class ComboOfferStoreCategory : UIElement
     private ComboOfferStoreSubCategory? _comboOffersSubCategory;
     private LayoutAsLayoutElement? _layoutAsLayout;
 
-
     /// <summary>The lists are made once, at the strip's first showing.</summary>
     private void CreateSubCategories()
     {
