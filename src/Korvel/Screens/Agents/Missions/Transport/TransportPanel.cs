@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Services.Sprites;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Agents;
@@ -18,6 +19,7 @@ public sealed class TransportPanel : UIElement<TransportFacility>
     private readonly Signal<TransportPanel> _onClicked = new();
     private readonly ReactiveProperty<bool> _isSelected = new(false);
     private IDisposable? _sub;
+    private SpriteLoader? _renderLoader;
 
     public Observable<TransportPanel> OnStatusChanged => _onStatusChanged;
 
@@ -43,7 +45,9 @@ public sealed class TransportPanel : UIElement<TransportFacility>
         Hide();
         TransportFacility = transport;
         SceneObject.SetActive(true);
-        // TODO(hangar): a picture per transport tier, once the tiers carry one; until then the layout's truck stays.
+        // The picture of the vehicle's tier; without one the layout's truck stays.
+        if (_transportImage is not null && transport.GetRenderForTier(transport.CurrentTier) is { } render)
+            (_renderLoader ??= new SpriteLoader { image = _transportImage }).LoadImmediate(render, false);
         _sub = transport.TransportStatus.Subscribe(this, static (_, panel) => panel.OnStatus());
         if (_seatsCount is not null)
             _seatsCount.Text = transport.GetSeatsNumber().ToString(CultureInfo.InvariantCulture);
