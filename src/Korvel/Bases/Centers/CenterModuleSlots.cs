@@ -88,7 +88,7 @@ public static class CenterModuleSlots
         Slot<HangarController>(
             ModuleType.Hangar,
             RefContext.Hangar,
-            (s, _) => UnlessEmpty(s.hangar),
+            (s, _) => s.hangar,
             (s, i) => s.hangar = i,
             b => b.hangar,
             (b, m) => b.hangar = m,
