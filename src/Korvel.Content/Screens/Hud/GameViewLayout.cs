@@ -64,6 +64,7 @@ public static class GameViewLayout
         var cards = CardsShortcut();
         var chain = OfferButtonsShortcut();
         var calendar = CalendarShortcut();
+        var noAds = NoAdsShortcut();
         var liveOffers = OffersShortcut();
         var interstitial = InterstitialBanner();
         // Under the chain of offers: the event, then its chest, each with a countdown below it.
@@ -154,6 +155,7 @@ public static class GameViewLayout
                 cards,
                 chain,
                 calendar,
+                noAds,
                 liveOffers,
                 eventButton,
                 eventChest,
@@ -186,6 +188,7 @@ public static class GameViewLayout
                     chain,
                     piggyBank,
                     calendar,
+                    noAds,
                     liveOffers,
                     basesPlate,
                     relocatedPlate,
@@ -228,6 +231,7 @@ public static class GameViewLayout
                     quests.Button,
                     quests.Strip,
                     calendar,
+                    noAds,
                     liveOffers,
                     eventButton.SceneObject.Get<Korvel.Screens.Events.ZombieEventGameViewPanel>()!,
                     eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
@@ -289,7 +293,7 @@ public static class GameViewLayout
 
     private const float OfferButtonHeight = Theme.ButtonHeight + 48;
 
-    private const float ArrowSize = 48;
+    private const float ArrowSize = 56;
 
     /// <summary>
     /// Under the cards: the buttons of the time-limited offers that run, the stash and the chain of offers, one in
@@ -522,11 +526,17 @@ public static class GameViewLayout
         return panel;
     }
 
+    /// <summary>Beside the calendar: the no-ads offer, until the player owns it.</summary>
+    private static NoAdsBundleInvoker NoAdsShortcut()
+    {
+        var plate = Buttons.IconButton(Icon.NoAds, Theme.Raised).Named("NoAdsButton");
+        plate.Pinned(Alignment.TopLeft, new(2 * Theme.Gap + Theme.ButtonHeight, -LeftColumnTop));
+        return plate.With(new NoAdsBundleInvoker { button = plate });
+    }
+
     private static Button Arrow(Sprite icon, string name)
     {
-        var arrow = Picture(icon, ArrowSize * 0.6f);
-        var plate = Buttons.Chunky(new Button(), Theme.Neutral, arrow).Named(name);
-        plate.Sized(ArrowSize, ArrowSize).Require<HorizontalLayout>().Aligned(Alignment.Center);
+        var plate = Buttons.IconButton(icon, Theme.Neutral, ArrowSize).Named(name);
         plate.SceneObject.SetActive(false);
         return plate;
     }

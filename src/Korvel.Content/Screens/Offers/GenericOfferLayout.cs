@@ -64,8 +64,9 @@ public static class GenericOfferLayout
         var chests = Column().Spaced(Theme.Tight).Named("Rewards");
         var iconTemplate = IconTemplate();
         var impactTemplate = ImpactTemplate();
-        var rewardTemplate = RewardTemplate();
-        var templates = Node("Templates", iconTemplate, impactTemplate, rewardTemplate);
+        var collectionTemplate = CollectionTemplate();
+        var goldTemplate = GoldTemplate();
+        var templates = Node("Templates", iconTemplate, impactTemplate, collectionTemplate, goldTemplate);
         templates.SceneObject.SetActive(false);
 
         var buy = Korvel.Content.Screens.Store.StoreLayout.BuyButton(width: 400);
@@ -82,7 +83,7 @@ public static class GenericOfferLayout
                 iconsContainer = icons.SceneObject.RectTransform,
                 impactsContainer = impacts.SceneObject.RectTransform,
                 chestsContainer = chests.SceneObject.RectTransform,
-                settings = Settings(iconTemplate, impactTemplate, rewardTemplate),
+                settings = Settings(iconTemplate, impactTemplate, collectionTemplate, goldTemplate),
             }
         );
 
@@ -110,7 +111,8 @@ public static class GenericOfferLayout
     private static OfferDescriptionSettings Settings(
         OfferIconPlaceholder icon,
         OfferImpactPlaceholder impact,
-        OfferRewardDescription reward
+        Korvel.Screens.Store.CollectionOfferDescription collection,
+        Korvel.Screens.Store.GoldOfferDescription gold
     ) =>
         new()
         {
@@ -125,9 +127,9 @@ public static class GenericOfferLayout
             offlineLocalizableText = Key("offer.impact.offline", "Runs the base for {0} while you are away"),
             financeLocalizableText = Key("offer.impact.finance", "+{0}% income"),
             impactPlaceholderInstance = impact,
-            chestDescription = reward,
-            cardDescription = reward,
-            goldDescription = reward,
+            chestDescription = collection,
+            cardDescription = collection,
+            goldDescription = gold,
         };
 
     private static OfferManagerCategorySettings Category(
@@ -168,12 +170,32 @@ public static class GenericOfferLayout
         );
     }
 
-    private static OfferRewardDescription RewardTemplate()
+    /// <summary>A chest or a card of the reward: its picture, how many, and its name.</summary>
+    private static Korvel.Screens.Store.CollectionOfferDescription CollectionTemplate()
     {
         var icon = Picture(null, Theme.SmallIcon);
+        var amount = Heading("", Theme.HeadingText, Theme.Accent);
         var text = Heading("");
-        var row = Row(icon, text).Spaced(Theme.Tight).Aligned(Alignment.Center).Named("Reward");
-        return row.SceneObject.Add(new OfferRewardDescription { icon = icon, text = text });
+        var row = Row(icon, amount, text).Spaced(Theme.Tight).Aligned(Alignment.Center).Named("Reward");
+        return row.SceneObject.Add(
+            new Korvel.Screens.Store.CollectionOfferDescription
+            {
+                picture = icon,
+                amountText = amount,
+                descriptionText = text,
+            }
+        );
+    }
+
+    /// <summary>The gold of the reward.</summary>
+    private static Korvel.Screens.Store.GoldOfferDescription GoldTemplate()
+    {
+        var text = Heading("");
+        var row = Row(Picture(Icon.Gold, Theme.SmallIcon), text)
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("Gold");
+        return row.SceneObject.Add(new Korvel.Screens.Store.GoldOfferDescription { amountText = text });
     }
 }
 

@@ -4,6 +4,7 @@ using Korvel.Economy.Cards;
 using Korvel.Offers.InApps;
 using Korvel.Platform.LiveOps;
 using Korvel.Screens.Hud;
+using Korvel.Screens.Store;
 using Korvel.Services.Localizations;
 using Korvel.Services.Texts;
 using Korvel.Shell.Holders;
@@ -28,9 +29,9 @@ public sealed class OfferDescriptionSettings : AuthoredAsset
     public LocalizableText offlineLocalizableText = new();
     public LocalizableText financeLocalizableText = new();
     public OfferImpactPlaceholder? impactPlaceholderInstance;
-    public OfferRewardDescription? chestDescription;
-    public OfferRewardDescription? cardDescription;
-    public OfferRewardDescription? goldDescription;
+    public CollectionOfferDescription? chestDescription;
+    public CollectionOfferDescription? cardDescription;
+    public GoldOfferDescription? goldDescription;
 }
 
 /// <summary>An officer's icon in an offer's description.</summary>
@@ -60,44 +61,6 @@ public sealed class OfferImpactPlaceholder : SceneComponent
             icon.Sprite = sprite;
         if (border is not null)
             border.Color = color;
-    }
-}
-
-/// <summary>A chest, a card or the gold of an offer's reward.</summary>
-public sealed class OfferRewardDescription : UIElement
-{
-    public Image? icon;
-    public Label? text;
-
-    protected override void OnShow(object? obj, TransitionMode mode)
-    {
-        SceneObject.SetActive(true);
-        switch (obj)
-        {
-            case int gold:
-                Set(UiHelper.GoldIcon(), gold.ToString("N0", CultureInfo.CurrentCulture));
-                break;
-            case LiveOpsItem { Model.Kind: LiveOpsItemKind.Chest } chest:
-                Set(UiHelper.ChestIcon((ChestType)chest.Model!.Id), Count(chest, $"{(ChestType)chest.Model.Id} chest"));
-                break;
-            case LiveOpsItem { Model.Kind: LiveOpsItemKind.Card } card:
-                Set(UiHelper.CardIcon(), Count(card, CardName((CardId)card.Model!.Id)));
-                break;
-        }
-    }
-
-    private static string Count(LiveOpsItem item, string name) =>
-        item.Amount > 1 ? string.Format(CultureInfo.CurrentCulture, "{0} ×{1}", name, item.Amount) : name;
-
-    private static string CardName(CardId id) =>
-        Game.GameInstanceController?.CardsController is { } cards ? cards.GetCard(id).Name : id.ToString();
-
-    private void Set(Sprite? sprite, string description)
-    {
-        if (icon is not null)
-            icon.Sprite = sprite;
-        if (text is not null)
-            text.Text = description;
     }
 }
 
@@ -212,11 +175,12 @@ public sealed class OfferDescriptionLayout : SceneComponent
         activeDescriptions.Add(impact);
     }
 
-    private void SpawnReward(OfferRewardDescription? template, object reward)
+    private void SpawnReward(UIElement? template, object reward)
     {
         if (template is null)
             return;
         var description = Cloner.Instantiate(template, chestsContainer?.Transform);
+        description.SceneObject.SetActive(true);
         description.Show(reward);
         activeDescriptions.Add(description);
     }

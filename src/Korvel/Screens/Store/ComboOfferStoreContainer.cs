@@ -1,8 +1,11 @@
 using System.Globalization;
 using Korvel.Combat.Officers;
+using Korvel.Economy.Cards;
 using Korvel.Economy.Prices;
 using Korvel.Offers.InApps;
+using Korvel.Platform.LiveOps;
 using Korvel.Platform.Services;
+using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Services.Texts;
 using Korvel.Shell.Holders;
@@ -221,5 +224,43 @@ public sealed class GoldOfferDescription : UIElement
     {
         if (amountText is not null && obj is int amount)
             amountText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", amount);
+    }
+}
+
+/// <summary>A chest or a card an offer gives: its picture, how many, and its name.</summary>
+public sealed class CollectionOfferDescription : UIElement
+{
+    public Image? picture;
+    public Label? amountText;
+    public Label? descriptionText;
+
+    protected override void OnShow(object? obj, TransitionMode mode)
+    {
+        switch (obj)
+        {
+            case LiveOpsItem { Model: { Kind: LiveOpsItemKind.Chest } chest } item:
+                var type = (Korvel.Economy.Cards.ChestType)chest.Id;
+                Set(
+                    UiHelper.ChestIcon(type),
+                    item.Amount,
+                    Game.GameInstanceController?.ChestMechanicController.ChestConfig(type).Title ?? type.ToString()
+                );
+                break;
+            case LiveOpsItem { Model: { Kind: LiveOpsItemKind.Card } model } item:
+                if (Game.GameInstanceController?.CardsController.GetCard((CardId)model.Id) is not { } card)
+                    return;
+                Set(UiHelper.CardRarityIcon(card.Rarity), item.Amount, card.Name);
+                break;
+        }
+    }
+
+    private void Set(Sprite? sprite, int amount, string description)
+    {
+        if (picture is not null)
+            picture.Sprite = sprite;
+        if (amountText is not null)
+            amountText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", amount);
+        if (descriptionText is not null)
+            descriptionText.Text = description;
     }
 }
