@@ -45,11 +45,12 @@ public sealed class CardsPlayTests : IDisposable
         _player.Claim(generator, reward: 400);
         _player.Tap("Close");
         _player.Wait(1.5);
-        var quest = MainQuest;
-        Assert.Equal("c1_watch_recruit", quest.Name);
-        Assert.Equal("Common card", quest.Reward.Description);
+        // The watch quest opens once a recruit lives in the base.
         var observing = Current.ObservingModeController;
         _player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
+        _player.WaitUntil(() => MainQuest.Name == "c1_watch_recruit", "the watch quest to lead", maxSeconds: 5);
+        var quest = MainQuest;
+        Assert.Equal("Common card", quest.Reward.Description);
         observing.OnObservingRequestedFor(observing.Recruits[0].Agent);
         _player.WaitUntil(
             () => quest.State.CurrentValue == QuestState.RewardAvailable,
