@@ -1,3 +1,5 @@
+using Korvel.Agents.Model;
+using Korvel.Combat.Attacks;
 using Korvel.Offers.Patron;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
@@ -113,27 +115,46 @@ public sealed class PatronPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_base_left_without_recruits_is_offered_a_truck_of_them_at_once()
+    public void A_base_left_without_recruits_after_a_fight_is_offered_a_truck_of_them_once_the_fight_is_over()
     {
         _player.WaitForBase(inputFree: true);
         _player.Wait(1);
-        var generator = Game.CurrentCenter!.RecruitGenerator!;
-        Patron.PushRecruitsOffer();
+        var center = Game.CurrentCenter!;
+        _player.WaitUntil(() => center.RecruitFellowship.Recruits.Count > 0, "the first recruits", maxSeconds: 300);
+        _player.Wait(5);
+        var combat = center.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        _player.WaitUntil(() => fight.State.CurrentValue == CombatState.HotPhase, "the enemies", maxSeconds: 10);
+        // An offer that comes due in the fight waits for its end.
+        Patron.CooldownTimer!.FastForward();
+        _player.Wait(1);
+        Assert.False(OnHud);
+        // The raw recruits, who do not fight yet, run for it; the staff win the fight.
+        foreach (var recruit in center.RecruitFellowship.GetRecruitControllers())
+            recruit.DeserterController!.ForceDesert();
+        _player.WaitUntil(() => center.RecruitFellowship.Recruits.Count == 0, "the deserters gone", maxSeconds: 120);
+        Assert.Equal(CombatState.HotPhase, fight.State.CurrentValue);
+        foreach (var enemy in fight.AllEnemies)
+            enemy.DefenceStats!.ReceiveDamage(1_000_000, ignoreArmor: true);
+        _player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 10);
+        Assert.Empty(center.RecruitFellowship.Recruits);
+        Assert.IsType<SpawnRecruitsImmediatelyOffer>(Patron.CurrentOffer);
+        _player.WaitUntil(() => Showing(UiElementType.CombatResult), "the fight's result", maxSeconds: 30);
+        Assert.False(OnHud);
+        _player.Back();
+        _player.WaitUntil(() => !combat.IsCombatInAnyPhase.CurrentValue, "the base's day again", maxSeconds: 60);
         _player.WaitUntil(() => OnHud, "the patron's button", maxSeconds: 5);
         _player.Expect("Recruits!");
         _player.Tap("PatronButton");
         _player.WaitUntil(() => Showing(UiElementType.PatronScreen), "the patron's offer", maxSeconds: 5);
         _player.Expect("Reinforcements");
-        var before = Game.CurrentCenter!.RecruitFellowship.Recruits.Count;
         _player.Tap("WatchForGift");
         _player.WaitFor("Collect", maxSeconds: 10);
         _player.Wait(6);
         _player.Tap("Collect");
-        _player.WaitUntil(
-            () => Game.CurrentCenter!.RecruitFellowship.Recruits.Count > before,
-            "the truck's recruits",
-            maxSeconds: 120
-        );
-        Assert.NotNull(generator);
+        _player.WaitUntil(() => center.RecruitFellowship.Recruits.Count > 0, "the truck's recruits", maxSeconds: 120);
+        Assert.Equal(PromotionState.Cooldown, Patron.State.CurrentValue);
     }
 }

@@ -101,7 +101,7 @@ public static class PatronContent
             "drills",
             "Drill instructors",
             "A retired officer offers to run the drills for a while. Watch a message to take them up on it.",
-            "Drills",
+            "Boost",
             Icon.BetterDrills
         );
 

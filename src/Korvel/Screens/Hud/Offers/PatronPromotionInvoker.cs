@@ -62,7 +62,6 @@ public sealed class PatronPromotionInvoker : UIElement
         switch (state)
         {
             case PromotionState.Available:
-                _patron?.OnWidgetShown();
                 FollowCalm();
                 break;
             case PromotionState.Cooldown:
@@ -80,18 +79,27 @@ public sealed class PatronPromotionInvoker : UIElement
         }
     }
 
-    /// <summary>An offer waits and nothing more pressing is going on: a tutorial, a fight or the offer itself.</summary>
+    /// <summary>
+    /// An offer waits and nothing more pressing is going on: a tutorial, a fight, or the offer's own popup. While a
+    /// tutorial or a fight keeps it off the HUD, the offer is not on show, so a more pressing one may take its place.
+    /// </summary>
     private void FollowCalm()
     {
-        var offered =
-            _patron is { State.CurrentValue: PromotionState.Available, CurrentOffer: not null }
-            && Game.Tutorial?.IsAnyScenarioActive() != true
-            && Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue != true
-            && UiManager.Instance?.IsShowing(UiElementType.PatronScreen) != true;
-        if (offered && !_shown)
-            SlideIn();
-        else if (!offered && _shown)
+        var available = _patron is { State.CurrentValue: PromotionState.Available, CurrentOffer: not null };
+        var busy =
+            Game.Tutorial?.IsAnyScenarioActive() == true
+            || Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue == true;
+        var opened = UiManager.Instance?.IsShowing(UiElementType.PatronScreen) == true;
+        if (available && !busy && !opened)
+        {
+            if (!_shown)
+                SlideIn();
+            return;
+        }
+        if (_shown)
             SlideOut();
+        if (available && busy && !opened)
+            _patron!.OnWidgetHidden();
     }
 
     private void SlideIn()
@@ -99,6 +107,7 @@ public sealed class PatronPromotionInvoker : UIElement
         if (_patron?.CurrentOffer is not IOfferUIData offer)
             return;
         _shown = true;
+        _patron.OnWidgetShown();
         SceneObject.SetActive(true);
         Tween.KillAllOf(target);
         target.TweenLocalPosition(showPosition.LocalPosition, duration).WithEase(showEase);
