@@ -86,6 +86,7 @@ public static class ShellConfigs
                 },
                 Korvel.Content.Offers.Interstitials.InterstitialsContent.Settings(),
                 Korvel.Content.Offers.Calendar.CalendarContent.Settings(),
+                Korvel.Content.Offers.Chained.ChainedOfferContent.Settings(),
                 Korvel.Content.Offers.Chains.ChainsContent.Settings(
                     chainProducts ?? Korvel.Content.Offers.Chains.ChainsContent.MakeProducts()
                 ),

@@ -9,7 +9,7 @@ namespace Korvel.Content.Offers.InApps;
 
 /// <summary>
 /// Everything sold for real money: gold in five sizes, every officer, a combo of two officers with gold, the piggy bank
-/// and the stash of gold. The personal assistant is the no-ads product. Officers are owned for good; the rest is used up.
+/// the stash of gold and the chained offer's paid steps. The personal assistant is the no-ads product. Officers are owned for good; the rest is used up.
 /// </summary>
 public static class Catalogue
 {
@@ -30,6 +30,7 @@ public static class Catalogue
                 .. Officers(),
                 Combo(),
                 .. chainProducts ?? [],
+                .. Korvel.Content.Offers.Chained.ChainedOfferContent.Products(),
                 Korvel.Content.Offers.PiggyBank.PiggyBankContent.Product(),
                 Korvel.Content.Offers.Stash.StashContent.Product(),
             ],

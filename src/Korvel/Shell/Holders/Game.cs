@@ -38,6 +38,7 @@ public static class Game
     private static CardsController? _cardsController;
     private static ChestMechanicController? _chestMechanicController;
     private static FreeStoreCard? _freeStoreCard;
+    private static Korvel.Offers.Chained.ChainedOfferController? _chainedOfferController;
     private static StoreController? _storeController;
     private static readonly Dictionary<CenterType, CenterController> centers = [];
     private static Signal<Unit> _onInitialized = new();
@@ -127,6 +128,13 @@ public static class Game
             ?? _chestMechanicController
             ?? throw new InvalidOperationException("No game is running, so there are no chests.");
         set => _chestMechanicController = value;
+    }
+
+    /// <summary>The chained offer; none while no game instance runs.</summary>
+    public static Korvel.Offers.Chained.ChainedOfferController? ChainedOfferController
+    {
+        get => gameInstanceController?.ChainedOfferController ?? _chainedOfferController;
+        set => _chainedOfferController = value;
     }
 
     /// <summary>The chains of offers; none while no game instance runs.</summary>
@@ -352,6 +360,7 @@ public static class Game
         _cardsController = null;
         _chestMechanicController = null;
         _freeStoreCard = null;
+        _chainedOfferController = null;
         _storeController = null;
         centers.Clear();
         CurrentCenter = null;

@@ -14,6 +14,7 @@ using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Economy.Store;
 using Korvel.Offers.Calendar;
+using Korvel.Offers.Chained;
 using Korvel.Offers.Chains;
 using Korvel.Offers.InApps;
 using Korvel.Offers.Interstitials;
@@ -80,6 +81,8 @@ public sealed class GameInstanceController : MainController
     public InterstitialController InterstitialController { get; private set; } = null!;
 
     public CalendarController CalendarController { get; private set; } = null!;
+
+    public ChainedOfferController ChainedOfferController { get; private set; } = null!;
 
     /// <summary>Made anew with every game; its scopes load only with a base.</summary>
     public ChainOfOffersController ChainOfOffersController { get; private set; } = null!;
@@ -167,7 +170,7 @@ public sealed class GameInstanceController : MainController
         ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(e);
         FreeStoreCard = EntityBindingsUtility.GetOrCreateController<FreeStoreCard>(e);
         GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(e);
-        // TODO(offers): chained offer (15228) here.
+        ChainedOfferController = EntityBindingsUtility.GetOrCreateController<ChainedOfferController>(e);
         ChainOfOffersController = EntityBindingsUtility.CreateController<ChainOfOffersController>(e);
         PiggyBankController = EntityBindingsUtility.GetOrCreateController<PiggyBankController>(e);
         AdsController = EntityBindingsUtility.GetOrCreateController<AdsController>(e);
