@@ -352,6 +352,35 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.DoesNotContain(_player.Buttons, button => button.Name == "EventChestShortcut");
     }
 
+    [Fact]
+    public void The_event_is_offered_in_the_camp_once_three_cards_are_owned_and_three_missions_finished()
+    {
+        Start(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
+        var controller = Event;
+        var offered = 0;
+        using var heard = ZombieEventController.OnEventAvailable.Subscribe(_ => offered++);
+        Assert.False(controller.IsUnlocked);
+        Assert.DoesNotContain(_player.Buttons, button => button.Name == "EventButton");
+
+        var cards = Game.CardsController.GetCardsOfRarity(Korvel.Economy.Cards.CardRarity.Common).Take(3).ToList();
+        foreach (var card in cards)
+            card.AddLevels(1);
+        _player.Wait(1);
+        Assert.False(controller.IsUnlocked);
+
+        Game.CurrentCenter!.MissionMapController!.ForceFinishMissionsExceptFinal();
+        cards[0].AddLevels(1);
+        _player.Wait(1);
+        Assert.True(controller.IsUnlocked);
+        Assert.Equal(1, offered);
+        cards[1].AddLevels(1);
+        Assert.Equal(1, offered);
+
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        _player.Expect("Go to the outbreak");
+    }
+
     private static readonly List<string> StoreDefaults =
     [
         "event_gold_pack_500",
