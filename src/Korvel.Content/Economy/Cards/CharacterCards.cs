@@ -93,7 +93,50 @@ public static class CharacterCards
             [new StatValue(Stat.Power, 3), new StatValue(Stat.Armor, 1), new StatValue(Stat.MaxHp, 15)],
             Weapon: WeaponKinds.Rifle
         ),
+        new(
+            CardId.WardenHale,
+            CardRarity.Epic,
+            "Warden Hale",
+            "Walked out of the quarantine zone in a sealed suit, and walks back in every weekend it burns.",
+            TypeAlias.SentinelController,
+            HazmatCostume(damaged: false, Looks.Men[2], trim: Yellow, "Warden Hale"),
+            new AgentStatsConfig
+            {
+                health = StatInitialValue.Constant(180),
+                speed = StatInitialValue.Constant(4.2f),
+                perception = StatInitialValue.Constant(32),
+                armor = StatInitialValue.Constant(7),
+                power = StatInitialValue.Constant(20),
+                range = StatInitialValue.Constant(0),
+                attackRate = StatInitialValue.Constant(0),
+            },
+            [new StatValue(Stat.Power, 2.5f), new StatValue(Stat.Armor, 1), new StatValue(Stat.MaxHp, 12)],
+            Weapon: WeaponKinds.Rifle
+        ),
+        new(
+            CardId.CorporalReyes,
+            CardRarity.Rare,
+            "Corporal Reyes",
+            "Counts every zombie she puts down, and has never lost the count.",
+            TypeAlias.SentinelController,
+            HazmatCostume(damaged: false, Looks.Women[1], trim: Toxic, "Corporal Reyes"),
+            new AgentStatsConfig
+            {
+                health = StatInitialValue.Constant(150),
+                speed = StatInitialValue.Constant(4.8f),
+                perception = StatInitialValue.Constant(36),
+                armor = StatInitialValue.Constant(5),
+                power = StatInitialValue.Constant(17),
+                range = StatInitialValue.Constant(0),
+                attackRate = StatInitialValue.Constant(0),
+            },
+            [new StatValue(Stat.Power, 2), new StatValue(Stat.Perception, 2), new StatValue(Stat.MaxHp, 10)],
+            Weapon: WeaponKinds.Rifle
+        ),
     ];
+
+    /// <summary>The zombie event's own specialists, one for each weekend in turn.</summary>
+    public static readonly CardId[] EventMembers = [CardId.WardenHale, CardId.CorporalReyes];
 
     /// <summary>Each member's costume under his card's id, for the gallery.</summary>
     public static IEnumerable<(CardId Card, Costume Costume)> Costumes => Members.Select(m => (m.Card, m.Costume));
@@ -139,7 +182,7 @@ public static class CharacterCards
                 ? StaffBodies.Body(
                     member.Name,
                     (KorvelSkinType.Default, member.Costume),
-                    (KorvelSkinType.Damaged, EliminatorCostume(damaged: true))
+                    (KorvelSkinType.Damaged, DamagedCostume(member))
                 )
                 : StaffBodies.Body(member.Name, (KorvelSkinType.Default, member.Costume));
         if (member.Controller == TypeAlias.SentinelController)
@@ -197,6 +240,27 @@ public static class CharacterCards
             ) with
         {
             Name = "Norton Busyman",
+        };
+
+    private static Costume DamagedCostume(Member member) =>
+        member.Card switch
+        {
+            CardId.WardenHale => HazmatCostume(damaged: true, Looks.Men[2], trim: Yellow, "Warden Hale"),
+            CardId.CorporalReyes => HazmatCostume(damaged: true, Looks.Women[1], trim: Toxic, "Corporal Reyes"),
+            _ => EliminatorCostume(damaged: true),
+        };
+
+    /// <summary>The sentinel's armour under a sealed hazard suit: pale plates, a filter mask, the trim of the outbreak.</summary>
+    private static Costume HazmatCostume(bool damaged, Looks looks, Color trim, string name) =>
+        Cast.Sentinel(looks, damaged, trim: trim)
+            .Recolour(c => c == Iron ? Khaki.Light(.18) : c)
+            .OnHead(
+                damaged
+                    ? Heads.Sunglasses()
+                    : Heads.Mark(1.6, .5, Glass, 0, 5.5, .3) + Heads.Mark(.7, .45, Rubber, 0, 4.9, .35)
+            ) with
+        {
+            Name = damaged ? name + " (hurt)" : name,
         };
 
     /// <summary>The sentinel's armour in black with red lights and a mirrored visor, and a head taller than the rest.</summary>

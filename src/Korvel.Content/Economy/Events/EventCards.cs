@@ -7,5 +7,7 @@ namespace Korvel.Content.Economy.Events;
 public static class EventCards
 {
     public static IEnumerable<CardConfig> All() =>
-        CharacterCards.All().Where(card => card is CharacterCardConfig { cardId: CardId.Eliminator });
+        CharacterCards.EventMembers.Select(id =>
+            CharacterCards.All().First(card => card is CharacterCardConfig config && config.cardId == id)
+        );
 }

@@ -38,4 +38,6 @@ public enum CardId
     SergeantKillthem = 804,
     NortonBusyman = 1200,
     FirstEngineer = 1600,
+    WardenHale = 1700,
+    CorporalReyes = 1701,
 }
