@@ -202,6 +202,14 @@ public sealed class ZombieEventPlayTests : IDisposable
 
         PlayUntil(() => controller.Points.CurrentValue >= 100, "the first hundred points", 1500);
         _player.Shot("event-base-fight");
+        // The event's button waits out a fight.
+        PlayUntil(
+            () =>
+                Game.CurrentCenter!.CombatController!.IsCombatInAnyPhase.CurrentValue == false
+                && !Shown.IsShowing(UiElementType.CombatResult),
+            "a lull between attacks",
+            600
+        );
         _player.Tap("EventButton");
         _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
         var gold = Game.GoldController.Gold.CurrentValue;
