@@ -136,6 +136,7 @@ public static class ProjectScene
                 ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
                 ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
                 ScreenKit.Entry(UiElementType.RelocationScreen, Korvel.Content.Screens.Agents.RelocationLayout.Build()),
+                ScreenKit.Entry(UiElementType.MissionsScreen, Korvel.Content.Screens.Agents.MissionsLayout.Build()),
                 ScreenKit.Entry(
                     UiElementType.RecruitSelectionScreen,
                     Korvel.Content.Screens.Agents.SquadLayout.RecruitSelection()

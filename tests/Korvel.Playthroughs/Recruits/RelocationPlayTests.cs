@@ -2,6 +2,11 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Combat.Missions;
+using Korvel.Core.Blueprints;
+using Korvel.Core.Controllers;
+using Korvel.Core.Entities;
+using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
 using Korvel.Playthroughs.Quests;
 using Korvel.Quests.Scenarios;
@@ -11,7 +16,10 @@ using Korvel.Recruits.Relocation;
 using Korvel.Screens.Agents.MissionList;
 using Korvel.Screens.Agents.Relocation;
 using Korvel.Screens.Agents.Squads;
+using Korvel.Services.Assets;
+using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
 using Korvel.Ui.Screens;
 using TransportStatus = Korvel.Bases.Modules.TransportStatus;
 
@@ -332,6 +340,77 @@ public sealed class RelocationPlayTests : IDisposable
             squad.AvailableTransports.CurrentValue[0].Status
         );
     }
+
+    [Fact]
+    public void Taking_a_mission_s_reward_pays_it_and_leaves_the_squad_its_vehicles_to_pick_from()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        Current.HangarController!.ForceBuild();
+        var done = new EntityBuilder
+        {
+            Name = "TestMissionDone",
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.MissionController) },
+                new MissionSettingsBuilder
+                {
+                    component = new()
+                    {
+                        missionProgress = new(Korvel.Agents.Stats.Stat.Power, 10, 10),
+                        missionReward = new() { RewardType = MissionRewardType.Cash, CurrencyAmount = 250 },
+                    },
+                },
+            ],
+        };
+        var list = new EntityBuilder
+        {
+            Name = "TestMissionList",
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.MissionsMechanic) },
+                new MissionsMechanicSettingsBuilder { component = new() { missions = [StableHash.Of(done.Name)] } },
+            ],
+        };
+        var database = AssetSystem.Instance!.assetDatabase!;
+        database.assetInfos = [.. database.assetInfos ?? [], Listed(done), Listed(list)];
+        AssetSystem.Instance.LoadGameAssetsDatabase();
+        var mechanic = (MissionsMechanic)
+            ECF.CreateWithEntityBuilder(
+                StableHash.Of(list.Name),
+                DimensionsUtility.GetDimension(Current.BoundedDimension)
+            )!;
+        mechanic.Init(isFirstLoad: true);
+        mechanic.Activate();
+
+        var screen = new SceneObject("Missions").Spawn().Add(new MissionsScreen());
+        screen.Show(null, TransitionMode.OpenOrClose);
+        var squad = screen.MissionSquad.CurrentValue!;
+        Assert.NotEmpty(squad.AvailableTransports.CurrentValue);
+        var mission = Assert.Single(
+            Assert.Single(screen.MissionsInfo.CurrentValue!.MissionGroups.CurrentValue).Missions
+        );
+        var cash = Current.MoneyController.Money.CurrentValue;
+        var take = new SceneObject("Take").Spawn(screen.Transform);
+        var requester = take.Add(new MissionInfoRequester());
+        requester.EstablishBinding(new ReactiveProperty<MissionInfo?>(mission));
+        screen.OnChildClick(take.Add(new MissionRewardButtonClicker { _missionInfoRequester = requester }));
+
+        Assert.Equal(cash + 250, Current.MoneyController.Money.CurrentValue);
+        var shown = Assert.Single(Assert.Single(screen.MissionsInfo.CurrentValue!.MissionGroups.CurrentValue).Missions);
+        Assert.Equal(CompletionStatus.Finished, shown.CompletionStatus);
+        Assert.NotEmpty(squad.AvailableTransports.CurrentValue);
+    }
+
+    private static AssetInfo Listed(EntityBuilder blueprint) =>
+        new()
+        {
+            assetName = blueprint.Name,
+            hash = StableHash.Of(blueprint.Name),
+            assetLoadType = AssetLoadType.Project,
+            asset = blueprint,
+            assetLabels = [AssetLabelNames.EntityBuilder],
+            type = typeof(EntityBuilder).FullName!,
+        };
 
     private static MoveRecruitsToCenterPanel Quick => Screen.moveRecruitsToCenterPanel!;
 

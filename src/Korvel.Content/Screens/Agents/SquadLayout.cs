@@ -198,13 +198,16 @@ public static class SquadLayout
 
     /// <summary>Lets the picker's open list draw over the screen that holds the panel.</summary>
     public static void DrawPickerOver(MoveRecruitsToCenterPanel panel, Canvas screenCanvas) =>
-        panel.SceneObject.Require<PickTransportButtonHandler>()._canvasToDrawOnTopOf = screenCanvas;
+        DrawPickerOver(panel.SceneObject.Require<PickTransportButtonHandler>(), screenCanvas);
+
+    public static void DrawPickerOver(PickTransportButtonHandler handler, Canvas screenCanvas) =>
+        handler._canvasToDrawOnTopOf = screenCanvas;
 
     /// <summary>
     /// The chosen transport with an arrow; a press opens the list of the hangar's transports over the screen, and a
     /// press beside it closes it again.
     /// </summary>
-    private static RectTransform TransportPicker(out PickTransportButtonHandler handler)
+    internal static RectTransform TransportPicker(out PickTransportButtonHandler handler)
     {
         var current = MiniPanel("Vehicle", clickable: false);
         var arrow = Picture(Icon.ArrowDown, Theme.SmallIcon).Named("Arrow");
@@ -512,7 +515,7 @@ public static class SquadLayout
     }
 
     /// <summary>Binds a squad widget to the squad of the screen or panel above.</summary>
-    private static void Squad(SceneComponent owner, MissionSquadHandler widget) =>
+    internal static void Squad(SceneComponent owner, MissionSquadHandler widget) =>
         widget._requester = owner.With(new MissionSquadRequester());
 
     private static EventExecutionerComponent Show(SceneComponent owner, SceneComponent target, bool shown) =>

@@ -69,7 +69,7 @@ public sealed class MissionsScreen
 
     public void OnChildClick(Requester<MissionSquad> child) => child.EstablishBinding(_missionSquad);
 
-    /// <summary>Pays the mission's reward, flies its currency to the HUD and shows the list as it now stands.</summary>
+    /// <summary>Pays the mission's reward, flies its currency to the HUD and shows the list and transports as they now stand.</summary>
     public void OnChildClick(MissionRewardButtonClicker child)
     {
         if (_missionsMechanic is null || child.MissionInfo is not { } mission)
@@ -77,6 +77,8 @@ public sealed class MissionsScreen
         if (_missionsMechanic.GetReward(mission.ID) is { } currency)
             GameView.ShowMagnetEffects(child.Transform, currency);
         UpdateMissionInfos();
+        // The refresh empties the squad's transports too; without them the picker would stay shut until the next.
+        SetupTransportsInfo();
     }
 
     /// <summary>Sends the squad in the transport it chose; its index counts the built transports it was offered.</summary>
