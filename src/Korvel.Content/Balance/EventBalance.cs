@@ -46,23 +46,24 @@ public static class EventBalance
         ];
 
     /// <summary>
-    /// Three half-hour visits, with what the base holds off while the player is away, come to about a thousand points:
-    /// the sixth and seventh goals. The last wants a few hours a day.
+    /// Measured: half an hour in the event base earns a few hundred points, and each return after a day away brings
+    /// about eight hundred from what the base held off meanwhile, so three half-hour visits come to about 2,500: the
+    /// sixth and seventh goals. The last wants a few hours a day and a return every eight hours.
     /// </summary>
     public static List<EventGoal> Roadmap() =>
         [
-            Goal(100, EventRewardType.Gold, gold: 15),
-            Goal(220, EventRewardType.UncommonFolder),
-            Goal(360, EventRewardType.EventCard, cards: 1),
-            Goal(520, EventRewardType.Gold, gold: 30),
-            Goal(720, EventRewardType.UncommonChest),
-            Goal(950, EventRewardType.EventCard, cards: 2),
-            Goal(1250, EventRewardType.RareFolder),
-            Goal(1650, EventRewardType.Gold, gold: 60),
-            Goal(2150, EventRewardType.ZombieEventChest),
-            Goal(2800, EventRewardType.EventCard, cards: 3),
-            Goal(3600, EventRewardType.RareChest),
-            Goal(4600, EventRewardType.EpicChest),
+            Goal(200, EventRewardType.Gold, gold: 15),
+            Goal(450, EventRewardType.UncommonFolder),
+            Goal(750, EventRewardType.EventCard, cards: 1),
+            Goal(1050, EventRewardType.Gold, gold: 30),
+            Goal(1450, EventRewardType.UncommonChest),
+            Goal(1900, EventRewardType.EventCard, cards: 2),
+            Goal(2500, EventRewardType.RareFolder),
+            Goal(3300, EventRewardType.Gold, gold: 60),
+            Goal(4300, EventRewardType.ZombieEventChest),
+            Goal(5600, EventRewardType.EventCard, cards: 3),
+            Goal(7200, EventRewardType.RareChest),
+            Goal(9200, EventRewardType.EpicChest),
         ];
 
     public const decimal MoneyChestPrice = 2.99m;

@@ -62,10 +62,9 @@ public static class OfflineBalance
                 Name = "OfflineEnemies",
                 EnemyDatas =
                 [
-                    // Event points count only in the zombie event's base, as its kills do.
-                    new EnemyData(weight: 6, danger: 2, eventPoints: EventBalance.WalkerPoints),
-                    new EnemyData(weight: 3, danger: 3.5f, eventPoints: EventBalance.HunterPoints),
-                    new EnemyData(weight: 1, danger: 6, eventPoints: EventBalance.ReaperPoints),
+                    new EnemyData(weight: 6, danger: 2, eventPoints: 1),
+                    new EnemyData(weight: 3, danger: 3.5f, eventPoints: 2),
+                    new EnemyData(weight: 1, danger: 6, eventPoints: 4),
                 ],
             },
             _phases =

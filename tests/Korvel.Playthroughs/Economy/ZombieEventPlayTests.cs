@@ -78,13 +78,14 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(0, controller.LastClaimedRewardIndex);
         Assert.Equal(gold + 15, Game.GoldController.Gold.CurrentValue);
         Assert.True(controller.InstanceStatus.IsFirstRewardEverTaken);
+        controller.AddPoints(200);
         controller.ClaimAllRewards();
         Assert.Equal(1, controller.LastClaimedRewardIndex);
         Assert.False(controller.IsRewardAvailable());
 
         controller.WeGotPointsBoost();
         controller.AddPoints(15);
-        Assert.Equal(330, controller.Points.CurrentValue);
+        Assert.Equal(530, controller.Points.CurrentValue);
     }
 
     [Fact]
@@ -200,7 +201,7 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.True(controller.InstanceStatus.EverLoaded);
         Assert.NotEmpty(Game.GameState.ZombieEvent.GetEntitiesByType(Korvel.Core.Types.TypeAlias.CenterController));
 
-        PlayUntil(() => controller.Points.CurrentValue >= 100, "the first hundred points", 1500);
+        PlayUntil(() => controller.Points.CurrentValue >= 200, "the first goal's points", 1500);
         _player.Shot("event-base-fight");
         // The event's button waits out a fight.
         PlayUntil(
@@ -387,6 +388,25 @@ public sealed class ZombieEventPlayTests : IDisposable
         _player.Tap("EventButton");
         _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
         _player.Expect("Go to the outbreak");
+    }
+
+    [Fact]
+    public void Half_an_hour_a_day_in_the_event_base_over_a_weekend_reaches_the_middle_of_the_roadmap()
+    {
+        StartUnlocked(new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc));
+        TravelByTaps();
+        for (var day = 0; day < 3; day++)
+        {
+            var played = 0.0;
+            PlayUntil(() => (played += 5) > 30 * 60, "half an hour's play", 31 * 60);
+            _player.Relaunch(TimeSpan.FromHours(23.5));
+            _player.WaitForBase(inputFree: true);
+        }
+        var controller = Event;
+        Assert.Equal(EventStatus.WaitingForComplete, controller.Status.CurrentValue);
+        var goals = controller.Settings.goals;
+        var points = controller.Points.CurrentValue;
+        Assert.InRange(points, goals[4].Points, goals[8].Points);
     }
 
     private static readonly List<string> StoreDefaults =
