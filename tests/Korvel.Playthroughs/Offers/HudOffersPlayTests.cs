@@ -222,4 +222,50 @@ public sealed class HudOffersPlayTests : IDisposable
             Assert.False(_player.Sees("A short break"));
         }
     }
+
+    [Fact]
+    public void The_stash_and_the_chain_of_offers_share_the_HUDs_strip_whose_arrows_page_between_them()
+    {
+        Start();
+        Assert.False(Shows("OfferButtons"));
+        var stash = Game.ReradOdurizController!;
+        stash.TryStartOffer(stash.CheatOffer!, true);
+        // A stash that starts pops its popup up by itself, once.
+        _player.WaitUntil(() => Screens.IsShowing(UiElementType.ReradOdurizPopup), "the stash's popup", maxSeconds: 5);
+        _player.Back();
+        _player.WaitUntil(() => !Screens.IsShowing(UiElementType.ReradOdurizPopup), "the popup closing", 5);
+        _player.WaitUntil(() => Shows("StashButton"), "the stash's button", maxSeconds: 3);
+        Assert.False(Shows("OfferButtons/Next"));
+
+        Game.ChainOfOffersController!.MainOfferScope!.Instances[0].TryStart();
+        _player.WaitUntil(
+            () => Screens.IsShowing(UiElementType.ChainOfOffersPopup),
+            "the chain's popup",
+            maxSeconds: 5
+        );
+        _player.Back();
+        _player.WaitUntil(() => !Screens.IsShowing(UiElementType.ChainOfOffersPopup), "the popup closing", 5);
+        // The newly running chain is brought into view, and the arrows show for the two.
+        _player.Wait(0.5);
+        Assert.True(Shows("ChainOfOffersButton"));
+        Assert.False(Shows("StashButton"));
+        Assert.True(Shows("OfferButtons/Next") && Shows("OfferButtons/Previous"));
+
+        _player.Tap("OfferButtons/Next");
+        _player.Wait(0.5);
+        Assert.True(Shows("StashButton"));
+        Assert.False(Shows("ChainOfOffersButton"));
+        _player.Tap("StashButton");
+        _player.WaitUntil(() => Screens.IsShowing(UiElementType.ReradOdurizPopup), "the stash's popup by tap", 5);
+        _player.Back();
+        _player.WaitUntil(() => !Screens.IsShowing(UiElementType.ReradOdurizPopup), "the popup closing", 5);
+
+        _player.Tap("OfferButtons/Previous");
+        _player.Wait(0.5);
+        Assert.True(Shows("ChainOfOffersButton"));
+        Assert.False(Shows("StashButton"));
+        _player.Tap("OfferButtons/Previous");
+        _player.Wait(0.5);
+        Assert.True(Shows("StashButton"));
+    }
 }

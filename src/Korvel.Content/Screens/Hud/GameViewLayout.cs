@@ -204,8 +204,6 @@ public static class GameViewLayout
         var group = screen.Add(new CanvasGroup());
         screen.Add(new CanvasShowHideHandler { canvas = canvas, hideDelay = Theme.TransitionSeconds });
         ScreenKit.FadesInAndOut(root, group);
-        // TODO(screens): the card-collection button goes along the lower edge once its screen exists; the carousel
-        // joins it when it lands.
         return screen.Add(
             new GameView
             {
