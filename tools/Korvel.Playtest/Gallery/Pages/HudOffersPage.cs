@@ -12,7 +12,7 @@ using static Korvel.Playtest.Gallery.InTheBase;
 namespace Korvel.Playtest.Gallery;
 
 /// <summary>
-/// The HUD's offers: the chain's button, two live offers in their strip (and paged on), the calendar button marked;
+/// The HUD's offers, on a Friday of an outbreak weekend with a card owned, so that every button shows: the chain's button, two live offers in their strip (and paged on), the calendar button marked;
 /// the calendar with today's reward and once it is taken; the store opened at a live offer; the advertisement's
 /// countdown and its thanks.
 /// </summary>
@@ -20,7 +20,21 @@ internal sealed class HudOffersPage : IGalleryPage
 {
     public void Show(Studio studio)
     {
+        // A Friday of an outbreak weekend, so that the event's buttons show with the rest.
+        studio.Clock.UtcNow = new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc);
         var game = Boot(studio);
+        (
+            (Korvel.Economy.Events.ZombieEventController)
+                Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent)!
+        )
+            .InstanceStatus
+            .IsUnlocked = true;
+        var card = Game.CardsController.GetCardsOfRarity(Korvel.Economy.Cards.CardRarity.Common)[0];
+        Game.CardsController.AddLevels(card.ID, 1);
+        // The HUD shown again picks the event and the card up.
+        UiManager.Instance!.HideUiElement(UiElementType.GameView);
+        studio.Advance(1);
+        UiManager.Instance!.ShowUiElement(UiElementType.GameView);
         studio.Advance(1);
         var bank = Game.GameInstanceController!.Entity.GetOrAddComponent<PiggyBankStatus>();
         bank.startTimer!.FastForward();
