@@ -164,8 +164,11 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Wait(0.3);
         _player.Tap("Put in a slot");
         _player.WaitFor("The guild is full. Fire someone or raise its cap first.", maxSeconds: 5);
-        // A tap anywhere beside the message closes it.
-        _player.Tap(Korvel.Engine.Rendering.Screen.Size * new Vector2(0.5f, 0.1f));
+        // A tap anywhere closes it, on the message itself too.
+        var message = UiQuery
+            .VisibleLabels()
+            .Find(label => label.PlainText == "The guild is full. Fire someone or raise its cap first.")!;
+        _player.Tap(UiQuery.ScreenCenter(message.SceneObject));
         _player.WaitUntil(() => !Shown.IsShowing(UiElementType.PopupScreen), "the message to close", maxSeconds: 5);
         Assert.Empty(Current.ActiveCardsMechanic!.ActiveCharacterCardsIDs);
 
@@ -185,6 +188,14 @@ public sealed class CardsScreenPlayTests : IDisposable
         // Level 1: her own 4 work and one level's worth of 1 more, from the moment she arrives.
         Assert.Equal(5, engineers.Staff.Single(engineer => engineer.IsSpecial).GetStat(Stat.Work));
         CloseCards();
+
+        // Watched, she goes by the name on her card.
+        Current.ObservingModeController.OnObservingRequestedFor(engineers.Staff.Single(member => member.IsSpecial));
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ObserveAgent), "the watch panel", maxSeconds: 5);
+        _player.Wait(1);
+        _player.Expect("The First Engineer");
+        _player.Tap("Close");
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.ObserveAgent), "the watch panel to close", 5);
 
         _player.Relaunch();
         _player.WaitForBase(inputFree: true);

@@ -5,6 +5,7 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Messages;
 using Korvel.Combat.MissionMaps;
+using Korvel.Economy.Cards;
 using Korvel.Engine.Ui;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
@@ -12,6 +13,7 @@ using Korvel.Quests.Trackers;
 using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Staff;
+using Korvel.Screens.Cards;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -224,6 +226,7 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
     /// <summary>The welcome-back summary and the attack's result wait for a tap.</summary>
     private void CloseSummaries()
     {
+        WatchOpening();
         if (player.Sees("Continue") && Sight.Find("Continue") is { } go)
         {
             player.Tap(go);
@@ -247,6 +250,31 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
                 player.Wait(0.5);
                 break;
             }
+        }
+    }
+
+    /// <summary>
+    /// A chest or a card reward opens on its own screen, which Esc does not close: the bot skips to the summary, notes
+    /// what it got, and closes it by its button, as a player in a hurry does.
+    /// </summary>
+    private void WatchOpening()
+    {
+        for (var tries = 0; tries < 6 && UiManager.Instance?.IsShowing<CaseOpeningScreen>() == true; tries++)
+        {
+            if (Sight.Find("SkipOpening") is { } skip)
+                player.Tap(skip);
+            else if (Sight.Find("CloseOpening") is { } close)
+            {
+                var got = UiManager.Instance.GetActiveUiElement<CaseOpeningScreen>()?.Result switch
+                {
+                    ChestOpeningData chest => string.Join(", ", chest.Cards.Select(card => card.Name)),
+                    CardOpeningInfo card => $"{card.Card.Name} x{card.Quantity}",
+                    _ => "nothing",
+                };
+                Note(MomentKind.Note, $"opened {got}");
+                player.Tap(close);
+            }
+            player.Wait(1);
         }
     }
 

@@ -47,7 +47,8 @@ public static class PopupScreenLayout
             .Fitted(width: false);
         body.RectTransform.Holding(close.Pinned(Alignment.TopRight, new(Theme.Tight, Theme.Tight)));
 
-        var root = Node(nameof(PopupScreen), background, blocker, catcher, top, middle, bottom, body).Stretched();
+        // The catcher lies over the message too: once on, a tap anywhere, the message included, closes the popup.
+        var root = Node(nameof(PopupScreen), background, blocker, top, middle, bottom, body, catcher).Stretched();
         var screen = root.SceneObject;
         var canvas = screen.Add(new Canvas { OverrideSorting = true, SortingOrder = AboveScreens });
         var group = screen.Add(new CanvasGroup());

@@ -34,6 +34,9 @@ public sealed class SentinelAgentDataPanel : ObserveAgentDataPanel
         _cardSub.Clear();
         _agent = agent;
         _card = Game.CardsController.GetCard(agent.CardId);
+        // A card's member goes by the name on his card: he carries no papers of his own.
+        if (agent.IsSpecial && agentName is not null)
+            agentName.Text = _card.Name;
         ShowCard();
         premiumPanel?.Show(agent, TransitionMode.OpenOrClose);
         _card.LevelData.Level.Subscribe(this, static (_, panel) => panel.ShowCard()).AddTo(_cardSub);
@@ -67,12 +70,12 @@ public sealed class SentinelAgentDataPanel : ObserveAgentDataPanel
         var data = card.LevelData;
         if (cardCurrentLevel is not null)
             cardCurrentLevel.Text = data.Level.CurrentValue.ToString(CultureInfo.CurrentCulture);
+        if (cardRarity is not null)
+            cardRarity.Sprite = UiHelper.CardRarityMiniIcon(card.Rarity);
+        shardsCounter?.SceneObject.SetActive(!data.IsMaxLevel);
+        goldCounter?.SceneObject.SetActive(!data.IsMaxLevel);
         if (data.IsMaxLevel)
-        {
-            shardsCounter?.SceneObject.SetActive(false);
-            goldCounter?.SceneObject.SetActive(false);
             return;
-        }
         shardsCounter?.UpdateBuffStat(
             string.Format(CultureInfo.CurrentCulture, "{0}/{1}", data.GetShards(), data.GetShardCap()),
             data.GetShards() >= data.GetShardCap()
@@ -81,7 +84,5 @@ public sealed class SentinelAgentDataPanel : ObserveAgentDataPanel
             data.LevelUpCost.ToString(CultureInfo.CurrentCulture),
             Game.GoldController.CanSpend(data.LevelUpCost)
         );
-        if (cardRarity is not null)
-            cardRarity.Sprite = UiHelper.CardRarityMiniIcon(card.Rarity);
     }
 }
