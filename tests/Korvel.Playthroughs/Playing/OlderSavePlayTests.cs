@@ -60,6 +60,8 @@ public sealed class OlderSavePlayTests : IDisposable
         Assert.True(Current.Storeroom!.IsBuilt);
         Assert.Equal(CenterType.Center1, Game.GameInstanceController!.CurrentCenterType);
         Assert.Null(Game.GetCenter(CenterType.Center0));
+        // The third base, which the save did not know, is added locked.
+        Assert.Equal(CenterStatus.Locked, Game.GetCenter(CenterType.Center3)?.CenterStatus);
         Assert.Equal(SavedGold, Game.GoldController.GoldLeft);
         // Two of four missions finished become half the way across the map.
         var map = Current.MissionMapController!;

@@ -38,18 +38,19 @@ public sealed class BasesMapPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_base_to_come_shows_locked_by_its_name_and_the_event_s_base_leads_the_map_while_its_event_runs()
+    public void A_locked_base_keeps_its_name_classified_and_the_event_s_base_leads_the_map_while_its_event_runs()
     {
         _player.WaitForBase(withStaff: false, inputFree: true);
         OpenMap();
-        Assert.Equal(["Camp Harrow", "Classified", "Port Selwyn"], Tabs());
-        _player.Tap("Port Selwyn");
-        _player.WaitFor("This base is not ready yet.");
-        Assert.False(Screen.relocationAccessPanel.missionsButton.SceneObject.ActiveSelf);
-        Assert.False(Screen.relocationButton.button.Interactable);
+        // Both later bases are locked, so neither gives its name away.
+        Assert.Equal(["Camp Harrow", "Classified", "Classified"], Tabs());
         _player.Tap("Classified");
         _player.WaitFor("Finish the missions that lead there to open this base.");
-        Assert.True(Screen.relocationAccessPanel.missionsButton.SceneObject.ActiveSelf);
+        // Only the base whose way lies on this base's map offers that map.
+        Assert.Equal(
+            Screen.Selected!.CenterType == CenterType.Center2,
+            Screen.relocationAccessPanel.missionsButton.SceneObject.ActiveSelf
+        );
         _player.Back();
         _player.WaitUntil(() => !UiManager.Instance!.IsShowing(UiElementType.RelocationScreen), "the map to close", 5);
 
@@ -68,7 +69,7 @@ public sealed class BasesMapPlayTests : IDisposable
             5
         );
         OpenMap();
-        Assert.Equal(["Quarantine Zone", "Camp Harrow", "Classified", "Port Selwyn"], Tabs());
+        Assert.Equal(["Quarantine Zone", "Camp Harrow", "Classified", "Classified"], Tabs());
         Assert.Equal(CenterType.ZombieEvent, Screen.Selected!.CenterType);
         Pictures.Shots.Shot(_player, "bases-map-event");
     }

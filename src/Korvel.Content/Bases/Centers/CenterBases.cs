@@ -4,5 +4,5 @@ namespace Korvel.Content.Bases.Centers;
 public static class CenterBases
 {
     public static IReadOnlyList<CenterBase> All { get; } =
-    [Center0Base.Base, Center1Base.Base, Center2Base.Base, ZombieEventBase.Base];
+    [Center0Base.Base, Center1Base.Base, Center2Base.Base, Center3Base.Base, ZombieEventBase.Base];
 }

@@ -23,7 +23,7 @@ public static class RelocationSettings
                     Row(CenterType.Center0, 600),
                     Row(CenterType.Center1, 900),
                     Row(CenterType.Center2, 1200, Korvel.Content.Bases.Centers.Center2Docks.Count),
-                    Row(CenterType.Center3, 1500),
+                    Row(CenterType.Center3, 1500, Korvel.Content.Bases.Centers.Center3Docks.Count),
                     Row(CenterType.ZombieEvent, 900, Korvel.Content.Bases.Centers.ZombieEventScene.Docks),
                 ],
             },

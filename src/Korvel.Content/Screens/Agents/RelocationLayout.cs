@@ -115,7 +115,6 @@ public static class RelocationLayout
                     allMissionsCompletedText = TextKit.Own("{relocation.missions_done}", "Every mission done"),
                     classifiedDescription = TextKit.Own("{relocation.classified}", "Classified"),
                     classifiedPicture = SpriteSource.FromSprite(Icon.Lock),
-                    fakeCenters = FakeCenters(),
                 },
                 carousel = new RelocationСentersCarousel
                 {
@@ -336,22 +335,6 @@ public static class RelocationLayout
             }
         );
     }
-
-    /// <summary>The bases still to come, on the map in their places past the last one that can be played.</summary>
-    private static FakeCenters FakeCenters() =>
-        new()
-        {
-            Name = nameof(FakeCenters),
-            _fakeCenterDatas =
-            [
-                new FakeCenterData
-                {
-                    Icon = SpriteSource.FromSprite(Icon.Flag),
-                    Name = TextKit.Own("{center.center3.title}", "Port Selwyn"),
-                    CenterIndex = CenterType.Center3.OrdinalNumber(),
-                },
-            ],
-        };
 
     /// <summary>The bases' tabs in a strip that slides sideways, bringing the selected one into view.</summary>
     private static (SceneComponent Strip, CenterTabListCreator Creator, ScrollToElementProcessor Scroller) Carousel()

@@ -30,8 +30,7 @@ public static class SavePatches
                 {
                     Name = nameof(FoxtrotPatch),
                     patchVersion = ProjectVersion.Foxtrot,
-                    // TODO(relocation): the third base's blueprint id, once the third base is authored.
-                    _c3Center = 0,
+                    _c3Center = StableHash.Of(CenterBlueprints.Blueprint(Center3Base.Base).Name),
                 },
                 new GolfV16Patch { Name = nameof(GolfV16Patch), patchVersion = 1600 },
                 new HotelV18Patch

@@ -30,9 +30,9 @@ internal sealed class SquadScreensPage : IGalleryPage
         game.Tap("BasesButton");
         studio.Advance(1);
         studio.Save("bases-here");
-        game.Tap("Port Selwyn");
+        game.Tap("Classified");
         studio.Advance(0.5);
-        studio.Save("bases-to-come");
+        studio.Save("bases-locked");
         game.Tap("Fort Ashby");
         studio.Advance(1);
         studio.Save("bases-fort");

@@ -21,21 +21,35 @@ public static class Center2Docks
         );
 
     /// <summary>A bay at each spot, its lorry facing along X; a base may have as many as it has room for.</summary>
-    public static RecruitRelocationBehaviour Build(SceneObject root, IReadOnlyList<Vector3> bays)
+    public static RecruitRelocationBehaviour Build(SceneObject root, IReadOnlyList<Vector3> bays) =>
+        Build(root, bays, "Lorry", () => VehicleModels.Truck(covered: true), 90, new Vector3(6, 0, -8));
+
+    /// <summary>
+    /// A bay at each spot with the vehicle that brings its party, turned by the yaw; the party steps down at the
+    /// given place in the bay's frame.
+    /// </summary>
+    public static RecruitRelocationBehaviour Build(
+        SceneObject root,
+        IReadOnlyList<Vector3> bays,
+        string vehicleName,
+        Func<Model> vehicle,
+        float yaw,
+        Vector3 stepDown
+    )
     {
         var docks = root.Child("Relocation docks");
         var behaviour = docks.Add(new RecruitRelocationBehaviour());
         foreach (var (i, at) in bays.Index())
         {
             var bay = docks.Child($"Bay {i + 1}", at: at);
-            var lorry = bay.Child("Lorry", VehicleModels.Truck(covered: true), yaw: 90);
-            lorry.SetActive(false);
+            var transport = bay.Child(vehicleName, vehicle(), yaw: yaw);
+            transport.SetActive(false);
             behaviour._relocationTransports.Add(
                 bay.Add(
                     new RelocationTransport
                     {
-                        _boat = lorry,
-                        _spawnPoint = bay.Child("Step down", at: new Vector3(6, 0, -8)).Transform,
+                        _boat = transport,
+                        _spawnPoint = bay.Child("Step down", at: stepDown).Transform,
                         _timerBarBase = bay.Child("Timer", at: new Vector3(0, 14, 0)).Transform,
                     }
                 )

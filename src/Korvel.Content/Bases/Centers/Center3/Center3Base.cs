@@ -1,0 +1,49 @@
+using Korvel.Bases.Centers;
+using Korvel.Content.Balance;
+using Korvel.Content.Combat.Drones;
+using Korvel.Content.Services;
+using Korvel.Quests.Model;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The third base, the walled harbour past Fort Ashby's map: the largest garrison, of the highest ranks, attacked
+/// harder and more often than the fort, and paid the most for it.
+/// </summary>
+public static class Center3Base
+{
+    /// <summary>Half again the fort's, as the harbour's rooms, wages and enemies grow with it.</summary>
+    public const float RegularIncome = 675;
+
+    public static readonly CenterBase Base = new()
+    {
+        Type = CenterType.Center3,
+        Title = TextKit.Own("{center.center3.title}", "Port Selwyn"),
+        Description = TextKit.Own(
+            "{center.center3.description}",
+            "A walled harbour town on the coast, the last hold before the sea."
+        ),
+        Icon = Korvel.Content.Icons.Icon.Base,
+        Picture = BasePictures.Of("Center3Scene", Center3Scene.Build, Center3Scene.Focus, 90),
+        SceneIndex = 3,
+        RegularIncome = RegularIncome,
+        Clock = () => CentersBalance.Clock(5, 30),
+        Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 2),
+        Modules = () =>
+            CenterBlueprints.Laid(
+                CenterType.Center3,
+                Center3Plan.Plots,
+                Center3Attacks.CombatName,
+                Center3Missions.MapName
+            ),
+        SimulateOffline = true,
+        Plots = Center3Plan.Plots,
+        RegisterScene = Center3Scene.Register,
+        Components = () =>
+            [
+                DroneLooks.Settings(Center1Lighting.Outdoors),
+                new QuestSettingsComponentBuilder { component = Center3Quests.Settings() },
+            ],
+        Blueprints = () => [Center3Attacks.Blueprint(), Center3Missions.Blueprint()],
+    };
+}

@@ -1,0 +1,67 @@
+using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
+using Korvel.Combat.MissionMaps;
+using Korvel.Content.Combat.Missions;
+using Korvel.Core.Blueprints;
+using Korvel.Economy.Cards;
+using static Korvel.Content.Combat.Missions.MissionMapBlueprints;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Port Selwyn's mission map, along the coast and out to the islands. It is the last map: it leads to no other base.
+/// The goals start where Fort Ashby's map ended and climb to about three times that; the pay grows with them.
+/// </summary>
+public static class Center3Missions
+{
+    /// <summary>The map's blueprint name; saves hold its id, so it never changes.</summary>
+    public const string MapName = "Center3MissionMap";
+
+    /// <summary>The hexes from the harbour out to the furthest island, in order.</summary>
+    public static readonly Vector2Int[] Path = [new(1, 0), new(2, -1), new(3, -1), new(4, -2), new(5, -2)];
+
+    public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
+
+    public static MissionMapSettings Map() =>
+        new()
+        {
+            _startLocation = new()
+            {
+                Position = new(0, 0),
+                CenterType = CenterType.Center3,
+                IsRealCenter = true,
+            },
+            _hasFinishLocation = false,
+            _missions =
+            [
+                Mission(1, 0, Stat.Power, 170, Cash(5000, income: 200)),
+                Mission(0, 1, Stat.Speed, 110, Gold(20)),
+                Mission(1, -1, Stat.Perception, 170, Cash(5200, income: 200)),
+                Mission(0, -1, Stat.MaxHp, 220, Card(CardRarity.Rare)),
+                Mission(-1, 1, Stat.Power, 190, Cash(5600, income: 220)),
+                Mission(-1, 0, Stat.Perception, 185, Cash(5600, income: 220)),
+                Mission(2, -1, Stat.MaxHp, 260, Cash(6400, income: 250)),
+                Mission(2, 0, Stat.Speed, 140, Gold(25), special: true),
+                Mission(1, 1, Stat.Perception, 210, Cash(6600, income: 260)),
+                Mission(2, -2, Stat.Power, 230, Cash(7000, income: 270)),
+                Mission(3, -1, Stat.Power, 260, Cash(8000, income: 310)),
+                Mission(3, 0, Stat.Speed, 170, Card(CardRarity.Epic)),
+                Mission(3, -2, Stat.MaxHp, 320, Gold(30), special: true),
+                Mission(0, 2, Stat.Power, 250, Cash(7600, income: 300)),
+                Mission(-1, 2, Stat.MaxHp, 300, Cash(7600, income: 300)),
+                Mission(2, 1, Stat.Perception, 260, Cash(8600, income: 330)),
+                Mission(4, -2, Stat.Perception, 300, Cash(9800, income: 380)),
+                Mission(4, -1, Stat.Power, 310, Cash(10000, income: 390)),
+                Mission(4, -3, Stat.MaxHp, 380, Gold(40), special: true),
+                Mission(3, -3, Stat.Speed, 210, Card(CardRarity.Epic)),
+                Mission(5, -2, Stat.MaxHp, 440, Cash(12000, income: 460)),
+                Mission(5, -3, Stat.Power, 360, Cash(12000, income: 460)),
+                Mission(5, -1, Stat.Speed, 250, Gold(50), special: true),
+                Mission(1, 2, Stat.Perception, 280, Cash(9000, income: 350)),
+                Mission(4, 0, Stat.Perception, 340, Card(CardRarity.Legendary)),
+                Mission(6, -3, Stat.Power, 420, Cash(14000, income: 540)),
+                Mission(6, -2, Stat.Perception, 400, Cash(14000, income: 540)),
+            ],
+            _shortestPath = Path,
+        };
+}

@@ -1,0 +1,23 @@
+using Korvel.Quests.Model;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// Port Selwyn's quests, in the fort's three lines: they pay two and a half times the fort's, ask half as much again of
+/// wins, drones, ranks and watched enemies, and twice the fort's stats. Quest names key the saved statuses, so a
+/// shipped name never changes.
+/// </summary>
+public static class Center3Quests
+{
+    public static QuestsSettings Settings() =>
+        GarrisonQuests.Settings(
+            new GarrisonGoals(
+                "c3",
+                Center3Missions.Map()._missions.Length,
+                PayFactor: 2.5,
+                BonusFactor: 1.5,
+                CountFactor: 1.5,
+                StatFactor: 2
+            )
+        );
+}
