@@ -49,10 +49,10 @@ public static class Center3Perimeter
             Pier().At(GateWidth / 2 + 2, 0).MirrorX()
             + Box(GateWidth + 8, 2.4, 3.2, Brickwork, .2).Up(10)
             + Box(GateWidth + 9, .5, 3.8, Coping).Up(12.4)
-            + Lettering("PORT SELWYN", 1.6, Ink).At(0, 10.4, -1.7)
+            + Korvel.Content.Models.Walls.Nameplate("PORT SELWYN", Teal.Dark(.2), 1.4).At(0, 9.8, -1.8)
             + Sphere(.6, Lamplight, 6).Glow().At(GateWidth / 2 + 2, 9.4, 2.4).MirrorX()
             + Fences.GateLeaf(GateWidth / 2).Turn(90).At(GateWidth / 2 + .6, 0, -GateWidth / 4 - 2).MirrorX()
-            + Props.Flag(Teal).At(-GateWidth / 2 - 6, -5)
+            + Props.Flag(Teal).At(-GateWidth / 2 - 16, -6)
             + Floors.Hazard(GateWidth).At(0, .1, 0)
         ).At(Center3Plan.Gate);
 
