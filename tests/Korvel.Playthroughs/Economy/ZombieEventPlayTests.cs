@@ -263,6 +263,43 @@ public sealed class ZombieEventPlayTests : IDisposable
         _player.WaitForBase(inputFree: true);
         Assert.Equal(EventStatus.WaitingForComplete, Event.Status.CurrentValue);
         Assert.Equal(paid, Event.Points.CurrentValue);
+
+        FinishFromTheCamp();
+        Assert.Equal(paid, Event.StatisticsComponent.LastPoints);
+    }
+
+    /// <summary>In a regular base the finished window waits on the HUD's button; the screen's finish wipes the event.</summary>
+    private void FinishFromTheCamp()
+    {
+        _player.Wait(1);
+        if (_player.Sees("Welcome back"))
+            _player.Tap("Continue");
+        _player.CloseOffer();
+        _player.Tap("EventButton");
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the event screen", 5);
+        _player.Tap("EventFinish");
+        _player.Wait(3);
+        Assert.Equal(EventStatus.Scheduled, Event.Status.CurrentValue);
+        Assert.Equal(CenterType.Center1, Game.CurrentCenter!.CenterType);
+        Assert.Empty(Game.GameState.ZombieEvent.GetEntitiesByType(Korvel.Core.Types.TypeAlias.CenterController));
+        Assert.Null(Game.GetCenter(CenterType.ZombieEvent));
+    }
+
+    [Fact]
+    public void A_window_that_closes_while_the_player_is_back_in_the_camp_is_finished_there()
+    {
+        StartUnlocked(new DateTime(2026, 3, 9, 6, 45, 0, DateTimeKind.Utc));
+        TravelByTaps();
+        PlayUntil(() => Event.Points.CurrentValue > 0, "a first kill", 600);
+        App.GameCycleController.SwitchToCenter(CenterType.Center1);
+        _player.WaitUntil(
+            () => Game.CurrentCenter?.CenterType == CenterType.Center1 && App.GameCycleController.ShouldSave(),
+            "the way back to the camp",
+            60
+        );
+        Assert.Equal(EventStatus.Active, Event.Status.CurrentValue);
+        PlayUntil(() => Event.Status.CurrentValue == EventStatus.WaitingForComplete, "the window's end", 1200);
+        FinishFromTheCamp();
     }
 
     [Fact]
