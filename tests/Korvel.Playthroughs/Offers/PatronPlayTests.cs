@@ -90,6 +90,10 @@ public sealed class PatronPlayTests : IDisposable
         _player.WaitForBase(inputFree: true);
         _player.Wait(1);
         OfferDrills();
+        _player.WaitUntil(() => OnHud, "the patron's button", maxSeconds: 5);
+        // An offer on show stays: recruits asked for meanwhile are not pushed in front of it.
+        Patron.PushRecruitsOffer();
+        Assert.IsType<TrainingBuffOffer>(Patron.CurrentOffer);
         _player.Tap("PatronButton");
         _player.WaitUntil(() => Showing(UiElementType.PatronScreen), "the patron's offer", maxSeconds: 5);
         _player.Tap("No, thanks");

@@ -55,6 +55,15 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         App.CameraController.FocusOn(point);
         _player.Step(2);
         _player.Tap(App.CameraController.WorldToScreenPoint(point));
+        for (var i = 0; i < 60 && !Screens.IsShowing(opens); i++)
+            _player.Step();
+        // The base's random life can put something over the room just then, so that the tap opens nothing; a second
+        // tap a moment later gets through, as it does for a player.
+        if (!Screens.IsShowing(opens))
+        {
+            _player.Wait(1);
+            _player.Tap(App.CameraController.WorldToScreenPoint(point));
+        }
         _player.WaitUntil(() => Screens.IsShowing(opens), $"{module.ModuleName} to open {opens}", maxSeconds: 5);
         // The docked panel slides in and the camera frames the room before the next tap.
         _player.Wait(0.5);
