@@ -190,7 +190,7 @@ public static class PatronContent
             },
             "recruits_now",
             "Reinforcements",
-            "The base has nobody left to hold it. A patron can send a truck of volunteers right away: watch their message.",
+            "The base has no recruits to hold it. A patron can send a truck of volunteers right away: watch their message.",
             "Recruits!",
             Icon.Truck
         );
