@@ -27,7 +27,7 @@ public sealed class PortSelwynPlayTests : IDisposable
 
     private static string Name(RecruitController recruit) => recruit.Passport!.GetFullName();
 
-    private void GoThere(string tab, CenterType type)
+    private void GoThere(string tab, CenterType type, bool withTutorials = false)
     {
         _player.Tap("BasesButton");
         _player.WaitFor(tab);
@@ -35,16 +35,16 @@ public sealed class PortSelwynPlayTests : IDisposable
         _player.WaitFor("Another base:");
         _player.Tap("GoThere");
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == type, $"{tab} to load", 30);
-        _player.WaitForBase(withStaff: false, inputFree: true);
+        _player.WaitForBase(withStaff: false, inputFree: true, withTutorials: withTutorials);
     }
 
     /// <summary>Fort Ashby, opened and reached from the camp, with its hangar's vehicle and two ranked recruits.</summary>
-    private List<RecruitController> Fort()
+    private List<RecruitController> Fort(bool withTutorials = false)
     {
         _player.WaitForBase(withStaff: false, inputFree: true);
         Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
         Game.MessageBroker!.Publish(new CenterUnlockedMessage(CenterType.Center2));
-        GoThere("Fort Ashby", CenterType.Center2);
+        GoThere("Fort Ashby", CenterType.Center2, withTutorials);
         Current.HangarController!.ForceBuild();
         var transport = Current.HangarController.GetTransportFacility(0);
         _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
@@ -62,6 +62,13 @@ public sealed class PortSelwynPlayTests : IDisposable
     /// <summary>Every mission of the fort's map on the way to the harbour, the last one finished with the map open.</summary>
     private void FinishTheFortsMap()
     {
+        FinishTheFortsMapLeavingItOpen();
+        _player.Back();
+        _player.Wait(1);
+    }
+
+    private void FinishTheFortsMapLeavingItOpen()
+    {
         var map = Current.MissionMapController!;
         map.ForceFinishMissionsExceptFinal();
         _player.Tap("Missions");
@@ -70,8 +77,6 @@ public sealed class PortSelwynPlayTests : IDisposable
         var mission = map.GetMission(last.X, last.Y)!;
         mission.AddProgress(mission.Status.Goal);
         _player.Step();
-        _player.Back();
-        _player.Wait(1);
     }
 
     private void BuyBunks(CenterController center, int free)
@@ -192,5 +197,39 @@ public sealed class PortSelwynPlayTests : IDisposable
         Assert.False(Current.IsLoadedFirstTime);
         Assert.Equal(2, Current.RecruitFellowship.GetRecruitControllers().Count(r => names.Contains(Name(r))));
         Assert.True(Current.CenterTimeController.CenterDateTime >= harbourTime);
+    }
+
+    private void Read(string words)
+    {
+        _player.WaitFor(words, maxSeconds: 10);
+        _player.Wait(0.5);
+        _player.Tap(words);
+        _player.Wait(0.2);
+        _player.Tap(words);
+        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
+    }
+
+    [Fact]
+    public void The_harbour_s_opening_is_told_once_the_fort_s_map_is_closed_and_leads_to_the_bases_map()
+    {
+        Fort(withTutorials: true);
+        FinishTheFortsMapLeavingItOpen();
+        _player.Wait(2);
+        Assert.False(_player.Sees("is open, commander"));
+        _player.Back();
+        _player.WaitFor("is open, commander", maxSeconds: 10);
+        _player.Wait(1);
+        Pictures.Shots.Shot(_player, "port-selwyn-tutorial-open");
+        Read("is open, commander");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
+        _player.Tap("BasesButton");
+        _player.WaitFor("come ashore at the harbour's berths", maxSeconds: 10);
+        _player.Wait(1);
+        Pictures.Shots.Shot(_player, "port-selwyn-tutorial-party");
+        Read("come ashore at the harbour's berths");
+        _player.WaitUntil(() => !Game.Tutorial!.IsAnyScenarioActive(), "the tutorial to end", 10);
+        Assert.False(App.InputController.IsRestricted);
+        _player.Tap("Port Selwyn");
+        _player.WaitFor("Another base:");
     }
 }

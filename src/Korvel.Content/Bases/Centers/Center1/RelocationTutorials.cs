@@ -69,7 +69,7 @@ public static class RelocationTutorials
             ),
         ];
 
-    private static ShowMessage Say(
+    internal static ShowMessage Say(
         string key,
         string text,
         PopupSettings.Position position = PopupSettings.Position.Top

@@ -40,7 +40,8 @@ public static class Center2Base
             [
                 DroneLooks.Settings(Center1Lighting.Outdoors),
                 new QuestSettingsComponentBuilder { component = Center2Quests.Settings() },
+                Center2Tutorials.Component(),
             ],
-        Blueprints = () => [Center2Attacks.Blueprint(), Center2Missions.Blueprint()],
+        Blueprints = () => [Center2Attacks.Blueprint(), Center2Missions.Blueprint(), .. Center2Tutorials.Blueprints()],
     };
 }
