@@ -10,8 +10,8 @@ namespace Korvel.Playthroughs.Playing;
 /// <summary>
 /// A newcomer who taps only what the game points at: a tutorial's message and the one control it lets through, an
 /// arrow over a control or over someone in the base, and, when nothing is pointed at, the quest's card on the HUD,
-/// its reward once it is done and its pin otherwise. A screen that points at nothing is passed by its one button, or
-/// closed with Esc when it has more.
+/// its reward once it is done and its pin otherwise. A screen that points at nothing once it has served is passed by a
+/// button it shows: its way on, its close button or its one button. A newcomer does not know Esc, so none is pressed.
 /// </summary>
 internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
 {
@@ -140,22 +140,19 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
                 _idleSince = Now;
             if (Now - _idleSince < 3)
                 return false;
-            // A screen passed by its way on, as the chest opening's Continue, or by its one control, is passed so.
+            // Its way on, as the chest opening's Continue, then its close button, then its one control.
             var controls = player
                 .Buttons.Where(button => button.IsEnabled && button.Transform?.IsWithin(open.Transform) == true)
                 .ToList();
             var onward = controls.Find(static button => button.Name == "Continue")
+                ?? controls.Find(static button => button.Name == "Close")
                 ?? (controls.Count == 1 ? controls[0] : null);
-            if (onward is { } only)
-            {
-                Did($"press the one button {only.Name} of {open.UiElementType}");
-                player.Tap(only.Point);
-                player.Wait(0.5);
-                _idleSince = double.NaN;
-                return true;
-            }
-            Did($"close {open.UiElementType}");
-            player.Back();
+            if (onward is not { } shown)
+                throw new PlaytestFailure(
+                    $"{open.UiElementType} points at nothing and shows no way on, no close button, no single button"
+                );
+            Did($"press {shown.Name} of {open.UiElementType}");
+            player.Tap(shown.Point);
             player.Wait(0.5);
             _idleSince = double.NaN;
             return true;
