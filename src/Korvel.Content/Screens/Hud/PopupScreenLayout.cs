@@ -15,6 +15,9 @@ public static class PopupScreenLayout
 
     private const float SpeakerSize = 220;
     private const float MarkerInset = 360;
+
+    /// <summary>How much lower a top message sits in a tall window, below the HUD's columns down both sides of its top.</summary>
+    private const float TallWindowDrop = 290;
     private const float CloseRoom = 84;
 
     public static PopupScreen Build()
@@ -29,6 +32,7 @@ public static class PopupScreenLayout
         catcher.SceneObject.SetActive(false);
 
         var top = Marker("Top", Alignment.Top, new(0, -MarkerInset));
+        top.SceneObject.Add(new TopMarkerFit());
         var middle = Marker("Middle", Alignment.Center, Vector2.Zero);
         var bottom = Marker("Bottom", Alignment.Bottom, new(0, MarkerInset));
 
@@ -89,4 +93,18 @@ public static class PopupScreenLayout
 
     private static RectTransform Marker(string name, Alignment point, Vector2 offset) =>
         Node(name).Pinned(point, offset, Vector2.Zero);
+
+    /// <summary>
+    /// In a wide window the HUD's corners leave the top middle free; in a tall one the HUD's right column reaches
+    /// across under the message, so the message sits below it.
+    /// </summary>
+    private sealed class TopMarkerFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect) =>
+            rect.Pin(
+                Alignment.Top,
+                new(0, -(PanelFit.IsWindowWide ? MarkerInset : MarkerInset + TallWindowDrop)),
+                Vector2.Zero
+            );
+    }
 }
