@@ -46,9 +46,13 @@ internal sealed class CaseOpeningPage : IGalleryPage
         studio.Advance(0.5);
         game.Tap("Continue");
         studio.Advance(0.5);
-        studio.Save("summary-next");
-        game.Tap("Continue");
-        studio.Advance(1);
+        // The chest's draw is random: copies of one card share a tile, and then a single page holds them all.
+        if (UiManager.Instance.IsShowing(UiElementType.CaseOpeningScreen))
+        {
+            studio.Save("summary-next");
+            game.Tap("Continue");
+            studio.Advance(1);
+        }
 
         Game.ChestMechanicController.OpenChest(ChestType.Rare);
         studio.Advance(0.2);
