@@ -178,6 +178,7 @@ public static class ProjectScene
                     ),
                     allowOther: true
                 ),
+                ScreenKit.Entry(UiElementType.ChainedOffer, Korvel.Content.Screens.Offers.ChainedOfferLayout.Screen()),
                 ScreenKit.Entry(
                     UiElementType.ChainOfOffersPopup,
                     Korvel.Content.Screens.Offers.ChainOfOffersLayout.Popup(),

@@ -65,6 +65,7 @@ public static class GameViewLayout
         var chain = OfferButtonsShortcut();
         var calendar = CalendarShortcut();
         var noAds = NoAdsShortcut();
+        var chainedOffer = ChainedOfferShortcut();
         var liveOffers = OffersShortcut();
         var interstitial = InterstitialBanner();
         // Under the chain of offers: the event, then its chest, each with a countdown below it.
@@ -156,6 +157,7 @@ public static class GameViewLayout
                 chain,
                 calendar,
                 noAds,
+                chainedOffer,
                 liveOffers,
                 eventButton,
                 eventChest,
@@ -189,6 +191,7 @@ public static class GameViewLayout
                     piggyBank,
                     calendar,
                     noAds,
+                    chainedOffer,
                     liveOffers,
                     basesPlate,
                     relocatedPlate,
@@ -230,6 +233,7 @@ public static class GameViewLayout
                     quests.Strip,
                     calendar,
                     noAds,
+                    chainedOffer,
                     liveOffers,
                     eventButton.SceneObject.Get<Korvel.Screens.Events.ZombieEventGameViewPanel>()!,
                     eventChest.SceneObject.Get<Korvel.Screens.Events.ZombieEventChestGameViewPanel>()!,
@@ -530,6 +534,22 @@ public static class GameViewLayout
         var plate = Buttons.IconButton(Icon.NoAds, Theme.Raised).Named("NoAdsButton");
         plate.Pinned(Alignment.TopLeft, new(2 * Theme.Gap + Theme.ButtonHeight, -LeftColumnTop));
         return plate.With(new NoAdsBundleInvoker { button = plate });
+    }
+
+    /// <summary>Beside the no-ads button: the chained offer while it runs, with its time left beneath.</summary>
+    private static ObserveChainedOfferButton ChainedOfferShortcut()
+    {
+        var plate = Buttons.IconButton(Icon.Gift, Theme.Confirm).Named("ChainedOfferButton");
+        var time = Caption("", Theme.SmallestText).Named("ChainedOfferTimeLeft");
+        var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainedOffer");
+        column.Pinned(
+            Alignment.TopLeft,
+            new(3 * Theme.Gap + 2 * Theme.ButtonHeight - 30, -LeftColumnTop),
+            new(Theme.ButtonHeight + 60, OfferButtonHeight)
+        );
+        var button = column.With(new ObserveChainedOfferButton { button = plate, _timer = time });
+        column.SceneObject.SetActive(false);
+        return button;
     }
 
     private static Button Arrow(Sprite icon, string name)
