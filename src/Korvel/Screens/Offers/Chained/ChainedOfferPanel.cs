@@ -124,8 +124,8 @@ public sealed class ChainedOfferPanel : UIElement<ChainedOfferData>, IAdAction
     /// <summary>The store's purchase dialog; its product grants the step and moves the offer on.</summary>
     private void BuyForMoney()
     {
-        if (ChainedOfferData?.InApp is { } product)
-            Game.StoreController?.InitiatePurchase(product.ProductId);
+        if (ChainedOfferData?.InApp is { } product && PlatformProviders.Purchases is { } store)
+            store.Buy(product.ProductId);
     }
 
     private void TakeFree()
