@@ -176,6 +176,30 @@ public sealed class ZombieEventPlayTests : IDisposable
         _player.WaitUntil(() => !Shown.IsShowing(UiElementType.EventCardsScreen), "the event's cards to close", 5);
     }
 
+    /// <summary>Goes back to the camp as a player does: the HUD's Bases button, the camp's tab, "Go there".</summary>
+    private void TravelBackByTaps()
+    {
+        PlayUntil(
+            () =>
+                Game.CurrentCenter!.CombatController!.IsCombatInAnyPhase.CurrentValue == false
+                && !Shown.IsShowing(UiElementType.CombatResult),
+            "a lull between attacks",
+            600
+        );
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        _player.Wait(0.5);
+        _player.Tap("Camp Harrow");
+        _player.WaitFor("Go there", 5);
+        _player.Tap("Go there");
+        _player.WaitUntil(
+            () => Game.CurrentCenter?.CenterType == CenterType.Center1 && App.GameCycleController.ShouldSave(),
+            "the way back to the camp",
+            60
+        );
+        _player.WaitForBase(inputFree: true);
+    }
+
     /// <summary>Plays on in the base, closing each fight's result as a player does, until the condition holds.</summary>
     private void PlayUntil(Func<bool> condition, string what, double maxSeconds)
     {
@@ -291,12 +315,7 @@ public sealed class ZombieEventPlayTests : IDisposable
         StartUnlocked(new DateTime(2026, 3, 9, 6, 45, 0, DateTimeKind.Utc));
         TravelByTaps();
         PlayUntil(() => Event.Points.CurrentValue > 0, "a first kill", 600);
-        App.GameCycleController.SwitchToCenter(CenterType.Center1);
-        _player.WaitUntil(
-            () => Game.CurrentCenter?.CenterType == CenterType.Center1 && App.GameCycleController.ShouldSave(),
-            "the way back to the camp",
-            60
-        );
+        TravelBackByTaps();
         Assert.Equal(EventStatus.Active, Event.Status.CurrentValue);
         PlayUntil(() => Event.Status.CurrentValue == EventStatus.WaitingForComplete, "the window's end", 1200);
         FinishFromTheCamp();

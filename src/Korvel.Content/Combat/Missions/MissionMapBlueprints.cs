@@ -61,4 +61,7 @@ public static class MissionMapBlueprints
     /// <summary>One shard of a random card of the rarity.</summary>
     public static MissionReward Card(Korvel.Economy.Cards.CardRarity rarity) =>
         new() { RewardType = MissionRewardType.Card, CardRarity = rarity };
+
+    /// <summary>One shard of the running event's own card; paid only in the event's base.</summary>
+    public static MissionReward EventCard() => new() { RewardType = MissionRewardType.EventCard, CurrencyAmount = 1 };
 }

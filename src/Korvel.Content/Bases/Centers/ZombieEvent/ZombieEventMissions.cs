@@ -36,7 +36,7 @@ public static class ZombieEventMissions
                 Mission(-1, 1, Stat.Perception, 18, Cash(450, income: 10)),
                 Mission(-1, 0, Stat.MaxHp, 35, Gold(5)),
                 Mission(0, -1, Stat.Power, 22, Cash(500, income: 15)),
-                Mission(1, -1, Stat.Speed, 15, Card(CardRarity.Uncommon), special: true),
+                Mission(1, -1, Stat.Speed, 15, EventCard(), special: true),
                 Mission(2, 0, Stat.MaxHp, 50, Cash(800, income: 20)),
                 Mission(2, -1, Stat.Perception, 30, Gold(10)),
                 Mission(1, 1, Stat.Power, 32, Cash(900, income: 20)),
@@ -44,7 +44,7 @@ public static class ZombieEventMissions
                 Mission(-2, 1, Stat.MaxHp, 60, Cash(1000, income: 25)),
                 Mission(-2, 2, Stat.Power, 40, Gold(15), special: true),
                 Mission(0, -2, Stat.Perception, 38, Cash(1100, income: 25)),
-                Mission(2, -2, Stat.Power, 45, Card(CardRarity.Rare), special: true),
+                Mission(2, -2, Stat.Power, 45, EventCard(), special: true),
             ],
         };
 }
