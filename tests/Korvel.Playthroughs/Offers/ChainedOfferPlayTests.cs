@@ -75,6 +75,18 @@ public sealed class ChainedOfferPlayTests : IDisposable
     private void TapFirst(Func<ChainedOfferPanel, SceneComponent?> button) =>
         _player.Tap(UiQuery.ScreenCenter(button(First)!.SceneObject));
 
+    private static ChainedOfferScreen Screen => Shown.GetActiveUiElement<ChainedOfferScreen>()!;
+
+    /// <summary>The slots that hold a panel, and the arrows that show, as "from-to".</summary>
+    private static string Row =>
+        $"{string.Concat(Screen.ShownPanels.Select(panel => panel.SlotNumber))} "
+        + string.Join(
+            ' ',
+            Screen
+                .Arrows!.arrows.Where(arrow => arrow.ArrowObject!.ActiveSelf)
+                .Select(arrow => $"{arrow.FromSlotIndex}-{arrow.ToSlotIndex}")
+        );
+
     private void WaitForStep(int step)
     {
         _player.WaitUntil(() => Where.Step == step, $"step {step} to be next", maxSeconds: 5);
@@ -97,10 +109,15 @@ public sealed class ChainedOfferPlayTests : IDisposable
         _player.Expect("Supply convoy");
         _player.Expect("23h 5", shown: true);
 
+        Assert.Equal("012345 0-1 1-2 2-3 3-4 4-5", Row);
+
+        // The bought step leaves and the rest slide on, the seventh entering; the arrows wait for the row to stop.
         var gold = Gold;
         TapFirst(panel => panel._currencyButton);
+        Assert.Equal("012345 ", Row);
         WaitForStep(1);
         Assert.Equal(gold + 20, Gold);
+        Assert.Equal("012345 0-1 1-2 2-3 3-4 4-5", Row);
 
         TapFirst(panel => panel._adsButton);
         _player.WaitFor("Collect", maxSeconds: 10);
@@ -132,7 +149,7 @@ public sealed class ChainedOfferPlayTests : IDisposable
         OpenTheScreen();
         _player.Expect("$2.99", shown: false);
         _player.Expect("$6.99");
-        Assert.Equal(3, Shown.GetActiveUiElement<ChainedOfferScreen>()!.ShownPanels.Count());
+        Assert.Equal("012 0-1 1-2", Row);
         _player.Back();
         _player.WaitUntil(() => !ScreenShown, "the screen to close", maxSeconds: 5);
 
