@@ -134,11 +134,7 @@ public static class OfficerLooks
         var looks = Looks.Women[2];
         return Tailor
             .Body("Analyst", looks, new(White, Gunmetal, Rubber) { Belt = Rubber })
-            .OnHead(
-                Heads.Human(looks)
-                    + Heads.Mark(.7, .5, Glass, .46, 5.5, .07).MirrorX()
-                    + Torus(1.45, .14, Ink, 12).Roll(90).Up(5.6)
-            )
+            .OnHead(Heads.Human(looks) + Heads.Mark(.7, .5, Glass, .46, 5.5, .07).MirrorX())
             .OnChest(Tailor.Neckline(Info()) + Tailor.Badge(.2, 1.4, Info(), 0, 3.6));
     }
 
