@@ -93,6 +93,21 @@ public sealed class StoreScreensPlayTests : IDisposable
     }
 
     [Fact]
+    public void Esc_right_after_the_base_loads_closes_the_first_visit_warning_and_then_the_store()
+    {
+        _player.WaitForBase(inputFree: true);
+        _player.Tap("StoreButton");
+        _player.WaitFor("Officers and no-ads are yours for good", maxSeconds: 5);
+        _player.Back();
+        _player.Wait(0.5);
+        Assert.False(_player.Sees("Officers and no-ads are yours for good"));
+        Assert.True(UiManager.Instance!.IsShowing(UiElementType.Store));
+        _player.Back();
+        _player.Wait(0.5);
+        Assert.False(UiManager.Instance.IsShowing(UiElementType.Store));
+    }
+
+    [Fact]
     public void The_first_visit_glides_to_the_chests_and_later_visits_start_at_the_top()
     {
         Assert.True(Game.StoreController is null || Game.StoreController.IsNotOpenYet);
