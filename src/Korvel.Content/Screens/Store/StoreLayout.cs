@@ -451,6 +451,8 @@ public static class StoreLayout
     {
         var picture = Picture(null, Theme.LargeIcon * 1.4f).Named("Picture");
         var name = Heading("").Named("Name");
+        // A long chest name breaks onto a second line rather than shrinking under the card count beside it.
+        name.Wrap = true;
         var total = Heading("0", Theme.HeadingText, Theme.Accent).Named("Total");
         var forks = Enumerable.Range(0, 5).Select(_ => ForkRow()).ToArray();
         var chances = Enumerable.Range(0, 5).Select(_ => ChanceRow()).ToArray();
