@@ -23,8 +23,8 @@ public static class Center3Base
             "{center.center3.description}",
             "A walled harbour town on the coast, the last hold before the sea."
         ),
-        Icon = Korvel.Content.Icons.Icon.Base,
-        Picture = BasePictures.Of("Center3Scene", Center3Scene.Build, Center3Scene.Focus, 90),
+        Icon = Korvel.Content.Icons.Icon.Flag,
+        Picture = BasePictures.Of("Center3Scene", Center3Scene.Build, Center3Scene.Waterfront, 90),
         SceneIndex = 3,
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(5, 30),

@@ -20,6 +20,9 @@ public static class Center3Scene
     /// <summary>Where the camera looks first: the checkpoint by the gate, where new recruits come in.</summary>
     public static Vector3 Focus => Checkpoint.Middle;
 
+    /// <summary>The harbour's face on the bases' map: the quay, the jetty with its boats and the sea.</summary>
+    public static Vector3 Waterfront => new(-30, 0, (float)Center3Surroundings.Shore + 6);
+
     public static SceneObject[] Scene() => [Build()];
 
     public static void Register()
