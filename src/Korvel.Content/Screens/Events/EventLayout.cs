@@ -291,13 +291,13 @@ public static class EventLayout
         var text = Column(
                 Heading("How the outbreak works"),
                 Text(
-                    "Every weekend the dead gather at the old quarry. Send your people there and hold it: each zombie "
+                    "Every weekend the dead besiege the Quarantine Zone. Send your people there and hold it: each zombie "
                         + "killed earns event points, and the tougher the zombie, the more it earns.",
                     Theme.SmallText
                 ),
                 Text(
                     "Points unlock the rewards along the road. Claim them as you go; when the weekend is over, those "
-                        + "still waiting are claimed for you and the quarry is left to the dead until next time.",
+                        + "still waiting are claimed for you and the zone is left to the dead until next time.",
                     Theme.SmallText
                 ),
                 Text("An Outbreak Crate may hold the vaccine, which doubles every point earned.", Theme.SmallText),

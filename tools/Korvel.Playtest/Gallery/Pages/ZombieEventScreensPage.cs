@@ -63,6 +63,9 @@ internal sealed class ZombieEventScreensPage : IGalleryPage
         studio.Advance(1);
         game.Tap("EventButton");
         studio.Advance(1);
+        // The explanation comes back on every open until the zone is first visited; a player reads it and goes on.
+        game.Tap("EventInfoClose");
+        studio.Advance(0.5);
 
         controller.ApplyStatus(EventStatus.WaitingForComplete);
         studio.Advance(1);
