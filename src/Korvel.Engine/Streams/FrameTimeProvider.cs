@@ -20,7 +20,7 @@ internal sealed class FrameTimeProvider : TimeProvider
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
-        var timer = new FrameTimer(this, () => callback(state));
+        var timer = new FrameTimer(this, callback, state);
         timer.Change(dueTime, period);
         return timer;
     }
@@ -32,8 +32,10 @@ internal sealed class FrameTimeProvider : TimeProvider
             timer.FireIfDue(now);
     }
 
-    private sealed class FrameTimer(FrameTimeProvider clock, Action callback) : ITimer
+    private sealed class FrameTimer(FrameTimeProvider clock, TimerCallback callback, object? state) : ITimer
     {
+        private readonly TimerCallback _callback = callback;
+        private readonly object? _state = state;
         private double _due;
         private TimeSpan _period;
         private int _setInFrame;
@@ -57,7 +59,7 @@ internal sealed class FrameTimeProvider : TimeProvider
                 clock._timers.Remove(this);
             else
                 _due = Math.Max(_due + _period.TotalSeconds, now);
-            Guard.Run(callback);
+            Guard.Run(static timer => timer._callback(timer._state), this);
         }
 
         public void Dispose()

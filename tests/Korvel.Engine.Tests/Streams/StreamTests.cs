@@ -56,6 +56,27 @@ public class StreamTests : EngineTest
     }
 
     [Fact]
+    public void Frame_work_given_inside_the_frames_own_phase_starts_next_frame_in_the_order_given()
+    {
+        var heard = new List<string>();
+        var given = false;
+        FrameStreams
+            .EveryUpdate()
+            .Take(2)
+            .Subscribe(_ =>
+            {
+                heard.Add($"tick {Time.FrameCount}");
+                if (given)
+                    return;
+                given = true;
+                foreach (var name in new[] { "a", "b", "c" })
+                    FrameStreams.NextFrame().Subscribe(_ => heard.Add($"{name} {Time.FrameCount}"));
+            });
+        Step(4);
+        Assert.Equal(["tick 1", "tick 2", "a 2", "b 2", "c 2"], heard);
+    }
+
+    [Fact]
     public void A_stream_until_disabled_ends_when_an_ancestor_is_deactivated()
     {
         var parent = new SceneObject("Parent").Spawn();
