@@ -81,7 +81,13 @@ public sealed class QuarantineZonePlayTests : IDisposable
         Assert.Equal([ZombieType.Walker, ZombieType.Hunter, ZombieType.Reaper], _killed.Distinct().Order());
         Assert.Equal(Worth(_killed), controller.Points.CurrentValue);
 
-        App.GameCycleController.SwitchToCenter(CenterType.Center1);
+        // Back to the camp as a player goes: the Bases button, the camp's tab, "Go there".
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        _player.Wait(0.5);
+        _player.Tap("Camp Harrow");
+        _player.WaitFor("Go there", 5);
+        _player.Tap("Go there");
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center1, "the camp to load", 30);
         _player.WaitForBase(withStaff: false);
         Assert.Same(harrow, Current);
