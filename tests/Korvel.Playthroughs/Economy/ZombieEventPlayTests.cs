@@ -292,6 +292,32 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(paid, Event.StatisticsComponent.LastPoints);
     }
 
+    [Fact]
+    public void A_special_sortie_of_the_zone_pays_a_shard_of_the_weekend_s_own_card()
+    {
+        StartUnlocked(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
+        TravelByTaps();
+        var map = Game.CurrentCenter!.MissionMapController!;
+        var mission = map.GetMission(1, -1)!;
+        Assert.Equal(Korvel.Combat.Missions.MissionRewardType.EventCard, mission.MissionReward.RewardType);
+        var card = Game.CardsController.GetCard(Event.RewardCardID);
+        var shards = card.LevelData.GetShards();
+        var level = card.LevelData.Level.CurrentValue;
+
+        mission.AddProgress(mission.Status.Goal);
+        map.GetReward(mission);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the card's opening", 5);
+        _player.Tap("SkipOpening");
+        _player.WaitFor("Continue", 10);
+        _player.Tap("Continue");
+        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening to close", 5);
+
+        Assert.True(
+            card.LevelData.Level.CurrentValue > level || card.LevelData.GetShards() == shards + 1,
+            $"Warden Hale's card got nothing: level {card.LevelData.Level.CurrentValue}, shards {card.LevelData.GetShards()}"
+        );
+    }
+
     /// <summary>In a regular base the finished window waits on the HUD's button; the screen's finish wipes the event.</summary>
     private void FinishFromTheCamp()
     {
