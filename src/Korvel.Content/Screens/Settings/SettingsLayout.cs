@@ -38,7 +38,7 @@ public static class SettingsLayout
             .Spaced(6)
             .Named("Id");
         var userId = idCard.With(new UserIdPanel { text = id });
-        // TODO(store): a "Rate Korvel" row with a RateSettingsButton on this tab, once the game has a store page to open.
+        // No "Rate Korvel" row: its button opens the game's page in a phone's app store, and the desktop opens no such page.
         var accountTab = Column(cloud, idCard).Spaced(Theme.Tight).Named("AccountTab").Stretched();
 
         var body = Node("Tabs", soundTab, accountTab).Height(TabHeight);
