@@ -1,3 +1,4 @@
+using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
 using Korvel.Content.Bases.Centers;
 using Korvel.Core.Dimensions;
@@ -171,6 +172,24 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Read("That was a short advert.");
         WaitDone(AuxiliaryTutorialType.interstitial);
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.Interstitial), RemainingScenarios());
+    }
+
+    [Fact]
+    public void The_infirmary_is_shown_once_built_and_a_full_cash_box_points_at_the_safe_while_it_is_small()
+    {
+        Game.CurrentCenter!.InnerModules(includeChildren: true)
+            .First(room => room.ModuleType == ModuleType.Infirmary)
+            .ForceBuild();
+        Read("The infirmary is up!");
+        WaitDone(AuxiliaryTutorialType.v16_infirmary);
+
+        var wallet = Game.CurrentCenter.MoneyController;
+        Assert.True(Game.CurrentCenter.Headquarters!.SafeTierIndex < SafeTrigger.VaultTierToDisposeTutorial);
+        wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
+        Read("The cash box is full");
+        WaitDone(AuxiliaryTutorialType.NextGenSafe);
+        Assert.DoesNotContain(StableHash.Of(Center1Tutorials.Safe), RemainingScenarios());
+        Assert.False(App.InputController.IsRestricted);
     }
 
     private static List<int> RemainingScenarios() =>

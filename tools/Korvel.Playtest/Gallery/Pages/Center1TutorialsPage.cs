@@ -25,16 +25,20 @@ internal sealed class Center1TutorialsPage : IGalleryPage
         var game = Boot(studio);
         Center.HangarController!.ForceBuild();
         Center.SectorController!.TrainingModuleController.ForceBuild();
-        Center
-            .InnerModules(includeChildren: true)
-            .First(room => room.ModuleType == ModuleType.TowerDefense)
-            .ForceBuild();
+        foreach (var type in (ModuleType[])[ModuleType.TowerDefense, ModuleType.Infirmary])
+            Center.InnerModules(includeChildren: true).First(room => room.ModuleType == type).ForceBuild();
         studio.Advance(1);
 
         foreach (var blueprint in Center1Tutorials.Blueprints())
         {
             var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
-            var steps = definition.steps.Select(ScenarioStep.CopyOf).ToArray();
+            // A branch that its trigger decides on is pictured as taken.
+            var steps = definition
+                .steps.SelectMany(static step =>
+                    step is EvaluateSafeTutorial { successBranch: CompositeStep branch } ? branch.steps : [step]
+                )
+                .Select(ScenarioStep.CopyOf)
+                .ToArray();
             foreach (var focus in steps.OfType<FocusCamera>())
                 if (focus._sceneObjectGetter is CustomSceneObjectGetter deserter)
                     deserter.SceneObject = Settled().FirstOrDefault()?.SceneObject

@@ -35,6 +35,8 @@ public static class Center1Tutorials
     public const string FirstDeserter = "c1_tutorial_first_deserter";
     public const string LaterDeserters = "c1_tutorial_later_deserters";
     public const string Interstitial = "c1_tutorial_interstitial";
+    public const string Infirmary = "c1_tutorial_infirmary";
+    public const string Safe = "c1_tutorial_safe";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
     public static ScenariosComponentBuilder Component() =>
@@ -217,6 +219,55 @@ public static class Center1Tutorials
                                 "A <tower> shoots at the dead from above the fence. Upgrade its gun to hit harder."
                             )
                         ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                Infirmary,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_infirmary),
+                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.Infirmary }],
+                    steps =
+                    [
+                        InPlay(),
+                        .. Point(
+                            Plot(nameof(ModuleType.Infirmary)),
+                            Room(InfirmaryRoom.BlueprintName),
+                            Say(
+                                "infirmary",
+                                "The infirmary is up! Recruits knocked out in a fight are carried to its <beds> and healed, once a <medic> works there."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                Safe,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenSafe),
+                    // Only while the safe is still small when the cash first hits its cap; a bigger safe skips it.
+                    triggers = [new SafeTrigger()],
+                    steps =
+                    [
+                        InPlay(),
+                        new EvaluateSafeTutorial
+                        {
+                            successBranch = new CompositeStep
+                            {
+                                steps = Point(
+                                    Plot(nameof(ModuleType.Headquarters)),
+                                    Room(HeadquartersRoom.BlueprintName),
+                                    Say(
+                                        "safe",
+                                        "The cash box is full: whatever comes in now is lost. Upgrade the <safe> in the headquarters to hold more."
+                                    )
+                                ),
+                            },
+                        },
                     ],
                 }
             ),
