@@ -215,6 +215,20 @@ public class CaseOpeningScreenTests : CardsWorld
         Assert.IsType<HeldStep>(Active.openingSequence!.CurrentEffect);
     }
 
+    [Fact]
+    public void A_lid_that_finishes_after_the_screen_was_hidden_reveals_nothing()
+    {
+        _screen.Show(new ChestOpeningData(Chests.Chests[0], [Income], hasVaccine: false));
+        var director = Active;
+        var lid = Held(director.openingSequence!);
+
+        _screen.Hide(TransitionMode.OpenOrClose);
+        lid.Finish();
+
+        Assert.False(director.foldersOpeningEffect!.Playing);
+        Assert.Equal(OpeningPhase.Done, director.Phase);
+    }
+
     [Theory]
     [InlineData(false, new[] { 6, 2 })]
     [InlineData(true, new[] { 5, 3 })]
