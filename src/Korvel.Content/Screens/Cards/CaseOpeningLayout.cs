@@ -432,8 +432,9 @@ public static class CaseOpeningLayout
     private static SummaryCardsPanel Summary()
     {
         var tile = CardsLayout.Tile();
-        var copiesText = Heading("x2", Theme.HeadingText, Theme.Accent).Named("Copies");
-        var copiesBadge = Badge(copiesText, Theme.Panel).Pinned(Alignment.Top, new(0, 34)).Hidden();
+        // A gold tag on the tile's top edge, clear of the card's picture.
+        var copiesText = Heading("x2", Theme.SmallestText, Theme.Sunken).Centered().Named("Copies");
+        var copiesBadge = Badge(copiesText, Theme.Accent).Pinned(Alignment.Top, new(0, 36), new(84, 40)).Hidden();
         tile.SceneObject.AddChild(copiesBadge.SceneObject);
         tile.duplicatePanel = copiesBadge.With(new CardDuplicateCountPanel { countText = copiesText });
 
