@@ -49,3 +49,22 @@ public sealed class OfferRewardsTests : CenterWorldTest
         Assert.Equal(before + 250, gold.GoldLeft);
     }
 }
+
+public sealed class PatronCashRewardTests
+{
+    [Theory]
+    [InlineData(2501, 1f, 2501)]
+    [InlineData(2501, 0.5f, 1250)] // 1250.5: the half goes to the even neighbour
+    [InlineData(2503, 0.5f, 1252)] // 1251.5
+    [InlineData(1000, 0.25f, 250)]
+    public void A_share_of_the_patrons_cash_rounds_halves_to_the_even_neighbour(int reward, float percent, int share) =>
+        Assert.Equal(share, PatronCashReward.Share(reward, percent));
+
+    [Fact]
+    public void Without_an_offer_it_counts_as_cash_worth_nothing()
+    {
+        var reward = new PatronCashReward();
+        Assert.Equal(0, reward.Amount);
+        Assert.Equal(ERewardType.Cash, reward.RewardType);
+    }
+}

@@ -83,6 +83,37 @@ public sealed class MoneyReward : GenericReward
     public override void Grant() => Game.CurrentCenter?.MoneyController.AddMoney(amount);
 }
 
+/// <summary>
+/// Cash worth a share of what the patron's money offer would give now. Every read draws the offer's amount afresh, so
+/// the amount shown and the amount granted can differ.
+/// </summary>
+public sealed class PatronCashReward : GenericReward
+{
+    public Korvel.Offers.Patron.MoneyOffer? offer;
+    public float percent = 1;
+
+    public override string AmountString => Text(Amount);
+    public override SpriteSource? Icon => UiHelper.RewardIconsConfig.Money;
+    public override ERewardType RewardType => ERewardType.Cash;
+
+    public override int Amount
+    {
+        get
+        {
+            if (offer is null)
+                return 0;
+            offer.CalculateReward();
+            return Share(offer.Reward, percent);
+        }
+    }
+
+    /// <summary>The share rounded to the nearest whole, a half to the even neighbour.</summary>
+    public static int Share(int reward, float percent) =>
+        (int)Math.Round((double)reward * percent, MidpointRounding.ToEven);
+
+    public override void Grant() => Game.CurrentCenter?.MoneyController.AddMoney(Amount);
+}
+
 /// <summary>An officer, or, once he serves already, the alternative reward in his place.</summary>
 public sealed class UnlockManagerReward : GenericReward
 {
