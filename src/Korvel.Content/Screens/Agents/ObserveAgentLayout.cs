@@ -193,7 +193,8 @@ public static class ObserveAgentLayout
     private static (SceneComponent Badge, StatBuffPanel Panel) Buff()
     {
         var text = Heading("+0", Theme.SmallText).Centered();
-        var badge = Badge(text, Theme.Confirm).Named("Buff");
+        // A pill in line with its stat, wide enough for a fraction such as "+0.25".
+        var badge = Shape(Theme.Confirm, 24).Holding(text.Stretched(4)).Named("Buff").Sized(120, 52);
         var panel = badge.With(
             new StatBuffPanel
             {
