@@ -192,6 +192,31 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Assert.False(App.InputController.IsRestricted);
     }
 
+    [Fact]
+    public void The_first_rank_shows_the_recruits_and_the_second_shows_the_training_ground()
+    {
+        _player.BuildDrills();
+        Read("The training ground is up!");
+        _player.WaitUntil(
+            () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
+            "a recruit",
+            maxSeconds: 300
+        );
+        var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
+        rank.Test_RankUp();
+        Read("A recruit has earned his first");
+        _player.Tap("Recruits");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
+        _player.Back();
+        _player.Wait(0.5);
+
+        rank.Test_RankUp();
+        Assert.Equal(2, rank.CurrentRank.CurrentValue);
+        Read("A recruit has reached rank 2!");
+        WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
+        Assert.False(App.InputController.IsRestricted);
+    }
+
     private static List<int> RemainingScenarios() =>
         [.. Dimension.Current!.GetEntitiesByType(TypeAlias.Scenario).Select(entity => entity.BlueprintId)];
 }

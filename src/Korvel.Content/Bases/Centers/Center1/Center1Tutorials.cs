@@ -37,6 +37,7 @@ public static class Center1Tutorials
     public const string Interstitial = "c1_tutorial_interstitial";
     public const string Infirmary = "c1_tutorial_infirmary";
     public const string Safe = "c1_tutorial_safe";
+    public const string SecondRank = "c1_tutorial_second_rank";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
     public static ScenariosComponentBuilder Component() =>
@@ -217,6 +218,27 @@ public static class Center1Tutorials
                             Say(
                                 "towers",
                                 "A <tower> shoots at the dead from above the fence. Upgrade its gun to hit harder."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                SecondRank,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_recruit_ranked_up),
+                    triggers = [new RecruitReachedRankTrigger { _rank = 2 }],
+                    steps =
+                    [
+                        InPlay(),
+                        .. Point(
+                            Plot(nameof(ModuleType.TrainingModule)),
+                            Room(TrainingGroundRoom.BlueprintName),
+                            Say(
+                                "second_rank",
+                                "A recruit has reached <rank 2>! Each rank asks for more drills than the last: upgrade the training ground's <stations> to drill faster."
                             )
                         ),
                     ],
