@@ -221,10 +221,11 @@ public static class CardTileLayout
                 _borderImage = border,
                 _shardsCountText = text,
                 _barEnoughShardsColor = Theme.Confirm,
-                _barNotEnoughShardsColor = Theme.Info,
+                // A deep blue, so the light figure reads on the filled part and on the track alike.
+                _barNotEnoughShardsColor = Theme.Info.Darker(0.3f),
                 _barMaxColor = Theme.Accent,
                 _borderEnoughShardsColor = Theme.Confirm.Darker(0.3f),
-                _borderNotEnoughShardsColor = Theme.Info.Darker(0.3f),
+                _borderNotEnoughShardsColor = Theme.Info.Darker(0.5f),
                 _borderMaxColor = Theme.Accent.Darker(0.3f),
                 _enoughShardsColor = Theme.Text,
                 _notEnoughShardsColor = Theme.Text,
