@@ -84,23 +84,29 @@ public sealed class CenterPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_to_a_base_that_cannot_load_continues_the_game_from_its_save()
+    public void The_outpost_keeps_its_own_cash_and_the_camp_s_is_left_as_it_was()
     {
         WaitForBase();
-        var id = Game.GameInstanceController!.GameInstanceId;
-        App.GameCycleController.CreateAutoSave(false);
-        var first = Current;
+        var camp = Current;
+        var campCash = camp.MoneyController.MoneyLeftInt;
 
-        // The outpost has no scene yet, so its load fails.
         App.GameCycleController.SwitchToCenter(CenterType.Center0);
-        App.GameCycleController.SwitchToCenter(CenterType.Center1);
-        _player.Step();
-        Assert.Equal(SessionState.Relocation, Game.GameInstanceController!.SessionState);
-        _player.WaitUntil(() => Game.CurrentCenter is not null && Game.CurrentCenter != first, "a reload", 10);
+        _player.WaitUntil(() => Game.CurrentCenter is { CenterType: CenterType.Center0 }, "the outpost", 30);
         WaitForBase();
+        var outpost = Current;
+        Assert.Equal(CenterStatus.Active, outpost.CenterStatus);
+        Assert.NotSame(camp.MoneyController, outpost.MoneyController);
+        outpost.MoneyController.AddMoney(500);
+        var outpostCash = outpost.MoneyController.MoneyLeftInt;
+        Assert.True(outpost.MoneyController.TrySpendMoney(200));
+        Assert.Equal(campCash, camp.MoneyController.MoneyLeftInt);
 
-        Assert.Equal(CenterType.Center1, Current.CenterType);
-        Assert.Equal(id, Game.GameInstanceController!.GameInstanceId);
-        Assert.Equal(CenterStatus.Active, Current.CenterStatus);
+        App.GameCycleController.SwitchToCenter(CenterType.Center1);
+        _player.WaitUntil(() => Game.CurrentCenter is { CenterType: CenterType.Center1 }, "the camp", 30);
+        WaitForBase();
+        Assert.Same(camp, Current);
+        Assert.Equal(CenterStatus.NotActive, outpost.CenterStatus);
+        Assert.InRange(Current.MoneyController.MoneyLeftInt, campCash, campCash + 5);
+        Assert.InRange(outpost.MoneyController.MoneyLeftInt, outpostCash - 200, outpostCash - 195);
     }
 }

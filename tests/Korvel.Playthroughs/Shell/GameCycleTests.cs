@@ -274,7 +274,7 @@ public sealed class GameCycleTests : IDisposable
                         state
                             .General.GetFirstEntityByType(TypeAlias.GameInstance)!
                             .GetInstanceComponent(TypeAlias.GameInstanceComponent)!
-                ).currentCenterType = CenterType.Center0;
+                ).currentCenterType = (CenterType)99;
                 break;
             case "recruit":
                 state.Center1.GetFirstEntityByType(TypeAlias.RecruitController)!.GetInitializedComponent()!.mode =

@@ -1,5 +1,6 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
+using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
 
 namespace Korvel.Content.Bases.Centers;
@@ -15,9 +16,23 @@ public static class Center0Base
             "{center.center0.description}",
             "A roadside outpost that holds a handful of survivors."
         ),
+        Icon = Korvel.Content.Icons.Icon.Base,
+        Picture = BasePictures.Of("Center0Scene", Center0Scene.Build, Center0Scene.Focus, 60),
+        SceneIndex = 0,
         RegularIncome = 60,
         Clock = () => CentersBalance.Clock(9, 30),
         Ranks = () => RecruitsBalance.Ranks(1, startingRankForMissions: 0),
-        Modules = () => CenterBlueprints.Rooms(CenterType.Center0),
+        Modules = () =>
+            CenterBlueprints.Laid(
+                CenterType.Center0,
+                Center0Plan.Plots,
+                Center0Combat.CombatName,
+                Center0Missions.MapName
+            ),
+        SimulateOffline = true,
+        Plots = Center0Plan.Plots,
+        RegisterScene = Center0Scene.Register,
+        Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors)],
+        Blueprints = () => [Center0Combat.Blueprint(), Center0Missions.Blueprint()],
     };
 }
