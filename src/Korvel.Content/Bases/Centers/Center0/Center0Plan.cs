@@ -43,7 +43,15 @@ public static class Center0Plan
         );
 
     // The column east of the yard road, each room's door on the road or on the gap behind it.
-    public static readonly PlotPlan Checkpoint = new(ModuleType.Checkpoint, "Checkpoint", 64, -46, 28, 22, RoomSide.Left)
+    public static readonly PlotPlan Checkpoint = new(
+        ModuleType.Checkpoint,
+        "Checkpoint",
+        64,
+        -46,
+        28,
+        22,
+        RoomSide.Left
+    )
     {
         State = ModuleState.Built,
     };
@@ -51,15 +59,7 @@ public static class Center0Plan
     {
         State = ModuleState.Built,
     };
-    public static readonly PlotPlan Headquarters = new(
-        ModuleType.Headquarters,
-        "HQ",
-        64,
-        -16,
-        28,
-        24,
-        RoomSide.Left
-    )
+    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", 64, -16, 28, 24, RoomSide.Left)
     {
         State = ModuleState.Built,
     };

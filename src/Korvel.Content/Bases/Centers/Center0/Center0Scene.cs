@@ -36,7 +36,10 @@ public static class Center0Scene
         var roads = Center0Surroundings.Roads();
         BaseScene.Land(root, Center0Surroundings.Terrain());
         Center0Surroundings.Plant(root, BaseScene.Paved(roads, Plots));
-        root.Child("Strip", Center0Surroundings.Highway() + Center0Surroundings.Station() + Center0Perimeter.Defences());
+        root.Child(
+            "Strip",
+            Center0Surroundings.Highway() + Center0Surroundings.Station() + Center0Perimeter.Defences()
+        );
         root.Child("Perimeter", Center0Perimeter.Fence() + Center0Perimeter.GateModel());
         root.Child("Roads", roads);
         root.Child("Decor", Center0Surroundings.Decor());

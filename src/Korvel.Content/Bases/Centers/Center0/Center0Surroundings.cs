@@ -118,8 +118,7 @@ public static class Center0Surroundings
         var plain = parent.Child("Plain");
         var road = (HighwayZ - HighwayWidth / 2 - 6, HighwayZ + HighwayWidth / 2 + 6);
         bool Open(double x, double z) =>
-            (z < road.Item1 || z > road.Item2)
-            && !(Math.Abs(x - Pumps.X) < 50 && Math.Abs(z - Pumps.Z) < 30);
+            (z < road.Item1 || z > road.Item2) && !(Math.Abs(x - Pumps.X) < 50 && Math.Abs(z - Pumps.Z) < 30);
         foreach (var spot in BaseLand.Spots(dice, Reach, 16, HalfWidth + 14, HalfDepth + 14, Open))
             if (!paved.Any(box => box.Contains(spot)) && dice.Chance(.4))
                 BaseLand.Place(plain, dice.Pick(shapes), spot, dice);
