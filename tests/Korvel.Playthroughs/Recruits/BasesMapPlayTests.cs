@@ -42,8 +42,8 @@ public sealed class BasesMapPlayTests : IDisposable
     {
         _player.WaitForBase(withStaff: false, inputFree: true);
         OpenMap();
-        // Both later bases are locked, so neither gives its name away.
-        Assert.Equal(["Camp Harrow", "Classified", "Classified"], Tabs());
+        // The outpost leads the map, open from the start; both later bases are locked, so neither gives its name away.
+        Assert.Equal(["Outpost", "Camp Harrow", "Classified", "Classified"], Tabs());
         _player.Tap("Classified");
         _player.WaitFor("Finish the missions that lead there to open this base.");
         // Only the base whose way lies on this base's map offers that map.
@@ -69,7 +69,7 @@ public sealed class BasesMapPlayTests : IDisposable
             5
         );
         OpenMap();
-        Assert.Equal(["Quarantine Zone", "Camp Harrow", "Classified", "Classified"], Tabs());
+        Assert.Equal(["Outpost", "Quarantine Zone", "Camp Harrow", "Classified", "Classified"], Tabs());
         Assert.Equal(CenterType.ZombieEvent, Screen.Selected!.CenterType);
         Pictures.Shots.Shot(_player, "bases-map-event");
     }
