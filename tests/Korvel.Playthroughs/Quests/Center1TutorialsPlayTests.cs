@@ -113,6 +113,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         _player.BuildDrills();
         Read("The training ground is up!");
+        Read("Every station of the training ground is built!");
         WaitDone(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt);
 
         var map = Game.CurrentCenter!.MissionMapController!;
@@ -197,6 +198,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         _player.BuildDrills();
         Read("The training ground is up!");
+        Read("Every station of the training ground is built!");
         _player.WaitUntil(
             () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
             "a recruit",
@@ -215,6 +217,25 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Read("A recruit has reached rank 2!");
         WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
         Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_training_ground_with_every_station_built_is_shown_once()
+    {
+        var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        Read("The training ground is up!");
+        var stations = ground.TrainingFacilities.Where(station => !station.IsBuilt).ToList();
+        Assert.NotEmpty(stations);
+        foreach (var station in stations)
+        {
+            _player.Wait(1);
+            Assert.False(_player.Sees("Every station"));
+            Assert.True(_player.Await(station.Upgrade(force: true)));
+        }
+        Read("Every station of the training ground is built!");
+        WaitDone(AuxiliaryTutorialType.C0AllTrainingsBuiltWarning);
+        Assert.DoesNotContain(StableHash.Of(Center1Tutorials.AllStations), RemainingScenarios());
     }
 
     private static List<int> RemainingScenarios() =>

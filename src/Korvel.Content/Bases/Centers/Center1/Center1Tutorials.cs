@@ -38,6 +38,7 @@ public static class Center1Tutorials
     public const string Infirmary = "c1_tutorial_infirmary";
     public const string Safe = "c1_tutorial_safe";
     public const string SecondRank = "c1_tutorial_second_rank";
+    public const string AllStations = "c1_tutorial_all_stations";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
     public static ScenariosComponentBuilder Component() =>
@@ -239,6 +240,27 @@ public static class Center1Tutorials
                             Say(
                                 "second_rank",
                                 "A recruit has reached <rank 2>! Each rank asks for more drills than the last: upgrade the training ground's <stations> to drill faster."
+                            )
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                AllStations,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0AllTrainingsBuiltWarning),
+                    triggers = [new AllTrainingFacilitiesBuiltTrigger()],
+                    steps =
+                    [
+                        InPlay(),
+                        .. Point(
+                            Plot(nameof(ModuleType.TrainingModule)),
+                            Room(TrainingGroundRoom.BlueprintName),
+                            Say(
+                                "all_stations",
+                                "Every station of the training ground is built! From now on recruits drill faster as each station goes up a <level>."
                             )
                         ),
                     ],
