@@ -473,6 +473,40 @@ public sealed class ZombieEventPlayTests : IDisposable
     }
 
     [Fact]
+    public void After_an_event_finished_in_its_base_the_hud_offers_the_next_window_without_a_relaunch()
+    {
+        Start(new DateTime(2026, 3, 9, 6, 55, 0, DateTimeKind.Utc));
+        var cards = Game.CardsController.GetCardsOfRarity(Korvel.Economy.Cards.CardRarity.Common).Take(3).ToList();
+        Game.CurrentCenter!.MissionMapController!.ForceFinishMissionsExceptFinal();
+        foreach (var card in cards)
+            card.AddLevels(1);
+        _player.Wait(1);
+        Assert.True(Event.IsUnlocked);
+        _player.CloseOffer();
+        TravelByTaps();
+        PlayUntil(() => Event.Status.CurrentValue == EventStatus.WaitingForComplete, "the window's end", 900);
+        _player.WaitUntil(() => Shown.IsShowing(UiElementType.ZombieEventScreen), "the finished event's screen", 10);
+        _player.Wait(0.5);
+        _player.Tap("EventFinish");
+        _player.WaitUntil(
+            () => Game.CurrentCenter?.CenterType == CenterType.Center1 && App.GameCycleController.ShouldSave(),
+            "the way back to the camp",
+            60
+        );
+        _player.Wait(3);
+
+        // Friday morning, the game left open: the next window opens, and the camp's HUD leads to it.
+        _player.Minimise(TimeSpan.FromDays(4));
+        _player.Wait(1);
+        if (_player.Sees("Welcome back"))
+            _player.Tap("Continue");
+        _player.Wait(1);
+        _player.CloseOffer();
+        Assert.Equal(EventStatus.ReadyToStart, Event.Status.CurrentValue);
+        Assert.Contains(_player.Buttons, button => button.Name == "EventButton");
+    }
+
+    [Fact]
     public void Half_an_hour_a_day_in_the_event_base_over_a_weekend_reaches_the_middle_of_the_roadmap()
     {
         StartUnlocked(new DateTime(2026, 3, 6, 12, 0, 0, DateTimeKind.Utc));

@@ -37,7 +37,12 @@ public sealed class ZombieEventGameViewPanel : UIElement
             button.OnClick.AddListener(OnClick);
         }
         body?.SetActive(false);
-        if (Game.GetEventController(_eventCenterType) is ZombieEventController { IsUnlocked: true } controller)
+        // The conditions themselves, not only the saved flag: completing an event clears the flag until the next
+        // launch, and the button must still lead to the next window.
+        if (
+            Game.GetEventController(_eventCenterType) is ZombieEventController controller
+            && (controller.IsUnlocked || controller.IsEventUnlocked())
+        )
             Bind(controller);
         else
             ZombieEventController
