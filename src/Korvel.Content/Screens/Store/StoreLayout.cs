@@ -143,10 +143,12 @@ public static class StoreLayout
         var officer = OfficerCard();
         var combo = ComboCard();
         var offer = Korvel.Content.Screens.Offers.GenericOfferLayout.StoreCard();
+        var eventChest = EventChest(forMoney: true);
         shelf.Holding(
             officer.SceneObject.RectTransform,
             combo.SceneObject.RectTransform,
-            offer.SceneObject.RectTransform
+            offer.SceneObject.RectTransform,
+            eventChest.SceneObject.RectTransform
         );
         var strip = Column(content).Named("ComboOffers");
         return strip.With(
@@ -156,6 +158,7 @@ public static class StoreLayout
                 specialManagerContainerInstance = officer,
                 comboOfferContainerInstance = combo,
                 offerInstance = offer,
+                zombieChestContainerInstance = eventChest,
                 parentLayout = strip,
                 contentParent = content.RectTransform,
             }
@@ -348,13 +351,16 @@ public static class StoreLayout
     {
         var entry = ChestEntry();
         shelf.Holding(entry.SceneObject.RectTransform);
-        var eventChest = EventChest();
-        var forMoney = EventChestForMoney();
-        var list = Column(forMoney.SceneObject.RectTransform, eventChest.SceneObject.RectTransform)
-            .Spaced(Theme.Gap)
-            .Named("Chests");
+        var eventChest = EventChest(forMoney: false);
+        shelf.Holding(eventChest.SceneObject.RectTransform);
+        var list = Column().Spaced(Theme.Gap).Named("Chests");
         var category = list.With(
-            new ChestsStoreCategory { zombieEventChest = eventChest, zombieChestForMoney = forMoney }
+            new ChestsStoreCategory
+            {
+                zombieChestContainerInstance = eventChest,
+                parentLayout = list,
+                contentParent = list.RectTransform,
+            }
         );
         var requester = list.With(new StoreContentRequester());
         var creator = list.With(
@@ -371,73 +377,56 @@ public static class StoreLayout
         return (list.RectTransform, panel, category);
     }
 
-    /// <summary>The outbreak's crate for real money, while the event is on and until it is bought in this event.</summary>
-    private static PurchaseChestStoreContainer EventChestForMoney()
+    /// <summary>
+    /// The template of an outbreak chest: its picture, name, what it holds, the time the event has left, the way to the
+    /// event screen and its buy button. The crate for gold tells of the vaccine it may hold; the one for real money is
+    /// marked, so that the HUD can open the store at it.
+    /// </summary>
+    private static ZombieEventChestStoreContainer EventChest(bool forMoney)
     {
         var picture = Picture(null, Theme.LargeIcon * 1.4f).Named("Picture");
         var name = Heading("").Named("Name");
-        var contents = Text("", Theme.BodyText, Theme.Accent).Named("Contents");
-        var buy = BuyButton(width: 290);
-        var card = Card(
-                Row(
-                        picture,
-                        Column(name, contents, Quiet("An epic card among them; sold once each outbreak."))
-                            .Spaced(Theme.Tight)
-                            .Filling(),
-                        buy.SceneObject.RectTransform
-                    )
-                    .Spaced(Theme.Gap)
-                    .Aligned(Alignment.Center)
-            )
-            .Named("EventChestForMoney");
-        card.With(new StoreElementBehavior { storeElementId = "zombie_chest_for_money" });
-        card.SceneObject.SetActive(false);
-        return card.With(
-            new PurchaseChestStoreContainer
-            {
-                chestName = name,
-                picture = picture,
-                contents = contents,
-                buyButton = buy,
-            }
-        );
-    }
-
-    /// <summary>The zombie event's chest, while the event is on: the time left, the way to its panel, its gold price.</summary>
-    private static ZombieEventChestStoreContainer EventChest()
-    {
-        var picture = Picture(null, Theme.LargeIcon * 1.4f).Named("Picture");
-        var name = Heading("").Named("Name");
+        name.Wrap = true;
         var time = Text("", Theme.SmallText, Theme.Accent).Named("EventTime");
         var info = Buttons.IconButton(Icon.Info, Theme.Raised, Theme.ButtonHeight * 0.75f).Named("EventChestInfo");
-        var buy = WidgetKit.GoldButton("Buy");
+        var buy = BuyButton(width: forMoney ? 290 : 200);
         buy.SceneObject.Name = "EventChestStoreBuy";
+        var vaccine = Picture(null, Theme.SmallIcon).Named("SpecialItem");
+        var special = Row(vaccine, Quiet("Six cards, and perhaps the vaccine that doubles event points."))
+            .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
+            .Named("SpecialItemRow");
+        var about = forMoney
+            ? Quiet("Twelve cards, an epic among them; sold once each outbreak.").SceneObject.RectTransform
+            : special.SceneObject.RectTransform;
         var card = Card(
                 Row(
                         picture,
-                        Column(name, Quiet("Six cards, and perhaps the vaccine that doubles event points."), time)
-                            .Spaced(Theme.Tight)
-                            .Filling(),
+                        Column(name, about, time).Spaced(Theme.Tight).Filling(),
                         Column(buy.SceneObject.RectTransform, info).Spaced(Theme.Tight).Aligned(Alignment.Center)
                     )
                     .Spaced(Theme.Gap)
                     .Aligned(Alignment.Center)
             )
-            .Named("EventChest");
-        card.SceneObject.SetActive(false);
+            .Named(forMoney ? "EventChestForMoney" : "EventChest");
+        if (forMoney)
+            card.With(new StoreElementBehavior { storeElementId = StoreElementsIds.zombie_chest_for_money });
         return card.With(
             new ZombieEventChestStoreContainer
             {
                 chestName = name,
-                picture = picture,
+                spriteLoader = new() { image = picture },
+                isShowAdditional = !forMoney,
+                specialItemImageOutput = new() { image = vaccine },
+                specialItemObject = special.SceneObject,
+                infoButton = info,
+                button = buy,
                 eventInfoOutput = time,
                 eventTimerLocalize = new Korvel.Services.Localizations.LocalizableText("store.event.chest.time")
                 {
                     defineNewKey = true,
                     tempValue = "The outbreak ends in",
                 },
-                infoButton = info,
-                buyButton = buy,
             }
         );
     }

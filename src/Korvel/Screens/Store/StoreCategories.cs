@@ -26,6 +26,7 @@ public sealed class ComboOfferStoreCategory : UIElement
     public ManagerStoreContainer? specialManagerContainerInstance;
     public ComboOfferStoreContainer? comboOfferContainerInstance;
     public GenericOfferPanel? offerInstance;
+    public ChestStoreContainer? zombieChestContainerInstance;
     public LayoutGroup? parentLayout;
     public RectTransform? contentParent;
     public AuthoredEvent<bool> OnCategorySetVisible = new();
@@ -33,6 +34,7 @@ public sealed class ComboOfferStoreCategory : UIElement
     private LiveOpsOfferStoreSubCategory? _liveOpsOffers;
     private ManagersStoreSubCategory? _specialManagersSubCategory;
     private ComboOfferStoreSubCategory? _comboOffersSubCategory;
+    private PurchaseChestStoreSubCategory? _zombieChestsSubCategory;
     private LayoutAsLayoutElement? _layoutAsLayout;
 
     /// <summary>The lists are made once, at the strip's first showing.</summary>
@@ -49,6 +51,12 @@ public sealed class ComboOfferStoreCategory : UIElement
             _specialManagersSubCategory = new(contentParent, specialManagerContainerInstance);
         if (comboOfferContainerInstance is not null)
             _comboOffersSubCategory = new(comboOfferContainerInstance, contentParent);
+        if (zombieChestContainerInstance is not null)
+            _zombieChestsSubCategory = new(
+                zombieChestContainerInstance,
+                contentParent,
+                Korvel.Economy.Cards.ChestType.ZombieEventChestWithNoBoost
+            );
     }
 
     protected override void OnShow(object? obj, TransitionMode mode)
@@ -56,6 +64,7 @@ public sealed class ComboOfferStoreCategory : UIElement
         CreateSubCategories();
         SceneObject.SetActive(true);
         DoInstantiateLiveOpsOffers();
+        DoInstantiateZombieEventChests();
         DoInstantiateSpecialManagers();
         DoInstantiateComboOffers();
         FrameStreams.EveryUpdate().UntilPurge(this).Subscribe(this, static (_, self) => self.UpdateLayoutElements());
@@ -70,6 +79,7 @@ public sealed class ComboOfferStoreCategory : UIElement
         _liveOpsOffers?.DoHide();
         _specialManagersSubCategory?.DoHide();
         _comboOffersSubCategory?.DoHide();
+        _zombieChestsSubCategory?.DoHide();
         SceneObject.SetActive(false);
     }
 
@@ -96,6 +106,22 @@ public sealed class ComboOfferStoreCategory : UIElement
             return;
         _liveOpsOffers.RemoveElement(ended);
         UpdateCategoryVisible();
+    }
+
+    /// <summary>
+    /// The event's chests for real money, while the event is on; the crate is sold once an event, so one bought in
+    /// this event is not listed again.
+    /// </summary>
+    public void DoInstantiateZombieEventChests()
+    {
+        if (_zombieChestsSubCategory is null)
+            return;
+        var bought =
+            Game.GetEventController(Korvel.Bases.Centers.CenterType.ZombieEvent)?.InstanceStatus.IsEventChestUnlocked
+            == true;
+        _zombieChestsSubCategory.DoInstantiate(
+            bought ? [] : _zombieChestsSubCategory.Purchases.Select(static purchase => purchase.ChestConfig)
+        );
     }
 
     public void DoInstantiateSpecialManagers()
@@ -147,7 +173,8 @@ public sealed class ComboOfferStoreCategory : UIElement
         if (_specialManagersSubCategory?.Containers is null || _comboOffersSubCategory?.Containers is null)
             return;
         var noLiveOffers = _liveOpsOffers?.Containers is not { Count: > 0 };
-        if (noLiveOffers && _specialManagersSubCategory.IsClear && _comboOffersSubCategory.IsClear)
+        var noZombieChests = _zombieChestsSubCategory?.Containers is not { Count: > 0 };
+        if (noLiveOffers && noZombieChests && _specialManagersSubCategory.IsClear && _comboOffersSubCategory.IsClear)
         {
             Hide(TransitionMode.OpenOrClose);
             SceneObject.SetActive(false);

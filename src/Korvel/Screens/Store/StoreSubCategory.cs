@@ -74,6 +74,10 @@ public sealed class ManagersStoreSubCategory(
     RectTransform? parent = null
 ) : StoreSubCategory<ManagerStoreContainer, ManagerPurchaseConfig>
 {
+    private readonly ManagerStoreContainer _managerContainerInstance = template;
+    private readonly CategoriesSelector<OfficersCategoryName>[]? _managerSelectors = selectors;
+    private readonly RectTransform? _parent = parent;
+
     public ManagersStoreSubCategory(ManagerStoreContainer template)
         : this(null, template, null) { }
 
@@ -85,12 +89,12 @@ public sealed class ManagersStoreSubCategory(
         Containers = [];
         foreach (var config in configs)
         {
-            var container = Cloner.Instantiate(template, parent?.Transform);
+            var container = Cloner.Instantiate(_managerContainerInstance, _parent?.Transform);
             container.ShowContainer(config);
             Containers.Add(container);
-            if (parent is not null)
+            if (_parent is not null)
                 container.ResetDefaultScale();
-            foreach (var selector in selectors ?? [])
+            foreach (var selector in _managerSelectors ?? [])
                 if (selector.TrySelectCategories(container.SceneObject, config.OfficersCategory))
                     container.ResetDefaultScale();
         }
