@@ -426,6 +426,12 @@ public sealed class ZombieEventPlayTests : IDisposable
         _player.Tap("EventChestShortcut");
         _player.WaitFor("Outbreak Supply Drop", 5);
         _player.Wait(1);
+        // It is sold among the offers, and keeps that strip on show.
+        var offers = Stage.FindAll<Korvel.Screens.Store.ComboOfferStoreCategory>().Single();
+        Assert.True(offers.SceneObject.ActiveInHierarchy);
+        Assert.Contains(Stage.FindAll<Korvel.Screens.Store.ZombieEventChestStoreContainer>(), chest =>
+            chest.Transform.Parent?.Parent == offers.Transform
+        );
         if (Shown.IsShowing(UiElementType.PopupScreen))
         {
             _player.Back();

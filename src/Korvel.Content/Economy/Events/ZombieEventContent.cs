@@ -29,6 +29,8 @@ public static class ZombieEventContent
             _openedPicture = Icon.ZombieChestOpen,
             _foldersSettings = EventBalance.Chest(),
             isContainsSpecialItems = true,
+            specialItemSprite = Icon.Vaccine,
+            isShowAdditionalInfo = true,
         };
 
     /// <summary>The outbreak's crate for real money: twice the cards, an epic among them, and no vaccine.</summary>

@@ -353,13 +353,15 @@ public static class StoreLayout
         shelf.Holding(entry.SceneObject.RectTransform);
         var eventChest = EventChest(forMoney: false);
         shelf.Holding(eventChest.SceneObject.RectTransform);
-        var list = Column().Spaced(Theme.Gap).Named("Chests");
+        // The event's chests come first, above the chests of the store's content.
+        var eventChests = Column().Spaced(Theme.Gap).Named("EventChests");
+        var list = Column(eventChests).Spaced(Theme.Gap).Named("Chests");
         var category = list.With(
             new ChestsStoreCategory
             {
                 zombieChestContainerInstance = eventChest,
                 parentLayout = list,
-                contentParent = list.RectTransform,
+                contentParent = eventChests.RectTransform,
             }
         );
         var requester = list.With(new StoreContentRequester());

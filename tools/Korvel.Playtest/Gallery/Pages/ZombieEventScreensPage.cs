@@ -56,6 +56,11 @@ internal sealed class ZombieEventScreensPage : IGalleryPage
         studio.Save("store-packs");
         UiManager.Instance!.HideUiElement(UiElementType.Store);
         studio.Advance(1);
+        Korvel.Screens.Store.ShowStoreButton.Open(Korvel.Screens.Store.StoreShowContext.Tab(2));
+        studio.Advance(2);
+        studio.Save("store-chests");
+        UiManager.Instance!.HideUiElement(UiElementType.Store);
+        studio.Advance(1);
         game.Tap("EventChestShortcut");
         studio.Advance(2);
         studio.Save("store-chest");
