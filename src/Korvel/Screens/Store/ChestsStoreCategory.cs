@@ -262,9 +262,10 @@ public sealed class ZombieEventChestStoreContainer : ChestStoreContainer
             {
                 if (self.context is not { config: var config })
                     return;
-                var picture = config.OpenedPicture ?? config.Picture;
-                if (picture is not null)
-                    self.SetupBaseChestInfo(SpriteSource.FromSprite(picture));
+                // The opened crate; a config without that picture shows its closed one.
+                var openedPicture = config.OpenedPicture ?? config.Picture;
+                if (openedPicture is not null)
+                    self.SetupBaseChestInfo(SpriteSource.FromSprite(openedPicture));
                 if (attached)
                     return;
                 attached = true;
