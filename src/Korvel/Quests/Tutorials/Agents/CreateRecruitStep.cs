@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Core.Controllers;
 using Korvel.Core.StateMachines;
+using Korvel.Engine.Maths;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Quests.Tutorials;
@@ -35,7 +36,7 @@ public sealed class CreateRecruitStep : AwaitedStep
     private InstantiationInfo Place() =>
         new(
             customInstantiationPoint,
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(yAngle)),
+            Rotations.AngleAxis(yAngle, Vectors.Up),
             RootBehaviour.Instance?.Recruits ?? Game.CurrentCenter?.SceneObject?.Transform
         );
 }
