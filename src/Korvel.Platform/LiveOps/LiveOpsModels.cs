@@ -9,8 +9,44 @@ public enum LiveOpsItemKind
     Manager = 3,
 }
 
+/// <summary>The chests an item can hold, numbered as the game numbers its chest types.</summary>
+public enum ChestId
+{
+    Uncommon = 1,
+    Rare = 2,
+    Epic = 3,
+    ZombieEventChest = 20,
+}
+
+/// <summary>The officers an item can unlock, numbered as the game numbers its officers.</summary>
+public enum ManagerId
+{
+    PersonalAssistant = 1,
+    SpecialAgent = 2,
+    Colonel = 3,
+    Lieutenant = 4,
+    Recruiter = 5,
+    Ensign = 6,
+    Quartermaster = 7,
+    Analyst = 8,
+    Cleaner = 9,
+    Veteran = 10,
+    HighRankedGeneral = 11,
+}
+
 /// <summary>What an item is: its kind and, for cards, chests and managers, the game's id of it.</summary>
-public sealed record LiveOpsItemModel(LiveOpsItemKind Kind, int Id = 0);
+public sealed record LiveOpsItemModel(LiveOpsItemKind Kind, int Id = 0)
+{
+    /// <summary>The chest of a chest item.</summary>
+    public ChestId ChestId => (ChestId)Id;
+
+    /// <summary>The officer of a manager item.</summary>
+    public ManagerId ManagerId => (ManagerId)Id;
+
+    public static LiveOpsItemModel Chest(ChestId chest) => new(LiveOpsItemKind.Chest, (int)chest);
+
+    public static LiveOpsItemModel Manager(ManagerId manager) => new(LiveOpsItemKind.Manager, (int)manager);
+}
 
 /// <summary>An amount of one item; an item whose model the service no longer knows has none.</summary>
 public sealed record LiveOpsItem(LiveOpsItemModel? Model, int Amount);

@@ -13,7 +13,7 @@ public sealed class LocalPurchaseService : IPurchaseService
     private readonly LocalEventLog _log = new("purchases");
     private IReadOnlyList<IProductSource> _sources = [];
     private IPurchaseProcessor? _processor;
-    private IReadOnlyList<IPurchaseEventsHandler> _handlers = [];
+    private IReadOnlyList<IPurchasingEventsHandler> _handlers = [];
     private Ledger? _ledger;
 
     public IPurchaseDialog? Dialog { get; set; }
@@ -25,7 +25,7 @@ public sealed class LocalPurchaseService : IPurchaseService
     public void Initialize(
         IReadOnlyList<IProductSource> sources,
         IPurchaseProcessor processor,
-        IReadOnlyList<IPurchaseEventsHandler> handlers
+        IReadOnlyList<IPurchasingEventsHandler> handlers
     )
     {
         _sources = sources;

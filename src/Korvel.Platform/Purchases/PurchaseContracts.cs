@@ -38,17 +38,17 @@ public interface IPurchaseProcessor
     /// <summary>False while a tutorial runs or saving is forbidden.</summary>
     bool IsAvailable { get; }
 
-    bool IsTransactionCompleted(string transactionId);
+    bool IsTransactionCompleted(string transactionID);
 
     bool TryApplyPurchase(string productId, ProductData data);
 }
 
 /// <summary>Hears the purchases the store starts and completes.</summary>
-public interface IPurchaseEventsHandler
+public interface IPurchasingEventsHandler
 {
     void OnPurchaseInitiated(string productId);
 
-    void OnPurchaseCompleted(string transactionId, string productId, ProductData data);
+    void OnPurchaseCompleted(string transactionID, string productId, ProductData data);
 }
 
 /// <summary>
@@ -65,7 +65,7 @@ public interface IPurchaseService
     void Initialize(
         IReadOnlyList<IProductSource> sources,
         IPurchaseProcessor processor,
-        IReadOnlyList<IPurchaseEventsHandler> handlers
+        IReadOnlyList<IPurchasingEventsHandler> handlers
     );
 
     /// <summary>Answers false when the product is unknown or the player declines; true once it is granted.</summary>

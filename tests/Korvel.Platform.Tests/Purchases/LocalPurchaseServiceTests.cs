@@ -144,7 +144,7 @@ public class LocalPurchaseServiceTests : EngineTest
         }
     }
 
-    private sealed class Handler : IPurchaseEventsHandler
+    private sealed class Handler : IPurchasingEventsHandler
     {
         public List<string> Heard { get; } = [];
 

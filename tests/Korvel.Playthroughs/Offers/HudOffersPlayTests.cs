@@ -224,6 +224,55 @@ public sealed class HudOffersPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_announcement_opens_the_store_at_no_ads_and_no_ads_bought_during_it_stops_the_advertisement()
+    {
+        Start();
+        ReadyForAnInterstitial();
+        var settings = Game.GameInstanceController!.Entity.GetStaticComponent<InterstitialSettings>()!;
+        var delay = settings._delayBeforeShow;
+        // A long countdown, so that the purchase's taps fit in it.
+        settings._delayBeforeShow = 40;
+        try
+        {
+            Game.MessageBroker!.Publish(new InterstitialTriggeredMessage(EInterstitialSource.QuestOnGameView));
+            _player.WaitFor("An advertisement starts in a moment", maxSeconds: 3);
+            _player.Tap("AdsOff");
+            _player.WaitUntil(() => Screens.IsShowing(UiElementType.Store), "the store", maxSeconds: 5);
+            _player.Wait(1);
+            // The store's first opening warns what a new game keeps.
+            if (Screens.IsShowing(UiElementType.PopupScreen))
+            {
+                _player.Back();
+                _player.WaitUntil(() => !Screens.IsShowing(UiElementType.PopupScreen), "the warning to close", 5);
+            }
+            _player.Wait(1);
+            // The store has scrolled to the no-ads officer, whose price is in view.
+            _player.Tap("$3.99");
+            _player.WaitFor("No money is taken", maxSeconds: 5);
+            _player.Tap("Buy");
+            _player.WaitUntil(() => Game.AdsController.HasNoAds, "no-ads to be owned", maxSeconds: 5);
+            // The open store held the countdown; back on the base the announcement is gone, and no advertisement plays.
+            _player.Back();
+            _player.WaitUntil(() => !Screens.IsShowing(UiElementType.Store), "the store to close", maxSeconds: 5);
+            _player.Wait(1);
+            Assert.Equal(
+                EInterstitialState.None,
+                Game.GameInstanceController.InterstitialController.State.CurrentValue
+            );
+            for (var second = 0; second < 5; second++)
+            {
+                Assert.False(_player.Sees("An advertisement starts in a moment"));
+                Assert.False(_player.Sees("A short break"));
+                _player.Wait(1);
+            }
+        }
+        finally
+        {
+            settings._delayBeforeShow = delay;
+        }
+    }
+
+    [Fact]
     public void The_stash_and_the_chain_of_offers_share_the_HUDs_strip_whose_arrows_page_between_them()
     {
         Start();

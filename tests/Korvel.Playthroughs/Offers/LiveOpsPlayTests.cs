@@ -58,4 +58,20 @@ public sealed class LiveOpsPlayTests : IDisposable
         _player.Wait(3);
         Assert.DoesNotContain("starter_pack", OfferIds());
     }
+
+    [Fact]
+    public void The_settings_show_the_offers_id_and_a_tap_copies_it()
+    {
+        WaitForBase();
+        _player.WaitUntil(() => App.LiveOpsController!.IsInited, "the offers service");
+        _player.Tap("SettingsButton");
+        _player.Wait(0.5);
+        _player.Tap("Account");
+        _player.Wait(0.5);
+        var id = PlatformProviders.LiveOps.UserId;
+        Assert.NotEmpty(id);
+        _player.Expect(id);
+        _player.Tap(id);
+        Assert.Equal(id, Korvel.Engine.Frames.Application.Clipboard);
+    }
 }

@@ -49,7 +49,7 @@ public static class LiveOpsContent
                         "liveops.starter_pack",
                         "liveops/starter",
                         new LiveOpsPrice(StarterPack, 2.99m),
-                        [Gems(500), Chest(ChestType.Rare, 2)],
+                        [Gems(500), Chest(ChestId.Rare, 2)],
                         ("MiniSprite", "liveops/starter_mini"),
                         ("FakeValue", "300"),
                         ("HowManyTimesShowPopup", "2"),
@@ -66,7 +66,7 @@ public static class LiveOpsContent
                         "liveops.weekly_analyst",
                         "liveops/officer",
                         new LiveOpsPrice(Items: [Gems(600)]),
-                        [new LiveOpsItem(new LiveOpsItemModel(LiveOpsItemKind.Manager, (int)ManagerType.Analyst), 1)],
+                        [new LiveOpsItem(LiveOpsItemModel.Manager(ManagerId.Analyst), 1)],
                         ("HowManyTimesShowPopup", "1"),
                         ("CanBeOfferedMultipleTimes", "true"),
                         ("Title", "An analyst for the week")
@@ -82,7 +82,7 @@ public static class LiveOpsContent
                         "liveops.daily_cards",
                         "liveops/cards",
                         new LiveOpsPrice(),
-                        [Chest(ChestType.Uncommon, 1)],
+                        [Chest(ChestId.Uncommon, 1)],
                         ("HowManyTimesShowPopup", "0"),
                         ("CanBeOfferedMultipleTimes", "true"),
                         ("Title", "A crate for the quartermaster")
@@ -139,6 +139,5 @@ public static class LiveOpsContent
 
     private static LiveOpsItem Gems(int amount) => new(new LiveOpsItemModel(LiveOpsItemKind.Gems), amount);
 
-    private static LiveOpsItem Chest(ChestType type, int amount) =>
-        new(new LiveOpsItemModel(LiveOpsItemKind.Chest, (int)type), amount);
+    private static LiveOpsItem Chest(ChestId chest, int amount) => new(LiveOpsItemModel.Chest(chest), amount);
 }

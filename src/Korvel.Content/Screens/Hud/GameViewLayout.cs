@@ -453,14 +453,14 @@ public static class GameViewLayout
     }
 
     /// <summary>
-    /// Over the middle of the base, below the top band: the advertisement about to play, its countdown draining, and
-    /// the reward for watching; then thanks, or word that it was skipped.
+    /// Over the base, clear of the HUD's buttons: the advertisement about to play, its countdown draining, the reward for
+    /// watching and the way out of advertisements; then thanks, or word that it was skipped.
     /// </summary>
     private static InterstitialPanel InterstitialBanner()
     {
-        var before = Caption("An advertisement starts in a moment", Theme.BodyText).Named("AdComing");
-        var watched = Caption("Thanks for watching!", Theme.BodyText, Theme.Confirm).Named("AdWatched");
-        var skipped = Caption("Advertisement skipped", Theme.BodyText, Theme.Quiet).Named("AdSkipped");
+        var before = Caption("An advertisement starts in a moment", Theme.SmallText).Named("AdComing");
+        var watched = Caption("Thanks for watching!", Theme.SmallText, Theme.Confirm).Named("AdWatched");
+        var skipped = Caption("Advertisement skipped", Theme.SmallText, Theme.Quiet).Named("AdSkipped");
         var bar = WidgetKit.WidthBar(520, Theme.Accent);
         var rewardIcon = Picture(null, Theme.SmallIcon).Named("RewardIcon");
         var rewardText = Heading("", Theme.HeadingText, Theme.Accent).Named("RewardAmount");
@@ -476,12 +476,20 @@ public static class GameViewLayout
             }
         );
         var effectRoot = Node("EffectRoot").Sized(0, 0);
+        var noAdsButton = Buttons
+            .Button(Theme.Info, Picture(Icon.NoAds, 48), Caption("No ads", Theme.SmallText))
+            .Named("AdsOff");
+        noAdsButton.Height(84);
+        var noAdsRow = Row(noAdsButton).Named("NoAdsBanner");
+        var noAdsBanner = noAdsRow.With(
+            new NoAdsBanner { noAdsBanner = noAdsRow.SceneObject, noAdsButton = noAdsButton }
+        );
         var banner = Column(
                 Row(Picture(Icon.Ad, Theme.SmallIcon), before, watched, skipped)
                     .Spaced(Theme.Tight)
                     .Aligned(Alignment.Center),
                 bar,
-                reward,
+                Row(reward, noAdsRow).Spaced(Theme.Gap).Aligned(Alignment.Center),
                 effectRoot
             )
             .Spaced(Theme.Tight)
@@ -489,8 +497,8 @@ public static class GameViewLayout
             .Padded(new(Theme.Gap, Theme.Tight))
             .On(Theme.Panel.WithAlpha(0.94f), Theme.PanelRadius)
             .Named("InterstitialBanner")
-            .Pinned(Alignment.Top, new(0, -(Theme.HudClearance + 5 * Theme.Gap)))
             .Fitted();
+        banner.With(new InterstitialBannerFit());
         static ToggleSceneObjectSkinReactor Shown(SceneComponent piece, params bool[] bySkin) =>
             piece.With(
                 new ToggleSceneObjectSkinReactor
@@ -522,10 +530,29 @@ public static class GameViewLayout
                 skinSwitcher = skins,
                 rewardPanel = rewardPanel,
                 effectRoot = effectRoot.SceneObject.RectTransform,
+                noAdsBanner = noAdsBanner,
             }
         );
         banner.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// In a wide window the announcement sits in the top middle, which the HUD's corners leave free; in a tall one the
+    /// columns of buttons reach across there, so it sits on the left, under the offers' column.
+    /// </summary>
+    private sealed class InterstitialBannerFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect)
+        {
+            if (PanelFit.IsWindowWide)
+                rect.Pin(Alignment.Top, new(0, -(Theme.HudClearance + 5 * Theme.Gap)));
+            else
+                rect.Pin(
+                    Alignment.TopLeft,
+                    new(Theme.Gap, -(LeftColumnTop + Theme.ButtonHeight + 3 * Theme.Gap + OfferTileHeight))
+                );
+        }
     }
 
     /// <summary>Beside the calendar: the no-ads offer, until the player owns it.</summary>

@@ -38,7 +38,8 @@ public static class GenericOfferLayout
             )
             .Spaced(Theme.Gap)
             .Named("LiveOffer");
-        card.With(new Korvel.Screens.Store.StoreElementBehavior());
+        panel.isStorePanel = true;
+        panel.storeElement = card.With(new Korvel.Screens.Store.StoreElementBehavior());
         // The panel sits on the card, so that the card is what the store shows, marks and takes away.
         return card.With(panel);
     }

@@ -6,10 +6,10 @@ using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Settings;
 
-/// <summary>Two tabs: the sound switches, and the account with the cloud-save sign-in and the player's id.</summary>
+/// <summary>Two tabs: the sound switches, and the account with the cloud-save sign-in and the player's ids.</summary>
 public static class SettingsLayout
 {
-    private const float TabHeight = 420;
+    private const float TabHeight = 600;
 
     public static SettingsScreen Build()
     {
@@ -38,8 +38,13 @@ public static class SettingsLayout
             .Spaced(6)
             .Named("Id");
         var userId = idCard.With(new UserIdPanel { text = id });
+        var offersId = Text("").Named("OffersId");
+        var offersIdCard = Card(Labelled(Icon.Copy, Quiet("Your offers id: tap it to copy it for support")), offersId)
+            .Spaced(6)
+            .Named("OffersIdCard");
+        var liveOpsId = offersIdCard.With(new Korvel.Screens.Offers.LiveOpsIdPanel { text = offersId });
         // No "Rate Korvel" row: its button opens the game's page in a phone's app store, and the desktop opens no such page.
-        var accountTab = Column(cloud, idCard).Spaced(Theme.Tight).Named("AccountTab").Stretched();
+        var accountTab = Column(cloud, idCard, offersIdCard).Spaced(Theme.Tight).Named("AccountTab").Stretched();
 
         var body = Node("Tabs", soundTab, accountTab).Height(TabHeight);
         var soundGroup = soundTab.With(new CanvasGroup());
@@ -60,7 +65,7 @@ public static class SettingsLayout
                 androidSettings = android,
                 radioButtons = tabs,
                 tabs = [soundGroup, accountGroup],
-                uiElements = [userId],
+                uiElements = [userId, liveOpsId],
             },
             panel,
             veil: true,

@@ -12,10 +12,10 @@ namespace Korvel.Offers.InApps;
 /// How the store's purchase service reaches the game: the products it sells, whether a purchase may be granted now, and
 /// which transactions this game has taken.
 /// </summary>
-public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHandler
+public sealed class InAppStore : IService, IPurchaseProcessor, IPurchasingEventsHandler
 {
     private readonly List<IInAppSource> _sources;
-    private readonly List<IPurchaseEventsHandler> _handlers;
+    private readonly List<IPurchasingEventsHandler> _handlers;
 
     /// <param name="liveOps">The live-operations service's products, sold after the catalogue's, and told of payments.</param>
     public InAppStore(InAppsList inAppsList, LiveOpsController? liveOps = null)
@@ -59,9 +59,9 @@ public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHa
         }
     }
 
-    public bool IsTransactionCompleted(string transactionId) =>
-        !string.IsNullOrEmpty(transactionId)
-        && Game.GameInstanceController?.InAppsStatus.TransactionCompleted(transactionId) == true;
+    public bool IsTransactionCompleted(string transactionID) =>
+        !string.IsNullOrEmpty(transactionID)
+        && Game.GameInstanceController?.InAppsStatus.TransactionCompleted(transactionID) == true;
 
     /// <summary>The product of the first source that sells it.</summary>
     public IInAppPurchase? Find(string productId)
@@ -88,9 +88,9 @@ public sealed class InAppStore : IService, IPurchaseProcessor, IPurchaseEventsHa
             App.GameCycleController.DoNotLoadOnFocus();
     }
 
-    public void OnPurchaseCompleted(string transactionId, string productId, ProductData data)
+    public void OnPurchaseCompleted(string transactionID, string productId, ProductData data)
     {
-        Game.GameInstanceController?.InAppsStatus.OnTransactionCompleted(transactionId);
+        Game.GameInstanceController?.InAppsStatus.OnTransactionCompleted(transactionID);
         if (App.HasGameCycleController)
             App.GameCycleController.CreateAutoSave(createCloudSave: true);
     }

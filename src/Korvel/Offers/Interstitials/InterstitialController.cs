@@ -111,7 +111,7 @@ public sealed class InterstitialController
     {
         if (!settings.Enable)
             return;
-        if (Game.GameInstanceController is { AdsController: { } ads } && ads.HasNoAds)
+        if (HasNoAds())
             return;
         if (showing || !IsUnitReady() || (!message.Force && !settings.CheckCondition()))
             return;
@@ -152,6 +152,9 @@ public sealed class InterstitialController
         {
             if (await Wait.NextFrame(token).WasCancelled())
                 return false;
+            // No-ads bought during the countdown, from the banner's own button, ends the announcement.
+            if (HasNoAds())
+                return false;
             if (!ScreensBusy() && Game.GameInstanceController?.SessionState == SessionState.InGame)
             {
                 // A HUD shown again meanwhile hid its panel; the countdown shows it again.
@@ -186,15 +189,17 @@ public sealed class InterstitialController
         await Wait.Seconds(pause / 1000f, token).WasCancelled();
     }
 
+    private static bool HasNoAds() => Game.GameInstanceController is { AdsController.HasNoAds: true };
+
     private static bool ScreensBusy() => UiManager.Instance?.LockedOrPreparing == true;
 
     private static bool IsUnitReady() =>
         AdMediationManager.HasUnits && AdMediationManager.Interstitial.IsReady.CurrentValue;
 
-    /// <summary>Shows the loaded interstitial; false when none is ready.</summary>
+    /// <summary>Shows the loaded interstitial; false when none is ready, or when no-ads was bought meanwhile.</summary>
     public bool TryShowInterstitial()
     {
-        if (!IsUnitReady())
+        if (!IsUnitReady() || HasNoAds())
             return false;
         AdMediationManager.Interstitial.Show(new InterstitialAdUnitEventsHandler(this));
         return true;

@@ -12,7 +12,7 @@ namespace Korvel.Offers.LiveOps;
 /// The game's side of the live-operations service for the whole run: it starts the service in the background, hands
 /// its notices to the offers and the profile, sells the offers' products and tells the service of every payment.
 /// </summary>
-public sealed class LiveOpsController : ILiveOpsListener, IInAppSource, IPurchaseEventsHandler
+public sealed class LiveOpsController : ILiveOpsListener, IInAppSource, IPurchasingEventsHandler
 {
     private static MessageBroker? messageBroker;
 
@@ -116,7 +116,7 @@ public sealed class LiveOpsController : ILiveOpsListener, IInAppSource, IPurchas
     public void OnPurchaseInitiated(string productId) { }
 
     /// <summary>Tells the service what the player paid for: an offer, or a product of the catalogue.</summary>
-    public void OnPurchaseCompleted(string transactionId, string productId, ProductData productData)
+    public void OnPurchaseCompleted(string transactionID, string productId, ProductData productData)
     {
         if (!IsInited)
             return;

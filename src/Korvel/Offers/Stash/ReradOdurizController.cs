@@ -28,6 +28,9 @@ public sealed class ReradOdurizController : EntityController, IService
     private readonly Signal<Unit> onFinishBuy = new();
     private readonly Signal<ITimer> onStartDeathTimer = new();
     private CompositeDisposable triggersSubscribes = new();
+
+    /// <summary>Every subscription other than the start triggers, the filling one among them.</summary>
+    private readonly CompositeDisposable disposables = new();
     private IDisposable? generateResourceSubscribe;
 
     public override TypeAlias TypeAlias => TypeAlias.ReradOdurizController;
@@ -139,10 +142,21 @@ public sealed class ReradOdurizController : EntityController, IService
                 currentOffer.ActionToGenerateResource,
                 "A stash fills only from claimed quests."
             );
-        generateResourceSubscribe?.Dispose();
+        EndFilling();
         generateResourceSubscribe = App
             .MessageBroker.Receive<QuestRewardClaimedMessage>()
             .Subscribe(this, static (_, stash) => stash.Claimed(stash.currentOffer?.AmountOfResourcesForAction ?? 0));
+        disposables.Add(generateResourceSubscribe);
+    }
+
+    /// <summary>Stops the filling subscription and lets the group forget it.</summary>
+    private void EndFilling()
+    {
+        if (generateResourceSubscribe is null)
+            return;
+        disposables.Remove(generateResourceSubscribe);
+        generateResourceSubscribe.Dispose();
+        generateResourceSubscribe = null;
     }
 
     public void Claimed(int amount) => AddResourceForCurrentOffer(amount);
@@ -183,8 +197,7 @@ public sealed class ReradOdurizController : EntityController, IService
 
     public void PurgeCurrentOffer()
     {
-        generateResourceSubscribe?.Dispose();
-        generateResourceSubscribe = null;
+        EndFilling();
         SetCurrentOffer(null);
         onDeleteOffer.OnNext(Unit.Default);
         isOfferActive.Value = false;
@@ -220,8 +233,8 @@ public sealed class ReradOdurizController : EntityController, IService
     public override void Disable()
     {
         triggersSubscribes.Dispose();
-        generateResourceSubscribe?.Dispose();
-        generateResourceSubscribe = null;
+        disposables.Clear();
+        EndFilling();
         base.Disable();
     }
 

@@ -16,6 +16,10 @@ public sealed class GenericOfferPanel : UIElement, Korvel.Screens.Store.IStoreCo
     public FakeValuePanel? fakeValuePanel;
     public OfferPurchaseButtons? purchaseButtons;
     public OfferDescriptionLayout? descriptions;
+
+    /// <summary>Set on the panels the store places; their marker carries the offer's id.</summary>
+    public bool isStorePanel;
+    public Korvel.Screens.Store.StoreElementBehavior? storeElement;
     public OfferPurchase? OfferPurchase;
 
     private IDisposable? _timer;
@@ -43,8 +47,8 @@ public sealed class GenericOfferPanel : UIElement, Korvel.Screens.Store.IStoreCo
         OfferPurchase = offerPurchase;
         var offer = offerPurchase.Offer;
         // In the store the panel is marked by its offer, so that the store can be opened at it.
-        if (Get<Korvel.Screens.Store.StoreElementBehavior>() is { } marker)
-            marker.storeElementId = offer.Id;
+        if (isStorePanel && storeElement is not null)
+            storeElement.storeElementId = offer.Id;
         if (title is not null)
             title.Text = TitleOf(offer);
         if (picture is not null)

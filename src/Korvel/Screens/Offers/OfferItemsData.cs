@@ -29,7 +29,7 @@ public sealed class OfferItemsData
                     data.AddHardCurrency += item.Amount;
                     break;
                 case LiveOpsItemKind.Manager:
-                    data.managers.Add((ManagerType)item.Model.Id);
+                    data.managers.Add((ManagerType)item.Model.ManagerId);
                     break;
                 default:
                     throw new ArgumentOutOfRangeException(

@@ -239,7 +239,7 @@ public sealed class CollectionOfferDescription : UIElement
         switch (obj)
         {
             case LiveOpsItem { Model: { Kind: LiveOpsItemKind.Chest } chest } item:
-                var type = (Korvel.Economy.Cards.ChestType)chest.Id;
+                var type = (Korvel.Economy.Cards.ChestType)chest.ChestId;
                 Set(
                     UiHelper.ChestIcon(type),
                     item.Amount,

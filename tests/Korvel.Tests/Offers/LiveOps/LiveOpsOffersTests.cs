@@ -33,6 +33,25 @@ public sealed class LiveOpsOffersTests : LiveOpsWorld
     private static readonly LiveOpsItem Gold = new(new LiveOpsItemModel(LiveOpsItemKind.Gems), 500);
 
     [Fact]
+    public void The_services_chest_and_officer_ids_carry_the_games_own_numbers()
+    {
+        Assert.All(Enum.GetValues<ChestId>(), chest =>
+            Assert.Equal(chest.ToString(), ((Korvel.Economy.Cards.ChestType)(int)chest).ToString())
+        );
+        var officers = Enum.GetValues<Korvel.Combat.Officers.ManagerType>().Where(m => m != 0).ToList();
+        Assert.Equal(
+            officers.Select(m => ((int)m, m.ToString())),
+            Enum.GetValues<ManagerId>().Select(m => ((int)m, m.ToString()))
+        );
+        var reward = new[]
+        {
+            new LiveOpsItem(LiveOpsItemModel.Chest(ChestId.Epic), 2),
+            new LiveOpsItem(LiveOpsItemModel.Manager(ManagerId.Analyst), 1),
+        };
+        Assert.Equal(["Chest: Epic", "Analyst"], reward.Select(item => item.DraftDescription()));
+    }
+
+    [Fact]
     public void A_running_offer_is_listed_and_goes_when_its_time_runs_out()
     {
         Catalog.offers.Add(new LiveOpsScheduledOffer { model = Offer("gift", [Gold]), lastsMinutes = 1 });

@@ -88,7 +88,7 @@ public sealed class ChainedOfferPriceTests : ScreenTest
         public void Initialize(
             IReadOnlyList<IProductSource> sources,
             IPurchaseProcessor processor,
-            IReadOnlyList<IPurchaseEventsHandler> handlers
+            IReadOnlyList<IPurchasingEventsHandler> handlers
         ) { }
 
         public void Buy(string productId, Action<bool>? done = null) { }

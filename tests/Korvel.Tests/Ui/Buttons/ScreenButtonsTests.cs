@@ -183,7 +183,7 @@ public class ScreenButtonsTests : ScreenTest
         public void Initialize(
             IReadOnlyList<IProductSource> sources,
             IPurchaseProcessor processor,
-            IReadOnlyList<IPurchaseEventsHandler> handlers
+            IReadOnlyList<IPurchasingEventsHandler> handlers
         ) { }
 
         public void Buy(string productId, Action<bool>? done = null) => Bought.Add(productId);

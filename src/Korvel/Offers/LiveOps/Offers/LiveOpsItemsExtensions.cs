@@ -24,7 +24,7 @@ public static class LiveOpsItemsExtensions
     public static bool IsAlreadyPurchased(this LiveOpsItem item) =>
         Kind(item) == LiveOpsItemKind.Manager
         && Game.GameInstanceController?.ManagersController is { } managers
-        && managers.IsManagerUnlocked((ManagerType)item.Model!.Id);
+        && managers.IsManagerUnlocked((ManagerType)item.Model!.ManagerId);
 
     public static int SafeCount(this LiveOpsItem item) => item.Amount;
 
@@ -57,7 +57,7 @@ public static class LiveOpsItemsExtensions
                     break;
                 case LiveOpsItemKind.Chest when !dontApplyConsumables:
                     for (var i = 0; i < item.Amount; i++)
-                        chests.Add((ChestType)item.Model.Id);
+                        chests.Add((ChestType)item.Model.ChestId);
                     break;
                 default:
                     item.Apply(dontApplyConsumables);
@@ -75,7 +75,7 @@ public static class LiveOpsItemsExtensions
         switch (item.Model?.Kind)
         {
             case LiveOpsItemKind.Manager:
-                instance?.ManagersController.UnlockManager((ManagerType)item.Model.Id);
+                instance?.ManagersController.UnlockManager((ManagerType)item.Model.ManagerId);
                 break;
             case LiveOpsItemKind.Gems when !dontApplyConsumables:
                 instance?.GoldController.AddGold(item.Amount, true);
@@ -100,8 +100,8 @@ public static class LiveOpsItemsExtensions
             LiveOpsItemKind.Card => Enum.IsDefined((CardId)item.Model.Id)
                 ? $"{(CardId)item.Model.Id} {item.Amount}"
                 : "Missing card",
-            LiveOpsItemKind.Chest => $"Chest: {(ChestType)item.Model.Id}",
-            LiveOpsItemKind.Manager => ((ManagerType)item.Model.Id).ToString(),
+            LiveOpsItemKind.Chest => $"Chest: {item.Model.ChestId}",
+            LiveOpsItemKind.Manager => item.Model.ManagerId.ToString(),
             LiveOpsItemKind.Gems => $"Gems: {item.Amount}",
             _ => "",
         };

@@ -20,6 +20,9 @@ public sealed class InterstitialPanel : UIElement<IInterstitialSource>
     public RewardPanel? rewardPanel;
     public RectTransform? effectRoot;
 
+    /// <summary>Offers the way out of advertisements while one is announced.</summary>
+    public NoAdsBanner? noAdsBanner;
+
     protected override void OnShow(IInterstitialSource source)
     {
         SceneObject.SetActive(true);
@@ -32,12 +35,14 @@ public sealed class InterstitialPanel : UIElement<IInterstitialSource>
             rewardPanel?.Show(reward, TransitionMode.OpenOrClose);
         else
             rewardPanel?.Hide(TransitionMode.OpenOrClose);
+        noAdsBanner?.Show(null, TransitionMode.OpenOrClose);
     }
 
     protected override void OnHide(TransitionMode mode)
     {
         progressBar?.RemoveProgress();
         rewardPanel?.Hide(TransitionMode.OpenOrClose);
+        noAdsBanner?.Hide(TransitionMode.OpenOrClose);
         SceneObject.SetActive(false);
     }
 
