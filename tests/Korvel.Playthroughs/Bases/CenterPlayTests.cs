@@ -77,10 +77,14 @@ public sealed class CenterPlayTests : IDisposable
         Assert.Equal(CenterType.Center1, Current.CenterType);
         Assert.False(Current.IsLoadedFirstTime);
         Assert.Equal(modules, Current.InnerModules(true).Select(module => module.Entity.Guid));
-        // The base's clock does not run while the player is away; the return moves it within the same day, to where the
-        // recruits' worked-out day stopped.
+        // The base's clock does not run while the player is away; the return moves it on by the ten game days of two
+        // real hours, to where the recruits' worked-out day stopped.
         Assert.Equal(120, Current.OfflineController!.BackOnlineEventData.OfflineInMinutes);
-        Assert.Equal(leftAt.Date, Current.CenterTimeController.CenterDateTime.Date);
+        Assert.InRange(
+            Current.CenterTimeController.CenterDateTime - leftAt,
+            TimeSpan.FromDays(10),
+            TimeSpan.FromDays(11)
+        );
     }
 
     [Fact]

@@ -98,7 +98,6 @@ public sealed class FortAshbyPlayTests : IDisposable
         SwitchTo(CenterType.Center2);
         Assert.False(Current.IsLoadedFirstTime);
         Assert.Equal(ashbyRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
-        Assert.Equal(ashbyTime.Date, Current.CenterTimeController.CenterDateTime.Date);
         Assert.True(Current.CenterTimeController.CenterDateTime >= ashbyTime);
     }
 }

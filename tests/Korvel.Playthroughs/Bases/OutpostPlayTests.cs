@@ -66,6 +66,10 @@ public sealed class OutpostPlayTests : IDisposable
         Assert.Equal(outpostRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
         // It kept its own cash and earned only its own small income meanwhile, nothing like the camp's.
         Assert.InRange(Current.MoneyController.MoneyLeftInt, outpostCash, outpostCash + 100);
-        Assert.Equal(outpostTime.Date, Current.CenterTimeController.CenterDateTime.Date);
+        // Left mid-morning, its worked-out day ran through the night: the clock reads the next morning, not an earlier hour.
+        Assert.True(
+            Current.CenterTimeController.CenterDateTime >= outpostTime,
+            $"The outpost's clock went back from {outpostTime:HH:mm} to {Current.CenterTimeController.CenterDateTime:HH:mm}."
+        );
     }
 }

@@ -44,7 +44,7 @@ public sealed class OfflinePlayTests : IDisposable
     {
         WaitForTheBase();
         Assert.True(Base.IsLoadedFirstTime);
-        var date = Base.CenterTimeController.CenterDateTime.Date;
+        var left = Base.CenterTimeController.CenterDateTime;
         var recruits = Base.RecruitFellowship.Recruits.Count;
         var cash = Base.MoneyController.Money.CurrentValue;
 
@@ -58,8 +58,10 @@ public sealed class OfflinePlayTests : IDisposable
         Assert.Equal(TimeSpan.FromMinutes(figures.OfflineInMinutes), Offline.AwayInterval);
         Assert.InRange(Offline.FullAwayInterval, TimeSpan.FromMinutes(minutes), TimeSpan.FromMinutes(minutes + 1));
         Assert.InRange(figures.Income, 0, Base.MoneyController.MaxMoney.CurrentValue);
-        // The absence moves the clock within the day, never to another date.
-        Assert.Equal(date, Base.CenterTimeController.CenterDateTime.Date);
+        // The clock moves on by the game time away, two hours a real minute, and less than a day beyond to where the
+        // recruits' worked-out day stopped, crossing into the following dates.
+        var gameAway = TimeSpan.FromHours(2 * figures.OfflineInMinutes);
+        Assert.InRange(Base.CenterTimeController.CenterDateTime - left, gameAway, gameAway + TimeSpan.FromDays(1));
         // A fed and rested base loses nobody; the morning's arrivals came while the player was away.
         Assert.Equal(0, figures.AgentsLost);
         Assert.Equal(recruits + 2, Base.RecruitFellowship.Recruits.Count);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvel.Agents.Stats;
 using Korvel.Offline.Controllers;
 using Korvel.Offline.Logs;
@@ -46,6 +47,37 @@ public sealed class OfflineControllerTests
             Assert.InRange(adjusted, new TimeSpan(fromHour, fromMinute, 0), new TimeSpan(toHour, toMinute, 59));
             Assert.Equal(0, adjusted.Milliseconds);
         }
+    }
+
+    [Theory]
+    // Through the evening and the night into the next morning's shower.
+    [InlineData("2030-06-01 09:32", 10.5f, 6, 0, 6, 0, "2030-06-02 06:00")]
+    // Within the day: the fort's trip from half past six ends at dinner's close.
+    [InlineData("2030-06-01 06:35", 10.2f, 20, 0, 20, 0, "2030-06-01 20:00")]
+    // No time away from late evening still wakes up to the morning after.
+    [InlineData("2030-06-01 22:30", 0f, 6, 0, 6, 0, "2030-06-02 06:00")]
+    // The cap's forty game days.
+    [InlineData("2030-06-01 08:00", 960f, 14, 0, 14, 0, "2030-07-11 14:00")]
+    // Lights out moved to the first range is the next morning; a later range of the same day stays on it.
+    [InlineData("2030-06-01 12:00", 9f, 22, 0, 7, 30, "2030-06-02 07:30")]
+    [InlineData("2030-06-01 09:00", 3f, 13, 0, 14, 20, "2030-06-01 14:20")]
+    public void An_absence_moves_the_clock_on_to_the_day_the_worked_out_day_reached(
+        string left,
+        float gameHours,
+        int endHour,
+        int endMinute,
+        int adjustedHour,
+        int adjustedMinute,
+        string expected
+    )
+    {
+        var clock = OfflineController.ClockAfterAbsence(
+            DateTime.Parse(left, CultureInfo.InvariantCulture),
+            gameHours,
+            new TimeSpan(endHour, endMinute, 0),
+            new TimeSpan(adjustedHour, adjustedMinute, 0)
+        );
+        Assert.Equal(DateTime.Parse(expected, CultureInfo.InvariantCulture), clock);
     }
 
     private static RecruitStatusData Recruit(int rank = 1, float hp = 10, bool deserted = false) =>

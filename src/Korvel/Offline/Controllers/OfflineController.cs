@@ -136,12 +136,28 @@ public sealed class OfflineController : EntityController
         var gameAwayHours = (float)AwayInterval.TotalHours * GameHoursPerRealHour;
         if (!isCenterSwitch)
             ReceiveOfflineIncome(gameAwayHours);
-        var endTime = SimulateOffline(gameAwayHours, _centerTime.CenterDateTime, offlineChanges);
-
-        var date = _centerTime.CenterDateTime.Date;
-        _centerTime.CenterDateTime = date + AdjustAllowed(endTime.ToTimeSpan());
+        var left = _centerTime.CenterDateTime;
+        var endTime = SimulateOffline(gameAwayHours, left, offlineChanges);
+        var phasesEnd = endTime.ToTimeSpan();
+        _centerTime.CenterDateTime = ClockAfterAbsence(left, gameAwayHours, phasesEnd, AdjustAllowed(phasesEnd));
         if (_center.CenterType.IsEvent())
             Game.GetEventController(_center.CenterType)?.AddPoints(CombatData.EventPoints);
+    }
+
+    /// <summary>
+    /// Where the clock stands after an absence: at the adjusted time of day, on the date the recruits' worked-out day
+    /// reached, so a night away moves the clock on into the next morning instead of back to the same date's. That day
+    /// starts at the next phase and runs whole phases through at least the time away, so it ends at the first moment
+    /// of its closing phase's start from then on; an adjustment earlier in the day than that start is the next day's.
+    /// </summary>
+    public static DateTime ClockAfterAbsence(DateTime left, float gameAwayHours, TimeSpan phasesEnd, TimeSpan adjusted)
+    {
+        var earliest = left.AddHours(gameAwayHours);
+        var ended = earliest.Date + phasesEnd;
+        if (ended < earliest)
+            ended = ended.AddDays(1);
+        var clock = ended.Date + adjusted;
+        return clock < ended ? clock.AddDays(1) : clock;
     }
 
     public float CalculateIncome(float gameAwayHours)
