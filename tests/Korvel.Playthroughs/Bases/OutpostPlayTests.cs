@@ -1,8 +1,13 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
+using Korvel.Core.Types;
 using Korvel.Playtest.Driving;
+using Korvel.Screens.Hud;
+using Korvel.Shell.Errors;
 using Korvel.Shell.Holders;
+using Korvel.Shell.States;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Bases;
 
@@ -71,5 +76,50 @@ public sealed class OutpostPlayTests : IDisposable
             Current.CenterTimeController.CenterDateTime >= outpostTime,
             $"The outpost's clock went back from {outpostTime:HH:mm} to {Current.CenterTimeController.CenterDateTime:HH:mm}."
         );
+    }
+
+    [Fact]
+    public void A_base_that_cannot_load_leaves_the_player_where_they_were_with_nothing_lost_and_says_so()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        GoTo("Outpost", CenterType.Center0);
+        GoTo("Camp Harrow", CenterType.Center1);
+        var id = Game.GameInstanceController!.GameInstanceId;
+        var camp = Current;
+        var campRooms = camp.InnerModules(true).Select(module => module.Entity.Guid).ToList();
+
+        // The outpost's hangar in a state no version writes: its next load fails.
+        var outpost = DimensionsUtility.GetDimension(Game.GetCenter(CenterType.Center0)!.BoundedDimension);
+        var hangar = (ModuleStateComponent)
+            outpost
+                .GetFirstEntityByType(TypeAlias.HangarController)!
+                .GetInstanceComponent(TypeAlias.ModuleStateComponent)!;
+        hangar.moduleState.Value = (ModuleState)7;
+        // Earned after the last save: the failed switch must not take it away.
+        camp.MoneyController.AddMoney(1234);
+        var cash = camp.MoneyController.MoneyLeftInt;
+
+        _player.AllowError("The controllers of Center0 failed to initialise");
+        _player.Tap("BasesButton");
+        _player.WaitFor("Outpost");
+        _player.Tap("Outpost");
+        _player.WaitFor("Another base:");
+        _player.Tap("GoThere");
+        _player.WaitFor("Could not get there", 30);
+        _player.WaitForBase(withStaff: false);
+        Pictures.Shots.Shot(_player, "switch-failed");
+
+        Assert.NotSame(camp, Current);
+        Assert.Equal(CenterType.Center1, Current.CenterType);
+        Assert.Equal(id, Game.GameInstanceController!.GameInstanceId);
+        Assert.Equal(campRooms, Current.InnerModules(true).Select(module => module.Entity.Guid));
+        Assert.InRange(Current.MoneyController.MoneyLeftInt, cash, cash + 5);
+        _player.Tap("Retry");
+        _player.WaitUntil(
+            () => UiManager.Instance!.GetActiveUiElement<TechMessageScreen>() is null,
+            "the message to close",
+            5
+        );
+        Assert.True(Current.CenterTimeController.IsActive);
     }
 }

@@ -4,7 +4,10 @@ using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Hud;
 
-/// <summary>The message that the game cannot go on, with one button that retries or leads to the store.</summary>
+/// <summary>
+/// The message that the game cannot go on, with one button that retries or leads to the store; or that a base could not
+/// be reached.
+/// </summary>
 public static class TechMessageLayout
 {
     private const int AboveLoading = 2000;
@@ -20,6 +23,11 @@ public static class TechMessageLayout
         var incompatibleTitle = Title("Update needed").Centered();
         var incompatibleText = Text("This save was made by a newer Korvel. Update the game to keep playing it.")
             .Centered();
+        var switchFailedTitle = Title("Could not get there").Centered();
+        var switchFailedText = Text(
+                "That base could not be opened. You are still where you were, and nothing you had is lost."
+            )
+            .Centered();
         var retry = Buttons.Button(Theme.Confirm, Heading("OK").Centered()).Named("Retry").Width(420);
         var panel = Panels.Framed(
             null,
@@ -29,6 +37,8 @@ public static class TechMessageLayout
             noInternetText,
             incompatibleTitle,
             incompatibleText,
+            switchFailedTitle,
+            switchFailedText,
             Row(Spacer(), retry, Spacer())
         );
         var screen = ScreenKit.Screen(
@@ -39,6 +49,8 @@ public static class TechMessageLayout
                 noInternetDescText = noInternetText,
                 incompatibleSaveTitleText = incompatibleTitle,
                 incompatibleSaveDescText = incompatibleText,
+                switchFailedTitleText = switchFailedTitle,
+                switchFailedDescText = switchFailedText,
             },
             panel,
             veil: true,

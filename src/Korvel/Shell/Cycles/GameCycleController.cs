@@ -49,6 +49,7 @@ public sealed class GameCycleController : MainController
     private float _overlayClaimTime = float.NegativeInfinity;
     private DateTime _lostFocusTime;
     private bool _isQuiting;
+    private bool _switchFailed;
     private readonly CompositeDisposable _subscriptions = new();
 
     public override TypeAlias TypeAlias => TypeAlias.GameCycleController;
@@ -269,6 +270,8 @@ public sealed class GameCycleController : MainController
             || Game.GetCenter(centerType) is not { } target
         )
             return;
+        // A switch that fails continues from the save: what was played here since the last one must be in it.
+        CreateAutoSave(false);
         SequenceSSM.CreateAndRun(
             OnSwitchFinished,
             Guarded(
@@ -324,6 +327,7 @@ public sealed class GameCycleController : MainController
             return;
         error.code = ProjectErrors.Relocation;
         Report(error);
+        _switchFailed = true;
         Continue(true);
     }
 
@@ -338,6 +342,7 @@ public sealed class GameCycleController : MainController
         if (machine.IsCompleted)
         {
             BackupSave(saveMeta);
+            TellOfFailedSwitch();
             return;
         }
         if (machine.Error is not { } error)
@@ -372,6 +377,19 @@ public sealed class GameCycleController : MainController
             HotLoadGame(next);
         else
             NewGame(NewGameMode.Tutorial);
+    }
+
+    /// <summary>Once the game is back where the player was, says why the other base never came.</summary>
+    private void TellOfFailedSwitch()
+    {
+        if (!_switchFailed)
+            return;
+        _switchFailed = false;
+        UiManager.Instance?.ShowUiElement(
+            UiElementType.TechMessageScreen,
+            new TechMessageContext(TechScreenMode.SwitchFailed, null),
+            TransitionMode.OpenOrClose
+        );
     }
 
     private static void BackupSave(ISaveMeta saveMeta)

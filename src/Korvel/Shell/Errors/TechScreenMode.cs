@@ -6,4 +6,5 @@ public enum TechScreenMode
     NoInternet = 0,
     IncompatibleSave = 1,
     ObsoleteVersion = 2,
+    SwitchFailed = 3,
 }

@@ -42,6 +42,7 @@ internal sealed class ShellScreensPage : IGalleryPage
             {
                 (TechScreenMode.NoInternet, "offline"),
                 (TechScreenMode.ObsoleteVersion, "update"),
+                (TechScreenMode.SwitchFailed, "switch-failed"),
             }
         )
         {

@@ -6,8 +6,9 @@ using Korvel.Ui.Screens;
 namespace Korvel.Screens.Hud;
 
 /// <summary>
-/// Tells the player that the game cannot go on: no connection, or a save or version it cannot use. Its one button
-/// answers even while input is restricted, and acts once per showing.
+/// Tells the player that the game cannot go on: no connection, or a save or version it cannot use; or that a base could
+/// not be reached and the game went on where it was. Its one button answers even while input is restricted, and acts
+/// once per showing.
 /// </summary>
 public sealed class TechMessageScreen : UIElement
 {
@@ -16,6 +17,8 @@ public sealed class TechMessageScreen : UIElement
     public required Label noInternetDescText;
     public required Label incompatibleSaveTitleText;
     public required Label incompatibleSaveDescText;
+    public required Label switchFailedTitleText;
+    public required Label switchFailedDescText;
 
     private TechMessageContext? context;
 
@@ -32,6 +35,9 @@ public sealed class TechMessageScreen : UIElement
         noInternetDescText.SceneObject.SetActive(noInternet);
         incompatibleSaveTitleText.SceneObject.SetActive(incompatible);
         incompatibleSaveDescText.SceneObject.SetActive(incompatible);
+        var switchFailed = context?.mode == TechScreenMode.SwitchFailed;
+        switchFailedTitleText.SceneObject.SetActive(switchFailed);
+        switchFailedDescText.SceneObject.SetActive(switchFailed);
 
         var retry = context?.onRetry;
         retryButton.OnClickAsObservable().Take(1).UntilPurge(this).Subscribe(_ => Retry(retry));
