@@ -21,7 +21,8 @@ internal static class AutoplayCommand
         };
         var folder = new Option<string>("--data-dir")
         {
-            Description = "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR.",
+            Description =
+                "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR; a folder that holds a game is played on.",
             HelpName = "DIR",
         };
         var command = new Command(
@@ -42,8 +43,12 @@ internal static class AutoplayCommand
                 {
                     Seed = given.GetValue(seed),
                     DataFolder = kept,
-                    // A kept game ends about now, so that opening it later is a short absence, not months.
-                    StartUtc = kept is null ? null : DateTime.UtcNow - playTime,
+                    // A kept game ends about now, so that opening it later is a short absence, not months; a kept
+                    // game played on goes on from now, never from before its last save.
+                    StartUtc =
+                        kept is null ? null
+                        : Directory.Exists(kept) && Directory.EnumerateFileSystemEntries(kept).Any() ? DateTime.UtcNow
+                        : DateTime.UtcNow - playTime,
                 }
             );
             var timeline = new PlayLog(Console.Out);

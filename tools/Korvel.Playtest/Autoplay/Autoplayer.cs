@@ -22,10 +22,10 @@ namespace Korvel.Playtest.Autoplay;
 
 /// <summary>
 /// A plain player of the current base: takes every reward, does what the quests ask, otherwise buys the cheapest
-/// useful thing, and sends a party whenever a vehicle and recruits are free. It never buys gold or watches
-/// advertisements, and it acts only through what the base's screens call.
+/// useful thing, and sends a party whenever a vehicle and recruits are free. When a base's map is finished it moves on
+/// to the next base with a party of its best recruits, by the relocation screen. It never buys gold.
 /// </summary>
-public sealed class Autoplayer(Player player, PlayLog timeline)
+public sealed partial class Autoplayer(Player player, PlayLog timeline)
 {
     /// <summary>How often it looks at the base: twice a real second.</summary>
     private const int FramesBetweenLooks = 30;
@@ -45,6 +45,7 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
     private bool _combatReported = true;
     private Task<bool>? _purchase;
     private TimeSpan _nextStatus;
+    private int _gold;
     private TimeSpan _nextHour = TimeSpan.FromHours(1);
     private readonly System.Diagnostics.Stopwatch _hourTook = new();
 
@@ -73,8 +74,8 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         broker.Receive<CombatFinishedMessage>().Subscribe(this, static (_, bot) => bot.OnFight());
         broker.Receive<RecruitSettledMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("settled"));
         broker.Receive<RecruitDesertedMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("deserted"));
-        timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
-        timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;
+        _gold = Game.GoldController.Gold.CurrentValue;
+        Enter(Center.Settings.title.Localize());
         timeline.FirstOffer = Cheapest() is { } first ? (first.Price, Cash) : null;
 
         while (Played < playTime)
@@ -83,6 +84,11 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
             Measure();
             if (stopWhen?.Invoke(timeline) == true)
                 break;
+            if (timeline.CampaignDone is not null)
+            {
+                timeline.Comment($"every regular base is through at {PlayLog.Hours(Played)}");
+                break;
+            }
             player.Step(FramesBetweenLooks);
         }
         Measure();
@@ -132,7 +138,10 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
             ArmOnAlert();
             ShootDrones();
             Watch();
-            SendParties();
+            TakeInArrivals();
+            if (!Leaving)
+                SendParties();
+            Travel();
         }
         Buy();
         if (Played - _lastProgress > StuckAfter && HasMoreToDo())
@@ -214,8 +223,23 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         var map = Center.MissionMapController;
         timeline.MissionsFinished = map?.Missions.Count(mission => mission.IsFinished) ?? 0;
         if (timeline.MapFinished is null && map is not null && timeline.MissionsFinished == map.Missions.Count)
+        {
             timeline.MapFinished = Played;
+            Note(MomentKind.Note, $"the map of {timeline.Here?.Name} is finished");
+        }
         timeline.Played = Played;
+        if (timeline.Here is { } here)
+        {
+            here.MissionsTotal = timeline.MissionsTotal;
+            here.MissionsFinished = timeline.MissionsFinished;
+            here.MapFinished ??= timeline.MapFinished;
+            var gold = Game.GoldController.Gold.CurrentValue;
+            if (gold > _gold)
+                here.GoldEarned += gold - _gold;
+            else
+                here.GoldSpent += _gold - gold;
+            _gold = gold;
+        }
     }
 
     private bool HasMoreToDo() =>
@@ -295,7 +319,10 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
             foreach (var mission in map.Missions)
             {
                 if (mission.IsFinished && !mission.IsRewardTaken)
+                {
                     map.GetReward(mission);
+                    Progressed();
+                }
             }
         }
         // The cash over a recruit's head, for signing up or a new rank, is taken as a tap on it takes it.
@@ -320,10 +347,23 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
         _attacksSeen++;
         var won = fight.Result == CombatResult.AlliesWon;
         Note(MomentKind.Attack, $"attack {_attacksSeen}: {fight.Result}", won);
-        Progressed();
+        if (timeline.Here is { } here)
+        {
+            here.FirstAttack ??= Played;
+            if (won)
+                here.AttacksWon++;
+            else
+                here.AttacksLost++;
+        }
+        _lastProgress = Played;
     }
 
-    private void Progressed() => _lastProgress = Played;
+    /// <summary>Something was bought, built, sent or claimed.</summary>
+    private void Progressed()
+    {
+        _lastProgress = Played;
+        timeline.Here?.Acted(Played);
+    }
 
     /// <summary>A player taps the enemies who broke in, which marks them for the defenders.</summary>
     private void Aim(CombatInstance fight)
@@ -439,6 +479,8 @@ public sealed class Autoplayer(Player player, PlayLog timeline)
             mission.AddProgress(points);
             hangar.SendToMission(transport, party);
             Game.MessageBroker?.Publish(new TransportSentToMissionMessage());
+            if (timeline.Here is { } here)
+                here.FirstMission ??= Played;
             Note(
                 MomentKind.Sent,
                 $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}"

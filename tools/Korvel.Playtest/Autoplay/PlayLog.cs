@@ -26,6 +26,18 @@ public sealed class PlayLog(TextWriter? output)
     /// <summary>Real play time when nothing was bought or sent any more while the game still had more to offer.</summary>
     public TimeSpan? StuckSince { get; set; }
 
+    /// <summary>Each base the run played in, in the order it was entered.</summary>
+    public List<BasePace> Bases { get; } = [];
+
+    /// <summary>The base played now; null before the first one runs.</summary>
+    public BasePace? Here => Bases.Count == 0 ? null : Bases[^1];
+
+    /// <summary>Real play time when the last regular base's map was finished, so that the campaign is through.</summary>
+    public TimeSpan? CampaignDone { get; set; }
+
+    /// <summary>Ways from one base to the next that the screens did not let the bot take.</summary>
+    public List<string> Blocked { get; } = [];
+
     public void Add(Moment moment)
     {
         _moments.Add(moment);
@@ -89,12 +101,16 @@ public sealed class PlayLog(TextWriter? output)
             ),
             new("every room is built", RoomsBuilt == RoomsTotal, $"{RoomsBuilt}/{RoomsTotal}"),
             new("every quest is done", QuestsTotal > 0 && QuestsDone == QuestsTotal, $"{QuestsDone}/{QuestsTotal}"),
+            .. Bases.SelectMany(PaceChecks),
             new(
-                "the map is finished in 3 to 6 hours",
-                MapFinished is { } done && done >= TimeSpan.FromHours(3) && done <= TimeSpan.FromHours(6),
-                MapFinished is { } at
-                    ? $"at {Minutes(at)}"
-                    : $"{MissionsFinished}/{MissionsTotal} missions in {Minutes(Played)}"
+                "every regular base is reached by the screens",
+                Blocked.Count == 0,
+                Blocked.Count == 0 ? $"{Bases.Count} played" : string.Join("; ", Blocked)
+            ),
+            new(
+                "a new game goes through every regular base in 15 to 30 hours",
+                CampaignDone is { } through && through >= TimeSpan.FromHours(15) && through <= TimeSpan.FromHours(30),
+                CampaignDone is { } end ? $"through at {Hours(end)}" : $"not through in {Hours(Played)}"
             ),
             new(
                 "never stuck for good",
@@ -102,6 +118,53 @@ public sealed class PlayLog(TextWriter? output)
                 StuckSince is { } since ? $"nothing bought or sent since {Minutes(since)}" : "kept buying"
             ),
         ];
+    }
+
+    /// <summary>What one base is held to: its length, no long stretch with nothing to do, attacks with a risk, gold used.</summary>
+    private IEnumerable<Check> PaceChecks(BasePace pace)
+    {
+        var end = pace.Left ?? Played;
+        var held = (pace.MapFinished ?? end) - pace.Entered;
+        yield return new(
+            $"{pace.Name} holds 3 to 6 hours",
+            pace.MapFinished is not null && held >= TimeSpan.FromHours(3) && held <= TimeSpan.FromHours(6),
+            pace.MapFinished is not null
+                ? $"map finished after {Hours(held)}"
+                : $"{pace.MissionsFinished}/{pace.MissionsTotal} missions in {Hours(held)}"
+        );
+        var idle = pace.LongestIdle(end);
+        yield return new(
+            $"{pace.Name}: nothing to do never over 10 min",
+            idle.Length <= TimeSpan.FromMinutes(10),
+            $"longest {Minutes(idle.Length)} from {Minutes(idle.From)}"
+        );
+        var fights = pace.AttacksWon + pace.AttacksLost;
+        var share = fights == 0 ? 0 : (double)pace.AttacksWon / fights;
+        yield return new(
+            $"{pace.Name}: 70% to 95% of attacks won",
+            fights > 0 && share is >= 0.7 and <= 0.95,
+            $"{pace.AttacksWon} of {fights}"
+        );
+        yield return new(
+            $"{pace.Name}: gold is used",
+            pace.GoldEarned > 0 && pace.GoldSpent * 2 >= pace.GoldEarned,
+            $"{pace.GoldSpent} spent of {pace.GoldEarned} earned"
+        );
+    }
+
+    /// <summary>One line for each base: when it was entered, its first mission and attack, fights, gold and its map.</summary>
+    public IEnumerable<string> PaceLines()
+    {
+        foreach (var pace in Bases)
+        {
+            var end = pace.Left ?? Played;
+            var idle = pace.LongestIdle(end);
+            string At(TimeSpan? time) => time is { } t ? Minutes(t - pace.Entered) : "-";
+            yield return string.Create(
+                CultureInfo.InvariantCulture,
+                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost  gold +{pace.GoldEarned} -{pace.GoldSpent}  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
+            );
+        }
     }
 
     /// <summary>The quests not paid at the end of the run, with their progress.</summary>
@@ -114,12 +177,17 @@ public sealed class PlayLog(TextWriter? output)
         output.WriteLine();
         foreach (var quest in Unfinished)
             output.WriteLine($"open     {quest}");
+        foreach (var line in PaceLines())
+            output.WriteLine($"base     {line}");
         foreach (var check in Checks())
             output.WriteLine($"{(check.Met ? "met    " : "not met")}  {check.Name}: {check.Figure}");
     }
 
     public static string Minutes(TimeSpan time) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalMinutes}:{time.Seconds:00}");
+
+    public static string Hours(TimeSpan time) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalHours}h{time.Minutes:00}");
 
     private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 }
@@ -132,6 +200,38 @@ public enum MomentKind
     Attack,
     Recruits,
     Note,
+}
+
+/// <summary>How one base went: from the bot's arrival to its map's end, and the stretches it had nothing to do.</summary>
+public sealed class BasePace(string name, TimeSpan entered)
+{
+    private TimeSpan _lastAct = entered;
+    private (TimeSpan From, TimeSpan Length) _longest;
+
+    public string Name { get; } = name;
+    public TimeSpan Entered { get; } = entered;
+    public TimeSpan? Left { get; set; }
+    public TimeSpan? FirstMission { get; set; }
+    public TimeSpan? FirstAttack { get; set; }
+    public TimeSpan? MapFinished { get; set; }
+    public int AttacksWon { get; set; }
+    public int AttacksLost { get; set; }
+    public int GoldEarned { get; set; }
+    public int GoldSpent { get; set; }
+    public int MissionsTotal { get; set; }
+    public int MissionsFinished { get; set; }
+
+    /// <summary>Something was bought, built, sent or claimed.</summary>
+    public void Acted(TimeSpan at)
+    {
+        if (at - _lastAct > _longest.Length)
+            _longest = (_lastAct, at - _lastAct);
+        _lastAct = at;
+    }
+
+    /// <summary>The longest stretch without an act, the one still running at the end included.</summary>
+    public (TimeSpan From, TimeSpan Length) LongestIdle(TimeSpan end) =>
+        end - _lastAct > _longest.Length ? (_lastAct, end - _lastAct) : _longest;
 }
 
 /// <summary>One line of the timeline.</summary>

@@ -75,6 +75,14 @@ public sealed class MissionMap : UIElement
         }
         foreach (var hex in _hexMap.MapHexes)
             hex.Show();
+        // A last mission finished while the map was closed still opens the base beyond it when the map is seen.
+        foreach (var hex in _hexMap.MapHexes)
+        {
+            if (hex is not LocationHex location || !_hexMap.HasFinishedNeighbours(hex.Position))
+                continue;
+            location.HasFinishedNeighbour = true;
+            location.TryUnlockNextCenter();
+        }
         if (_hexMap.GetMapHex(controller.LastSelectedHex) is { } last)
         {
             SelectHex(last);

@@ -1,0 +1,65 @@
+using Korvel.Bases.Centers;
+using Korvel.Playtest.Autoplay;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Playthroughs.Autoplay;
+
+/// <summary>The bot at the end of Camp Harrow: it opens Fort Ashby, sends its ranked recruits there and follows them.</summary>
+public sealed class TravelPlayTests : IDisposable
+{
+    private readonly Player _player = Pictures.Shots.NewPlayer();
+
+    public void Dispose() => _player.Dispose();
+
+    private static CenterController Current => Game.CurrentCenter!;
+
+    [Fact]
+    public void A_finished_map_sends_the_bot_with_its_ranked_recruits_by_the_screens_to_Fort_Ashby_where_they_arrive()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        Current.HangarController!.ForceBuild();
+        var transport = Current.HangarController.GetTransportFacility(0);
+        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var generator = Current.RecruitGenerator!;
+        var veterans = new List<RecruitController>
+        {
+            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+        };
+        veterans[0].RecruitRankController.SetRank(3);
+        veterans[1].RecruitRankController.SetRank(2);
+        var names = veterans.Select(recruit => recruit.Passport!.GetFullName()).ToList();
+        // Every mission is finished while the map is closed.
+        var map = Current.MissionMapController!;
+        foreach (var mission in map.Missions)
+            mission.AddProgress(mission.Status.Goal);
+        _player.Step();
+        Assert.Equal(CenterStatus.Locked, Game.GetCenter(CenterType.Center2)!.CenterStatus);
+
+        var written = new StringWriter();
+        var timeline = new PlayLog(written);
+        bool Home(string name) =>
+            Current.RecruitFellowship.GetRecruitControllers().Any(r => r.Passport!.GetFullName() == name);
+        new Autoplayer(_player, timeline).Play(TimeSpan.FromMinutes(40), stopWhen: log =>
+            log.Bases.Count == 2 && names.All(Home)
+        );
+
+        Assert.True(timeline.Bases.Count == 2, written.ToString());
+        Assert.Equal(["Camp Harrow", "Fort Ashby"], timeline.Bases.Select(pace => pace.Name));
+        Assert.Empty(timeline.Blocked);
+        Assert.Equal(CenterType.Center2, Current.CenterType);
+        var ride = Assert.Single(timeline.OfKind(MomentKind.Sent), moment =>
+            moment.What.Contains("ride to Fort Ashby")
+        );
+        Assert.Contains($"{names[0]} (rank 3)", ride.What, StringComparison.Ordinal);
+        Assert.Contains($"{names[1]} (rank 2)", ride.What, StringComparison.Ordinal);
+        // The lorry is in after its trip on the game's clock, and its party lives in the fort.
+        Assert.All(names, name => Assert.True(Home(name), $"{name} does not live in the fort."));
+        var arrived = Assert.Single(timeline.OfKind(MomentKind.Recruits), m =>
+            m.What.StartsWith("took in", StringComparison.Ordinal)
+        );
+        Assert.InRange(arrived.Played - ride.Played, TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(30));
+    }
+}
