@@ -18,5 +18,6 @@ var tool = new RootCommand("Drives, pictures and measures the real game. Without
     MonkeyCommand.Create(),
     FuzzCommand.Create(),
     KillsCommand.Create(),
+    Korvel.Playtest.Growth.GrowthCommand.Create(),
 };
 return CommandRunner.Run(tool, args);

@@ -126,5 +126,10 @@ public sealed class TowerPlayTests
 
         Assert.False(engineer.TryRepairModule(tower, tower.AutoHealth!));
         Assert.Null(engineer.RepairingModule);
+
+        // A hurt tower asks him again every frame; a refusal costs nothing.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(engineer.TryRepairModule(tower, tower.AutoHealth!));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 }

@@ -45,18 +45,60 @@ internal static class Sight
         var labels = Enumerable
             .Reverse(UiQuery.VisibleLabels())
             .OrderBy(label => label.GetInParent<Button>() is null)
+            .Select(label => (Label: label, Words: WordsOf(label)))
             .ToList();
-        var whole = labels.Where(label => WordsOf(label).Equals(target, StringComparison.OrdinalIgnoreCase));
-        var named = Stage
-            .FindAll<SceneTransform>()
-            .Where(node => $"/{node.SceneObject.Path}".EndsWith($"/{target}", StringComparison.Ordinal));
-        var partly = labels.Where(label => WordsOf(label).Contains(target, StringComparison.OrdinalIgnoreCase));
+        var found = labels
+            .Find(seen =>
+                seen.Words.Equals(target, StringComparison.OrdinalIgnoreCase) && IsReachable(seen.Label.SceneObject)
+            )
+            .Label?.SceneObject
+            ?? FirstNamed(target)
+            ?? labels
+                .Find(seen =>
+                    seen.Words.Contains(target, StringComparison.OrdinalIgnoreCase)
+                    && IsReachable(seen.Label.SceneObject)
+                )
+                .Label?.SceneObject;
+        return found is null ? null : PointOf(found);
+    }
 
-        var found = whole
-            .Concat<SceneComponent>(named)
-            .Concat(partly)
-            .FirstOrDefault(match => IsReachable(match.SceneObject));
-        return found is null ? null : PointOf(found.SceneObject);
+    /// <summary>The first reachable active object, depth first, whose path ends with <paramref name="target"/>.</summary>
+    private static SceneObject? FirstNamed(string target)
+    {
+        foreach (var root in Stage.Roots(includeInactive: false))
+        {
+            if (FirstNamed(root, target) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FirstNamed(SceneObject node, string target)
+    {
+        if (PathEndsWith(node, target) && IsReachable(node))
+            return node;
+        foreach (var child in node.Transform.ChildSpan)
+        {
+            if (child.SceneObject.ActiveSelf && FirstNamed(child.SceneObject, target) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the object's path ends with the whole names of <paramref name="target"/>, read without making the path.</summary>
+    private static bool PathEndsWith(SceneObject node, string target)
+    {
+        var end = target.Length;
+        for (SceneObject? item = node; item is not null; item = item.Parent)
+        {
+            var start = end == 0 ? 0 : target.LastIndexOf('/', end - 1) + 1;
+            if (!item.Name.AsSpan().SequenceEqual(target.AsSpan(start, end - start)))
+                return false;
+            if (start == 0)
+                return true;
+            end = start - 1;
+        }
+        return false;
     }
 
     private static string WordsOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();

@@ -128,11 +128,15 @@ public sealed class BrainController : EntityController
 
     public bool ReviewTask(AgentTask task, ITaskSource? source)
     {
-        if (ForbidStartingTasks || (CurrentTask is { } current && current.Priority >= task.Priority))
+        if (!WouldTake(task.Priority))
             return false;
         SetTask(task, source);
         return true;
     }
+
+    /// <summary>Whether <see cref="ReviewTask"/> would take a task of this priority now, asked before making one.</summary>
+    public bool WouldTake(int priority) =>
+        !ForbidStartingTasks && (CurrentTask is not { } current || current.Priority < priority);
 
     /// <summary>A report for a task that is no longer current is ignored.</summary>
     public void OnTaskFinished(AgentTask task, AgentTask? nextTask, ITaskSource? taskSource)

@@ -83,7 +83,10 @@ public abstract class FacilityBehaviour : SceneComponent, IFacility
     public bool IsBuilt => Module is not null && CurrentTier > 0 && Module.CurrentState == ModuleState.Built;
 
     /// <summary>Kinds that can forbid upgrades override this; here nothing ever forbids one.</summary>
-    public virtual ReadOnlyReactiveProperty<bool> IsUpgradeForbidden => new ReactiveProperty<bool>(false);
+    public virtual ReadOnlyReactiveProperty<bool> IsUpgradeForbidden =>
+        _neverForbidden ??= new ReactiveProperty<bool>(false);
+
+    private ReactiveProperty<bool>? _neverForbidden;
 
     public virtual SceneTransform TiersRoot => Transform;
 

@@ -1,3 +1,4 @@
+using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
 using Korvel.Bases.Modules;
@@ -57,6 +58,17 @@ public sealed class EngineerController : CivilianAgentController
     /// for as long as that task runs.
     /// </summary>
     public bool TryRepairModule(ModuleController module, IRepair repairingModule)
+    {
+        // A damaged tower asks every free engineer each frame: a brain that would refuse is not handed a new task.
+        if (Brain?.WouldTake(Priorities.Repair) != true)
+        {
+            RepairingModule = null;
+            return false;
+        }
+        return OfferRepair(module, repairingModule);
+    }
+
+    private bool OfferRepair(ModuleController module, IRepair repairingModule)
     {
         var task = new RepairTask(module, SwitchRepairingFlag, () =>
         {

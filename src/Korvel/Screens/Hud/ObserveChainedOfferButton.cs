@@ -15,6 +15,8 @@ public sealed class ObserveChainedOfferButton : UIElement
     public Button? button;
 
     private IDisposable? _sub;
+    private long _shownSecond;
+    private Label? _shownLabel;
 
     protected override void OnCreated() => button?.OnClick.Add(this, static _ =>
         {
@@ -48,12 +50,20 @@ public sealed class ObserveChainedOfferButton : UIElement
 
     private void Redraw()
     {
-        if (_timer is not null)
-            _timer.Text = Game.ChainedOfferController?.Timer is { } timer ? timer.TimeLeft().Localized() : "";
+        if (_timer is null)
+            return;
+        // The text shows whole seconds at most, so it is written again only when the second shown changes.
+        var left = Game.ChainedOfferController?.Timer?.TimeLeft();
+        var second = left is { } time ? time.Ticks / TimeSpan.TicksPerSecond : long.MinValue;
+        if (second == _shownSecond && _shownLabel == _timer)
+            return;
+        (_shownSecond, _shownLabel) = (second, _timer);
+        _timer.Text = left?.Localized() ?? "";
     }
 
     private void StopCountdown()
     {
+        _shownLabel = null;
         _sub?.Dispose();
         _sub = null;
     }

@@ -1,0 +1,170 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Korvel.Engine.Frames;
+using Korvel.Engine.Scenes;
+using Korvel.Playtest.Autoplay;
+using Korvel.Playtest.Driving;
+
+namespace Korvel.Playtest.Growth;
+
+/// <summary>
+/// Lets the bot play a long game and, at every interval, counts what a frame walks: the scene's objects, the engine's
+/// frame systems, waits, timers and frame streams, the live subscriptions and the managed heap. What grows from one
+/// count to the next is printed beside the frame's cost, to find what makes a late hour dearer than an early one.
+/// </summary>
+internal static partial class GrowthCommand
+{
+    public static Command Create()
+    {
+        var hours = new Option<double>("--hours")
+        {
+            Description = "Hours of play, on the stepped clock.",
+            HelpName = "H",
+            DefaultValueFactory = _ => 10,
+        };
+        var every = new Option<double>("--every")
+        {
+            Description = "Minutes of play between counts.",
+            HelpName = "M",
+            DefaultValueFactory = _ => 60,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "One seed replays one run.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command(
+            "growth",
+            "Lets the bot play and counts, at every interval, what the frame walks and what the heap holds, with the frame's cost."
+        )
+        {
+            hours,
+            every,
+            seed,
+        };
+        command.SetAction(given =>
+        {
+            R3.ObservableTracker.EnableTracking = true;
+            using var player = new Player(new PlayerOptions { Seed = given.GetValue(seed) });
+            var census = new Census(player, TimeSpan.FromMinutes(given.GetValue(every)));
+            var timeline = new PlayLog(TextWriter.Null);
+            new Autoplayer(player, timeline).Play(TimeSpan.FromHours(given.GetValue(hours)), census.Look);
+            census.Count(timeline.Played);
+        });
+        return command;
+    }
+
+    private sealed class Census(Player player, TimeSpan every)
+    {
+        private readonly Stopwatch _took = Stopwatch.StartNew();
+        private Dictionary<string, int> _before = [];
+        private double _lastSeconds = double.NaN;
+        private int _lastFrame;
+        private TimeSpan _next = TimeSpan.Zero;
+
+        public bool Look(PlayLog timeline)
+        {
+            if (timeline.Played >= _next)
+            {
+                _next = timeline.Played + every;
+                Count(timeline.Played);
+            }
+            return false;
+        }
+
+        public void Count(TimeSpan played)
+        {
+            var seconds = player.Clock.RealSeconds;
+            var frames = Time.FrameCount - _lastFrame;
+            var ms = frames > 0 ? _took.Elapsed.TotalMilliseconds / frames : 0;
+            var pace = double.IsNaN(_lastSeconds) ? 0 : (seconds - _lastSeconds) / _took.Elapsed.TotalSeconds;
+            var counts = Take();
+            Console.WriteLine(
+                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, heap {GC.GetTotalMemory(false) / 1e6:F0} MB, gen2 {GC.CollectionCount(2)}"
+            );
+            foreach (var (name, count) in counts.Where(pair => pair.Key.StartsWith('#')).OrderBy(pair => pair.Key))
+                Console.WriteLine($"   {name} {count} ({count - _before.GetValueOrDefault(name):+#;-#;0})");
+            var grown = counts
+                .Where(pair => !pair.Key.StartsWith('#'))
+                .Select(pair => (pair.Key, pair.Value, Change: pair.Value - _before.GetValueOrDefault(pair.Key)))
+                .Where(entry => entry.Change != 0)
+                .OrderByDescending(entry => Math.Abs(entry.Change))
+                .Take(25);
+            foreach (var (name, count, change) in grown)
+                Console.WriteLine($"   {change, 6:+#;-#;0} {count, 7}  {name}");
+            _before = counts;
+            _lastSeconds = seconds;
+            _lastFrame = Time.FrameCount;
+            _took.Restart();
+        }
+
+        private static Dictionary<string, int> Take()
+        {
+            var counts = new Dictionary<string, int>();
+            void Add(string key, int count = 1) => counts[key] = counts.GetValueOrDefault(key) + count;
+
+            var all = new List<SceneObject>();
+            foreach (var root in Stage.Roots(includeInactive: true))
+                Collect(root, all);
+            Add("#scene objects", all.Count);
+            Add("#active scene objects", all.Count(item => item.ActiveInHierarchy));
+            foreach (var item in all)
+                Add("scene " + Digits().Replace(Shorten(item.Path), "N"));
+
+            var engine = typeof(EngineLoop).Assembly;
+            if (
+                typeof(EngineLoop).GetField("Phases", BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null)
+                is List<Action>[] phases
+            )
+                Add("#frame systems", phases.Sum(phase => phase.Count));
+            foreach (var name in new[] { "Early", "Late" })
+                Add(
+                    $"#waits {name}",
+                    CountOf(typeof(Wait).GetField(name, BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null))
+                );
+            var streams = engine.GetType("Korvel.Engine.Streams.FrameStreams")!;
+            foreach (var name in new[] { "UpdateFrames", "LateFrames", "ScaledTime", "UnscaledTime" })
+            {
+                var provider = streams.GetProperty(name)!.GetValue(null);
+                foreach (var field in new[] { "_jobs", "_waiting", "_timers" })
+                {
+                    if (
+                        provider?.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance) is { } found
+                    )
+                        Add($"#{name}{field}", CountOf(found.GetValue(provider)));
+                }
+            }
+            R3.ObservableTracker.ForEachActiveTask(state =>
+                Add("sub " + Generics().Replace(state.FormattedType, "<>"))
+            );
+            Add("#subscriptions", counts.Where(pair => pair.Key.StartsWith("sub ")).Sum(pair => pair.Value));
+            return counts;
+        }
+
+        private static void Collect(SceneObject item, List<SceneObject> all)
+        {
+            all.Add(item);
+            foreach (var child in item.Transform.Children)
+                Collect(child.SceneObject, all);
+        }
+
+        private static int CountOf(object? collection) =>
+            collection?.GetType().GetProperty("Count")?.GetValue(collection) is int count ? count : -1;
+
+        /// <summary>The first three names of a path, and its last.</summary>
+        private static string Shorten(string path)
+        {
+            var names = path.Split('/');
+            return names.Length <= 4 ? path : $"{string.Join('/', names[..3])}/…/{names[^1]}";
+        }
+    }
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Digits();
+
+    [GeneratedRegex("<.*>")]
+    private static partial Regex Generics();
+}
