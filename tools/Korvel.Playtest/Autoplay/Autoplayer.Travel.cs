@@ -19,7 +19,7 @@ public sealed partial class Autoplayer
     private static readonly TimeSpan VehicleWait = TimeSpan.FromMinutes(30);
 
     /// <summary>After a way the screens did not give, the next try comes this much later.</summary>
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromMinutes(1);
 
     private TimeSpan? _leavingSince;
     private bool _partySent;
@@ -76,7 +76,7 @@ public sealed partial class Autoplayer
         {
             _tries++;
             Note(MomentKind.Note, $"the way to {name} failed: {failure.Message}");
-            if (_tries == 3)
+            if (_tries == 5)
                 timeline.Blocked.Add($"{name}: {failure.Message}");
             _nextTry = Played + RetryAfter;
             CloseSummaries();

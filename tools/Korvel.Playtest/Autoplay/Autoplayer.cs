@@ -142,6 +142,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             if (!Leaving)
                 SendParties();
             Travel();
+            SpendGold();
         }
         Buy();
         if (Played - _lastProgress > StuckAfter && HasMoreToDo())
