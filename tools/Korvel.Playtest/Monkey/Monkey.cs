@@ -2,6 +2,7 @@ using Korvel.Agents.Brains;
 using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Messages;
 using Korvel.Desktop.Startup;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Staff;
@@ -13,9 +14,11 @@ namespace Korvel.Playtest.Monkey;
 
 /// <summary>
 /// Plays the real game as a careless person does: taps whatever is on the screen, drags, scrolls, presses Esc,
-/// minimises and comes back, quits and starts again. Between acts it looks for faults: an exception or a logged error,
+/// minimises and comes back, quits and starts again. The run is shared out between every base in turn, from the camp
+/// to the outpost, the fort, the harbour and the quarantine zone in its weekend; in each it opens the store, the
+/// cards and the offers before playing at random. Between acts it looks for faults: an exception or a logged error,
 /// a screen that neither Esc nor its own buttons close, a person who keeps one task on one spot through half a game
-/// day, and money or gold below zero. One seed gives one run.
+/// day, a base that cannot be reached, and money or gold below zero. One seed gives one run.
 /// </summary>
 public sealed class Monkey(PlayerOptions options, TextWriter output)
 {
@@ -25,11 +28,34 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
     private const int RecentActs = 12;
     private const int ActsBetweenUnwinds = 30;
     private const double SecondsBetweenLooks = 5;
+    private const int TriesToReach = 40;
+
+    /// <summary>The bases in the order the run plays them, each by the name its tab on the bases' map shows.</summary>
+    public static readonly IReadOnlyList<(string Name, CenterType Type)> Tour =
+    [
+        ("Camp Harrow", CenterType.Center1),
+        ("Outpost", CenterType.Center0),
+        ("Fort Ashby", CenterType.Center2),
+        ("Port Selwyn", CenterType.Center3),
+        ("Quarantine Zone", CenterType.ZombieEvent),
+    ];
+
+    /// <summary>The HUD's ways into the store, the cards and the offers, looked into on arriving in a base.</summary>
+    private static readonly string[] Sights =
+    [
+        "StoreButton",
+        "CardsButton",
+        "OfferTile",
+        "ChainedOfferButton",
+        "ChainOfOffersButton",
+        "EventButton",
+    ];
 
     private readonly Random _random = new(options.Seed);
     private readonly Queue<string> _recent = [];
     private readonly Dictionary<IAgent, Standing> _standing = [];
     private readonly SortedSet<string> _screensSeen = [];
+    private readonly List<CenterType> _basesSeen = [];
     private double _skippedSeconds;
     private double _lastLook;
     private int _acts;
@@ -40,18 +66,25 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
         try
         {
             player.WaitUntil(IsBaseRunning, "the first base to open", maxSeconds: 120);
-            while (Played(player) < length.TotalSeconds)
+            for (var leg = 0; leg < Tour.Count; leg++)
             {
-                Act(player);
-                Look(player);
-                if (_acts % ActsBetweenUnwinds == 0)
-                    Unwind(player);
+                Reach(player, Tour[leg]);
+                LookAround(player);
+                while (Played(player) < length.TotalSeconds * (leg + 1) / Tour.Count)
+                {
+                    Act(player);
+                    Look(player);
+                    if (_acts % ActsBetweenUnwinds == 0)
+                        Unwind(player);
+                }
             }
             Unwind(player);
             player.Quit();
+            var bases = _basesSeen.Select(type => Tour.FirstOrDefault(stop => stop.Type == type).Name ?? $"{type}");
             output.WriteLine(
                 $"seed {options.Seed}: {_acts} acts over {Played(player) / 60:F1} minutes of play, no fault seen; "
-                    + $"{People(Game.CurrentCenter!).Count()} people in the base, screens seen: {string.Join(", ", _screensSeen)}"
+                    + $"{People(Game.CurrentCenter!).Count()} people in the last base; bases played: {string.Join(", ", bases)}; "
+                    + $"screens seen: {string.Join(", ", _screensSeen)}"
             );
             return 0;
         }
@@ -128,6 +161,155 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
             Relaunch(player, TimeSpan.Zero, "start again after the game quit");
     }
 
+    /// <summary>
+    /// Goes to a base as a player does, by the bases' map or the event's own screen. A later base is opened first as
+    /// its predecessor's finished map would open it, and the event's base is waited for, away from the game, until
+    /// its weekend comes. While a lesson holds the pointer the monkey plays on; a lesson that outlasts many tries is
+    /// set aside. A base that all that does not reach is a fault.
+    /// </summary>
+    private void Reach(Player player, (string Name, CenterType Type) stop)
+    {
+        for (var tried = 0; Game.CurrentCenter?.CenterType != stop.Type; tried++)
+        {
+            if (tried == TriesToReach)
+                throw new PlainException(
+                    $"{stop.Name} could not be reached in {TriesToReach} tries. The screen shows: "
+                        + string.Join(" | ", player.Texts)
+                );
+            Unwind(player);
+            Open(player, stop.Type);
+            if (App.InputController.IsRestricted)
+            {
+                if (tried < TriesToReach / 2)
+                {
+                    Act(player);
+                    continue;
+                }
+                Note(player, "set the base's lessons aside");
+                BaseTutorials.SetAside();
+            }
+            if (!Travel(player, stop))
+            {
+                Note(player, $"wait to set out for {stop.Name}");
+                player.Wait(10);
+            }
+        }
+        player.WaitUntil(IsBaseRunning, $"{stop.Name} to open", maxSeconds: 120);
+        Look(player);
+    }
+
+    private void Open(Player player, CenterType type)
+    {
+        if (type == CenterType.ZombieEvent)
+        {
+            var zombies = Game.GetEventController(type)!;
+            if (zombies.AvailableForTravel())
+                return;
+            var until = zombies.InstanceStatus.StartTime - App.ServerTimeController.ApproximateServerTime;
+            var away = (until > TimeSpan.Zero ? until : TimeSpan.FromHours(1)) + TimeSpan.FromMinutes(5);
+            Relaunch(player, away, $"relaunch after {away:d\\.hh\\:mm\\:ss}, on the outbreak's weekend");
+            Unwind(player);
+        }
+        else if (Game.GetCenter(type) is { CenterStatus: CenterStatus.Locked } locked)
+        {
+            Note(player, $"open {type} as its predecessor's map does");
+            locked.CenterStatus = CenterStatus.NotActive;
+            Game.MessageBroker!.Publish(new CenterUnlockedMessage(type));
+            player.Step();
+        }
+    }
+
+    /// <summary>Taps the way there; false when the way is not open yet, as during an attack.</summary>
+    private bool Travel(Player player, (string Name, CenterType Type) stop)
+    {
+        var (door, tab, go) =
+            stop.Type == CenterType.ZombieEvent
+                ? ("EventButton", (string?)null, "EventTravel")
+                : ("BasesButton", stop.Name, "GoThere");
+        if (!TapIfThere(player, door))
+            return false;
+        if (tab is not null && !TapTab(player, tab))
+            return false;
+        // The event's screen tells how the outbreak works over its buttons on the first visit.
+        if (tab is null && Sight.Find("Got it") is not null)
+            TapIfThere(player, "Got it");
+        if (!TapIfThere(player, go))
+            return false;
+        for (var waited = 0.0; waited < 30 && Game.CurrentCenter?.CenterType != stop.Type; waited += 0.5)
+            player.Wait(0.5);
+        return Game.CurrentCenter?.CenterType == stop.Type;
+    }
+
+    /// <summary>Taps an enabled button or a text once it shows, as a person waits a moment for a screen.</summary>
+    private bool TapIfThere(Player player, string target)
+    {
+        for (var waited = 0; waited < 4; waited++)
+        {
+            var button = player.Buttons.FirstOrDefault(seen => seen.Name == target);
+            if (button is { IsEnabled: false })
+                return false;
+            if (Sight.Find(target) is { } point)
+            {
+                Note(player, $"tap {target}");
+                player.Tap(point);
+                player.Wait(0.5);
+                return true;
+            }
+            player.Wait(0.5);
+        }
+        return false;
+    }
+
+    /// <summary>Finds a base's tab on the bases' map, dragging its strip both ways as a person looks along it.</summary>
+    private bool TapTab(Player player, string name)
+    {
+        for (var look = 0; look < 6; look++)
+        {
+            var tabs = player.Buttons.Where(button => button.Name == "CenterTab").OrderBy(tab => tab.Point.X).ToList();
+            if (tabs.FirstOrDefault(tab => tab.Text.StartsWith(name, StringComparison.Ordinal)) is { } found)
+            {
+                Note(player, $"tap the tab of {name}");
+                player.Tap(found.Point);
+                player.Wait(0.5);
+                return true;
+            }
+            if (tabs.Count < 2)
+                return false;
+            var (from, to) = look % 2 == 0 ? (tabs[0].Point, tabs[^1].Point) : (tabs[^1].Point, tabs[0].Point);
+            Note(player, "drag along the bases' tabs");
+            player.Drag(from, to);
+            player.Wait(0.5);
+        }
+        return false;
+    }
+
+    /// <summary>Opens the store, the cards and each offer the HUD shows, taps about in each, and closes it.</summary>
+    private void LookAround(Player player)
+    {
+        foreach (var sight in Sights)
+        {
+            Unwind(player);
+            if (!TapIfThere(player, sight))
+                continue;
+            player.Wait(1);
+            Look(player);
+            for (var tap = _random.Next(2, 6); tap > 0; tap--)
+            {
+                var buttons = player.Buttons.Where(button => button.IsEnabled).ToList();
+                if (buttons.Count == 0)
+                    break;
+                var button = buttons[_random.Next(buttons.Count)];
+                Note(player, $"tap button {button.Name} \"{button.Text}\"");
+                player.Tap(button.Point);
+                player.Wait(0.5 + _random.NextDouble());
+                Look(player);
+                if (Application.IsQuitRequested)
+                    Relaunch(player, TimeSpan.Zero, "start again after the game quit");
+            }
+        }
+        Unwind(player);
+    }
+
     private void Relaunch(Player player, TimeSpan away, string what)
     {
         Note(player, what);
@@ -156,6 +338,8 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
 
         foreach (var screen in OpenScreens())
             _screensSeen.Add(screen.GetType().Name);
+        if (Game.CurrentCenter is { CenterType: var here } && !_basesSeen.Contains(here))
+            _basesSeen.Add(here);
         var now = Played(player);
         if (now - _lastLook < SecondsBetweenLooks)
             return;
@@ -235,6 +419,9 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 throw new PlainException(
                     $"The {top.GetType().Name} stays open after Esc and its own buttons. The screen shows: "
                         + string.Join(" | ", player.Texts)
+                        + "; its buttons: "
+                        + string.Join(", ", player.Buttons.Select(b => $"{b.Name}{(b.IsEnabled ? "" : " (disabled)")}"))
+                        + $"; the pointer is {(App.InputController.IsRestricted ? "held by a lesson" : "free")}"
                 );
             tries[top] = tried + 1;
             // What lies over the screen, such as an advertisement, is closed first; the HUD's own buttons never close it.

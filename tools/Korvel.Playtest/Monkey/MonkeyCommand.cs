@@ -20,6 +20,11 @@ internal static class MonkeyCommand
             HelpName = "M",
             DefaultValueFactory = _ => 3,
         };
+        var folder = new Option<string>("--data-dir")
+        {
+            Description = "Play on this folder and keep it, not on a throw-away one.",
+            HelpName = "DIR",
+        };
         var window = new Option<bool>("--window") { Description = "Play in a window. Needs a display." };
         var size = WindowSize.Option();
         var command = new Command(
@@ -29,6 +34,7 @@ internal static class MonkeyCommand
         {
             seed,
             minutes,
+            folder,
             window,
             size,
         };
@@ -37,6 +43,7 @@ internal static class MonkeyCommand
             var options = new PlayerOptions
             {
                 Seed = given.GetValue(seed),
+                DataFolder = given.GetValue(folder),
                 Window = given.GetValue(window),
                 Size = given.GetValue(size),
             };
