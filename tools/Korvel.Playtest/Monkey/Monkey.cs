@@ -3,6 +3,7 @@ using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Content.Analytics;
 using Korvel.Desktop.Startup;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Staff;
@@ -404,18 +405,37 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
 
     /// <summary>
     /// Closes every screen as a person would: Esc, and where Esc does nothing, the screen's own buttons, a close button
-    /// first. A screen still open after that is stuck.
+    /// first. A screen that shows the same after six of those, or is still open after many that change it, as a chest
+    /// opening does one card at a time, is stuck.
     /// </summary>
     private void Unwind(Player player)
     {
         var tries = new Dictionary<UIElement, int>();
+        var unchanged = new Dictionary<UIElement, (string Shown, int Tries)>();
+        var purchaseAsked = 0;
         while (true)
         {
             player.WaitUntil(() => UiManager.Instance is { IsPreparingElement: false }, "the screens to settle", 60);
+            // The store's question whether to buy lies above every screen and is no screen itself; Esc declines it.
+            if (IsPurchaseAsked())
+            {
+                if (++purchaseAsked > 3)
+                    throw new PlainException("The question whether to buy stays open after Esc.");
+                Note(player, "back, to decline the purchase");
+                player.Back();
+                player.Wait(1);
+                continue;
+            }
             if (OpenScreens() is not [.., var top])
                 return;
             var tried = tries.GetValueOrDefault(top);
-            if (tried >= 6)
+            var shown = string.Join(
+                " | ",
+                UiQuery.VisibleLabels().Where(label => label.Transform.IsWithin(top.Transform)).Select(l => l.PlainText)
+            );
+            var same = unchanged.GetValueOrDefault(top) is var (before, count) && before == shown ? count : 0;
+            unchanged[top] = (shown, same + 1);
+            if (same >= 6 || tried >= 40)
                 throw new PlainException(
                     $"The {top.GetType().Name} stays open after Esc and its own buttons. The screen shows: "
                         + string.Join(" | ", player.Texts)
@@ -447,6 +467,9 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 Relaunch(player, TimeSpan.Zero, "start again after the game quit");
         }
     }
+
+    private static bool IsPurchaseAsked() =>
+        Stage.FindAll<LocalPurchaseDialog>().Any(dialog => dialog.canvas is { Enabled: true });
 
     private static bool IsUnder(UIElement? element, SeenButton button) =>
         element is not null && button.Transform is { } place && place.IsWithin(element.Transform);
