@@ -66,6 +66,7 @@ public sealed class FortAshbyPlayTests : IDisposable
     {
         _player.WaitForBase(withStaff: false);
         var harrow = Current;
+        Assert.Equal(600, harrow.GetModule(ModuleType.Hangar).ConstructionCost);
         var harrowRooms = harrow.InnerModules(true).Select(module => module.Entity.Guid).ToList();
 
         SwitchTo(CenterType.Center2);
@@ -77,6 +78,8 @@ public sealed class FortAshbyPlayTests : IDisposable
         foreach (var plot in Center2Plan.Plots.Where(p => p.Parent is null && p.State == ModuleState.Built))
             Assert.True(ashby.GetModule(plot.Type).IsBuilt, $"The fort's {plot.Type} is not built.");
         Assert.False(ashby.GetModule(ModuleType.Hangar).IsBuilt);
+        // The fort's rooms cost half as much again as the camp's.
+        Assert.Equal(900, ashby.GetModule(ModuleType.Hangar).ConstructionCost);
         Assert.Equal(6, ashby.CenterTimeController.CenterDateTime.Hour);
         // The fort is attacked from the start, not after missions as the first base is.
         Assert.True(ashby.CombatController!.IsActive);

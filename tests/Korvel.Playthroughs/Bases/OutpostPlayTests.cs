@@ -45,6 +45,8 @@ public sealed class OutpostPlayTests : IDisposable
         foreach (var plot in Center0Plan.Plots.Where(p => p.Parent is null && p.State == ModuleState.Built))
             Assert.True(outpost.GetModule(plot.Type).IsBuilt, $"The outpost's {plot.Type} is not built.");
         Assert.Equal(9, outpost.CenterTimeController.CenterDateTime.Hour);
+        // Its rooms cost half the camp's.
+        Assert.Equal(300, outpost.GetModule(ModuleType.Hangar).ConstructionCost);
         outpost.MoneyController.AddMoney(700);
         Assert.True(outpost.MoneyController.TrySpendMoney(300));
         var outpostCash = outpost.MoneyController.MoneyLeftInt;

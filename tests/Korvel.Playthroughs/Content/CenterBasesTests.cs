@@ -1,7 +1,9 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Services;
+using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Playtest.Gallery;
 
@@ -55,4 +57,50 @@ public class CenterBasesTests
         Assert.Equal(held.Count(plot => plot.Type == ModuleType.TowerDefense), modules.defenseTowers.Length);
         Assert.Contains(typeof(IGalleryPage).Assembly.GetTypes(), page => page.Name == $"{type}Page");
     }
+
+    /// <summary>
+    /// The hangar stands in the base itself, the hall inside the barrack inside the sector; the safe's second tier and
+    /// what its first adds to the cash a base can hold.
+    /// </summary>
+    [Theory]
+    [InlineData(CenterType.Center0, 300, 250, 1000, 10_000)]
+    [InlineData(CenterType.Center1, 600, 500, 2000, 20_000)]
+    [InlineData(CenterType.Center2, 900, 750, 3000, 30_000)]
+    [InlineData(CenterType.Center3, 1350, 1150, 4500, 45_000)]
+    public void A_later_base_s_rooms_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
+        CenterType type,
+        int hangar,
+        int hall,
+        int safeUpgrade,
+        int safeCapacity
+    )
+    {
+        var listed = AssetDatabase
+            .Build()
+            .assetInfos!.Where(info => info.asset is EntityBuilder)
+            .ToDictionary(info => info.hash, info => (EntityBuilder)info.asset!);
+        var modules = CenterBlueprints.Blueprint(Of(type)).GetComponent<CenterModulesSettings>()!;
+        EntityBuilder Room(ModuleInfo info) => listed[info.config];
+        static int Cost(EntityBuilder room) => room.GetComponent<ConstructionSettings>()!.constructionCost;
+
+        Assert.Equal(hangar, Cost(Room(modules.hangar)));
+        var barrack = Room(Room(modules.sector).GetComponent<SectorSettings>()!.barrack);
+        Assert.Equal(hall, Cost(Room(barrack.GetComponent<BarrackModulesSettings>()!.hall)));
+        var safe = Room(modules.headquarters)
+            .GetComponent<FacilitiesSettings>()!
+            .facilities.Single(facility => facility.facilityType == FacilityType.Headquarters_Safe);
+        Assert.Equal(safeUpgrade, safe.tiers[1].unlockCost);
+        Assert.Equal(safeCapacity, safe.tiers[0].addedSafeCapacityProfit);
+    }
+
+    [Theory]
+    [InlineData(374.9f, 375)]
+    [InlineData(562.5f, 565)]
+    [InlineData(1125, 1150)]
+    [InlineData(3375, 3400)]
+    [InlineData(44_990, 45_000)]
+    [InlineData(12, 10)]
+    [InlineData(0, 0)]
+    public void A_scaled_price_is_a_round_figure(float price, int rounded) =>
+        Assert.Equal(rounded, PricedRooms.Round(price));
 }

@@ -32,6 +32,11 @@ public sealed record CenterBase
     /// <summary>The base's hourly income before bonuses, missions and wages.</summary>
     public required float RegularIncome { get; init; }
 
+    /// <summary>
+    /// What the base's rooms cost against the rooms' own prices, which the first base pays; the safe holds as much more.
+    /// </summary>
+    public float PriceScale { get; init; } = 1;
+
     /// <summary>The day and hour the base's clock starts at.</summary>
     public required Func<CenterTimeSettings> Clock { get; init; }
 

@@ -45,7 +45,7 @@ public static class CenterBlueprints
                         offlineIncomeShare = CentersBalance.OfflineIncomeShare,
                     },
                 },
-                new CenterModulesSettingsBuilder { component = center.Modules() },
+                new CenterModulesSettingsBuilder { component = PricedRooms.Laid(center.Modules(), center) },
                 new CenterTimeSettingsBuilder { component = center.Clock() },
                 new RankSettingsBuilder { component = center.Ranks() },
                 new OfflineSettingsBuilder { component = OfflineBalance.Settings() },

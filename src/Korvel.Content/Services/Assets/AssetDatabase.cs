@@ -96,6 +96,7 @@ public static class AssetDatabase
             Blueprint(RecruitArrival.Generator()),
             .. Zombies.Blueprints().Select(Blueprint),
             .. CenterBases.All.SelectMany(center => center.Blueprints()).Select(Blueprint),
+            .. CenterBases.All.SelectMany(PricedRooms.Of).Select(Blueprint),
             .. WeaponKinds.Templates().Select(Pooled),
             .. Shots.Templates().Select(Pooled),
             .. TowerEffects.Templates().Select(Pooled),

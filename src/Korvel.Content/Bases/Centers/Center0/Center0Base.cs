@@ -20,6 +20,7 @@ public static class Center0Base
         Picture = BasePictures.Of("Center0Scene", Center0Scene.Build, Center0Scene.Focus, 60),
         SceneIndex = 0,
         RegularIncome = 60,
+        PriceScale = 0.5f,
         Clock = () => CentersBalance.Clock(9, 30),
         Ranks = () => RecruitsBalance.Ranks(1, startingRankForMissions: 0),
         Modules = () =>

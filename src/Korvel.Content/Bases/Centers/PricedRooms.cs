@@ -1,0 +1,107 @@
+using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
+using Korvel.Content.Bases.Modules;
+using Korvel.Core.Blueprints;
+using Korvel.Economy.Money;
+using Korvel.Engine.Assets;
+
+namespace Korvel.Content.Bases.Centers;
+
+/// <summary>
+/// The rooms of a base whose prices are its own: a copy of every room's blueprint under the base's name, its cash
+/// prices and the safe's capacity scaled by the base's price scale, and the rooms it holds pointed at their own copies.
+/// The rooms' own blueprints stay as they are, so a save that holds them still loads.
+/// </summary>
+public static class PricedRooms
+{
+    /// <summary>The blueprint a base lays for a room: the room's own, or the base's copy of it.</summary>
+    public static string Name(string blueprint, CenterType type, float scale) =>
+        scale == 1 ? blueprint : $"{blueprint}@{type}";
+
+    /// <summary>The base's copies of every room; none for a base at the rooms' own prices.</summary>
+    public static IEnumerable<EntityBuilder> Of(CenterBase center)
+    {
+        if (center.PriceScale == 1)
+            return [];
+        var rooms = RoomKinds.Blueprints().ToList();
+        var own = Own(rooms, center);
+        return rooms.Select(room => Priced(room, center, own));
+    }
+
+    /// <summary>The id of each room's own blueprint, to the id of the base's copy of it.</summary>
+    private static Dictionary<int, int> Own(IEnumerable<EntityBuilder> rooms, CenterBase center) =>
+        rooms.ToDictionary(
+            room => StableHash.Of(room.Name),
+            room => StableHash.Of(Name(room.Name, center.Type, center.PriceScale))
+        );
+
+    /// <summary>Lays the base's copies in place of the rooms' own blueprints in its starting rooms.</summary>
+    public static CenterModulesSettings Laid(CenterModulesSettings modules, CenterBase center)
+    {
+        if (center.PriceScale == 1)
+            return modules;
+        Repoint(
+            Own(RoomKinds.Blueprints(), center),
+            [.. CenterModuleSlots.All.Select(slot => slot.Info(modules, center.Type)), .. modules.defenseTowers]
+        );
+        return modules;
+    }
+
+    private static EntityBuilder Priced(EntityBuilder room, CenterBase center, Dictionary<int, int> own) =>
+        new()
+        {
+            Name = Name(room.Name, center.Type, center.PriceScale),
+            componentBuilders = [.. room.componentBuilders.Select(builder => Priced(builder, center.PriceScale, own))],
+        };
+
+    private static ComponentBuilder Priced(ComponentBuilder builder, float scale, Dictionary<int, int> own)
+    {
+        switch (Cloner.DeepCopy(builder))
+        {
+            case ConstructionSettingsBuilder { component: var settings } construction:
+                if (settings.currency == Currency.Cash)
+                    settings.constructionCost = Round(settings.constructionCost * scale);
+                return construction;
+            case FacilitiesSettingsBuilder { component: var settings } facilities:
+                foreach (var facility in settings.facilities)
+                    facility.tiers = [.. facility.tiers.Select(tier => Priced(tier, scale))];
+                return facilities;
+            case SectorSettingsBuilder { component: var held } sector:
+                Repoint(own, held.barrack, held.training, held.shootingGround);
+                return sector;
+            case BlockModulesSettingsBuilder { component: var rooms } block:
+                Repoint(own, rooms.livingRoom, rooms.hall, rooms.bathRoom);
+                return block;
+            default:
+                return builder;
+        }
+    }
+
+    /// <summary>What a tier costs grows with the base, and so does the cash a safe holds, so that the prices fit in it.</summary>
+    private static FacilityTier Priced(FacilityTier tier, float scale)
+    {
+        tier.unlockCost = Round(tier.unlockCost * scale);
+        tier.addedSafeCapacityProfit = Round(tier.addedSafeCapacityProfit * scale);
+        return tier;
+    }
+
+    /// <summary>Points a base's rooms, and those its rooms hold, at the base's own copies.</summary>
+    public static void Repoint(Dictionary<int, int> own, params IEnumerable<ModuleInfo?> infos)
+    {
+        foreach (var info in infos)
+        {
+            if (info is not null && own.TryGetValue(info.config, out var priced))
+                info.config = priced;
+        }
+    }
+
+    /// <summary>To a round figure a player reads at a glance: 375, 565, 3400, 45000.</summary>
+    public static int Round(float price)
+    {
+        if (price <= 0)
+            return 0;
+        var step = Math.Max(5, Math.Pow(10, Math.Floor(Math.Log10(price)) - 1) / 2);
+        return (int)(Math.Round(price / step, MidpointRounding.AwayFromZero) * step);
+    }
+}
