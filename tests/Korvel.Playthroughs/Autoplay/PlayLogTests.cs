@@ -40,4 +40,42 @@ public sealed class PlayLogTests
 
         Assert.False(check.Met);
     }
+
+    [Theory]
+    // From the base's entry to the first act, between acts, and the stretch still running at the end all count.
+    [InlineData(60, new[] { 80.0, 85.0, 100.0 }, 100, 20.0, 60.0)]
+    [InlineData(0, new[] { 2.0, 30.0, 31.0 }, 35, 28.0, 2.0)]
+    [InlineData(0, new[] { 2.0, 5.0 }, 40, 35.0, 5.0)]
+    public void A_base_s_longest_stretch_with_nothing_done_runs_from_its_entry_to_its_end(
+        double entered,
+        double[] acts,
+        double end,
+        double minutes,
+        double from
+    )
+    {
+        var pace = new BasePace("Fort Ashby", TimeSpan.FromMinutes(entered));
+        foreach (var act in acts)
+            pace.Acted(TimeSpan.FromMinutes(act));
+
+        var idle = pace.LongestIdle(TimeSpan.FromMinutes(end));
+
+        Assert.Equal((from, minutes), (idle.From.TotalMinutes, idle.Length.TotalMinutes));
+    }
+
+    [Theory]
+    [InlineData(7, 3, true)]
+    [InlineData(19, 1, true)]
+    [InlineData(20, 0, false)]
+    [InlineData(6, 4, false)]
+    [InlineData(0, 0, false)]
+    public void Attacks_carry_a_risk_when_between_70_and_95_percent_are_won(int won, int lost, bool met)
+    {
+        var timeline = new PlayLog(output: null) { Played = TimeSpan.FromHours(4) };
+        timeline.Bases.Add(new BasePace("Fort Ashby", TimeSpan.Zero) { AttacksWon = won, AttacksLost = lost });
+
+        var check = timeline.Checks().Single(c => c.Name == "Fort Ashby: 70% to 95% of attacks won");
+
+        Assert.Equal(met, check.Met);
+    }
 }

@@ -29,6 +29,7 @@ public sealed partial class Autoplayer
         _nextGold = Played + GoldEvery;
         try
         {
+            TakeDailyReward();
             if (Game.FreeStoreCard.CardState.CurrentValue == FreeStoreCardState.Available)
                 TakeFreeCard();
             PlaceCards();
@@ -39,6 +40,40 @@ public sealed partial class Autoplayer
             Note(MomentKind.Note, $"the gold's screens failed: {failure.Message}");
             CloseSummaries();
         }
+    }
+
+    /// <summary>The calendar's reward of the day, taken from its HUD button while the button's mark shows it.</summary>
+    private void TakeDailyReward()
+    {
+        if (
+            Game.GameInstanceController?.CalendarController is not { CanTakeCurrentReward.CurrentValue: true } calendar
+            || Sight.Find("CalendarRewardMark") is null
+        )
+            return;
+        var day = $"Day {calendar.CurrentRewardIndex.CurrentValue + 1}";
+        player.Tap("CalendarButton");
+        player.WaitFor("Daily rewards", maxSeconds: 5);
+        player.Wait(0.5);
+        player.Tap(day);
+        player.Wait(1);
+        if (calendar.CanTakeCurrentReward.CurrentValue)
+            throw new PlaytestFailure($"The calendar's {day} gave nothing.");
+        Note(MomentKind.Quest, $"the calendar's {day}");
+        Progressed();
+        WatchOpening();
+        CloseSummaries();
+    }
+
+    /// <summary>An advertisement that the game plays, for a quest or an offer, is watched to its end and its reward taken.</summary>
+    private void WatchAdvertisement()
+    {
+        if (!player.Sees("A short break"))
+            return;
+        player.WaitFor("Collect", maxSeconds: 20);
+        player.Tap("Collect");
+        player.Wait(1);
+        Note(MomentKind.Quest, "an advertisement watched");
+        Progressed();
     }
 
     private void OpenStore()
@@ -115,7 +150,8 @@ public sealed partial class Autoplayer
             return;
         var free = slots.UnlockedDirectiveSlots.CurrentValue - slots.ActiveDirectiveCardsIDs.Count;
         var buySlot = free == 0 && SlotPrice(slots) is { } price && price <= Gold;
-        if (free == 0 && !buySlot)
+        // The cards' button shows once the cards' tutorial has brought it.
+        if ((free == 0 && !buySlot) || Sight.Find("CardsButton") is null)
             return;
         player.Tap("CardsButton");
         player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.Collector), "the cards screen", 5);

@@ -23,7 +23,8 @@ namespace Korvel.Playtest.Autoplay;
 /// <summary>
 /// A plain player of the current base: takes every reward, does what the quests ask, otherwise buys the cheapest
 /// useful thing, and sends a party whenever a vehicle and recruits are free. When a base's map is finished it moves on
-/// to the next base with a party of its best recruits, by the relocation screen. It never buys gold.
+/// to the next base with a party of its best recruits, by the relocation screen. It spends the gold the game gives,
+/// takes the calendar's rewards and watches the advertisements the game plays, and never pays real money.
 /// </summary>
 public sealed partial class Autoplayer(Player player, PlayLog timeline)
 {
@@ -252,6 +253,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private void CloseSummaries()
     {
         WatchOpening();
+        WatchAdvertisement();
         if (player.Sees("Continue") && Sight.Find("Continue") is { } go)
         {
             player.Tap(go);
