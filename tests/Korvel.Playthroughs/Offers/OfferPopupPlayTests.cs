@@ -90,6 +90,33 @@ public sealed class OfferPopupPlayTests : IDisposable
         Assert.Contains("starter_pack", OfferIds());
     }
 
+    [Fact]
+    public void An_offer_that_comes_while_another_screen_is_open_pops_up_only_once_that_screen_is_closed()
+    {
+        WaitForBase();
+        _player.Tap("StoreButton");
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.Store), "the store", maxSeconds: 5);
+        _player.Wait(1);
+        // The store's first opening warns what a new game keeps; the store stays open behind it.
+        if (UiManager.Instance!.IsShowing(UiElementType.PopupScreen))
+        {
+            _player.Back();
+            _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.PopupScreen), "the warning", 5);
+        }
+
+        // The first hour passes with the store open: the starter pack goes on sale, and waits.
+        _player.Clock.Skip(TimeSpan.FromMinutes(61));
+        _player.WaitUntil(() => OfferIds().Contains("starter_pack"), "the starter pack", maxSeconds: 30);
+        _player.Wait(3);
+        Assert.False(PopupShown);
+        Assert.True(UiManager.Instance.IsShowing(UiElementType.Store));
+
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.Store), "the store closing", 5);
+        _player.WaitUntil(() => PopupShown, "the starter pack's popup", maxSeconds: 10);
+        _player.Expect("Starter pack");
+    }
+
     private sealed class Recorder : Korvel.Analytics.Ads.IAdUnitEventsHandler
     {
         public readonly List<Korvel.Analytics.Ads.AdEventContext> events = [];

@@ -31,14 +31,17 @@ public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
     {
         if (lifecycle.OfferPurchase is not { } purchase)
             return null;
-        // One popup at a time: a chain of offers or the stash on screen keeps the offer waiting.
+        // One popup at a time, never over another screen, nor in a tutorial or an attack: the offer waits its turn.
         var ready = GameStatusBuilder
-            .Custom(SessionState.InGame, true, false)
+            .Default()
             .AddCondition(static () =>
-                UiManager.Instance is not { } screens
-                || !(
-                    screens.IsShowing(UiElementType.ChainOfOffersPopup)
-                    || screens.IsShowing(UiElementType.ReradOdurizPopup)
+                Game.CurrentCenter?.CombatController?.IsCombatInAnyPhase.CurrentValue != true
+                && (
+                    UiManager.Instance is not { } screens
+                    || !(
+                        screens.IsShowing(UiElementType.ChainOfOffersPopup)
+                        || screens.IsShowing(UiElementType.ReradOdurizPopup)
+                    )
                 )
             );
         return UiCommand
