@@ -1,17 +1,12 @@
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Controllers;
 using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Offers.Chained;
 using Korvel.Offers.InApps;
-using Korvel.Services.Assets;
-using Korvel.Services.Time;
-using Korvel.Services.Timers;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Saves;
-using Korvel.Tests.Core;
 
 namespace Korvel.Tests.Offers.Chained;
 
@@ -21,12 +16,8 @@ namespace Korvel.Tests.Offers.Chained;
 /// second of one free step (1 gold). The offer first opens after 1 h 30, runs a day and comes back two days after a
 /// chain ends. Each autosave notes where the offer stands and the gold.
 /// </summary>
-public sealed class ChainedOfferTests : GameWorldTest
+public sealed class ChainedOfferTests : OfferGameWorld
 {
-    private const string InstanceBlueprint = "GameInstance";
-
-    private static readonly LevelDataConfig Levels = new() { _levelCaps = [10], _levelUpCost = [new(0, 0, 0, 0, 0)] };
-
     private static readonly InAppChainedOffer Product = new()
     {
         Name = "chained_test",
@@ -34,45 +25,19 @@ public sealed class ChainedOfferTests : GameWorldTest
     };
 
     private readonly List<(int Chain, int Step, int Gold)> _saves = [];
-    private Korvel.Core.Entities.Entity _instance = null!;
 
     public ChainedOfferTests()
-        : base(Asset(InstanceBlueprint, Blueprint(), AssetLabelNames.EntityBuilder))
-    {
-        _ = new Korvel.Tests.Services.Localizations.TextsFixture();
-        Finish(new Korvel.Services.Localizations.LocalizationController().Initialize());
-        new SceneObject("Time").Spawn().Add<TimeCounter>();
-        App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
-        Finish(App.ServerTimeController.FetchServerTime());
-        var state = Game.GameState;
-        Game.Initialize();
-        Game.SetGameState(state);
-        Game.TimeSystem.RunTime();
-        var cycle = ECF.CreateWithNewEntity<GameCycleController>(App.ApplicationState.Temp);
-        App.GameCycleController = cycle;
-        cycle.SetGameCycleState(GameCycleState.SessionActive);
-        App.AllSavesController = ECF.CreateWithNewEntity<AllSavesController>(App.ApplicationState.Temp);
-        StartGame();
-    }
+        : base(Blueprint()) => StartGame();
 
     private ChainedOfferController Offer { get; set; } = null!;
-
-    private static int Gold => Game.GoldController.GoldLeft;
 
     private (int Chain, int Step, int Iterations) Where =>
         (Offer.Status.ActiveOfferContainerIndex, Offer.Status.ActiveOfferIndex, Offer.Status.TotalIterationCount);
 
     private void StartGame(byte[]? saved = null)
     {
-        _instance = saved is null
-            ? General.CreateEntity(StableHash.Of(InstanceBlueprint))!
-            : Korvel.Core.Serialization.BinarySerializerRuntime.LoadFromBytes<Korvel.Core.Entities.Entity>(saved);
-        Game.GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(_instance);
-        Game.CardsController = EntityBindingsUtility.GetOrCreateController<CardsController>(_instance);
-        Game.ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(_instance);
-        Finish(Game.CardsController.Initialize());
-        Finish(Game.ChestMechanicController.Initialize());
-        Offer = EntityBindingsUtility.GetOrCreateController<ChainedOfferController>(_instance);
+        CreateInstance(saved);
+        Offer = EntityBindingsUtility.GetOrCreateController<ChainedOfferController>(Instance);
         Game.ChainedOfferController = Offer;
         Game.MessageBroker!.Receive<BeforeSaveMessage>()
             .Subscribe(_ => _saves.Add((Offer.Status.ActiveOfferContainerIndex, Offer.Status.ActiveOfferIndex, Gold)));
@@ -87,12 +52,7 @@ public sealed class ChainedOfferTests : GameWorldTest
     private void SaveAndLoad(TimeSpan absence = default)
     {
         Offer.Disable();
-        var bytes = Korvel.Core.Serialization.BinarySerializerRuntime.GetBytes(_instance);
-        EntityBindingsUtility.UnlinkAllControllersExceptMain(_instance);
-        Game.MessageBroker!.Dispose();
-        Game.MessageBroker = new MessageBroker();
-        Clock.Skip(absence);
-        StartGame(bytes);
+        StartGame(SaveAndLeave(absence));
     }
 
     private void Pass(TimeSpan time)
@@ -206,21 +166,7 @@ public sealed class ChainedOfferTests : GameWorldTest
             componentBuilders =
             [
                 new GoldStatusComponentBuilder { component = new GoldStatusComponent { gold = 100 } },
-                new CardsSettingsBuilder
-                {
-                    component = new CardsSettings
-                    {
-                        _configs =
-                        [
-                            new SecretPatronsCardConfig
-                            {
-                                Name = "card_income",
-                                _name = new("Income"),
-                                _levelData = Levels,
-                            },
-                        ],
-                    },
-                },
+                new CardsSettingsBuilder { component = new CardsSettings { _configs = [IncomeCard()] } },
                 new ChestMechanicSettingsBuilder { component = new ChestMechanicSettings() },
                 new ChainedOfferSettingsBuilder
                 {

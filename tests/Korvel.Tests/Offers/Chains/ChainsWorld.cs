@@ -1,7 +1,6 @@
 using Korvel.Analytics.Events;
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
-using Korvel.Core.Controllers;
 using Korvel.Economy.Cards;
 using Korvel.Economy.Gold;
 using Korvel.Offers.Chains;
@@ -9,13 +8,9 @@ using Korvel.Offers.Completions;
 using Korvel.Offers.Prices;
 using Korvel.Offers.Rewards;
 using Korvel.Offers.Triggers;
-using Korvel.Services.Assets;
-using Korvel.Services.Time;
-using Korvel.Services.Timers;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Saves;
-using Korvel.Tests.Core;
 
 namespace Korvel.Tests.Offers.Chains;
 
@@ -26,10 +21,8 @@ namespace Korvel.Tests.Offers.Chains;
 /// gold); in the scope "side" the chain "Gamma" (one free block of 2 gold). Each starts when the test fires its trigger.
 /// Saving is allowed, and each save notes where Alpha stands.
 /// </summary>
-public abstract class ChainsWorld : GameWorldTest
+public abstract class ChainsWorld : OfferGameWorld
 {
-    protected const string InstanceBlueprint = "GameInstance";
-
     // Made afresh with each test's blueprint, so that no trigger reaches the chains of an earlier test.
     private static (Manual Alpha, Manual Beta, Manual Gamma) _triggers;
 
@@ -37,38 +30,19 @@ public abstract class ChainsWorld : GameWorldTest
     protected static Manual BetaTrigger => _triggers.Beta;
     protected static Manual GammaTrigger => _triggers.Gamma;
 
-    private static readonly LevelDataConfig Levels = new() { _levelCaps = [10], _levelUpCost = [new(0, 0, 0, 0, 0)] };
-
     protected readonly EventLog Events = new();
 
     /// <summary>Alpha's block index and the gold, as each autosave found them.</summary>
     protected readonly List<(int Block, int Gold)> Saves = [];
 
     protected ChainsWorld()
-        : base(Asset(InstanceBlueprint, Blueprint(), AssetLabelNames.EntityBuilder))
+        : base(Blueprint())
     {
-        _ = new Korvel.Tests.Services.Localizations.TextsFixture();
-        Finish(new Korvel.Services.Localizations.LocalizationController().Initialize());
-        new SceneObject("Time").Spawn().Add<TimeCounter>();
-        App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
-        Finish(App.ServerTimeController.FetchServerTime());
-        var state = Game.GameState;
-        Game.Initialize();
-        Game.SetGameState(state);
-        Game.TimeSystem.RunTime();
         VelquarinAnalytics.Register(Events);
-        var cycle = ECF.CreateWithNewEntity<GameCycleController>(App.ApplicationState.Temp);
-        App.GameCycleController = cycle;
-        cycle.SetGameCycleState(GameCycleState.SessionActive);
-        App.AllSavesController = ECF.CreateWithNewEntity<AllSavesController>(App.ApplicationState.Temp);
         StartGame();
     }
 
-    protected Korvel.Core.Entities.Entity Instance { get; private set; } = null!;
-
     protected ChainOfOffersController Chains { get; private set; } = null!;
-
-    protected static int Gold => Game.GoldController.GoldLeft;
 
     protected ChainOfferInstance Chain(string name) =>
         Chains.GetChainOfferScope(name == "Gamma" ? "side" : "main")!.Instances.Single(chain => chain.ID == name);
@@ -79,14 +53,7 @@ public abstract class ChainsWorld : GameWorldTest
     /// <summary>A new game instance, or one read from <paramref name="saved"/>, with its chains loaded.</summary>
     protected void StartGame(byte[]? saved = null)
     {
-        Instance = saved is null
-            ? General.CreateEntity(StableHash.Of(InstanceBlueprint))!
-            : Korvel.Core.Serialization.BinarySerializerRuntime.LoadFromBytes<Korvel.Core.Entities.Entity>(saved);
-        Game.GoldController = EntityBindingsUtility.GetOrCreateController<GoldController>(Instance);
-        Game.CardsController = EntityBindingsUtility.GetOrCreateController<CardsController>(Instance);
-        Game.ChestMechanicController = EntityBindingsUtility.GetOrCreateController<ChestMechanicController>(Instance);
-        Finish(Game.CardsController.Initialize());
-        Finish(Game.ChestMechanicController.Initialize());
+        CreateInstance(saved);
         Chains = EntityBindingsUtility.CreateController<ChainOfOffersController>(Instance);
         Game.MessageBroker!.Receive<BeforeSaveMessage>()
             .Subscribe(_ => Saves.Add((Status("Alpha").CurrentBlockIndex, Gold)));
@@ -97,12 +64,7 @@ public abstract class ChainsWorld : GameWorldTest
     protected void SaveAndLoad(TimeSpan absence = default)
     {
         Chains.Unload();
-        var bytes = Korvel.Core.Serialization.BinarySerializerRuntime.GetBytes(Instance);
-        EntityBindingsUtility.UnlinkAllControllersExceptMain(Instance);
-        Game.MessageBroker!.Dispose();
-        Game.MessageBroker = new MessageBroker();
-        Clock.Skip(absence);
-        StartGame(bytes);
+        StartGame(SaveAndLeave(absence));
     }
 
     /// <summary>Fires once each time the test calls it.</summary>
@@ -188,12 +150,7 @@ public abstract class ChainsWorld : GameWorldTest
                     {
                         _configs =
                         [
-                            new SecretPatronsCardConfig
-                            {
-                                Name = "card_income",
-                                _name = new("Income"),
-                                _levelData = Levels,
-                            },
+                            IncomeCard(),
                             new BattleTrophiesCardConfig
                             {
                                 Name = "card_trophies",
