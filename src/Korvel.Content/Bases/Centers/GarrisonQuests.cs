@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
@@ -20,9 +21,14 @@ public sealed record GarrisonGoals(
     double PayFactor = 1,
     double BonusFactor = 1,
     double CountFactor = 1,
-    double StatFactor = 1
+    double StatFactor = 1,
+    CenterType Base = CenterType.None,
+    float PriceScale = 1
 )
 {
+    /// <summary>The blueprint of a room as the base lays it: its own copy where the base has its own prices.</summary>
+    public string Room(string blueprint) => PricedRooms.Name(blueprint, Base, PriceScale);
+
     /// <summary>Cash, rounded to a hundred.</summary>
     public int Pay(int amount) => PayFactor == 1 ? amount : (int)Math.Round(amount * PayFactor / 100) * 100;
 
@@ -55,13 +61,13 @@ public static class GarrisonQuests
         defence.Then(
             goals.Prefix + "_build_tower",
             QuestIcons.Defence,
-            Room(DefenseTowerRoom.BlueprintName(1)),
+            Room(goals.Room(DefenseTowerRoom.BlueprintName(1))),
             Cash(goals.Pay(1800))
         );
         rooms.Then(
             goals.Prefix + "_build_storeroom",
             QuestIcons.Build,
-            Room(StoreroomRoom.BlueprintName),
+            Room(goals.Room(StoreroomRoom.BlueprintName)),
             Cash(goals.Pay(1200))
         );
         crew.Then(
@@ -91,7 +97,7 @@ public static class GarrisonQuests
         rooms.Then(
             goals.Prefix + "_build_hangar",
             QuestIcons.Build,
-            Room(HangarRoom.BlueprintName),
+            Room(goals.Room(HangarRoom.BlueprintName)),
             Cash(goals.Pay(2400))
         );
         crew.Then(goals.Prefix + "_hire_cooks", QuestIcons.Hire, Hire(AgentType.Cook, 3), Cash(goals.Pay(1200)));
@@ -104,7 +110,7 @@ public static class GarrisonQuests
         defence.Then(
             goals.Prefix + "_second_tower",
             QuestIcons.Defence,
-            Room(DefenseTowerRoom.BlueprintName(2)),
+            Room(goals.Room(DefenseTowerRoom.BlueprintName(2))),
             Cash(goals.Pay(2400))
         );
         crew.Then(
@@ -134,7 +140,7 @@ public static class GarrisonQuests
         rooms.Then(
             goals.Prefix + "_build_infirmary",
             QuestIcons.Build,
-            Room(InfirmaryRoom.BlueprintName),
+            Room(goals.Room(InfirmaryRoom.BlueprintName)),
             Cash(goals.Pay(2000))
         );
         rooms.Then(goals.Prefix + "_hire_medics", QuestIcons.Hire, Hire(AgentType.Medic, 2), Cash(goals.Pay(1400)));
@@ -173,13 +179,13 @@ public static class GarrisonQuests
         defence.Then(
             goals.Prefix + "_third_tower",
             QuestIcons.Defence,
-            Room(DefenseTowerRoom.BlueprintName(3)),
+            Room(goals.Room(DefenseTowerRoom.BlueprintName(3))),
             Cash(goals.Pay(3000))
         );
         rooms.Then(
             goals.Prefix + "_build_parade_ground",
             QuestIcons.Build,
-            Room(ParadeGroundRoom.BlueprintName),
+            Room(goals.Room(ParadeGroundRoom.BlueprintName)),
             Cash(goals.Pay(2200))
         );
         crew.Then(
@@ -215,13 +221,13 @@ public static class GarrisonQuests
         defence.Then(
             goals.Prefix + "_fourth_tower",
             QuestIcons.Defence,
-            Room(DefenseTowerRoom.BlueprintName(4)),
+            Room(goals.Room(DefenseTowerRoom.BlueprintName(4))),
             Cash(goals.Pay(3600))
         );
         rooms.Then(
             goals.Prefix + "_build_sentinel_post",
             QuestIcons.Build,
-            Room(SentinelPostRoom.BlueprintName),
+            Room(goals.Room(SentinelPostRoom.BlueprintName)),
             Cash(goals.Pay(2000))
         );
         defence.Then(

@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Quests.Model;
 
 namespace Korvel.Content.Bases.Centers;
@@ -11,5 +12,12 @@ namespace Korvel.Content.Bases.Centers;
 public static class Center2Quests
 {
     public static QuestsSettings Settings() =>
-        GarrisonQuests.Settings(new GarrisonGoals("c2", Center2Missions.Map()._missions.Length));
+        GarrisonQuests.Settings(
+            new GarrisonGoals(
+                "c2",
+                Center2Missions.Map()._missions.Length,
+                Base: CenterType.Center2,
+                PriceScale: Center2Base.Base.PriceScale
+            )
+        );
 }

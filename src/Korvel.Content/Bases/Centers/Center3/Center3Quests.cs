@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Quests.Model;
 
 namespace Korvel.Content.Bases.Centers;
@@ -17,7 +18,9 @@ public static class Center3Quests
                 PayFactor: 2.5,
                 BonusFactor: 1.5,
                 CountFactor: 1.5,
-                StatFactor: 2
+                StatFactor: 2,
+                Base: CenterType.Center3,
+                PriceScale: Center3Base.Base.PriceScale
             )
         );
 }
