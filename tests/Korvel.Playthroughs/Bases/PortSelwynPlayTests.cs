@@ -167,6 +167,8 @@ public sealed class PortSelwynPlayTests : IDisposable
         Assert.True(Current.RecruitRelocationBehaviour!.RelocationTransports[0].IsBoatShown);
         Pictures.Shots.Shot(_player, "port-selwyn-party-arrived");
         _player.Tap("Continue");
+        // The harbour's notice tells where the party waits: on the quay its boat came to.
+        _player.WaitFor("Recruits from another base wait on the quay", 10);
         // The new recruits have taken the harbour's bunks; more are bought for the party.
         BuyBunks(Current, free: 2);
         _player.WaitFor("Take them in");

@@ -167,6 +167,7 @@ public sealed class RelocationPlayTests : IDisposable
         Assert.True(bays[0].IsBoatShown);
         Pictures.Shots.Shot(_player, "fort-ashby-party-arrived");
         _player.Tap("Continue");
+        _player.WaitFor("Recruits from another base wait in the bays below the gate", 10);
         _player.WaitFor("Take them in");
         _player.Tap("Take them in");
         // The fort has one bed free: the first of the party steps down with its rank, the other waits aboard.

@@ -1,3 +1,4 @@
+using Korvel.Services.Localizations;
 using Korvel.Services.Timers;
 
 namespace Korvel.Recruits.Relocation;
@@ -6,6 +7,9 @@ namespace Korvel.Recruits.Relocation;
 public sealed class RecruitRelocationBehaviour : SceneComponent
 {
     public List<RelocationTransport> _relocationTransports = [];
+
+    /// <summary>Where the notice says a party waits in this base (on the quay, in the bays); none keeps its own words.</summary>
+    public LocalizableText? _waitingText;
 
     public IReadOnlyList<RelocationTransport> RelocationTransports => _relocationTransports;
 

@@ -4,7 +4,10 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Notifications;
 
-/// <summary>Recruits from another base wait at the gate; a tap takes the camera to their transport.</summary>
+/// <summary>
+/// Recruits from another base wait where the base's docks are, in the base's own words; a tap takes the camera to their
+/// transport.
+/// </summary>
 public sealed class RelocatedRecruitsWaitingNotification : NotificationElement
 {
     public LocalizableText _description = new();
@@ -12,7 +15,8 @@ public sealed class RelocatedRecruitsWaitingNotification : NotificationElement
     protected override void OnShow(object? obj, TransitionMode mode)
     {
         base.OnShow(obj, mode);
-        SetDescription(_description.Localize());
+        var words = Game.CurrentCenter?.RecruitRelocationBehaviour?._waitingText ?? _description;
+        SetDescription(words.Localize());
     }
 
     protected override void OnClicked()

@@ -70,7 +70,8 @@ public static class Center0Scene
         // Parties from the other bases pull up on the verge east of the gate.
         center._recruitRelocationBehaviour = Center2Docks.Build(
             root,
-            [Arrival + new Vector3(26, 0, -2), Arrival + new Vector3(52, 0, -2)]
+            [Arrival + new Vector3(26, 0, -2), Arrival + new Vector3(52, 0, -2)],
+            "on the verge by the gate"
         );
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         Center0Lighting.Cycle(root, outdoors);

@@ -17,12 +17,16 @@ public static class Center2Docks
     public static RecruitRelocationBehaviour Build(SceneObject root) =>
         Build(
             root,
-            [.. Enumerable.Range(0, Count).Select(i => Arrival + new Vector3(-20 - 22 * i, 0, (float)MainRoadWidth))]
+            [.. Enumerable.Range(0, Count).Select(i => Arrival + new Vector3(-20 - 22 * i, 0, (float)MainRoadWidth))],
+            "in the bays below the gate"
         );
 
-    /// <summary>A bay at each spot, its lorry facing along X; a base may have as many as it has room for.</summary>
-    public static RecruitRelocationBehaviour Build(SceneObject root, IReadOnlyList<Vector3> bays) =>
-        Build(root, bays, "Lorry", () => VehicleModels.Truck(covered: true), 90, new Vector3(6, 0, -8));
+    /// <summary>
+    /// A bay at each spot, its lorry facing along X; a base may have as many as it has room for. The notice of a party
+    /// that waits says it waits at the given place.
+    /// </summary>
+    public static RecruitRelocationBehaviour Build(SceneObject root, IReadOnlyList<Vector3> bays, string waitingAt) =>
+        Build(root, bays, waitingAt, "Lorry", () => VehicleModels.Truck(covered: true), 90, new Vector3(6, 0, -8));
 
     /// <summary>
     /// A bay at each spot with the vehicle that brings its party, turned by the yaw; the party steps down at the
@@ -31,6 +35,7 @@ public static class Center2Docks
     public static RecruitRelocationBehaviour Build(
         SceneObject root,
         IReadOnlyList<Vector3> bays,
+        string waitingAt,
         string vehicleName,
         Func<Model> vehicle,
         float yaw,
@@ -38,7 +43,9 @@ public static class Center2Docks
     )
     {
         var docks = root.Child("Relocation docks");
-        var behaviour = docks.Add(new RecruitRelocationBehaviour());
+        var behaviour = docks.Add(
+            new RecruitRelocationBehaviour { _waitingText = new($"Recruits from another base wait {waitingAt}") }
+        );
         foreach (var (i, at) in bays.Index())
         {
             var bay = docks.Child($"Bay {i + 1}", at: at);

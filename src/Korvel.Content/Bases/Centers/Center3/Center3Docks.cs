@@ -21,6 +21,7 @@ public static class Center3Docks
                     .Range(0, Count)
                     .Select(i => new Vector3(44 + 36 * i, 0, (float)Center3Surroundings.Shore - 6)),
             ],
+            "on the quay",
             "Boat",
             () => VehicleModels.Boat(White.Mix(Navy, .2)),
             90,

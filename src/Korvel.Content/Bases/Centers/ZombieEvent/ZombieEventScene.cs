@@ -78,7 +78,8 @@ public static class ZombieEventScene
         // Parties from the other bases come in by the ring road, north of the gate.
         center._recruitRelocationBehaviour = Center2Docks.Build(
             root,
-            [Arrival + new Vector3(-6, 0, 24), Arrival + new Vector3(-6, 0, -24)]
+            [Arrival + new Vector3(-6, 0, 24), Arrival + new Vector3(-6, 0, -24)],
+            "on the ring road"
         );
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         ZombieEventLighting.Cycle(root, outdoors);
