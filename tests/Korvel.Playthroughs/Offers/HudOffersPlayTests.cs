@@ -201,6 +201,15 @@ public sealed class HudOffersPlayTests : IDisposable
         _player.WaitFor("Thanks for watching!", maxSeconds: 3);
         _player.WaitUntil(() => !_player.Sees("Thanks for watching!"), "the banner to go", maxSeconds: 6);
         Assert.True(Game.CurrentCenter!.MoneyController.Money.CurrentValue >= cash + 250 || Gold == gold + 3);
+
+        // The next quest soon after brings none: the soft cadence is one every ten minutes.
+        Game.MessageBroker!.Publish(new InterstitialTriggeredMessage(EInterstitialSource.QuestOnGameView));
+        _player.Wait(5);
+        Assert.False(_player.Sees("An advertisement starts in a moment"));
+        _player.Clock.Skip(TimeSpan.FromMinutes(10));
+        _player.Wait(1);
+        Game.MessageBroker!.Publish(new InterstitialTriggeredMessage(EInterstitialSource.QuestOnGameView));
+        _player.WaitFor("An advertisement starts in a moment", maxSeconds: 3);
     }
 
     [Fact]
