@@ -1,5 +1,10 @@
 using System.CommandLine.Parsing;
+using Korvel.Bases.Centers;
+using Korvel.Combat.Messages;
 using Korvel.Desktop.Startup;
+using Korvel.Services.Localizations;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playtest.Driving;
 
@@ -14,10 +19,12 @@ public sealed class Script(Player player, TextWriter output)
 
           wait SPAN                   let frames run
           wait for TEXT [SPAN]        until the text shows, 60s at most unless given
+          wait till HH:MM             until the base's own clock shows that time, a game day at most
           tap PLACE
           drag PLACE PLACE [SPAN]
           wheel NOTCHES [PLACE]       positive is away from you
           back                        the Esc key
+          close                       Esc until no screen lies over the HUD, ten presses at most
           expect TEXT                 fail unless some text on the screen contains it
           expect no TEXT
           allow TEXT                  let logged errors that contain it pass
@@ -25,6 +32,7 @@ public sealed class Script(Player player, TextWriter output)
           shot FILE                   save a PNG, and fail if it is blank; skipped without --window
           minimise SPAN               minimise, stay away, restore
           relaunch [SPAN]             quit, stay away, start again
+          open BASE                   open a later base by its name, as its predecessor's finished map does
         """;
 
     /// <summary>Runs each line as it arrives and then quits the game. A failure names its line.</summary>
@@ -87,6 +95,7 @@ public sealed class Script(Player player, TextWriter output)
         Action command = words switch
         {
             [] => () => { },
+            ["wait", "till", var time] => () => WaitTill(time),
             ["wait", "for", var text] => () => player.WaitFor(text),
             ["wait", "for", var text, var limit] => () => player.WaitFor(text, Span(limit).TotalSeconds),
             ["wait", var span] => () => player.Wait(Span(span).TotalSeconds),
@@ -96,6 +105,7 @@ public sealed class Script(Player player, TextWriter output)
             ["wheel", var notches] => () => player.Wheel(Number(notches)),
             ["wheel", var notches, var place] => () => player.Wheel(Number(notches), Place(place)),
             ["back"] => player.Back,
+            ["close"] => Close,
             ["expect", "no", var text] => () => player.Expect(text, shown: false),
             ["expect", var text] => () => player.Expect(text),
             ["allow", var text] => () => player.AllowError(text),
@@ -104,9 +114,49 @@ public sealed class Script(Player player, TextWriter output)
             ["minimise", var span] => () => player.Minimise(Span(span)),
             ["relaunch"] => () => player.Relaunch(),
             ["relaunch", var span] => () => player.Relaunch(Span(span)),
+            ["open", var name] => () => Open(name),
             _ => throw new PlainException("That is no command; see drive --help. Several words need quotes."),
         };
         command();
+    }
+
+    private void Close()
+    {
+        static bool IsOpen() =>
+            UiManager.Instance is { } screens
+            && screens.ActiveElements.Any(element => element.UiElementType != UiElementType.GameView);
+        for (var press = 0; press < 10 && IsOpen(); press++)
+        {
+            player.Back();
+            player.Wait(0.5);
+        }
+        if (IsOpen())
+            throw new PlainException("Ten presses of Esc left a screen open.");
+    }
+
+    private void WaitTill(string text)
+    {
+        if (!TimeSpan.TryParseExact(text, @"h\:mm", null, out var time) || time.TotalHours >= 24)
+            throw new PlainException($"'{text}' is not a time of day such as 12:00.");
+        var hour = TimeSpan.FromHours(1);
+        bool Shows() =>
+            Game.CurrentCenter is { CenterTimeController.IsActive: true } center
+            && (center.CenterTimeController.CenterDateTime.TimeOfDay - time) is var late
+            && late >= TimeSpan.Zero
+            && late < hour;
+        // A game day is 720 seconds of play.
+        player.WaitUntil(Shows, $"the base's clock to show {text}", maxSeconds: 24 * 30 + 10);
+    }
+
+    private void Open(string name)
+    {
+        var center = Game.Centers.Values.FirstOrDefault(center => center.Settings.title.Localize() == name)
+            ?? throw new PlainException($"No base is called '{name}'.");
+        if (center.CenterStatus != CenterStatus.Locked)
+            return;
+        center.CenterStatus = CenterStatus.NotActive;
+        Game.MessageBroker!.Publish(new CenterUnlockedMessage(center.CenterType));
+        player.Step();
     }
 
     private void List()
