@@ -2,11 +2,14 @@ namespace Korvel.Engine.Storage;
 
 /// <summary>
 /// Files that a crash cannot leave half written: the bytes go beside the target, are flushed to the disk, and are then
-/// renamed over it. Every other operation here first waits for the writes under way.
+/// renamed over it. Every other operation on a file first waits for the writes under way to that file.
 /// </summary>
 public static class SafeFile
 {
     private static Task _writer = Task.CompletedTask;
+
+    /// <summary>The full paths that background writes are still to rename into place, with how many of each.</summary>
+    private static readonly Dictionary<string, int> Pending = [];
 
     /// <summary>Names the temporary files. It restarts whenever the writer is idle, so those left by a crash are reused.</summary>
     private static int _queued;
@@ -27,23 +30,57 @@ public static class SafeFile
     public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
     {
         var file = WriteBeside(path, bytes);
-        _writer = _writer.ContinueWith(_ => Guard.Run(() => Commit(file, path)), TaskScheduler.Default);
+        var target = Path.GetFullPath(path);
+        lock (Pending)
+            Pending[target] = Pending.GetValueOrDefault(target) + 1;
+        _writer = _writer.ContinueWith(
+            _ =>
+            {
+                try
+                {
+                    Guard.Run(() => Commit(file, path));
+                }
+                finally
+                {
+                    lock (Pending)
+                    {
+                        if (Pending[target] == 1)
+                            Pending.Remove(target);
+                        else
+                            Pending[target]--;
+                    }
+                }
+            },
+            TaskScheduler.Default
+        );
     }
 
     public static void WaitForWrites() => _writer.Wait();
+
+    /// <summary>Waits only while a background write of this very file is under way: others cannot change it.</summary>
+    private static void WaitForWritesTo(string path)
+    {
+        if (_writer.IsCompleted)
+            return;
+        bool pending;
+        lock (Pending)
+            pending = Pending.ContainsKey(Path.GetFullPath(path));
+        if (pending)
+            WaitForWrites();
+    }
 
     /// <summary>Whether background writes are still to be flushed or renamed.</summary>
     public static bool IsWriting => !_writer.IsCompleted;
 
     public static bool Exists(string path)
     {
-        WaitForWrites();
+        WaitForWritesTo(path);
         return File.Exists(path);
     }
 
     public static byte[] Read(string path)
     {
-        WaitForWrites();
+        WaitForWritesTo(path);
         return File.ReadAllBytes(path);
     }
 

@@ -82,6 +82,21 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_file_still_written_in_the_background_exists_and_reads_whole_while_others_read_as_they_are()
+    {
+        var saves = Path.Combine(DataPath, "Saves");
+        var other = Path.Combine(saves, "other.sav");
+        SafeFile.Write(other, [7]);
+        var path = Path.Combine(saves, "new.sav");
+        for (byte i = 0; i < 20; i++)
+            SafeFile.WriteInBackground(Path.Combine(saves, ".", "new.sav"), [i]);
+
+        Assert.Equal([7], SafeFile.Read(other));
+        Assert.True(SafeFile.Exists(path));
+        Assert.Equal([19], SafeFile.Read(path));
+    }
+
+    [Fact]
     public void The_log_stays_bounded()
     {
         for (var i = 0; i < 500; i++)

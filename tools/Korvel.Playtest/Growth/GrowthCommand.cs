@@ -53,6 +53,7 @@ internal static partial class GrowthCommand
             var timeline = new PlayLog(TextWriter.Null);
             new Autoplayer(player, timeline).Play(TimeSpan.FromHours(given.GetValue(hours)), census.Look);
             census.Count(timeline.Played);
+            census.CompareWithSecondHour();
         });
         return command;
     }
@@ -61,6 +62,7 @@ internal static partial class GrowthCommand
     {
         private readonly Stopwatch _took = Stopwatch.StartNew();
         private Dictionary<string, int> _before = [];
+        private Dictionary<string, int>? _secondHour;
         private double _lastSeconds = double.NaN;
         private int _lastFrame;
         private TimeSpan _next = TimeSpan.Zero;
@@ -96,9 +98,31 @@ internal static partial class GrowthCommand
             foreach (var (name, count, change) in grown)
                 Console.WriteLine($"   {change, 6:+#;-#;0} {count, 7}  {name}");
             _before = counts;
+            if (_secondHour is null && played >= TimeSpan.FromHours(2))
+                _secondHour = counts;
             _lastSeconds = seconds;
             _lastFrame = Time.FrameCount;
             _took.Restart();
+        }
+
+        /// <summary>What the last count holds beyond the count at the second hour, once the base stands.</summary>
+        public void CompareWithSecondHour()
+        {
+            if (_secondHour is null)
+                return;
+            Console.WriteLine("== since the second hour");
+            var grown = _before
+                .Concat(
+                    _secondHour
+                        .Where(pair => !_before.ContainsKey(pair.Key))
+                        .Select(pair => KeyValuePair.Create(pair.Key, 0))
+                )
+                .Select(pair => (pair.Key, pair.Value, Change: pair.Value - _secondHour.GetValueOrDefault(pair.Key)))
+                .Where(entry => entry.Change != 0)
+                .OrderByDescending(entry => Math.Abs(entry.Change))
+                .Take(40);
+            foreach (var (name, count, change) in grown)
+                Console.WriteLine($"   {change, 6:+#;-#;0} {count, 7}  {name}");
         }
 
         private static Dictionary<string, int> Take()
