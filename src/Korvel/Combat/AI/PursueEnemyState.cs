@@ -85,11 +85,14 @@ public sealed class PursueEnemyState : InterruptibleState
             ),
         };
 
+    // Made once: a pursuit sets out again whenever the enemy draws away.
+    private Action? checkRange;
+
     private void SetOut(MovementBehaviour movement) =>
         movement.MoveTo(
             enemy.NavigationPosition,
             speed,
-            CheckRange,
+            checkRange ??= CheckRange,
             overrideArriveDistance: false,
             arriveDistance: movement.StoppingDistance,
             updateRotation: true
