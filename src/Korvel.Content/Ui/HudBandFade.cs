@@ -13,6 +13,10 @@ public sealed class HudBandFade : SceneComponent
 
     private CanvasGroup? _group;
 
+    // Each child's box on the screen, kept until the child, its rectangle or the view changes: most panels stand still.
+    private Seen[] _seen = [];
+    private View _view;
+
     public float Alpha => _group?.Alpha ?? 1;
 
     protected override void OnCreated() =>
@@ -22,16 +26,23 @@ public sealed class HudBandFade : SceneComponent
     {
         if (_group is null)
             return;
+        var view = View.Now();
+        var viewMoved = view != _view;
+        _view = view;
+        var children = Transform.ChildSpan;
+        if (_seen.Length < children.Length)
+            Array.Resize(ref _seen, children.Length);
+
         var (top, bottom) = (float.NegativeInfinity, float.PositiveInfinity);
-        // Indexed, as this runs every frame for every panel over the world and a list's enumerator is boxed here.
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Length; i++)
         {
-            var child = children[i];
-            if (child is not RectTransform rect || !child.SceneObject.ActiveSelf)
+            if (children[i] is not RectTransform rect || !rect.SceneObject.ActiveSelf)
                 continue;
-            var box = rect.ScreenRect;
-            (top, bottom) = (MathF.Max(top, box.YMax), MathF.Min(bottom, box.Y));
+            ref var seen = ref _seen[i];
+            var (pose, local) = (rect.PoseVersion, rect.Rect);
+            if (viewMoved || seen.Child != rect || seen.Pose != pose || seen.Local != local)
+                seen = new Seen(rect, pose, local, rect.ScreenRect);
+            (top, bottom) = (MathF.Max(top, seen.Box.YMax), MathF.Min(bottom, seen.Box.Y));
         }
         _group.Alpha = AlphaFor(top, bottom, Screen.Height, bandDepth);
     }
@@ -43,5 +54,21 @@ public sealed class HudBandFade : SceneComponent
         if (top <= bottom || under <= 0)
             return 1;
         return Math.Clamp(1 - under / (0.5f * (top - bottom)), 0, 1);
+    }
+
+    private readonly record struct Seen(RectTransform? Child, int Pose, Rect Local, Rect Box);
+
+    /// <summary>What a world panel's place on the screen depends on beside its own pose.</summary>
+    private readonly record struct View(Camera? Camera, int Pose, float Size, Vector2 Screen)
+    {
+        public static View Now() =>
+            Camera.Main is { } camera
+                ? new(
+                    camera,
+                    camera.Transform.PoseVersion,
+                    camera.OrthographicSize,
+                    Korvel.Engine.Rendering.Screen.Size
+                )
+                : new(null, 0, 0, Korvel.Engine.Rendering.Screen.Size);
     }
 }

@@ -22,6 +22,9 @@ public sealed class AnimationDriver : SceneComponent
     private float _fadeElapsed;
     private bool _isAtRest;
 
+    /// <summary>The pose was left as it was while the body was out of view; the bones are behind the playhead.</summary>
+    private bool _isPoseOwed;
+
     /// <summary>The state that plays or is being faded in; 0 when there is none.</summary>
     public int CurrentStateHash => CurrentState?.Hash ?? 0;
     public AnimationState? CurrentState => _current?.State ?? DefaultState;
@@ -87,8 +90,9 @@ public sealed class AnimationDriver : SceneComponent
 
     private static void AdvanceAll()
     {
+        var view = View.Now();
         foreach (var driver in _running)
-            Guard.Run(static driver => driver.Advance(), driver);
+            Guard.Run(static call => call.driver.Advance(call.view), (driver, view));
     }
 
     private int IndexOf(int hash)
@@ -108,6 +112,9 @@ public sealed class AnimationDriver : SceneComponent
 
     private void Enter(AnimationState state, double normalizedTime, float fadeSeconds)
     {
+        // A fade starts from the pose the body would be in, seen or not.
+        if (_isPoseOwed && _current is { } owed)
+            Show(owed, owed.Time);
         var slots = state.Clip is { } clip ? Skeleton.Bind(clip.Baked) : [];
         var speedParameter = state.SpeedParameter is { } name ? IndexOf(Hash(name)) : -1;
 
@@ -123,7 +130,7 @@ public sealed class AnimationDriver : SceneComponent
             behaviour.OnStateEnter(this);
     }
 
-    private void Advance()
+    private void Advance(in View view)
     {
         if (_current is null && DefaultState is { } first)
             Enter(first, normalizedTime: 0, fadeSeconds: 0f);
@@ -138,7 +145,7 @@ public sealed class AnimationDriver : SceneComponent
         _current = current with { Time = reached };
         _leaving = leaving is { } left && IsInTransition ? left with { Time = leavingReached } : null;
 
-        Pose(current, reached);
+        Pose(current, reached, view);
         TakeTransition(current.State, reached);
 
         // Events come last and from copies, as their receivers may play other states.
@@ -156,11 +163,22 @@ public sealed class AnimationDriver : SceneComponent
         return playhead.Time + seconds * playhead.State.Speed * pace / playhead.Length;
     }
 
-    private void Pose(in Playhead playhead, double time)
+    private void Pose(in Playhead playhead, double time, in View view)
     {
         if (_isAtRest)
             return;
+        if (!view.Sees(Transform, Skeleton.Reach))
+        {
+            _isPoseOwed = true;
+            return;
+        }
+        Show(playhead, time);
+    }
+
+    private void Show(in Playhead playhead, double time)
+    {
         Skeleton.Show(playhead.Clip, playhead.Slots, time, IsInTransition ? _fadeElapsed / _fadeSeconds : 1f);
+        _isPoseOwed = false;
         _isAtRest = !IsInTransition && (playhead.Clip is not { } clip || (!clip.Loop && time >= 1));
     }
 
@@ -209,6 +227,52 @@ public sealed class AnimationDriver : SceneComponent
         {
             if (component is IAnimationEventReceiver receiver)
                 Guard.Run(static call => call.receiver.AnimationEvent(call.text), (receiver, text), component);
+        }
+    }
+
+    /// <summary>
+    /// What the world is drawn through this frame. Without any camera every body is posed, as something may still
+    /// read its bones; with the world's camera off, none is, and each shows its pose the frame it is seen again.
+    /// </summary>
+    private readonly struct View
+    {
+        /// <summary>How far past its furthest bone what a body holds or wears may reach, in its own units.</summary>
+        private const float Margin = 12;
+
+        private readonly bool _seesAll;
+        private readonly bool _seesNone;
+        private readonly Vector3 _eye;
+        private readonly Quaternion _toView;
+        private readonly Vector2 _halfSize;
+
+        private View(bool seesAll, bool seesNone, Vector3 eye, Quaternion toView, Vector2 halfSize)
+        {
+            (_seesAll, _seesNone) = (seesAll, seesNone);
+            (_eye, _toView, _halfSize) = (eye, toView, halfSize);
+        }
+
+        public static View Now()
+        {
+            if (Camera.Current is { } camera)
+            {
+                var half = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+                var eye = camera.Transform;
+                return new View(false, false, eye.Position, Quaternion.Conjugate(eye.Rotation), half);
+            }
+            return Camera.Main is null
+                ? new View(true, false, default, default, default)
+                : new View(false, true, default, default, default);
+        }
+
+        public bool Sees(SceneTransform body, float bones)
+        {
+            if (_seesAll || _seesNone)
+                return _seesAll;
+            ref readonly var pose = ref body.LocalToWorld;
+            var scale = new Vector3(pose.M11, pose.M12, pose.M13).Length();
+            var local = Vector3.Transform(pose.Translation - _eye, _toView).AsVector2();
+            var reach = new Vector2((bones + Margin) * scale);
+            return Vector2.LessThanOrEqualAll(Vector2.Abs(local), _halfSize + reach);
         }
     }
 }

@@ -8,6 +8,21 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     private BoneOffset[] _wanted = [];
     private BoneOffset[] _fadeStart = [];
 
+    private float _reach;
+    private int _measured;
+
+    /// <summary>How far from the root the known bones lay when first seen, in the root's own units.</summary>
+    public float Reach
+    {
+        get
+        {
+            // A cloned body comes with its template's bones already known.
+            for (; _measured < restPoses.Count; _measured++)
+                _reach = MathF.Max(_reach, root.InverseTransformPoint(restPoses[_measured].Bone.Position).Length());
+            return _reach;
+        }
+    }
+
     /// <summary>For each of the clip's bones its slot in this skeleton, or -1 where the rig has none.</summary>
     public int[] Bind(BakedClip clip)
     {

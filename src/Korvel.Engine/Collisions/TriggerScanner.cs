@@ -2,8 +2,8 @@ namespace Korvel.Engine.Collisions;
 
 /// <summary>
 /// Compares the overlaps of this frame with those of the last one and reports the difference. Only pairs that could
-/// set something off are compared: at least one of them a trigger, on layers that meet. So a crowd of solid bodies,
-/// or of triggers keyed to another layer, costs a pass over it and not a comparison of every pair.
+/// set something off are compared: at least one of them a trigger, on layers that meet, near each other on the ground.
+/// So a crowd costs in proportion to its size and to how tightly it stands, and not a comparison of every pair.
 /// </summary>
 internal sealed class TriggerScanner
 {
@@ -14,8 +14,8 @@ internal sealed class TriggerScanner
     private readonly HashSet<long> _touching = [];
     private readonly List<Contact> _contacts = [];
     private readonly List<Found> _begun = [];
-    private readonly List<TriggerBody>[] _triggers = Layers();
-    private readonly List<TriggerBody>[] _solids = Layers();
+    private readonly TriggerGrid _grid = new();
+    private readonly List<TriggerBody> _huge = [];
     private int _lastId;
 
     /// <summary>May still hold bodies that left since the last scan.</summary>
@@ -54,68 +54,69 @@ internal sealed class TriggerScanner
     {
         _touching.Clear();
         _begun.Clear();
-        for (var layer = 0; layer < LayerCount; layer++)
-        {
-            _triggers[layer].Clear();
-            _solids[layer].Clear();
-        }
-        // Each group keeps the left-edge order, and each body its place in it.
+        _huge.Clear();
+        var triggerLayers = 0;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             body.Order = i;
-            (body.IsTrigger ? _triggers : _solids)[body.Layer].Add(body);
+            if (body.IsTrigger)
+                triggerLayers |= 1 << body.Layer;
         }
-        for (var first = 0; first < LayerCount; first++)
+        var meetingTriggers = 0;
+        for (var layer = 0; layer < LayerCount; layer++)
         {
-            var triggers = _triggers[first];
-            if (triggers.Count == 0)
-                continue;
-            for (var second = 0; second < LayerCount; second++)
+            if ((triggerLayers & (1 << layer)) != 0)
+                meetingTriggers |= MeetingLayers(layer);
+        }
+        // Only triggers are filed on the grid; every body that could meet one then looks in the cells it covers.
+        _grid.Build(_bodies);
+        foreach (var body in _bodies)
+        {
+            var meets = (meetingTriggers & (1 << body.Layer)) != 0;
+            if (body.IsHuge && (meets || body.IsTrigger))
+                _huge.Add(body);
+            else if (meets && !body.IsHuge)
+                _grid.Visit(body, this);
+        }
+        foreach (var huge in _huge)
+        {
+            foreach (var other in _bodies)
             {
-                if (!Physics.LayersMeet(first, second))
-                    continue;
-                if (second == first)
-                    SweepWithin(triggers);
-                else if (second > first)
-                    SweepBetween(triggers, _triggers[second]);
-                SweepBetween(triggers, _solids[second]);
+                if (other != huge && (!other.IsHuge || other.Order > huge.Order))
+                    CompareInOrder(huge, other);
             }
         }
-        // Entries are told in the order of a single sweep along the left edges, whichever group found them.
+        // Entries are told in the order of a single sweep along the left edges, whichever way they were found.
         if (_begun.Count > 1)
             _begun.Sort(FoundOrder.Instance);
     }
 
-    private void SweepWithin(List<TriggerBody> bodies)
+    /// <summary>A pair found on the grid: each pair once, from the body that looked.</summary>
+    internal void Met(TriggerBody trigger, TriggerBody looking)
     {
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var left = bodies[i];
-            for (var j = i + 1; j < bodies.Count && bodies[j].Min.X <= left.Max.X; j++)
-                Compare(left, bodies[j]);
-        }
-    }
-
-    /// <summary>Every pair of one from each group whose spans along X meet, each pair once, the one further left first.</summary>
-    private void SweepBetween(List<TriggerBody> some, List<TriggerBody> others)
-    {
-        if (some.Count == 0 || others.Count == 0)
+        if (looking.IsTrigger && trigger.Order > looking.Order)
             return;
-        SweepAfter(some, others);
-        SweepAfter(others, some);
+        CompareInOrder(trigger, looking);
     }
 
-    private void SweepAfter(List<TriggerBody> lefts, List<TriggerBody> rights)
+    private void CompareInOrder(TriggerBody a, TriggerBody b)
     {
-        var next = 0;
-        foreach (var left in lefts)
+        if (a.Order < b.Order)
+            Compare(a, b);
+        else
+            Compare(b, a);
+    }
+
+    private static int MeetingLayers(int layer)
+    {
+        var mask = 0;
+        for (var other = 0; other < LayerCount; other++)
         {
-            while (next < rights.Count && rights[next].Order < left.Order)
-                next++;
-            for (var j = next; j < rights.Count && rights[j].Min.X <= left.Max.X; j++)
-                Compare(left, rights[j]);
+            if (Physics.LayersMeet(layer, other))
+                mask |= 1 << other;
         }
+        return mask;
     }
 
     private void Compare(TriggerBody left, TriggerBody right)
@@ -178,14 +179,6 @@ internal sealed class TriggerScanner
             if (component is T handler)
                 Guard.Run(static it => it.call(it.handler, it.other), (call, handler, other), component);
         }
-    }
-
-    private static List<TriggerBody>[] Layers()
-    {
-        var layers = new List<TriggerBody>[LayerCount];
-        for (var i = 0; i < LayerCount; i++)
-            layers[i] = [];
-        return layers;
     }
 
     private readonly record struct Contact(TriggerBody First, TriggerBody Second)

@@ -55,6 +55,32 @@ public sealed class Camera : SceneComponent
         * Matrix4x4.CreateTranslation(0, 0, -(NearClip + FarClip) / 2)
         * Matrix4x4.CreateScale(1 / HalfSize.X, 1 / HalfSize.Y, 2 / (FarClip - NearClip));
 
+    /// <summary>
+    /// World to logical pixels, with the distance in front of the camera in z: <see cref="WorldToScreenPoint"/> as one
+    /// matrix, kept until the camera moves, zooms or the screen changes.
+    /// </summary>
+    public ref readonly Matrix4x4 WorldToScreen
+    {
+        get
+        {
+            var key = (Transform.PoseVersion, OrthographicSize, Screen.Size);
+            if (key != _worldToScreenKey)
+            {
+                var screen = new Vector3(Screen.Size, 1);
+                _worldToScreen =
+                    Matrix4x4.CreateTranslation(-Transform.Position)
+                    * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
+                    * Matrix4x4.CreateScale(new Vector3(new Vector2(0.5f) / HalfSize, 1) * screen)
+                    * Matrix4x4.CreateTranslation(new Vector3(Screen.Size / 2, 0));
+                _worldToScreenKey = key;
+            }
+            return ref _worldToScreen;
+        }
+    }
+
+    private Matrix4x4 _worldToScreen;
+    private (int, float, Vector2) _worldToScreenKey = (-1, 0, default);
+
     private Vector2 HalfSize => new(OrthographicSize * Aspect, OrthographicSize);
 
     /// <summary>X and y run from 0 to 1 across the view; z is the distance in front of the camera.</summary>

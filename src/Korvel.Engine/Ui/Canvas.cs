@@ -61,11 +61,19 @@ public sealed class Canvas : UiComponent
     /// <summary>From a plane of this canvas to logical pixels. The camera is orthographic, so that is affine.</summary>
     internal Matrix3x2 Project(in Matrix4x4 planeToWorld)
     {
-        // A long baseline keeps the precision that subtracting two screen points would lose.
-        const float reach = 256;
-        var origin = ToScreen(planeToWorld.Translation);
-        var right = (ToScreen(Vector3.Transform(new(reach, 0, 0), planeToWorld)) - origin) / reach;
-        var up = (ToScreen(Vector3.Transform(new(0, reach, 0), planeToWorld)) - origin) / reach;
+        if (Space != CanvasSpace.World || Camera.Main is not { } camera)
+            return new(
+                planeToWorld.M11,
+                planeToWorld.M12,
+                planeToWorld.M21,
+                planeToWorld.M22,
+                planeToWorld.M41,
+                planeToWorld.M42
+            );
+        ref readonly var toScreen = ref camera.WorldToScreen;
+        var origin = Vector3.Transform(planeToWorld.Translation, toScreen);
+        var right = Vector3.TransformNormal(new(planeToWorld.M11, planeToWorld.M12, planeToWorld.M13), toScreen);
+        var up = Vector3.TransformNormal(new(planeToWorld.M21, planeToWorld.M22, planeToWorld.M23), toScreen);
         return new(right.X, right.Y, up.X, up.Y, origin.X, origin.Y);
     }
 
@@ -80,9 +88,20 @@ public sealed class Canvas : UiComponent
             if (rect.Position != position)
                 rect.Position = position;
         }
-        else if (FacesCamera && Camera.Main is { } camera && Transform.Rotation != camera.Transform.Rotation)
+        else if (FacesCamera && Camera.Main is { } camera)
         {
-            Transform.Rotation = camera.Transform.Rotation;
+            // The parent's rotation is walked up to once, not once to compare and again to set.
+            var turned = camera.Transform.Rotation;
+            var transform = Transform;
+            if (transform.Parent is not { } parent)
+            {
+                if (transform.LocalRotation != turned)
+                    transform.LocalRotation = turned;
+                return;
+            }
+            var above = parent.Rotation;
+            if (above * transform.LocalRotation != turned)
+                transform.LocalRotation = Quaternion.Conjugate(above) * turned;
         }
     }
 

@@ -103,6 +103,35 @@ public sealed class AnimationDriverTests : EngineTest
         Assert.Equal((5, 5), (HandHeight(_driver), HandHeight(clone)));
     }
 
+    [Fact]
+    public void A_body_out_of_view_still_sends_its_events_and_shows_its_right_pose_the_frame_it_is_seen()
+    {
+        var eye = new SceneObject("eye");
+        eye.Add(new Camera { OrthographicSize = 10 });
+        eye.Transform.Position = new Vector3(0, 0, -50);
+        eye.Spawn();
+        var away = new Vector3(500, 0, 0);
+        var hidden = Rig().Spawn().Require<AnimationDriver>();
+        hidden.Transform.Position = away;
+
+        foreach (var driver in (AnimationDriver[])[_driver, hidden])
+            driver.Play(Attack);
+        Advance(0.5);
+        Assert.Equal((10, 5), (HandHeight(_driver), HandHeight(hidden)));
+        Assert.Equal(["Fire"], hidden.Require<Receiver>().Heard);
+
+        // A fade begun out of view starts from the pose the body would have shown.
+        foreach (var driver in (AnimationDriver[])[_driver, hidden])
+            driver.CrossFade(Idle, 0.5f);
+        Advance(0.25);
+        hidden.Transform.Position = new Vector3(1, 0, 0);
+        _driver.Transform.Position = new Vector3(1, 0, 0);
+        Step();
+
+        Assert.Equal(HandHeight(_driver), HandHeight(hidden), 1e-4f);
+        Assert.NotEqual(5, HandHeight(hidden), 1e-2f);
+    }
+
     private static float HandHeight(AnimationDriver driver) => driver.SceneObject.Find("hand")!.Transform.Position.Y;
 
     private static SceneObject Rig()

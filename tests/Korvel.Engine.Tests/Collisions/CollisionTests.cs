@@ -143,6 +143,64 @@ public sealed class CollisionTests : EngineTest
         Assert.Equal(expected, heard);
     }
 
+    [Fact]
+    public void A_crowd_over_the_ground_with_giants_among_it_is_told_of_every_meeting_pair_once_in_order()
+    {
+        // A dense crowd on the ground, two bodies many times its size (a trigger and a solid) and two far apart, so that
+        // the crowd is filed in cells, the giants are not, and the stragglers stretch the cells.
+        Physics.SetMeetingLayers((0, 0), (0, 1));
+        var random = new Random(11);
+        var heard = new List<(int, int)>();
+        var bodies = new List<(int Id, Vector3 At, float Radius, int Layer, bool IsTrigger)>();
+        void Add(Vector3 at, float radius, int layer, bool isTrigger)
+        {
+            var id = bodies.Count;
+            var collider = Place(new SphereCollider { Radius = radius, IsTrigger = isTrigger }, at, layer);
+            collider.SceneObject.Add(new Witness(id, heard));
+            bodies.Add((id, at, radius, layer, isTrigger));
+        }
+        for (var i = 0; i < 150; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 12, random.NextSingle() * 2, random.NextSingle() * 12);
+            Add(at, 0.2f + random.NextSingle() * 1.3f, random.Next(2), random.Next(2) == 0);
+        }
+        Add(new(6, 0, 6), 5, 0, isTrigger: true);
+        Add(new(2, 0, 9), 7, 1, isTrigger: false);
+        Add(new(-40, 0, 3), 1, 0, isTrigger: true);
+        Add(new(60, 0, 70), 1, 0, isTrigger: false);
+
+        Step();
+
+        var byLeftEdge = bodies.OrderBy(body => body.At.X - body.Radius).ToList();
+        var expected = new List<(int, int)>();
+        for (var i = 0; i < byLeftEdge.Count; i++)
+        {
+            for (var j = i + 1; j < byLeftEdge.Count; j++)
+            {
+                var (a, b) = (byLeftEdge[i], byLeftEdge[j]);
+                if (
+                    (a.IsTrigger || b.IsTrigger)
+                    && a.Layer + b.Layer < 2
+                    && Vector3.Distance(a.At, b.At) <= a.Radius + b.Radius - 1e-3f
+                )
+                    expected.AddRange([
+                        (Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id)),
+                        (Math.Max(a.Id, b.Id), Math.Min(a.Id, b.Id)),
+                    ]);
+            }
+        }
+        // Pairs that barely touch may go either way in single precision, and are left out of the comparison.
+        bool Grazes((int, int) pair)
+        {
+            var (a, b) = (bodies[pair.Item1], bodies[pair.Item2]);
+            return Math.Abs(Vector3.Distance(a.At, b.At) - (a.Radius + b.Radius)) < 1e-3f;
+        }
+        Assert.True(expected.Count > 400);
+        Assert.Contains(expected, pair => pair.Item1 == 150);
+        Assert.Contains(expected, pair => pair.Item1 == 151);
+        Assert.Equal(expected, heard.Where(pair => !Grazes(pair)));
+    }
+
     private static Collider Shape(string name) =>
         name switch
         {

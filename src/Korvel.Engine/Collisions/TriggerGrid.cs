@@ -1,0 +1,148 @@
+namespace Korvel.Engine.Collisions;
+
+/// <summary>
+/// The triggers of one scan filed in square cells over the ground (X and Z), about as wide as a trigger, so that a
+/// body is compared only with the triggers in the cells it covers. A body far larger than a cell, or with no finite
+/// bounds, is marked huge and left for the scanner to compare with everything.
+/// </summary>
+internal sealed class TriggerGrid
+{
+    /// <summary>As wide as this many cells or wider, a body is huge.</summary>
+    private const int HugeAcross = 8;
+
+    /// <summary>Cells for each trigger at most, so that a few far-flung triggers cannot make the grid vast.</summary>
+    private const int CellsPerTrigger = 4;
+
+    private int[] _starts = [];
+    private int[] _ends = [];
+    private TriggerBody[] _filed = [];
+    private Vector2 _origin;
+    private float _cellSize = 1;
+    private int _columns;
+    private int _rows;
+
+    /// <summary>Marks each body huge or not, and files every trigger that is not.</summary>
+    public void Build(List<TriggerBody> bodies)
+    {
+        ChooseCells(bodies);
+        var cells = _columns * _rows;
+        if (_starts.Length < cells + 1)
+            (_starts, _ends) = (new int[cells + 1], new int[cells + 1]);
+        Array.Clear(_starts, 0, cells + 1);
+
+        foreach (var body in bodies)
+        {
+            body.IsHuge = !Span(body, out var from, out var to);
+            if (body.IsHuge || !body.IsTrigger)
+                continue;
+            (body.Column, body.Row) = (from.Column, from.Row);
+            for (var row = from.Row; row <= to.Row; row++)
+            {
+                for (var column = from.Column; column <= to.Column; column++)
+                    _starts[row * _columns + column + 1]++;
+            }
+        }
+        for (var cell = 0; cell < cells; cell++)
+            _starts[cell + 1] += _starts[cell];
+        Array.Copy(_starts, _ends, cells + 1);
+        if (_filed.Length < _starts[cells])
+            _filed = new TriggerBody[Math.Max(_starts[cells], 2 * _filed.Length)];
+
+        foreach (var body in bodies)
+        {
+            if (body.IsHuge || !body.IsTrigger || !Span(body, out var from, out var to))
+                continue;
+            for (var row = from.Row; row <= to.Row; row++)
+            {
+                for (var column = from.Column; column <= to.Column; column++)
+                    _filed[_ends[row * _columns + column]++] = body;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tells the scanner of every filed trigger that shares a cell with a body that is not huge, each once: in the
+    /// first cell that the two share.
+    /// </summary>
+    public void Visit(TriggerBody body, TriggerScanner scanner)
+    {
+        if (!Span(body, out var from, out var to))
+            return;
+        for (var row = from.Row; row <= to.Row; row++)
+        {
+            for (var column = from.Column; column <= to.Column; column++)
+            {
+                var cell = row * _columns + column;
+                for (var i = _starts[cell]; i < _ends[cell]; i++)
+                {
+                    var trigger = _filed[i];
+                    if (
+                        trigger != body
+                        && Math.Max(trigger.Column, from.Column) == column
+                        && Math.Max(trigger.Row, from.Row) == row
+                    )
+                        scanner.Met(trigger, body);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The cells that a body covers, clamped to the grid: an empty span, from after to, when it lies off the grid. False
+    /// when the body is huge.
+    /// </summary>
+    private bool Span(TriggerBody body, out Cell from, out Cell to)
+    {
+        var low = (Ground(body.Min) - _origin) / _cellSize;
+        var high = (Ground(body.Max) - _origin) / _cellSize;
+        (from, to) = (default, default);
+        if (!float.IsFinite(low.X + low.Y + high.X + high.Y))
+            return false;
+        var across = high - low;
+        if (across.X >= HugeAcross || across.Y >= HugeAcross)
+            return false;
+        from = new((int)Math.Clamp(MathF.Floor(low.X), 0, _columns), (int)Math.Clamp(MathF.Floor(low.Y), 0, _rows));
+        to = new(
+            (int)Math.Clamp(MathF.Floor(high.X), -1, _columns - 1),
+            (int)Math.Clamp(MathF.Floor(high.Y), -1, _rows - 1)
+        );
+        return true;
+    }
+
+    /// <summary>Cells about as wide as the triggers are on average, over the ground that they cover.</summary>
+    private void ChooseCells(List<TriggerBody> bodies)
+    {
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        var (widths, count) = (0.0, 0);
+        foreach (var body in bodies)
+        {
+            var (min, max) = (Ground(body.Min), Ground(body.Max));
+            if (!body.IsTrigger || !float.IsFinite(min.X + min.Y + max.X + max.Y))
+                continue;
+            (least, most) = (Vector2.Min(least, min), Vector2.Max(most, max));
+            widths += max.X - min.X + (max.Y - min.Y);
+            count++;
+        }
+        if (count == 0)
+        {
+            (_origin, _cellSize, _columns, _rows) = (default, 1, 0, 0);
+            return;
+        }
+
+        var ground = Vector2.Max(most - least, new Vector2(1e-3f));
+        var size = Math.Max(widths / (2 * count), 1e-3);
+        var allowed = (double)CellsPerTrigger * count + 16;
+        if (ground.X / size * (ground.Y / size) > allowed)
+            size = Math.Sqrt(ground.X * (double)ground.Y / allowed);
+        size = Math.Max(size, Math.Max(ground.X, ground.Y) / allowed);
+        _origin = least;
+        _cellSize = (float)size;
+        // A cell to spare on each axis, so that rounding never puts a trigger's edge off the grid.
+        _columns = (int)Math.Floor(ground.X / size) + 2;
+        _rows = (int)Math.Floor(ground.Y / size) + 2;
+    }
+
+    private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
+
+    private readonly record struct Cell(int Column, int Row);
+}
