@@ -26,11 +26,14 @@ return CommandRunner.Run(command, args);
 static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
     using var signals = new QuitSignals();
+    // The engine's launch hooks are looked for while the window opens.
+    _ = Task.Run(() => LaunchHooks.Assemblies);
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);
-    // The loading screen's backdrop, until the loading screen itself can be drawn.
+    // The loading screen's backdrop, then the loading screen as it first shows, until the game draws its own.
     window.ShowAtOnce(Korvel.Content.Ui.Theme.Panel);
     GameLauncher.Launch(options, window);
+    window.ShowStill(Korvel.Content.Screens.Hud.LoadingScreenLayout.Still());
     Log.Written += CommandRunner.PrintProblem;
     if (networkTime)
         TimeEndpoints.Current = TimeEndpoints.Network();

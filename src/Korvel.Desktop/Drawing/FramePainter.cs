@@ -17,16 +17,20 @@ public sealed class FramePainter : IDisposable
     /// <summary>These run only while there is a camera, and share its depth buffer.</summary>
     private readonly IDrawPass[] _worldPasses;
     private readonly IDrawPass[] _screenPasses;
+    private readonly UiPass _ui;
 
     public FramePainter()
     {
         Context = new DrawContext(_gl, new TextureCache(_gl));
         _target = new WorldTarget(_gl);
         _worldPasses = [new ScenePass(_gl), new ParticlePass()];
-        _screenPasses = [new UiPass(_gl)];
+        _screenPasses = [_ui = new UiPass(_gl)];
     }
 
     public DrawContext Context { get; }
+
+    /// <summary>Whether a frame painted now would show anything beside the backdrop: something in the world, or some UI.</summary>
+    public bool HasPicture => (Camera.Current is not null && ShapeRenderer.Live.Count > 0) || _ui.HasQuads();
 
     public void Paint(int width, int height)
     {

@@ -12,6 +12,7 @@ public sealed class GameWindow : IHostShell, IDisposable
     private readonly FramePainter _painter;
     private readonly IDevice[] _devices;
     private readonly SoundOutput? _sound;
+    private bool _isHoldingStill;
 
     /// <param name="interactive">False when a script plays: no mouse, no sound, and no waiting for the display.</param>
     public unsafe GameWindow(WindowSize size, bool interactive = true)
@@ -60,6 +61,19 @@ public sealed class GameWindow : IHostShell, IDisposable
         static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
     }
 
+    /// <summary>
+    /// Draws a still picture of UI at once, such as the loading screen as it first shows, and takes it away again: the
+    /// window keeps showing it until the game draws a frame of its own.
+    /// </summary>
+    public void ShowStill(SceneObject template)
+    {
+        var still = template.Spawn();
+        UiLayout.RebuildAll();
+        Draw();
+        still.DestroyNow();
+        _isHoldingStill = true;
+    }
+
     /// <summary>Tells a freshly launched engine about this window.</summary>
     public void Attach()
     {
@@ -84,6 +98,13 @@ public sealed class GameWindow : IHostShell, IDisposable
 
     public void Draw()
     {
+        // A still stays up until the game has something of its own to show, rather than giving way to an empty frame.
+        if (_isHoldingStill && !_painter.HasPicture)
+        {
+            PumpEvents();
+            return;
+        }
+        _isHoldingStill = false;
         Paint();
         Raylib.EndDrawing();
     }

@@ -11,6 +11,12 @@ public sealed class AnimationDriver : SceneComponent
     public AnimationController? Controller;
     public float Speed = 1f;
 
+    /// <summary>
+    /// Leaves the bones as they are while the body is out of the camera's view, for bodies whose bones nothing reads
+    /// then but the picture. Events are sent all the same, and the body shows its right pose the frame it is seen.
+    /// </summary>
+    public bool PosesOnlyInView;
+
     [Cloned]
     private List<RestPose> _restPoses = [];
     private Skeleton? _skeleton;
@@ -167,7 +173,7 @@ public sealed class AnimationDriver : SceneComponent
     {
         if (_isAtRest)
             return;
-        if (!view.Sees(Transform, Skeleton.Reach))
+        if (PosesOnlyInView && !view.Sees(Transform, Skeleton.Reach))
         {
             _isPoseOwed = true;
             return;

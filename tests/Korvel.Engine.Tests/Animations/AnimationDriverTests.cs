@@ -104,7 +104,7 @@ public sealed class AnimationDriverTests : EngineTest
     }
 
     [Fact]
-    public void A_body_out_of_view_still_sends_its_events_and_shows_its_right_pose_the_frame_it_is_seen()
+    public void A_body_posed_only_in_view_still_sends_its_events_and_shows_its_right_pose_the_frame_it_is_seen()
     {
         var eye = new SceneObject("eye");
         eye.Add(new Camera { OrthographicSize = 10 });
@@ -112,12 +112,14 @@ public sealed class AnimationDriverTests : EngineTest
         eye.Spawn();
         var away = new Vector3(500, 0, 0);
         var hidden = Rig().Spawn().Require<AnimationDriver>();
-        hidden.Transform.Position = away;
+        var watched = Rig().Spawn().Require<AnimationDriver>();
+        (hidden.PosesOnlyInView, hidden.Transform.Position, watched.Transform.Position) = (true, away, away);
 
-        foreach (var driver in (AnimationDriver[])[_driver, hidden])
+        foreach (var driver in (AnimationDriver[])[_driver, hidden, watched])
             driver.Play(Attack);
         Advance(0.5);
-        Assert.Equal((10, 5), (HandHeight(_driver), HandHeight(hidden)));
+        // Only a body that asks for it stops posing out of view: the others' bones may be read by the game.
+        Assert.Equal((10, 5, 10), (HandHeight(_driver), HandHeight(hidden), HandHeight(watched)));
         Assert.Equal(["Fire"], hidden.Require<Receiver>().Heard);
 
         // A fade begun out of view starts from the pose the body would have shown.

@@ -27,7 +27,11 @@ public sealed class Figure
                 }
             );
         Driver = Root.Add(
-            new AnimationDriver { Controller = costume.IsZombie ? PersonAnimations.Zombie : PersonAnimations.Human }
+            new AnimationDriver
+            {
+                Controller = costume.IsZombie ? PersonAnimations.Zombie : PersonAnimations.Human,
+                PosesOnlyInView = true,
+            }
         );
     }
 

@@ -13,16 +13,48 @@ public static class LoadingScreenLayout
 
     public static SceneObject Build()
     {
-        var fill = Shape(Theme.Accent, Theme.Radius).Named("Fill").Stretched();
-        (fill.Fill, fill.FillAmount) = (ImageFill.FromLeft, 0);
-        var bar = Node("Bar", Shape(Theme.Sunken, Theme.Radius).Named("Track").Stretched(), fill).Height(36);
-        var progress = bar.With(
+        var look = Look();
+        var progress = look.Bar.With(
             new LoadingProgressPanel
             {
                 speed = SetLoadingState.RegularLoadingSpeed,
-                progress = bar.With(new FillImageProgressBar { progressPicture = fill }),
+                progress = look.Bar.With(new FillImageProgressBar { progressPicture = look.Fill }),
             }
         );
+        var panel = look.Root.With(
+            new LoadingPanel
+            {
+                _tips = Tips(),
+                _tipText = look.Tip,
+                _versionText = look.Version,
+                progress = progress,
+                _progressBarMessage = Said("loading.caption", "Loading…"),
+                loadingText = look.Caption,
+            }
+        );
+        var screen = look.Root.With(new LoadingScreen());
+        screen.uiElements.Add(panel);
+        return look.Root.SceneObject;
+    }
+
+    /// <summary>
+    /// The loading screen as it first shows, on a canvas of its own and with nothing that runs: for the window to draw
+    /// before the game has loaded what the real one needs.
+    /// </summary>
+    public static SceneObject Still()
+    {
+        var look = Look();
+        look.Caption.Text = "Loading…";
+        var root = Node("First look", look.Root).Stretched();
+        root.With(new Canvas { SortingOrder = 1000 });
+        return root.SceneObject;
+    }
+
+    private static LoadingLook Look()
+    {
+        var fill = Shape(Theme.Accent, Theme.Radius).Named("Fill").Stretched();
+        (fill.Fill, fill.FillAmount) = (ImageFill.FromLeft, 0);
+        var bar = Node("Bar", Shape(Theme.Sunken, Theme.Radius).Named("Track").Stretched(), fill).Height(36);
 
         var caption = Heading("", Theme.HeadingText).Centered();
         var tip = Text("", Theme.BodyText, Theme.Quiet).Centered();
@@ -34,21 +66,17 @@ public static class LoadingScreenLayout
             .Padded(new(120, 120, 120, 90))
             .Stretched();
         var root = Node("LoadingScreen", Shape(Theme.Panel, 0).Named("Backdrop").Stretched(), column).Stretched();
-        var panel = root.With(
-            new LoadingPanel
-            {
-                _tips = Tips(),
-                _tipText = tip,
-                _versionText = version,
-                progress = progress,
-                _progressBarMessage = Said("loading.caption", "Loading…"),
-                loadingText = caption,
-            }
-        );
-        var screen = root.With(new LoadingScreen());
-        screen.uiElements.Add(panel);
-        return root.SceneObject;
+        return new(root, bar, fill, caption, tip, version);
     }
+
+    private readonly record struct LoadingLook(
+        RectTransform Root,
+        RectTransform Bar,
+        Image Fill,
+        Label Caption,
+        Label Tip,
+        Label Version
+    );
 
     private static LoadingTips Tips() =>
         new()

@@ -39,6 +39,13 @@ internal sealed class UiPass : IDrawPass
         TextureCache.SmoothAndClamp(gl);
     }
 
+    /// <summary>Whether any UI would be drawn now.</summary>
+    public bool HasQuads()
+    {
+        _list.Build();
+        return !_list.Batches.IsEmpty;
+    }
+
     public void Draw(DrawContext context)
     {
         _list.Build();
