@@ -85,7 +85,8 @@ public static class GarrisonQuests
         crew.Then(
             goals.Prefix + "_set_up_beds",
             QuestIcons.Upgrade,
-            Facility(FacilityType.Living_Room_Bed, 2, 3),
+            // Both bunks of the one sector's dormitory: a third is not to be had.
+            Facility(FacilityType.Living_Room_Bed, 2, 2),
             Cash(goals.Pay(1600))
         );
         defence.Then(

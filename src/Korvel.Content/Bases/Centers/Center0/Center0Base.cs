@@ -2,6 +2,7 @@ using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
+using Korvel.Quests.Model;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -33,7 +34,11 @@ public static class Center0Base
         SimulateOffline = true,
         Plots = Center0Plan.Plots,
         RegisterScene = Center0Scene.Register,
-        Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors)],
+        Components = () =>
+            [
+                DroneLooks.Settings(Center1Lighting.Outdoors),
+                new QuestSettingsComponentBuilder { component = Center0Quests.Settings() },
+            ],
         Blueprints = () => [Center0Combat.Blueprint(), Center0Missions.Blueprint()],
     };
 }
