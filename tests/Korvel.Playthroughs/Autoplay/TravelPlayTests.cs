@@ -42,9 +42,10 @@ public sealed class TravelPlayTests : IDisposable
         var timeline = new PlayLog(written);
         bool Home(string name) =>
             Current.RecruitFellowship.GetRecruitControllers().Any(r => r.Passport!.GetFullName() == name);
-        new Autoplayer(_player, timeline).Play(TimeSpan.FromMinutes(40), stopWhen: log =>
-            log.Bases.Count == 2 && names.All(Home)
-        );
+        new Autoplayer(_player, timeline)
+        {
+            Snap = step => Pictures.Shots.Shot(_player, $"bot-to-fort-ashby-{step}"),
+        }.Play(TimeSpan.FromMinutes(40), stopWhen: log => log.Bases.Count == 2 && names.All(Home));
 
         Assert.True(timeline.Bases.Count == 2, written.ToString());
         Assert.Equal(["Camp Harrow", "Fort Ashby"], timeline.Bases.Select(pace => pace.Name));
@@ -61,5 +62,6 @@ public sealed class TravelPlayTests : IDisposable
             m.What.StartsWith("took in", StringComparison.Ordinal)
         );
         Assert.InRange(arrived.Played - ride.Played, TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(30));
+        Pictures.Shots.Shot(_player, "bot-to-fort-ashby-party-home");
     }
 }

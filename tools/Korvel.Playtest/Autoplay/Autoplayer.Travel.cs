@@ -28,6 +28,9 @@ public sealed partial class Autoplayer
 
     private bool Leaving => _leavingSince is not null;
 
+    /// <summary>Called with a name at each step of a move between bases, for a picture of what the screen shows.</summary>
+    public Action<string>? Snap { get; init; }
+
     /// <summary>The base after this one, once this one's map is finished; null while there is more to do here.</summary>
     private static CenterController? NextBase()
     {
@@ -128,6 +131,7 @@ public sealed partial class Autoplayer
         if (picked.Count == 0)
             throw new PlaytestFailure($"None of the {party.Count} ranked recruits could be picked for {name}.");
         player.WaitFor($"{picked.Count}/", maxSeconds: 5);
+        Snap?.Invoke("party-picked");
         player.Tap("SendToBase");
         player.Wait(1);
         player.Back();
@@ -146,6 +150,7 @@ public sealed partial class Autoplayer
         player.WaitFor(name, maxSeconds: 10);
         player.Tap(name);
         player.WaitFor("Another base:", maxSeconds: 10);
+        Snap?.Invoke("going-there");
         player.Tap("GoThere");
         player.WaitUntil(() => Game.CurrentCenter?.CenterType == next.CenterType, $"{name} to load", 60);
         player.WaitUntil(
@@ -154,11 +159,17 @@ public sealed partial class Autoplayer
             60
         );
         if (timeline.Here is { } left)
+        {
+            // The bot leaves only a finished map, though its last mission may have ended since the last measure.
+            left.MissionsFinished = left.MissionsTotal;
+            left.MapFinished ??= Played;
             left.Left = Played;
+        }
         _leavingSince = null;
         _partySent = false;
         _tries = 0;
         Enter(name);
+        Snap?.Invoke("arrived");
     }
 
     /// <summary>A new base's own totals, and its first look.</summary>
