@@ -17,6 +17,9 @@ public abstract class ShapeRenderer : Renderer
 
     public virtual int PoseCount => 1;
 
+    /// <summary>What the window's painter keeps about this renderer from frame to frame; nothing in the game reads it.</summary>
+    public object? PainterState { get; set; }
+
     public override Bounds Bounds => (Shape?.Bounds ?? default).Transformed(Pose(0));
 
     /// <summary>The matrix that takes the vertices of one bone to world space.</summary>

@@ -4,6 +4,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Attacks;
+using Korvel.Combat.Messages;
 using Korvel.Combat.Penetration;
 using Korvel.Desktop.Windowing;
 using Korvel.Economy.Money;
@@ -19,9 +20,24 @@ namespace Korvel.Playtest.Benchmarks;
 /// an attack at the gate topped up with the dead to the size asked for. It prints one line a figure: a name, a value,
 /// the people alive and moving while it was measured, and the goal it is held to.
 /// </summary>
-internal sealed class AttackBench(TextWriter output, string? pictures, int people = AttackBench.People)
+internal sealed class AttackBench(
+    TextWriter output,
+    string? pictures,
+    int people = AttackBench.People,
+    string place = AttackBench.Camp
+)
 {
     public const int People = 100;
+    public const string Camp = "camp";
+
+    /// <summary>The bases a bench can be held in, by the name that <c>--base</c> takes, with the title the map shows.</summary>
+    public static readonly Dictionary<string, (CenterType Type, string Title)> Bases = new()
+    {
+        [Camp] = (CenterType.Center1, "Camp Harrow"),
+        ["fort"] = (CenterType.Center2, "Fort Ashby"),
+        ["port"] = (CenterType.Center3, "Port Selwyn"),
+    };
+
     private const int Frames = 600;
     private const int Saves = 11;
     private const int OfflineRuns = 5;
@@ -71,6 +87,8 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         App.GameCycleController.NewGame(NewGameMode.NoTutorial);
         player.Wait(1);
         WaitForBase(player);
+        if (place != Camp)
+            GoTo(player, Bases[place]);
         var center = Game.CurrentCenter!;
         Build(player, center);
         Staff(player, center);
@@ -79,7 +97,7 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         TopUp(player, center, fight, people);
         player.Wait(2);
         output.WriteLine(
-            $"# {center.GetAllBuiltModules().Count()} rooms built, {center.StaffController.TotalStaff.CurrentValue} staff, "
+            $"# {Bases[place].Title}: {center.GetAllBuiltModules().Count()} rooms built, {center.StaffController.TotalStaff.CurrentValue} staff, "
                 + $"{center.RecruitFellowship.Recruits.Count} recruits, {fight.AliveEnemies.Count} of the dead"
         );
 
@@ -108,6 +126,21 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         );
         _crowd = "";
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
+    }
+
+    /// <summary>Opens another base on the map and goes there by the bases' map, as a player would.</summary>
+    private static void GoTo(Player player, (CenterType Type, string Title) place)
+    {
+        Game.GetCenter(place.Type)!.CenterStatus = CenterStatus.NotActive;
+        Game.MessageBroker!.Publish(new CenterUnlockedMessage(place.Type));
+        player.Tap("BasesButton");
+        player.WaitFor(place.Title);
+        player.Tap(place.Title);
+        player.WaitFor("Another base:");
+        player.Tap("GoThere");
+        player.WaitUntil(() => Game.CurrentCenter?.CenterType == place.Type, $"{place.Title} to load", 60);
+        player.Wait(1);
+        WaitForBase(player);
     }
 
     private static void WaitForBase(Player player) =>
@@ -156,7 +189,7 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Runs this bench again in a new process at that size and gathers its figure lines by name.</summary>
-    private static Dictionary<string, string> Child(int size)
+    private Dictionary<string, string> Child(int size)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -166,7 +199,7 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
         // Started through the dotnet host, the first argument is the tool's own assembly.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(AttackBench).Assembly.Location);
-        foreach (var argument in (string[])["bench", "--size", $"{size}", "--frames-only"])
+        foreach (var argument in (string[])["bench", "--size", $"{size}", "--base", place, "--frames-only"])
             start.ArgumentList.Add(argument);
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The bench could not start.");
         var figures = new Dictionary<string, string>();
@@ -286,9 +319,11 @@ internal sealed class AttackBench(TextWriter output, string? pictures, int peopl
     {
         var combat = center.CombatController ?? throw new InvalidOperationException("The base is never attacked.");
         combat.FinishedMissions.Value = Math.Max(combat.FinishedMissions.Value, 2);
-        if (!combat.TryStartCombat(forceStart: true))
+        // A base may be under attack from the start: that attack is the one measured.
+        var running = combat.IsCombatInAnyPhase.CurrentValue ? combat.CombatInstance : null;
+        if (running is null && !combat.TryStartCombat(forceStart: true))
             throw new InvalidOperationException("The attack would not start.");
-        var fight = combat.CombatInstance!;
+        var fight = running ?? combat.CombatInstance!;
         player.WaitUntil(() => fight.State.CurrentValue != CombatState.Preparing, "the enemies", 30);
         return fight;
     }

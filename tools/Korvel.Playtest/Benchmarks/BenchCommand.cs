@@ -37,6 +37,13 @@ internal static class BenchCommand
             DefaultValueFactory = _ => AttackBench.People,
             HelpName = "PEOPLE",
         };
+        var place = new Option<string>("--base")
+        {
+            Description = $"The base under attack: {string.Join(", ", AttackBench.Bases.Keys)}.",
+            DefaultValueFactory = _ => AttackBench.Camp,
+            HelpName = "BASE",
+        };
+        place.AcceptOnlyFromAmong([.. AttackBench.Bases.Keys]);
         // A bench comparing sizes starts itself again with this, one process a size.
         var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
         var command = new Command("bench", "Measures the game's frames, saves and returns. Run it with -c Release.")
@@ -46,6 +53,7 @@ internal static class BenchCommand
             folder,
             size,
             people,
+            place,
             framesOnly,
         };
         command.SetAction(given =>
@@ -53,22 +61,24 @@ internal static class BenchCommand
             var crowd = given.GetValue(people);
             if (crowd < 1)
                 throw new ArgumentException("--size takes a number of people, one or more.");
+            var where = given.GetValue(place) ?? AttackBench.Camp;
             if (given.GetValue(framesOnly))
-                return new AttackBench(Console.Out, null, crowd).RunFramesOnly();
+                return new AttackBench(Console.Out, null, crowd, where).RunFramesOnly();
             return Run(
                 given.GetValue(names),
                 given.GetValue(window) ? given.GetValue(size) : null,
                 given.GetValue(folder),
-                crowd
+                crowd,
+                where
             );
         });
         return command;
     }
 
-    private static int Run(string[]? names, WindowSize? size, string? folder, int people)
+    private static int Run(string[]? names, WindowSize? size, string? folder, int people, string place)
     {
         if (names is not [_, ..])
-            return new AttackBench(Console.Out, folder, people).Run(window: size is not null);
+            return new AttackBench(Console.Out, folder, people, place).Run(window: size is not null);
 
         var scenarios = Discovery.Choose<IBenchScenario>(Suffix, names);
         using var window = size is { } pixels ? new GameWindow(pixels, interactive: false) : null;

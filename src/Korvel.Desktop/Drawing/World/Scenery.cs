@@ -16,7 +16,8 @@ internal sealed class Scenery(GL gl) : IDisposable
     /// <summary>Seconds that something which has moved must rest before it is trusted again, times its moves.</summary>
     private const float RestSeconds = 5;
 
-    private readonly Dictionary<MeshRenderer, Watch> _watched = [];
+    // Each watch also hangs on its renderer, so that the check of every frame needs no look-up.
+    private readonly List<Watch> _watched = [];
     private readonly Dictionary<Patch, SceneryBatch> _patches = [];
     private readonly List<SceneryBatch> _batches = [];
     private readonly List<Watch> _resting = [];
@@ -67,19 +68,35 @@ internal sealed class Scenery(GL gl) : IDisposable
 
     private bool Rests(MeshRenderer renderer, Mesh mesh)
     {
-        var placement = new Placement(mesh, renderer.Material, renderer.CastsShadows, renderer.Pose(0));
-        if (!_watched.TryGetValue(renderer, out var watch))
-            _watched[renderer] = watch = new Watch(renderer) { Placement = placement };
+        if (renderer.PainterState is not Watch watch || watch.Owner != this)
+        {
+            watch = new Watch(renderer, this) { Placement = PlacementOf(renderer, mesh), Pose = PoseOf(renderer) };
+            renderer.PainterState = watch;
+            _watched.Add(watch);
+        }
         watch.SeenFrame = _frame;
 
-        if (watch.Placement != placement)
+        // The pose is compared by its version, and the whole placement only when something may have changed.
+        var pose = PoseOf(renderer);
+        var (shown, material) = (watch.Placement, renderer.Material);
+        if (
+            pose != watch.Pose
+            || mesh != shown.Mesh
+            || material != shown.Material
+            || renderer.CastsShadows != shown.CastsShadows
+        )
         {
-            if (watch.Batch is not null)
-                watch.TimesUnmerged++;
-            watch.Batch?.Remove(renderer);
-            watch.Batch = null;
-            watch.Placement = placement;
-            watch.TrustedAt = Time.Real + RestSeconds * (1 + watch.TimesUnmerged * watch.TimesUnmerged);
+            watch.Pose = pose;
+            var placement = PlacementOf(renderer, mesh);
+            if (placement != shown)
+            {
+                if (watch.Batch is not null)
+                    watch.TimesUnmerged++;
+                watch.Batch?.Remove(renderer);
+                watch.Batch = null;
+                watch.Placement = placement;
+                watch.TrustedAt = Time.Real + RestSeconds * (1 + watch.TimesUnmerged * watch.TimesUnmerged);
+            }
         }
 
         if (watch.Batch is not null)
@@ -105,15 +122,30 @@ internal sealed class Scenery(GL gl) : IDisposable
 
     private void ForgetUnseen()
     {
-        foreach (var (renderer, watch) in _watched)
+        for (var i = _watched.Count - 1; i >= 0; i--)
         {
+            var watch = _watched[i];
             if (watch.SeenFrame == _frame)
                 continue;
 
-            watch.Batch?.Remove(renderer);
-            _watched.Remove(renderer);
+            watch.Batch?.Remove(watch.Renderer);
+            Forget(watch);
+            _watched[i] = _watched[^1];
+            _watched.RemoveAt(_watched.Count - 1);
         }
     }
+
+    private void Forget(Watch watch)
+    {
+        if (watch.Renderer.PainterState == watch)
+            watch.Renderer.PainterState = null;
+    }
+
+    private static Placement PlacementOf(MeshRenderer renderer, Mesh mesh) =>
+        new(mesh, renderer.Material, renderer.CastsShadows, renderer.Pose(0));
+
+    /// <summary>A rigid renderer is placed by its object alone.</summary>
+    private static int PoseOf(MeshRenderer renderer) => renderer.Transform.PoseVersion;
 
     private void Rebuild(in WorldView view)
     {
@@ -147,6 +179,8 @@ internal sealed class Scenery(GL gl) : IDisposable
             batch.Dispose();
         _patches.Clear();
         _batches.Clear();
+        foreach (var watch in _watched)
+            Forget(watch);
         _watched.Clear();
         Version++;
     }
@@ -154,9 +188,13 @@ internal sealed class Scenery(GL gl) : IDisposable
     /// <summary>Meshes too large for any cell, such as the ground, share a patch without one.</summary>
     private readonly record struct Patch(Vector2? Cell, Material Material, bool CastsShadows);
 
-    private sealed class Watch(MeshRenderer renderer)
+    private sealed class Watch(MeshRenderer renderer, Scenery owner)
     {
         public MeshRenderer Renderer { get; } = renderer;
+        public Scenery Owner { get; } = owner;
+
+        /// <summary>The version of the pose that <see cref="Placement"/> was taken from.</summary>
+        public int Pose { get; set; }
         public Placement Placement { get; set; }
         public SceneryBatch? Batch { get; set; }
         public int SeenFrame { get; set; }
