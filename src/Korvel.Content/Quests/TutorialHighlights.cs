@@ -21,6 +21,8 @@ public static class TutorialHighlights
     public const string BasesButton = "bases_button";
     public const string CardsButton = "cards_button";
     public const string DirectivesTab = "cards_directives_tab";
+    public const string CardTile = "cards_owned_card";
+    public const string SlotButton = "cards_slot_button";
 
     private const float PointerSize = 120;
 
@@ -40,6 +42,8 @@ public static class TutorialHighlights
                 BasesButton,
                 CardsButton,
                 DirectivesTab,
+                CardTile,
+                SlotButton,
             ],
         };
         tags.Order();

@@ -263,19 +263,30 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Wait(0.5);
         _player.Tap("Directives");
         _player.Shot("cards-tutorial-slot");
-        Read("Pick a card and tap");
+        Read("Pick your card, then tap");
 
+        // The card is pointed at, then the slot button, and the tutorial ends once the card is in a slot.
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the tap on the card to be waited for", 5);
+        Assert.IsType<ActiveCardsPickingPanel>(Cards.CurrentTab);
+        _player.Tap(UiQuery.ScreenCenter(Allowed()));
+        _player.Wait(0.5);
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenCards));
+        _player.WaitUntil(() => Allowed().Name == "Activate", "the slot button to be pointed at", 5);
+        _player.Tap("Put in a slot");
         _player.WaitUntil(
             () => TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenCards),
             "the cards tutorial to be done",
             10
         );
         Assert.False(App.InputController.IsRestricted);
-        Assert.IsType<ActiveCardsPickingPanel>(Cards.CurrentTab);
-        _player.Tap("Put in a slot");
-        _player.Wait(0.5);
         Assert.True(Current.ActiveCardsMechanic!.IsCardActive(patrons.ID));
     }
+
+    /// <summary>The one control a tutorial lets through restricted input.</summary>
+    private static SceneObject Allowed() =>
+        App.InputController.restrictedModule?.Allowed is [var allowed, ..]
+            ? allowed
+            : throw new PlaytestFailure("Nothing is let through.");
 
     /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
     private void Read(string words)

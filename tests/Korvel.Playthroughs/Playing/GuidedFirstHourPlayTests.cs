@@ -20,7 +20,7 @@ public sealed class GuidedFirstHourPlayTests(ITestOutputHelper output) : IDispos
     [Fact]
     public void Taps_on_only_what_the_game_points_at_send_the_first_mission_and_win_the_first_attack_within_forty_minutes()
     {
-        _player.WaitForBase(withTutorials: true);
+        _player.WaitForBase(withTutorials: true, withWelcome: true);
         var started = _player.Clock.RealSeconds;
         var guide = new GuidedPlayer(_player, output.WriteLine);
         var combat = Current.CombatController!;

@@ -133,7 +133,8 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
 
     private bool FollowQuest()
     {
-        if (UiManager.Instance is { } screens && screens.ActiveElements.FirstOrDefault(IsOverTheBase) is { } open)
+        // The screen on top: the last one opened, as a chest opened from the map's reward lies over the map.
+        if (UiManager.Instance is { } screens && screens.ActiveElements.LastOrDefault(IsOverTheBase) is { } open)
         {
             // A screen that points at nothing, left open after what it was opened for, is closed.
             if (double.IsNaN(_idleSince))
@@ -149,7 +150,8 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
                 ?? (controls.Count == 1 ? controls[0] : null);
             if (onward is not { } shown)
                 throw new PlaytestFailure(
-                    $"{open.UiElementType} points at nothing and shows no way on, no close button, no single button"
+                    $"{open.UiElementType} points at nothing and shows no way on, no close button, no single button. "
+                        + $"It shows: {string.Join(" | ", player.Texts)}; its controls: {string.Join(", ", controls.Select(static c => c.Name))}"
                 );
             Did($"press {shown.Name} of {open.UiElementType}");
             player.Tap(shown.Point);

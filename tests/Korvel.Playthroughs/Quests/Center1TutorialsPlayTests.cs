@@ -1,3 +1,4 @@
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
 using Korvel.Content.Bases.Centers;
@@ -6,6 +7,7 @@ using Korvel.Core.Types;
 using Korvel.Offers.Interstitials;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
+using Korvel.Screens.Hud;
 using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -34,6 +36,26 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.Wait(0.2);
         _player.Tap(words);
         _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
+    }
+
+    /// <summary>Answers "Tap the training ground" by opening its screen, as the tap does, and closes it again.</summary>
+    private void OpenTrainingGround()
+    {
+        Read("Tap the training ground");
+        Game.CurrentCenter!.SectorController!.TrainingModuleController.OpenModuleScreen(null);
+        WaitDone(AuxiliaryTutorialType.NextGenTrainings);
+        UiManager.Instance!.HideUiElement(UiElementType.ModuleScreen_Built);
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.ModuleScreen_Built), "the screen to go", 5);
+    }
+
+    /// <summary>Taps the control the quest arrow stands on, with cash enough, once the tutorial waits for it.</summary>
+    private void TapTheArrow(string what, AuxiliaryTutorialType waiting)
+    {
+        _player.WaitUntil(() => QuestPointer.Control is not null, $"the arrow on {what}", 5);
+        Assert.False(TutorialHelper.IsTutorialCompleted(waiting));
+        var wallet = Game.CurrentCenter!.MoneyController;
+        wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
+        _player.Tap(UiQuery.ScreenCenter(QuestPointer.Control!));
     }
 
     private void WaitDone(AuxiliaryTutorialType type) =>
@@ -113,7 +135,8 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         _player.BuildDrills();
         Read("The training ground is up!");
-        Read("Every station of the training ground is built!");
+        OpenTrainingGround();
+        Read("Every station of the training ground is built,");
         WaitDone(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt);
 
         var map = Game.CurrentCenter!.MissionMapController!;
@@ -122,6 +145,14 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         mission.AddProgress(mission.Status.Goal);
         Read("Mission done!");
         WaitDone(AuxiliaryTutorialType.C1_Tech_MissionsCompleted);
+        // Its loot waits on the map: the lesson lifts Missions, then waits until the reward is taken.
+        Read("The squad's loot waits on the map.");
+        _player.Tap("Missions");
+        _player.Wait(1);
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.v16_missions));
+        map.GetReward(mission);
+        WaitDone(AuxiliaryTutorialType.v16_missions);
+        Assert.False(App.InputController.IsRestricted);
         Assert.Contains(StableHash.Of(Center1Tutorials.SecondMission), RemainingScenarios());
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.FirstMission), RemainingScenarios());
     }
@@ -185,12 +216,51 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         WaitDone(AuxiliaryTutorialType.v16_infirmary);
 
         var wallet = Game.CurrentCenter.MoneyController;
-        Assert.True(Game.CurrentCenter.Headquarters!.SafeTierIndex < SafeTrigger.VaultTierToDisposeTutorial);
+        var safe = Game.CurrentCenter.Headquarters!.SafeTierIndex;
+        Assert.True(safe < SafeTrigger.VaultTierToDisposeTutorial);
         wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
         Read("The cash box is full");
+        // It waits for the safe: the headquarters' screen, opened as the arrow over it asks, points at its upgrade.
+        _player.Wait(2);
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenSafe));
+        Game.CurrentCenter.Headquarters.OpenModuleScreen(null);
+        TapTheArrow("the safe's upgrade", AuxiliaryTutorialType.NextGenSafe);
         WaitDone(AuxiliaryTutorialType.NextGenSafe);
+        Assert.Equal(safe + 1, Game.CurrentCenter.Headquarters.SafeTierIndex);
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.Safe), RemainingScenarios());
         Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void A_safe_upgraded_past_small_before_the_cash_box_fills_skips_the_safe_s_lesson()
+    {
+        var center = Game.CurrentCenter!;
+        var safe = center.Headquarters!.SafeFacility;
+        while (safe.CurrentTier < SafeTrigger.VaultTierToDisposeTutorial)
+            Assert.True(_player.Await(safe.Upgrade(force: true)));
+        var wallet = center.MoneyController;
+        wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
+        WaitDone(AuxiliaryTutorialType.NextGenSafe);
+        Assert.False(_player.Sees("The cash box is full"));
+
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_pull_up_bar_switched_off_is_warned_of_once()
+    {
+        var ground = _player.BuildDrills();
+        Read("The training ground is up!");
+        OpenTrainingGround();
+        Read("Every station of the training ground is built,");
+        var bar = ground.TrainingFacilities.First(station => station.FacilityType == FacilityType.Training_Ground_Bar);
+        Assert.True(bar.Deactivate());
+        Read("The pull-up bar is switched off");
+        WaitDone(AuxiliaryTutorialType.C0PullUpsWarning);
+        Assert.True(bar.Activate());
+        Assert.True(bar.Deactivate());
+        _player.Wait(2);
+        Assert.False(_player.Sees("The pull-up bar is switched off"));
     }
 
     [Fact]
@@ -198,7 +268,8 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         _player.BuildDrills();
         Read("The training ground is up!");
-        Read("Every station of the training ground is built!");
+        OpenTrainingGround();
+        Read("Every station of the training ground is built,");
         _player.WaitUntil(
             () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
             "a recruit",
@@ -215,6 +286,9 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         rank.Test_RankUp();
         Assert.Equal(2, rank.CurrentRank.CurrentValue);
         Read("A recruit has reached rank 2!");
+        // The lesson waits for a station to be upgraded: on the training ground's screen the arrow is on one.
+        Game.CurrentCenter.SectorController!.TrainingModuleController.OpenModuleScreen(null);
+        TapTheArrow("a station's upgrade", AuxiliaryTutorialType.v16_recruit_ranked_up);
         WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
         Assert.False(App.InputController.IsRestricted);
     }
@@ -225,6 +299,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
         ground.ForceBuild();
         Read("The training ground is up!");
+        OpenTrainingGround();
         var stations = ground.TrainingFacilities.Where(station => !station.IsBuilt).ToList();
         Assert.NotEmpty(stations);
         foreach (var station in stations)
@@ -233,7 +308,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
             Assert.False(_player.Sees("Every station"));
             Assert.True(_player.Await(station.Upgrade(force: true)));
         }
-        Read("Every station of the training ground is built!");
+        Read("Every station of the training ground is built,");
         WaitDone(AuxiliaryTutorialType.C0AllTrainingsBuiltWarning);
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.AllStations), RemainingScenarios());
     }

@@ -76,11 +76,15 @@ public sealed class TutorialEnginePlayTests : IDisposable
     public void Every_highlight_and_guided_control_of_the_hud_carries_a_listed_tag_and_every_listed_tag_is_there()
     {
         _player.WaitForBase(inputFree: true);
-        // The cards button shows once a card is owned, and the cards screen's tab is made with its screen.
-        var card = Game.CardsController.Cards[0];
+        // The cards button shows once a card is owned; the cards screen's tab, its owned directive's tile and the
+        // slot button are made with its picking tab.
+        var card = Game.CardsController.GetCard(Korvel.Economy.Cards.CardId.SecretPatrons);
         Game.CardsController.AddShards(card.ID, card.LevelData.GetShardCap());
         Game.CardsController.AddLevels(card.ID, 0);
-        UiManager.Instance!.ShowUiElement(UiElementType.Collector, Korvel.Screens.Cards.CardsScreen.CollectionTab);
+        UiManager.Instance!.ShowUiElement(
+            UiElementType.Collector,
+            Korvel.Screens.Cards.CardsScreen.DirectivePickingTab
+        );
         _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.Collector), "the cards screen", 5);
         var listed = TutorialHighlights.Tags().GetValues();
         var highlights = TutorialManager.Instance!.GetAllTutorialObjects();

@@ -12,7 +12,13 @@ internal sealed class InTheBase(Studio studio)
     /// <summary>Starts a new game and waits until its first base runs and takes input.</summary>
     /// <param name="withStaff">Waits for the staff to be at work too.</param>
     /// <param name="withTutorials">Keeps the base's own tutorials, which would otherwise speak over the pictures.</param>
-    public static InTheBase Boot(Studio studio, bool withStaff = true, bool withTutorials = false)
+    /// <param name="withWelcome">Keeps the welcome a new game opens with, too.</param>
+    public static InTheBase Boot(
+        Studio studio,
+        bool withStaff = true,
+        bool withTutorials = false,
+        bool withWelcome = false
+    )
     {
         GameLauncher.Boot();
         var game = new InTheBase(studio);
@@ -28,6 +34,8 @@ internal sealed class InTheBase(Studio studio)
         );
         if (!withTutorials)
             Driving.BaseTutorials.SetAside();
+        else if (!withWelcome)
+            Driving.BaseTutorials.SetAside(Korvel.Content.Bases.Centers.Center1Tutorials.Welcome);
         return game;
     }
 

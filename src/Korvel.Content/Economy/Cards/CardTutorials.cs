@@ -12,8 +12,8 @@ namespace Korvel.Content.Economy.Cards;
 
 /// <summary>
 /// The cards' tutorial: once the first directive card has turned face up and its opening has closed, the sergeant
-/// points at the cards button and the directives tab, and says how a card goes into a slot. It waits only for taps
-/// that are always there by then, and leaves the slot to the player.
+/// points at the cards button, the directives tab, the new card and the button that puts it into a slot, and waits
+/// until a card is in one. A player who already put one there is spared the last part.
 /// </summary>
 public static class CardTutorials
 {
@@ -52,11 +52,21 @@ public static class CardTutorials
                         .. Press(TutorialHighlights.CardsButton),
                         new WaitForUIElementOpenStep { _uiElement = UiElementType.Collector },
                         .. Press(TutorialHighlights.DirectivesTab),
-                        Say(
-                            "directive_slot",
-                            "Pick a card and tap <Put in a slot>: it works at once. More slots are bought with gold.",
-                            PopupSettings.Position.Bottom
-                        ),
+                        // A player who has already put a card into a slot is not walked through it again.
+                        new UnlessDoneStep
+                        {
+                            done = new WaitForCardInSlotStep(),
+                            steps =
+                            [
+                                Say(
+                                    "directive_slot",
+                                    "Pick your card, then tap <Put in a slot>: it works at once. More slots are bought with gold.",
+                                    PopupSettings.Position.Top
+                                ),
+                                .. Press(TutorialHighlights.CardTile),
+                                .. Press(TutorialHighlights.SlotButton),
+                            ],
+                        },
                     ],
                 }
             ),

@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Content.Quests;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Agents;
@@ -136,7 +137,10 @@ public static class CardPickingLayout
         var effect = effectRow.With(new EffectPanel { _image = effectIcon, _value = effectValue });
         var stats = StatsGrid();
         var guild = GuildCounter();
-        var activate = Buttons.Button(Theme.Confirm, Caption("Put in a slot", Theme.BodyText)).Named("Activate");
+        var activate = TutorialHighlights.Guided(
+            Buttons.Button(Theme.Confirm, Caption("Put in a slot", Theme.BodyText)).Named("Activate"),
+            TutorialHighlights.SlotButton
+        );
         var cost = Caption("0", Theme.BodyText).Named("DeactivateCost");
         var deactivate = inEventBase
             ? Buttons
@@ -239,7 +243,7 @@ public static class CardPickingLayout
 
     private static (EffectCardsCollectionPanel Panel, SceneComponent Scroll) OwnedList()
     {
-        var tile = CardTileLayout.SelectableTile();
+        var tile = CardTileLayout.SelectableTile(TutorialHighlights.CardTile);
         var grid = Grid(new(CardTileLayout.Width, CardTileLayout.Height), 0, tile).Named("OwnedCards");
         grid.ChildAlignment = Alignment.Top;
         grid.AlignsLastRow = true;

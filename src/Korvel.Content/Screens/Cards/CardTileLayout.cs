@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Quests;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
 using Korvel.Screens.Cards;
@@ -36,12 +37,14 @@ public static class CardTileLayout
         );
     }
 
-    /// <summary>A tile of the picking tab: a tap selects it.</summary>
-    public static CardPanel SelectableTile()
+    /// <summary>A tile of the picking tab: a tap selects it. With a tag, a tutorial can point at it and wait for the tap.</summary>
+    public static CardPanel SelectableTile(string? tutorialTag = null)
     {
         var (root, skin, frame, parts) = Body("CardPanel", Width, Height);
         var info = root.With(Info(new CardInfoPanel(), parts));
         var select = Buttons.Clickable(frame);
+        if (tutorialTag is not null)
+            TutorialHighlights.Guided(select, tutorialTag);
         var outline = Outline(Color.Clear).Named("Selected");
         root.Holding(outline);
         root.With(Selectable(select, outline));

@@ -7,6 +7,7 @@ using Korvel.Core.Types;
 using Korvel.Quests.Tutorials;
 using Korvel.Shell.Cycles;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Quests.Scenarios;
 
@@ -150,11 +151,14 @@ public sealed class Scenario : MainController
     }
 
     /// <summary>
-    /// A run cut short in play gives the player back what its steps took: the highlights they lifted and, unless a
-    /// loading screen holds it, the input they restricted.
+    /// A run cut short in play gives the player back what its steps took: the message it showed, the highlights they
+    /// lifted and, unless a loading screen holds it, the input they restricted.
     /// </summary>
     private void GiveBack()
     {
+        // Its message goes too: nothing would be left to take it down.
+        if (UiManager.Instance is { } screens && screens.IsShowing(ShowMessage.UI_ELEMENT_TYPE))
+            screens.HideUiElement(ShowMessage.UI_ELEMENT_TYPE);
         if (TutorialManager.Instance is { } highlights)
             foreach (var step in scenarioSteps.steps)
                 if (step is EnableTutorialObjectsStep lifted)

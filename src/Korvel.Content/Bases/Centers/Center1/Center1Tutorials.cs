@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
@@ -39,6 +40,11 @@ public static class Center1Tutorials
     public const string Safe = "c1_tutorial_safe";
     public const string SecondRank = "c1_tutorial_second_rank";
     public const string AllStations = "c1_tutorial_all_stations";
+    public const string Welcome = "c1_tutorial_welcome";
+    public const string MissionLoot = "c1_tutorial_mission_loot";
+    public const string TransportAway = "c1_tutorial_transport_away";
+    public const string TrainingScreen = "c1_tutorial_training_screen";
+    public const string PullUpsOff = "c1_tutorial_pull_ups_off";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
     public static ScenariosComponentBuilder Component() =>
@@ -52,6 +58,117 @@ public static class Center1Tutorials
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
+            ScenarioBlueprints.Scenario(
+                Welcome,
+                new ScenarioStepsComponent
+                {
+                    priority = 110,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_welcome),
+                    triggers = [new InGameTrigger()],
+                    steps =
+                    [
+                        InPlay(),
+                        Say(
+                            "welcome",
+                            "Welcome to Camp Harrow, commander! The card on the left is your next <task>: tap it and I will show you where to start."
+                        ),
+                        new ClickOnQuestProgressElement(),
+                        new EnableInput(),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                MissionLoot,
+                new ScenarioStepsComponent
+                {
+                    priority = 45,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_missions),
+                    triggers = [new MissionsCompletedTrigger { missionsRequired = 1 }],
+                    steps =
+                    [
+                        InPlay(),
+                        // Only while the first mission's loot still waits on the map.
+                        new UnlessDoneStep
+                        {
+                            done = new WaitForMissionRewardsTakenStep(),
+                            steps =
+                            [
+                                Say(
+                                    "mission_loot",
+                                    "The squad's loot waits on the map. Tap <Missions>, then the finished hex, and take it."
+                                ),
+                                .. Press(TutorialHighlights.MissionsButton),
+                            ],
+                        },
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                TransportAway,
+                new ScenarioStepsComponent
+                {
+                    priority = 55,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenTransport),
+                    triggers = [new HangarTransportReadyTrigger { status = TransportStatus.AwayInMission }],
+                    steps =
+                    [
+                        InPlay(),
+                        Say(
+                            "transport_away",
+                            "The squad is on its way. The truck drives back by itself when the mission's <time> is up: build and drill meanwhile."
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                TrainingScreen,
+                new ScenarioStepsComponent
+                {
+                    priority = 45,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenTrainings),
+                    triggers =
+                    [
+                        new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt] },
+                    ],
+                    steps =
+                    [
+                        InPlay(),
+                        .. Point(
+                            Plot(nameof(ModuleType.TrainingModule)),
+                            Room(TrainingGroundRoom.BlueprintName),
+                            Say(
+                                "training_screen",
+                                "Tap the <training ground>: its screen shows which stat each station drills, and how fast."
+                            ),
+                            new WaitForUIElementOpenStep { _uiElement = UiElementType.ModuleScreen_Built }
+                        ),
+                    ],
+                }
+            ),
+            ScenarioBlueprints.Scenario(
+                PullUpsOff,
+                new ScenarioStepsComponent
+                {
+                    priority = 40,
+                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0PullUpsWarning),
+                    triggers =
+                    [
+                        new TrainingFacilitySwitchedTrigger
+                        {
+                            facilityType = FacilityType.Training_Ground_Bar,
+                            enabled = false,
+                        },
+                    ],
+                    steps =
+                    [
+                        InPlay(),
+                        Say(
+                            "pull_ups_off",
+                            "The <pull-up bar> is switched off: nobody drills there until you switch it on again on the training ground's screen."
+                        ),
+                    ],
+                }
+            ),
             ScenarioBlueprints.Scenario(
                 CombatAlarm,
                 new ScenarioStepsComponent
@@ -239,8 +356,9 @@ public static class Center1Tutorials
                             Room(TrainingGroundRoom.BlueprintName),
                             Say(
                                 "second_rank",
-                                "A recruit has reached <rank 2>! Each rank asks for more drills than the last: upgrade the training ground's <stations> to drill faster."
-                            )
+                                "A recruit has reached <rank 2>! Each rank asks for more drills than the last. Tap the training ground and <upgrade> a station: it drills faster."
+                            ),
+                            new WaitForUpgradeStep { _facilityTypes = Stations, _doneAboveTier = 1 }
                         ),
                     ],
                 }
@@ -260,7 +378,7 @@ public static class Center1Tutorials
                             Room(TrainingGroundRoom.BlueprintName),
                             Say(
                                 "all_stations",
-                                "Every station of the training ground is built! From now on recruits drill faster as each station goes up a <level>."
+                                "Every station of the training ground is built, so recruits drill every stat in turn. When a mission asks for one stat, <switch off> the stations of the others."
                             )
                         ),
                     ],
@@ -307,8 +425,9 @@ public static class Center1Tutorials
                                     Room(HeadquartersRoom.BlueprintName),
                                     Say(
                                         "safe",
-                                        "The cash box is full: whatever comes in now is lost. Upgrade the <safe> in the headquarters to hold more."
-                                    )
+                                        "The cash box is full: whatever comes in now is lost. Tap the headquarters and upgrade the <safe> to hold more."
+                                    ),
+                                    new WaitForUpgradeStep { _facilityTypes = [FacilityType.Headquarters_Safe] }
                                 ),
                             },
                         },
@@ -429,6 +548,16 @@ public static class Center1Tutorials
             ),
         ];
 
+    /// <summary>The drill stations of the training ground, any of which a lesson on stations may have upgraded.</summary>
+    private static readonly FacilityType[] Stations =
+    [
+        FacilityType.Training_Ground_Bar,
+        FacilityType.Training_Ground_Wall,
+        FacilityType.Training_Ground_Tire_Obstacle,
+        FacilityType.Training_Ground_Rope_Obstacle,
+        FacilityType.Training_Ground_Track,
+    ];
+
     /// <summary>The one deserter that the desertion trigger names and the camera then follows.</summary>
     private static readonly CustomSceneObjectGetter Deserter = new();
 
@@ -440,8 +569,16 @@ public static class Center1Tutorials
 
     private static string Plot(string anchorName) => BaseAnchors.PlotTag(anchorName);
 
-    /// <summary>Brings the camera to the room and shows the base's arrow over it while the message is read.</summary>
-    private static ScenarioStep[] Point(string plotTag, SceneObjectGetter room, ShowMessage message) =>
+    /// <summary>
+    /// Brings the camera to the room and shows the base's arrow over it while the message is read and, when given, until
+    /// what the lesson waits for is done.
+    /// </summary>
+    private static ScenarioStep[] Point(
+        string plotTag,
+        SceneObjectGetter room,
+        ShowMessage message,
+        params ScenarioStep[] waits
+    ) =>
         [
             new FocusCamera
             {
@@ -451,6 +588,7 @@ public static class Center1Tutorials
             },
             new EnableTutorialObjectsStep { _tag = plotTag },
             message,
+            .. waits,
             new DisableTutorialObjectStep { _tag = plotTag },
         ];
 

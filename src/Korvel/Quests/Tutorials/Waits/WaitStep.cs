@@ -50,6 +50,9 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
     /// <summary>True when the wait is over before it starts.</summary>
     protected virtual bool IsMet() => false;
 
+    /// <summary>Whether what the step waits for already holds.</summary>
+    public bool IsAlreadyMet() => IsMet();
+
     /// <summary>The events to wait for; none when there is nothing to watch, which fails the step.</summary>
     protected abstract Observable<Unit>? Watch();
 

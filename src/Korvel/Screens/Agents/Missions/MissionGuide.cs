@@ -46,7 +46,8 @@ public sealed class MissionGuide : SceneComponent
             return InParty(screen);
         if (missionMap.HexMap is not { } hexes)
             return null;
-        var target = Target(hexes, FreeSeats());
+        // With no recruit at home of the rank a party needs, a mission is not pointed at: only a reward waiting.
+        var target = Target(hexes, EligibleAtHome().Any() ? FreeSeats() : 0);
         if (target is null)
             return null;
         var panel = bottom._inProgressMissionPanelState;
@@ -82,15 +83,18 @@ public sealed class MissionGuide : SceneComponent
 
     /// <summary>What the best recruits at home would bring to the mission, as many as the vehicle seats.</summary>
     private static float PartyStrength(Mission mission, int seats) =>
-        Game.CurrentCenter?.RecruitFellowship.Recruits is { } recruits
-            ? recruits
-                .OfType<RecruitController>()
-                .Where(static recruit => recruit.IsSettled)
-                .Select(recruit => recruit.GetStat(mission.Stat))
-                .OrderDescending()
-                .Take(seats)
-                .Sum()
-            : 0;
+        EligibleAtHome().Select(recruit => recruit.GetStat(mission.Stat)).OrderDescending().Take(seats).Sum();
+
+    /// <summary>The settled recruits at home whose rank lets them join a party.</summary>
+    private static IEnumerable<RecruitController> EligibleAtHome()
+    {
+        if (Game.CurrentCenter is not { } center)
+            return [];
+        var rank = center.RankSettings.startingRankForMissions;
+        return center
+            .RecruitFellowship.Recruits.OfType<RecruitController>()
+            .Where(recruit => recruit.IsSettled && recruit.CurrentRank.Value >= rank);
+    }
 
     private static SceneObject? InParty(PartySelectionScreen screen)
     {
