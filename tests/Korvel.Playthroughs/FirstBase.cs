@@ -1,5 +1,4 @@
 using Korvel.Bases.Modules;
-using Korvel.Content.Bases.Centers;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
@@ -15,16 +14,12 @@ internal static class FirstBase
     /// Keeps the base's own tutorials; without them, a playthrough of what they do not teach is not stopped by
     /// their messages and presses.
     /// </param>
-    /// <param name="withWelcome">
-    /// Keeps the welcome too, which a new game opens with; playthroughs of the later tutorials set it aside.
-    /// </param>
     public static void WaitForBase(
         this Player player,
         bool withStaff = true,
         bool inputFree = false,
         double maxSeconds = 30,
-        bool withTutorials = false,
-        bool withWelcome = false
+        bool withTutorials = false
     )
     {
         player.WaitUntil(
@@ -39,8 +34,6 @@ internal static class FirstBase
         );
         if (!withTutorials)
             BaseTutorials.SetAside();
-        else if (!withWelcome)
-            BaseTutorials.SetAside(Center1Tutorials.Welcome);
     }
 
     /// <summary>Plays on until the task ends, ten seconds at most, and gives its result.</summary>

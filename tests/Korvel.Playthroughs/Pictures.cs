@@ -37,11 +37,12 @@ internal sealed class Pictures(
     public bool Window =>
         Folder is not null && (!onlyOnDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
 
-    public Player NewPlayer(int seed = 1) =>
+    public Player NewPlayer(int seed = 1, bool welcome = false) =>
         new(
             new PlayerOptions
             {
                 Seed = seed,
+                Welcome = welcome,
                 Window = Window,
                 Size = Size,
             }

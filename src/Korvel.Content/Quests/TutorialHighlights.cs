@@ -23,6 +23,7 @@ public static class TutorialHighlights
     public const string DirectivesTab = "cards_directives_tab";
     public const string CardTile = "cards_owned_card";
     public const string SlotButton = "cards_slot_button";
+    public const string CombatAlert = "combat_alert";
 
     private const float PointerSize = 120;
 
@@ -44,6 +45,7 @@ public static class TutorialHighlights
                 DirectivesTab,
                 CardTile,
                 SlotButton,
+                CombatAlert,
             ],
         };
         tags.Order();

@@ -13,14 +13,14 @@ namespace Korvel.Playthroughs.Playing;
 /// </summary>
 public sealed class GuidedFirstHourPlayTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly Player _player = NewPlayer();
+    private readonly Player _player = NewPlayer(welcome: true);
 
     public void Dispose() => _player.Dispose();
 
     [Fact]
     public void Taps_on_only_what_the_game_points_at_send_the_first_mission_and_win_the_first_attack_within_forty_minutes()
     {
-        _player.WaitForBase(withTutorials: true, withWelcome: true);
+        _player.WaitForBase(withTutorials: true);
         var started = _player.Clock.RealSeconds;
         var guide = new GuidedPlayer(_player, output.WriteLine);
         var combat = Current.CombatController!;

@@ -14,7 +14,7 @@ internal static class Newcomer
     private static readonly Pictures Pictures = new("KORVEL_SHOTS", sizeVariable: null, onlyOnDisplay: true);
 
     /// <summary>A player with a window when pictures are asked for, else a headless one.</summary>
-    public static Player NewPlayer(int seed = 1) => Pictures.NewPlayer(seed);
+    public static Player NewPlayer(int seed = 1, bool welcome = false) => Pictures.NewPlayer(seed, welcome);
 
     /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
     public static void Shot(this Player player, string name) => Pictures.Shot(player, name);

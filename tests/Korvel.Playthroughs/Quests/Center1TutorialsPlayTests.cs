@@ -9,6 +9,7 @@ using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 using Korvel.Services.Utilities;
+using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -121,11 +122,32 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.Relaunch();
         _player.WaitForBase(withTutorials: true);
         Read("An attack is coming!");
+        // The alarm is pointed at, not forced: the lesson ends with its press, which opens the arming.
+        Read("Tap the alarm");
+        _player.Wait(1);
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatAlarm));
+        Assert.False(App.InputController.IsRestricted);
+        _player.Tap("CombatAlert");
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatAlarm);
+        Assert.True(UiManager.Instance!.IsShowing(UiElementType.ArmRecruitsScreen));
+        UiManager.Instance.HideUiElement(UiElementType.ArmRecruitsScreen);
+        _player.Wait(0.5);
 
         Assert.True(combat.TryStartCombat(forceStart: true));
-        Read("They are inside!");
+        // The words stay while an attacker is pointed at, until one is marked.
+        _player.WaitFor("They are inside!", maxSeconds: 90);
+        _player.WaitUntil(
+            () =>
+                Stage
+                    .FindAll<WorldEffect>()
+                    .Any(static effect => effect.SceneObject.ActiveInHierarchy && effect.Target is not null),
+            "an attacker pointed at",
+            60
+        );
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatStarted));
+        combat.CombatInstance!.AimAgent(combat.CombatInstance.AliveEnemies[0]);
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatStarted);
+        _player.WaitUntil(() => !_player.Sees("They are inside!"), "the words to go", 3);
         Assert.NotEqual(CombatState.Finished, combat.CombatInstance!.State.CurrentValue);
         Assert.False(App.InputController.IsRestricted);
     }

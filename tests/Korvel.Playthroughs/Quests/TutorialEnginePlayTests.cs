@@ -86,6 +86,9 @@ public sealed class TutorialEnginePlayTests : IDisposable
             Korvel.Screens.Cards.CardsScreen.DirectivePickingTab
         );
         _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.Collector), "the cards screen", 5);
+        // The attack's alert is made hidden: it is shown as an attack nears.
+        Stage.FindAll<Korvel.Screens.Combat.BuffsListPanel>().Single().ShowCombatAlertDebug();
+        _player.Step(2);
         var listed = TutorialHighlights.Tags().GetValues();
         var highlights = TutorialManager.Instance!.GetAllTutorialObjects();
 

@@ -7,7 +7,7 @@ namespace Korvel.Playthroughs.Quests;
 /// <summary>A new game opens with the sergeant's welcome, which leads to the task card.</summary>
 public sealed class WelcomeTutorialPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = new(new PlayerOptions { Welcome = true });
 
     public void Dispose()
     {
@@ -18,7 +18,7 @@ public sealed class WelcomeTutorialPlayTests : IDisposable
     [Fact]
     public void The_welcome_lifts_the_task_card_until_it_is_tapped_and_is_not_met_again_after_a_relaunch()
     {
-        _player.WaitForBase(withTutorials: true, withWelcome: true);
+        _player.WaitForBase(withTutorials: true);
         _player.WaitFor("Welcome to Camp Harrow", maxSeconds: 10);
         _player.Wait(0.5);
         _player.Tap("Welcome to Camp Harrow");
@@ -36,7 +36,7 @@ public sealed class WelcomeTutorialPlayTests : IDisposable
         Assert.False(App.InputController.IsRestricted);
 
         _player.Relaunch();
-        _player.WaitForBase(withTutorials: true, withWelcome: true);
+        _player.WaitForBase(withTutorials: true);
         _player.Wait(3);
         Assert.False(_player.Sees("Welcome to Camp Harrow"));
     }

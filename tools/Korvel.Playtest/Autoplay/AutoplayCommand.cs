@@ -41,6 +41,8 @@ internal static class AutoplayCommand
             using var player = new Player(
                 new PlayerOptions
                 {
+                    // The bot plays a new game as a newcomer does, welcome and all.
+                    Welcome = true,
                     Seed = given.GetValue(seed),
                     DataFolder = kept,
                     // A kept game ends about now, so that opening it later is a short absence, not months; a kept

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Korvel.Desktop.Startup;
 using Korvel.Desktop.Windowing;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Playtest.Driving;
 
@@ -18,6 +19,7 @@ public sealed class Player : IDisposable
     private readonly Stopwatch _sinceDrawn = Stopwatch.StartNew();
     private readonly List<string> _allowedErrors = [];
     private LogEntry? _error;
+    private bool _welcomeLooked;
 
     public Player(PlayerOptions? options = null)
     {
@@ -52,6 +54,8 @@ public sealed class Player : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Step();
+            if (!_welcomeLooked)
+                LookForWelcome();
             if (_window is not null && _sinceDrawn.Elapsed.TotalSeconds >= 1)
             {
                 _window.Draw();
@@ -169,8 +173,19 @@ public sealed class Player : IDisposable
             Directory.Delete(DataPath, recursive: true);
     }
 
+    /// <summary>Once the first base runs after a launch, the welcome is set aside unless it is asked for.</summary>
+    private void LookForWelcome()
+    {
+        if (Game.CurrentCenter is not { CenterTimeController.IsActive: true })
+            return;
+        _welcomeLooked = true;
+        if (!_options.Welcome)
+            BaseTutorials.SetAside(Korvel.Content.Bases.Centers.Center1Tutorials.Welcome);
+    }
+
     private void Launch()
     {
+        _welcomeLooked = false;
         GameLauncher.Launch(new LaunchOptions(DataPath, Clock) { Seed = _options.Seed }, _window);
         if (_window is null)
             Screen.Resize(_options.Size.Width, _options.Size.Height);

@@ -17,6 +17,12 @@ public sealed record PlayerOptions
     /// <summary>The device's date at the first launch; null for one fixed day, so that runs repeat exactly.</summary>
     public DateTime? StartUtc { get; init; }
 
+    /// <summary>
+    /// Whether a new game opens with the sergeant's welcome, as a newcomer's does; runs about anything else set it
+    /// aside, so that it neither covers the base nor holds the input when they begin.
+    /// </summary>
+    public bool Welcome { get; init; }
+
     /// <summary>What each launch starts with, once the content is registered.</summary>
     public Action Boot { get; init; } = GameLauncher.Boot;
 }

@@ -1,4 +1,5 @@
 using Korvel.Content.Icons;
+using Korvel.Content.Quests;
 using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
@@ -21,6 +22,12 @@ public static class CombatHudLayout
     {
         var spawn = Timer(Icon.Hourglass, "SpawnTimer", pressable: false);
         var alert = Timer(Icon.Alarm, "CombatAlert", pressable: true);
+        // Under the gold, so the alarm's lesson points at it from below.
+        TutorialHighlights.Guided(
+            ((ButtonBuffPanel)alert.Panel)._button,
+            TutorialHighlights.CombatAlert,
+            TutorialHighlights.From.Below
+        );
         var column = Column(alert.Piece, spawn.Piece)
             .Spaced(Theme.Tight)
             .Aligned(Alignment.TopRight)

@@ -29,38 +29,71 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             Center.InnerModules(includeChildren: true).First(room => room.ModuleType == type).ForceBuild();
         studio.Advance(1);
 
-        foreach (var blueprint in Center1Tutorials.Blueprints())
-        {
-            var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
-            // A branch that its trigger decides on is pictured as taken.
-            var steps = definition
-                .steps.SelectMany(static step =>
-                    step is EvaluateSafeTutorial { successBranch: CompositeStep branch } ? branch.steps : [step]
-                )
-                .Select(ScenarioStep.CopyOf)
-                .ToArray();
-            foreach (var focus in steps.OfType<FocusCamera>())
-                if (focus._sceneObjectGetter is CustomSceneObjectGetter deserter)
-                    deserter.SceneObject = Settled().FirstOrDefault()?.SceneObject
-                        ?? Center.RecruitFellowship.Recruits[0].SceneObject;
-            var run = SequenceSSM.CreateAndRun(steps);
-            for (var stage = 1; stage <= 6 && !run.IsCompleted; stage++)
-            {
-                for (var waited = 0.0; waited < 8 && !Waits(); waited += 0.5)
-                    studio.Advance(0.5);
-                if (!Waits())
-                    break;
-                // Long enough for a message to have written itself out.
-                studio.Advance(4);
-                studio.Save($"{Short(blueprint.Name)}-{stage}");
-                Follow(game);
-            }
-            run.Interrupt(InterruptionMode.Cancel);
-            SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
-            studio.Advance(1);
-            CloseScreens(studio);
-        }
+        // The first fight's lesson last, once the dead are inside, so that the fight spoils no other picture.
+        foreach (
+            var blueprint in Center1Tutorials.Blueprints().Where(static b => b.Name != Center1Tutorials.FirstCombat)
+        )
+            Picture(studio, game, blueprint);
         Pins(studio, game);
+        var combat = Center.CombatController!;
+        combat.TryStartCombat(forceStart: true);
+        game.Until(
+            () =>
+                combat.CombatInstance?.AliveEnemies.Any(static enemy => enemy.SceneObject?.ActiveInHierarchy == true)
+                == true,
+            "an attacker inside",
+            120
+        );
+        Picture(studio, game, Center1Tutorials.Blueprints().Single(static b => b.Name == Center1Tutorials.FirstCombat));
+    }
+
+    /// <summary>Plays the tutorial's steps and pictures each stage at which it waits for the player.</summary>
+    private static void Picture(Studio studio, InTheBase game, Korvel.Core.Blueprints.EntityBuilder blueprint)
+    {
+        var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
+        // A branch that its trigger decides on is pictured as taken.
+        var steps = definition
+            .steps.SelectMany(static step =>
+                step switch
+                {
+                    EvaluateSafeTutorial { successBranch: CompositeStep branch } => branch.steps,
+                    UnlessDoneStep { done: { } done } unless => [.. unless.steps, done],
+                    _ => [step],
+                }
+            )
+            .Select(ScenarioStep.CopyOf)
+            .ToArray();
+        foreach (var focus in steps.OfType<FocusCamera>())
+            if (focus._sceneObjectGetter is CustomSceneObjectGetter deserter)
+                deserter.SceneObject = Settled().FirstOrDefault()?.SceneObject
+                    ?? Center.RecruitFellowship.Recruits[0].SceneObject;
+        var run = SequenceSSM.CreateAndRun(steps);
+        string? shown = null;
+        for (var stage = 1; stage <= 6 && !run.IsCompleted; stage++)
+        {
+            for (var waited = 0.0; waited < 8 && !Waits() && !run.IsCompleted; waited += 0.5)
+                studio.Advance(0.5);
+            if (!Waits())
+            {
+                // A lesson that waits for the player's own act, with only its arrows up.
+                if (!run.IsCompleted)
+                    studio.Save($"{Short(blueprint.Name)}-{stage}");
+                break;
+            }
+            // Long enough for a message to have written itself out.
+            studio.Advance(4);
+            // Words left up while the player acts are pictured once.
+            var words = MessageText();
+            if (words is not null && words == shown)
+                break;
+            shown = words;
+            studio.Save($"{Short(blueprint.Name)}-{stage}");
+            Follow(game);
+        }
+        run.Interrupt(InterruptionMode.Cancel);
+        SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
+        studio.Advance(1);
+        CloseScreens(studio);
     }
 
     /// <summary>
@@ -107,6 +140,11 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             studio.Advance(0.5);
         }
     }
+
+    private static string? MessageText() =>
+        UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is { } popup
+            ? UiQuery.VisibleLabels().Find(text => text.Transform.IsWithin(popup.SceneObject.Transform))?.PlainText
+            : null;
 
     private static bool Waits() =>
         UiManager.Instance?.GetActiveUiElement(ShowMessage.UI_ELEMENT_TYPE) is not null

@@ -187,6 +187,14 @@ public static class Center1Tutorials
                                 "An attack is coming! Your recruits take up arms and hold the fence by the <checkpoint> until the dead are beaten."
                             )
                         ),
+                        Say(
+                            "combat_alarm_button",
+                            "Tap the <alarm> to arm them now, or they arm themselves when the dead arrive."
+                        ),
+                        // Pointed at, not forced: the wait is over with the press or once the alarm is gone.
+                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert },
+                        new WaitForAlertAnsweredStep(),
+                        new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert },
                     ],
                 }
             ),
@@ -200,10 +208,16 @@ public static class Center1Tutorials
                     steps =
                     [
                         InPlay(),
-                        Say(
-                            "first_combat",
-                            "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first."
+                        // The words stay up while the arrow follows an attacker, until one is marked or the fight ends.
+                        Shown(
+                            Say(
+                                "first_combat",
+                                "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first.",
+                                PopupSettings.Position.Bottom
+                            )
                         ),
+                        new WaitForAttackerMarkedStep(),
+                        new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE },
                     ],
                 }
             ),
@@ -612,6 +626,14 @@ public static class Center1Tutorials
             },
             _hideAfterClick = true,
         };
+
+    /// <summary>The message shown and left up, for a step after it to take down once the player has acted.</summary>
+    private static ShowMessage Shown(ShowMessage message)
+    {
+        message._completeByClick = false;
+        message._hideAfterClick = false;
+        return message;
+    }
 
     /// <summary>
     /// Each tutorial waits for the base to be in play: not under the welcome-back summary or a base's loading.

@@ -65,9 +65,13 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
         current.StateCompleted(this);
     }
 
+    /// <summary>Called once the wait is over, however it ended, for what the step shows while it waits.</summary>
+    protected virtual void OnEnded() { }
+
     private void EndSubscription()
     {
         sub?.Dispose();
         sub = null;
+        OnEnded();
     }
 }

@@ -1,0 +1,82 @@
+using Korvel.Agents.Enemies;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Messages;
+using Korvel.Engine.Frames;
+using Korvel.Shell.Effects;
+using Korvel.Shell.Holders;
+
+namespace Korvel.Quests.Tutorials;
+
+/// <summary>
+/// Waits for the player to mark an attacker, pointing meanwhile at one on his feet: the camera goes to him and the
+/// base's arrow hangs over him, moving on to another when he falls. Over once one is marked or the fight is over.
+/// </summary>
+public sealed class WaitForAttackerMarkedStep : WaitStep
+{
+    private const float CameraSpeed = 300;
+
+    /// <summary>Frames without a fight after which the lesson has nothing left to point at, as after a reload.</summary>
+    private const int FramesWithoutFight = 30;
+
+    private WorldEffect? _marker;
+    private EnemyController? _pointed;
+    private int _framesWithoutFight;
+
+    // The lesson may begin inside the fight's start, before the fight is there to look at: a missing fight ends it
+    // only once it has stayed missing for a while.
+    protected override bool IsMet() => Game.CurrentCenter?.EnemyAimingController?.SelectedEnemies.Count > 0;
+
+    protected override Observable<Unit>? Watch()
+    {
+        if (Game.MessageBroker is not { } broker)
+            return null;
+        var marked = broker.Receive<AgentAimedMessage>().AsUnitObservable();
+        var over = broker.Receive<CombatFinishedMessage>().AsUnitObservable();
+        // Following the attackers only moves the arrow: it never ends the wait.
+        var following = FrameStreams
+            .EveryUpdate()
+            .Where(this, static (_, self) => self.FollowAttackers())
+            .AsUnitObservable();
+        var gone = FrameStreams
+            .EveryUpdate()
+            .Where(this, static (_, self) => self.NoFightForAWhile())
+            .AsUnitObservable();
+        return Observable.Merge(marked, over, following, gone);
+    }
+
+    protected override void OnEnded()
+    {
+        _marker?.Dispose();
+        _marker = null;
+        _pointed = null;
+    }
+
+    private static CombatInstance? Fight() =>
+        Game.CurrentCenter?.CombatController?.CombatInstance is { } fight
+        && fight.State.CurrentValue != CombatState.Finished
+            ? fight
+            : null;
+
+    private bool NoFightForAWhile()
+    {
+        _framesWithoutFight = Fight() is null ? _framesWithoutFight + 1 : 0;
+        return _framesWithoutFight >= FramesWithoutFight;
+    }
+
+    private bool FollowAttackers()
+    {
+        if (_pointed?.DefenceStats?.IsAlive.CurrentValue == true && _pointed.SceneObject?.ActiveInHierarchy == true)
+            return false;
+        _marker?.Dispose();
+        _marker = null;
+        _pointed = Fight()
+            ?.AllEnemies.FirstOrDefault(static enemy =>
+                enemy.DefenceStats?.IsAlive.CurrentValue == true && enemy.SceneObject?.ActiveInHierarchy == true
+            );
+        if (_pointed?.SceneObject is not { } body)
+            return false;
+        App.CameraController.SetPositionSpeedBased(body.Transform.Position, CameraSpeed);
+        _marker = Game.EffectsManager?.ShowWorldPointer(body.Transform);
+        return false;
+    }
+}
