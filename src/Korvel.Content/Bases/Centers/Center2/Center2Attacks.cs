@@ -35,6 +35,8 @@ public static class Center2Attacks
                     Enemy(Zombies.Reaper, danger: 70, weight: 2),
                 ],
             },
-            new DynamicCombatStrongSettings { diffModMin = 1.1f, diffModMax = 2.4f }
+            // A wave is bought with this many times the defenders' strength: the fort's towers and arms hold against all
+            // but the strongest, so a fort whose defences are not yet up, as on the garrison's first day, can fall.
+            new DynamicCombatStrongSettings { diffModMin = 8f, diffModMax = 14f }
         );
 }

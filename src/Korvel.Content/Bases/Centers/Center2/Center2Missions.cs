@@ -9,9 +9,9 @@ using static Korvel.Content.Combat.Missions.MissionMapBlueprints;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// Fort Ashby's mission map, down the ridge towards the third base. Recruits come in at higher ranks here and train
-/// further, so the goals start about where the first base's map ended and climb to about three times that; the pay
-/// grows with them.
+/// Fort Ashby's mission map, down the ridge towards the third base. A party is only as strong as the barracks that
+/// house it, so the goals climb from the first base's middle to a little under its end, and the map holds a full
+/// garrison about five hours; the pay grows far past the first base's.
 /// </summary>
 public static class Center2Missions
 {
@@ -41,33 +41,33 @@ public static class Center2Missions
             },
             _missions =
             [
-                Mission(1, 0, Stat.Power, 60, Cash(1500, income: 60)),
-                Mission(0, 1, Stat.Speed, 40, Gold(10)),
-                Mission(1, -1, Stat.Perception, 60, Cash(1600, income: 60)),
-                Mission(0, -1, Stat.MaxHp, 90, Card(CardRarity.Uncommon)),
-                Mission(-1, 1, Stat.Power, 70, Cash(1700, income: 70)),
-                Mission(-1, 0, Stat.Perception, 65, Cash(1700, income: 70)),
-                Mission(2, 0, Stat.MaxHp, 110, Cash(2000, income: 80)),
-                Mission(2, -1, Stat.Speed, 55, Gold(15), special: true),
-                Mission(1, 1, Stat.Perception, 80, Cash(2100, income: 85)),
-                Mission(2, -2, Stat.Power, 90, Cash(2200, income: 90)),
-                Mission(3, -1, Stat.Power, 100, Cash(2600, income: 100)),
-                Mission(3, 0, Stat.Speed, 70, Card(CardRarity.Rare)),
-                Mission(3, -2, Stat.MaxHp, 140, Gold(20), special: true),
-                Mission(0, 2, Stat.Power, 95, Cash(2400, income: 95)),
-                Mission(-1, 2, Stat.MaxHp, 130, Cash(2400, income: 95)),
-                Mission(2, 1, Stat.Perception, 100, Cash(2800, income: 110)),
-                Mission(4, -1, Stat.Perception, 120, Cash(3200, income: 125)),
-                Mission(4, -2, Stat.Power, 125, Cash(3300, income: 130)),
-                Mission(4, 0, Stat.MaxHp, 170, Gold(30), special: true),
-                Mission(3, -3, Stat.Speed, 90, Card(CardRarity.Rare)),
-                Mission(5, -2, Stat.MaxHp, 200, Cash(4000, income: 160)),
-                Mission(5, -3, Stat.Power, 150, Cash(4000, income: 160)),
-                Mission(5, -1, Stat.Speed, 110, Gold(40), special: true),
-                Mission(1, 2, Stat.Perception, 110, Cash(3000, income: 115)),
-                Mission(4, -3, Stat.Perception, 140, Card(CardRarity.Epic)),
-                Mission(6, -3, Stat.Power, 170, Cash(4800, income: 190)),
-                Mission(6, -1, Stat.Perception, 160, Cash(4800, income: 190)),
+                Mission(1, 0, Stat.Power, 15, Cash(1500, income: 60)),
+                Mission(0, 1, Stat.Speed, 10, Gold(10)),
+                Mission(1, -1, Stat.Perception, 15, Cash(1600, income: 60)),
+                Mission(0, -1, Stat.MaxHp, 20, Card(CardRarity.Uncommon)),
+                Mission(-1, 1, Stat.Power, 20, Cash(1700, income: 70)),
+                Mission(-1, 0, Stat.Perception, 15, Cash(1700, income: 70)),
+                Mission(2, 0, Stat.MaxHp, 30, Cash(2000, income: 80)),
+                Mission(2, -1, Stat.Speed, 15, Gold(15), special: true),
+                Mission(1, 1, Stat.Perception, 20, Cash(2100, income: 85)),
+                Mission(2, -2, Stat.Power, 20, Cash(2200, income: 90)),
+                Mission(3, -1, Stat.Power, 25, Cash(2600, income: 100)),
+                Mission(3, 0, Stat.Speed, 20, Card(CardRarity.Rare)),
+                Mission(3, -2, Stat.MaxHp, 35, Gold(20), special: true),
+                Mission(0, 2, Stat.Power, 25, Cash(2400, income: 95)),
+                Mission(-1, 2, Stat.MaxHp, 30, Cash(2400, income: 95)),
+                Mission(2, 1, Stat.Perception, 25, Cash(2800, income: 110)),
+                Mission(4, -1, Stat.Perception, 30, Cash(3200, income: 125)),
+                Mission(4, -2, Stat.Power, 30, Cash(3300, income: 130)),
+                Mission(4, 0, Stat.MaxHp, 40, Gold(30), special: true),
+                Mission(3, -3, Stat.Speed, 20, Card(CardRarity.Rare)),
+                Mission(5, -2, Stat.MaxHp, 50, Cash(4000, income: 160)),
+                Mission(5, -3, Stat.Power, 40, Cash(4000, income: 160)),
+                Mission(5, -1, Stat.Speed, 30, Gold(40), special: true),
+                Mission(1, 2, Stat.Perception, 30, Cash(3000, income: 115)),
+                Mission(4, -3, Stat.Perception, 35, Card(CardRarity.Epic)),
+                Mission(6, -3, Stat.Power, 40, Cash(4800, income: 190)),
+                Mission(6, -1, Stat.Perception, 40, Cash(4800, income: 190)),
             ],
             _shortestPath = Path,
         };

@@ -35,6 +35,7 @@ public static class Center3Attacks
                     Enemy(Zombies.Reaper, danger: 70, weight: 3),
                 ],
             },
-            new DynamicCombatStrongSettings { diffModMin = 1.6f, diffModMax = 3.2f }
+            // Half again the fort's waves, against the defenders' strength.
+            new DynamicCombatStrongSettings { diffModMin = 12f, diffModMax = 20f }
         );
 }

@@ -10,7 +10,8 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// Port Selwyn's mission map, along the coast and out to the islands. It is the last map: it leads to no other base.
-/// The goals start where Fort Ashby's map ended and climb to about three times that; the pay grows with them.
+/// The harbour's recruits are no stronger than the fort's, so the goals stay within the fort's and the map holds a full
+/// garrison about five hours; the pay grows far past the fort's.
 /// </summary>
 public static class Center3Missions
 {
@@ -34,33 +35,33 @@ public static class Center3Missions
             _hasFinishLocation = false,
             _missions =
             [
-                Mission(1, 0, Stat.Power, 170, Cash(5000, income: 200)),
-                Mission(0, 1, Stat.Speed, 110, Gold(20)),
-                Mission(1, -1, Stat.Perception, 170, Cash(5200, income: 200)),
-                Mission(0, -1, Stat.MaxHp, 220, Card(CardRarity.Rare)),
-                Mission(-1, 1, Stat.Power, 190, Cash(5600, income: 220)),
-                Mission(-1, 0, Stat.Perception, 185, Cash(5600, income: 220)),
-                Mission(2, -1, Stat.MaxHp, 260, Cash(6400, income: 250)),
-                Mission(2, 0, Stat.Speed, 140, Gold(25), special: true),
-                Mission(1, 1, Stat.Perception, 210, Cash(6600, income: 260)),
-                Mission(2, -2, Stat.Power, 230, Cash(7000, income: 270)),
-                Mission(3, -1, Stat.Power, 260, Cash(8000, income: 310)),
-                Mission(3, 0, Stat.Speed, 170, Card(CardRarity.Epic)),
-                Mission(3, -2, Stat.MaxHp, 320, Gold(30), special: true),
-                Mission(0, 2, Stat.Power, 250, Cash(7600, income: 300)),
-                Mission(-1, 2, Stat.MaxHp, 300, Cash(7600, income: 300)),
-                Mission(2, 1, Stat.Perception, 260, Cash(8600, income: 330)),
-                Mission(4, -2, Stat.Perception, 300, Cash(9800, income: 380)),
-                Mission(4, -1, Stat.Power, 310, Cash(10000, income: 390)),
-                Mission(4, -3, Stat.MaxHp, 380, Gold(40), special: true),
-                Mission(3, -3, Stat.Speed, 210, Card(CardRarity.Epic)),
-                Mission(5, -2, Stat.MaxHp, 440, Cash(12000, income: 460)),
-                Mission(5, -3, Stat.Power, 360, Cash(12000, income: 460)),
-                Mission(5, -1, Stat.Speed, 250, Gold(50), special: true),
-                Mission(1, 2, Stat.Perception, 280, Cash(9000, income: 350)),
-                Mission(4, 0, Stat.Perception, 340, Card(CardRarity.Legendary)),
-                Mission(6, -3, Stat.Power, 420, Cash(14000, income: 540)),
-                Mission(6, -2, Stat.Perception, 400, Cash(14000, income: 540)),
+                Mission(1, 0, Stat.Power, 20, Cash(5000, income: 200)),
+                Mission(0, 1, Stat.Speed, 15, Gold(20)),
+                Mission(1, -1, Stat.Perception, 20, Cash(5200, income: 200)),
+                Mission(0, -1, Stat.MaxHp, 23, Card(CardRarity.Rare)),
+                Mission(-1, 1, Stat.Power, 21, Cash(5600, income: 220)),
+                Mission(-1, 0, Stat.Perception, 21, Cash(5600, income: 220)),
+                Mission(2, -1, Stat.MaxHp, 26, Cash(6400, income: 250)),
+                Mission(2, 0, Stat.Speed, 17, Gold(25), special: true),
+                Mission(1, 1, Stat.Perception, 23, Cash(6600, income: 260)),
+                Mission(2, -2, Stat.Power, 24, Cash(7000, income: 270)),
+                Mission(3, -1, Stat.Power, 26, Cash(8000, income: 310)),
+                Mission(3, 0, Stat.Speed, 20, Card(CardRarity.Epic)),
+                Mission(3, -2, Stat.MaxHp, 31, Gold(30), special: true),
+                Mission(0, 2, Stat.Power, 26, Cash(7600, income: 300)),
+                Mission(-1, 2, Stat.MaxHp, 29, Cash(7600, income: 300)),
+                Mission(2, 1, Stat.Perception, 26, Cash(8600, income: 330)),
+                Mission(4, -2, Stat.Perception, 29, Cash(9800, income: 380)),
+                Mission(4, -1, Stat.Power, 30, Cash(10000, income: 390)),
+                Mission(4, -3, Stat.MaxHp, 35, Gold(40), special: true),
+                Mission(3, -3, Stat.Speed, 23, Card(CardRarity.Epic)),
+                Mission(5, -2, Stat.MaxHp, 40, Cash(12000, income: 460)),
+                Mission(5, -3, Stat.Power, 34, Cash(12000, income: 460)),
+                Mission(5, -1, Stat.Speed, 26, Gold(50), special: true),
+                Mission(1, 2, Stat.Perception, 28, Cash(9000, income: 350)),
+                Mission(4, 0, Stat.Perception, 32, Card(CardRarity.Legendary)),
+                Mission(6, -3, Stat.Power, 38, Cash(14000, income: 540)),
+                Mission(6, -2, Stat.Perception, 37, Cash(14000, income: 540)),
             ],
             _shortestPath = Path,
         };
