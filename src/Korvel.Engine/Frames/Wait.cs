@@ -3,8 +3,10 @@ namespace Korvel.Engine.Frames;
 /// <summary>Waits for tasks, tied to no object. A cancellation is noticed in the next frame, before anything else.</summary>
 public static class Wait
 {
-    private static readonly LiveSet<Waiter> Early = new();
-    private static readonly LiveSet<Waiter> Late = new();
+    // Plain lists in order of arrival: a waiter leaves only when polled, so none needs finding, and a new one costs
+    // no identity hash.
+    private static readonly List<Waiter> Early = [];
+    private static readonly List<Waiter> Late = [];
 
     public static Task NextFrame(CancellationToken token = default) => For(Pause.Frame, token);
 
@@ -32,7 +34,7 @@ public static class Wait
 
     public static Task All(params IEnumerable<Task> tasks) => Task.WhenAll(tasks);
 
-    private static Task Enlist(LiveSet<Waiter> waiters, Pause? pause, CancellationToken token)
+    private static Task Enlist(List<Waiter> waiters, Pause? pause, CancellationToken token)
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
@@ -42,13 +44,21 @@ public static class Wait
         return waiter.Task;
     }
 
-    private static void Poll(LiveSet<Waiter> waiters)
+    /// <summary>Finishes the waits that are over, in order of arrival; one that starts meanwhile waits for the next poll.</summary>
+    private static void Poll(List<Waiter> waiters)
     {
-        foreach (var waiter in waiters)
+        var walked = waiters.Count;
+        var kept = 0;
+        for (var i = 0; i < walked; i++)
         {
-            if (waiter.TryFinish())
-                waiters.Remove(waiter);
+            var waiter = waiters[i];
+            if (!waiter.TryFinish())
+                waiters[kept++] = waiter;
         }
+        var arrived = waiters.Count - walked;
+        for (var i = 0; i < arrived; i++)
+            waiters[kept + i] = waiters[walked + i];
+        waiters.RemoveRange(kept + arrived, walked - kept);
     }
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations - 1)]

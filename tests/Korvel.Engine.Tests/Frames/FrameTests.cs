@@ -40,6 +40,34 @@ public class FrameTests : EngineTest
     }
 
     [Fact]
+    public void Waits_end_in_the_order_they_began_and_one_begun_as_another_ends_waits_for_a_later_frame()
+    {
+        var ended = new List<string>();
+        using var source = new CancellationTokenSource();
+        Loop("a", 3).Forget();
+        var cancelled = Wait.Frames(2, source.Token);
+        Loop("b", 2).Forget();
+        Wait.Seconds(1).ContinueWith(_ => ended.Add("second"), TaskScheduler.FromCurrentSynchronizationContext());
+        Step();
+        source.Cancel();
+        Step(61);
+
+        Assert.True(cancelled.IsCanceled);
+        Assert.Equal(["a1", "b1", "a2", "b2", "a3", "second"], ended);
+
+        async Task Loop(string name, int times)
+        {
+            for (var i = 1; i <= times; i++)
+            {
+                var frame = Time.FrameCount;
+                await Wait.NextFrame();
+                Assert.Equal(frame + 1, Time.FrameCount);
+                ended.Add($"{name}{i}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_forgotten_task_logs_its_error_but_not_its_cancellation()
     {
         using var source = new CancellationTokenSource();
