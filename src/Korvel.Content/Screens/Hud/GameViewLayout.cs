@@ -52,9 +52,18 @@ public static class GameViewLayout
         var settingsPlate = Buttons.IconButton(Icon.Settings, Theme.Raised).Named("SettingsButton");
         settingsPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, Theme.Gap));
         var settings = settingsPlate.With(new SettingsButton { _button = settingsPlate });
-        // Above the watch toggle: the bases' map, marked while an opened base waits for its first visit.
+        // Above the watch toggle: the bases' map, marked while an opened base waits for its first visit. In a narrow
+        // window the quest strip reaches under that place, so the button goes above the strip.
         var basesPlate = Buttons.IconButton(Icon.Relocate, Theme.Raised).Named("BasesButton");
         basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 3 * Theme.Gap + 2 * Theme.ButtonHeight));
+        basesPlate.With(
+            new HudRowFit
+            {
+                x = -Theme.Gap,
+                wideRise = 3 * Theme.Gap + 2 * Theme.ButtonHeight,
+                narrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
+            }
+        );
         var bases = basesPlate.With(new RelocationScreenButton { _button = basesPlate });
         var newBaseMark = Badge(Caption("!", Theme.SmallText)).Named("NewBaseMark").Hidden();
         basesPlate.SceneObject.RectTransform.Holding(newBaseMark);
