@@ -349,7 +349,11 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         _combatReported = true;
         _attacksSeen++;
         var won = fight.Result == CombatResult.AlliesWon;
-        Note(MomentKind.Attack, $"attack {_attacksSeen}: {fight.Result}", won);
+        Note(
+            MomentKind.Attack,
+            $"attack {_attacksSeen}: {fight.Result}, {fight.AllEnemies.Count} attackers on a budget of {fight.PlayerPowerBudget:F0}, {fight.CasualtiesReport.Casualties.Count} of {fight.Allies.Count} defenders hurt",
+            won
+        );
         if (timeline.Here is { } here)
         {
             here.FirstAttack ??= Played;
