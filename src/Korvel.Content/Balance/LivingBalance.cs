@@ -32,6 +32,14 @@ public static class LivingBalance
         Tier(FacilityType.Living_Room_Bed, 2200, time: 14, comfort: 3.5f, energy: 1),
     ];
 
+    /// <summary>The front row: three more recruits, for a base that already feeds and trains the first five.</summary>
+    public static readonly FacilityTier[] SpareBunks =
+    [
+        Tier(FacilityType.Living_Room_Bed, 1500, time: 18, comfort: 2.5f),
+        Tier(FacilityType.Living_Room_Bed, 2600, time: 16, comfort: 3),
+        Tier(FacilityType.Living_Room_Bed, 5200, time: 14, comfort: 3.5f, energy: 1),
+    ];
+
     public static readonly FacilityTier[] PunchingBag =
     [
         Tier(FacilityType.Hall_Punching_Bag, 0, time: 14, joy: 6),

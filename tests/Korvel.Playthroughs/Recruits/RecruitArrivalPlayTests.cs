@@ -77,11 +77,11 @@ public sealed class RecruitArrivalPlayTests : IDisposable
         _player.WaitUntil(() => Fellowship.Recruits.Count == 3, "the first day's recruits", 120);
         Assert.Equal(0, Fellowship.FreeBedsCount.CurrentValue);
 
-        // A second set of bunks: more free beds than the vehicle brings by itself.
+        // The second set of bunks, the first of those not yet bought: more free beds than the vehicle brings by itself.
         var bunks = Game.CurrentCenter!.SectorController!.BarrackController.LivingRoomController.Facilities.Where(f =>
                 f.FacilityType == FacilityType.Living_Room_Bed
             )
-            .Single(f => f.CurrentTier == 0);
+            .First(f => f.CurrentTier == 0);
         var upgrade = ((FacilityBehaviour)bunks).Upgrade(force: true);
         _player.WaitUntil(() => upgrade.IsCompleted, "the bunks to be bought", 5);
         Assert.True(upgrade.Result);

@@ -12,7 +12,7 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// The first base's mission map. A fresh recruit has about 20 health, 8 power, 5 speed and 7 perception, so the first three
 /// recruits clear one of the first hexes in one trip and the later ones take several trips or trained recruits. A
-/// base houses five recruits and missions keep those they take, so the whole map asks for some hundred recruits.
+/// base houses up to eight recruits and missions keep those they take, so the whole map asks for some hundred recruits.
 /// </summary>
 public static class Center1Missions
 {

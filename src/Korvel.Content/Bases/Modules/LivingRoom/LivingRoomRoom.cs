@@ -12,7 +12,10 @@ using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Content.Bases.Modules;
 
-/// <summary>The dormitory: a row of three bunks along the back wall, and room for two more beside them.</summary>
+/// <summary>
+/// The dormitory: a row of three bunks along the back wall, room for two more beside them, and for a row of three
+/// spare ones in front.
+/// </summary>
 public static class LivingRoomRoom
 {
     public static readonly RoomKind Kind = new()
@@ -49,7 +52,8 @@ public static class LivingRoomRoom
             LivingBalance.LivingRoom,
             ModuleSites.Facilities(
                 (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.Bunks }, 1),
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.MoreBunks }, 0)
+                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.MoreBunks }, 0),
+                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.SpareBunks }, 0)
             )
         );
 
@@ -61,6 +65,8 @@ public static class LivingRoomRoom
         [
             Bunks(anchor, "Bunks", new(-8, 0, back), 3),
             Bunks(anchor, "More bunks", new(11, 0, back), 2),
+            // Far enough from the back row for a lane between its footlockers and these pillows.
+            Bunks(anchor, "Spare bunks", new(-8, 0, back - 11.5f), 3),
         ];
         behaviour._entrance = anchor.Child("Entrance", at: new(0, 0, (float)(-depth / 2 + 3))).Transform;
         behaviour._sergeantEscortPoint = anchor
@@ -126,6 +132,6 @@ public static class LivingRoomRoom
     /// <summary>The bunks are facilities of their own.</summary>
     private static Model Fittings(double w, double d) =>
         Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
-        + Floors.Rug(12, 6, Red.Dark(.1)).At(-6, -5)
+        + Floors.Rug(10, 5, Red.Dark(.1)).At(7, -6)
         + Furniture.FloorLamp().At(-w / 2 + 2.4, -d / 2 + 2.4);
 }
