@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Combat.Messages;
 using Korvel.Playtest.Autoplay;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
@@ -40,8 +41,15 @@ public sealed class TravelPlayTests : IDisposable
 
         var written = new StringWriter();
         var timeline = new PlayLog(written);
-        bool Home(string name) =>
-            Current.RecruitFellowship.GetRecruitControllers().Any(r => r.Passport!.GetFullName() == name);
+        // Who settled in the fort: a fort whose beds are full may send its strongest out again at once.
+        var settled = new HashSet<string>();
+        using var settling = Game.MessageBroker!.Receive<RecruitSettledMessage>()
+            .Subscribe(message =>
+            {
+                if (Current.CenterType == CenterType.Center2 && message.Recruit.Passport is { } passport)
+                    settled.Add(passport.GetFullName());
+            });
+        bool Home(string name) => settled.Contains(name);
         new Autoplayer(_player, timeline)
         {
             Snap = step => Pictures.Shots.Shot(_player, $"bot-to-fort-ashby-{step}"),
@@ -57,10 +65,11 @@ public sealed class TravelPlayTests : IDisposable
         Assert.Contains($"{names[0]} (rank 3)", ride.What, StringComparison.Ordinal);
         Assert.Contains($"{names[1]} (rank 2)", ride.What, StringComparison.Ordinal);
         // The lorry is in after its trip on the game's clock, and its party lives in the fort.
-        Assert.All(names, name => Assert.True(Home(name), $"{name} does not live in the fort."));
-        var arrived = Assert.Single(timeline.OfKind(MomentKind.Recruits), m =>
-            m.What.StartsWith("took in", StringComparison.Ordinal)
-        );
+        Assert.All(names, name => Assert.True(Home(name), $"{name} did not settle in the fort."));
+        // The lorry's arrival is the first taking in; a fort with too few free beds takes in the rest later.
+        var arrived = timeline
+            .OfKind(MomentKind.Recruits)
+            .First(m => m.What.StartsWith("took in", StringComparison.Ordinal));
         Assert.InRange(arrived.Played - ride.Played, TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(30));
         Pictures.Shots.Shot(_player, "bot-to-fort-ashby-party-home");
     }
