@@ -444,14 +444,16 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                         + $"; the pointer is {(App.InputController.IsRestricted ? "held by a lesson" : "free")}"
                 );
             tries[top] = tried + 1;
-            // What lies over the screen, such as an advertisement, is closed first; the HUD's own buttons never close it.
+            // What lies over the screen, such as an advertisement, is closed first; the HUD's own buttons never close it,
+            // unless a lesson holds the pointer: then Esc serves nobody, and the button it points at is the way on.
             var hud = OpenHud();
+            var held = App.InputController.IsRestricted;
             var ownButtons = player
-                .Buttons.Where(button => button.IsEnabled && !IsUnder(hud, button))
+                .Buttons.Where(button => button.IsEnabled && (held || !IsUnder(hud, button)))
                 .OrderBy(button => IsUnder(top, button) ? 1 : 0)
                 .ThenBy(button => button.Name.Contains("Close") ? 0 : 1)
                 .ToList();
-            if (tried < 2 && top.Get<HideOnBackButton>() is not null || ownButtons.Count == 0)
+            if (!held && tried < 2 && top.Get<HideOnBackButton>() is not null || ownButtons.Count == 0)
             {
                 Note(player, $"back, to close the {top.GetType().Name}");
                 player.Back();
