@@ -450,6 +450,34 @@ public sealed class ZombieEventPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_crate_for_real_money_is_bought_at_the_store_s_second_opening_as_at_its_first()
+    {
+        StartUnlocked(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(EventStatus.ReadyToStart, Event.Status.CurrentValue);
+        // The store's first opening may bring a word about the store; it is read and closed.
+        for (var opening = 1; opening <= 2; opening++)
+        {
+            _player.Tap("EventChestShortcut");
+            _player.WaitFor("Outbreak Supply Drop", 5);
+            _player.Wait(1);
+            if (Shown.IsShowing(UiElementType.PopupScreen))
+            {
+                _player.Back();
+                _player.Wait(0.5);
+            }
+            if (opening == 2)
+                break;
+            _player.Back();
+            _player.WaitUntil(() => !Shown.IsShowing(UiElementType.Store), "the store to close", 5);
+            _player.Wait(1);
+        }
+        _player.Tap("$2.99");
+        _player.WaitFor("No money is taken", 5);
+        _player.Tap("Buy");
+        _player.WaitUntil(() => Event.InstanceStatus.IsEventChestUnlocked, "the crate to be bought", 5);
+    }
+
+    [Fact]
     public void The_event_is_offered_in_the_camp_once_three_cards_are_owned_and_three_missions_finished()
     {
         Start(new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));

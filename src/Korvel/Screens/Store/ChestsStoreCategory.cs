@@ -118,27 +118,34 @@ public sealed class GoldChestStoreSubCategory(
 }
 
 /// <summary>The chests of one type that the store sells for real money, in catalogue order.</summary>
-public sealed class PurchaseChestStoreSubCategory : ChestStoreSubCategory
+public sealed class PurchaseChestStoreSubCategory(
+    ChestStoreContainer template,
+    RectTransform parent,
+    Korvel.Economy.Cards.ChestType chestType
+) : ChestStoreSubCategory(template, parent)
 {
-    private readonly ChestPurchaseConfig[] _purchases;
+    private readonly Korvel.Economy.Cards.ChestType _chestType = chestType;
+    private ChestPurchaseConfig[] _purchases = Query(chestType);
 
-    public PurchaseChestStoreSubCategory(
-        ChestStoreContainer template,
-        RectTransform parent,
-        Korvel.Economy.Cards.ChestType chestType
-    )
-        : base(template, parent) =>
-        _purchases = [
+    public IReadOnlyList<ChestPurchaseConfig> Purchases => _purchases;
+
+    /// <summary>
+    /// Asks the store again at every showing, as the store forgets at each opening what it may sell until its lists
+    /// ask; a chest with no purchase of its own has no price and is left out.
+    /// </summary>
+    public override void DoInstantiate(IEnumerable<ChestConfig> configs)
+    {
+        var shown = configs.ToList();
+        _purchases = Query(_chestType);
+        base.DoInstantiate(shown.Where(config => _purchases.Any(purchase => purchase.ChestConfig == config)));
+    }
+
+    private static ChestPurchaseConfig[] Query(Korvel.Economy.Cards.ChestType chestType) =>
+        [
             .. Game.StoreController?.GetTOfferPurchases<ChestPurchaseConfig>()
                 .Where(purchase => purchase.ChestConfig.ChestType == chestType)
                 ?? [],
         ];
-
-    public IReadOnlyList<ChestPurchaseConfig> Purchases => _purchases;
-
-    /// <summary>A chest with no purchase of its own has no price and is left out.</summary>
-    public override void DoInstantiate(IEnumerable<ChestConfig> configs) =>
-        base.DoInstantiate(configs.Where(config => _purchases.Any(purchase => purchase.ChestConfig == config)));
 
     public override ChestStoreContainerContext GetContext(ChestConfig config)
     {
