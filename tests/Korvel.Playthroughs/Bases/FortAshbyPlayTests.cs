@@ -2,7 +2,9 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Playtest.Driving;
+using Korvel.Screens.Agents.Relocation;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Bases;
 
@@ -15,11 +17,49 @@ public sealed class FortAshbyPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
+    private static RelocationScreen Screen =>
+        (RelocationScreen)UiManager.Instance!.GetActiveUiElement(UiElementType.RelocationScreen)!;
+
     private void SwitchTo(CenterType type)
     {
         App.GameCycleController.SwitchToCenter(type);
         _player.WaitUntil(() => Game.CurrentCenter?.CenterType == type, $"{type} to be loaded", maxSeconds: 30);
         _player.WaitForBase(withStaff: false);
+    }
+
+    [Fact]
+    public void Finishing_the_camp_s_map_opens_the_fort_and_the_bases_map_tells_each_base_s_state()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        var map = Current.MissionMapController!;
+        map.ForceFinishMissionsExceptFinal();
+        _player.Tap("Missions");
+        _player.Wait(1);
+        Assert.Equal(CenterStatus.Locked, Game.GetCenter(CenterType.Center2)!.CenterStatus);
+        // The last mission before the fort's hex, finished with the map open; the sergeant's word on it is played
+        // in the relocation tutorial's own playthrough.
+        var last = map.Settings.ShortestPath[^1];
+        var mission = map.GetMission(last.X, last.Y)!;
+        mission.AddProgress(mission.Status.Goal);
+        _player.Step();
+        Assert.Equal(CenterStatus.NotActive, Game.GetCenter(CenterType.Center2)!.CenterStatus);
+        _player.Back();
+        _player.Wait(1);
+        Assert.True(_player.Locate("NewBaseMark") != default);
+
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        // The camp's own tab: its way on is open, and its hourly income is its own.
+        _player.Expect("The way to the next base is open");
+        _player.Expect($"+{Game.IncomeController.GetCenterIncome(CenterType.Center1)}");
+        _player.Tap("Fort Ashby");
+        _player.WaitFor("Another base:");
+        _player.Expect("An old fort on the ridge, for a larger garrison.");
+        // Never visited: its missions, when it was last seen and what it earns are not known yet.
+        Assert.Equal(3, _player.Texts.Count(text => text == "Classified"));
+        _player.Expect("Send a party");
+        Assert.True(Screen.relocationSelectionButton.Interactable);
+        Pictures.Shots.Shot(_player, "bases-map-fort-opened");
     }
 
     [Fact]
