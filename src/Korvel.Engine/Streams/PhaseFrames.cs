@@ -3,7 +3,9 @@ namespace Korvel.Engine.Streams;
 /// <summary>Runs R3's frame work in one phase of every frame.</summary>
 internal sealed class PhaseFrames : FrameProvider
 {
-    private readonly LiveSet<IFrameRunnerWorkItem> _jobs = new();
+    // Work leaves only when it runs and reports that it is done, so a plain list in order of arrival serves, and new
+    // work costs no identity hash.
+    private readonly List<IFrameRunnerWorkItem> _jobs = [];
 
     // Work that starts next frame waits here with the frame it was given in; kept as values, so nothing is allocated.
     private readonly List<(IFrameRunnerWorkItem Work, int Frame)> _waiting = [];
@@ -25,14 +27,22 @@ internal sealed class PhaseFrames : FrameProvider
             _jobs.Add(callback);
     }
 
+    /// <summary>Runs the work in order of arrival; work given meanwhile first runs in the next frame's run.</summary>
     private void RunAll()
     {
         StartWaiting();
-        foreach (var work in _jobs)
+        var walked = _jobs.Count;
+        var kept = 0;
+        for (var i = 0; i < walked; i++)
         {
-            if (!Continues(work))
-                _jobs.Remove(work);
+            var work = _jobs[i];
+            if (Continues(work))
+                _jobs[kept++] = work;
         }
+        var arrived = _jobs.Count - walked;
+        for (var i = 0; i < arrived; i++)
+            _jobs[kept + i] = _jobs[walked + i];
+        _jobs.RemoveRange(kept + arrived, walked - kept);
     }
 
     /// <summary>Moves in, in the order given, the work given before this frame.</summary>
