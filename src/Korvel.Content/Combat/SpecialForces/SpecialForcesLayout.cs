@@ -41,7 +41,11 @@ public static class SpecialForcesLayout
         );
     }
 
-    /// <summary>On the right edge, clear of the timers above and the buttons below.</summary>
+    /// <summary>
+    /// By the right edge, below the attack's banner, which a tall window brings down to the middle, and left of the
+    /// column of shortcuts there, whose event and crate buttons and their countdowns come this far while an outbreak
+    /// runs.
+    /// </summary>
     public static SpecialForcesPromotionInvoker HudButton()
     {
         var plate = Buttons
@@ -56,7 +60,7 @@ public static class SpecialForcesLayout
         var shown = Node("Shown").Pinned(Alignment.Center, default, ButtonSize);
         var hidden = Node("Hidden").Pinned(Alignment.Center, new(HiddenOffset, 0), ButtonSize);
         var root = Node("SpecialForces", shown, hidden, plate)
-            .Pinned(Alignment.Right, new(-Theme.Gap, 60), ButtonSize)
+            .Pinned(Alignment.Right, new(-(2 * Theme.Gap + 200), -300), ButtonSize)
             .Hidden();
         return root.With(
             new SpecialForcesPromotionInvoker

@@ -1,0 +1,50 @@
+using Korvel.Bases.Centers;
+using Korvel.Desktop.Windowing;
+using Korvel.Playtest.Driving;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Combat;
+
+/// <summary>The gunship's HUD button in an attack on the quarantine zone, where the outbreak's shortcuts are shown too.</summary>
+public sealed class GunshipButtonPlayTests
+{
+    /// <summary>A Saturday noon, inside the weekend window.</summary>
+    private static readonly DateTime Saturday = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("540x960")]
+    public void The_gunship_button_stays_clear_of_the_attack_s_banner_and_of_the_outbreak_s_shortcuts(string size)
+    {
+        using var player = new Player(
+            new PlayerOptions
+            {
+                Seed = 3,
+                StartUtc = Saturday,
+                Size = WindowSize.Parse(size)!.Value,
+            }
+        );
+        player.WaitForBase(withStaff: false);
+        Game.GetEventController(CenterType.ZombieEvent)!.TravelToEventCenter().Forget();
+        player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
+        player.WaitForBase(withStaff: false, inputFree: true);
+        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen), "the zone's cards", 10);
+        player.Wait(1);
+        player.Tap(new System.Numerics.Vector2(200, 200));
+        player.Wait(0.5);
+        player.Back();
+        player.WaitUntil(() => player.Buttons.Any(button => button.Name == "Gunship"), "the gunship's button", 180);
+        player.Wait(1);
+
+        var hud = UiManager.Instance!.GetActiveUiElement(UiElementType.GameView)!.SceneObject;
+        var gunship = hud.Find("Gunship")!.RectTransform.ScreenRect;
+        foreach (
+            var other in (string[])["Alarm", "EventShortcut", "EventCountdown", "EventChestHud", "EventChestCountdown"]
+        )
+        {
+            var rect = hud.Find(other)!.RectTransform.ScreenRect;
+            Assert.False(gunship.Overlaps(rect), $"In {size} the gunship at {gunship} lies on the {other} at {rect}");
+        }
+    }
+}
