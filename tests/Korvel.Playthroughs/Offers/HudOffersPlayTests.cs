@@ -282,6 +282,27 @@ public sealed class HudOffersPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_chain_that_starts_while_the_stash_pops_up_waits_for_the_stash_to_close()
+    {
+        Start();
+        var stash = Game.ReradOdurizController!;
+        stash.TryStartOffer(stash.CheatOffer!, true);
+        _player.WaitUntil(() => Screens.IsShowing(UiElementType.ReradOdurizPopup), "the stash's popup", maxSeconds: 5);
+
+        Game.ChainOfOffersController!.MainOfferScope!.Instances[0].TryStart();
+        _player.Wait(2);
+        Assert.False(Screens.IsShowing(UiElementType.ChainOfOffersPopup));
+
+        _player.Back();
+        _player.WaitUntil(
+            () => Screens.IsShowing(UiElementType.ChainOfOffersPopup),
+            "the chain's popup after the stash's",
+            maxSeconds: 5
+        );
+        Assert.False(Screens.IsShowing(UiElementType.ReradOdurizPopup));
+    }
+
+    [Fact]
     public void The_stash_and_the_chain_of_offers_share_the_HUDs_strip_whose_arrows_page_between_them()
     {
         Start();
