@@ -40,7 +40,8 @@ public sealed class PatronPlayTests : IDisposable
         Assert.Equal(PromotionState.Cooldown, Patron.State.CurrentValue);
         Assert.False(OnHud);
         var pause = Patron.CooldownTimer!.TimeLeft();
-        Assert.InRange(pause.TotalMinutes, 4.9, 10);
+        // Never in a new game's first minutes.
+        Assert.InRange(pause.TotalMinutes, 9.9, 15);
 
         OfferDrills();
         _player.WaitUntil(() => OnHud, "the patron's button", maxSeconds: 5);
@@ -65,7 +66,7 @@ public sealed class PatronPlayTests : IDisposable
             Patron_Settings().basicOffers.OfType<TrainingBuffOffer>().Single().CurrentPlayerCorrectionWeight
         );
         // The next pause is three minutes longer for the gift taken.
-        Assert.InRange(Patron.CooldownTimer!.TimeLeft().TotalMinutes, 7.9, 13);
+        Assert.InRange(Patron.CooldownTimer!.TimeLeft().TotalMinutes, 12.9, 18);
 
         // After a relaunch nothing is granted again, the answer is remembered and no offer waits.
         _player.Relaunch(TimeSpan.FromMinutes(1));

@@ -12,8 +12,9 @@ using Korvel.Services.Sprites;
 namespace Korvel.Content.Offers.Patron;
 
 /// <summary>
-/// The patron of every base: a well-wisher who, every five to ten minutes of play, and three minutes later for each
-/// gift taken since the base was loaded, has a small gift for watching an advertisement. The weights lean the draw
+/// The patron of every base: a well-wisher who, every ten to fifteen minutes of play, and three minutes later for each
+/// gift taken since the base was loaded, has a small gift for watching an advertisement. The first pause keeps the
+/// gift out of a new game's first minutes. The weights lean the draw
 /// toward what the base lacks: cash for an empty safe, gold for an empty purse, recruits for empty beds, drills time
 /// while no boost runs; and each answer moves its kind up or down by 10, within 50 either way.
 /// </summary>
@@ -38,8 +39,8 @@ public static class PatronContent
     public static PatronMechanicSettings Settings() =>
         new()
         {
-            tmin = 300,
-            tmax = 600,
+            tmin = 600,
+            tmax = 900,
             twatch = 180,
             basicOffers = [Cash(), Gold(), Drills(), MoreRecruits(), OneRecruit(), Card(), Booster()],
             spawnRecruitImmediately = RecruitsNow(),
