@@ -98,6 +98,9 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
             output.WriteLine("the last acts:");
             foreach (var act in _recent)
                 output.WriteLine($"  {act}");
+            output.WriteLine(
+                $"it replays with: playtest monkey --seed {options.Seed} --minutes {length.TotalMinutes:0.##}"
+            );
             return CommandRunner.Failed;
         }
     }
