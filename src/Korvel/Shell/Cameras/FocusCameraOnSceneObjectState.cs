@@ -14,6 +14,16 @@ public sealed partial class CameraController
         public float focusSpeed = 30;
         public Ease focusEase = Ease.OutQuart;
         public Tween? focusTween;
+
+        /// <summary>
+        /// In a tall window, the view widens and what is focused on rests below the middle, clear of a tutorial's
+        /// message at the top.
+        /// </summary>
+        public bool fitTallWindow;
+
+        /// <summary>How far below the middle, as a share of the view's half-height.</summary>
+        private const float TallWindowDrop = 0.25f;
+
         public bool changeZoom;
         public bool instantZoom;
         public float targetZoom = 80;
@@ -46,6 +56,7 @@ public sealed partial class CameraController
             var controller = Controller;
             controller.StopFocusEveryFrame();
             var position = FocusPosition(Target!);
+            var zoom = fitTallWindow ? ForWindow(targetZoom) : targetZoom;
             if (instantFocus)
             {
                 controller.MovementController.FocusOnWorldPoint(position);
@@ -59,6 +70,15 @@ public sealed partial class CameraController
                     controller.Camera,
                     position
                 );
+                if (fitTallWindow && Screen.Aspect is > 0 and < 1)
+                {
+                    // The sergeant's words sit over the upper middle of a tall window: what the camera goes to
+                    // comes to rest an eighth of the view below the middle, clear of them.
+                    var size = changeZoom
+                        ? controller.ZoomController.SizeOf(controller.ZoomController.FactorOf(zoom))
+                        : controller.Camera.OrthographicSize;
+                    to += camera.Up * (size * TallWindowDrop);
+                }
                 var duration = focusSpeed > 0 ? Vector3.Distance(camera.Position, to) / focusSpeed : 0;
                 focusTween = camera
                     .TweenPosition(to, duration)
@@ -71,7 +91,7 @@ public sealed partial class CameraController
             }
 
             if (changeZoom && !instantZoom)
-                controller.ZoomTo(targetZoom, zoomSpeed, zoomEase, () =>
+                controller.ZoomTo(zoom, zoomSpeed, zoomEase, () =>
                 {
                     zoomed = true;
                     TryComplete(stateMachine);
@@ -79,11 +99,18 @@ public sealed partial class CameraController
             else
             {
                 if (changeZoom)
-                    controller.ZoomController.SetZoom(controller.ZoomController.FactorOf(targetZoom));
+                    controller.ZoomController.SetZoom(controller.ZoomController.FactorOf(zoom));
                 zoomed = true;
             }
             TryComplete(stateMachine);
         }
+
+        /// <summary>
+        /// A zoom is chosen for a landscape window, where it shows a room with the ground around it; a tall window
+        /// showed only a sliver of it, so there the view widens with the window's narrowness.
+        /// </summary>
+        private static float ForWindow(float zoom) =>
+            Screen.Aspect is > 0 and < 1 ? zoom * MathF.Sqrt(16f / 9f / Screen.Aspect) : zoom;
 
         protected override void InterruptAndComplete(IStackStateMachine stateMachine)
         {

@@ -36,7 +36,9 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             Picture(studio, game, blueprint);
         Pins(studio, game);
         var combat = Center.CombatController!;
-        combat.TryStartCombat(forceStart: true);
+        combat.FinishedMissions.Value = 2;
+        if (!combat.TryStartCombat(forceStart: true))
+            throw new InvalidOperationException("The fight did not start.");
         game.Until(
             () =>
                 combat.CombatInstance?.AliveEnemies.Any(static enemy => enemy.SceneObject?.ActiveInHierarchy == true)

@@ -70,9 +70,9 @@ public static class Center1Tutorials
                         InPlay(),
                         Say(
                             "welcome",
-                            "Welcome to Camp Harrow, commander! The card on the left is your next <task>: tap it and I will show you where to start."
+                            "Welcome to Camp Harrow, commander! The card at the bottom left is your next <task>: tap it and I will show you where to start."
                         ),
-                        new ClickOnQuestProgressElement(),
+                        new ClickOnQuestProgressElement { pointer = TutorialHighlights.Pointer() },
                         new EnableInput(),
                     ],
                 }
@@ -90,7 +90,7 @@ public static class Center1Tutorials
                         // Only while the first mission's loot still waits on the map.
                         new UnlessDoneStep
                         {
-                            done = new WaitForMissionRewardsTakenStep(),
+                            done = new WaitForMissionRewardsTakenStep { _giveUpAfterSeconds = LetGoAfterSeconds },
                             steps =
                             [
                                 Say(
@@ -140,7 +140,11 @@ public static class Center1Tutorials
                                 "training_screen",
                                 "Tap the <training ground>: its screen shows which stat each station drills, and how fast."
                             ),
-                            new WaitForUIElementOpenStep { _uiElement = UiElementType.ModuleScreen_Built }
+                            new WaitForUIElementOpenStep
+                            {
+                                _uiElement = UiElementType.ModuleScreen_Built,
+                                _giveUpAfterSeconds = LetGoAfterSeconds,
+                            }
                         ),
                     ],
                 }
@@ -193,7 +197,7 @@ public static class Center1Tutorials
                         ),
                         // Pointed at, not forced: the wait is over with the press or once the alarm is gone.
                         new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert },
-                        new WaitForAlertAnsweredStep(),
+                        new WaitForAlertAnsweredStep { _giveUpAfterSeconds = LetGoAfterSeconds },
                         new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert },
                     ],
                 }
@@ -372,7 +376,12 @@ public static class Center1Tutorials
                                 "second_rank",
                                 "A recruit has reached <rank 2>! Each rank asks for more drills than the last. Tap the training ground and <upgrade> a station: it drills faster."
                             ),
-                            new WaitForUpgradeStep { _facilityTypes = Stations, _doneAboveTier = 1 }
+                            new WaitForUpgradeStep
+                            {
+                                _facilityTypes = Stations,
+                                _doneAboveTier = 1,
+                                _giveUpAfterSeconds = LetGoAfterSeconds,
+                            }
                         ),
                     ],
                 }
@@ -441,7 +450,11 @@ public static class Center1Tutorials
                                         "safe",
                                         "The cash box is full: whatever comes in now is lost. Tap the headquarters and upgrade the <safe> to hold more."
                                     ),
-                                    new WaitForUpgradeStep { _facilityTypes = [FacilityType.Headquarters_Safe] }
+                                    new WaitForUpgradeStep
+                                    {
+                                        _facilityTypes = [FacilityType.Headquarters_Safe],
+                                        _giveUpAfterSeconds = LetGoAfterSeconds,
+                                    }
                                 ),
                             },
                         },
@@ -562,6 +575,12 @@ public static class Center1Tutorials
             ),
         ];
 
+    /// <summary>
+    /// How long a lesson that points at something for the player to do waits for it. Attacks hold off while a tutorial
+    /// runs, so one the player passes by lets go after this long.
+    /// </summary>
+    private const float LetGoAfterSeconds = 90;
+
     /// <summary>The drill stations of the training ground, any of which a lesson on stations may have upgraded.</summary>
     private static readonly FacilityType[] Stations =
     [
@@ -599,6 +618,7 @@ public static class Center1Tutorials
                 _sceneObjectGetter = room,
                 _changeZoom = true,
                 _zoom = 24,
+                _fitTallWindow = true,
             },
             new EnableTutorialObjectsStep { _tag = plotTag },
             message,

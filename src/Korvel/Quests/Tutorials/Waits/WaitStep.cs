@@ -1,4 +1,5 @@
 using Korvel.Core.StateMachines;
+using Korvel.Engine.Frames;
 using Korvel.Quests.Scenarios;
 
 namespace Korvel.Quests.Tutorials;
@@ -9,8 +10,15 @@ namespace Korvel.Quests.Tutorials;
 /// </summary>
 public abstract class WaitStep : ScenarioStep, IInterruptibleState
 {
+    /// <summary>
+    /// Seconds after which a wait for something the player may never do lets go, so that a lesson the player passes
+    /// by does not hold the game back for ever; 0 waits for as long as it takes.
+    /// </summary>
+    public float _giveUpAfterSeconds;
+
     private IDisposable? sub;
     private IStackStateMachine? machine;
+    private float waited;
 
     /// <summary>Whether an interruption fails the step, with no error.</summary>
     protected virtual bool FailsWhenInterrupted => false;
@@ -28,6 +36,12 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
             machine = null;
             stateMachine.StateFailed(this, null);
             return;
+        }
+        if (_giveUpAfterSeconds > 0)
+        {
+            waited = 0;
+            var giveUp = FrameStreams.EveryUpdate().Where(this, static (_, self) => self.WaitedLongEnough());
+            events = Observable.Merge(events, giveUp.AsUnitObservable());
         }
         var subscription = events.Take(1).Subscribe(this, static (_, self) => self.Done());
         // A stream that delivers its present value may have ended the wait inside Subscribe.
@@ -63,6 +77,12 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
             return;
         machine = null;
         current.StateCompleted(this);
+    }
+
+    private bool WaitedLongEnough()
+    {
+        waited += Time.DeltaTime;
+        return waited >= _giveUpAfterSeconds;
     }
 
     /// <summary>Called once the wait is over, however it ended, for what the step shows while it waits.</summary>

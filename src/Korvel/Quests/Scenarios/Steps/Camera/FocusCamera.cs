@@ -19,6 +19,11 @@ public sealed class FocusCamera : ScenarioStep
     public bool _instantZoom;
     public float _zoom = 30;
 
+    /// <summary>
+    /// In a tall window, widens the zoom and rests what is focused on below the middle, clear of a message at the top.
+    /// </summary>
+    public bool _fitTallWindow;
+
     /// <summary>Orthographic size a second.</summary>
     public float _zoomSpeed = 20;
     public Ease _zoomEase = Ease.OutQuad;
@@ -30,6 +35,7 @@ public sealed class FocusCamera : ScenarioStep
             new CameraController.FocusCameraOnSceneObjectState(_sceneObjectGetter?.GetSceneObject(), _offset)
             {
                 instantFocus = _instantFocus,
+                fitTallWindow = _fitTallWindow,
                 focusSpeed = _focusSpeed,
                 focusEase = _focusEase,
                 changeZoom = _changeZoom,
