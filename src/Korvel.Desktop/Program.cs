@@ -26,8 +26,6 @@ return CommandRunner.Run(command, args);
 static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
     using var signals = new QuitSignals();
-    // The engine's launch hooks are looked for while the window opens.
-    _ = Task.Run(() => LaunchHooks.Assemblies);
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);
     // The loading screen's backdrop, then the loading screen as it first shows, until the game draws its own.

@@ -20,6 +20,8 @@ public sealed class GameWindow : IHostShell, IDisposable
         // Finding the system's fonts takes a tenth of a second that nothing waits for until the first text, so it is
         // done while the window opens.
         _ = Task.Run(() => SkiaSharp.SKFontManager.Default);
+        // So is the search of every assembly for the engine's launch hooks, which the launch then finds done.
+        _ = Task.Run(() => LaunchHooks.Assemblies);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfNoWindow);
         Raylib.SetConfigFlags(

@@ -21,10 +21,6 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// <summary>Too large for the grid this scan, so compared with every body.</summary>
     public bool IsHuge { get; set; }
 
-    /// <summary>The first cell of the grid that it covers this scan.</summary>
-    public int Column { get; set; }
-    public int Row { get; set; }
-
     public void Measure()
     {
         var previous = _volume.Center;

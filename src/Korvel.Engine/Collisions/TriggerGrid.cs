@@ -15,7 +15,7 @@ internal sealed class TriggerGrid
 
     private int[] _starts = [];
     private int[] _ends = [];
-    private TriggerBody[] _filed = [];
+    private Filed[] _filed = [];
     private Vector2 _origin;
     private float _cellSize = 1;
     private int _columns;
@@ -35,7 +35,6 @@ internal sealed class TriggerGrid
             body.IsHuge = !Span(body, out var from, out var to);
             if (body.IsHuge || !body.IsTrigger)
                 continue;
-            (body.Column, body.Row) = (from.Column, from.Row);
             for (var row = from.Row; row <= to.Row; row++)
             {
                 for (var column = from.Column; column <= to.Column; column++)
@@ -46,16 +45,17 @@ internal sealed class TriggerGrid
             _starts[cell + 1] += _starts[cell];
         Array.Copy(_starts, _ends, cells + 1);
         if (_filed.Length < _starts[cells])
-            _filed = new TriggerBody[Math.Max(_starts[cells], 2 * _filed.Length)];
+            _filed = new Filed[Math.Max(_starts[cells], 2 * _filed.Length)];
 
         foreach (var body in bodies)
         {
             if (body.IsHuge || !body.IsTrigger || !Span(body, out var from, out var to))
                 continue;
+            var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max));
             for (var row = from.Row; row <= to.Row; row++)
             {
                 for (var column = from.Column; column <= to.Column; column++)
-                    _filed[_ends[row * _columns + column]++] = body;
+                    _filed[_ends[row * _columns + column]++] = filed;
             }
         }
     }
@@ -68,6 +68,7 @@ internal sealed class TriggerGrid
     {
         if (!Span(body, out var from, out var to))
             return;
+        var (min, max) = (Ground(body.Min), Ground(body.Max));
         for (var row = from.Row; row <= to.Row; row++)
         {
             for (var column = from.Column; column <= to.Column; column++)
@@ -75,13 +76,16 @@ internal sealed class TriggerGrid
                 var cell = row * _columns + column;
                 for (var i = _starts[cell]; i < _ends[cell]; i++)
                 {
-                    var trigger = _filed[i];
+                    // Most are told apart by what the cell holds, without a look at the trigger itself.
+                    ref readonly var filed = ref _filed[i];
                     if (
-                        trigger != body
-                        && Math.Max(trigger.Column, from.Column) == column
-                        && Math.Max(trigger.Row, from.Row) == row
+                        Math.Max(filed.First.Column, from.Column) == column
+                        && Math.Max(filed.First.Row, from.Row) == row
+                        && Vector2.LessThanOrEqualAll(filed.Min, max)
+                        && Vector2.LessThanOrEqualAll(min, filed.Max)
+                        && filed.Trigger != body
                     )
-                        scanner.Met(trigger, body);
+                        scanner.Met(filed.Trigger, body);
                 }
             }
         }
@@ -145,4 +149,7 @@ internal sealed class TriggerGrid
     private static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
 
     private readonly record struct Cell(int Column, int Row);
+
+    /// <summary>A trigger in a cell, with its first cell and its bounds on the ground.</summary>
+    private readonly record struct Filed(TriggerBody Trigger, Cell First, Vector2 Min, Vector2 Max);
 }

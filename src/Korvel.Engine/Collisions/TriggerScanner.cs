@@ -10,8 +10,8 @@ internal sealed class TriggerScanner
     private const int LayerCount = 32;
 
     private readonly List<TriggerBody> _bodies = [];
-    private readonly HashSet<long> _reported = [];
-    private readonly HashSet<long> _touching = [];
+    private readonly HashSet<long> _reported = new(PairKeys.Instance);
+    private readonly HashSet<long> _touching = new(PairKeys.Instance);
     private readonly List<Contact> _contacts = [];
     private readonly List<Found> _begun = [];
     private readonly TriggerGrid _grid = new();
@@ -179,6 +179,19 @@ internal sealed class TriggerScanner
             if (component is T handler)
                 Guard.Run(static it => it.call(it.handler, it.other), (call, handler, other), component);
         }
+    }
+
+    /// <summary>
+    /// Spreads the keys of pairs over the table: the default hash of a long folds its halves together, which gives
+    /// neighbours with close ids, the most common pairs of a crowd, the same few codes.
+    /// </summary>
+    private sealed class PairKeys : IEqualityComparer<long>
+    {
+        public static readonly PairKeys Instance = new();
+
+        public bool Equals(long x, long y) => x == y;
+
+        public int GetHashCode(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32);
     }
 
     private readonly record struct Contact(TriggerBody First, TriggerBody Second)
