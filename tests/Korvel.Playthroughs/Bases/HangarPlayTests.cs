@@ -164,6 +164,10 @@ public sealed class HangarPlayTests : IDisposable
                 component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
             },
             new TemplateComponentBuilder { component = new() { template = PassengerBody() } },
+            new Korvel.Recruits.Identity.GenderComponentBuilder
+            {
+                component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+            },
             new AgentStatsSettingsBuilder
             {
                 component = new()

@@ -149,6 +149,10 @@ public sealed class FightPlayTests : IDisposable
                 component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
             },
             new TemplateComponentBuilder { component = new() { template = RiflemanBody() } },
+            new Korvel.Recruits.Identity.GenderComponentBuilder
+            {
+                component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+            },
             new AgentStatsSettingsBuilder
             {
                 component = new()

@@ -24,6 +24,30 @@ public class AssetDatabaseTests : EngineTest
         });
     }
 
+    /// <summary>Every person gets papers when made, and papers without a gender log an error: staff and the dead too.</summary>
+    [Fact]
+    public void Every_blueprint_of_a_person_gives_them_a_gender()
+    {
+        var people = AssetDatabase
+            .Build()
+            .assetInfos!.Select(entry => entry.asset)
+            .OfType<EntityBuilder>()
+            .Where(blueprint =>
+                blueprint.componentBuilders.Any(b => b is Korvel.Agents.Stats.AgentStatsSettingsBuilder)
+            )
+            .ToList();
+
+        Assert.True(people.Count > 20, $"only {people.Count} blueprints of people were found");
+        Assert.All(people, blueprint =>
+            Assert.True(
+                blueprint
+                    .componentBuilders.OfType<Korvel.Recruits.Identity.GenderComponentBuilder>()
+                    .Any(b => b.component.GetGender() != Korvel.Recruits.Identity.Gender.None),
+                $"{blueprint.Name} has no gender"
+            )
+        );
+    }
+
     /// <summary>
     /// A component that a new entity copies from its blueprint goes into every save. One without a layout of its own is
     /// saved as its fields' text, which must read back whole.

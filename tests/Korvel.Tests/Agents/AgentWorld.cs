@@ -157,6 +157,10 @@ public abstract class AgentWorld : GameWorldTest
         {
             componentBuilders =
             [
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+                },
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings
@@ -189,7 +193,7 @@ public abstract class AgentWorld : GameWorldTest
     private static Korvel.Services.Localizations.LocalizableText Named(string name) =>
         new($"{{test.name.{name}}}") { defineNewKey = true, tempValue = name };
 
-    /// <summary>The recruit of this world, of the given gender, or of none; one with a gender draws names.</summary>
+    /// <summary>The recruit of this world: one of a given gender draws names, the plain one is a nameless man.</summary>
     protected static EntityBuilder RecruitBlueprint(
         Korvel.Recruits.Identity.Gender gender = Korvel.Recruits.Identity.Gender.None
     ) =>
@@ -197,11 +201,20 @@ public abstract class AgentWorld : GameWorldTest
         {
             componentBuilders =
             [
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new()
+                    {
+                        _gender =
+                            gender == Korvel.Recruits.Identity.Gender.None
+                                ? Korvel.Recruits.Identity.Gender.Male
+                                : gender,
+                    },
+                },
                 .. gender == Korvel.Recruits.Identity.Gender.None
                     ? Array.Empty<ComponentBuilder>()
                     :
                     [
-                        new Korvel.Recruits.Identity.GenderComponentBuilder { component = new() { _gender = gender } },
                         new Korvel.Recruits.Identity.RecruitsNamesComponentBuilder
                         {
                             component = new()

@@ -133,6 +133,10 @@ public abstract class CombatWorld : AgentWorld
                     component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
                 },
                 new TemplateComponentBuilder { component = new() { template = Body() } },
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+                },
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings

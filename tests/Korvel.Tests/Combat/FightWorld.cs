@@ -152,6 +152,10 @@ public abstract class FightWorld : AgentWorld
         {
             componentBuilders =
             [
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+                },
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings

@@ -13,6 +13,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Identity;
 using Korvel.Services.Animations;
 
 namespace Korvel.Content.Combat.Enemies;
@@ -64,6 +65,8 @@ public static class Zombies
                     component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
                 },
                 new TemplateComponentBuilder { component = new() { template = Body(name, costume) } },
+                // The dead keep the papers of the men they were.
+                new GenderComponentBuilder { component = new() { _gender = Gender.Male } },
                 new AgentStatsSettingsBuilder
                 {
                     component = new()

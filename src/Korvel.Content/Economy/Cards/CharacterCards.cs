@@ -55,7 +55,8 @@ public static class CharacterCards
                 work = StatInitialValue.Constant(4),
             },
             [new StatValue(Stat.Work, 1), new StatValue(Stat.Speed, 0.25f)],
-            Weapon: null
+            Weapon: null,
+            Gender: Korvel.Recruits.Identity.Gender.Female
         ),
         new(
             CardId.NortonBusyman,
@@ -131,7 +132,8 @@ public static class CharacterCards
                 attackRate = StatInitialValue.Constant(0),
             },
             [new StatValue(Stat.Power, 2), new StatValue(Stat.Perception, 2), new StatValue(Stat.MaxHp, 10)],
-            Weapon: WeaponKinds.Rifle
+            Weapon: WeaponKinds.Rifle,
+            Gender: Korvel.Recruits.Identity.Gender.Female
         ),
     ];
 
@@ -190,6 +192,7 @@ public static class CharacterCards
         return StaffBodies.Blueprint(
             BlueprintName(member.Card),
             member.Controller,
+            member.Gender,
             body,
             member.Stats,
             new AgentCombatSettingsBuilder
@@ -282,6 +285,7 @@ public static class CharacterCards
         Costume Costume,
         AgentStatsConfig Stats,
         StatValue[] PerLevel,
-        Korvel.Combat.Weapons.WeaponConfig? Weapon
+        Korvel.Combat.Weapons.WeaponConfig? Weapon,
+        Korvel.Recruits.Identity.Gender Gender = Korvel.Recruits.Identity.Gender.Male
     );
 }

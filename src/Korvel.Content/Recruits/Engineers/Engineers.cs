@@ -12,6 +12,7 @@ using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Engineers;
+using Korvel.Recruits.Identity;
 using Korvel.Recruits.Staff;
 using Korvel.Services.Animations;
 using Korvel.Services.Utilities;
@@ -98,6 +99,10 @@ public static class Engineers
                 Indicators.Alert(),
                 new TemplateComponentBuilder { component = new() { template = Body(bodyName, looks) } },
                 new AgentStatsSettingsBuilder { component = new() { configsForCenters = [.. StatsForCenters(work)] } },
+                new GenderComponentBuilder
+                {
+                    component = new() { _gender = looks.IsFemale ? Gender.Female : Gender.Male },
+                },
                 new AgentStatsSavingSettingsBuilder
                 {
                     component = new()

@@ -7,6 +7,7 @@ using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Identity;
 using Korvel.Recruits.Sentinels;
 using Korvel.Recruits.Staff;
 using Korvel.Services.Utilities;
@@ -31,6 +32,7 @@ public static class Sentinels
                     StaffBodies.Blueprint(
                         StaffBodies.MemberName(BlueprintName, i),
                         TypeAlias.SentinelController,
+                        body.Looks.IsFemale ? Gender.Female : Gender.Male,
                         Body(body.Name, body.Looks),
                         new AgentStatsConfig
                         {

@@ -9,6 +9,7 @@ using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
+using Korvel.Recruits.Identity;
 using Korvel.Recruits.Staff;
 using Korvel.Services.Animations;
 using Korvel.Services.Sprites;
@@ -25,6 +26,7 @@ public static class StaffBodies
     public static EntityBuilder Blueprint(
         string name,
         TypeAlias controller,
+        Gender gender,
         SceneObject body,
         AgentStatsConfig stats,
         params ComponentBuilder[] extra
@@ -61,6 +63,7 @@ public static class StaffBodies
                         savePower = true,
                     },
                 },
+                new GenderComponentBuilder { component = new() { _gender = gender } },
                 .. extra,
             ],
         };
@@ -78,6 +81,7 @@ public static class StaffBodies
                 Blueprint(
                     MemberName(name, i),
                     controller,
+                    body.Looks.IsFemale ? Gender.Female : Gender.Male,
                     Body(body.Name, (KorvelSkinType.Default, costume(body.Looks))),
                     stats()
                 )

@@ -122,10 +122,7 @@ public abstract class BaseAgentController : MainController, IAgent
         AgentStatusEffect?.HealthBar.Enable(statsController!.Health, defence.IsAbleToFight);
         AttackerController = IsFighter ? FighterController : new PacifistAttackerController();
         MovementStats = new MovementController(this, IsSlowedMovement);
-        // TODO(identity): every agent gets its passport once the staff blueprints carry a gender; until then only
-        // those whose blueprint names one do, so that staff log no missing gender.
-        if (e.GetStaticComponent<Korvel.Recruits.Identity.GenderComponent>() is not null)
-            Passport = EntityBindingsUtility.GetOrCreateController<Korvel.Recruits.Identity.PassportController>(e);
+        Passport = EntityBindingsUtility.GetOrCreateController<Korvel.Recruits.Identity.PassportController>(e);
         specialAgentStatus = e.GetOrAddComponent<SpecialAgentStatus>();
         if (AgentType != AgentType.Recruit)
             AgentPremiumController = EntityBindingsUtility.GetOrCreateController<AgentPremiumController>(e);

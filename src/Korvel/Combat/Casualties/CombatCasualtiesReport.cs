@@ -35,8 +35,19 @@ public sealed class CombatCasualtiesReport
             _casualties.Add(new CasualtyInfo(agent.AgentType, Snapshot(agent), type));
     }
 
-    private static PassportSnapshot Snapshot(BaseAgentController agent) =>
-        agent.Entity is { } entity && EntityBindingsUtility.GetExistingController<PassportController>(entity) is { } p
-            ? p.GetSnapshot()
-            : new PassportSnapshot(agent.AgentType.ToString(), default, null);
+    /// <summary>Staff hired without a name are listed by their trade.</summary>
+    private static PassportSnapshot Snapshot(BaseAgentController agent)
+    {
+        var snapshot =
+            agent.Entity is { } entity
+            && EntityBindingsUtility.GetExistingController<PassportController>(entity) is { } p
+                ? p.GetSnapshot()
+                : new PassportSnapshot(agent.AgentType.ToString(), default, null);
+        return string.IsNullOrWhiteSpace(snapshot.Name)
+            ? snapshot with
+            {
+                Name = agent.AgentType.ToString(),
+            }
+            : snapshot;
+    }
 }

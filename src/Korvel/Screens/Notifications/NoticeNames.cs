@@ -9,5 +9,11 @@ public static class NoticeNames
     public const string NameToken = "<name>";
 
     public static string Describe(LocalizableText description, BaseAgentController agent) =>
-        description.Localize().Replace(NameToken, agent.Passport?.GetFullName() ?? agent.AgentType.ToString());
+        description.Localize().Replace(NameToken, NameOf(agent));
+
+    /// <summary>Staff hired without a name go by their trade.</summary>
+    private static string NameOf(BaseAgentController agent) =>
+        agent.Passport?.GetFullName() is { } name && !string.IsNullOrWhiteSpace(name)
+            ? name
+            : agent.AgentType.ToString();
 }

@@ -87,6 +87,10 @@ public abstract class CharacterCardWorld : AgentWorld
         {
             componentBuilders =
             [
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+                },
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings

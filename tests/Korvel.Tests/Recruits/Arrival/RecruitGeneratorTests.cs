@@ -180,6 +180,5 @@ public sealed class RecruitGeneratorTests : BarrackWorld
         Assert.True(Finish(restored.Initialize()));
 
         Assert.Equal(name, restored.Passport!.GetNameData());
-        Assert.Null(SpawnRecruit().Passport);
     }
 }

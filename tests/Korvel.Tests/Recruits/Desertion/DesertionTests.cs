@@ -289,6 +289,10 @@ public sealed class DesertionTests : CenterWorldTest
             componentBuilders =
             [
                 new TypeComponentBuilder { component = new(TypeAlias.RecruitController) },
+                new Korvel.Recruits.Identity.GenderComponentBuilder
+                {
+                    component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
+                },
                 new AgentStatsSettingsBuilder
                 {
                     component = new AgentStatsSettings
