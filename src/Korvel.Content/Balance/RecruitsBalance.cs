@@ -56,7 +56,7 @@ public static class RecruitsBalance
         {
             ranksData = Ladder(maxRank),
             maxRankForCenter = maxRank,
-            startingRankForMissions = startingRankForMissions,
+            StartingRankForMissions = startingRankForMissions,
         };
 
     private static readonly int[] Thresholds = [55, 75, 95, 135, 180];

@@ -94,7 +94,7 @@ public sealed class RecruitSelectionPlayTests : IDisposable
     public void A_recruit_below_the_rank_missions_start_at_cannot_be_picked_until_he_ranks_up()
     {
         var recruits = Settled();
-        Game.CurrentCenter!.RankSettings.startingRankForMissions = 1;
+        Game.CurrentCenter!.RankSettings.StartingRankForMissions = 1;
         foreach (var recruit in recruits)
             recruit.RecruitRankController.SetRank(0);
         var squad = Open(seats: 3);

@@ -15,7 +15,7 @@ public sealed class RankSettings : Component
     public int maxRankForCenter = 1;
 
     /// <summary>Recruits below this rank cannot join a mission party.</summary>
-    public int startingRankForMissions;
+    public int StartingRankForMissions;
 
     private Dictionary<int, int> _rankThresholds = [];
 

@@ -3,7 +3,7 @@ using Korvel.Offers.Patron;
 
 namespace Korvel.Tests.Offers.Patron;
 
-public sealed class PatronTests
+public sealed class PatronTests : EngineTest
 {
     /// <summary>An offer that grants nothing but its correction.</summary>
     private sealed class Plain : BaseOffer

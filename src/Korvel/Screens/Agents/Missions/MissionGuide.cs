@@ -90,7 +90,7 @@ public sealed class MissionGuide : SceneComponent
     {
         if (Game.CurrentCenter is not { } center)
             return [];
-        var rank = center.RankSettings.startingRankForMissions;
+        var rank = center.RankSettings.StartingRankForMissions;
         return center
             .RecruitFellowship.Recruits.OfType<RecruitController>()
             .Where(recruit => recruit.IsSettled && recruit.CurrentRank.Value >= rank);

@@ -102,7 +102,7 @@ public sealed class RecruitRankSelectabilityHandler(Action onSelectable, Action 
 
     private void Judge(int rank)
     {
-        var needed = Game.CurrentCenter?.RankSettings.startingRankForMissions ?? 0;
+        var needed = Game.CurrentCenter?.RankSettings.StartingRankForMissions ?? 0;
         (rank < needed ? onUnselectable : onSelectable)();
     }
 }

@@ -55,7 +55,7 @@ public sealed class RecruitInfoPanel : UIElement<RecruitInfoPanelData>
         progressBar.ObserveProgress(ranks, this);
         if (recruit.Stats is { } health)
             healthBar.ObserveHealth(health, this);
-        var startingRank = Game.CurrentCenter?.RankSettings.startingRankForMissions ?? 0;
+        var startingRank = Game.CurrentCenter?.RankSettings.StartingRankForMissions ?? 0;
         _isEligible = recruit.CurrentRank.Value >= startingRank;
         if (_isEligible)
             _notAvailableRecruitState?.Hide();
