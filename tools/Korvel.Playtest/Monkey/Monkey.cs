@@ -416,9 +416,23 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
         var tries = new Dictionary<UIElement, int>();
         var unchanged = new Dictionary<UIElement, (string Shown, int Tries)>();
         var purchaseAsked = 0;
+        var adShown = 0;
         while (true)
         {
             player.WaitUntil(() => UiManager.Instance is { IsPreparingElement: false }, "the screens to settle", 60);
+            // An advertisement lies above every screen and is no screen itself; it is watched out and collected, or
+            // closed while it still runs.
+            if (Stage.FindAll<LocalAdOverlay>().FirstOrDefault(ad => ad.canvas is { Enabled: true }) is { } ad)
+            {
+                if (++adShown > 3)
+                    throw new PlainException("The advertisement stays open after its own buttons.");
+                var button = ad.collect is { IsUsable: true } ? ad.collect : ad.close;
+                Note(player, $"tap {button?.SceneObject.Name}, to end the advertisement");
+                if (button is not null)
+                    player.Tap(Sight.PointOf(button.SceneObject));
+                player.Wait(1);
+                continue;
+            }
             // The store's question whether to buy lies above every screen and is no screen itself; Esc declines it.
             if (IsPurchaseAsked())
             {
