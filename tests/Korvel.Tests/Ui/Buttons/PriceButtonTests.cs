@@ -156,7 +156,7 @@ public class PriceButtonTests : EconomyWorld
     }
 
     [Fact]
-    public void A_held_cash_button_first_repeats_a_full_interval_after_the_press()
+    public void A_held_cash_button_repeats_a_full_interval_after_the_press_and_after_each_repeat()
     {
         SetCash(1000);
         var button = Place<StickyPriceButton>();
@@ -164,16 +164,25 @@ public class PriceButtonTests : EconomyWorld
         button.Show(10);
 
         Press(OnButton);
-        var frames = 0;
-        while (clicks() == 1 && frames < 120)
+        // The press frame's own time does not count, so the first repeat waits the whole 0.3 s; after the k-th
+        // repeat the wait is 1/k s, kept between 0.06 and 0.3, counted from the frame after that repeat.
+        for (var repeat = 1; repeat <= 10; repeat++)
         {
-            Step();
-            frames++;
-        }
+            var frames = 0;
+            while (clicks() == repeat && frames < 120)
+            {
+                Step();
+                frames++;
+            }
 
-        // The press frame's own time does not count, so the repeat waits the whole 0.3 s.
-        Assert.Equal(2, clicks());
-        Assert.InRange(frames / (double)EngineLoop.FramesPerSecond, 0.2999, 0.32);
+            Assert.Equal(repeat + 1, clicks());
+            var expected = repeat == 1 ? 0.3 : Math.Clamp(1.0 / (repeat - 1), 0.06, 0.3);
+            var waited = frames / (double)EngineLoop.FramesPerSecond;
+            Assert.True(
+                waited >= expected - 1e-4 && waited <= expected + 1.0 / EngineLoop.FramesPerSecond + 1e-4,
+                $"repeat {repeat} came after {waited:0.000} s instead of {expected:0.000} s"
+            );
+        }
     }
 
     [Fact]
