@@ -1,8 +1,11 @@
 using Korvel.Agents.Model;
 using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
+using Korvel.Content.Bases.Centers;
+using Korvel.Content.Bases.Modules;
 using Korvel.Offline.Logs;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
@@ -10,6 +13,7 @@ using Korvel.Quests.Trackers;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Relocation;
 using Korvel.Screens.Hud;
+using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using AIStatChange = Korvel.Agents.AI.StatChange;
@@ -67,6 +71,22 @@ public sealed class QuestTrackersPlayTests : IDisposable
         var hire = guild.Hire(forFree: true);
         _player.WaitUntil(() => hire.IsCompleted, $"a {guild.AgentType} to be hired", 10);
         Assert.True(hire.Result);
+    }
+
+    [Fact]
+    public void A_room_quest_naming_a_base_s_priced_copy_finds_the_room_a_base_saved_on_the_room_s_own_blueprint()
+    {
+        // Camp Harrow stands on the rooms' own blueprints, as a later base saved before it had prices of its own.
+        WaitForBase();
+        var hangar = Base.HangarController!;
+        Assert.Equal(AssetSystem.Hash(HangarRoom.BlueprintName), hangar.Entity.BlueprintId);
+        var copy = AssetSystem.Hash(PricedRooms.Name(HangarRoom.BlueprintName, CenterType.Center2, 1.5f));
+        Assert.NotNull(AssetSystem.GetObject<Korvel.Core.Blueprints.EntityBuilder>(copy));
+        var quest = Started(new BuildModuleProgressTracker { _moduleConfigID = copy });
+        Assert.Equal(0, Count(quest));
+        hangar.ForceBuild();
+        _player.Step();
+        Assert.Equal(1, Count(quest));
     }
 
     [Fact]

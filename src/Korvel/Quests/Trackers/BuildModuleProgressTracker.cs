@@ -1,7 +1,9 @@
 using System.Globalization;
 using Korvel.Bases.Modules;
+using Korvel.Core.Blueprints;
 using Korvel.Engine.Storage;
 using Korvel.Screens.Hud;
+using Korvel.Services.Assets;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -30,9 +32,10 @@ public sealed class BuildModuleProgressTracker : QuestProgressTracker
     public override void OnActivated()
     {
         base.OnActivated();
-        _moduleController = Game
-            .CurrentCenter?.InnerModules(includeChildren: true)
-            .FirstOrDefault(module => module.Entity.BlueprintId == _moduleConfigID);
+        var modules = Game.CurrentCenter?.InnerModules(includeChildren: true).ToList() ?? [];
+        var own = RoomOwnBlueprint(_moduleConfigID);
+        _moduleController = modules.FirstOrDefault(module => module.Entity.BlueprintId == _moduleConfigID)
+            ?? modules.FirstOrDefault(module => module.Entity.BlueprintId == own);
         if (_moduleController is null)
         {
             Log.Error("Specified module is missing in InnerModules");
@@ -44,6 +47,15 @@ public sealed class BuildModuleProgressTracker : QuestProgressTracker
             )
         );
     }
+
+    /// <summary>
+    /// The room's own blueprint when the id names a base's priced copy of it ("room@base"); a base saved before it had
+    /// prices of its own still stands on the rooms' own blueprints, and its room quests must find them there.
+    /// </summary>
+    public static int RoomOwnBlueprint(int blueprintId) =>
+        AssetSystem.GetObject<EntityBuilder>(blueprintId)?.Name is { } name && name.IndexOf('@') is > 0 and var at
+            ? AssetSystem.Hash(name[..at])
+            : blueprintId;
 
     public override void OnDeactivated()
     {
