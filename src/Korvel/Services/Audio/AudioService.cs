@@ -9,13 +9,13 @@ namespace Korvel.Services.Audio;
 /// </summary>
 public sealed class AudioService : IService
 {
-    private readonly SettingsGroup[] _settingGroups = new SettingsGroup[(int)SettingsGroupId.ReservedMaxValue];
-    private readonly MixerGroup?[] _mixerGroups = new MixerGroup?[(int)MixerGroupId.ReservedMaxValue];
+    private readonly SettingsGroup[] settingGroups = new SettingsGroup[(int)SettingsGroupId.ReservedMaxValue];
+    private readonly MixerGroup?[] mixerGroups = new MixerGroup?[(int)MixerGroupId.ReservedMaxValue];
 
     public void Init(AudioSettings settings)
     {
-        for (var id = 0; id < _settingGroups.Length; id++)
-            _settingGroups[id] = new SettingsGroup((SettingsGroupId)id);
+        for (var id = 0; id < settingGroups.Length; id++)
+            settingGroups[id] = new SettingsGroup((SettingsGroupId)id);
 
         var root = new SceneObject("Audio").Spawn();
         Stage.KeepAcrossLoads(root);
@@ -25,20 +25,20 @@ public sealed class AudioService : IService
                 ?? throw new InvalidOperationException($"The mixer group {entry.groupId} has no output.");
             var source = root.Add(new AudioSource { Output = output });
             var group = new MixerGroup(output.Mixer, entry, source);
-            _mixerGroups[(int)entry.groupId] = group;
-            _settingGroups[(int)entry.settingsId].AddMixerGroup(group);
+            mixerGroups[(int)entry.groupId] = group;
+            settingGroups[(int)entry.settingsId].AddMixerGroup(group);
         }
 
-        foreach (var group in _settingGroups)
+        foreach (var group in settingGroups)
             group.Init();
         if (settings.playOnInit)
             settings.playback.Play();
     }
 
-    public SettingsGroup GetGroup(SettingsGroupId id) => _settingGroups[(int)id];
+    public SettingsGroup GetGroup(SettingsGroupId id) => settingGroups[(int)id];
 
     /// <summary>The mixer group's own sound source, or null for a group that the settings do not configure.</summary>
-    public MixerGroup? GetMixerGroup(MixerGroupId id) => _mixerGroups[(int)id];
+    public MixerGroup? GetMixerGroup(MixerGroupId id) => mixerGroups[(int)id];
 
     public void Play(IAudioClipPlayback playback, AudioSource? audioSource = null) => PlayInfo(playback, audioSource);
 
@@ -57,7 +57,7 @@ public sealed class AudioService : IService
 
     public void OnApplicationFocus(bool focus)
     {
-        foreach (var group in _settingGroups)
+        foreach (var group in settingGroups)
         {
             if (group.IsMuted)
                 continue;
@@ -71,8 +71,8 @@ public sealed class AudioService : IService
     /// <summary>A developer's switch for all sound at once.</summary>
     public void ToggleVolumeDebug()
     {
-        var unmute = _settingGroups[0].IsMuted;
-        foreach (var group in _settingGroups)
+        var unmute = settingGroups[0].IsMuted;
+        foreach (var group in settingGroups)
         {
             if (unmute)
                 group.Unmute();
@@ -92,7 +92,7 @@ public sealed class AudioService : IService
         switch (playback.Mode)
         {
             case AudioClipPlayMode.Mixer:
-                if (_mixerGroups[(int)playback.GroupId] is not { } group)
+                if (mixerGroups[(int)playback.GroupId] is not { } group)
                 {
                     Log.Error(
                         $"The sound {info.audioClip} plays into the mixer group {playback.GroupId}, which has no settings."

@@ -7,11 +7,12 @@ public sealed class MixerGroup(AudioMixer mixer, MixerGroupSettings settings, Au
     public const float MuteValue = -80f;
 
     private Tween? _fade;
+    private bool isMuted;
 
     public AudioMixer Mixer => mixer;
     public MixerGroupSettings Settings => settings;
     public AudioSource AudioSource => audioSource;
-    public bool IsMuted { get; private set; }
+    public bool IsMuted => isMuted;
 
     private float Volume
     {
@@ -22,7 +23,7 @@ public sealed class MixerGroup(AudioMixer mixer, MixerGroupSettings settings, Au
     /// <summary>A muted group plays no one-shots at all.</summary>
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (!IsMuted)
+        if (!isMuted)
             audioSource.PlayOneShot(clip, volume);
     }
 
@@ -37,14 +38,14 @@ public sealed class MixerGroup(AudioMixer mixer, MixerGroupSettings settings, Au
     {
         _fade?.Kill();
         Volume = MuteValue;
-        IsMuted = true;
+        isMuted = true;
     }
 
     public void Unmute()
     {
         _fade?.Kill();
         Volume = settings.unmuteVolume;
-        IsMuted = false;
+        isMuted = false;
     }
 
     public void FadeMute(float seconds) => Fade(MuteValue, seconds, Ease.InSine);
@@ -54,7 +55,7 @@ public sealed class MixerGroup(AudioMixer mixer, MixerGroupSettings settings, Au
     /// <summary>A muted group is not faded, either way.</summary>
     public void Fade(float value, float seconds, Ease ease)
     {
-        if (IsMuted)
+        if (isMuted)
             return;
         _fade?.Kill();
         _fade = Tween.To(() => Volume, volume => Volume = volume, value, seconds).WithEase(ease);

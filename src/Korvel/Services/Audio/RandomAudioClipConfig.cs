@@ -6,7 +6,7 @@ public sealed class RandomAudioClipConfig : AudioClipConfig
     /// <summary>At least one.</summary>
     public AudioClipInfo[] audioClipInfos = [];
 
-    private int _lastSelectedIndex = -1;
+    private int lastSelectedIndex = -1;
 
     public override AudioClipInfo GetInfo()
     {
@@ -18,8 +18,8 @@ public sealed class RandomAudioClipConfig : AudioClipConfig
 
         int index;
         do index = Rng.Range(0, audioClipInfos.Length);
-        while (index == _lastSelectedIndex);
-        _lastSelectedIndex = index;
+        while (index == lastSelectedIndex);
+        lastSelectedIndex = index;
         return audioClipInfos[index];
     }
 }

@@ -3,16 +3,16 @@ namespace Korvel.Services.Audio;
 /// <summary>A switch of the settings screen over the mixer groups it governs; its state outlives the run.</summary>
 public sealed class SettingsGroup(SettingsGroupId groupId)
 {
-    private readonly List<MixerGroup> _mixerGroups = [];
+    private readonly List<MixerGroup> mixerGroups = [];
 
     public bool IsMuted { get; private set; }
     public SettingsGroupId GroupId => groupId;
-    public IReadOnlyList<MixerGroup> MixerGroups => _mixerGroups;
+    public IReadOnlyList<MixerGroup> MixerGroups => mixerGroups;
 
     /// <summary>"Music" or "Sounds": 1 on, 0 off, and on when absent.</summary>
     public string VolumeKey => groupId.ToString();
 
-    public void AddMixerGroup(MixerGroup group) => _mixerGroups.Add(group);
+    public void AddMixerGroup(MixerGroup group) => mixerGroups.Add(group);
 
     public void Init()
     {
@@ -47,25 +47,25 @@ public sealed class SettingsGroup(SettingsGroupId groupId)
     /// <summary>Silences the groups without turning the switch.</summary>
     public void MuteGroups()
     {
-        foreach (var group in _mixerGroups)
+        foreach (var group in mixerGroups)
             group.Mute();
     }
 
     public void UnmuteGroups()
     {
-        foreach (var group in _mixerGroups)
+        foreach (var group in mixerGroups)
             group.Unmute();
     }
 
     public void FadeMute(float seconds)
     {
-        foreach (var group in _mixerGroups)
+        foreach (var group in mixerGroups)
             group.FadeMute(seconds);
     }
 
     public void FadeUnmute(float seconds)
     {
-        foreach (var group in _mixerGroups)
+        foreach (var group in mixerGroups)
             group.FadeUnmute(seconds);
     }
 

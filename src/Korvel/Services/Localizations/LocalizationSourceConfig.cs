@@ -9,19 +9,19 @@ public sealed class LocalizationSourceConfig : AuthoredAsset
     public List<PatternEntry> entries = [];
     public FallbackFontInfo[] fallbackFonts = [];
 
-    private Dictionary<string, Pattern> _patternsTable = [];
+    private Dictionary<string, Pattern> patternsTable = [];
 
     /// <summary>Builds the table that lookups use; of two entries with one key, the later wins.</summary>
     public void Prepare()
     {
-        _patternsTable = new Dictionary<string, Pattern>(entries.Count, StringComparer.Ordinal);
+        patternsTable = new Dictionary<string, Pattern>(entries.Count, StringComparer.Ordinal);
         foreach (var entry in entries)
-            _patternsTable[entry.key] = entry.pattern;
+            patternsTable[entry.key] = entry.pattern;
     }
 
     /// <summary>The key itself when this language lacks it.</summary>
     public string Localize(string key, IToken[] tokens) =>
-        _patternsTable.TryGetValue(key, out var pattern) ? pattern.Localize(tokens) : key;
+        patternsTable.TryGetValue(key, out var pattern) ? pattern.Localize(tokens) : key;
 
     /// <summary>The characters that a font must have to show this language, as hexadecimal codes joined by commas.</summary>
     public string GetCharacterSequence() => string.Join(",", CollectCharacters());
@@ -48,7 +48,7 @@ public sealed class LocalizationSourceConfig : AuthoredAsset
         var set = new List<string>();
         foreach (var character in "0123456789:/\"+-–(),.%")
             AddChar(set, character);
-        foreach (var pattern in _patternsTable.Values)
+        foreach (var pattern in patternsTable.Values)
         {
             foreach (var character in pattern.pattern)
                 AddChar(set, character);
