@@ -254,6 +254,25 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_safe_lesson_passed_by_lets_go_of_the_arrow_and_the_game_and_is_not_counted_as_done()
+    {
+        var wallet = Game.CurrentCenter!.MoneyController;
+        wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
+        Read("The cash box is full");
+        Assert.Equal(1, Arrows());
+
+        _player.WaitUntil(() => Arrows() == 0, "the lesson to let go", maxSeconds: 120);
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenSafe));
+        Assert.Null(Game.Tutorial!.ActiveScenario);
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    private static int Arrows() =>
+        Stage
+            .FindAll<Korvel.Shell.Effects.WorldEffect>()
+            .Count(effect => effect.IsActive && ReferenceEquals(effect.Source, Game.EffectsManager!.pointerArrow));
+
+    [Fact]
     public void A_safe_upgraded_past_small_before_the_cash_box_fills_skips_the_safe_s_lesson()
     {
         var center = Game.CurrentCenter!;

@@ -94,6 +94,31 @@ public sealed class WaitStepsPlayTests : TutorialPlayTest
     }
 
     [Fact]
+    public void A_wait_that_lets_go_ends_its_tutorial_unfinished_while_one_met_in_time_goes_on_as_before()
+    {
+        // Nobody opens the statistics: after its time the wait lets go, and the lesson is not recorded as done.
+        var passedBy = _player.Play(
+            new WaitForUIElementOpenStep { _uiElement = UiElementType.StatisticsScreen, _giveUpAfterSeconds = 1 },
+            Mark("claimed")
+        );
+        _player.Wait(0.5);
+        Assert.Equal(ScenarioStatus.InProgress, passedBy.Status);
+        _player.WaitUntil(() => passedBy.Status != ScenarioStatus.InProgress, "the wait to let go", maxSeconds: 5);
+        Assert.Equal(ScenarioStatus.Canceled, passedBy.Status);
+        Assert.Empty(_passed);
+
+        var met = _player.Play(
+            new WaitForUIElementOpenStep { _uiElement = UiElementType.StatisticsScreen, _giveUpAfterSeconds = 1 },
+            Mark("opened")
+        );
+        UiManager.Instance!.ShowUiElement(UiElementType.StatisticsScreen);
+        _player.WaitUntil(() => _passed.Count == 1, "the opened statistics", maxSeconds: 5);
+        _player.Wait(1.5);
+        Assert.Equal(["opened"], _passed);
+        Assert.Equal(ScenarioStatus.Finished, met.Status);
+    }
+
+    [Fact]
     public void A_button_wait_goes_on_at_the_players_tap_and_one_for_a_tag_that_names_nothing_ends_its_tutorial()
     {
         var waiting = _player.Play(

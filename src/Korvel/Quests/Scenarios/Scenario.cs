@@ -160,10 +160,9 @@ public sealed class Scenario : MainController
         if (UiManager.Instance is { } screens && screens.IsShowing(ShowMessage.UI_ELEMENT_TYPE))
             screens.HideUiElement(ShowMessage.UI_ELEMENT_TYPE);
         if (TutorialManager.Instance is { } highlights)
-            foreach (var step in scenarioSteps.steps)
-                if (step is EnableTutorialObjectsStep lifted)
-                    foreach (var highlight in highlights.GetTutorialObjects(lifted._tag))
-                        highlight.DisableObject();
+            foreach (var lifted in Lifting(scenarioSteps.steps))
+            foreach (var highlight in highlights.GetTutorialObjects(lifted._tag))
+                highlight.DisableObject();
         if (
             App.HasGameCycleController
             && App.GameCycleController.GameCycleState == GameCycleState.SessionActive
@@ -171,6 +170,26 @@ public sealed class Scenario : MainController
             && App.InputController.IsRestricted
         )
             App.InputController.SwitchToRegular();
+    }
+
+    /// <summary>The steps that lift highlights, with those inside the groups and branches that hold further steps.</summary>
+    private static IEnumerable<EnableTutorialObjectsStep> Lifting(IEnumerable<ScenarioStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (step is EnableTutorialObjectsStep lifting)
+                yield return lifting;
+            IEnumerable<ScenarioStep> inner = step switch
+            {
+                CompositeStep group => group.steps,
+                UnlessDoneStep lesson => lesson.steps,
+                EvaluateSafeTutorial { successBranch: { } branch } => [branch],
+                WhenAllStep all => all.branches,
+                _ => [],
+            };
+            foreach (var nested in Lifting(inner))
+                yield return nested;
+        }
     }
 
     /// <summary>Stops the run without its callback and records the scenario as finished.</summary>

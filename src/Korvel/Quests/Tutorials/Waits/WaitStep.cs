@@ -12,11 +12,13 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
 {
     /// <summary>
     /// Seconds after which a wait for something the player may never do lets go, so that a lesson the player passes
-    /// by does not hold the game back for ever; 0 waits for as long as it takes.
+    /// by does not hold the game back for ever; 0 waits for as long as it takes. Letting go fails the step, with no
+    /// error: the lesson ends without being recorded as done, since the player did not do what it waits for.
     /// </summary>
     public float _giveUpAfterSeconds;
 
     private IDisposable? sub;
+    private IDisposable? giveUp;
     private IStackStateMachine? machine;
     private float waited;
 
@@ -40,8 +42,11 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
         if (_giveUpAfterSeconds > 0)
         {
             waited = 0;
-            var giveUp = FrameStreams.EveryUpdate().Where(this, static (_, self) => self.WaitedLongEnough());
-            events = Observable.Merge(events, giveUp.AsUnitObservable());
+            giveUp = FrameStreams
+                .EveryUpdate()
+                .Where(this, static (_, self) => self.WaitedLongEnough())
+                .Take(1)
+                .Subscribe(this, static (_, self) => self.GiveUp());
         }
         var subscription = events.Take(1).Subscribe(this, static (_, self) => self.Done());
         // A stream that delivers its present value may have ended the wait inside Subscribe.
@@ -79,6 +84,15 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
         current.StateCompleted(this);
     }
 
+    private void GiveUp()
+    {
+        EndSubscription();
+        if (machine is not { } current)
+            return;
+        machine = null;
+        current.StateFailed(this, null);
+    }
+
     private bool WaitedLongEnough()
     {
         waited += Time.DeltaTime;
@@ -92,6 +106,8 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
     {
         sub?.Dispose();
         sub = null;
+        giveUp?.Dispose();
+        giveUp = null;
         OnEnded();
     }
 }
