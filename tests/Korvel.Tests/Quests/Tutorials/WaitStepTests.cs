@@ -7,7 +7,8 @@ namespace Korvel.Tests.Quests.Tutorials;
 
 /// <summary>
 /// A lesson's wait for something the player may never do: attacks hold off while any lesson runs, so a wait that
-/// never lets go would keep the base from being attacked for as long as the player ignores it.
+/// never lets go would keep the base from being attacked for as long as the player ignores it. Letting go ends the
+/// lesson unfinished: the player did not do what it waited for.
 /// </summary>
 public sealed class WaitStepTests : ScenarioStepTest
 {
@@ -19,7 +20,7 @@ public sealed class WaitStepTests : ScenarioStepTest
     }
 
     [Fact]
-    public void A_wait_with_a_limit_lets_go_once_it_has_waited_that_long_and_one_without_waits_on()
+    public void A_wait_with_a_limit_lets_go_once_it_has_waited_that_long_ending_its_lesson_unfinished_and_one_without_waits_on()
     {
         var patient = Run(new WaitForDone(), Report("after patient"));
         var limited = Run(new WaitForDone { _giveUpAfterSeconds = 3 }, Report("after limited"));
@@ -29,14 +30,14 @@ public sealed class WaitStepTests : ScenarioStepTest
         Assert.Equal(ScenarioStatus.InProgress, limited.Status);
 
         Advance(1);
-        Assert.Equal(["after limited"], Ran);
-        Assert.Equal(ScenarioStatus.Finished, limited.Status);
+        Assert.Empty(Ran);
+        Assert.Equal(ScenarioStatus.Canceled, limited.Status);
 
         Advance(60);
         Assert.Equal(ScenarioStatus.InProgress, patient.Status);
         Fire("done");
         Step();
-        Assert.Equal(["after limited", "after patient"], Ran);
+        Assert.Equal(["after patient"], Ran);
     }
 
     [Fact]
