@@ -228,53 +228,21 @@ public static class PartySelectionLayout
 
     private static RecruitInfoPanel RecruitTile()
     {
-        const float height = 280;
-        var stripe = Shape(Theme.Neutral, 6)
-            .Named("Stripe")
-            .Pinned(Alignment.Left, new(Theme.Tight, 0), new(10, height - 2 * Theme.Tight));
-        var passport = RecruitViewsLayout.Passport();
-        var rank = RecruitViewsLayout.Rank(stripe);
-        var stats = RecruitViewsLayout.Stats();
-        var unrest = RecruitViewsLayout.Unrest();
-        var progress = RecruitViewsLayout.Progress(300);
-        var health = RecruitViewsLayout.Health(200);
-        var notReady = Row(Picture(Icon.Lock, 44), Text("Rank too low", Theme.SmallText, Theme.Danger))
-            .Spaced(6)
-            .Named("NotReady")
-            .Hidden();
-        var borderValue = Heading("+0", Theme.BodyText, Theme.Confirm);
-        var border = Outline(Theme.Confirm).Named("Picked").Hidden();
-        var picked = Row(Picture(Icon.Check, 48), borderValue).Spaced(6).Named("PickedValue");
-        border.Holding(picked.Pinned(Alignment.TopRight, new(-Theme.Gap, -Theme.Tight)).Fitted());
-        var details = Column(
-                Row(passport.Name.Filling(), notReady, rank.Pill).Spaced(Theme.Tight).Aligned(Alignment.Center),
-                stats.Row,
-                Row(progress.Row, health.Row).Spaced(Theme.Gap).Aligned(Alignment.Center)
-            )
-            .Spaced(Theme.Tight)
-            .Filling();
-        var row = ListRow(passport.Face, details, unrest.Badge)
-            .Aligned(Alignment.Center)
-            .Padded(new(Theme.Gap + 6, Theme.Tight, Theme.Gap, Theme.Tight))
-            .Height(height);
-        row.Holding(stripe, border);
-        var plate = row.SceneObject.Get<Image>()!;
-        plate.RaycastTarget = true;
-        var button = Buttons.Clickable(row);
-        return row.With(
+        var value = Heading("+0", Theme.BodyText, Theme.Confirm);
+        var mark = Row(Picture(Icon.Check, 48), value).Spaced(6).Named("PickedValue").Fitted();
+        var tile = RecruitViewsLayout.PickableRow("Rank too low", mark);
+        return tile.Row.With(
             new RecruitInfoPanel
             {
-                passport = passport.View,
-                stats = stats.View,
-                rank = rank.View,
-                progressBar = progress.View,
-                unrest = unrest.View,
-                healthBar = health.View,
-                _button = button,
-                _notAvailableRecruitState = notReady.With(
-                    new NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }
-                ),
-                _recruitInfoSelectionBorder = border.With(new RecruitInfoSelectionBorder { _statValue = borderValue }),
+                passport = tile.Passport,
+                stats = tile.Stats,
+                rank = tile.Rank,
+                progressBar = tile.Progress,
+                unrest = tile.Unrest,
+                healthBar = tile.Health,
+                _button = tile.Button,
+                _notAvailableRecruitState = tile.NotReady,
+                _recruitInfoSelectionBorder = tile.Picked.With(new RecruitInfoSelectionBorder { _statValue = value }),
             }
         );
     }

@@ -182,6 +182,57 @@ public static class RecruitViewsLayout
         return (new RecruitHealthBar { coloredPanel = colors, healthBar = bar }, row);
     }
 
+    /// <summary>
+    /// A recruit's row in a list that picks recruits for a trip: face, name, rank and the lock with
+    /// <paramref name="notReady"/> while he may not go, the stats, rank progress and health, and unrest. The whole
+    /// row is a button; a green outline with <paramref name="pickedMark"/> in its corner shows him picked.
+    /// </summary>
+    public static PickableRecruitRow PickableRow(string notReady, SceneComponent pickedMark)
+    {
+        const float height = 280;
+        var stripe = Shape(Theme.Neutral, 6)
+            .Named("Stripe")
+            .Pinned(Alignment.Left, new(Theme.Tight, 0), new(10, height - 2 * Theme.Tight));
+        var passport = Passport();
+        var rank = Rank(stripe);
+        var stats = Stats();
+        var unrest = Unrest();
+        var progress = Progress(300);
+        var health = Health(200);
+        var locked = Row(Picture(Icon.Lock, 44), Text(notReady, Theme.SmallText, Theme.Danger))
+            .Spaced(6)
+            .Named("NotReady")
+            .Hidden();
+        var picked = Outline(Theme.Confirm).Named("Picked").Hidden();
+        picked.Holding(pickedMark.Pinned(Alignment.TopRight, new(-Theme.Gap, -Theme.Tight)));
+        var details = Column(
+                Row(passport.Name.Filling(), locked, rank.Pill).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                stats.Row,
+                Row(progress.Row, health.Row).Spaced(Theme.Gap).Aligned(Alignment.Center)
+            )
+            .Spaced(Theme.Tight)
+            .Filling();
+        var row = ListRow(passport.Face, details, unrest.Badge)
+            .Aligned(Alignment.Center)
+            .Padded(new(Theme.Gap + 6, Theme.Tight, Theme.Gap, Theme.Tight))
+            .Height(height);
+        row.Holding(stripe, picked);
+        row.SceneObject.Get<Image>()!.RaycastTarget = true;
+        var button = Buttons.Clickable(row);
+        return new(
+            row,
+            passport.View,
+            stats.View,
+            rank.View,
+            progress.View,
+            unrest.View,
+            health.View,
+            button,
+            locked.With(new NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }),
+            picked
+        );
+    }
+
     private static (TextWithIconPanel Panel, HorizontalLayout Pill) StatPill(string name)
     {
         var icon = Picture(null, StatIcon);
@@ -200,3 +251,17 @@ public static class RecruitViewsLayout
         );
     }
 }
+
+/// <summary>The views of a recruit's row in a picking list, for its panel to take.</summary>
+public sealed record PickableRecruitRow(
+    HorizontalLayout Row,
+    RecruitPassportView Passport,
+    RecruitStatsView Stats,
+    RecruitRankView Rank,
+    RecruitProgressBar Progress,
+    RecruitUnrestView Unrest,
+    RecruitHealthBar Health,
+    Button Button,
+    NotAvailableRecruitState NotReady,
+    Image Picked
+);

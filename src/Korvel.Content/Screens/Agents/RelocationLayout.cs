@@ -262,51 +262,19 @@ public static class RelocationLayout
 
     private static RelocateRecruitInfoPanel RecruitTile()
     {
-        const float height = 280;
-        var stripe = Shape(Theme.Neutral, 6)
-            .Named("Stripe")
-            .Pinned(Alignment.Left, new(Theme.Tight, 0), new(10, height - 2 * Theme.Tight));
-        var passport = RecruitViewsLayout.Passport();
-        var rank = RecruitViewsLayout.Rank(stripe);
-        var stats = RecruitViewsLayout.Stats();
-        var unrest = RecruitViewsLayout.Unrest();
-        var progress = RecruitViewsLayout.Progress(300);
-        var health = RecruitViewsLayout.Health(200);
-        var notReady = Row(Picture(Icon.Lock, 44), Text("No rank yet", Theme.SmallText, Theme.Danger))
-            .Spaced(6)
-            .Named("NotReady")
-            .Hidden();
-        var border = Outline(Theme.Confirm).Named("Picked").Hidden();
-        border.Holding(Picture(Icon.Check, 48).Pinned(Alignment.TopRight, new(-Theme.Gap, -Theme.Tight)));
-        var details = Column(
-                Row(passport.Name.Filling(), notReady, rank.Pill).Spaced(Theme.Tight).Aligned(Alignment.Center),
-                stats.Row,
-                Row(progress.Row, health.Row).Spaced(Theme.Gap).Aligned(Alignment.Center)
-            )
-            .Spaced(Theme.Tight)
-            .Filling();
-        var row = ListRow(passport.Face, details, unrest.Badge)
-            .Aligned(Alignment.Center)
-            .Padded(new(Theme.Gap + 6, Theme.Tight, Theme.Gap, Theme.Tight))
-            .Height(height);
-        row.Holding(stripe, border);
-        var plate = row.SceneObject.Get<Image>()!;
-        plate.RaycastTarget = true;
-        var button = Buttons.Clickable(row);
-        return row.With(
+        var tile = RecruitViewsLayout.PickableRow("No rank yet", Picture(Icon.Check, 48));
+        return tile.Row.With(
             new RelocateRecruitInfoPanel
             {
-                passport = passport.View,
-                stats = stats.View,
-                rank = rank.View,
-                progressBar = progress.View,
-                unrest = unrest.View,
-                healthBar = health.View,
-                _button = button,
-                notAvailableRecruitState = notReady.With(
-                    new Korvel.Screens.Agents.NotAvailableRecruitState { _recruitRankUI = UiConfigs.RecruitRanks() }
-                ),
-                recruitInfoSelectionBorder = border.SceneObject,
+                passport = tile.Passport,
+                stats = tile.Stats,
+                rank = tile.Rank,
+                progressBar = tile.Progress,
+                unrest = tile.Unrest,
+                healthBar = tile.Health,
+                _button = tile.Button,
+                notAvailableRecruitState = tile.NotReady,
+                recruitInfoSelectionBorder = tile.Picked.SceneObject,
             }
         );
     }
