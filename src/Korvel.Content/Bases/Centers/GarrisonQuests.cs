@@ -85,7 +85,7 @@ public static class GarrisonQuests
         crew.Then(
             goals.Prefix + "_set_up_beds",
             QuestIcons.Upgrade,
-            // Both bunks of the one sector's dormitory: a third is not to be had.
+            // Two of the dormitory's three sets of bunks at their second tier; the third is left to the player.
             Facility(FacilityType.Living_Room_Bed, 2, 2),
             Cash(goals.Pay(1600))
         );

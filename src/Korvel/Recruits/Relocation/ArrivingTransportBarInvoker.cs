@@ -16,15 +16,28 @@ public sealed class ArrivingTransportBarInvoker : IDisposable
     private readonly RecruitRelocationSettings? _settings;
 
     public ArrivingTransportBarInvoker(SceneTransform anchor, IReadOnlyTimer timer)
+        : this(
+            Game.EffectsManager?.ShowBarWithHeader(anchor),
+            timer,
+            Game.GameInstanceController?.RecruitRelocationController?.Settings
+        ) { }
+
+    /// <summary>Drives the given bar, which shows the time left from the start rather than after the first refresh.</summary>
+    public ArrivingTransportBarInvoker(
+        IStatusBarWithHeaderWorldEffect? statusBar,
+        IReadOnlyTimer timer,
+        RecruitRelocationSettings? settings
+    )
     {
         _timer = timer;
-        _settings = Game.GameInstanceController?.RecruitRelocationController?.Settings;
-        _statusBar = Game.EffectsManager?.ShowBarWithHeader(anchor);
-        if (_settings is { } settings)
+        _settings = settings;
+        _statusBar = statusBar;
+        if (_settings is { } shown)
         {
-            _statusBar?.SetHeaderText(settings.ArrivalTimerText);
-            _statusBar?.SetIcon(settings.ArrivalTimerIcon);
+            _statusBar?.SetHeaderText(shown.ArrivalTimerText);
+            _statusBar?.SetIcon(shown.ArrivalTimerIcon);
         }
+        Refresh();
         _sub = Observable.Interval(RefreshPeriod).Subscribe(this, static (_, invoker) => invoker.Refresh());
     }
 
