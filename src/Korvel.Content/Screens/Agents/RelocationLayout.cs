@@ -4,6 +4,7 @@ using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
+using Korvel.Engine.Ui;
 using Korvel.Screens.Agents.Relocation;
 using Korvel.Services.Sprites;
 using Korvel.Ui.Colors;
@@ -352,7 +353,8 @@ public static class RelocationLayout
         var content = Row(icon, name, done)
             .Spaced(6)
             .Aligned(Alignment.Center)
-            .Padded(new(Theme.Tight, 0))
+            // Room on the right for the mark of a base not yet visited, which would otherwise sit on its name.
+            .Padded(new Padding(Theme.Tight, 0, 52, 0))
             .Named("Content")
             .Stretched();
 
