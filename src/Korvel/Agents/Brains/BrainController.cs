@@ -153,10 +153,12 @@ public sealed class BrainController : EntityController
             FindNextTask();
     }
 
+    /// <summary>Its sources are let go too, so that none of them keeps listening for an agent that is gone.</summary>
     public override void Disable()
     {
         ForbidStartingTasks = true;
         CurrentTask?.Cancel();
+        RemoveAllTaskSources();
         base.Disable();
     }
 
