@@ -285,11 +285,14 @@ public static class EventLayout
         );
     }
 
+    /// <summary>How the event works, on a card as tall as its text over a veil that keeps the screen behind it still.</summary>
     private static EventInfoPanel Info()
     {
         var close = Buttons.Button(Theme.Confirm, Caption("Got it")).Named("EventInfoClose").Width(300);
-        var text = Column(
-                Heading("How the outbreak works"),
+        var card = Column(
+                Row(Picture(Icon.Info, Theme.Icon), Heading("How the outbreak works"))
+                    .Spaced(Theme.Tight)
+                    .Aligned(Alignment.Center),
                 Text(
                     "Every weekend the dead besiege the Quarantine Zone. Send your people there and hold it: each zombie "
                         + "killed earns event points, and the tougher the zombie, the more it earns.",
@@ -301,16 +304,18 @@ public static class EventLayout
                     Theme.SmallText
                 ),
                 Text("An Outbreak Crate may hold the vaccine, which doubles every point earned.", Theme.SmallText),
-                Spacer(),
                 Row(Spacer(), close, Spacer())
             )
             .Spaced(Theme.Gap)
             .Padded(new(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin))
             .On(Theme.Raised, radius: Theme.PanelRadius)
-            .Stretched()
-            .Named("EventInfo");
-        text.SceneObject.SetActive(false);
-        return text.SceneObject.Add(new EventInfoPanel { closeButton = close });
+            .Named("EventInfoCard")
+            .Pinned(Alignment.Center, default, new(Theme.PanelWidth - 2 * Theme.Gap, 0))
+            .Fitted(width: false);
+        var veil = Shape(Theme.Veil, Theme.PanelRadius).Named("EventInfo").Stretched().Holding(card);
+        veil.RaycastTarget = true;
+        veil.SceneObject.SetActive(false);
+        return veil.SceneObject.Add(new EventInfoPanel { closeButton = close });
     }
 
     private static EventChestPanel Chest()
