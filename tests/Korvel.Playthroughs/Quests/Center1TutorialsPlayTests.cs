@@ -335,6 +335,33 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_second_rank_s_arrow_on_a_ground_with_one_station_built_leads_to_its_upgrade_not_to_a_new_station()
+    {
+        var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
+        ground.ForceBuild();
+        Read("The training ground is up!");
+        OpenTrainingGround();
+        _player.WaitUntil(
+            () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
+            "a recruit",
+            maxSeconds: 300
+        );
+        var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
+        rank.Test_RankUp();
+        Read("A recruit has earned his first");
+        _player.Tap("Recruits");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
+        _player.Back();
+        _player.Wait(0.5);
+
+        rank.Test_RankUp();
+        Read("A recruit has reached rank 2!");
+        ground.OpenModuleScreen(null);
+        TapTheArrow("a station's upgrade", AuxiliaryTutorialType.v16_recruit_ranked_up);
+        WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
+    }
+
+    [Fact]
     public void The_training_ground_with_every_station_built_is_shown_once()
     {
         var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;

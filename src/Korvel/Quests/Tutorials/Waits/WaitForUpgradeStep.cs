@@ -40,6 +40,11 @@ public sealed class WaitForUpgradeStep : WaitStep
         return Observable.Merge(upgrades, pointing);
     }
 
+    /// <summary>
+    /// Whether its next tier ends the wait: a station still to be built is not what a wait above a tier asks for.
+    /// </summary>
+    private bool RaisesPastTheTier(IFacility facility) => facility.CurrentTier + 1 > _doneAboveTier;
+
     private bool IsOfKind(IFacility facility) => Array.IndexOf(_facilityTypes, facility.FacilityType) >= 0;
 
     private IEnumerable<IFacility> Facilities() =>
@@ -49,7 +54,9 @@ public sealed class WaitForUpgradeStep : WaitStep
             .Where(IsOfKind)
         ?? [];
 
-    /// <summary>On the screen of a room that holds one, picks the cheapest to raise and points at its upgrade.</summary>
+    /// <summary>
+    /// On the screen of a room that holds one, picks the cheapest whose next tier ends the wait and points at its upgrade.
+    /// </summary>
     private bool PointAtUpgrade(UIElement screen)
     {
         if (screen is not FacilitiesModuleScreen { Module: { } module } shown)
@@ -60,6 +67,7 @@ public sealed class WaitForUpgradeStep : WaitStep
             if (
                 IsOfKind(facilities[i])
                 && !facilities[i].IsFinalTier
+                && RaisesPastTheTier(facilities[i])
                 && (index < 0 || facilities[i].NextTierCost < facilities[index].NextTierCost)
             )
                 index = i;
