@@ -148,7 +148,7 @@ public static class QuestsLayout
                 _header = header,
                 _headerText = new LocalizableText("{quests.screen.header}"),
                 _questPanels = [template],
-                piggyBankHelperButton = stash,
+                _piggyBankHelperButton = stash,
             },
             panel,
             veil: true,

@@ -62,7 +62,7 @@ public sealed class GameInstanceController : MainController
     public InAppsStatusComponent InAppsStatus { get; private set; } = null!;
 
     /// <summary>The live offers this game bought and showed.</summary>
-    public LiveOpsOffersStatusComponent LiveOpsOffersStatus { get; private set; } = null!;
+    public LiveOpsOffersStatusComponent OffersStatusComponent { get; private set; } = null!;
 
     public RateAppController RateAppController { get; private set; } = null!;
 
@@ -154,7 +154,7 @@ public sealed class GameInstanceController : MainController
         base.SetEntity(entity);
         _component = entity.GetOrAddComponent<GameInstanceComponent>(TypeAlias.GameInstanceComponent);
         InAppsStatus = entity.GetOrAddComponent<InAppsStatusComponent>();
-        LiveOpsOffersStatus = entity.GetOrAddComponent<LiveOpsOffersStatusComponent>();
+        OffersStatusComponent = entity.GetOrAddComponent<LiveOpsOffersStatusComponent>();
         DefaultSafeSettings = entity.GetRequiredStaticComponent<DefaultSafeSettings>();
         RecruitPremiumSettings = entity.GetRequiredStaticComponent<RecruitPremiumSettings>();
     }

@@ -1,3 +1,4 @@
+using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 
 namespace Korvel.Ui.TextIcons;
@@ -11,11 +12,11 @@ public sealed class PopupScreenSettings : AuthoredAsset
     public float _customOpacity;
 
     /// <summary>
-    /// The popup's settings for one message. A message that places itself (<paramref name="overridePosition"/>) sits
-    /// at its own height, <paramref name="customYPosition"/>; the darkness is always this asset's.
+    /// The popup's settings for one message step. A step that places its message itself sits at its own height; the
+    /// darkness is always this asset's.
     /// </summary>
-    public PopupSettings GetSettings(bool overridePosition, float customYPosition) =>
-        overridePosition
-            ? new(_opacity, PopupSettings.Position.Custom, _customOpacity, customYPosition)
+    public PopupSettings GetSettings(ShowMessage showMessage) =>
+        showMessage.overridePosition
+            ? new(_opacity, PopupSettings.Position.Custom, _customOpacity, showMessage.customYPosition)
             : new(_opacity, _position, _customOpacity, _customPosition);
 }

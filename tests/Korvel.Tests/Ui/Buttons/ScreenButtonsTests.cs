@@ -2,6 +2,7 @@ using Korvel.Core.Clicks;
 using Korvel.Offers.InApps;
 using Korvel.Platform.Purchases;
 using Korvel.Platform.Services;
+using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
 using Korvel.Screens.Store;
 using Korvel.Ui.Buttons;
@@ -172,7 +173,7 @@ public class ScreenButtonsTests : ScreenTest
         };
         Assert.Equal(
             new PopupSettings(PopupSettings.OpacityLevel.Custom, position, 0.4f, height),
-            asset.GetSettings(overridePosition, 0.8f)
+            asset.GetSettings(new ShowMessage { overridePosition = overridePosition, customYPosition = 0.8f })
         );
     }
 

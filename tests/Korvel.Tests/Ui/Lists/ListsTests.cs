@@ -1,6 +1,8 @@
+using Korvel.Screens.Agents.MissionList;
 using Korvel.Ui.Handlers;
 using Korvel.Ui.Lists;
 using Korvel.Ui.Screens;
+using Korvel.Ui.Scrolls;
 
 namespace Korvel.Tests.Ui.Lists;
 
@@ -91,6 +93,29 @@ public class ListsTests : ScreenTest
         template.Add(new Image());
         var button = template.Add(new Button());
         return template.Add(new IndexedButton { Button = button });
+    }
+
+    [Fact]
+    public void A_rebuilt_row_of_mission_group_tabs_becomes_the_scrolls_sections_in_row_order()
+    {
+        var tab = RectTransform.NewObject("Group");
+        tab.Add(new MissionGroupSummaryPanel());
+        var creator = Root.SceneObject.Add(
+            new MissionGroupPanelListCreator { template = tab.Get<MissionGroupSummaryPanel>() }
+        );
+        var scroll = Root.SceneObject.Add(new ScrollToElementProcessor());
+        Root.SceneObject.Add(
+            new ScrollToElementOnListChangedForMissionGroupListener { _listOfType = creator, _scroll = scroll }
+        );
+        Step();
+
+        creator.SetListCount(3);
+        Assert.Equal(
+            creator.ElementsList.CurrentValue.Select(panel => panel.SceneObject.RectTransform),
+            scroll._headers
+        );
+        creator.SetListCount(1);
+        Assert.Equal([creator.ElementsList.CurrentValue[0].SceneObject.RectTransform], scroll._headers);
     }
 
     private sealed class CountingCreator : HierarchyListCreator<IndexedButton>

@@ -15,7 +15,7 @@ public sealed class KorvelOfferGameImplementation : IOfferGameImplementation
     public Observable<Unit> GameReadyForOffersHandling() =>
         GameStatusBuilder.Custom(SessionState.WelcomeBack | SessionState.InGame, true, false).BuildAsObservable();
 
-    public LiveOpsOffersStatusComponent? OffersStatus() => Game.GameInstanceController?.LiveOpsOffersStatus;
+    public LiveOpsOffersStatusComponent? OffersStatus() => Game.GameInstanceController?.OffersStatusComponent;
 
     public InAppsStatusComponent? InAppsStatus() => Game.GameInstanceController?.InAppsStatus;
 

@@ -40,5 +40,5 @@ public sealed class ShowMessage : ScenarioStep
     }
 
     public PopupScreenContent CreateContent(TutorialMessage message) =>
-        new(message.Message(), message.Source, _screenSettings.GetSettings(overridePosition, customYPosition));
+        new(message.Message(), message.Source, _screenSettings.GetSettings(this));
 }

@@ -19,7 +19,7 @@ public sealed class QuestsScreen : UiElementsRoot
     public List<QuestPanel> _questPanels = [];
 
     /// <summary>The stash offer's button, which the coins of a claimed reward fly to.</summary>
-    public PiggyBankHelperButton? piggyBankHelperButton;
+    public PiggyBankHelperButton? _piggyBankHelperButton;
 
     private QuestsController? _questsController;
     private QuestSortedContainer? _listened;
@@ -40,7 +40,7 @@ public sealed class QuestsScreen : UiElementsRoot
         try
         {
             _questsController = Game.CurrentCenter?.QuestsController;
-            piggyBankHelperButton?.Show(null, TransitionMode.OpenOrClose);
+            _piggyBankHelperButton?.Show(null, TransitionMode.OpenOrClose);
             Listen(_questsController?.SortedQuestContainer);
             _sub?.Dispose();
             _sub = new CompositeDisposable();
@@ -64,11 +64,11 @@ public sealed class QuestsScreen : UiElementsRoot
     }
 
     /// <summary>Coins from a claimed reward to the screen's own stash button.</summary>
-    public void ShowPiggyBankMagnetEffect(SceneTransform from) => piggyBankHelperButton?.ShowMagnetEffect(from);
+    public void ShowPiggyBankMagnetEffect(SceneTransform from) => _piggyBankHelperButton?.ShowMagnetEffect(from);
 
     protected override void HideSelf(TransitionMode mode)
     {
-        piggyBankHelperButton?.Hide(TransitionMode.OpenOrClose);
+        _piggyBankHelperButton?.Hide(TransitionMode.OpenOrClose);
         foreach (var panel in _questPanels)
             panel.Hide(TransitionMode.OpenOrClose);
         StopListening();
