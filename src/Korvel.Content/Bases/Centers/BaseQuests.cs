@@ -48,6 +48,12 @@ internal static class BaseQuests
 
     internal static FinishMissionsProgressTracker Missions(int amount) => new() { _amount = amount };
 
+    internal static WinInCombatsProgressTracker Wins(int amount) => new() { _amount = amount };
+
+    internal static DestroyDronesProgressTracker Drones(int amount) => new() { _amount = amount };
+
+    internal static EarnMoneyProgressTracker Earn(int amount) => new() { _amount = amount };
+
     internal static GiveMoneyReward Cash(int amount) => new() { _amount = amount };
 
     internal static GiveGoldReward Gold(int amount) => new() { _amount = amount };
@@ -93,6 +99,37 @@ internal static class BaseQuests
             _quests.Add(quest);
             return quest;
         }
+    }
+
+    /// <summary>
+    /// A quest written as a row of its base's table: the line it extends, its name after the base's prefix, what it
+    /// asks and pays, and the quest of another line (by that name) it also waits for.
+    /// </summary>
+    internal sealed record Step(
+        Line Line,
+        string Name,
+        int Icon,
+        QuestProgressTracker Objective,
+        QuestReward Reward,
+        string? After = null
+    );
+
+    /// <summary>Adds the rows in order, each named "prefix_name"; gives the quests by their names without the prefix.</summary>
+    internal static Dictionary<string, Quest> Add(string prefix, IEnumerable<Step> steps)
+    {
+        var quests = new Dictionary<string, Quest>();
+        foreach (var step in steps)
+            quests.Add(
+                step.Name,
+                step.Line.Then(
+                    prefix + "_" + step.Name,
+                    step.Icon,
+                    step.Objective,
+                    step.Reward,
+                    step.After is null ? [] : [quests[step.After]]
+                )
+            );
+        return quests;
     }
 
     /// <summary>Quests that follow one another: each opens when the one before it is paid.</summary>

@@ -6,6 +6,7 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
 using Korvel.Economy.Cards;
 using Korvel.Quests.Model;
+using Korvel.Quests.Rewards;
 using Korvel.Quests.Trackers;
 using static Korvel.Content.Bases.Centers.BaseQuests;
 
@@ -48,221 +49,97 @@ public static class GarrisonQuests
     public static QuestsSettings Settings(GarrisonGoals goals)
     {
         var chain = new Chain();
-        var hold = chain.First(
-            goals.Prefix + "_beat_first_attack",
-            QuestIcons.Defence,
-            new WinInCombatsProgressTracker { _amount = 1 },
-            Cash(goals.Pay(1500))
-        );
+        var hold = chain.First(goals.Prefix + "_beat_first_attack", QuestIcons.Defence, Wins(1), Pay(1500));
         var defence = new Line(chain, hold);
         var rooms = new Line(chain, hold);
         var crew = new Line(chain, hold);
 
-        defence.Then(
-            goals.Prefix + "_build_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(1))),
-            Cash(goals.Pay(1800))
-        );
-        rooms.Then(
-            goals.Prefix + "_build_storeroom",
-            QuestIcons.Build,
-            Room(goals.Room(StoreroomRoom.BlueprintName)),
-            Cash(goals.Pay(1200))
-        );
-        crew.Then(
-            goals.Prefix + "_watch_recruits",
-            QuestIcons.Watch,
-            Watch(AgentType.Recruit, 3),
-            Card(CardRarity.Uncommon)
-        );
-        rooms.Then(
-            goals.Prefix + "_upgrade_generator",
-            QuestIcons.Upgrade,
-            Facility(FacilityType.Energy_Generator, 2),
-            Cash(goals.Pay(1400))
-        );
-        crew.Then(
-            goals.Prefix + "_set_up_beds",
-            QuestIcons.Upgrade,
-            // Two of the dormitory's three sets of bunks at their second tier; the third is left to the player.
-            Facility(FacilityType.Living_Room_Bed, 2, 2),
-            Cash(goals.Pay(1600))
-        );
-        defence.Then(
-            goals.Prefix + "_arm_rifles",
-            QuestIcons.Defence,
-            Facility(FacilityType.Arsenal_Rifle, 2, 2),
-            Cash(goals.Pay(2000))
-        );
-        rooms.Then(
-            goals.Prefix + "_build_hangar",
-            QuestIcons.Build,
-            Room(goals.Room(HangarRoom.BlueprintName)),
-            Cash(goals.Pay(2400))
-        );
-        crew.Then(goals.Prefix + "_hire_cooks", QuestIcons.Hire, Hire(AgentType.Cook, 3), Cash(goals.Pay(1200)));
-        rooms.Then(
-            goals.Prefix + "_send_transport",
-            QuestIcons.Vehicle,
-            new TransportsSendToMissionTracker(),
-            Cash(goals.Pay(1200))
-        );
-        defence.Then(
-            goals.Prefix + "_second_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(2))),
-            Cash(goals.Pay(2400))
-        );
-        crew.Then(
-            goals.Prefix + "_shoot_drones",
-            QuestIcons.Drone,
-            new DestroyDronesProgressTracker { _amount = goals.Times(5) },
-            Cash(goals.Pay(1000))
-        );
-        var firstMission = rooms.Then(
-            goals.Prefix + "_finish_mission",
-            QuestIcons.Mission,
-            Missions(1),
-            Gold(goals.Bonus(15))
-        );
-        crew.Then(
-            goals.Prefix + "_drill_bar",
-            QuestIcons.Train,
-            Drill(FacilityType.Training_Ground_Bar, 5),
-            Cash(goals.Pay(1200))
-        );
-        defence.Then(
-            goals.Prefix + "_beat_three_attacks",
-            QuestIcons.Defence,
-            new WinInCombatsProgressTracker { _amount = goals.Times(3) },
-            Cash(goals.Pay(3000))
-        );
-        rooms.Then(
-            goals.Prefix + "_build_infirmary",
-            QuestIcons.Build,
-            Room(goals.Room(InfirmaryRoom.BlueprintName)),
-            Cash(goals.Pay(2000))
-        );
-        rooms.Then(goals.Prefix + "_hire_medics", QuestIcons.Hire, Hire(AgentType.Medic, 2), Cash(goals.Pay(1400)));
-        crew.Then(goals.Prefix + "_rank_three", QuestIcons.Rank, Rank(3, goals.Times(3)), Card(CardRarity.Rare));
-        rooms.Then(
-            goals.Prefix + "_second_transport",
-            QuestIcons.Vehicle,
-            Facility(FacilityType.Hangar_Transport, 1, 2),
-            Cash(goals.Pay(2200))
-        );
-        defence.Then(
-            goals.Prefix + "_mark_attackers",
-            QuestIcons.Watch,
-            Watch(AgentType.Enemy, goals.Times(6)),
-            Gold(goals.Bonus(12))
-        );
-        crew.Then(
-            goals.Prefix + "_train_power",
-            QuestIcons.Train,
-            Stats(Stat.Power, goals.Stat(20), 3),
-            Cash(goals.Pay(2000))
-        );
-        var threeMissions = rooms.Then(
-            goals.Prefix + "_finish_three_missions",
-            QuestIcons.Mission,
-            Missions(3),
-            Cash(goals.Pay(3000))
-        );
-        crew.Then(
-            goals.Prefix + "_hire_sergeants",
-            QuestIcons.Hire,
-            Hire(AgentType.Sergeant, 3),
-            Cash(goals.Pay(1800)),
-            threeMissions
-        );
-        defence.Then(
-            goals.Prefix + "_third_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(3))),
-            Cash(goals.Pay(3000))
-        );
-        rooms.Then(
-            goals.Prefix + "_build_parade_ground",
-            QuestIcons.Build,
-            Room(goals.Room(ParadeGroundRoom.BlueprintName)),
-            Cash(goals.Pay(2200))
-        );
-        crew.Then(
-            goals.Prefix + "_drill_pistol",
-            QuestIcons.Train,
-            Drill(FacilityType.Shooting_Ground_Pistol, 5),
-            Cash(goals.Pay(1600))
-        );
-        defence.Then(
-            goals.Prefix + "_arm_armor",
-            QuestIcons.Defence,
-            Facility(FacilityType.Arsenal_Armor, 2),
-            Cash(goals.Pay(3200))
-        );
-        rooms.Then(
-            goals.Prefix + "_earn_cash",
-            QuestIcons.Cash,
-            new EarnMoneyProgressTracker { _amount = goals.Pay(10000) },
-            Cash(goals.Pay(3000))
-        );
-        rooms.Then(
-            goals.Prefix + "_upgrade_transport",
-            QuestIcons.Vehicle,
-            Facility(FacilityType.Hangar_Transport, 3),
-            Gold(goals.Bonus(25))
-        );
-        crew.Then(
-            goals.Prefix + "_train_health",
-            QuestIcons.Train,
-            Stats(Stat.MaxHp, goals.Stat(60), 3),
-            Cash(goals.Pay(3000))
-        );
-        defence.Then(
-            goals.Prefix + "_fourth_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(4))),
-            Cash(goals.Pay(3600))
-        );
-        rooms.Then(
-            goals.Prefix + "_build_sentinel_post",
-            QuestIcons.Build,
-            Room(goals.Room(SentinelPostRoom.BlueprintName)),
-            Cash(goals.Pay(2000))
-        );
-        defence.Then(
-            goals.Prefix + "_upgrade_tower_gun",
-            QuestIcons.Defence,
-            Facility(FacilityType.Defense_Tower_Gun, 3),
-            Gold(goals.Bonus(20))
-        );
-        var eight = rooms.Then(
-            goals.Prefix + "_finish_eight_missions",
-            QuestIcons.Mission,
-            Missions(8),
-            Cash(goals.Pay(5000)),
-            firstMission
-        );
-        crew.Then(goals.Prefix + "_rank_five", QuestIcons.Rank, Rank(5, goals.Times(2)), Cash(goals.Pay(5000)));
-        defence.Then(
-            goals.Prefix + "_beat_ten_attacks",
-            QuestIcons.Defence,
-            new WinInCombatsProgressTracker { _amount = goals.Times(10) },
-            Cash(goals.Pay(6000))
-        );
-        rooms.Then(
-            goals.Prefix + "_upgrade_safe",
-            QuestIcons.Upgrade,
-            Facility(FacilityType.Headquarters_Safe, 3),
-            Cash(goals.Pay(5000))
-        );
-        rooms.Then(
-            goals.Prefix + "_finish_most_missions",
-            QuestIcons.Mission,
-            Missions(Math.Max(12, goals.AllMissions * 2 / 3)),
-            Cash(goals.Pay(8000)),
-            eight
+        Add(
+            goals.Prefix,
+            [
+                new(defence, "build_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(1)), Pay(1800)),
+                new(rooms, "build_storeroom", QuestIcons.Build, Built(StoreroomRoom.BlueprintName), Pay(1200)),
+                new(crew, "watch_recruits", QuestIcons.Watch, Watch(AgentType.Recruit, 3), Card(CardRarity.Uncommon)),
+                new(
+                    rooms,
+                    "upgrade_generator",
+                    QuestIcons.Upgrade,
+                    Facility(FacilityType.Energy_Generator, 2),
+                    Pay(1400)
+                ),
+                // Two of the dormitory's three sets of bunks at their second tier; the third is left to the player.
+                new(crew, "set_up_beds", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 2, 2), Pay(1600)),
+                new(defence, "arm_rifles", QuestIcons.Defence, Facility(FacilityType.Arsenal_Rifle, 2, 2), Pay(2000)),
+                new(rooms, "build_hangar", QuestIcons.Build, Built(HangarRoom.BlueprintName), Pay(2400)),
+                new(crew, "hire_cooks", QuestIcons.Hire, Hire(AgentType.Cook, 3), Pay(1200)),
+                new(rooms, "send_transport", QuestIcons.Vehicle, new TransportsSendToMissionTracker(), Pay(1200)),
+                new(defence, "second_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(2)), Pay(2400)),
+                new(crew, "shoot_drones", QuestIcons.Drone, Drones(goals.Times(5)), Pay(1000)),
+                new(rooms, "finish_mission", QuestIcons.Mission, Missions(1), Gold(goals.Bonus(15))),
+                new(crew, "drill_bar", QuestIcons.Train, Drill(FacilityType.Training_Ground_Bar, 5), Pay(1200)),
+                new(defence, "beat_three_attacks", QuestIcons.Defence, Wins(goals.Times(3)), Pay(3000)),
+                new(rooms, "build_infirmary", QuestIcons.Build, Built(InfirmaryRoom.BlueprintName), Pay(2000)),
+                new(rooms, "hire_medics", QuestIcons.Hire, Hire(AgentType.Medic, 2), Pay(1400)),
+                new(crew, "rank_three", QuestIcons.Rank, Rank(3, goals.Times(3)), Card(CardRarity.Rare)),
+                new(
+                    rooms,
+                    "second_transport",
+                    QuestIcons.Vehicle,
+                    Facility(FacilityType.Hangar_Transport, 1, 2),
+                    Pay(2200)
+                ),
+                new(
+                    defence,
+                    "mark_attackers",
+                    QuestIcons.Watch,
+                    Watch(AgentType.Enemy, goals.Times(6)),
+                    Gold(goals.Bonus(12))
+                ),
+                new(crew, "train_power", QuestIcons.Train, Stats(Stat.Power, goals.Stat(20), 3), Pay(2000)),
+                new(rooms, "finish_three_missions", QuestIcons.Mission, Missions(3), Pay(3000)),
+                new(
+                    crew,
+                    "hire_sergeants",
+                    QuestIcons.Hire,
+                    Hire(AgentType.Sergeant, 3),
+                    Pay(1800),
+                    "finish_three_missions"
+                ),
+                new(defence, "third_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(3)), Pay(3000)),
+                new(rooms, "build_parade_ground", QuestIcons.Build, Built(ParadeGroundRoom.BlueprintName), Pay(2200)),
+                new(crew, "drill_pistol", QuestIcons.Train, Drill(FacilityType.Shooting_Ground_Pistol, 5), Pay(1600)),
+                new(defence, "arm_armor", QuestIcons.Defence, Facility(FacilityType.Arsenal_Armor, 2), Pay(3200)),
+                new(rooms, "earn_cash", QuestIcons.Cash, Earn(goals.Pay(10000)), Pay(3000)),
+                new(
+                    rooms,
+                    "upgrade_transport",
+                    QuestIcons.Vehicle,
+                    Facility(FacilityType.Hangar_Transport, 3),
+                    Gold(goals.Bonus(25))
+                ),
+                new(crew, "train_health", QuestIcons.Train, Stats(Stat.MaxHp, goals.Stat(60), 3), Pay(3000)),
+                new(defence, "fourth_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(4)), Pay(3600)),
+                new(rooms, "build_sentinel_post", QuestIcons.Build, Built(SentinelPostRoom.BlueprintName), Pay(2000)),
+                new(
+                    defence,
+                    "upgrade_tower_gun",
+                    QuestIcons.Defence,
+                    Facility(FacilityType.Defense_Tower_Gun, 3),
+                    Gold(goals.Bonus(20))
+                ),
+                new(rooms, "finish_eight_missions", QuestIcons.Mission, Missions(8), Pay(5000), "finish_mission"),
+                new(crew, "rank_five", QuestIcons.Rank, Rank(5, goals.Times(2)), Pay(5000)),
+                new(defence, "beat_ten_attacks", QuestIcons.Defence, Wins(goals.Times(10)), Pay(6000)),
+                new(rooms, "upgrade_safe", QuestIcons.Upgrade, Facility(FacilityType.Headquarters_Safe, 3), Pay(5000)),
+                new(
+                    rooms,
+                    "finish_most_missions",
+                    QuestIcons.Mission,
+                    Missions(Math.Max(12, goals.AllMissions * 2 / 3)),
+                    Pay(8000),
+                    "finish_eight_missions"
+                ),
+            ]
         );
         chain.Add(
             goals.Prefix + "_finish_all_missions",
@@ -272,5 +149,9 @@ public static class GarrisonQuests
             [rooms.Last, crew.Last, defence.Last]
         );
         return new QuestsSettings { _quests = chain.Quests };
+
+        GiveMoneyReward Pay(int amount) => Cash(goals.Pay(amount));
+
+        BuildModuleProgressTracker Built(string blueprint) => Room(goals.Room(blueprint));
     }
 }

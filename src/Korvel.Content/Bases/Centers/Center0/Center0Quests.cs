@@ -30,44 +30,36 @@ public static class Center0Quests
         var yard = new Line(chain, look);
         var fence = new Line(chain, look);
 
-        yard.Then("c0_upgrade_generator", QuestIcons.Upgrade, Facility(FacilityType.Energy_Generator, 2), Cash(200));
-        fence.Then(
-            "c0_build_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(1))),
-            Cash(250)
+        Add(
+            goals.Prefix,
+            [
+                new(
+                    yard,
+                    "upgrade_generator",
+                    QuestIcons.Upgrade,
+                    Facility(FacilityType.Energy_Generator, 2),
+                    Cash(200)
+                ),
+                new(fence, "build_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(1)), Cash(250)),
+                new(yard, "build_hangar", QuestIcons.Build, Built(HangarRoom.BlueprintName), Cash(300)),
+                new(yard, "send_transport", QuestIcons.Vehicle, new TransportsSendToMissionTracker(), Cash(150)),
+                new(fence, "arm_rifles", QuestIcons.Defence, Facility(FacilityType.Arsenal_Rifle, 1, 2), Cash(200)),
+                new(yard, "finish_mission", QuestIcons.Mission, Missions(1), Gold(5)),
+                new(fence, "beat_first_attack", QuestIcons.Defence, Wins(1), Cash(300)),
+                new(
+                    yard,
+                    "build_training_ground",
+                    QuestIcons.Build,
+                    Built(TrainingGroundRoom.BlueprintName),
+                    Cash(200)
+                ),
+                new(fence, "build_sentinel_post", QuestIcons.Build, Built(SentinelPostRoom.BlueprintName), Cash(200)),
+                new(yard, "drill_bar", QuestIcons.Train, Drill(FacilityType.Training_Ground_Bar, 3), Cash(150)),
+                new(fence, "second_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(2)), Cash(400)),
+                new(yard, "finish_three_missions", QuestIcons.Mission, Missions(3), Cash(400), "finish_mission"),
+                new(fence, "shoot_drones", QuestIcons.Drone, Drones(3), Cash(200)),
+            ]
         );
-        yard.Then("c0_build_hangar", QuestIcons.Build, Room(goals.Room(HangarRoom.BlueprintName)), Cash(300));
-        yard.Then("c0_send_transport", QuestIcons.Vehicle, new TransportsSendToMissionTracker(), Cash(150));
-        fence.Then("c0_arm_rifles", QuestIcons.Defence, Facility(FacilityType.Arsenal_Rifle, 1, 2), Cash(200));
-        var firstRun = yard.Then("c0_finish_mission", QuestIcons.Mission, Missions(1), Gold(5));
-        fence.Then(
-            "c0_beat_first_attack",
-            QuestIcons.Defence,
-            new WinInCombatsProgressTracker { _amount = 1 },
-            Cash(300)
-        );
-        yard.Then(
-            "c0_build_training_ground",
-            QuestIcons.Build,
-            Room(goals.Room(TrainingGroundRoom.BlueprintName)),
-            Cash(200)
-        );
-        fence.Then(
-            "c0_build_sentinel_post",
-            QuestIcons.Build,
-            Room(goals.Room(SentinelPostRoom.BlueprintName)),
-            Cash(200)
-        );
-        yard.Then("c0_drill_bar", QuestIcons.Train, Drill(FacilityType.Training_Ground_Bar, 3), Cash(150));
-        fence.Then(
-            "c0_second_tower",
-            QuestIcons.Defence,
-            Room(goals.Room(DefenseTowerRoom.BlueprintName(2))),
-            Cash(400)
-        );
-        yard.Then("c0_finish_three_missions", QuestIcons.Mission, Missions(3), Cash(400), firstRun);
-        fence.Then("c0_shoot_drones", QuestIcons.Drone, new DestroyDronesProgressTracker { _amount = 3 }, Cash(200));
         chain.Add(
             "c0_finish_all_missions",
             QuestIcons.Mission,
@@ -76,5 +68,7 @@ public static class Center0Quests
             [yard.Last, fence.Last]
         );
         return new QuestsSettings { _quests = chain.Quests };
+
+        BuildModuleProgressTracker Built(string blueprint) => Room(goals.Room(blueprint));
     }
 }
