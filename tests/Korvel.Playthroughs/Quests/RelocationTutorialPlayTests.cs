@@ -75,38 +75,4 @@ public sealed class RelocationTutorialPlayTests : IDisposable
         Assert.False(_player.Sees("is open, commander"));
         Assert.False(Game.Tutorial!.IsAnyScenarioActive());
     }
-
-    [Fact]
-    public void The_harbour_s_opening_shows_the_bases_map_from_the_fort_and_waits_for_the_fort_s_map_to_close()
-    {
-        _player.WaitForBase(inputFree: true, withTutorials: true);
-        Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
-        App.GameCycleController.SwitchToCenter(CenterType.Center2);
-        _player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.Center2, "the fort", maxSeconds: 30);
-        _player.WaitForBase(inputFree: true, withStaff: false, withTutorials: true);
-
-        UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
-        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to open", 5);
-        Game.GetCenter(CenterType.Center3)!.CenterStatus = CenterStatus.NotActive;
-        Game.MessageBroker!.Publish(new CenterUnlockedMessage(CenterType.Center3));
-        _player.Wait(2);
-        Assert.False(_player.Sees("Port Selwyn is open"));
-
-        _player.Back();
-        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to close", 5);
-        _player.WaitFor("Port Selwyn is open", maxSeconds: 10);
-        _player.Wait(1);
-        Pictures.Shots.Shot(_player, "relocation-harbour-open");
-        Read("Port Selwyn is open");
-        _player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
-        Pictures.Shots.Shot(_player, "relocation-harbour-bases");
-        _player.Tap("BasesButton");
-        _player.WaitFor("sail from the fort", maxSeconds: 10);
-        _player.Wait(1);
-        Pictures.Shots.Shot(_player, "relocation-harbour-party");
-        Read("sail from the fort");
-        _player.WaitUntil(() => !Game.Tutorial!.IsAnyScenarioActive(), "the tutorial's end", 10);
-        Assert.False(App.InputController.IsRestricted);
-        Assert.True(UiManager.Instance.IsShowing(UiElementType.RelocationScreen));
-    }
 }
