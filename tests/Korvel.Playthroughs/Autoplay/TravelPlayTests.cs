@@ -58,6 +58,15 @@ public sealed class TravelPlayTests : IDisposable
         Assert.True(timeline.Bases.Count == 2, written.ToString());
         Assert.Equal(["Camp Harrow", "Fort Ashby"], timeline.Bases.Select(pace => pace.Name));
         Assert.Empty(timeline.Blocked);
+        // The finished map's lesson is read before the bot goes: no way to the fort fails for a message in the way.
+        Assert.False(
+            timeline.OfKind(MomentKind.Note).Any(moment => moment.What.Contains("failed")),
+            written.ToString()
+        );
+        // The supply run that a settled camp is offered: its free block and its advertisement's are taken by taps.
+        var chain = timeline.OfKind(MomentKind.Quest).Select(moment => moment.What).ToList();
+        Assert.Contains("chain_supply_run's block 1, free", chain);
+        Assert.Contains("chain_supply_run's block 2, for an advertisement", chain);
         Assert.Equal(CenterType.Center2, Current.CenterType);
         var ride = Assert.Single(timeline.OfKind(MomentKind.Sent), moment =>
             moment.What.Contains("ride to Fort Ashby")

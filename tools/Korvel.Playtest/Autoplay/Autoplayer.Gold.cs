@@ -33,6 +33,7 @@ public sealed partial class Autoplayer
             if (Game.FreeStoreCard.CardState.CurrentValue == FreeStoreCardState.Available)
                 TakeFreeCard();
             PlaceCards();
+            OpenChain();
             BuyChest();
         }
         catch (PlaytestFailure failure)
@@ -67,7 +68,8 @@ public sealed partial class Autoplayer
     /// <summary>An advertisement that the game plays, for a quest or an offer, is watched to its end and its reward taken.</summary>
     private void WatchAdvertisement()
     {
-        if (!player.Sees("A short break"))
+        // The game's own break between moments of play, or the advertisement that an offer's block is paid with.
+        if (!player.Sees("A short break") && !player.Sees("Watch to the end to earn the reward"))
             return;
         player.WaitFor("Collect", maxSeconds: 20);
         player.Tap("Collect");

@@ -2,6 +2,7 @@ using Korvel.Bases.Centers;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
 using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
 using TransportStatus = Korvel.Bases.Modules.TransportStatus;
 
 namespace Korvel.Playtest.Autoplay;
@@ -54,15 +55,26 @@ public sealed partial class Autoplayer
         }
         if (NextBase() is not { } next || Played < _nextTry || Center.CombatController?.CombatInstance is not null)
             return;
+        // A lesson's message, such as the one that the finished map brings, is read before the bot goes anywhere.
+        if (Game.Tutorial?.IsAnyScenarioActive() == true)
+            return;
+        // So is a reward's opening, or any screen that the look's rewards brought up: the next look closes it first.
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
         var name = next.Settings.title.Localize();
         try
         {
             if (next.CenterStatus == CenterStatus.Locked)
             {
                 // The map's finish hex opens the next base when the map is looked at.
+                if (!ClearToGo())
+                    return;
                 Note(MomentKind.Note, $"the map is finished: a look at it for {name}");
                 player.Tap("Missions");
-                player.Wait(2);
+                player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.MissionMap), "the mission map", 5);
+                // The map's first opening loads it; the finish hex opens the next base once it is drawn.
+                for (var waited = 0; waited < 10 && next.CenterStatus == CenterStatus.Locked; waited++)
+                    player.Wait(0.5);
                 player.Back();
                 player.Wait(1);
                 if (next.CenterStatus == CenterStatus.Locked)
@@ -78,12 +90,27 @@ public sealed partial class Autoplayer
         catch (PlaytestFailure failure)
         {
             _tries++;
-            Note(MomentKind.Note, $"the way to {name} failed: {failure.Message}");
+            var lesson = Game.Tutorial?.ActiveScenario?.Entity.Blueprint?.Name;
+            Note(
+                MomentKind.Note,
+                $"the way to {name} failed: {failure.Message}{(lesson is null ? "" : $" (lesson {lesson} running)")}"
+            );
             if (_tries == 5)
                 timeline.Blocked.Add($"{name}: {failure.Message}");
             _nextTry = Played + RetryAfter;
             CloseSummaries();
         }
+    }
+
+    /// <summary>
+    /// A moment's look before the bot sets off: a reward's opening or a lesson that comes up a little after what brought
+    /// it is seen to first, by the next look.
+    /// </summary>
+    private bool ClearToGo()
+    {
+        player.Wait(1);
+        return Game.Tutorial?.IsAnyScenarioActive() != true
+            && UiManager.Instance?.ActiveElements.Any(IsOverTheBase) != true;
     }
 
     /// <summary>
@@ -108,6 +135,8 @@ public sealed partial class Autoplayer
             _partySent = true;
             return true;
         }
+        if (!ClearToGo())
+            return false;
         player.Tap("BasesButton");
         player.WaitFor(name, maxSeconds: 10);
         player.Tap(name);
@@ -146,6 +175,8 @@ public sealed partial class Autoplayer
     private void GoTo(CenterController next, string name)
     {
         CloseSummaries();
+        if (!ClearToGo())
+            return;
         player.Tap("BasesButton");
         player.WaitFor(name, maxSeconds: 10);
         player.Tap(name);

@@ -265,6 +265,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             player.Tap(close);
             player.Wait(1);
         }
+        TakeChainBlocks();
         // Anything else left open over the base, such as a screen a stray tap opened, is closed as a player would.
         for (var tries = 0; tries < 3 && UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true; tries++)
         {
