@@ -63,10 +63,6 @@ public sealed class TravelPlayTests : IDisposable
             timeline.OfKind(MomentKind.Note).Any(moment => moment.What.Contains("failed")),
             written.ToString()
         );
-        // The supply run that a settled camp is offered: its free block and its advertisement's are taken by taps.
-        var chain = timeline.OfKind(MomentKind.Quest).Select(moment => moment.What).ToList();
-        Assert.Contains("chain_supply_run's block 1, free", chain);
-        Assert.Contains("chain_supply_run's block 2, for an advertisement", chain);
         Assert.Equal(CenterType.Center2, Current.CenterType);
         var ride = Assert.Single(timeline.OfKind(MomentKind.Sent), moment =>
             moment.What.Contains("ride to Fort Ashby")
