@@ -3,6 +3,7 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Doors;
+using Korvel.Combat.Drones;
 using Korvel.Content.Models;
 using Korvel.Content.Recruits.Desertion;
 using Korvel.Content.Recruits.Patrols;
@@ -17,6 +18,13 @@ public static class BaseScene
     private const float BoundsMargin = 60;
 
     private const float CameraYaw = 45;
+
+    /// <summary>The scene's builder, under its key, and the looks of its plots' modules.</summary>
+    public static void Register(string key, Func<SceneObject[]> scene, IReadOnlyList<PlotPlan> plots)
+    {
+        AssetCatalog.RegisterScene(key, scene);
+        BaseLooks.Register(key, plots);
+    }
 
     /// <summary>The scene's root, named by its key, carrying the base's scene side and the movement of its people.</summary>
     public static (SceneObject Root, CenterBehaviour Center) Root(string key)
@@ -40,6 +48,19 @@ public static class BaseScene
             lights.Light(new((float)x, 0, (float)z), 20);
         return lights;
     }
+
+    /// <summary>The plots' anchors, each module looking as the looks registered under the scene's key show it.</summary>
+    public static Dictionary<PlotPlan, SceneObject> Modules(
+        SceneObject root,
+        CenterBehaviour center,
+        string key,
+        IReadOnlyList<PlotPlan> plots,
+        Material outdoors
+    ) => Modules(root, center, plots, (name, state) => BaseLooks.Source(key, name, state), outdoors);
+
+    /// <summary>The drones' grid over the base, 20 in from its sides and 14 in from its ends.</summary>
+    public static DronesViewManager Drones(SceneObject root, double halfWidth, double halfDepth) =>
+        Center1Drones.Build(root, (float)halfWidth - 20, (float)halfDepth - 14);
 
     /// <summary>
     /// An anchor for every plot under "Modules"; each module the base holds directly takes its place in the scene's

@@ -54,6 +54,17 @@ public sealed record PlotPlan(
             _ => Middle,
         };
 
+    /// <summary>A plot whose module a new game finds already built.</summary>
+    public static PlotPlan Built(
+        ModuleType type,
+        string name,
+        double x,
+        double z,
+        double width,
+        double depth,
+        RoomSide? door = RoomSide.Front
+    ) => new(type, name, x, z, width, depth, door) { State = ModuleState.Built };
+
     /// <summary>A base's towers, one on each of the given spots, in the order of the center's tower settings.</summary>
     public static PlotPlan[] Towers(params (double X, double Z)[] spots) =>
         [.. spots.Select(spot => new PlotPlan(ModuleType.TowerDefense, "Tower", spot.X, spot.Z, 14, 14, null))];

@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.PlotPlan;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -43,7 +44,7 @@ public static class Center0Plan
         );
 
     // The column east of the yard road, each room's door on the road or on the gap behind it.
-    public static readonly PlotPlan Checkpoint = new(
+    public static readonly PlotPlan Checkpoint = Built(
         ModuleType.Checkpoint,
         "Checkpoint",
         64,
@@ -51,38 +52,14 @@ public static class Center0Plan
         28,
         22,
         RoomSide.Left
-    )
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 92, -46, 24, 22, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", 64, -16, 28, 24, RoomSide.Left)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 92, -16, 24, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 64, 14, 28, 24, RoomSide.Left)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 92, 14, 24, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", 64, 44, 28, 22, RoomSide.Left)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 92, 44, 24, 22, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    );
+    public static readonly PlotPlan Energy = Built(ModuleType.Energy, "Power", 92, -46, 24, 22, RoomSide.Back);
+    public static readonly PlotPlan Headquarters = Built(ModuleType.Headquarters, "HQ", 64, -16, 28, 24, RoomSide.Left);
+    public static readonly PlotPlan Water = Built(ModuleType.Water, "Water", 92, -16, 24, 24, RoomSide.Back);
+    public static readonly PlotPlan Kitchen = Built(ModuleType.Kitchen, "Kitchen", 64, 14, 28, 24, RoomSide.Left);
+    public static readonly PlotPlan Dining = Built(ModuleType.Dining, "Canteen", 92, 14, 24, 24, RoomSide.Back);
+    public static readonly PlotPlan Office = Built(ModuleType.Office, "Office", 64, 44, 28, 22, RoomSide.Left);
+    public static readonly PlotPlan Arsenal = Built(ModuleType.Arsenal, "Arsenal", 92, 44, 24, 22, RoomSide.Back);
 
     // Along the south fence.
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", -56, -42, 48, 24)

@@ -22,11 +22,7 @@ public static class Center0Scene
 
     public static SceneObject[] Scene() => [Build()];
 
-    public static void Register()
-    {
-        AssetCatalog.RegisterScene(Key, Scene);
-        BaseLooks.Register(Key, Plots);
-    }
+    public static void Register() => BaseScene.Register(Key, Scene, Plots);
 
     public static SceneObject Build()
     {
@@ -47,13 +43,7 @@ public static class Center0Scene
         lights.Light(Gate + new Vector3(0, 0, 4), 24);
         lights.Light(Center0Surroundings.Pumps, 22);
 
-        var anchors = BaseScene.Modules(
-            root,
-            center,
-            Plots,
-            (name, state) => BaseLooks.Source(Key, name, state),
-            outdoors
-        );
+        var anchors = BaseScene.Modules(root, center, Key, Plots, outdoors);
         Center0Perimeter.Walkways(root.Child("Walkways"));
         BaseScene.Patrol(
             root,
@@ -75,7 +65,7 @@ public static class Center0Scene
         );
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         Center0Lighting.Cycle(root, outdoors);
-        Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
+        BaseScene.Drones(root, HalfWidth, HalfDepth);
         Center1Barricades.Build(
             root,
             [(Arrival + new Vector3(-12, 0, -4), 20), (Arrival + new Vector3(12, 0, -6), -20)]

@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.PlotPlan;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -36,7 +37,7 @@ public static class Center1Plan
     /// <summary>Where people arrive: on the road just outside the gate.</summary>
     public static Vector3 Arrival => new(0, 0, (float)(-HalfDepth - 14));
 
-    public static readonly PlotPlan Checkpoint = new(
+    public static readonly PlotPlan Checkpoint = Built(
         ModuleType.Checkpoint,
         "Checkpoint",
         -26,
@@ -44,48 +45,29 @@ public static class Center1Plan
         28,
         22,
         RoomSide.Right
-    )
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -64, -78, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -106, -78, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    );
+    public static readonly PlotPlan Office = Built(ModuleType.Office, "Office", -64, -78, 34, 26, RoomSide.Back);
+    public static readonly PlotPlan Headquarters = Built(
+        ModuleType.Headquarters,
+        "HQ",
+        -106,
+        -78,
+        34,
+        26,
+        RoomSide.Back
+    );
     public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 24, -86, 20, 18, null);
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 60, -78, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 102, -78, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Arsenal = Built(ModuleType.Arsenal, "Arsenal", 60, -78, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Energy = Built(ModuleType.Energy, "Power", 102, -78, 32, 26, RoomSide.Back);
 
     public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -30, -29, 34, 26);
-    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -72, -29, 34, 26)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Shelter = Built(ModuleType.Shelter, "Engineers", -72, -29, 34, 26);
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -113, -29, 32, 26);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", 38, -29, 46, 28, null);
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 86, -29, 30, 26)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Water = Built(ModuleType.Water, "Water", 86, -29, 30, 26);
 
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 76, 26, 46, 28)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Kitchen = Built(ModuleType.Kitchen, "Kitchen", 30, 26, 34, 28);
+    public static readonly PlotPlan Dining = Built(ModuleType.Dining, "Canteen", 76, 26, 46, 28);
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 52, 78, 56, 34)
     {
         Road = HangarRoad(52, 78),

@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.PlotPlan;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -37,7 +38,7 @@ public static class Center2Plan
         PlotPlan.RoadOut(x, z, (x, 6), (x - 8, 3), (-HalfWidth, 3), (-HalfWidth - 60, 3));
 
     // The row along the south side of the road, each room's back door on the road.
-    public static readonly PlotPlan Checkpoint = new(
+    public static readonly PlotPlan Checkpoint = Built(
         ModuleType.Checkpoint,
         "Checkpoint",
         -124,
@@ -45,50 +46,31 @@ public static class Center2Plan
         28,
         22,
         RoomSide.Back
-    )
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -86, -26, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -46, -26, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", -6, -26, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 34, -26, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 72, -26, 30, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    );
+    public static readonly PlotPlan Office = Built(ModuleType.Office, "Office", -86, -26, 34, 26, RoomSide.Back);
+    public static readonly PlotPlan Headquarters = Built(
+        ModuleType.Headquarters,
+        "HQ",
+        -46,
+        -26,
+        34,
+        26,
+        RoomSide.Back
+    );
+    public static readonly PlotPlan Arsenal = Built(ModuleType.Arsenal, "Arsenal", -6, -26, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Energy = Built(ModuleType.Energy, "Power", 34, -26, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Water = Built(ModuleType.Water, "Water", 72, -26, 30, 26, RoomSide.Back);
     public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 120, -26, 20, 18, null);
 
     // The row along the south wall, opening onto the south lane.
-    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -112, -72, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Shelter = Built(ModuleType.Shelter, "Engineers", -112, -72, 34, 26, RoomSide.Back);
     public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -72, -72, 34, 26, RoomSide.Back);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", -22, -72, 46, 28, null);
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", 26, -72, 32, 26, RoomSide.Back);
 
     // North of the road, facing it.
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 2, 26, 34, 28)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 48, 26, 46, 28)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Kitchen = Built(ModuleType.Kitchen, "Kitchen", 2, 26, 34, 28);
+    public static readonly PlotPlan Dining = Built(ModuleType.Dining, "Canteen", 48, 26, 46, 28);
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 110, 30, 56, 34)
     {
         Road = HangarRoad(110, 30),

@@ -22,11 +22,7 @@ public static class Center2Scene
 
     public static SceneObject[] Scene() => [Build()];
 
-    public static void Register()
-    {
-        AssetCatalog.RegisterScene(Key, Scene);
-        BaseLooks.Register(Key, Plots);
-    }
+    public static void Register() => BaseScene.Register(Key, Scene, Plots);
 
     public static SceneObject Build()
     {
@@ -44,13 +40,7 @@ public static class Center2Scene
         lights.Light(Gate + new Vector3(4, 0, 0), 26);
         lights.Light(Center2Decor.Keep, 22);
 
-        var anchors = BaseScene.Modules(
-            root,
-            center,
-            Plots,
-            (name, state) => BaseLooks.Source(Key, name, state),
-            outdoors
-        );
+        var anchors = BaseScene.Modules(root, center, Key, Plots, outdoors);
         Center2Walkways.Build(root.Child("Walkways"));
         BaseScene.Patrol(
             root,
@@ -68,7 +58,7 @@ public static class Center2Scene
         center._recruitRelocationBehaviour = Center2Docks.Build(root);
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         Center2Lighting.Cycle(root, outdoors);
-        Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
+        BaseScene.Drones(root, HalfWidth, HalfDepth);
         Center1Barricades.Build(
             root,
             [(Arrival + new Vector3(-6, 0, 12), 100), (Arrival + new Vector3(-8, 0, -12), 80)]

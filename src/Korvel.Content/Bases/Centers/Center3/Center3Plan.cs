@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.PlotPlan;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -48,53 +49,42 @@ public static class Center3Plan
         );
 
     // The north-east quarter, by the gate.
-    public static readonly PlotPlan Checkpoint = new(ModuleType.Checkpoint, "Checkpoint", 24, 92, 28, 22, RoomSide.Left)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Checkpoint = Built(
+        ModuleType.Checkpoint,
+        "Checkpoint",
+        24,
+        92,
+        28,
+        22,
+        RoomSide.Left
+    );
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 96, 84, 56, 34)
     {
         Road = HangarRoad(96, 84),
     };
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 34, 28, 34, 28)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 82, 28, 46, 28)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Kitchen = Built(ModuleType.Kitchen, "Kitchen", 34, 28, 34, 28);
+    public static readonly PlotPlan Dining = Built(ModuleType.Dining, "Canteen", 82, 28, 46, 28);
     public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 130, 28, 20, 18, null);
 
     // The row south of the cross street, each room's back door on the street.
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -113, -28, 32, 26, RoomSide.Back);
-    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -72, -28, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Shelter = Built(ModuleType.Shelter, "Engineers", -72, -28, 34, 26, RoomSide.Back);
     public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -30, -28, 34, 26, RoomSide.Back);
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 30, -28, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 70, -28, 32, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 108, -28, 30, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Arsenal = Built(ModuleType.Arsenal, "Arsenal", 30, -28, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Energy = Built(ModuleType.Energy, "Power", 70, -28, 32, 26, RoomSide.Back);
+    public static readonly PlotPlan Water = Built(ModuleType.Water, "Water", 108, -28, 30, 26, RoomSide.Back);
 
     // The quay, south of the quay street: the rooms' back doors on the street, their fronts on the water.
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -106, -84, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -64, -84, 34, 26, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Headquarters = Built(
+        ModuleType.Headquarters,
+        "HQ",
+        -106,
+        -84,
+        34,
+        26,
+        RoomSide.Back
+    );
+    public static readonly PlotPlan Office = Built(ModuleType.Office, "Office", -64, -84, 34, 26, RoomSide.Back);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", -14, -86, 46, 28, null);
 
     /// <summary>The sector: the barrack along its front on the cross street, the training and shooting grounds behind.</summary>

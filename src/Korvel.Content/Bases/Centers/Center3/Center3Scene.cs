@@ -25,11 +25,7 @@ public static class Center3Scene
 
     public static SceneObject[] Scene() => [Build()];
 
-    public static void Register()
-    {
-        AssetCatalog.RegisterScene(Key, Scene);
-        BaseLooks.Register(Key, Plots);
-    }
+    public static void Register() => BaseScene.Register(Key, Scene, Plots);
 
     public static SceneObject Build()
     {
@@ -52,13 +48,7 @@ public static class Center3Scene
         lights.Light(Center3Decor.Lighthouse, 30);
         lights.Light(Center3Decor.Crane, 18);
 
-        var anchors = BaseScene.Modules(
-            root,
-            center,
-            Plots,
-            (name, state) => BaseLooks.Source(Key, name, state),
-            outdoors
-        );
+        var anchors = BaseScene.Modules(root, center, Key, Plots, outdoors);
         Center3Walkways.Build(root.Child("Walkways"));
         BaseScene.Patrol(
             root,
@@ -75,7 +65,7 @@ public static class Center3Scene
         center._recruitRelocationBehaviour = Center3Docks.Build(root);
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         Center3Lighting.Cycle(root, outdoors);
-        Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
+        BaseScene.Drones(root, HalfWidth, HalfDepth);
         Center1Barricades.Build(
             root,
             [(Arrival + new Vector3(-12, 0, 5), 160), (Arrival + new Vector3(13, 0, 7), -165)]

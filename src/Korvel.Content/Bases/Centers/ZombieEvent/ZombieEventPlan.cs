@@ -1,5 +1,6 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Models;
+using static Korvel.Content.Bases.Centers.PlotPlan;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -57,7 +58,7 @@ public static class ZombieEventPlan
         ];
 
     // South of the high street, each room's back door on it.
-    public static readonly PlotPlan Checkpoint = new(
+    public static readonly PlotPlan Checkpoint = Built(
         ModuleType.Checkpoint,
         "Checkpoint",
         -98,
@@ -65,40 +66,32 @@ public static class ZombieEventPlan
         26,
         22,
         RoomSide.Back
-    )
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Office = new(ModuleType.Office, "Office", -66, -22, 30, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Headquarters = new(ModuleType.Headquarters, "HQ", -30, -22, 32, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Arsenal = new(ModuleType.Arsenal, "Arsenal", 28, -22, 32, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Energy = new(ModuleType.Energy, "Power", 64, -22, 30, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Water = new(ModuleType.Water, "Water", 98, -22, 28, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    );
+    public static readonly PlotPlan Office = Built(ModuleType.Office, "Office", -66, -22, 30, 24, RoomSide.Back);
+    public static readonly PlotPlan Headquarters = Built(
+        ModuleType.Headquarters,
+        "HQ",
+        -30,
+        -22,
+        32,
+        24,
+        RoomSide.Back
+    );
+    public static readonly PlotPlan Arsenal = Built(ModuleType.Arsenal, "Arsenal", 28, -22, 32, 24, RoomSide.Back);
+    public static readonly PlotPlan Energy = Built(ModuleType.Energy, "Power", 64, -22, 30, 24, RoomSide.Back);
+    public static readonly PlotPlan Water = Built(ModuleType.Water, "Water", 98, -22, 28, 24, RoomSide.Back);
 
     // The back row, on the south lane.
-    public static readonly PlotPlan Shelter = new(ModuleType.Shelter, "Engineers", -88, -62, 30, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Infirmary = new(ModuleType.Infirmary, "Infirmary", -54, -62, 30, 24, RoomSide.Back)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Shelter = Built(ModuleType.Shelter, "Engineers", -88, -62, 30, 24, RoomSide.Back);
+    public static readonly PlotPlan Infirmary = Built(
+        ModuleType.Infirmary,
+        "Infirmary",
+        -54,
+        -62,
+        30,
+        24,
+        RoomSide.Back
+    );
     public static readonly PlotPlan Storeroom = new(ModuleType.Storeroom, "Stores", -21, -62, 26, 24, RoomSide.Back);
     public static readonly PlotPlan ParadeGround = new(ModuleType.ParadeGround, "Parade", 40, -64, 44, 26, null);
     public static readonly PlotPlan Hangar = new(ModuleType.Hangar, "Hangar", 84, -63, 40, 28, RoomSide.Back)
@@ -107,20 +100,11 @@ public static class ZombieEventPlan
     };
 
     // North of the high street, facing it.
-    public static readonly PlotPlan Kitchen = new(ModuleType.Kitchen, "Kitchen", 28, 22, 32, 26)
-    {
-        State = ModuleState.Built,
-    };
-    public static readonly PlotPlan Dining = new(ModuleType.Dining, "Canteen", 70, 22, 42, 26)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Kitchen = Built(ModuleType.Kitchen, "Kitchen", 28, 22, 32, 26);
+    public static readonly PlotPlan Dining = Built(ModuleType.Dining, "Canteen", 70, 22, 42, 26);
     public static readonly PlotPlan SentinelPost = new(ModuleType.SentinelPost, "Sentinels", 102, 20, 18, 18, null);
 
-    public static readonly PlotPlan Sector = new(ModuleType.Sector, "Sector", -57, 44, 92, 68, null)
-    {
-        State = ModuleState.Built,
-    };
+    public static readonly PlotPlan Sector = Built(ModuleType.Sector, "Sector", -57, 44, 92, 68, null);
     public static readonly PlotPlan Barrack = new(ModuleType.Barraks, "Barrack", -57, 22, 92, 24, null, Sector);
     public static readonly PlotPlan LivingRoom = new(
         ModuleType.LivingRoom,

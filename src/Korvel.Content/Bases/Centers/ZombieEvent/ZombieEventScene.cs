@@ -30,11 +30,7 @@ public static class ZombieEventScene
 
     public static SceneObject[] Scene() => [Build()];
 
-    public static void Register()
-    {
-        AssetCatalog.RegisterScene(Key, Scene);
-        BaseLooks.Register(Key, Plots);
-    }
+    public static void Register() => BaseScene.Register(Key, Scene, Plots);
 
     public static SceneObject Build()
     {
@@ -56,13 +52,7 @@ public static class ZombieEventScene
         root.Child("Decor", ZombieEventDecor.Build());
         Light(root);
 
-        var anchors = BaseScene.Modules(
-            root,
-            center,
-            Plots,
-            (name, state) => BaseLooks.Source(Key, name, state),
-            outdoors
-        );
+        var anchors = BaseScene.Modules(root, center, Key, Plots, outdoors);
         ZombieEventWalkways.Build(root.Child("Walkways"));
         BaseScene.Patrol(
             root,
@@ -83,7 +73,7 @@ public static class ZombieEventScene
         );
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);
         ZombieEventLighting.Cycle(root, outdoors);
-        Center1Drones.Build(root, (float)HalfWidth - 20, (float)HalfDepth - 14);
+        BaseScene.Drones(root, HalfWidth, HalfDepth);
         Center1Barricades.Build(
             root,
             [
