@@ -84,9 +84,14 @@ public abstract class AgentWorld : GameWorldTest
                 },
                 AssetLabelNames.EntityBuilder
             ),
-            Asset("Center", CenterBlueprint(centerType), AssetLabelNames.EntityBuilder),
+            Asset(
+                "Center",
+                CenterBlueprint(centerType, withCombat: extraAssets.Any(asset => asset.assetName == "Combat")),
+                AssetLabelNames.EntityBuilder
+            ),
             Asset(Staff, StaffBlueprint(), AssetLabelNames.EntityBuilder),
             Asset(Recruit, RecruitBlueprint(), AssetLabelNames.EntityBuilder),
+            .. SafeBaseAssets(),
             .. extraAssets,
         ])
     {
@@ -263,7 +268,13 @@ public abstract class AgentWorld : GameWorldTest
             ],
         };
 
-    private static EntityBuilder CenterBlueprint(CenterType type) =>
+    private static CenterModulesSettings WithCombat(CenterModulesSettings modules)
+    {
+        modules.combatMechanic = StableHash.Of("Combat");
+        return modules;
+    }
+
+    private static EntityBuilder CenterBlueprint(CenterType type, bool withCombat) =>
         new()
         {
             componentBuilders =
@@ -284,12 +295,9 @@ public abstract class AgentWorld : GameWorldTest
                 },
                 new CenterModulesSettingsBuilder
                 {
-                    // Only fixtures that list a "Combat" blueprint and make the base's mechanics get attacks.
-                    component = new CenterModulesSettings
-                    {
-                        centerType = type,
-                        combatMechanic = StableHash.Of("Combat"),
-                    },
+                    // Only fixtures that list a "Combat" blueprint name the attacks, which their base's mechanics
+                    // then make; a load of a base without it makes none.
+                    component = withCombat ? WithCombat(SafeBaseModules(type)) : SafeBaseModules(type),
                 },
                 new RankSettingsBuilder
                 {

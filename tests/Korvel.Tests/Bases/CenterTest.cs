@@ -1,3 +1,4 @@
+using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Core.Bindings;
@@ -10,6 +11,7 @@ using Korvel.Core.Scenes;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Economy.Money;
+using Korvel.Recruits.Ranks;
 using Korvel.Services.Sources;
 using Korvel.Services.Time;
 using Korvel.Services.Timers;
@@ -25,6 +27,11 @@ namespace Korvel.Tests.Bases;
 public abstract class CenterTest : GameWorldTest
 {
     public const int StartCash = 1000;
+
+    /// <summary>The loaded base's cash cap: the default of 10,000 and 90,000 that the other bases' safes add.</summary>
+    public const int CashCap = 100_000;
+
+    private const string LoadedBase = "LoadedBase";
 
     /// <summary>Tier 1 of the generator gives 10 energy, tier 2 gives 20; the pump gives 10 water.</summary>
     protected static readonly FacilityTier[] GeneratorTiers =
@@ -109,7 +116,9 @@ public abstract class CenterTest : GameWorldTest
     private Entity _center = new();
 
     protected CenterTest(float workshopSeconds = 60, int workshopEnergy = 3, int workshopWater = 2)
-        : base(
+        : base([
+            .. SafeBaseAssets(),
+            Asset(LoadedBase, LoadedBaseBlueprint()),
             Asset(
                 "Energy",
                 Blueprint(TypeAlias.EnergyModuleController, 1, ConstructionOf(0, 0, 0), [GeneratorTiers], [1])
@@ -158,8 +167,8 @@ public abstract class CenterTest : GameWorldTest
                         new Korvel.Recruits.Relocation.RecruitRelocationSettingsBuilder { component = new() },
                     ],
                 }
-            )
-        )
+            ),
+        ])
     {
         App.ServerTimeController = new ServerTimeController(ServerTimeController.TimeSyncSource.HTTP);
         Finish(App.ServerTimeController.FetchServerTime());
@@ -169,11 +178,21 @@ public abstract class CenterTest : GameWorldTest
         Game.TimeSystem.RunTime();
         new SceneObject("Timers").Spawn().Add(new TimeCounter()).SetTimeSystem(Game.TimeSystem);
         new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
-        CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(100_000);
-        Wallet = new MoneyController();
-        Wallet.SetEntity(new Entity());
+        // The game instance keeps the wallet, the income and the rewards that the bases after the first share.
+        var instance = General.CreateEntity(StableHash.Of("Game"))!;
+        Game.MoneyController = EntityBindingsUtility.GetOrCreateController<MoneyController>(instance);
+        Game.IncomeController = EntityBindingsUtility.GetOrCreateController<IncomeController>(instance);
+        Game.RewardedActionsController =
+            EntityBindingsUtility.GetOrCreateController<Korvel.Economy.Rewards.RewardedActionsController>(instance);
+        var loaded = new CenterController();
+        var entity = General.CreateEntity(StableHash.Of(LoadedBase))!;
+        loaded.SetEntity(entity);
+        EntityBindingsUtility.LinkMainController(entity, loaded);
+        Assert.True(Finish(loaded.Initialize()));
+        LoadBaseWithSafe(CenterType.Center1);
+        SetCashCap(CashCap);
+        Wallet = loaded.MoneyController;
         Wallet.ApplyChange(StartCash);
-        CurrentCenterMoney.Wallet = Wallet;
         Center.AddEntity(_center);
         Crew = AddShelter();
 
@@ -206,8 +225,6 @@ public abstract class CenterTest : GameWorldTest
     {
         if (withHeadquarters)
         {
-            if (General.GetFirstEntityByType(TypeAlias.GameInstance) is null)
-                General.CreateEntity(StableHash.Of("Game"));
             Headquarters = Load<HeadquartersController>("Headquarters", ModuleState.Built, RefContext.Safe);
         }
         Energy = Load<EnergyModuleController>("Energy", ModuleState.Built, RefContext.Energy);
@@ -311,6 +328,31 @@ public abstract class CenterTest : GameWorldTest
         look.AddChild(new SceneObject("Sparkle effect")).Add(new MeshRenderer());
         return new() { sourceType = SourceType.Project, sceneObject = look };
     }
+
+    /// <summary>
+    /// The base the player is in, whose only furnished room is its headquarters: Center1, so that its rooms stand
+    /// apart from the modules the tests lay out in Center0.
+    /// </summary>
+    private static EntityBuilder LoadedBaseBlueprint() =>
+        new()
+        {
+            componentBuilders =
+            [
+                new TypeComponentBuilder { component = new(TypeAlias.CenterController) },
+                new CenterSettingsBuilder { component = new() { centerType = CenterType.Center1 } },
+                new CenterModulesSettingsBuilder { component = SafeBaseModules(CenterType.Center1) },
+                new RankSettingsBuilder { component = new() { ranksData = [new(0, 10)] } },
+                new CenterTimeSettingsBuilder
+                {
+                    component = new()
+                    {
+                        year = 2026,
+                        month = 3,
+                        timeInterval = new() { days = 1 },
+                    },
+                },
+            ],
+        };
 
     private static ConstructionSettings ConstructionOf(float seconds, int energy, int water) =>
         new()

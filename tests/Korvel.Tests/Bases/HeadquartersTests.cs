@@ -13,13 +13,13 @@ public class HeadquartersTests : CenterTest
         var status = General.GetFirstEntityByType(TypeAlias.GameInstance)!.GetInstanceComponent<SafeStatusComponent>()!;
         status.UpdateSafeCapacity(100, 3000);
         Headquarters!.UpdateSafeCapacity();
-        Assert.Equal(10_000 + 5000 + 3000, Headquarters.TotalSafeCapacity.CurrentValue);
+        Assert.Equal(CashCap + 5000 + 3000, Headquarters.TotalSafeCapacity.CurrentValue);
 
         Headquarters.RemoveSafeCapacityForCenter(100);
-        Assert.Equal(18_000, Headquarters.TotalSafeCapacity.CurrentValue);
+        Assert.Equal(CashCap + 8000, Headquarters.TotalSafeCapacity.CurrentValue);
 
         Assert.True(Finish(Headquarters.SafeFacility.Upgrade(false)));
-        Assert.Equal(10_000 + 25_000, Headquarters.TotalSafeCapacity.CurrentValue);
+        Assert.Equal(CashCap + 25_000, Headquarters.TotalSafeCapacity.CurrentValue);
         Assert.True(Headquarters.IsSafeFinalTier);
     }
 
@@ -32,7 +32,7 @@ public class HeadquartersTests : CenterTest
         SaveAndReload();
 
         Assert.Equal(2, Headquarters!.SafeTierIndex);
-        Assert.Equal(35_000, Headquarters.TotalSafeCapacity.CurrentValue);
+        Assert.Equal(CashCap + 25_000, Headquarters.TotalSafeCapacity.CurrentValue);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ namespace Korvel.Tests.Core;
 /// A launched engine at version 1.0.0, with an asset system over the test's assets, an application state and an empty
 /// game whose General dimension is current.
 /// </summary>
-public abstract class GameWorldTest : EngineTest
+public abstract partial class GameWorldTest : EngineTest
 {
     protected GameWorldTest(params AssetInfo[] assets)
     {

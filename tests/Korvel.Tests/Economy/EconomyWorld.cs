@@ -2,6 +2,7 @@ using Korvel.Bases.Centers;
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
+using Korvel.Core.Types;
 using Korvel.Economy.Money;
 using Korvel.Economy.Rewards;
 using Korvel.Recruits.Ranks;
@@ -14,18 +15,26 @@ namespace Korvel.Tests.Economy;
 
 /// <summary>
 /// A running game whose game instance holds a wallet, an income and the action rewards, and a loaded Center1 whose
-/// clock stands at 05:59:00 and earns 100 an hour before bonuses, with a safe of 1000.
+/// clock stands at 05:59:00 and earns 100 an hour before bonuses, with a safe of 1000 in its headquarters.
 /// </summary>
 public abstract class EconomyWorld : GameWorldTest
 {
     protected const float RegularIncome = 100;
 
     protected EconomyWorld()
-        : base(
-            Asset("GameInstance", new EntityBuilder(), AssetLabelNames.EntityBuilder),
+        : base([
+            Asset(
+                "GameInstance",
+                new EntityBuilder
+                {
+                    componentBuilders = [new TypeComponentBuilder { component = new(TypeAlias.GameInstance) }],
+                },
+                AssetLabelNames.EntityBuilder
+            ),
+            .. SafeBaseAssets(),
             Asset("Center1", CenterBlueprint(CenterType.Center1), AssetLabelNames.EntityBuilder),
-            Asset("Center0", CenterBlueprint(CenterType.Center0), AssetLabelNames.EntityBuilder)
-        )
+            Asset("Center0", CenterBlueprint(CenterType.Center0), AssetLabelNames.EntityBuilder),
+        ])
     {
         var state = Game.GameState;
         Game.Initialize();
@@ -36,12 +45,9 @@ public abstract class EconomyWorld : GameWorldTest
         Game.RewardedActionsController = EntityBindingsUtility.GetOrCreateController<RewardedActionsController>(
             instance
         );
-        Safe = new ReactiveProperty<int>(1000);
-        CurrentCenterMoney.SafeCapacity = Safe;
         Center1 = LoadCenter("Center1");
+        SetCashCap(1000);
     }
-
-    protected ReactiveProperty<int> Safe { get; }
 
     protected CenterController Center1 { get; }
 
@@ -57,7 +63,7 @@ public abstract class EconomyWorld : GameWorldTest
         center.SetEntity(entity);
         EntityBindingsUtility.LinkMainController(entity, center);
         Finish(center.Initialize());
-        Game.CurrentCenter = center;
+        LoadBaseWithSafe(center.CenterType);
         center.CenterTimeController.Activate();
         center.CenterTimeController.RunTime();
         return center;
@@ -86,7 +92,7 @@ public abstract class EconomyWorld : GameWorldTest
                         },
                     },
                 },
-                new CenterModulesSettingsBuilder { component = new CenterModulesSettings { centerType = type } },
+                new CenterModulesSettingsBuilder { component = SafeBaseModules(type) },
                 new RankSettingsBuilder { component = new RankSettings { ranksData = [new(0, 10)] } },
                 new CenterTimeSettingsBuilder
                 {

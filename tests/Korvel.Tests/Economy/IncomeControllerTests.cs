@@ -23,7 +23,7 @@ public class IncomeControllerTests : EconomyWorld
         PassGameHours(3);
         Assert.Equal(500, Wallet.Money.CurrentValue);
 
-        Safe.Value = 550;
+        SetCashCap(550);
         PassGameHours(1);
         Assert.Equal(550, Wallet.Money.CurrentValue);
     }

@@ -1,22 +1,23 @@
+using Korvel.Bases.Centers;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
 using Korvel.Economy.Money;
 using Korvel.Shell.Holders;
+using Korvel.Tests.Bases.Centers;
 
 namespace Korvel.Tests.Economy;
 
-public class MoneyControllerTests : EngineTest
+public class MoneyControllerTests : CenterWorldTest
 {
-    private readonly ReactiveProperty<int> _safe = new(1000);
     private readonly List<MoneyChangedMessage> _messages = [];
-    private readonly MoneyController _wallet = new();
+    private readonly MoneyController _wallet;
 
     public MoneyControllerTests()
     {
-        Game.MessageBroker = new MessageBroker();
-        Game.MessageBroker.Receive<MoneyChangedMessage>().Subscribe(_messages.Add);
-        CurrentCenterMoney.SafeCapacity = _safe;
-        _wallet.SetEntity(new Entity());
+        CreateCenters();
+        Visit(CenterType.Center1);
+        _wallet = CurrentCenterMoney.Wallet;
+        Game.MessageBroker!.Receive<MoneyChangedMessage>().Subscribe(_messages.Add);
     }
 
     private void SetBalance(float balance)
@@ -28,30 +29,30 @@ public class MoneyControllerTests : EngineTest
     [Fact]
     public void Additions_and_income_stop_at_the_safe_and_income_never_goes_below_zero()
     {
-        SetBalance(900);
+        SetBalance(9900);
 
         _wallet.AddMoney(300);
-        Assert.Equal(1000, _wallet.Money.CurrentValue);
+        Assert.Equal(10_000, _wallet.Money.CurrentValue);
         Assert.True(_messages[^1].IsCapReached);
         Assert.Equal(100, _messages[^1].Delta);
 
-        _wallet.ApplyChange(-2000);
+        _wallet.ApplyChange(-20_000);
         Assert.Equal(0, _wallet.Money.CurrentValue);
         Assert.True(_messages[^1].IsNegative);
-        Assert.Equal((1000f, 0f, 1000f), (_messages[^1].before, _messages[^1].after, _messages[^1].cap));
+        Assert.Equal((10_000f, 0f, 10_000f), (_messages[^1].before, _messages[^1].after, _messages[^1].cap));
     }
 
     [Fact]
     public void A_balance_above_a_safe_that_shrank_comes_down_to_it_with_the_next_reward()
     {
-        _safe.Value = 1300;
-        SetBalance(1200);
-        _safe.Value = 1000;
+        SetCashCap(10_300);
+        SetBalance(10_200);
+        SetCashCap(10_000);
 
         _wallet.AddMoney(10);
 
-        Assert.Equal(1000, _wallet.Money.CurrentValue);
-        Assert.Equal(1000, _wallet.MaxMoney.CurrentValue);
+        Assert.Equal(10_000, _wallet.Money.CurrentValue);
+        Assert.Equal(10_000, _wallet.MaxMoney.CurrentValue);
     }
 
     [Fact]

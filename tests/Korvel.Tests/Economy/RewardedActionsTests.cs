@@ -50,7 +50,7 @@ public class RewardedActionsTests : EconomyWorld
     [Fact]
     public void Collecting_a_reward_pays_the_current_wallet_up_to_its_cap()
     {
-        Safe.Value = 100;
+        SetCashCap(100);
 
         new RewardedActionData(65, RewardActionType.RecruitSignedUp, 0).GetReward();
         new RewardedActionData(65, RewardActionType.EnemyKill, -1).GetReward();

@@ -78,11 +78,9 @@ public abstract class BarrackWorld : AgentWorld
             ]
         )
     {
-        CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(100_000);
-        var wallet = new MoneyController();
-        wallet.SetEntity(new Entity());
-        wallet.ApplyChange(10_000);
-        CurrentCenterMoney.Wallet = wallet;
+        LoadBaseWithSafe(CenterType.Center1);
+        SetCashCap(100_000);
+        Game.CurrentCenter!.MoneyController.ApplyChange(10_000);
         Game.GameState.Center1.AddEntity(_center);
         App.GlobalSettings = new Korvel.Agents.Movement.GlobalSettings { minSpeed = 3, speedPow = 0.2f };
         new SceneObject("Ground").Spawn().Add(new NavigationSurface { Size = new Vector2(60, 60) });

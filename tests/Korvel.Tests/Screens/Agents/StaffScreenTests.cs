@@ -106,7 +106,8 @@ public sealed class GuildPanelTests : AgentWorld
     public GuildPanelTests()
     {
         Korvel.Tests.Screens.Hud.HudHelper.Spawn();
-        Korvel.Economy.Money.CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(5000);
+        LoadBaseWithSafe(Korvel.Bases.Centers.CenterType.Center1);
+        SetCashCap(5000);
         Game.CurrentCenter!.MoneyController.AddMoney(1000);
         _panel = StaffScreenParts.Panel(new SceneObject("Screen").Spawn());
         _panel.Show(_guild, TransitionMode.OpenOrClose);

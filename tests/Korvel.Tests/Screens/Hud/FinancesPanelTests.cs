@@ -69,7 +69,7 @@ public class FinancesPanelTests : EconomyWorld
         Assert.Equal(("999", Normal, true), (_balance.Text, _balance.Color, !_lock.ActiveSelf));
         Assert.Equal(0.999f, _bar.Progress, 3);
 
-        Safe.Value = 2000;
+        SetCashCap(2000);
         Step();
         Assert.Equal(0.4995f, _bar.Progress, 3);
     }

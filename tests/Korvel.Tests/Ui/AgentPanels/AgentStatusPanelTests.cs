@@ -11,7 +11,7 @@ using Korvel.Ui.Playables;
 
 namespace Korvel.Tests.Ui.AgentPanels;
 
-public sealed class AgentStatusPanelTests : EngineTest
+public sealed class AgentStatusPanelTests : Korvel.Tests.Agents.AgentWorld
 {
     private readonly SceneObject _statusTab = new("AgentStatusTab");
     private readonly SceneObject _needsTab = new("NeedsTab");
@@ -159,16 +159,13 @@ public sealed class AgentStatusPanelTests : EngineTest
         Assert.Equal(30, wallet.MoneyLeftInt);
     }
 
-    private static MoneyController Wallet()
+    /// <summary>The wallet of the loaded base, empty, under a safe of 10,000.</summary>
+    private MoneyController Wallet()
     {
-        Game.MessageBroker = new MessageBroker();
-        CurrentCenterMoney.SafeCapacity = new ReactiveProperty<int>(10_000);
-        var entity = new Entity();
-        var status = new MoneyStatusComponent();
-        entity.AddInstanceComponent(status.TypeAlias, status);
-        var wallet = new MoneyController();
-        wallet.SetEntity(entity);
-        CurrentCenterMoney.Wallet = wallet;
+        LoadBaseWithSafe(Korvel.Bases.Centers.CenterType.Center1);
+        SetCashCap(10_000);
+        var wallet = CurrentCenterMoney.Wallet;
+        Assert.Equal(0, wallet.MoneyLeftInt);
         return wallet;
     }
 
