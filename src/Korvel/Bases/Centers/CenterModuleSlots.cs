@@ -130,11 +130,10 @@ public static class CenterModuleSlots
             (b, m) => b._thirdSector = m,
             nameof(CenterBehaviour._thirdSector)
         ),
-        // The type being loaded decides, not the settings, which may hold infos for these too.
         Slot<ShelterController>(
             ModuleType.Shelter,
             RefContext.Shelter,
-            (s, type) => type == CenterType.Center0 ? null : s.shelter,
+            OutsideTheOutpost(s => s.shelter),
             (s, i) => s.shelter = i,
             b => b.buildersRoom,
             (b, m) => b.buildersRoom = m,
@@ -143,7 +142,7 @@ public static class CenterModuleSlots
         Slot<StoreroomController>(
             ModuleType.Storeroom,
             RefContext.Storeroom,
-            (s, type) => type == CenterType.Center0 ? null : s.storeroom,
+            OutsideTheOutpost(s => s.storeroom),
             (s, i) => s.storeroom = i,
             b => b.storeroom,
             (b, m) => b.storeroom = m,
@@ -152,7 +151,7 @@ public static class CenterModuleSlots
         Slot<ParadeGroundController>(
             ModuleType.ParadeGround,
             RefContext.ParadeGround,
-            (s, type) => type == CenterType.Center0 ? null : s.paradeGround,
+            OutsideTheOutpost(s => s.paradeGround),
             (s, i) => s.paradeGround = i,
             b => b.paradeGround,
             (b, m) => b.paradeGround = m,
@@ -161,37 +160,37 @@ public static class CenterModuleSlots
         Slot<InfirmaryController>(
             ModuleType.Infirmary,
             RefContext.Infirmary,
-            (s, type) => type == CenterType.Center0 ? null : UnlessEmpty(s.infirmary),
+            OutsideTheOutpost(s => UnlessEmpty(s.infirmary)),
             (s, i) => s.infirmary = i,
             b => b.infirmary,
             (b, m) => b.infirmary = m,
             nameof(CenterBehaviour.infirmary)
         ),
-        Slot<DivingController>(
+        Optional<DivingController>(
             ModuleType.Diving,
             RefContext.Diving,
-            (s, _) => Present(s.diving),
-            (s, i) => s.diving = Present(i),
-            b => Present(b.diversModule),
-            (b, m) => b.diversModule = Child(m),
+            s => s.diving,
+            (s, i) => s.diving = i,
+            b => b.diversModule,
+            (b, m) => b.diversModule = m,
             nameof(CenterBehaviour.diversModule)
         ),
-        Slot<ZombieTrainingController>(
+        Optional<ZombieTrainingController>(
             ModuleType.ZombieTrainingModule,
             RefContext.ZombieTraining,
-            (s, _) => Present(s.zombieTraining),
-            (s, i) => s.zombieTraining = Present(i),
-            b => Present(b.zombieTrainingModule),
-            (b, m) => b.zombieTrainingModule = Child(m),
+            s => s.zombieTraining,
+            (s, i) => s.zombieTraining = i,
+            b => b.zombieTrainingModule,
+            (b, m) => b.zombieTrainingModule = m,
             nameof(CenterBehaviour.zombieTrainingModule)
         ),
-        Slot<SurvivalTrainingController>(
+        Optional<SurvivalTrainingController>(
             ModuleType.SurvivalTraining,
             RefContext.SurvivalTraining,
-            (s, _) => Present(s.survivalTraining),
-            (s, i) => s.survivalTraining = Present(i),
-            b => Present(b.survivalTrainingModule),
-            (b, m) => b.survivalTrainingModule = Child(m),
+            s => s.survivalTraining,
+            (s, i) => s.survivalTraining = i,
+            b => b.survivalTrainingModule,
+            (b, m) => b.survivalTrainingModule = m,
             nameof(CenterBehaviour.survivalTrainingModule)
         ),
     ];
@@ -237,6 +236,34 @@ public static class CenterModuleSlots
             AnchorName = anchorName,
             CreateOrRestore = CenterModuleSlot.Make<T>,
         };
+
+    /// <summary>A module a base may have or not, kept in the settings and the scene as an optional field.</summary>
+    private static CenterModuleSlot Optional<T>(
+        ModuleType type,
+        RefContext reference,
+        Func<CenterModulesSettings, OptionalSerialized<ModuleInfo>> info,
+        Action<CenterModulesSettings, OptionalSerialized<ModuleInfo>> setInfo,
+        Func<CenterBehaviour, OptionalChildReference<ModuleBehaviour>> anchor,
+        Action<CenterBehaviour, OptionalChildReference<ModuleBehaviour>> setAnchor,
+        string anchorName
+    )
+        where T : ModuleController =>
+        Slot<T>(
+            type,
+            reference,
+            (s, _) => Present(info(s)),
+            (s, i) => setInfo(s, Present(i)),
+            b => Present(anchor(b)),
+            (b, m) => setAnchor(b, Child(m)),
+            anchorName
+        );
+
+    /// <summary>
+    /// A room the outpost never has: the type being loaded decides, not the settings, which may hold infos for it too.
+    /// </summary>
+    private static Func<CenterModulesSettings, CenterType, ModuleInfo?> OutsideTheOutpost(
+        Func<CenterModulesSettings, ModuleInfo?> info
+    ) => (s, type) => type == CenterType.Center0 ? null : info(s);
 
     /// <summary>Service rooms a base's settings leave out (a blueprint of 0) are simply not there.</summary>
     private static ModuleInfo? UnlessEmpty(ModuleInfo info) => info.config == 0 ? null : info;
