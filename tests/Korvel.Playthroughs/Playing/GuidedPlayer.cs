@@ -20,6 +20,8 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
 
     private double _lastPin = double.NegativeInfinity;
     private double _idleSince = double.NaN;
+    private string? _lastRead;
+    private double _lastReadAt = double.NegativeInfinity;
 
     public List<string> Taps { get; } = [];
 
@@ -64,6 +66,11 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
         var label = UiQuery.VisibleLabels().Find(text => text.Transform.IsWithin(popup.SceneObject.Transform));
         if (label is null)
             return false;
+        // Words that stay up after a read wait for what they point at, not for another tap on them.
+        if (label.PlainText == _lastRead && Now - _lastReadAt < 3)
+            return false;
+        _lastRead = label.PlainText;
+        _lastReadAt = Now;
         Did($"read \"{Shorten(label.PlainText)}\"");
         var point = UiQuery.ScreenCenter(label.SceneObject);
         player.Wait(0.5);
