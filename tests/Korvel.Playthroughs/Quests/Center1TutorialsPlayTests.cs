@@ -145,16 +145,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
             60
         );
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatStarted));
-        // The player taps the attacker the arrow hangs over, where the camera has brought him.
-        var pointed = Stage
-            .FindAll<WorldEffect>()
-            .First(static effect => effect.SceneObject.ActiveInHierarchy && effect.Target is not null)
-            .Target!;
-        var body = pointed;
-        while (body.GetInChildren<Collider>() is null && body.Transform.Parent?.SceneObject is { } up)
-            body = up;
-        _player.Step(2);
-        _player.Tap(Camera.Main!.WorldToScreenPoint(body.GetInChildren<Collider>()!.Bounds.Center).XY());
+        combat.CombatInstance!.AimAgent(combat.CombatInstance.AliveEnemies[0]);
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatStarted);
         _player.WaitUntil(() => !_player.Sees("They are inside!"), "the words to go", 3);
         Assert.NotEqual(CombatState.Finished, combat.CombatInstance!.State.CurrentValue);

@@ -54,4 +54,20 @@ public sealed class WaitStepTests : ScenarioStepTest
         Assert.Equal(["after"], Ran);
         Assert.Equal(ScenarioStatus.Finished, scenario.Status);
     }
+
+    [Fact]
+    public void The_fight_s_lesson_goes_on_when_an_attacker_is_marked_and_ends_unfinished_when_the_fight_ends_first()
+    {
+        var marked = Run(new WaitForAttackerMarkedStep(), Report("marked"));
+        Game.MessageBroker!.Publish(new Korvel.Combat.Messages.AgentAimedMessage(null!));
+        Step();
+        Assert.Equal(["marked"], Ran);
+        Assert.Equal(ScenarioStatus.Finished, marked.Status);
+
+        var over = Run(new WaitForAttackerMarkedStep(), Report("over"));
+        Game.MessageBroker.Publish(new Korvel.Combat.Messages.CombatFinishedMessage(default, null!));
+        Step();
+        Assert.Equal(["marked"], Ran);
+        Assert.Equal(ScenarioStatus.Canceled, over.Status);
+    }
 }

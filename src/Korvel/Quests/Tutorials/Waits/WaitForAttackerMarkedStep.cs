@@ -9,7 +9,7 @@ namespace Korvel.Quests.Tutorials;
 
 /// <summary>
 /// Waits for the player to mark an attacker, pointing meanwhile at one on his feet: the camera goes to him and the
-/// base's arrow hangs over him, moving on to another when he falls. Over once one is marked or the fight is over.
+/// base's arrow hangs over him, moving on to another when he falls. Over once one is marked; a fight that ends first ends it unfinished.
 /// </summary>
 public sealed class WaitForAttackerMarkedStep : WaitStep
 {
@@ -31,7 +31,11 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
         if (Game.MessageBroker is not { } broker)
             return null;
         var marked = broker.Receive<AgentAimedMessage>().AsUnitObservable();
-        var over = broker.Receive<CombatFinishedMessage>().AsUnitObservable();
+        // A fight over, or gone, with nobody marked ends the lesson unfinished: it has not been followed.
+        var over = broker
+            .Receive<CombatFinishedMessage>()
+            .Where(this, static (_, self) => self.LetGoNow())
+            .AsUnitObservable();
         // Following the attackers only moves the arrow: it never ends the wait.
         var following = FrameStreams
             .EveryUpdate()
@@ -39,7 +43,7 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
             .AsUnitObservable();
         var gone = FrameStreams
             .EveryUpdate()
-            .Where(this, static (_, self) => self.NoFightForAWhile())
+            .Where(this, static (_, self) => self.NoFightForAWhile() && self.LetGoNow())
             .AsUnitObservable();
         return Observable.Merge(marked, over, following, gone);
     }
@@ -56,6 +60,12 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
         && fight.State.CurrentValue != CombatState.Finished
             ? fight
             : null;
+
+    private bool LetGoNow()
+    {
+        LetGo();
+        return false;
+    }
 
     private bool NoFightForAWhile()
     {

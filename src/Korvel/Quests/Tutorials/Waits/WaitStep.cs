@@ -84,6 +84,11 @@ public abstract class WaitStep : ScenarioStep, IInterruptibleState
         current.StateCompleted(this);
     }
 
+    /// <summary>
+    /// Ends the wait unfinished, with no error, for a wait whose moment has passed without the player doing it.
+    /// </summary>
+    protected void LetGo() => GiveUp();
+
     private void GiveUp()
     {
         EndSubscription();
