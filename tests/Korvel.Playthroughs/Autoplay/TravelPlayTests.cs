@@ -17,6 +17,51 @@ public sealed class TravelPlayTests : IDisposable
     private static CenterController Current => Game.CurrentCenter!;
 
     [Fact]
+    public void The_last_mission_leaves_the_ranked_recruits_home_and_they_ride_to_Fort_Ashby()
+    {
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        Current.HangarController!.ForceBuild();
+        var transport = Current.HangarController.GetTransportFacility(0);
+        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var generator = Current.RecruitGenerator!;
+        var veterans = new List<RecruitController>
+        {
+            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+        };
+        var rookie = _player.Await(generator.SpawnSettledRecruit(-1, null))!;
+        veterans[0].RecruitRankController.SetRank(2);
+        veterans[1].RecruitRankController.SetRank(1);
+        var names = veterans.Select(recruit => recruit.Passport!.GetFullName()).ToList();
+        // All but one mission is done, and the last one wants a single point more: any party finishes it.
+        var map = Current.MissionMapController!;
+        var last = map.Missions[^1];
+        foreach (var mission in map.Missions)
+            mission.AddProgress(mission == last ? mission.Status.Goal - 1 : mission.Status.Goal);
+        var settledAtHome = Current.RecruitFellowship.Recruits.OfType<RecruitController>().Count(r => r.IsSettled);
+        // The vehicle seats everyone at home: a bot that takes the strongest would take the veterans too.
+        Assert.True(
+            transport.GetSeatsNumber() >= settledAtHome,
+            $"{settledAtHome} at home for {transport.GetSeatsNumber()} seats"
+        );
+
+        var written = new StringWriter();
+        var timeline = new PlayLog(written);
+        new Autoplayer(_player, timeline).Play(TimeSpan.FromMinutes(40), stopWhen: log =>
+            log.OfKind(MomentKind.Sent).Any(moment => moment.What.Contains("ride to Fort Ashby"))
+        );
+
+        Assert.True(last.IsFinished, written.ToString());
+        Assert.Contains(timeline.OfKind(MomentKind.Sent), moment => moment.What.Contains("to mission"));
+        var ride = Assert.Single(timeline.OfKind(MomentKind.Sent), moment =>
+            moment.What.Contains("ride to Fort Ashby")
+        );
+        Assert.Contains($"{names[0]} (rank 2)", ride.What, StringComparison.Ordinal);
+        Assert.Contains($"{names[1]} (rank 1)", ride.What, StringComparison.Ordinal);
+        Assert.DoesNotContain(rookie.Passport!.GetFullName(), ride.What, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_finished_map_sends_the_bot_with_its_ranked_recruits_by_the_screens_to_Fort_Ashby_where_they_arrive()
     {
         _player.WaitForBase(withStaff: false, inputFree: true);

@@ -473,6 +473,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             if (mission is null)
                 return;
             var party = Settled()
+                .Except(KeptForTheNextBase(map, hangar))
                 .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
                 .Take(transport.GetSeatsNumber())
                 .ToList();
@@ -495,6 +496,24 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             );
             Progressed();
         }
+    }
+
+    /// <summary>
+    /// While the map's last mission is open, the best ranked recruits, as many as a vehicle seats, stay home: a party
+    /// that goes on a mission does not come back, and the finished map sends them on to the next base.
+    /// </summary>
+    private static List<RecruitController> KeptForTheNextBase(MissionMapController map, HangarController hangar)
+    {
+        if (IsLastBase || map.Missions.Count(mission => !mission.IsFinished) != 1)
+            return [];
+        var seats = hangar.BuiltTransport.Select(transport => transport.GetSeatsNumber()).DefaultIfEmpty(0).Max();
+        return
+        [
+            .. Settled()
+                .Where(recruit => recruit.CurrentRank.Value > 0)
+                .OrderByDescending(recruit => recruit.CurrentRank.Value)
+                .Take(seats),
+        ];
     }
 
     /// <summary>Unfinished missions beside the start or beside a finished one, as the map unlocks them.</summary>
