@@ -114,7 +114,7 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>
-    /// The ranked recruits, best first, ride to the next base in the first free vehicle; true when they have gone or
+    /// The ranked recruits, best first, ride to the next base in the hangar's first vehicle; true when they have gone or
     /// when there is no party to send. A vehicle still out is waited for a while.
     /// </summary>
     private bool SendPartyTo(string name)
@@ -127,7 +127,9 @@ public sealed partial class Autoplayer
             _partySent = true;
             return true;
         }
-        if (!vehicles.Any(vehicle => vehicle.TransportStatus.Value is TransportStatus.Empty))
+        // The party rides in the first vehicle of the screen, the hangar's first: another one home is not picked.
+        var vehicle = vehicles[0];
+        if (vehicle.TransportStatus.Value is not (TransportStatus.Empty or TransportStatus.ReadyForMission))
         {
             if (Played - _leavingSince < VehicleWait)
                 return false;
@@ -145,8 +147,10 @@ public sealed partial class Autoplayer
         player.WaitFor("Pick a vehicle first", maxSeconds: 10);
         player.Tap("Transport1");
         player.WaitFor("0/", maxSeconds: 5);
-        var seats = vehicles.Where(v => v.TransportStatus.Value is TransportStatus.Empty).Max(v => v.GetSeatsNumber());
-        var party = ranked.OrderByDescending(recruit => recruit.CurrentRank.Value).Take(seats).ToList();
+        var party = ranked
+            .OrderByDescending(recruit => recruit.CurrentRank.Value)
+            .Take(vehicle.GetSeatsNumber())
+            .ToList();
         var picked = new List<string>();
         foreach (var recruit in party)
         {

@@ -499,14 +499,14 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     }
 
     /// <summary>
-    /// While the map's last mission is open, the best ranked recruits, as many as a vehicle seats, stay home: a party
+    /// While the map's last mission is open, the best ranked recruits, as many as the first vehicle seats, stay home: a party
     /// that goes on a mission does not come back, and the finished map sends them on to the next base.
     /// </summary>
     private static List<RecruitController> KeptForTheNextBase(MissionMapController map, HangarController hangar)
     {
         if (IsLastBase || map.Missions.Count(mission => !mission.IsFinished) != 1)
             return [];
-        var seats = hangar.BuiltTransport.Select(transport => transport.GetSeatsNumber()).DefaultIfEmpty(0).Max();
+        var seats = hangar.BuiltTransport.FirstOrDefault()?.GetSeatsNumber() ?? 0;
         return
         [
             .. Settled()
