@@ -1,14 +1,17 @@
 using System.Globalization;
 using Korvel.Platform.Ads;
 using Korvel.Platform.Services;
+using Korvel.Shell.Input;
+using Korvel.Ui.Handlers;
 
 namespace Korvel.Content.Analytics;
 
 /// <summary>
 /// The local advertisement: a full-screen card that says plainly that nothing is sold, counts down, and then lets the
-/// player collect; it can be closed at any time. It serves the local ad network while it is in the scene.
+/// player collect; it can be closed at any time, by its button or by Esc. It serves the local ad network while it is in
+/// the scene.
 /// </summary>
-public sealed class LocalAdOverlay : SceneComponent, IAdOverlay
+public sealed class LocalAdOverlay : SceneComponent, IAdOverlay, IBackButtonHandler
 {
     public Canvas? canvas;
     public CanvasRaycaster? raycaster;
@@ -42,8 +45,13 @@ public sealed class LocalAdOverlay : SceneComponent, IAdOverlay
         if (collect is not null)
             collect.SceneObject.SetActive(false);
         SetShown(true);
+        // It lies over every screen, so Esc closes it before the screen under it.
+        InputController.Instance?.AddBackButtonHandler(this);
         Tick();
     }
+
+    /// <summary>Esc does what the close button does.</summary>
+    public void OnBackButton() => End(AdOverlayOutcome.ClosedEarly);
 
     protected override void OnUpdate()
     {
@@ -68,6 +76,7 @@ public sealed class LocalAdOverlay : SceneComponent, IAdOverlay
         if (_done is not { } done)
             return;
         _done = null;
+        InputController.Instance?.RemoveBackButtonHandler(this);
         SetShown(false);
         done(outcome);
     }
