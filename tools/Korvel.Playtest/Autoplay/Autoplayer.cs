@@ -142,6 +142,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             TakeInArrivals();
             if (!Leaving)
                 SendParties();
+            SpeedUp();
             Travel();
             SpendGold();
         }

@@ -146,6 +146,13 @@ public sealed class PlayLog(TextWriter? output)
             $"{pace.AttacksWon} of {fights}"
         );
         yield return new(
+            $"{pace.Name}: every speed-up is reached by taps",
+            pace.SpeedUpsFailed.Count == 0,
+            pace.SpeedUpsFailed.Count == 0
+                ? $"{pace.SpeedUps} used"
+                : $"{pace.SpeedUpsFailed.Count} failed: {pace.SpeedUpsFailed[0]}"
+        );
+        yield return new(
             $"{pace.Name}: gold is used",
             pace.GoldEarned > 0 && pace.GoldSpent * 2 >= pace.GoldEarned,
             $"{pace.GoldSpent} spent of {pace.GoldEarned} earned"
@@ -162,7 +169,7 @@ public sealed class PlayLog(TextWriter? output)
             string At(TimeSpan? time) => time is { } t ? Minutes(t - pace.Entered) : "-";
             yield return string.Create(
                 CultureInfo.InvariantCulture,
-                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost  gold +{pace.GoldEarned} -{pace.GoldSpent}  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
+                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
             );
         }
     }
@@ -218,6 +225,13 @@ public sealed class BasePace(string name, TimeSpan entered)
     public int AttacksLost { get; set; }
     public int GoldEarned { get; set; }
     public int GoldSpent { get; set; }
+
+    /// <summary>The waits bought with gold ("Return now", "Finish now"), and the gold they took.</summary>
+    public int SpeedUps { get; set; }
+    public int SpeedUpGold { get; set; }
+
+    /// <summary>The speed-ups that the screens did not give, each with what went wrong.</summary>
+    public List<string> SpeedUpsFailed { get; } = [];
     public int MissionsTotal { get; set; }
     public int MissionsFinished { get; set; }
 

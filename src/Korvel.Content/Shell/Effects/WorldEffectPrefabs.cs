@@ -61,6 +61,17 @@ public static class WorldEffectPrefabs
             .. AgentStatusPanels.Templates(),
         ];
 
+    /// <summary>
+    /// A panel that only shows how a thing stands lets taps through to the room or the person under it, which a player
+    /// taps to open.
+    /// </summary>
+    private static Canvas LetsTapsThrough(Canvas canvas)
+    {
+        foreach (var graphic in canvas.SceneObject.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
+        return canvas;
+    }
+
     /// <summary>Fills the manager's catalogue with the effects that have looks.</summary>
     public static EffectsManager Catalogue(EffectsManager manager)
     {
@@ -110,7 +121,7 @@ public static class WorldEffectPrefabs
             .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
             .Width(BarWidth)
             .Fitted(width: false);
-        var canvas = WorldCanvas(BarScale, panel);
+        var canvas = LetsTapsThrough(WorldCanvas(BarScale, panel));
         alert.SceneObject.SetActive(false);
 
         var root = new SceneObject(BarWithHeaderName);
@@ -137,7 +148,7 @@ public static class WorldEffectPrefabs
         var bar = WidgetKit.FillBar(Theme.Confirm).Width(width - 2 * Theme.Tight);
         var barView = bar.SceneObject.Add(new BarView { _progressBar = bar });
         var panel = Column(bar).Padded(new(Theme.Tight / 2)).On(Theme.Panel.WithAlpha(0.85f), Theme.Radius).Fitted();
-        var canvas = WorldCanvas(BarScale, panel);
+        var canvas = LetsTapsThrough(WorldCanvas(BarScale, panel));
         var root = new SceneObject(TowerHealthName);
         root.AddChild(canvas.SceneObject);
         root.Add(
@@ -166,7 +177,7 @@ public static class WorldEffectPrefabs
             .Padded(new(Theme.Tight))
             .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
             .Fitted();
-        var canvas = WorldCanvas(BarScale, panel);
+        var canvas = LetsTapsThrough(WorldCanvas(BarScale, panel));
         alert.SceneObject.SetActive(false);
 
         var root = new SceneObject(BarName);
@@ -195,7 +206,7 @@ public static class WorldEffectPrefabs
             .On(Theme.Panel.WithAlpha(0.9f), Theme.Radius)
             .Width(120)
             .Fitted(width: false);
-        var canvas = WorldCanvas(BarScale, badge);
+        var canvas = LetsTapsThrough(WorldCanvas(BarScale, badge));
         var root = new SceneObject(NumberIndicatorName);
         root.AddChild(canvas.SceneObject);
         var effect = root.Add(new WorldEffect());
@@ -210,7 +221,7 @@ public static class WorldEffectPrefabs
             .Padded(new(Theme.Tight))
             .On(Theme.Panel.WithAlpha(0.85f), Theme.Radius)
             .Named("Icon");
-        var canvas = WorldCanvas(BadgeScale, badge);
+        var canvas = LetsTapsThrough(WorldCanvas(BadgeScale, badge));
         var root = new SceneObject(FacilityDeactivatedName);
         root.AddChild(canvas.SceneObject);
         var handler = root.Add(new DeactivatedIconHandler { icon = badge.SceneObject });
