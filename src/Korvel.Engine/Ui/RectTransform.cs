@@ -195,11 +195,20 @@ public sealed class RectTransform : SceneTransform
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
         TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
 
+    /// <summary>
+    /// Rises each time this rectangle or anything in it is to be measured again: a graphic below it switched on or off,
+    /// a child come or gone, a size changed. What was derived from the rectangles below can be kept till then.
+    /// </summary>
+    public int LayoutVersion { get; private set; }
+
     /// <summary>Has this rectangle, and all that contain it, measured and arranged again.</summary>
     public void InvalidateLayout()
     {
         for (var rect = this; rect is not null; rect = rect.Parent as RectTransform)
+        {
             rect.LayoutCache = default;
+            rect.LayoutVersion++;
+        }
     }
 
     /// <summary>How a layout group places a child along one axis: anchored to its top left corner.</summary>

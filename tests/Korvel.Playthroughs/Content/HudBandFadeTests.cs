@@ -17,3 +17,42 @@ public sealed class HudBandFadeTests
     public void A_world_panel_fades_as_it_rises_under_the_top_counters(float top, float bottom, float alpha) =>
         Assert.Equal(alpha, HudBandFade.AlphaFor(top, bottom, 1920, 260), 3);
 }
+
+/// <summary>A panel over a body in the world, under a camera, on a screen as tall as a phone's.</summary>
+public sealed class HudBandFadePanelTests : EngineTest
+{
+    [Fact]
+    public void A_panel_with_nothing_drawn_is_faded_in_the_frame_a_graphic_in_it_turns_on()
+    {
+        Screen.Resize(1080, 1920);
+        new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 }).Aim(Vector3.Zero);
+        var bar = RectTransform.NewObject("Bar", new(200, 100)).Add(new Image());
+        bar.SceneObject.SetActive(false);
+        var canvas = UiKit.WorldCanvas(0.1f, bar);
+        canvas.SceneObject.Spawn();
+        var fade = canvas.SceneObject.Require<HudBandFade>();
+        Step();
+
+        // The band reaches down past the bar's foot, so a bar that shows is wholly under it.
+        bar.SceneObject.SetActive(true);
+        Step();
+        var box = bar.RectTransform.ScreenRect;
+        fade.bandDepth = Screen.Height - box.Y + 1;
+        bar.Enabled = false;
+        Step();
+        Assert.Equal(1, fade.Alpha);
+
+        bar.Enabled = true;
+        Step();
+        Assert.Equal(0, fade.Alpha);
+
+        // Hidden, moved clear of the band, and shown again: whole at once.
+        bar.SceneObject.SetActive(false);
+        Step();
+        canvas.Transform.Position -= 20 * canvas.Transform.Up;
+        Step();
+        bar.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(1, fade.Alpha);
+    }
+}

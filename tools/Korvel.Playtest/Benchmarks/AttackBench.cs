@@ -24,7 +24,8 @@ internal sealed class AttackBench(
     TextWriter output,
     string? pictures,
     int people = AttackBench.People,
-    string place = AttackBench.Camp
+    string place = AttackBench.Camp,
+    int frames = AttackBench.Frames
 )
 {
     public const int People = 100;
@@ -38,7 +39,7 @@ internal sealed class AttackBench(
         ["port"] = (CenterType.Center3, "Port Selwyn"),
     };
 
-    private const int Frames = 600;
+    public const int Frames = 600;
     private const int Saves = 11;
     private const int OfflineRuns = 5;
     private const int Draws = 60;
@@ -102,7 +103,9 @@ internal sealed class AttackBench(
         );
 
         _crowd = Crowd(center, fight);
-        var mean = TimeFrames(player, out var p99, out var bytes);
+        var phases = new PhaseTimes();
+        var mean = TimeFrames(player, frames, phases, out var p99, out var bytes);
+        output.WriteLine($"# ms a frame by phase: {phases.Summary(frames)}");
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
         Print($"update_ms_p99{sized}", p99, "F3");
@@ -362,23 +365,28 @@ internal sealed class AttackBench(
     }
 
     /// <summary>The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame on all threads.</summary>
-    private static double TimeFrames(Player player, out double p99, out double bytes)
+    private static double TimeFrames(Player player, int frames, PhaseTimes phases, out double p99, out double bytes)
     {
-        var milliseconds = new double[Frames];
+        var milliseconds = new double[frames];
         var allocated = 0L;
-        for (var i = 0; i < Frames * 2; i++)
+        for (var i = 0; i < frames * 2; i++)
         {
             // Every thread's allocations count: work handed to the pool is still the frame's.
-            if (i == Frames)
+            if (i == frames)
+            {
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
+                phases.Start();
+            }
             var started = Stopwatch.GetTimestamp();
+            phases.BeforeFrame();
             player.Clock.Step();
-            milliseconds[i % Frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            milliseconds[i % frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
-        bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Frames;
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        phases.Stop();
         var mean = milliseconds.Average();
         Array.Sort(milliseconds);
-        p99 = milliseconds[(int)(Frames * 0.99)];
+        p99 = milliseconds[(int)(frames * 0.99)];
         return mean;
     }
 

@@ -46,6 +46,8 @@ internal static class BenchCommand
         place.AcceptOnlyFromAmong([.. AttackBench.Bases.Keys]);
         // A bench comparing sizes starts itself again with this, one process a size.
         var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
+        // Longer runs of the frames, for a profiler to attach to while they run.
+        var frames = new Option<int>("--frames") { Hidden = true, DefaultValueFactory = _ => AttackBench.Frames };
         var command = new Command("bench", "Measures the game's frames, saves and returns. Run it with -c Release.")
         {
             names,
@@ -55,6 +57,7 @@ internal static class BenchCommand
             people,
             place,
             framesOnly,
+            frames,
         };
         command.SetAction(given =>
         {
@@ -63,7 +66,7 @@ internal static class BenchCommand
                 throw new ArgumentException("--size takes a number of people, one or more.");
             var where = given.GetValue(place) ?? AttackBench.Camp;
             if (given.GetValue(framesOnly))
-                return new AttackBench(Console.Out, null, crowd, where).RunFramesOnly();
+                return new AttackBench(Console.Out, null, crowd, where, given.GetValue(frames)).RunFramesOnly();
             return Run(
                 given.GetValue(names),
                 given.GetValue(window) ? given.GetValue(size) : null,

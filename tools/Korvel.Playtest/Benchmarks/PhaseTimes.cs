@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Korvel.Playtest.Benchmarks;
+
+/// <summary>
+/// Where the frames' time goes, phase by phase: a mark at the end of each phase notes the clock, so that a phase's
+/// time runs from the mark before it to its own. The work the main thread drains between phases falls to the next.
+/// </summary>
+internal sealed class PhaseTimes
+{
+    private static readonly FramePhase[] Order = Enum.GetValues<FramePhase>();
+
+    private readonly long[] _ticks = new long[Order.Length];
+    private long _last;
+    private bool _on;
+
+    /// <summary>Marks every phase of the running engine; a later launch drops the marks.</summary>
+    public PhaseTimes()
+    {
+        foreach (var phase in Order)
+            EngineLoop.Add(phase, () => Mark(phase));
+    }
+
+    /// <summary>Starts counting from the next frame, and forgets what was counted.</summary>
+    public void Start()
+    {
+        Array.Clear(_ticks);
+        _on = true;
+    }
+
+    public void Stop() => _on = false;
+
+    /// <summary>Called just before a frame, so that the first phase is timed from there.</summary>
+    public void BeforeFrame() => _last = Stopwatch.GetTimestamp();
+
+    /// <summary>Milliseconds a frame, over that many frames, phase by phase, the dearest first; the cheap ones left out.</summary>
+    public string Summary(int frames)
+    {
+        var parts =
+            from i in Enumerable.Range(0, Order.Length)
+            let milliseconds = _ticks[i] * 1000.0 / Stopwatch.Frequency / frames
+            where milliseconds >= 0.005
+            orderby milliseconds descending
+            select $"{Order[i].ToString().ToLowerInvariant()} {milliseconds.ToString("F3", System.Globalization.CultureInfo.InvariantCulture)}";
+        return string.Join(", ", parts);
+    }
+
+    private void Mark(FramePhase phase)
+    {
+        if (!_on)
+            return;
+        var now = Stopwatch.GetTimestamp();
+        _ticks[(int)phase] += now - _last;
+        _last = now;
+    }
+}
