@@ -24,6 +24,7 @@ public static class TutorialHighlights
     public const string CardTile = "cards_owned_card";
     public const string SlotButton = "cards_slot_button";
     public const string CombatAlert = "combat_alert";
+    public const string ArmRecruits = "arm_recruits_button";
 
     private const float PointerSize = 120;
 
@@ -46,6 +47,7 @@ public static class TutorialHighlights
                 CardTile,
                 SlotButton,
                 CombatAlert,
+                ArmRecruits,
             ],
         };
         tags.Order();

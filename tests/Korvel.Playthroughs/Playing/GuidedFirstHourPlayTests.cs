@@ -2,6 +2,7 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Tutorials;
 using Korvel.Shell.Holders;
 using static Korvel.Playthroughs.Playing.Newcomer;
 
@@ -27,6 +28,8 @@ public sealed class GuidedFirstHourPlayTests(ITestOutputHelper output) : IDispos
         var won = false;
         using var fights = Game.MessageBroker!.Receive<CombatFinishedMessage>()
             .Subscribe(message => won |= message.Result == CombatResult.AlliesWon);
+        var marks = 0;
+        using var aimed = Game.MessageBroker.Receive<AgentAimedMessage>().Subscribe(_ => marks++);
 
         guide.PlayUntil(
             () =>
@@ -39,7 +42,15 @@ public sealed class GuidedFirstHourPlayTests(ITestOutputHelper output) : IDispos
         );
         var firstMission = _player.Clock.RealSeconds - started;
         output.WriteLine($"first mission sent at {TimeSpan.FromSeconds(firstMission):mm\\:ss}");
+        Assert.True(
+            firstMission <= 15 * 60,
+            $"The first mission left at {TimeSpan.FromSeconds(firstMission):mm\\:ss}."
+        );
         guide.PlayUntil(() => won, "the first attack won", 40 * 60 - firstMission);
         output.WriteLine($"first attack won at {TimeSpan.FromSeconds(_player.Clock.RealSeconds - started):mm\\:ss}");
+        // The first fight's lesson pointed at an attacker, and the newcomer's tap on him marked him and ended it.
+        Assert.True(marks > 0, "No attacker was marked.");
+        Assert.Contains(guide.Taps, static tap => tap.Contains("tap the pointed Zombie", StringComparison.Ordinal));
+        Assert.True(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatStarted));
     }
 }

@@ -1,3 +1,4 @@
+using Korvel.Content.Analytics;
 using Korvel.Content.Shell.Effects;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
@@ -9,16 +10,20 @@ namespace Korvel.Playthroughs.Playing;
 
 /// <summary>
 /// A newcomer who taps only what the game points at: a tutorial's message and the one control it lets through, an
-/// arrow over a control or over someone in the base, and, when nothing is pointed at, the quest's card on the HUD,
+/// arrow over a control or over someone in the base (an attacker in a fight too), and, when nothing is pointed at, the quest's card on the HUD,
 /// its reward once it is done and its pin otherwise. A screen that points at nothing once it has served is passed by a
-/// button it shows: its way on, its close button or its one button. A newcomer does not know Esc, so none is pressed.
+/// button it shows: its way on, its close button or its one button; an advertisement is watched and collected. A newcomer does not know Esc, so none is pressed.
 /// </summary>
 internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
 {
     /// <summary>The quest's pin is tapped again only after this long with nothing else to do.</summary>
     private const double PinEverySeconds = 20;
 
+    /// <summary>An advertisement with nothing to collect after this long is closed.</summary>
+    private const double AdPatienceSeconds = 30;
+
     private double _lastPin = double.NegativeInfinity;
+    private double _adSince = double.NaN;
     private double _idleSince = double.NaN;
     private string? _lastRead;
     private double _lastReadAt = double.NegativeInfinity;
@@ -45,7 +50,7 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
     /// <summary>Does the one thing the game points at, if any; true when it did something.</summary>
     public bool Look()
     {
-        if (ReadMessage() || PressLetThrough() || TapArrow() || TapPointedPerson())
+        if (EndAdvertisement() || ReadMessage() || PressLetThrough() || TapArrow() || TapPointedPerson())
         {
             _idleSince = double.NaN;
             return true;
@@ -57,6 +62,31 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
     {
         Taps.Add($"{TimeSpan.FromSeconds(Now):mm\\:ss} {what}");
         log?.Invoke(Taps[^1]);
+    }
+
+    /// <summary>
+    /// An advertisement lies over everything and is no screen: it is watched to the end and its reward collected, or
+    /// closed once it has run for long with nothing to collect.
+    /// </summary>
+    private bool EndAdvertisement()
+    {
+        if (Stage.FindAll<LocalAdOverlay>().FirstOrDefault(static ad => ad.canvas is { Enabled: true }) is not { } ad)
+        {
+            _adSince = double.NaN;
+            return false;
+        }
+        if (double.IsNaN(_adSince))
+            _adSince = Now;
+        var button =
+            ad.collect is { IsUsable: true } ? ad.collect
+            : Now - _adSince > AdPatienceSeconds ? ad.close
+            : null;
+        if (button is null)
+            return false;
+        Did($"press {button.SceneObject.Name} of the advertisement");
+        player.Tap(UiQuery.ScreenCenter(button.SceneObject));
+        player.Wait(0.5);
+        return true;
     }
 
     private bool ReadMessage()
@@ -128,8 +158,13 @@ internal sealed class GuidedPlayer(Player player, Action<string>? log = null)
             var body = target;
             while (body.GetInChildren<Collider>() is null && body.Transform.Parent?.SceneObject is { } up)
                 body = up;
-            App.CameraController.FocusOn(body.Transform.Position);
-            player.Step(2);
+            // One the camera already shows, as an attacker it follows, is tapped where he is; for one out of view
+            // the camera goes to him first.
+            if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(PointOf(body)))
+            {
+                App.CameraController.FocusOn(body.Transform.Position);
+                player.Step(2);
+            }
             Did($"tap the pointed {body.Name}");
             player.Tap(PointOf(body));
             player.Wait(0.5);

@@ -1,3 +1,5 @@
+using Korvel.Agents.Enemies;
+using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Attacks;
@@ -121,6 +123,8 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.Step(3);
         _player.Relaunch();
         _player.WaitForBase(withTutorials: true);
+        // The relaunch made the base anew, and its fight controller with it.
+        combat = Game.CurrentCenter!.CombatController!;
         Read("An attack is coming!");
         // The alarm is pointed at, not forced: the lesson ends with its press, which opens the arming.
         Read("Tap the alarm");
@@ -128,29 +132,63 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatAlarm));
         Assert.False(App.InputController.IsRestricted);
         _player.Tap("CombatAlert");
+        // The press opens the question whether to arm them now; the arrow goes to its answer.
+        _player.WaitUntil(
+            () =>
+                Stage
+                    .FindAll<RectTransform>()
+                    .Any(static node =>
+                        node.SceneObject is { Name: "TutorialPointer", ActiveInHierarchy: true }
+                        && node.Parent?.SceneObject.Name == "Agree"
+                    ),
+            "the arrow on To arms!",
+            3
+        );
+        Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatAlarm));
+        _player.Tap("To arms!");
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatAlarm);
-        Assert.True(UiManager.Instance!.IsShowing(UiElementType.ArmRecruitsScreen));
-        UiManager.Instance.HideUiElement(UiElementType.ArmRecruitsScreen);
+        Assert.False(UiManager.Instance!.IsShowing(UiElementType.ArmRecruitsScreen));
         _player.Wait(0.5);
 
         Assert.True(combat.TryStartCombat(forceStart: true));
         // The words stay while an attacker is pointed at, until one is marked.
         _player.WaitFor("They are inside!", maxSeconds: 90);
-        _player.WaitUntil(
-            () =>
-                Stage
-                    .FindAll<WorldEffect>()
-                    .Any(static effect => effect.SceneObject.ActiveInHierarchy && effect.Target is not null),
-            "an attacker pointed at",
-            60
-        );
+        // The lesson's arrow hangs over an attacker of this fight, on his feet.
+        var fight = combat.CombatInstance!;
+        EnemyController? pointed = null;
+        _player.WaitUntil(() => (pointed = PointedAttacker(fight)) is not null, "an attacker pointed at", 60);
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatStarted));
-        combat.CombatInstance!.AimAgent(combat.CombatInstance.AliveEnemies[0]);
+        // The camera follows him as he walks: he stays in the middle of the view.
+        var body = pointed!.SceneObject!;
+        Vector2 OnScreen() => App.CameraController.WorldToScreenPoint(body.GetInChildren<BoxCollider>()!.Bounds.Center);
+        bool InTheMiddle() => Vector2.Distance(OnScreen(), Screen.Size / 2) < Screen.Height / 4f;
+        _player.WaitUntil(InTheMiddle, "the camera on the attacker", 10);
+        var from = body.Transform.Position;
+        _player.Wait(2);
+        Assert.True(Vector3.Distance(from, body.Transform.Position) > 1, "The attacker did not walk.");
+        Assert.True(InTheMiddle(), $"The camera lost the attacker: he shows at {OnScreen()}.");
+        Assert.Same(pointed, PointedAttacker(fight));
+        // The player taps him where he shows, past the words at the bottom and in front of the room behind him.
+        var marked = new List<IAgent>();
+        using var aimed = fight.OnAgentAimed.Subscribe(marked.Add);
+        _player.Tap(OnScreen());
+        _player.WaitUntil(() => marked.Count > 0, "the tapped attacker marked", 3);
+        Assert.Same(pointed, marked[0]);
+        Assert.Contains(pointed, Game.CurrentCenter.EnemyAimingController!.SelectedEnemies);
+        Assert.True(pointed.AgentStatusEffect!.AimTarget.sceneObject!.ActiveInHierarchy, "The mark does not show.");
         WaitDone(AuxiliaryTutorialType.C1_FirstCombatStarted);
         _player.WaitUntil(() => !_player.Sees("They are inside!"), "the words to go", 3);
         Assert.NotEqual(CombatState.Finished, combat.CombatInstance!.State.CurrentValue);
         Assert.False(App.InputController.IsRestricted);
     }
+
+    /// <summary>The attacker of this fight that a world arrow hangs over, if one is on his feet.</summary>
+    private static EnemyController? PointedAttacker(CombatInstance fight) =>
+        fight.AllEnemies.FirstOrDefault(static enemy =>
+            enemy.DefenceStats?.IsAlive.CurrentValue == true
+            && enemy.SceneObject is { ActiveInHierarchy: true } body
+            && Stage.FindAll<WorldEffect>().Any(effect => effect.SceneObject.ActiveInHierarchy && effect.Target == body)
+        );
 
     [Fact]
     public void The_training_ground_is_shown_once_built_and_the_first_mission_is_praised_once()

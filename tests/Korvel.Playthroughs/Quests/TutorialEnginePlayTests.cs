@@ -88,6 +88,9 @@ public sealed class TutorialEnginePlayTests : IDisposable
         _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.Collector), "the cards screen", 5);
         // The attack's alert is made hidden: it is shown as an attack nears.
         Stage.FindAll<Korvel.Screens.Combat.BuffsListPanel>().Single().ShowCombatAlertDebug();
+        // The question the alert opens carries the arrow of its answer.
+        UiManager.Instance.ShowUiElement(UiElementType.ArmRecruitsScreen, force: true);
+        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.ArmRecruitsScreen), "the arming", 5);
         _player.Step(2);
         var listed = TutorialHighlights.Tags().GetValues();
         var highlights = TutorialManager.Instance!.GetAllTutorialObjects();

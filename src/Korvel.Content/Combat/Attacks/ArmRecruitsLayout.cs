@@ -1,4 +1,5 @@
 using Korvel.Combat.Attacks;
+using Korvel.Content.Quests;
 using Korvel.Content.Ui;
 using static Korvel.Content.Ui.UiKit;
 
@@ -11,6 +12,8 @@ public static class ArmRecruitsLayout
     {
         var cancel = Buttons.Button(Theme.Danger, Heading("Not yet").Centered()).Named("Cancel").Filling();
         var agree = Buttons.Button(Theme.Confirm, Heading("To arms!").Centered()).Named("Agree").Filling();
+        // The alarm's lesson points at it once the alarm has opened the question.
+        TutorialHighlights.Guided(agree, TutorialHighlights.ArmRecruits);
         var panel = Panels.Framed(
             Panels.Header(null, Title("Attack coming")),
             false,

@@ -2,6 +2,7 @@ using Korvel.Agents.Enemies;
 using Korvel.Agents.Movement;
 using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
+using Korvel.Combat.Aiming;
 using Korvel.Combat.Doors;
 using Korvel.Combat.Obstacles;
 using Korvel.Content.Agents;
@@ -9,12 +10,14 @@ using Korvel.Content.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Core.Blueprints;
+using Korvel.Core.Clicks;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Identity;
 using Korvel.Services.Animations;
+using Korvel.Shell.Input;
 
 namespace Korvel.Content.Combat.Enemies;
 
@@ -123,6 +126,14 @@ public static class Zombies
             }
         );
         ram.Add(new ObstacleDestroyer());
+        // A tap on the body marks him as a target of the fight. The box stands as tall as he does and meets nothing,
+        // so doorways, towers and the outdoors stay blind to it.
+        var tap = body.Child("ClickBox");
+        tap.Layer = SceneLayers.Taps;
+        tap.Add(new BoxCollider { Center = new(0, PersonRig.Height / 2, 0), Size = new(3, PersonRig.Height, 3) });
+        var trigger = tap.Add(new ObservablePointerClickWithinThresholdTrigger());
+        tap.Add(new ClickWithinThresholdDispatcher { clickTrigger = trigger });
+        body.Add(new AimingAgentBehaviour());
         return body;
     }
 }

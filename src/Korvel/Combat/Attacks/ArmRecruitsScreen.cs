@@ -9,6 +9,8 @@ public sealed class ArmRecruitsScreen : UiElementsRoot
     public required Button _cancelButton;
     public required Button _agreeButton;
 
+    public override UiElementType UiElementType => UiElementType.ArmRecruitsScreen;
+
     protected override void ShowSelf(object? obj, TransitionMode mode)
     {
         _cancelButton.OnClick.AddListener(() => Hide(TransitionMode.OpenOrClose));

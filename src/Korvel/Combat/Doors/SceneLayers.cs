@@ -11,6 +11,9 @@ public static class SceneLayers
     public const int Rams = 10;
     public const int Barricades = 11;
 
+    /// <summary>Tap boxes of bodies that should meet nothing: only the pointer's ray looks for them.</summary>
+    public const int Taps = 12;
+
     private const int LayerCount = 32;
 
     /// <summary>Lets every pair of layers meet, except the keyed layers with anything but their partner.</summary>
@@ -29,7 +32,10 @@ public static class SceneLayers
     }
 
     private static bool Meet(int first, int second) =>
-        (Partner(first) is not { } a || a == second) && (Partner(second) is not { } b || b == first);
+        first != Taps
+        && second != Taps
+        && (Partner(first) is not { } a || a == second)
+        && (Partner(second) is not { } b || b == first);
 
     // People meet everything; only the layers keyed to a partner are picky.
     private static int? Partner(int layer) =>

@@ -199,6 +199,16 @@ public static class Center1Tutorials
                         new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert },
                         new WaitForAlertAnsweredStep { _giveUpAfterSeconds = LetGoAfterSeconds },
                         new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert },
+                        // The alarm asks whether to arm them now: the arrow goes to the answer the lesson speaks of,
+                        // once the question's screen, made as it opens, has started.
+                        new WaitForFramesStep { frames = 2 },
+                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.ArmRecruits },
+                        new WaitForUiElementClosedStep
+                        {
+                            elementType = UiElementType.ArmRecruitsScreen,
+                            _giveUpAfterSeconds = LetGoAfterSeconds,
+                        },
+                        new DisableTutorialObjectStep { _tag = TutorialHighlights.ArmRecruits },
                     ],
                 }
             ),
@@ -212,7 +222,7 @@ public static class Center1Tutorials
                     steps =
                     [
                         InPlay(),
-                        // The words stay up while the arrow follows an attacker, until one is marked or the fight ends.
+                        // The words stay up while the camera and the arrow follow an attacker, until one is marked or the fight ends.
                         Shown(
                             Say(
                                 "first_combat",
@@ -220,6 +230,8 @@ public static class Center1Tutorials
                                 PopupSettings.Position.Bottom
                             )
                         ),
+                        // The tap on an attacker goes past the words to him.
+                        new LetTapsPastMessage(),
                         new WaitForAttackerMarkedStep(),
                         new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE },
                     ],

@@ -8,8 +8,9 @@ using Korvel.Shell.Holders;
 namespace Korvel.Quests.Tutorials;
 
 /// <summary>
-/// Waits for the player to mark an attacker, pointing meanwhile at one on his feet: the camera goes to him and the
-/// base's arrow hangs over him, moving on to another when he falls. Over once one is marked; a fight that ends first ends it unfinished.
+/// Waits for the player to mark an attacker, pointing meanwhile at one on his feet: the camera follows him as he
+/// walks and the base's arrow hangs over him, moving on to another when he falls. Over once one is marked; a fight
+/// that ends first ends it unfinished.
 /// </summary>
 public sealed class WaitForAttackerMarkedStep : WaitStep
 {
@@ -21,6 +22,8 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
     private WorldEffect? _marker;
     private EnemyController? _pointed;
     private int _framesWithoutFight;
+    private bool _following;
+    private Func<Vector3>? _followed;
 
     // The lesson may begin inside the fight's start, before the fight is there to look at: a missing fight ends it
     // only once it has stayed missing for a while.
@@ -50,6 +53,9 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
 
     protected override void OnEnded()
     {
+        if (_following && App.HasCameraController)
+            App.CameraController.StopFocusEveryFrame();
+        _following = false;
         _marker?.Dispose();
         _marker = null;
         _pointed = null;
@@ -85,8 +91,19 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
             );
         if (_pointed?.SceneObject is not { } body)
             return false;
-        App.CameraController.SetPositionSpeedBased(body.Transform.Position, CameraSpeed);
         _marker = Game.EffectsManager?.ShowWorldPointer(body.Transform);
+        if (!_following && App.HasCameraController)
+        {
+            // One follow for the whole lesson: it goes on to the next attacker pointed at.
+            _following = true;
+            App.CameraController.FocusEveryFrame(_followed ??= Followed, CameraSpeed);
+        }
         return false;
     }
+
+    /// <summary>Where the pointed attacker stands; the view's middle while none is, so the camera rests.</summary>
+    private Vector3 Followed() =>
+        _pointed?.SceneObject is { } body
+            ? body.Transform.Position
+            : App.CameraController.MovementController.CalculateFocusedPoint(App.CameraController.Camera);
 }

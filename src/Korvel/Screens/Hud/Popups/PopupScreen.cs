@@ -109,6 +109,16 @@ public sealed class PopupScreen : UIElement
         _raycastBlocker.SetActive(false);
     }
 
+    /// <summary>
+    /// Lets taps beside the message reach what lies under it, for a message that stays up while the player does what
+    /// it asks in the world. Showing the popup again blocks them again.
+    /// </summary>
+    public void LetTapsThrough()
+    {
+        _hideCatcher.SetActive(false);
+        _raycastBlocker.SetActive(false);
+    }
+
     public bool IsMessageCompletelyVisible() => _message.IsMessageCompletelyVisible();
 
     public void DisplayFullMessage() => _message.ShowAllText();
