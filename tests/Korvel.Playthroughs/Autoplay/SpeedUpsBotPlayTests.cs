@@ -26,6 +26,21 @@ public sealed class SpeedUpsBotPlayTests : IDisposable
         );
     }
 
+    private bool _paid;
+
+    /// <summary>
+    /// Gold that comes in at the bot's first look, as from quests and drones: its speed-ups may take a share of what a
+    /// base brings. Plays until <paramref name="stop"/>.
+    /// </summary>
+    private Func<PlayLog, bool> Earning(int gold, Func<PlayLog, bool> stop) =>
+        log =>
+        {
+            if (!_paid)
+                Game.GoldController.AddGold(gold, realMoney: false);
+            _paid = true;
+            return stop(log);
+        };
+
     [Fact]
     public void A_vehicle_that_a_ready_party_waits_for_is_brought_home_by_Return_now_on_the_hangars_screen()
     {
@@ -39,11 +54,9 @@ public sealed class SpeedUpsBotPlayTests : IDisposable
         hangar.SendToMission(transport, []);
         _player.Step();
         Assert.Equal(TransportStatus.AwayInMission, transport.TransportStatus.Value);
-        Game.GoldController.AddGold(200, realMoney: false);
-        var gold = Game.GoldController.Gold.CurrentValue;
-
         var (bot, timeline, written) = Bot();
-        bot.Play(TimeSpan.FromMinutes(4), stopWhen: log => log.Here?.SpeedUps > 0);
+        var gold = Game.GoldController.Gold.CurrentValue + 200;
+        bot.Play(TimeSpan.FromMinutes(4), Earning(200, log => log.Here?.SpeedUps > 0));
 
         Assert.True(timeline.Here?.SpeedUps > 0, written.ToString());
         var used = Assert.Single(timeline.OfKind(MomentKind.Bought), moment => moment.What.Contains("Return now"));
@@ -74,10 +87,10 @@ public sealed class SpeedUpsBotPlayTests : IDisposable
         _player.Step();
         Assert.True(site.SpeedUpCost() > 3, $"{site.ModuleName} would finish for {site.SpeedUpCost()} gold");
 
-        Game.GoldController.AddGold(4 * site.SpeedUpCost(), realMoney: false);
-        var gold = Game.GoldController.Gold.CurrentValue;
         var (bot, later, written) = Bot();
-        bot.Play(TimeSpan.FromMinutes(4), stopWhen: _ => site.IsBuilt);
+        var earned = 4 * site.SpeedUpCost();
+        var gold = Game.GoldController.Gold.CurrentValue + earned;
+        bot.Play(TimeSpan.FromMinutes(4), Earning(earned, _ => site.IsBuilt));
 
         Assert.True(site.IsBuilt, written.ToString());
         Assert.Contains(later.OfKind(MomentKind.Bought), moment =>

@@ -1,10 +1,18 @@
 using System.CommandLine;
+using Korvel.Economy.Events;
 using Korvel.Playtest.Driving;
 
 namespace Korvel.Playtest.Autoplay;
 
 internal static class AutoplayCommand
 {
+    /// <summary>The window opens in the second base, once the event has long been unlocked.</summary>
+    private const double DefaultEventAfter = 8;
+
+    /// <summary>The opening of one fixed week's window, so that runs repeat by seed.</summary>
+    private static DateTime WindowOpens() =>
+        DateTime.SpecifyKind(ZombieEventController.ReferenceStart.AddDays(7 * 170), DateTimeKind.Utc);
+
     public static Command Create()
     {
         var hours = new Option<double>("--hours")
@@ -19,6 +27,13 @@ internal static class AutoplayCommand
             HelpName = "N",
             DefaultValueFactory = _ => 1,
         };
+        var eventAfter = new Option<double>("--event-after")
+        {
+            Description =
+                "Hours of play after which the weekend's outbreak opens its window, for the bot to play it once; a new game only.",
+            HelpName = "H",
+            DefaultValueFactory = _ => DefaultEventAfter,
+        };
         var folder = new Option<string>("--data-dir")
         {
             Description =
@@ -32,6 +47,7 @@ internal static class AutoplayCommand
         {
             hours,
             seed,
+            eventAfter,
             folder,
         };
         command.SetAction(given =>
@@ -48,7 +64,7 @@ internal static class AutoplayCommand
                     // A kept game ends about now, so that opening it later is a short absence, not months; a kept
                     // game played on goes on from now, never from before its last save.
                     StartUtc =
-                        kept is null ? null
+                        kept is null ? WindowOpens() - TimeSpan.FromHours(given.GetValue(eventAfter))
                         : Directory.Exists(kept) && Directory.EnumerateFileSystemEntries(kept).Any() ? DateTime.UtcNow
                         : DateTime.UtcNow - playTime,
                 }

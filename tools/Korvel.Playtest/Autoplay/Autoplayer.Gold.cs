@@ -155,10 +155,14 @@ public sealed partial class Autoplayer
         // The cards' button shows once the cards' tutorial has brought it.
         if ((free == 0 && !buySlot) || Sight.Find("CardsButton") is null)
             return;
+        // In the event's base the cards that serve there are picked on its own screen's first tab.
+        var (screen, tab) = InEvent
+            ? (UiElementType.EventCardsScreen, "In this base")
+            : (UiElementType.Collector, "Directives");
         player.Tap("CardsButton");
-        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.Collector), "the cards screen", 5);
+        player.WaitUntil(() => UiManager.Instance!.IsShowing(screen), "the cards screen", 5);
         player.Wait(0.5);
-        player.Tap("Directives");
+        player.Tap(tab);
         player.Wait(0.5);
         if (buySlot)
         {
@@ -196,6 +200,7 @@ public sealed partial class Autoplayer
             Note(MomentKind.Note, $"{card.Name} in a slot");
             Progressed();
         }
+        Snap?.Invoke(InEvent ? "event-cards" : "cards");
         CloseSummaries();
     }
 }

@@ -11,16 +11,17 @@ namespace Korvel.Playtest.Autoplay;
 /// <summary>
 /// Gold on a wait that holds the base back, as a player spends it: a vehicle that a ready party or the move to the next
 /// base waits for is brought home ("Return now", or "Repair now" while it is mended), and a room being built is
-/// finished ("Finish now"). Each by a tap on the room in the world and the button on its panel, while the price is a
-/// fair share of the gold that no card slot waits for.
+/// finished ("Finish now"). Each by a tap on the room in the world and the button on its panel. A share of the gold the
+/// base has brought goes on them, so that gold has a use while it is saved for a card slot; leaving a base, the gold
+/// that no slot waits for may go too.
 /// </summary>
 public sealed partial class Autoplayer
 {
     /// <summary>How often the bot looks for a wait worth its gold.</summary>
     private static readonly TimeSpan SpeedUpEvery = TimeSpan.FromMinutes(1);
 
-    /// <summary>A wait is bought while its price is at most this share of the spare gold; leaving a base, all of it.</summary>
-    private const float SpeedUpShare = 0.5f;
+    /// <summary>The share of the gold earned in a base that its speed-ups may take.</summary>
+    private const float SpeedUpShare = 0.35f;
 
     /// <summary>A construction this near its end is waited out.</summary>
     private const int CheapestFinish = 3;
@@ -34,7 +35,11 @@ public sealed partial class Autoplayer
         if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
             return;
         _nextSpeedUp = Played + SpeedUpEvery;
-        var budget = SpareGold * (Leaving ? 1 : SpeedUpShare);
+        var here = timeline.Here;
+        var budget = here is null ? 0 : (int)(here.GoldEarned * SpeedUpShare) - here.SpeedUpGold;
+        if (Leaving)
+            budget = Math.Max(budget, SpareGold);
+        budget = Math.Min(budget, Gold);
         try
         {
             if (VehicleWaitedFor() is { } transport && transport.CalculateSpeedUpCost() <= budget)

@@ -208,9 +208,9 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>A new base's own totals, and its first look.</summary>
-    private void Enter(string name)
+    private void Enter(string name, bool isEvent = false)
     {
-        timeline.Bases.Add(new BasePace(name, Played));
+        timeline.Enter(new BasePace(name, Played, isEvent));
         _questsSeen.Clear();
         timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
         timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;

@@ -1,4 +1,5 @@
 using Korvel.Bases.Modules;
+using Korvel.Engine.Pointers;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Holders;
@@ -18,11 +19,10 @@ public sealed partial class Autoplayer
     private const int MostDrags = 8;
 
     /// <summary>
-    /// Drags the view until the point is near the middle of the screen and no control lies over it; the point to tap,
-    /// or null when the drags do not bring it there (a room at the edge of the base is tapped wherever it stands, once
-    /// it is in the open).
+    /// Drags the view until the room is near the middle of the screen, and finds a spot of it that a tap lands on, with
+    /// no control or bar over it: its middle, or another part of its floor. Null when the drags do not bring it there.
     /// </summary>
-    private Vector2? PanTo(Vector3 world)
+    private Vector2? PanTo(BoxCollider box)
     {
         var middle = Screen.Size / 2;
         for (var drag = 0; ; drag++)
@@ -30,27 +30,62 @@ public sealed partial class Autoplayer
             SettleView();
             if (Camera.Main is not { } camera)
                 return null;
-            var seen = camera.WorldToScreenPoint(world);
+            var seen = camera.WorldToScreenPoint(box.Bounds.Center);
             var point = new Vector2(seen.X, seen.Y);
             var off = (point - middle) / Screen.Size;
-            var inFront = seen.Z > 0;
-            var open = inFront && IsOnScreen(point) && UiQuery.GraphicAt(point) is null;
-            if (open && (MathF.Abs(off.X) <= NearTheMiddle && MathF.Abs(off.Y) <= NearTheMiddle || drag == MostDrags))
-                return point;
-            if (drag == MostDrags || !inFront)
+            var near = MathF.Abs(off.X) <= NearTheMiddle && MathF.Abs(off.Y) <= NearTheMiddle;
+            if ((near || drag == MostDrags) && SpotToTap(camera, box) is { } spot)
+                return spot;
+            if (drag == MostDrags || seen.Z <= 0)
                 return null;
-            // The ground under the finger stays under it: a drag from the middle by the point's offset, at most a
-            // third of the screen a time, brings the point that much nearer, and slowly, so that it hardly glides on.
+            // The ground under the finger stays under it: a drag from the middle by the room's offset, at most a
+            // third of the screen a time, brings the room that much nearer, and slowly, so that it hardly glides on.
             var step = middle - point;
             var most = Screen.Size / 3;
             step = new Vector2(Math.Clamp(step.X, -most.X, most.X), Math.Clamp(step.Y, -most.Y, most.Y));
             player.Drag(middle, middle + step, seconds: 0.8);
-            var before = camera.WorldToScreenPoint(world);
             SettleView();
-            // A view pinned at the base's edge moves no more: the point is as near the middle as it comes.
-            if (Vector2.Distance(new(before.X, before.Y), point) < 2 && open)
+            // A view pinned at the base's edge moves no more: the room is as near the middle as it comes.
+            var after = camera.WorldToScreenPoint(box.Bounds.Center);
+            if (Vector2.Distance(new(after.X, after.Y), point) < 2)
+                return SpotToTap(camera, box);
+        }
+    }
+
+    /// <summary>The first of the room's middle and the middles of its floor's quarters that a tap would land on.</summary>
+    private static Vector2? SpotToTap(Camera camera, BoxCollider box)
+    {
+        var bounds = box.Bounds;
+        var reach = bounds.Extents / 2;
+        Vector3[] spots =
+        [
+            bounds.Center,
+            bounds.Center + new Vector3(reach.X, 0, reach.Z),
+            bounds.Center + new Vector3(-reach.X, 0, reach.Z),
+            bounds.Center + new Vector3(reach.X, 0, -reach.Z),
+            bounds.Center + new Vector3(-reach.X, 0, -reach.Z),
+        ];
+        foreach (var spot in spots)
+        {
+            var seen = camera.WorldToScreenPoint(spot);
+            var point = new Vector2(seen.X, seen.Y);
+            if (
+                seen.Z > 0
+                && IsOnScreen(point)
+                && PointerSystem.HitTest(point) is { } hit
+                && IsPartOf(hit, box.SceneObject)
+            )
                 return point;
         }
+        return null;
+    }
+
+    private static bool IsPartOf(SceneObject hit, SceneObject target)
+    {
+        for (SceneObject? item = hit; item is not null; item = item.Parent)
+            if (item == target)
+                return true;
+        return false;
     }
 
     /// <summary>Waits for a glide after a drag to end.</summary>
@@ -73,7 +108,7 @@ public sealed partial class Autoplayer
     {
         var box = module.SceneObject?.Find("ClickDispatcher")?.Get<BoxCollider>()
             ?? throw new PlaytestFailure($"{module.ModuleName} has nothing to tap in the world.");
-        var point = PanTo(box.Bounds.Center)
+        var point = PanTo(box)
             ?? throw new PlaytestFailure($"{module.ModuleName} could not be brought into view by dragging.");
         player.Tap(point);
         for (var frames = 0; frames < 120 && UiManager.Instance?.GetActiveUiElement<T>() is null; frames += 10)

@@ -144,6 +144,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 SendParties();
             SpeedUp();
             Travel();
+            PlayEvent();
             SpendGold();
         }
         Buy();

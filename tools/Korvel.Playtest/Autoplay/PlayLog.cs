@@ -30,7 +30,25 @@ public sealed class PlayLog(TextWriter? output)
     public List<BasePace> Bases { get; } = [];
 
     /// <summary>The base played now; null before the first one runs.</summary>
-    public BasePace? Here => Bases.Count == 0 ? null : Bases[^1];
+    public BasePace? Here { get; private set; }
+
+    /// <summary>Real play time when the live event's window was first seen open.</summary>
+    public TimeSpan? EventWindowOpened { get; set; }
+
+    /// <summary>A base entered for the first time.</summary>
+    public void Enter(BasePace pace)
+    {
+        Bases.Add(pace);
+        Here = pace;
+    }
+
+    /// <summary>Back in a base played before, which goes on from where it stood: the time away is not its own.</summary>
+    public void Resume(BasePace pace, TimeSpan at)
+    {
+        Here?.Acted(at);
+        pace.Resume(at);
+        Here = pace;
+    }
 
     /// <summary>Real play time when the last regular base's map was finished, so that the campaign is through.</summary>
     public TimeSpan? CampaignDone { get; set; }
@@ -112,6 +130,7 @@ public sealed class PlayLog(TextWriter? output)
                 CampaignDone is { } through && through >= TimeSpan.FromHours(15) && through <= TimeSpan.FromHours(30),
                 CampaignDone is { } end ? $"through at {Hours(end)}" : $"not through in {Hours(Played)}"
             ),
+            .. EventChecks(),
             new(
                 "never stuck for good",
                 StuckSince is null,
@@ -120,18 +139,38 @@ public sealed class PlayLog(TextWriter? output)
         ];
     }
 
+    /// <summary>Once the event's window opens, the bot plays it once and goes back to its campaign.</summary>
+    private IEnumerable<Check> EventChecks()
+    {
+        if (EventWindowOpened is not { } opened)
+            yield break;
+        var visits = Bases.Where(pace => pace.IsEvent).ToList();
+        yield return new(
+            "the event's window is played once, and left for the campaign",
+            visits is [{ Left: not null }],
+            visits switch
+            {
+                [] => $"opened at {Hours(opened)}, not visited",
+                [var visit] =>
+                    $"opened at {Hours(opened)}, played from {Hours(visit.Entered)} for {Minutes((visit.Left ?? Played) - visit.Entered)}{(visit.Left is null ? ", not left" : "")}",
+                _ => $"{visits.Count} visits",
+            }
+        );
+    }
+
     /// <summary>What one base is held to: its length, no long stretch with nothing to do, attacks with a risk, gold used.</summary>
     private IEnumerable<Check> PaceChecks(BasePace pace)
     {
         var end = pace.Left ?? Played;
-        var held = (pace.MapFinished ?? end) - pace.Entered;
-        yield return new(
-            $"{pace.Name} holds 3 to 6 hours",
-            pace.MapFinished is not null && held >= TimeSpan.FromHours(3) && held <= TimeSpan.FromHours(6),
-            pace.MapFinished is not null
-                ? $"map finished after {Hours(held)}"
-                : $"{pace.MissionsFinished}/{pace.MissionsTotal} missions in {Hours(held)}"
-        );
+        var held = (pace.MapFinished ?? end) - pace.Entered - pace.Away;
+        if (!pace.IsEvent)
+            yield return new(
+                $"{pace.Name} holds 3 to 6 hours",
+                pace.MapFinished is not null && held >= TimeSpan.FromHours(3) && held <= TimeSpan.FromHours(6),
+                pace.MapFinished is not null
+                    ? $"map finished after {Hours(held)}"
+                    : $"{pace.MissionsFinished}/{pace.MissionsTotal} missions in {Hours(held)}"
+            );
         var idle = pace.LongestIdle(end);
         yield return new(
             $"{pace.Name}: nothing to do never over 10 min",
@@ -140,11 +179,12 @@ public sealed class PlayLog(TextWriter? output)
         );
         var fights = pace.AttacksWon + pace.AttacksLost;
         var share = fights == 0 ? 0 : (double)pace.AttacksWon / fights;
-        yield return new(
-            $"{pace.Name}: 70% to 95% of attacks won",
-            fights > 0 && share is >= 0.7 and <= 0.95,
-            $"{pace.AttacksWon} of {fights}"
-        );
+        if (!pace.IsEvent)
+            yield return new(
+                $"{pace.Name}: 70% to 95% of attacks won",
+                fights > 0 && share is >= 0.7 and <= 0.95,
+                $"{pace.AttacksWon} of {fights}"
+            );
         yield return new(
             $"{pace.Name}: every speed-up is reached by taps",
             pace.SpeedUpsFailed.Count == 0,
@@ -210,13 +250,19 @@ public enum MomentKind
 }
 
 /// <summary>How one base went: from the bot's arrival to its map's end, and the stretches it had nothing to do.</summary>
-public sealed class BasePace(string name, TimeSpan entered)
+public sealed class BasePace(string name, TimeSpan entered, bool isEvent = false)
 {
     private TimeSpan _lastAct = entered;
     private (TimeSpan From, TimeSpan Length) _longest;
 
     public string Name { get; } = name;
     public TimeSpan Entered { get; } = entered;
+
+    /// <summary>The live event's base, played for a while in its window rather than through its map.</summary>
+    public bool IsEvent { get; } = isEvent;
+
+    /// <summary>The time spent in other bases after it was entered and before it was left, such as in the event's.</summary>
+    public TimeSpan Away { get; private set; }
     public TimeSpan? Left { get; set; }
     public TimeSpan? FirstMission { get; set; }
     public TimeSpan? FirstAttack { get; set; }
@@ -240,6 +286,22 @@ public sealed class BasePace(string name, TimeSpan entered)
     {
         if (at - _lastAct > _longest.Length)
             _longest = (_lastAct, at - _lastAct);
+        _lastAct = at;
+    }
+
+    private TimeSpan _leftFor;
+
+    /// <summary>Left for a while for another base, to come back to.</summary>
+    public void Suspend(TimeSpan at)
+    {
+        Acted(at);
+        _leftFor = at;
+    }
+
+    /// <summary>Back after a time elsewhere, which is neither its play nor its idleness.</summary>
+    public void Resume(TimeSpan at)
+    {
+        Away += at - _leftFor;
         _lastAct = at;
     }
 

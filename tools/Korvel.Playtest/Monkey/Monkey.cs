@@ -192,7 +192,7 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 Note(player, "set the base's lessons aside");
                 BaseTutorials.SetAside();
             }
-            if (!Travel(player, stop))
+            if (!Trips.Travel(player, stop.Name, stop.Type, act => Note(player, act)))
             {
                 Note(player, $"wait to set out for {stop.Name}");
                 player.Wait(10);
@@ -223,77 +223,13 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
         }
     }
 
-    /// <summary>Taps the way there; false when the way is not open yet, as during an attack.</summary>
-    private bool Travel(Player player, (string Name, CenterType Type) stop)
-    {
-        var (door, tab, go) =
-            stop.Type == CenterType.ZombieEvent
-                ? ("EventButton", (string?)null, "EventTravel")
-                : ("BasesButton", stop.Name, "GoThere");
-        if (!TapIfThere(player, door))
-            return false;
-        if (tab is not null && !TapTab(player, tab))
-            return false;
-        // The event's screen tells how the outbreak works over its buttons on the first visit.
-        if (tab is null && Sight.Find("Got it") is not null)
-            TapIfThere(player, "Got it");
-        if (!TapIfThere(player, go))
-            return false;
-        for (var waited = 0.0; waited < 30 && Game.CurrentCenter?.CenterType != stop.Type; waited += 0.5)
-            player.Wait(0.5);
-        return Game.CurrentCenter?.CenterType == stop.Type;
-    }
-
-    /// <summary>Taps an enabled button or a text once it shows, as a person waits a moment for a screen.</summary>
-    private bool TapIfThere(Player player, string target)
-    {
-        for (var waited = 0; waited < 4; waited++)
-        {
-            var button = player.Buttons.FirstOrDefault(seen => seen.Name == target);
-            if (button is { IsEnabled: false })
-                return false;
-            if (Sight.Find(target) is { } point)
-            {
-                Note(player, $"tap {target}");
-                player.Tap(point);
-                player.Wait(0.5);
-                return true;
-            }
-            player.Wait(0.5);
-        }
-        return false;
-    }
-
-    /// <summary>Finds a base's tab on the bases' map, dragging its strip both ways as a person looks along it.</summary>
-    private bool TapTab(Player player, string name)
-    {
-        for (var look = 0; look < 6; look++)
-        {
-            var tabs = player.Buttons.Where(button => button.Name == "CenterTab").OrderBy(tab => tab.Point.X).ToList();
-            if (tabs.FirstOrDefault(tab => tab.Text.StartsWith(name, StringComparison.Ordinal)) is { } found)
-            {
-                Note(player, $"tap the tab of {name}");
-                player.Tap(found.Point);
-                player.Wait(0.5);
-                return true;
-            }
-            if (tabs.Count < 2)
-                return false;
-            var (from, to) = look % 2 == 0 ? (tabs[0].Point, tabs[^1].Point) : (tabs[^1].Point, tabs[0].Point);
-            Note(player, "drag along the bases' tabs");
-            player.Drag(from, to);
-            player.Wait(0.5);
-        }
-        return false;
-    }
-
     /// <summary>Opens the store, the cards and each offer the HUD shows, taps about in each, and closes it.</summary>
     private void LookAround(Player player)
     {
         foreach (var sight in Sights)
         {
             Unwind(player);
-            if (!TapIfThere(player, sight))
+            if (!Trips.TapIfThere(player, sight, act => Note(player, act)))
                 continue;
             player.Wait(1);
             Look(player);
