@@ -25,16 +25,23 @@ return CommandRunner.Run(command, args);
 
 static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
+    var timeline = new StartTimeline();
+    ContentWarmup.Start();
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);
     // The loading screen's backdrop, then the loading screen as it first shows, until the game draws its own.
     window.ShowAtOnce(Korvel.Content.Ui.Theme.Panel);
+    timeline.Mark("window");
     GameLauncher.Launch(options, window);
+    GameLauncher.BuildAhead(options.DataPath);
+    timeline.Mark("content");
     window.ShowStill(Korvel.Content.Screens.Hud.LoadingScreenLayout.Still());
+    timeline.Mark("still");
     Log.Written += CommandRunner.PrintProblem;
     if (networkTime)
         TimeEndpoints.Current = TimeEndpoints.Network();
     GameLauncher.Boot();
-    new WindowLoop(window, signals).Run();
+    timeline.Mark("boot");
+    new WindowLoop(window, signals, timeline).Run();
 }

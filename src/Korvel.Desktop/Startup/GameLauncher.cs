@@ -1,6 +1,7 @@
 using Korvel.Content;
 using Korvel.Desktop.Windowing;
 using Korvel.Services.Registry;
+using Korvel.Shell.Saves;
 
 namespace Korvel.Desktop.Startup;
 
@@ -15,10 +16,41 @@ public static class GameLauncher
         GameContent.Register();
     }
 
+    /// <summary>
+    /// Builds the scenes that the first frames load on worker threads, while the window shows the loading screen: the
+    /// project's, and on a new data folder the first base's, where a new game starts.
+    /// </summary>
+    public static void BuildAhead(string dataFolder)
+    {
+        AssetCatalog.Prebuild(Korvel.Content.Shell.ProjectScene.Key, ReadHudPicturesAhead);
+        if (!HasSaves(dataFolder))
+            AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key);
+    }
+
     /// <summary>Registers the authored services, then loads the first scene.</summary>
     public static void Boot()
     {
         ServiceInitializer.OnBeforeSceneLoad();
         Stage.LoadNow(GameContent.BootScene);
+    }
+
+    /// <summary>The HUD's icons are read from their sources on other threads, so that its first frame only paints them.</summary>
+    private static void ReadHudPicturesAhead(SceneObject[] project)
+    {
+        var pictures = project
+            .Select(root => root.GetInChildren<Korvel.Screens.Hud.GameView>(includeInactive: true))
+            .OfType<Korvel.Screens.Hud.GameView>()
+            .SelectMany(hud => hud.GetAllInChildren<Image>(includeInactive: true))
+            .Select(image => image.Sprite)
+            .OfType<Sprite>()
+            .Distinct()
+            .ToList();
+        _ = Task.Run(() => Parallel.ForEach(pictures, picture => picture.ReadAhead()));
+    }
+
+    private static bool HasSaves(string dataFolder)
+    {
+        var saves = Path.Combine(dataFolder, AllSavesController.SavesFolder);
+        return Directory.Exists(saves) && Directory.EnumerateFiles(saves).Any();
     }
 }

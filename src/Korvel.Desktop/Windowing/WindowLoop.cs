@@ -1,7 +1,9 @@
+using Korvel.Desktop.Startup;
+
 namespace Korvel.Desktop.Windowing;
 
 /// <summary>Runs the game in real time until it is closed, and raises quit while everything still stands.</summary>
-public sealed class WindowLoop(GameWindow window, QuitSignals signals)
+public sealed class WindowLoop(GameWindow window, QuitSignals signals, StartTimeline? start = null)
 {
     private const int MinimisedRestMilliseconds = 100;
 
@@ -51,5 +53,6 @@ public sealed class WindowLoop(GameWindow window, QuitSignals signals)
         for (var i = 0; i < updates; i++)
             EngineLoop.Step(seconds);
         window.Draw();
+        start?.AfterFrame();
     }
 }

@@ -7,6 +7,7 @@ public static class AssetCatalog
     private static readonly Dictionary<string, CatalogEntry> Resources = [];
     private static readonly Dictionary<string, AssetBundle> Bundles = [];
     private static readonly Dictionary<string, Func<SceneObject[]>> SceneBuilders = [];
+    private static readonly Dictionary<string, Task<SceneObject[]>> Prebuilt = [];
 
     public static IReadOnlyCollection<string> Keys => Keyed.Keys;
     public static IReadOnlyCollection<string> ResourcePaths => Resources.Keys;
@@ -49,14 +50,46 @@ public static class AssetCatalog
 
     internal static CatalogEntry? Find(string key) => Keyed.GetValueOrDefault(key);
 
-    internal static SceneObject[] BuildScene(string key) =>
-        SceneBuilders.TryGetValue(key, out var build)
+    /// <summary>
+    /// Starts building a scene on a worker thread now, so that its next load finds it built, or waits only for the rest.
+    /// Only for a builder that makes templates and touches nothing else: no hook runs until the load adopts them.
+    /// </summary>
+    /// <param name="whenBuilt">Runs on the worker with the built roots, before a load may take them.</param>
+    public static void Prebuild(string key, Action<SceneObject[]>? whenBuilt = null)
+    {
+        if (!SceneBuilders.TryGetValue(key, out var build))
+            throw new KeyNotFoundException($"No scene has the key '{key}'.");
+        if (!Prebuilt.ContainsKey(key))
+            Prebuilt[key] = Task.Factory.StartNew(
+                () =>
+                {
+                    var roots = build();
+                    whenBuilt?.Invoke(roots);
+                    return roots;
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            );
+    }
+
+    /// <summary>A scene built ahead is taken by its first load only; later loads build afresh.</summary>
+    internal static SceneObject[] BuildScene(string key)
+    {
+        if (Prebuilt.Remove(key, out var early))
+            return early.GetAwaiter().GetResult();
+        return SceneBuilders.TryGetValue(key, out var build)
             ? build()
             : throw new KeyNotFoundException($"No scene has the key '{key}'.");
+    }
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations)]
     private static void Reset()
     {
+        // A build still running reads the content of the run that started it: it ends before the next run begins.
+        foreach (var early in Prebuilt.Values)
+            early.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+        Prebuilt.Clear();
         Keyed.Clear();
         Resources.Clear();
         Bundles.Clear();

@@ -9,7 +9,8 @@ internal sealed class ClonePlan
     private const BindingFlags Own =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, ClonePlan> Plans = [];
+    /// <summary>Scenes may be built on worker threads while the main thread clones.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ClonePlan> Plans = [];
 
     private readonly Type _type;
     private readonly bool _canConstruct;
@@ -41,7 +42,7 @@ internal sealed class ClonePlan
     public static ClonePlan Of(Type type)
     {
         if (!Plans.TryGetValue(type, out var plan))
-            Plans[type] = plan = new ClonePlan(type);
+            plan = Plans.GetOrAdd(type, static type => new ClonePlan(type));
         return plan;
     }
 

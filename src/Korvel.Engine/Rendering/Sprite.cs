@@ -20,13 +20,15 @@ public sealed class Sprite : AuthoredAsset
 
     private readonly Lazy<Vector2> _size;
     private readonly Func<int, int, Texture> _rasterise;
+    private readonly Action? _read;
     private readonly List<Texture> _recent = [];
 
-    private Sprite(string name, Func<Vector2> size, Func<int, int, Texture> rasterise)
+    private Sprite(string name, Func<Vector2> size, Func<int, int, Texture> rasterise, Action? read = null)
     {
         Name = name;
         _size = new Lazy<Vector2>(size);
         _rasterise = rasterise;
+        _read = read;
     }
 
     public static Sprite White { get; } = FromDrawing("White", new Vector2(4), canvas => canvas.Clear(SKColors.White));
@@ -50,7 +52,8 @@ public sealed class Sprite : AuthoredAsset
         return new Sprite(
             name,
             () => size ?? OwnSize(),
-            (width, height) => PaintScaled(width, height, OwnSize(), canvas => canvas.DrawPicture(Picture()))
+            (width, height) => PaintScaled(width, height, OwnSize(), canvas => canvas.DrawPicture(Picture())),
+            () => Picture()
         )
         {
             Border = border,
@@ -75,6 +78,12 @@ public sealed class Sprite : AuthoredAsset
         var portrait = new Lazy<ModelPortrait>(() => new ModelPortrait(model(), shot ?? new ModelShot()));
         return new Sprite(name, () => size, (width, height) => portrait.Value.Render(width, height, size.X / size.Y));
     }
+
+    /// <summary>
+    /// Reads the picture's source now, on any thread, so that its first drawing only paints it. A picture that is painted
+    /// by code has nothing to read.
+    /// </summary>
+    public void ReadAhead() => _read?.Invoke();
 
     /// <summary>Makes new pixels, with the whole picture stretched over them.</summary>
     public Texture Rasterise(int width, int height) => _rasterise(Side(width), Side(height));

@@ -122,6 +122,39 @@ public class LifecycleTests : EngineTest
         Assert.Contains(empty, Stage.Scenes);
     }
 
+    [Fact]
+    public void A_scene_built_ahead_on_a_worker_is_taken_by_its_first_load_and_later_loads_build_it_afresh()
+    {
+        var builders = new List<int>();
+        AssetCatalog.RegisterScene("Town", () =>
+        {
+            lock (builders)
+                builders.Add(Environment.CurrentManagedThreadId);
+            return [new SceneObject($"House {builders.Count}")];
+        });
+
+        AssetCatalog.Prebuild("Town");
+        AssetCatalog.Prebuild("Town");
+        Stage.LoadNow("Town");
+        Assert.Equal(["House 1"], Stage.Roots().Select(root => root.Name));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(builders));
+
+        Stage.LoadNow("Town");
+        Assert.Equal(["House 2"], Stage.Roots().Select(root => root.Name));
+        Assert.Equal(Environment.CurrentManagedThreadId, builders[1]);
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_ahead_fails_its_load_with_the_builders_own_error()
+    {
+        AssetCatalog.RegisterScene("Ruin", () => throw new InvalidDataException("no plan for the ruin"));
+
+        AssetCatalog.Prebuild("Ruin");
+        var error = Assert.Throws<InvalidDataException>(() => Stage.LoadNow("Ruin"));
+        Assert.Equal("no plan for the ruin", error.Message);
+        Assert.Throws<KeyNotFoundException>(() => AssetCatalog.Prebuild("Nowhere"));
+    }
+
     private Probe NewProbe()
     {
         var probe = new SceneObject("Probe").Add<Probe>();

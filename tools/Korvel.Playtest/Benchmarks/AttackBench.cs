@@ -64,6 +64,12 @@ internal sealed class AttackBench(
     /// <summary>The whole bench: the figures at this size, then each size's frame in a process of its own.</summary>
     public int Run(bool window)
     {
+        if (window)
+        {
+            var (seconds, steps) = WindowStart.Measure();
+            output.WriteLine($"# the program in its window, a new data folder: {steps}");
+            Print("start_s", seconds, "F2");
+        }
         Measure(window, full: true);
         output.WriteLine("# growth: each size in a process of its own, timed 2 s into a fresh attack");
         Growth();
@@ -81,8 +87,6 @@ internal sealed class AttackBench(
     {
         using var player = new Player(new PlayerOptions { Window = window, Size = DrawSize });
         player.WaitUntil(() => UiManager.Instance?.IsShowing(UiElementType.GameView) == true, "the HUD", 120);
-        if (window)
-            Print("start_s", SinceProcessStart().TotalSeconds, "F2");
         WaitForBase(player);
         // The first base's tutorials would hold back the attack; the bench plays a game begun without them.
         App.GameCycleController.NewGame(NewGameMode.NoTutorial);
@@ -235,14 +239,6 @@ internal sealed class AttackBench(
                 $" goal {goal.ToString(System.Globalization.CultureInfo.InvariantCulture)}: {(value <= goal ? "met" : "missed")}"
             );
         output.WriteLine(line);
-    }
-
-    /// <summary>The wall clock is the only one that saw the process start.</summary>
-    private static TimeSpan SinceProcessStart()
-    {
-#pragma warning disable RS0030
-        return DateTime.Now - Process.GetCurrentProcess().StartTime;
-#pragma warning restore RS0030
     }
 
     /// <summary>Every room that can be built, over and over as rooms open others, and every facility to its last tier.</summary>

@@ -4,14 +4,22 @@ namespace Korvel.Core.Singletons;
 internal static class SingletonRecords
 {
     private static readonly List<Action> Resets = [];
+    private static readonly Lock Gate = new();
 
-    /// <summary>Once for each closed singleton type, for the rest of the process.</summary>
-    public static void Enlist(Action reset) => Resets.Add(reset);
+    /// <summary>Once for each closed singleton type, for the rest of the process, on whichever thread built it first.</summary>
+    public static void Enlist(Action reset)
+    {
+        lock (Gate)
+            Resets.Add(reset);
+    }
 
     [OnLaunch]
     private static void Reset()
     {
-        foreach (var reset in Resets)
-            reset();
+        lock (Gate)
+        {
+            foreach (var reset in Resets)
+                reset();
+        }
     }
 }

@@ -28,7 +28,11 @@ public sealed class AllSavesController : MainController
 
     public override TypeAlias TypeAlias => TypeAlias.AllSavesController;
 
-    public static string SavesDirectory => Path.Combine(Application.DataPath, "Saves") + Path.DirectorySeparatorChar;
+    /// <summary>The saves' folder under the data folder.</summary>
+    public const string SavesFolder = "Saves";
+
+    public static string SavesDirectory =>
+        Path.Combine(Application.DataPath, SavesFolder) + Path.DirectorySeparatorChar;
 
     /// <summary>Newest first.</summary>
     public IReadOnlyList<SaveController> SaveControllers => _saveControllers;

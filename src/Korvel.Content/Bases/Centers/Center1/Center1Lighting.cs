@@ -71,7 +71,8 @@ public static class Center1Lighting
             );
 
     /// <summary>The one outdoor material of the run, shared by the scene and every look its sites show.</summary>
-    public static Material Outdoors => _outdoors ??= new(OutdoorsName);
+    /// <remarks>The project's and the first base's scenes may be built at once on two threads: both get the one.</remarks>
+    public static Material Outdoors => LazyInitializer.EnsureInitialized(ref _outdoors, static () => new(OutdoorsName));
 
     /// <summary>Lays a tint on the outdoor material, as the day and night cycle does at that hour.</summary>
     public static void Apply(Material outdoors, DaylightTint tint)

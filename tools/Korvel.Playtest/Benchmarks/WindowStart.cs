@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using Korvel.Desktop.Startup;
+
+namespace Korvel.Playtest.Benchmarks;
+
+/// <summary>
+/// Starts the real program in its window on a new data folder, as a player would, and reads back from its log how long
+/// it took from the process's start to the first frame that showed the HUD.
+/// </summary>
+internal static class WindowStart
+{
+    private const int TimeoutSeconds = 120;
+
+    /// <returns>The seconds, and the log's line with each step's time.</returns>
+    public static (double Seconds, string Steps) Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvel-start").FullName;
+        try
+        {
+            return Run(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static (double, string) Run(string folder)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Korvel.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var argument in (string[])[program, "--data-dir", folder])
+            start.ArgumentList.Add(argument);
+        using var game = Process.Start(start) ?? throw new InvalidOperationException("The game could not start.");
+        try
+        {
+            var log = Path.Combine(folder, "korvel.log");
+            var waited = Stopwatch.StartNew();
+            while (waited.Elapsed.TotalSeconds < TimeoutSeconds)
+            {
+                if (Line(log) is { } line)
+                    return (Seconds(line), line);
+                if (game.HasExited)
+                    throw new InvalidOperationException(
+                        $"The game ended with {game.ExitCode} before its HUD showed: {game.StandardError.ReadToEnd()}"
+                    );
+                Thread.Sleep(20);
+            }
+            throw new TimeoutException($"The game showed no HUD within {TimeoutSeconds} s.");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    private static string? Line(string log)
+    {
+        if (!File.Exists(log))
+            return null;
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var text = reader.ReadToEnd();
+        var at = text.IndexOf(StartTimeline.Heading, StringComparison.Ordinal);
+        var end = at < 0 ? -1 : text.IndexOf('\n', at);
+        return end < 0 ? null : text[at..end].TrimEnd();
+    }
+
+    private static double Seconds(string line) =>
+        double.Parse(line[StartTimeline.Heading.Length..].TrimStart().Split(' ')[0], CultureInfo.InvariantCulture);
+}
