@@ -34,7 +34,7 @@ public static class FrameStreams
     public static Observable<Unit> Interval(float seconds, bool unscaled = false) =>
         Observable.Interval(Span(seconds), unscaled ? UnscaledTime : ScaledTime);
 
-    private static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds));
+    internal static TimeSpan Span(float seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds));
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations)]
     private static void Reset()

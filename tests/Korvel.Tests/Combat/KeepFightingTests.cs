@@ -1,6 +1,8 @@
 using Korvel.Agents.Model;
 using Korvel.Combat.AI;
+using Korvel.Combat.Messages;
 using Korvel.Core.StateMachines;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Tests.Combat;
 
@@ -58,6 +60,37 @@ public sealed class KeepFightingTests : FightWorld
         var (soldier, zombie) = Duel();
         var pursuit = SequenceSSM.CreateAndRun(new PursueEnemyState.PursueBuilder(soldier, zombie, 20).Build());
         Assert.True(pursuit.IsCompleted);
+    }
+
+    [Fact]
+    public void A_fight_entered_again_from_inside_the_attack_that_ended_it_reloads_once_after_each_attack()
+    {
+        var (soldier, first) = Duel();
+        var second = SpawnFighter(Unarmed, new Vector3(0, 0, 10), AgentType.Enemy);
+        second.FighterController!.DodgeChance = -1;
+        var reloads = new List<IAgent>();
+        Game.MessageBroker!.Receive<EnemyNearMessage>().Subscribe(near => reloads.Add(near.EnemyAgent));
+        // As a fighter's brain does, the same state is entered again on the next target when one ends.
+        var fight = new KeepFightingState(soldier);
+        var machine = SequenceSSM.CreateAndRun(fight, new TurnTo(soldier, second, fight));
+        Advance(1);
+        Assert.Equal([first], reloads);
+
+        // The next cycle's attack finds the first fallen; the fight ends and begins on the second inside that call.
+        first.DefenceStats!.Kill();
+        Advance(2.2);
+        Assert.Equal([first, second], reloads);
+        Assert.False(machine.IsFinished);
+    }
+
+    /// <summary>Below a fight: when the fight ends, points the fighter at the next enemy and enters the fight again.</summary>
+    private sealed class TurnTo(IAgent fighter, IAgent next, IStackState fight) : IStackState
+    {
+        public void Enter(IStackStateMachine stateMachine)
+        {
+            fighter.FighterController!.SetTarget(next);
+            stateMachine.PushState(fight);
+        }
     }
 
     private (IAgent Soldier, IAgent Zombie) Duel()

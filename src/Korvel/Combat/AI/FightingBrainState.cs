@@ -22,6 +22,11 @@ public sealed class FightingBrainState(CombatInstance combatInstance, IAgent age
         ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
     private IDisposable? _sub;
 
+    // An engagement is over before the next begins, so its two states and their array serve every one.
+    private readonly IStackState[] _engagement = new IStackState[2];
+    private PursueEnemyState? _pursuit;
+    private KeepFightingState? _fight;
+
     protected override void PerformState(IStackStateMachine stateMachine)
     {
         _sub?.Dispose();
@@ -72,12 +77,11 @@ public sealed class FightingBrainState(CombatInstance combatInstance, IAgent age
         _fighterController.SetTarget(target);
         var runSpeed = _agent.MovementStats?.RunSpeed ?? 0;
         var runAnimation = _agent.MovementStats?.RunAnimation ?? AnimHashes.RunState;
-        stateMachine.PushStates([
-            new PursueEnemyState.PursueBuilder(_agent, target, _fighterController.Range())
-                .CustomMode(runAnimation, runSpeed)
-                .Build(),
-            new KeepFightingState(_agent),
-        ]);
+        var range = _fighterController.Range();
+        _engagement[0] = _pursuit = _pursuit?.Renew(_agent, target, range, runAnimation, runSpeed)
+            ?? new PursueEnemyState.PursueBuilder(_agent, target, range).CustomMode(runAnimation, runSpeed).Build();
+        _engagement[1] = _fight ??= new KeepFightingState(_agent);
+        stateMachine.PushStates(_engagement);
     }
 
     protected override void Cancel(IStackStateMachine stateMachine)

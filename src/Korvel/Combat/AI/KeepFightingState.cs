@@ -26,7 +26,18 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     private readonly IAgent _agent = agent;
     private readonly FighterController _fighterController = agent.FighterController
         ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
-    private readonly CompositeDisposable _subs = [];
+
+    // Made once and set again on each entry, so that a fight's cycles allocate nothing.
+    private FrameTicker? _escapeChecks;
+    private FrameAlarm? _attackCycle;
+
+    // A reload is due after each attack; an attack that outlasts its cycle leaves more than one waiting.
+    private readonly List<FrameAlarm> _reloads = [];
+    private float _cycleAttackTime;
+
+    // The state is entered again for each engagement, even from inside a call of the one before that ended it:
+    // a call that finds a later entry under way leaves it alone.
+    private int _entries;
     private float _totalAttackCycle;
     private float _attackTime;
     private float _reloadTime;
@@ -41,6 +52,7 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
+        var entry = ++_entries;
         finished = false;
         enemy = _fighterController.Target;
         if (!CombatTargets.IsValidTarget(enemy))
@@ -49,27 +61,36 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
             return;
         }
 
-        _subs.Add(
-            FrameStreams.EveryFrames(INTERVAL_FRAME_COUNT).Subscribe(this, static (_, state) => state.CheckEscape())
-        );
+        (_escapeChecks ??= new FrameTicker(CheckEscape)).Every(INTERVAL_FRAME_COUNT);
         ReadTiming();
-        var attackTime = _attackTime;
-        _subs.Add(
-            FrameStreams
-                .Interval(_totalAttackCycle)
-                .Prepend(Unit.Default)
-                .Subscribe((state: this, attackTime), static (_, call) => call.state.OnAttackCycle(call.attackTime))
-        );
+        _cycleAttackTime = _attackTime;
+        // The first attack comes at once; the cycle's timer is set after it, as its reload's was.
+        OnAttackCycle();
+        if (!finished && entry == _entries)
+            (_attackCycle ??= new FrameAlarm(OnAttackCycle)).Every(_totalAttackCycle);
     }
 
-    private void OnAttackCycle(float attackTime)
+    private void OnAttackCycle()
     {
         if (finished)
             return;
+        var entry = _entries;
         Attack();
-        if (finished)
+        if (finished || entry != _entries)
             return;
-        _subs.Add(FrameStreams.Timer(attackTime).Subscribe(this, static (_, state) => state.Reload()));
+        IdleReload().Once(_cycleAttackTime);
+    }
+
+    private FrameAlarm IdleReload()
+    {
+        foreach (var reload in _reloads)
+        {
+            if (!reload.IsSet)
+                return reload;
+        }
+        var added = new FrameAlarm(Reload);
+        _reloads.Add(added);
+        return added;
     }
 
     private void ReadTiming()
@@ -206,7 +227,10 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     {
         finished = true;
         CancelSideStep();
-        _subs.Clear();
+        _escapeChecks?.Stop();
+        _attackCycle?.Stop();
+        foreach (var reload in _reloads)
+            reload.Stop();
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine) =>

@@ -26,13 +26,18 @@ public sealed class PursueEnemyState : InterruptibleState
     private int animHash;
     private float speed;
     private IDisposable? enemySub;
-    private IDisposable? rangeSub;
+    private FrameTicker? rangeChecks;
     private bool finished;
+
+    // A fighter's pursuit is entered again for each engagement, even from inside a call of the one before that
+    // ended it: a call that finds a later entry under way leaves it alone.
+    private int entries;
 
     private PursueEnemyState() { }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
+        var entry = ++entries;
         finished = false;
         if (!CombatTargets.IsValidTarget(enemy))
         {
@@ -54,12 +59,14 @@ public sealed class PursueEnemyState : InterruptibleState
             return;
         }
 
-        enemySub = enemy
-            .DefenceStats!.IsAbleToFight.Where(static able => !able)
-            .Subscribe(this, static (_, state) => state.OnEnemyFell());
-        if (finished)
+        enemySub = enemy.DefenceStats!.IsAbleToFight.Subscribe(this, static (able, state) =>
+        {
+            if (!able)
+                state.OnEnemyFell();
+        });
+        if (finished || entry != entries)
             return;
-        rangeSub = FrameStreams.EveryFrames(Rng.Range(6, 14)).Subscribe(this, static (_, state) => state.CheckRange());
+        (rangeChecks ??= new FrameTicker(checkRange ??= CheckRange)).Every(Rng.Range(6, 14));
 
         var (animation, moveSpeed) = ChooseAnimation(stats);
         AnimationCommandBuffer.Instance?.PlayState(agent.AnimationDriver, animation, false, AnimationFade);
@@ -114,9 +121,11 @@ public sealed class PursueEnemyState : InterruptibleState
             Finish(machine, completed: true);
             return;
         }
+        var entry = entries;
         if (currentDistance >= previousDistance && agent.MovementBehaviour is { } movement)
             SetOut(movement);
-        previousDistance = currentDistance;
+        if (entry == entries)
+            previousDistance = currentDistance;
     }
 
     private void OnEnemyFell()
@@ -136,6 +145,24 @@ public sealed class PursueEnemyState : InterruptibleState
             return true;
         var ray = new Ray(from, line / distance);
         return !Physics.Raycast(ray, out _, MathF.Min(distance, range), WallsLayerMask);
+    }
+
+    /// <summary>
+    /// Sets up again a pursuit that has finished, in the custom mode, for a fighter that pursues one enemy after another.
+    /// </summary>
+    public PursueEnemyState Renew(IAgent pursuer, IAgent pursued, float reach, int moveAnimHash, float moveSpeed)
+    {
+        Aim(pursuer, pursued, reach);
+        (moveMode, animHash, speed) = (MoveMode.Custom, moveAnimHash, moveSpeed);
+        return this;
+    }
+
+    private void Aim(IAgent pursuer, IAgent pursued, float reach)
+    {
+        var stopping = pursuer.MovementBehaviour?.StoppingDistance ?? 0;
+        (agent, agentTransform, enemy) = (pursuer, pursuer.SceneTransform, pursued);
+        (range, sqrRange, sqrStoppingDistance) = (reach, reach * reach, stopping * stopping);
+        (moveMode, animHash, speed) = (MoveMode.Run, 0, 0);
     }
 
     private float SqrDistance() => Vector3.DistanceSquared(agent.NavigationPosition, enemy.NavigationPosition);
@@ -164,8 +191,7 @@ public sealed class PursueEnemyState : InterruptibleState
         finished = true;
         enemySub?.Dispose();
         enemySub = null;
-        rangeSub?.Dispose();
-        rangeSub = null;
+        rangeChecks?.Stop();
         agent.MovementBehaviour?.InterruptMovement();
     }
 
@@ -176,17 +202,8 @@ public sealed class PursueEnemyState : InterruptibleState
 
         public PursueBuilder(IAgent agent, IAgent enemy, float range)
         {
-            var stopping = agent.MovementBehaviour?.StoppingDistance ?? 0;
-            state = new PursueEnemyState
-            {
-                agent = agent,
-                agentTransform = agent.SceneTransform,
-                enemy = enemy,
-                range = range,
-                sqrRange = range * range,
-                sqrStoppingDistance = stopping * stopping,
-                moveMode = MoveMode.Run,
-            };
+            state = new PursueEnemyState();
+            state.Aim(agent, enemy, range);
         }
 
         public PursueBuilder CustomMode(int moveAnimHash, float speed)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvel.Core.Singletons;
 
 namespace Korvel.Services.Animations;
@@ -19,7 +20,7 @@ public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommand
         if (animator is null || animator.IsDestroyed)
             return;
 
-        foreach (var info in _infos)
+        foreach (ref var info in CollectionsMarshal.AsSpan(_infos))
         {
             if (info.animator != animator)
                 continue;
@@ -56,7 +57,8 @@ public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommand
         }
     }
 
-    public sealed class AnimInfo(AnimationDriver animator, int stateHash, bool randomizeNormalizedTime, float fadeTime)
+    /// <summary>Kept by value in the buffer's lists, so that a request allocates nothing.</summary>
+    public struct AnimInfo(AnimationDriver animator, int stateHash, bool randomizeNormalizedTime, float fadeTime)
     {
         public readonly AnimationDriver animator = animator;
         public int stateHash = stateHash;

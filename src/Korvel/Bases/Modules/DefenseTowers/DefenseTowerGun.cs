@@ -30,7 +30,12 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
     private bool? _lastAvailable;
     private Tween? _resetTween;
     private IAgent? _targetAgent;
-    private CompositeDisposable _bursts = [];
+
+    // The shots of a burst after its first wait on their alarms; shots and hits are made once and used again.
+    private readonly List<QueuedShot> _queued = [];
+    private readonly Stack<QueuedShot> _idleShots = [];
+    private readonly Stack<Hit> _idleHits = [];
+    private ShotEffectContext? _shot;
 
     public SceneTransform MainBody => mainBody ?? Transform;
 
@@ -123,27 +128,86 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
                 Fire(barrel, aim, missed, bulletDamage);
                 continue;
             }
-            FrameStreams
-                .Timer(config.BulletQueueDelay * i)
-                .Subscribe((gun: this, barrel, aim, missed, bulletDamage), static (_, s) =>
-                    s.gun.Fire(s.barrel, s.aim, s.missed, s.bulletDamage)
-                )
-                .AddTo(_bursts);
+            var queued = _idleShots.TryPop(out var idle) ? idle : new QueuedShot(this);
+            (queued.Barrel, queued.Aim, queued.Missed, queued.Damage) = (barrel, aim, missed, bulletDamage);
+            _queued.Add(queued);
+            queued.Alarm.Once(config.BulletQueueDelay * i);
         }
     }
 
     private void Fire(GunBarrel barrel, Vector3 aim, bool missed, float damage)
     {
         var muzzle = barrel.Muzzle;
-        var target = _targetAgent;
-        config.BulletEffect.Show(
-            muzzle,
-            out _,
-            new ShotEffectContext(aim, missed, () => target?.DefenceStats?.ReceiveDamage(damage, false), null)
-        );
+        // The bullets read the context as they leave, so one serves every shot; a miss lands no hit.
+        var shot = _shot ??= new ShotEffectContext(aim, missed, null, null);
+        (shot.targetPosition, shot.isMissed) = (aim, missed);
+        var hit = missed ? null : TakeHit(_targetAgent, damage);
+        shot.callback = hit?.Land;
+        if (!config.BulletEffect.Show(muzzle, out _, shot) && hit is not null)
+            Forget(hit);
+        shot.callback = null;
         config.FireBulletEffect.Show(muzzle, out _);
         barrel.Recoil();
         BulletFired?.Invoke(damage);
+    }
+
+    private Hit TakeHit(IAgent? target, float damage)
+    {
+        var hit = _idleHits.TryPop(out var idle) ? idle : new Hit(this);
+        (hit.Target, hit.Damage) = (target, damage);
+        return hit;
+    }
+
+    private void Forget(Hit hit)
+    {
+        hit.Target = null;
+        _idleHits.Push(hit);
+    }
+
+    private void FireQueued(QueuedShot queued)
+    {
+        _queued.Remove(queued);
+        _idleShots.Push(queued);
+        Fire(queued.Barrel!, queued.Aim, queued.Missed, queued.Damage);
+    }
+
+    private void StopBursts()
+    {
+        foreach (var queued in _queued)
+        {
+            queued.Alarm.Stop();
+            _idleShots.Push(queued);
+        }
+        _queued.Clear();
+    }
+
+    /// <summary>A later bullet of a burst, waiting for its turn.</summary>
+    private sealed class QueuedShot
+    {
+        public QueuedShot(DefenseTowerGun gun) => Alarm = new FrameAlarm(() => gun.FireQueued(this));
+
+        public FrameAlarm Alarm { get; }
+        public GunBarrel? Barrel;
+        public Vector3 Aim;
+        public bool Missed;
+        public float Damage;
+    }
+
+    /// <summary>What a bullet that hits does as it lands. A bullet put away in flight drops it, and it is not reused.</summary>
+    private sealed class Hit
+    {
+        public Hit(DefenseTowerGun gun) => Land = () => gun.OnHitLanded(this);
+
+        public Action Land { get; }
+        public IAgent? Target;
+        public float Damage;
+    }
+
+    private void OnHitLanded(Hit hit)
+    {
+        var (target, damage) = (hit.Target, hit.Damage);
+        Forget(hit);
+        target?.DefenceStats?.ReceiveDamage(damage, false);
     }
 
     /// <summary>Told of every bullet as it leaves, with the damage it carries.</summary>
@@ -158,8 +222,7 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
         _curReloadTime = _maxReloadTime;
         _destroyedEffect?.Dispose();
         _destroyedEffect = null;
-        _bursts.Dispose();
-        _bursts = [];
+        StopBursts();
         foreach (var barrel in gunBarrels)
             barrel.StopRecoil();
         if (withAnimation)

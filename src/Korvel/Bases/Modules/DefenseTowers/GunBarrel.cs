@@ -20,15 +20,21 @@ public sealed class GunBarrel
         StopRecoil();
         if (barrelObject is not { } barrel)
             return;
+        // Every kick starts from the rest position, so one kept sequence, played again, serves them all.
+        if (_recoilSeq is { IsActive: true } kept)
+        {
+            kept.Restart();
+            return;
+        }
         _recoilSeq = new Sequence()
             .Append(barrel.TweenLocalY(recoilPos.Y, duration))
-            .Append(barrel.TweenLocalY(defaultPos.Y, 2 * duration));
+            .Append(barrel.TweenLocalY(defaultPos.Y, 2 * duration))
+            .Kept();
     }
 
     public void StopRecoil()
     {
-        _recoilSeq?.Kill();
-        _recoilSeq = null;
+        _recoilSeq?.Pause();
         if (barrelObject is { } barrel)
             barrel.LocalPosition = defaultPos;
     }
