@@ -22,7 +22,7 @@ public sealed partial class Autoplayer
     /// Drags the view until the room is near the middle of the screen, and finds a spot of it that a tap lands on, with
     /// no control or bar over it: its middle, or another part of its floor. Null when the drags do not bring it there.
     /// </summary>
-    private Vector2? PanTo(BoxCollider box)
+    private Vector2? PanTo(Collider box, int mostDrags = MostDrags)
     {
         var middle = Screen.Size / 2;
         for (var drag = 0; ; drag++)
@@ -34,9 +34,9 @@ public sealed partial class Autoplayer
             var point = new Vector2(seen.X, seen.Y);
             var off = (point - middle) / Screen.Size;
             var near = MathF.Abs(off.X) <= NearTheMiddle && MathF.Abs(off.Y) <= NearTheMiddle;
-            if ((near || drag == MostDrags) && SpotToTap(camera, box) is { } spot)
+            if ((near || drag == mostDrags) && SpotToTap(camera, box) is { } spot)
                 return spot;
-            if (drag == MostDrags || seen.Z <= 0)
+            if (drag == mostDrags || seen.Z <= 0)
                 return null;
             // The ground under the finger stays under it: a drag from the middle by the room's offset, at most a
             // third of the screen a time, brings the room that much nearer, and slowly, so that it hardly glides on.
@@ -53,7 +53,7 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>The first of the room's middle and the middles of its floor's quarters that a tap would land on.</summary>
-    private static Vector2? SpotToTap(Camera camera, BoxCollider box)
+    private static Vector2? SpotToTap(Camera camera, Collider box)
     {
         var bounds = box.Bounds;
         var reach = bounds.Extents / 2;

@@ -1,3 +1,4 @@
+using Korvel.Agents.Enemies;
 using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
@@ -43,6 +44,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private int _attacksSeen;
     private readonly Dictionary<string, int> _recruits = [];
     private BaseAgentController? _lastWatched;
+    private IAgent? _aimed;
+    private IAgent? _missed;
     private bool _combatReported = true;
     private Task<bool>? _purchase;
     private TimeSpan _nextStatus;
@@ -312,14 +315,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
 
     private void TakeRewards()
     {
-        foreach (var quest in Center.QuestsController?.Quests ?? [])
-        {
-            if (quest.State.CurrentValue != QuestState.RewardAvailable)
-                continue;
-            quest.TakeReward();
-            Note(MomentKind.Quest, $"{quest.Name}: {quest.Description}");
-            Progressed();
-        }
+        ClaimQuests();
         if (Center.MissionMapController is { } map)
         {
             foreach (var mission in map.Missions)
@@ -338,6 +334,68 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 cash.GetAllRewards(false);
         }
     }
+
+    /// <summary>
+    /// A done quest's reward is claimed as a player claims it: on the quest strip when the strip shows it, otherwise on
+    /// the quests screen, by the button of its row. A reward neither shows for ten minutes is noted, once.
+    /// </summary>
+    private void ClaimQuests()
+    {
+        var quests = Center.QuestsController?.Quests ?? [];
+        bool Due(Quest quest) => quest.State.CurrentValue == QuestState.RewardAvailable;
+        if (!quests.Any(Due) || UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
+        var due = quests.Where(Due).ToList();
+        foreach (var quest in due)
+            _dueSince.TryAdd(quest.Name, Played);
+        if (Sight.Find("QuestReward") is { } strip)
+        {
+            player.Tap(strip);
+            player.Wait(0.5);
+        }
+        else if (Sight.Find("QuestsButton") is { } button)
+        {
+            player.Tap(button);
+            player.Wait(1);
+            for (var taps = 0; taps < 10 && UiManager.Instance?.IsShowing(UiElementType.QuestsScreen) == true; taps++)
+            {
+                var claim = player.Buttons.FirstOrDefault(seen =>
+                    seen is { Name: "QuestButton", IsEnabled: true } && seen.Text.Contains("Claim")
+                );
+                if (claim is null)
+                    break;
+                player.Tap(claim.Point);
+                player.Wait(0.5);
+                WatchOpening();
+            }
+            CloseSummaries();
+        }
+        foreach (var quest in due)
+        {
+            if (quest.State.CurrentValue == QuestState.RewardTaken)
+            {
+                Note(MomentKind.Quest, $"{quest.Name}: {quest.Description}");
+                Progressed();
+                _lastClaim = Played;
+            }
+            else if (
+                Played - _dueSince.GetValueOrDefault(quest.Name, Played) > TimeSpan.FromMinutes(10)
+                && _rewardsOutOfReach.Add(quest.Name)
+            )
+            {
+                Note(MomentKind.Note, $"{quest.Name}'s reward shows on no screen");
+                timeline.Here?.OutOfReach.Add($"the reward of {quest.Name}");
+            }
+        }
+    }
+
+    private readonly HashSet<string> _rewardsOutOfReach = [];
+
+    /// <summary>A claimed quest often brings the next one done at once: the bot shops once the rewards stop coming.</summary>
+    private static readonly TimeSpan ClaimsSettle = TimeSpan.FromSeconds(5);
+
+    private TimeSpan _lastClaim = -ClaimsSettle;
+    private readonly Dictionary<string, TimeSpan> _dueSince = [];
 
     private void OnRecruits(string what)
     {
@@ -375,7 +433,10 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         timeline.Here?.Acted(Played);
     }
 
-    /// <summary>A player taps the enemies who broke in, which marks them for the defenders.</summary>
+    /// <summary>
+    /// A player taps an enemy who broke in, which marks him for the defenders, and taps the next once he is down: the view
+    /// is dragged to him when he is out of it, and he is tapped where a tap lands on him.
+    /// </summary>
     private void Aim(CombatInstance fight)
     {
         if (fight.State.CurrentValue == CombatState.Finished)
@@ -383,13 +444,35 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             OnFight();
             return;
         }
-        foreach (var enemy in fight.AllEnemies)
+        if (_aimed is EnemyController { IsPenetrated: true } marked && CombatController.IsValidTarget(marked))
+            return;
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
+        var enemy = fight
+            .AllEnemies.OfType<EnemyController>()
+            .FirstOrDefault(enemy => enemy.IsPenetrated && CombatController.IsValidTarget(enemy) && enemy != _missed);
+        if (enemy?.SceneObject?.Find("ClickBox")?.Get<BoxCollider>() is not { } box)
+            return;
+        var point = Camera.Main is { } camera ? SpotToTap(camera, box) : null;
+        point ??= PanTo(box, mostDrags: 2);
+        var aimed = false;
+        using (Game.MessageBroker!.Receive<AgentAimedMessage>().Subscribe(m => aimed |= m.AimedAgent == enemy))
         {
-            if (enemy.IsPenetrated && CombatController.IsValidTarget(enemy))
-            {
-                fight.AimAgent(enemy);
-                return;
-            }
+            if (point is { } spot && Camera.Main is { } view && SpotToTap(view, box) is { } now)
+                player.Tap(Vector2.Distance(spot, now) < 1 ? spot : now);
+        }
+        if (aimed)
+        {
+            _aimed = enemy;
+            if (timeline.Here is { } here)
+                here.AttackersMarked++;
+        }
+        else
+        {
+            // One who cannot be tapped now is left for the next; he may be tapped later.
+            _missed = enemy;
+            if (timeline.Here is { } here)
+                here.AttackersMissed++;
         }
     }
 
@@ -540,7 +623,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
 
     private void Buy()
     {
-        if (_purchase is { IsCompleted: false })
+        if (_purchase is { IsCompleted: false } || Played - _lastClaim < ClaimsSettle)
             return;
         if (_purchase is { IsCompletedSuccessfully: true, Result: false })
             Note(MomentKind.Note, "the last purchase was refused");

@@ -193,6 +193,11 @@ public sealed class PlayLog(TextWriter? output)
                 : $"{pace.SpeedUpsFailed.Count} failed: {pace.SpeedUpsFailed[0]}"
         );
         yield return new(
+            $"{pace.Name}: every reward is claimed by taps",
+            pace.OutOfReach.Count == 0,
+            pace.OutOfReach.Count == 0 ? "all" : string.Join(", ", pace.OutOfReach)
+        );
+        yield return new(
             $"{pace.Name}: gold is used",
             pace.GoldEarned > 0 && pace.GoldSpent * 2 >= pace.GoldEarned,
             $"{pace.GoldSpent} spent of {pace.GoldEarned} earned"
@@ -209,7 +214,7 @@ public sealed class PlayLog(TextWriter? output)
             string At(TimeSpan? time) => time is { } t ? Minutes(t - pace.Entered) : "-";
             yield return string.Create(
                 CultureInfo.InvariantCulture,
-                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
+                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost ({pace.AttackersMarked} marked by taps, {pace.AttackersMissed} missed)  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
             );
         }
     }
@@ -272,12 +277,19 @@ public sealed class BasePace(string name, TimeSpan entered, bool isEvent = false
     public int GoldEarned { get; set; }
     public int GoldSpent { get; set; }
 
+    /// <summary>Attackers marked by a tap in the fights, and those a tap did not reach when wanted.</summary>
+    public int AttackersMarked { get; set; }
+    public int AttackersMissed { get; set; }
+
     /// <summary>The waits bought with gold ("Return now", "Finish now"), and the gold they took.</summary>
     public int SpeedUps { get; set; }
     public int SpeedUpGold { get; set; }
 
     /// <summary>The speed-ups that the screens did not give, each with what went wrong.</summary>
     public List<string> SpeedUpsFailed { get; } = [];
+
+    /// <summary>What the bot wanted and found on no screen, such as a quest's reward.</summary>
+    public List<string> OutOfReach { get; } = [];
     public int MissionsTotal { get; set; }
     public int MissionsFinished { get; set; }
 
