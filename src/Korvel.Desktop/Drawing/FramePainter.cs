@@ -29,23 +29,26 @@ public sealed class FramePainter : IDisposable
 
     public DrawContext Context { get; }
 
+    /// <summary>The graphics driver's own name for what draws, such as a software renderer's.</summary>
+    public string Renderer => _gl.GetStringS(StringName.Renderer);
+
     /// <summary>Whether a frame painted now would show anything beside the backdrop: something in the world, or some UI.</summary>
     public bool HasPicture => (Camera.Current is not null && ShapeRenderer.Live.Count > 0) || _ui.HasQuads();
 
     public void Paint(int width, int height)
     {
         Context.StartFrame(width, height);
-        if (Context.Camera is { } camera)
+        if (Context.Camera is not null)
         {
+            // The scene pass empties the target itself, and only when its kept scenery does not fill it anyway.
             _target.Bind(width, height);
-            Clear(camera.Background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             Run(_worldPasses);
             _target.CopyToWindow();
         }
         else
         {
             _gl.Viewport(0, 0, (uint)width, (uint)height);
-            Clear(Backdrop, ClearBufferMask.ColorBufferBit);
+            _gl.Clear(Backdrop, ClearBufferMask.ColorBufferBit);
         }
         Run(_screenPasses);
         Context.Textures.EndFrame();
@@ -80,13 +83,6 @@ public sealed class FramePainter : IDisposable
             pass.Dispose();
         _target.Dispose();
         Context.Textures.Dispose();
-    }
-
-    private void Clear(Color color, ClearBufferMask buffers)
-    {
-        _gl.DepthMask(true);
-        _gl.ClearColor(color.R, color.G, color.B, 1);
-        _gl.Clear(buffers);
     }
 
     private void Run(IDrawPass[] passes)

@@ -1,5 +1,6 @@
 using System.Drawing;
 using Silk.NET.OpenGL;
+using Color = Korvel.Engine.Maths.Color;
 
 namespace Korvel.Desktop.Drawing;
 
@@ -23,6 +24,14 @@ internal static class Framebuffers
             BlitFramebufferFilter.Nearest
         );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+    }
+
+    /// <summary>Fills the bound framebuffer's buffers with an opaque colour and the farthest depth.</summary>
+    public static void Clear(this GL gl, Color color, ClearBufferMask buffers)
+    {
+        gl.DepthMask(true);
+        gl.ClearColor(color.R, color.G, color.B, 1);
+        gl.Clear(buffers);
     }
 
     /// <summary>Gives a texture empty storage, attaches it to the bound framebuffer and leaves it on its unit.</summary>

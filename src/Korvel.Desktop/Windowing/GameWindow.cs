@@ -42,6 +42,9 @@ public sealed class GameWindow : IHostShell, IDisposable
     /// <summary>The counts of the last drawn frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_painter.Context.DrawCalls, _painter.Context.Triangles);
 
+    /// <summary>What draws the frames, as the graphics driver names it.</summary>
+    public string Renderer => _painter.Renderer;
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_();

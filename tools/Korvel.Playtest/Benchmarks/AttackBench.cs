@@ -4,6 +4,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Combat.AI;
 using Korvel.Combat.Attacks;
+using Korvel.Combat.DayNight;
 using Korvel.Combat.Messages;
 using Korvel.Combat.Penetration;
 using Korvel.Desktop.Windowing;
@@ -44,6 +45,7 @@ internal sealed class AttackBench(
     private const int OfflineRuns = 5;
     private const int Draws = 60;
     private static readonly WindowSize DrawSize = new(1280, 720);
+    private static readonly TimeSpan Noon = TimeSpan.FromHours(12);
 
     /// <summary>What each figure should come to. A figure over its goal is printed as missed; the run still succeeds.</summary>
     private static readonly Dictionary<string, double> Goals = new()
@@ -118,7 +120,7 @@ internal sealed class AttackBench(
             return;
         Picture(player, "attack.png");
         if (window)
-            Draw(player);
+            Draw(player, center, fight);
 
         _crowd = Crowd(center, fight);
         Print("save_ms", Median(player, Saves, () => App.GameCycleController.CreateAutoSave(false)), "F2");
@@ -406,10 +408,18 @@ internal sealed class AttackBench(
             player.SavePicture(Path.Combine(pictures, name));
     }
 
-    /// <summary>The median frame's drawing, and the most draw calls of a frame.</summary>
-    private void Draw(Player player)
+    /// <summary>
+    /// The median frame's drawing with the base at noon, and the most draw calls of a frame. The renderer is named
+    /// beside the figure, since its goal is set for a software one.
+    /// </summary>
+    private void Draw(Player player, CenterController center, CombatInstance fight)
     {
         var window = player.Window!;
+        center.CenterTimeController.SetTime(Noon);
+        // The outdoor light follows the clock in steps.
+        player.Wait(DayNightMaterialsController.TintInterval + 0.5f);
+        var time = center.CenterTimeController.CenterTimeOfDay;
+        _crowd = $"{time.Hours:D2}:{time.Minutes:D2} on the base, {window.Renderer}, {Crowd(center, fight)}";
         var milliseconds = new double[Draws];
         var calls = 0;
         for (var i = 0; i < Draws * 2; i++)

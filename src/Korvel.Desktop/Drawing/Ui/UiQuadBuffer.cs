@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
@@ -12,6 +13,10 @@ internal sealed unsafe class UiQuadBuffer : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private int _indexedQuads;
+
+    /// <summary>What the card holds, so that a frame whose UI has not changed sends nothing.</summary>
+    private UiDrawVertex[] _uploaded = [];
+    private int _uploadedCount = -1;
 
     public UiQuadBuffer(GL gl)
     {
@@ -32,7 +37,14 @@ internal sealed unsafe class UiQuadBuffer : IDisposable
     {
         _gl.BindVertexArray(_layout);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        if (IsUploaded(vertices))
+            return;
+
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        if (vertices.Length > _uploaded.Length)
+            _uploaded = new UiDrawVertex[vertices.Length * 2];
+        vertices.CopyTo(_uploaded);
+        _uploadedCount = vertices.Length;
         if (vertices.Length / 4 > _indexedQuads)
             Index(vertices.Length / 2);
     }
@@ -51,6 +63,10 @@ internal sealed unsafe class UiQuadBuffer : IDisposable
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
     }
+
+    private bool IsUploaded(ReadOnlySpan<UiDrawVertex> vertices) =>
+        vertices.Length == _uploadedCount
+        && MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_uploaded.AsSpan(0, _uploadedCount)));
 
     private void Index(int quadCount)
     {

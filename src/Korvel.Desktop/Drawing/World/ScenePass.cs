@@ -76,7 +76,12 @@ internal sealed class ScenePass : IDrawPass
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
-        if (_backdrop is not null && use != BackdropUse.Skip)
+        // A kept picture that is shown sets every pixel's colour and depth, so emptying the target first is wasted.
+        if (_backdrop is null || use == BackdropUse.Skip)
+        {
+            _gl.Clear(camera.Background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+        else
         {
             _shadowed.Find(
                 _instancer.Casters,
