@@ -56,6 +56,11 @@ public sealed partial class Autoplayer
             )
                 FinishNow(site);
         }
+        catch (PlaytestFailure failure) when (Interrupted())
+        {
+            Note(MomentKind.Note, $"a speed-up waits: {failure.Message}");
+            CloseSummaries();
+        }
         catch (PlaytestFailure failure)
         {
             Note(MomentKind.Note, $"a speed-up failed: {failure.Message}");
@@ -98,10 +103,19 @@ public sealed partial class Autoplayer
             ?? throw new PlaytestFailure($"The hangar's screen shows no card for vehicle {number}.");
         player.Tap(UiQuery.ScreenCenter(card.SceneObject));
         player.Wait(0.5);
+        if (transport.TransportStatus.Value != status)
+        {
+            // It came home, or out of the repair shop, while the bot was on its way to it.
+            CloseSummaries();
+            return;
+        }
         if (Sight.Find(button) is not { } point)
+        {
+            var chosen = screen.facilityDescriptionPanel?.SelectedFacility;
             throw new PlaytestFailure(
-                $"Vehicle {number}'s card shows no \"{button}\": {string.Join(" | ", player.Texts)}"
+                $"Vehicle {number}'s card shows no \"{button}\" ({(chosen == transport ? "the card is chosen" : $"{chosen?.FacilityType} is chosen")}): {string.Join(" | ", player.Texts)}"
             );
+        }
         Snap?.Invoke("return-now");
         player.Tap(point);
         player.Wait(0.5);

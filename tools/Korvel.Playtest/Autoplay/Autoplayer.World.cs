@@ -1,6 +1,7 @@
 using Korvel.Bases.Modules;
 using Korvel.Engine.Pointers;
 using Korvel.Playtest.Driving;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Cameras;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -87,6 +88,63 @@ public sealed partial class Autoplayer
                 return true;
         return false;
     }
+
+    /// <summary>A plot that a tap did not open is tried again this much later.</summary>
+    private static readonly TimeSpan PlotRetry = TimeSpan.FromMinutes(2);
+
+    private readonly Dictionary<ModuleController, TimeSpan> _plotsOutOfReach = [];
+
+    /// <summary>
+    /// A room is built as a player builds it: its plot tapped in the world, every free engineer put on the site with
+    /// "More", and "Build". False, and tried again a little later, when the screens did not give it.
+    /// </summary>
+    private bool BuildByTaps(ModuleController module)
+    {
+        try
+        {
+            var screen = TapRoom<ModuleConstructionScreen>(module);
+            if (screen.Module != module)
+                throw new PlaytestFailure($"A tap on {module.ModuleName}'s plot opened {screen.Module?.ModuleName}'s.");
+            var engineers = screen.engineerCountPanel;
+            for (var taps = 0; taps < 10 && engineers.EngineersCount < engineers.MaxEngineers; taps++)
+            {
+                player.Tap(UiQuery.ScreenCenter(engineers.plusButton!.SceneObject));
+                player.Step(2);
+            }
+            player.Tap(UiQuery.ScreenCenter(screen.buildButton!.SceneObject));
+            player.Wait(0.5);
+            var started = module.CurrentState == ModuleState.Constructing;
+            CloseSummaries();
+            if (!started)
+                throw new PlaytestFailure($"\"Build\" on {module.ModuleName}'s screen started nothing.");
+            _plotsOutOfReach.Remove(module);
+            return true;
+        }
+        catch (PlaytestFailure failure) when (Interrupted())
+        {
+            Note(MomentKind.Note, $"the build of {module.ModuleName} waits: {failure.Message}");
+            CloseSummaries();
+            return false;
+        }
+        catch (PlaytestFailure failure)
+        {
+            if (!_plotsOutOfReach.ContainsKey(module))
+                timeline.Here?.OutOfReach.Add($"{module.ModuleName}'s plot: {failure.Message}");
+            _plotsOutOfReach[module] = Played + PlotRetry;
+            Note(MomentKind.Note, $"the build failed: {failure.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether a screen came up over the base while the bot was after a room, such as a reward's opening: the room is
+    /// not out of reach, the bot tries it again once the screen is seen to.
+    /// </summary>
+    private static bool Interrupted() =>
+        UiManager.Instance?.ActiveElements.Any(element =>
+            IsOverTheBase(element) && element is not (ModuleConstructionScreen or FacilitiesModuleScreen)
+        ) == true
+        || Game.Tutorial?.IsAnyScenarioActive() == true;
 
     /// <summary>Waits for a glide after a drag to end.</summary>
     private void SettleView()

@@ -642,14 +642,14 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     }
 
     /// <summary>The cheapest thing on offer that adds something, priced at most at the cap if one is given.</summary>
-    private static Offer? Cheapest(float? cap = null) =>
+    private Offer? Cheapest(float? cap = null) =>
         Offers()
             .Where(offer => cap is not { } most || offer.Price <= most)
             .OrderBy(offer => offer.Price)
             .FirstOrDefault();
 
     /// <summary>What the active quests ask to buy, when it is on offer.</summary>
-    private static Offer? QuestWant()
+    private Offer? QuestWant()
     {
         var offers = Offers().ToList();
         foreach (var quest in ActiveQuests())
@@ -676,22 +676,25 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         return null;
     }
 
-    private static IEnumerable<Offer> Offers()
+    private IEnumerable<Offer> Offers()
     {
         var center = Center;
         var engineers = center.StaffController.EngineersGuild;
+        // A plot is tapped in the world, which a fight's view does not offer.
+        var inFight = center.CombatController?.CombatInstance is not null;
         foreach (var module in center.InnerModules(includeChildren: true))
         {
             if (
-                module.CurrentState == ModuleState.Available
+                !inFight
+                && Played >= _plotsOutOfReach.GetValueOrDefault(module)
+                && module.CurrentState == ModuleState.Available
                 && (engineers?.GetEngineersCountAvailableForModule(module) ?? 0) > 0
                 && (center.Water?.CanConstruct(module) ?? false)
                 && (center.Energy?.CanConstruct(module) ?? false)
             )
             {
-                var count = engineers!.GetEngineersCountAvailableForModule(module);
                 yield return new Offer(module.ModuleName, module.ConstructionCostInfo.cost, () =>
-                    Task.FromResult(module.TryStartConstruction(count))
+                    Task.FromResult(BuildByTaps(module))
                 )
                 {
                     Module = module,
