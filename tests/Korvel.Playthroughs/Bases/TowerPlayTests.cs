@@ -55,7 +55,10 @@ public sealed class TowerPlayTests
         post.ForceCompleteConstruction();
         player.WaitUntil(() => Current.StaffController.SentinelGuild!.IsActive, "the sentinels", maxSeconds: 10);
         var combat = Current.CombatController!;
-        combat.FinishedMissions.Value = 2;
+        // As in play: the first two missions on the way to the next base switch the attacks on and set their strength.
+        var map = Current.MissionMapController!;
+        foreach (var hex in map.Settings.ShortestPath.Take(2))
+            map.GetMission(hex.X, hex.Y)!.ForceFinishMissionWithoutReward();
         var shots = 0;
         var gun = (DefenseTowerGun)((DefenseTowerGunFacility)tower.Gun!).CurrentGun!;
         gun.BulletFired += _ => shots++;

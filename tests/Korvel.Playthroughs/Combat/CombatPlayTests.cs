@@ -50,21 +50,26 @@ public sealed class CombatPlayTests
         var map = Current.MissionMapController!;
         var combat = Current.CombatController!;
         var path = map.Settings.ShortestPath;
-        Assert.Equal(4, map.MaxPoints);
+        // The road to the next base runs the map's length, so the attacks keep growing through the base's hours.
+        Assert.Equal(13, map.MaxPoints);
 
         map.GetMission(path[0].X, path[0].Y)!.ForceFinishMissionWithoutReward();
         map.GetMission(path[1].X, path[1].Y)!.ForceFinishMissionWithoutReward();
         player.Wait(0.5);
-        // Two missions switch the attacks on, halfway along the way to the next base: 0.7 + 0.5 × (1.6 − 0.7).
+        // Two missions switch the attacks on, a little way along the road: 0.1 + 2/13 × (8.2 − 0.1).
         Assert.True(combat.IsActive);
-        Assert.Equal(1.15, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(1.346, combat.StrongSettings.DiffMod, 3);
 
         map.GetMission(path[2].X, path[2].Y)!.ForceFinishMissionWithoutReward();
-        Assert.Equal(1.375, combat.StrongSettings.DiffMod, 3);
-        // A mission off the way counts as well; the way's length caps the progress.
+        Assert.Equal(1.969, combat.StrongSettings.DiffMod, 3);
+        // A mission off the way counts as well.
         map.GetMission(0, 1)!.ForceFinishMissionWithoutReward();
         map.GetMission(1, -1)!.ForceFinishMissionWithoutReward();
-        Assert.Equal(1.6, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(3.215, combat.StrongSettings.DiffMod, 3);
+        // The way's length caps the progress: the whole map is no harder than its road.
+        foreach (var mission in map.Missions)
+            mission.ForceFinishMissionWithoutReward();
+        Assert.Equal(8.2, combat.StrongSettings.DiffMod, 3);
 
         player.Wait(1);
         player.Relaunch();
@@ -73,7 +78,7 @@ public sealed class CombatPlayTests
         player.Wait(1);
         player.Expect("Continue", shown: false);
         player.WaitUntil(() => Current.CombatController!.IsActive, "attacks to start again", maxSeconds: 5);
-        Assert.Equal(1.6, Current.CombatController!.StrongSettings.DiffMod, 3);
+        Assert.Equal(8.2, Current.CombatController!.StrongSettings.DiffMod, 3);
     }
 
     [Theory]
@@ -137,7 +142,7 @@ public sealed class CombatPlayTests
         player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 1800);
 
         Assert.NotEqual(CombatResult.Undefined, fight.Result);
-        // The first attack of a base halfway to the next one is a real fight its guards win: every one of them hits.
+        // The first attack of a base on its way to the next one is a real fight its guards win: every one of them hits.
         if (!weak)
             Assert.Equal(CombatResult.AlliesWon, fight.Result);
         Assert.False(combat.IsCombatInAnyPhase.CurrentValue);

@@ -7,7 +7,9 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// How the first base is attacked. A fresh recruit with 100 health, 10 power and a one-second swing is worth about 19
-/// of the budget, so four of them draw about three walkers and a hunter; a reaper comes once the garrison has grown.
+/// of the budget. The first attack, two missions out, brings about a third more than the defenders are worth; each
+/// mission further along the road to Fort Ashby adds about three fifths of the defenders' worth, so a camp that sends
+/// its parties out faster than it builds and arms its towers meets waves it cannot hold.
 /// </summary>
 public static class Center1Attacks
 {
@@ -34,7 +36,8 @@ public static class Center1Attacks
                     Enemy(Zombies.Reaper, danger: 70, weight: 1),
                 ],
             },
-            // The mission map's progress moves the attacks from the easy end to the hard one.
-            new DynamicCombatStrongSettings { diffModMin = 0.7f, diffModMax = 1.6f }
+            // The mission map's progress moves the attacks from the easy end to the hard one: 13 hexes of road, so the
+            // attacks grow through the camp's hours rather than all in its first.
+            new DynamicCombatStrongSettings { diffModMin = 0.1f, diffModMax = 8.2f }
         );
 }

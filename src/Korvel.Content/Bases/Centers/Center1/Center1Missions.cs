@@ -20,7 +20,22 @@ public static class Center1Missions
     public const string MapName = "Center1MissionMap";
 
     /// <summary>The hexes from the base towards the second base, in order; the last one touches the finish.</summary>
-    public static readonly Vector2Int[] Path = [new(1, 0), new(2, -1), new(3, -1), new(4, -2)];
+    public static readonly Vector2Int[] Path =
+    [
+        new(1, 0),
+        new(2, -1),
+        new(3, -1),
+        new(4, -2),
+        new(5, -2),
+        new(6, -3),
+        new(7, -3),
+        new(8, -4),
+        new(9, -4),
+        new(10, -5),
+        new(11, -5),
+        new(12, -6),
+        new(13, -6),
+    ];
 
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
@@ -36,12 +51,12 @@ public static class Center1Missions
             _hasFinishLocation = true,
             _finishLocation = new()
             {
-                Position = new(5, -2),
+                Position = new(14, -7),
                 CenterType = CenterType.Center2,
                 IsRealCenter = true,
             },
-            // Ring by ring outward from the base: the goals and the pay rise with the distance. The first eleven keep
-            // their places, since saves hold the missions by position.
+            // Ring by ring outward from the base: the goals and the pay rise with the distance. The missions near the
+            // camp keep their places, since saves hold the missions by position.
             _missions =
             [
                 Mission(1, 0, Stat.Power, 20, Cash(300, income: 20)),
@@ -61,15 +76,17 @@ public static class Center1Missions
                 Mission(1, -2, Stat.Power, 30, Cash(500, income: 25)),
                 Mission(-1, 2, Stat.Speed, 20, Cash(550, income: 25)),
                 Mission(0, 2, Stat.MaxHp, 50, Gold(10), special: true),
-                Mission(2, -3, Stat.Perception, 35, Card(CardRarity.Rare)),
-                Mission(2, 1, Stat.MaxHp, 60, Cash(900, income: 45)),
-                Mission(0, 3, Stat.Power, 45, Cash(950, income: 45)),
-                Mission(1, 2, Stat.Speed, 25, Gold(15), special: true),
-                Mission(4, -3, Stat.Speed, 35, Cash(1300, income: 65)),
-                Mission(3, 1, Stat.Perception, 50, Cash(1300, income: 65)),
-                Mission(4, 0, Stat.MaxHp, 80, Gold(25), special: true),
-                Mission(5, -3, Stat.Power, 65, Cash(1600, income: 80)),
-                Mission(5, -1, Stat.Perception, 60, Cash(1600, income: 80)),
+                // The road to Fort Ashby: one hex after another east of the camp, each harder and better paid than
+                // the last, so the way to the next base runs the map's length.
+                Mission(5, -2, Stat.Speed, 28, Cash(1225, income: 60)),
+                Mission(6, -3, Stat.Perception, 42, Card(CardRarity.Rare)),
+                Mission(7, -3, Stat.Power, 57, Cash(1250, income: 61)),
+                Mission(8, -4, Stat.MaxHp, 67, Gold(26), special: true),
+                Mission(9, -4, Stat.Speed, 32, Cash(1275, income: 62)),
+                Mission(10, -5, Stat.Perception, 46, Cash(1300, income: 63)),
+                Mission(11, -5, Stat.Power, 61, Cash(1325, income: 64)),
+                Mission(12, -6, Stat.Perception, 50, Cash(1350, income: 65)),
+                Mission(13, -6, Stat.MaxHp, 72, Gold(28), special: true),
             ],
             _shortestPath = Path,
         };

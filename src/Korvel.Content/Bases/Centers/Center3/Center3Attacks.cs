@@ -7,7 +7,7 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// How Port Selwyn is attacked. The town is the last hold on the coast and the dead crowd down the coast road to it:
-/// the first attack comes a minute after the garrison lands, the next follow faster than at the fort, reapers come
+/// the first attack comes eight minutes after the garrison lands, the next follow faster than at the fort, reapers come
 /// nearly as often as walkers, and the map's progress pushes the strength well past the fort's.
 /// </summary>
 public static class Center3Attacks
@@ -20,7 +20,7 @@ public static class Center3Attacks
             CombatName,
             new CombatGlobalSettings
             {
-                _firstTimeCombatCooldown = 1,
+                _firstTimeCombatCooldown = 8,
                 _minimalCombatCooldown = 6,
                 _maximumCombatCooldown = 18,
                 _minimalCombatCooldownOffline = 6,
@@ -36,6 +36,6 @@ public static class Center3Attacks
                 ],
             },
             // Half again the fort's waves, against the defenders' strength.
-            new DynamicCombatStrongSettings { diffModMin = 12f, diffModMax = 20f }
+            new DynamicCombatStrongSettings { diffModMin = 4f, diffModMax = 20f }
         );
 }
