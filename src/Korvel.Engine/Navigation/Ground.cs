@@ -63,7 +63,10 @@ internal sealed class Ground
         var isReachable = islands.Around(nearest.Region) == island;
         var goal = isReachable ? nearest : RegionMap.Nearest(_grid.ToGrid(to), island, areaMask) ?? start;
 
-        Vector3[] corners = [.. _search.Find(start, goal, areaMask).Select(_grid.ToWorld)];
+        var route = _search.Find(start, goal, areaMask);
+        var corners = new Vector3[route.Count];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = _grid.ToWorld(route[i]);
         (corners[0], corners[^1]) = (ToWorld(start, from), ToWorld(goal, to));
         return new NavigationPath(isReachable ? PathStatus.Complete : PathStatus.Partial, corners, to, Version);
     }

@@ -26,7 +26,8 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
     {
         if (!HasPoolOfAssets(assetId))
             return null;
-        return Dequeue(assetId) ?? MakeNew(assetId, template => assetInstantiator.Instantiate(template, Transform));
+        return Dequeue(assetId)
+            ?? (Template(assetId) is { } template ? assetInstantiator.Instantiate(template, Transform) : null);
     }
 
     /// <summary>Placed at the world pose and switched on when it comes from the queue; a new one stays inactive.</summary>
@@ -35,7 +36,9 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         if (!HasPoolOfAssets(assetId))
             return null;
         if (Dequeue(assetId) is not { } parked)
-            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, position, rotation, parent));
+            return Template(assetId) is { } template
+                ? assetInstantiator.Instantiate(template, position, rotation, parent)
+                : null;
 
         parked.Transform.SetParent(parent, keepWorldPose: false);
         parked.Transform.SetPose(position, rotation);
@@ -49,7 +52,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         if (!HasPoolOfAssets(assetId))
             return null;
         if (Dequeue(assetId) is not { } parked)
-            return MakeNew(assetId, template => assetInstantiator.Instantiate(template, parent));
+            return Template(assetId) is { } template ? assetInstantiator.Instantiate(template, parent) : null;
 
         PlaceAtOrigin(parked, parent);
         return parked;
@@ -122,9 +125,12 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         return null;
     }
 
-    /// <summary>Only a template that the asset system has already loaded; the pool loads nothing.</summary>
-    private SceneObject? MakeNew(int assetId, Func<SceneObject, SceneObject> make) =>
-        assetReferences.templateReferences.TryGetValue(assetId, out var template) ? make(template) : null;
+    /// <summary>
+    /// Only a template that the asset system has already loaded; the pool loads nothing. Made without a closure, as a
+    /// parked object is taken far more often than a new one is made.
+    /// </summary>
+    private SceneObject? Template(int assetId) =>
+        assetReferences.templateReferences.TryGetValue(assetId, out var template) ? template : null;
 
     private static void PlaceAtOrigin(SceneObject pooled, SceneTransform? parent)
     {

@@ -19,6 +19,13 @@ public abstract class AgentStatusElement
 
     public abstract void Disable();
 
+    // A health bar asks on every hit: its two requests are made once, as their handler keeps neither.
+    private StatusEffectArg? _showTab;
+    private StatusEffectArg? _hideTab;
+
     protected void DoRequireTabShow(bool show) =>
-        OnTabShowRequire?.Invoke(this, new StatusEffectArg(ElementTabType, show));
+        OnTabShowRequire?.Invoke(
+            this,
+            show ? _showTab ??= new StatusEffectArg(ElementTabType, true) : _hideTab ??= new(ElementTabType, false)
+        );
 }
