@@ -68,6 +68,9 @@ public static class TutorialHighlights
 
         /// <summary>Slanting down onto the top left corner, for a control with another just above it.</summary>
         AboveLeft,
+
+        /// <summary>From the right, pointing left, for a control with a heading just above it and room beside it.</summary>
+        Right,
     }
 
     public static SceneObject Pointer(From side)
@@ -86,6 +89,7 @@ public static class TutorialHighlights
                 node.Pinned(Alignment.TopLeft, new(-PointerSize + 24, PointerSize - 24), size),
                 MathF.PI / 4
             ),
+            From.Right => (node.Pinned(Alignment.Right, new(PointerSize, 0), size), -MathF.PI / 2),
             _ => (node.Pinned(Alignment.Top, new(0, PointerSize), size), 0f),
         };
         arrow.SceneObject.RectTransform.Stretch();

@@ -89,6 +89,9 @@ public static class ProjectScene
             new Korvel.Quests.Tutorials.TutorialManager
             {
                 questPointer = Korvel.Content.Quests.TutorialHighlights.Pointer(),
+                questPointerBeside = Korvel.Content.Quests.TutorialHighlights.Pointer(
+                    Korvel.Content.Quests.TutorialHighlights.From.Right
+                ),
             }
         );
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));

@@ -18,6 +18,9 @@ public static class PopupScreenLayout
 
     /// <summary>How much lower a top message sits in a tall window, below the HUD's columns down both sides of its top.</summary>
     private const float TallWindowDrop = 290;
+
+    /// <summary>How much higher a bottom message sits in a tall window, above the HUD's rows along its bottom.</summary>
+    private const float TallWindowRise = 340;
     private const float CloseRoom = 84;
 
     public static PopupScreen Build()
@@ -35,6 +38,7 @@ public static class PopupScreenLayout
         top.SceneObject.Add(new TopMarkerFit());
         var middle = Marker("Middle", Alignment.Center, Vector2.Zero);
         var bottom = Marker("Bottom", Alignment.Bottom, new(0, MarkerInset));
+        bottom.SceneObject.Add(new BottomMarkerFit());
 
         var speaker = Picture(null, SpeakerSize).Named("Speaker");
         var message = Text("").Named("Message").Filling();
@@ -98,6 +102,20 @@ public static class PopupScreenLayout
     /// In a wide window the HUD's corners leave the top middle free; in a tall one the HUD's right column reaches
     /// across under the message, so the message sits below it.
     /// </summary>
+    /// <summary>
+    /// In a tall window the quest card, Staff and the bottom buttons stack along the bottom, and a screen's own panel
+    /// fills its foot: the message sits above them.
+    /// </summary>
+    private sealed class BottomMarkerFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect) =>
+            rect.Pin(
+                Alignment.Bottom,
+                new(0, PanelFit.IsWindowWide ? MarkerInset : MarkerInset + TallWindowRise),
+                Vector2.Zero
+            );
+    }
+
     private sealed class TopMarkerFit : WindowFit
     {
         protected override void Fit(RectTransform rect) =>

@@ -55,7 +55,9 @@ public static class Center2Tutorials
                         new EnableInput(),
                         RelocationTutorials.Say(
                             "port_selwyn_party",
-                            "Pick the harbour's tab, then <Go there> yourself or <send a party>: recruits with a rank sail from the fort and come ashore at the harbour's berths."
+                            "Pick the harbour's tab, then <Go there> yourself or <send a party>: recruits with a rank sail from the fort and come ashore at the harbour's berths.",
+                            // Between the tabs along the screen's top and its buttons along its foot.
+                            PopupSettings.Position.Middle
                         ),
                     ],
                 }

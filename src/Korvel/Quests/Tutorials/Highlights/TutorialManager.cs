@@ -10,6 +10,9 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
     /// <summary>The arrow that a quest's pin puts on the control it leads to.</summary>
     public SceneObject? questPointer;
 
+    /// <summary>The same arrow from beside the control, for one with a heading just above it.</summary>
+    public SceneObject? questPointerBeside;
+
     public void AddTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Add(tutorialObject);
 
     public void RemoveTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Remove(tutorialObject);

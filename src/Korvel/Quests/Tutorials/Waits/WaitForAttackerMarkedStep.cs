@@ -2,6 +2,7 @@ using Korvel.Agents.Enemies;
 using Korvel.Combat.Attacks;
 using Korvel.Combat.Messages;
 using Korvel.Engine.Frames;
+using Korvel.Shell.Cameras;
 using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 
@@ -15,6 +16,9 @@ namespace Korvel.Quests.Tutorials;
 public sealed class WaitForAttackerMarkedStep : WaitStep
 {
     private const float CameraSpeed = 300;
+
+    /// <summary>Where in a tall window the attacker shows, as a share of its height from the top.</summary>
+    private const float TallWindowHeight = 0.38f;
 
     /// <summary>Frames without a fight after which the lesson has nothing left to point at, as after a reload.</summary>
     private const int FramesWithoutFight = 30;
@@ -101,9 +105,24 @@ public sealed class WaitForAttackerMarkedStep : WaitStep
         return false;
     }
 
-    /// <summary>Where the pointed attacker stands; the view's middle while none is, so the camera rests.</summary>
-    private Vector3 Followed() =>
-        _pointed?.SceneObject is { } body
-            ? body.Transform.Position
-            : App.CameraController.MovementController.CalculateFocusedPoint(App.CameraController.Camera);
+    /// <summary>
+    /// The point to centre for the pointed attacker to show where he should; the view's middle while none is, so the
+    /// camera rests. A tall window has the fight's banner across its middle, so there he is kept above it.
+    /// </summary>
+    private Vector3 Followed()
+    {
+        var camera = App.CameraController;
+        var middle = camera.MovementController.CalculateFocusedPoint(camera.Camera);
+        if (_pointed?.SceneObject is not { } body)
+            return middle;
+        if (Screen.Height <= Screen.Width)
+            return body.Transform.Position;
+        var above = MathUtil.GetPointInPlane(
+            camera.Camera,
+            // Screen points count up from the bottom.
+            new Vector2(Screen.Width / 2f, Screen.Height * (1 - TallWindowHeight)),
+            camera.MovementController.plane
+        );
+        return body.Transform.Position + (middle - above);
+    }
 }

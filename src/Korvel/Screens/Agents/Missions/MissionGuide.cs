@@ -28,7 +28,8 @@ public sealed class MissionGuide : SceneComponent
             return;
         }
         if (!ReferenceEquals(QuestPointer.Control, next))
-            QuestPointer.Show(next);
+            // The party's vehicle has the screen's heading just above it: the arrow comes from beside it.
+            QuestPointer.Show(next, beside: next.GetInParent<TransportPanel>() is not null);
     }
 
     protected override void OnDisabled()

@@ -22,8 +22,11 @@ public static class QuestPointer
     public static SceneObject? Control =>
         _arrow.IsAlive() && _arrow!.ActiveInHierarchy && _control?.ActiveInHierarchy == true ? _control : null;
 
-    /// <summary>Puts the arrow on the control, taking it from wherever it was; none takes it down.</summary>
-    public static void Show(SceneObject? control)
+    /// <summary>
+    /// Puts the arrow on the control, taking it from wherever it was; none takes it down. From beside it, the arrow
+    /// leaves a heading just above the control readable.
+    /// </summary>
+    public static void Show(SceneObject? control, bool beside = false)
     {
         if (control is null || !control.IsAlive())
         {
@@ -33,7 +36,8 @@ public static class QuestPointer
         if (ReferenceEquals(control, _control) && _arrow.IsAlive())
             return;
         Hide();
-        if (TutorialManager.Instance?.questPointer is not { } template)
+        var manager = TutorialManager.Instance;
+        if ((beside ? manager?.questPointerBeside ?? manager?.questPointer : manager?.questPointer) is not { } template)
             return;
         _control = control;
         // The arrow stands on a stand-in that follows the control from the top of its screen, so that neither a
