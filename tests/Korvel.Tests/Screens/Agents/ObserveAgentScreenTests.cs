@@ -105,6 +105,7 @@ public sealed class ObserveAgentScreenTests : AgentWorld
     [InlineData(AgentType.Sergeant, true, 3)]
     [InlineData(AgentType.Engineer, false, 2)]
     [InlineData(AgentType.Engineer, true, 3)]
+    [InlineData(AgentType.Sentinel, false, 1)]
     [InlineData(AgentType.Sentinel, true, 3)]
     public void Each_kind_has_its_tab_and_card_characters_share_theirs(AgentType type, bool special, int tab)
     {

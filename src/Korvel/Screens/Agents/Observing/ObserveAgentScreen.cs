@@ -91,7 +91,8 @@ public sealed class ObserveAgentScreen : UiElementsRoot, IAgentSource
         agentController.AgentType switch
         {
             AgentType.Recruit => 0,
-            AgentType.Sergeant when !agentController.IsSpecial => 1,
+            // Sentinels are officers too, and tab 1 lists every officer who is not special.
+            AgentType.Sergeant or AgentType.Sentinel when !agentController.IsSpecial => 1,
             >= AgentType.Engineer and <= AgentType.Mechanic when !agentController.IsSpecial => 2,
             _ when agentController.IsSpecial => 3,
             _ => throw new ArgumentException("The agent fits no tab", nameof(agentController)),
