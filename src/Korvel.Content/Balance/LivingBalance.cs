@@ -40,6 +40,14 @@ public static class LivingBalance
         Tier(FacilityType.Living_Room_Bed, 5200, time: 14, comfort: 3.5f, energy: 1),
     ];
 
+    /// <summary>The corner by the lockers: the last two recruits, for a base that has outgrown the rest.</summary>
+    public static readonly FacilityTier[] CornerBunks =
+    [
+        Tier(FacilityType.Living_Room_Bed, 3000, time: 18, comfort: 2.5f),
+        Tier(FacilityType.Living_Room_Bed, 5500, time: 16, comfort: 3),
+        Tier(FacilityType.Living_Room_Bed, 11000, time: 14, comfort: 3.5f, energy: 1),
+    ];
+
     public static readonly FacilityTier[] PunchingBag =
     [
         Tier(FacilityType.Hall_Punching_Bag, 0, time: 14, joy: 6),

@@ -1,7 +1,9 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Content.Balance;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
@@ -59,14 +61,14 @@ public class CenterBasesTests
     }
 
     /// <summary>
-    /// The hangar stands in the base itself, the hall inside the barrack inside the sector; the safe's second tier and
-    /// what its first adds to the cash a base can hold.
+    /// The hangar stands in the base itself, the hall inside the barrack inside the sector; the safe's second tier (an
+    /// upgrade, dearer again in a later base) and what its first adds to the cash a base can hold.
     /// </summary>
     [Theory]
     [InlineData(CenterType.Center0, 300, 250, 1000, 10_000)]
     [InlineData(CenterType.Center1, 600, 500, 2000, 20_000)]
-    [InlineData(CenterType.Center2, 900, 750, 3000, 30_000)]
-    [InlineData(CenterType.Center3, 1350, 1150, 4500, 45_000)]
+    [InlineData(CenterType.Center2, 1200, 1000, 6600, 40_000)]
+    [InlineData(CenterType.Center3, 1800, 1500, 13_500, 60_000)]
     public void A_later_base_s_rooms_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,
@@ -91,6 +93,42 @@ public class CenterBasesTests
             .facilities.Single(facility => facility.facilityType == FacilityType.Headquarters_Safe);
         Assert.Equal(safeUpgrade, safe.tiers[1].unlockCost);
         Assert.Equal(safeCapacity, safe.tiers[0].addedSafeCapacityProfit);
+    }
+
+    /// <summary>
+    /// The cash a player can hold in a base is the default and every safe built so far, the earlier bases' at their
+    /// best: in each base of the campaign the dearest room or tier fits under the fully upgraded safe, and the safe's
+    /// last tier under the tier before it.
+    /// </summary>
+    [Fact]
+    public void Every_price_of_the_campaign_s_bases_fits_in_the_safes_a_player_has_built_by_then()
+    {
+        var earlier = ModulesBalance.DefaultSafeCapacity;
+        foreach (var type in new[] { CenterType.Center1, CenterType.Center2, CenterType.Center3 })
+        {
+            var center = Of(type);
+            var rooms = center.PriceScale == 1 ? RoomKinds.Blueprints().ToList() : PricedRooms.Of(center).ToList();
+            var tiers = rooms
+                .Select(room => room.GetComponent<FacilitiesSettings>())
+                .OfType<FacilitiesSettings>()
+                .SelectMany(settings => settings.facilities)
+                .ToList();
+            var safe = tiers.Single(facility => facility.facilityType == FacilityType.Headquarters_Safe).tiers;
+            var full = earlier + safe[^1].addedSafeCapacityProfit;
+            var dearest = tiers
+                .Where(facility => facility.facilityType != FacilityType.Headquarters_Safe)
+                .SelectMany(facility => facility.tiers.Select(tier => tier.unlockCost))
+                .Concat(rooms.Select(room => room.GetComponent<ConstructionSettings>()?.constructionCost ?? 0))
+                .Max();
+
+            Assert.True(dearest <= full, $"{type}: a price of {dearest} over the cap of {full}");
+            var beforeLast = earlier + safe[^2].addedSafeCapacityProfit;
+            Assert.True(
+                safe[^1].unlockCost <= beforeLast,
+                $"{type}: the last safe costs {safe[^1].unlockCost} over the cap of {beforeLast}"
+            );
+            earlier = full;
+        }
     }
 
     [Theory]

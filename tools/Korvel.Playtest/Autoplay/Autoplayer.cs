@@ -219,7 +219,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             var income = Center.IncomeController;
             Note(
                 MomentKind.Note,
-                $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages, {Center.RecruitFellowship.FreeBedsCount.CurrentValue} free beds"
+                $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages, {Center.RecruitFellowship.FreeBedsCount.CurrentValue} free beds, {Center.StaffController.TotalStaff.CurrentValue} staff"
             );
         }
         var modules = Center.InnerModules(includeChildren: true).ToList();

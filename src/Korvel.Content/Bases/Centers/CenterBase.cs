@@ -37,6 +37,13 @@ public sealed record CenterBase
     /// </summary>
     public float PriceScale { get; init; } = 1;
 
+    /// <summary>
+    /// In a base with prices of its own, a facility's second tier costs this much more again against the rooms' own
+    /// prices, and its third as much more again; a safe's tier holds as much more. A new base is quick to set up and
+    /// slow to perfect.
+    /// </summary>
+    public float UpgradeScale { get; init; } = 1;
+
     /// <summary>The day and hour the base's clock starts at.</summary>
     public required Func<CenterTimeSettings> Clock { get; init; }
 

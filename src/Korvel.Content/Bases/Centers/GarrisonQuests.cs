@@ -67,7 +67,7 @@ public static class GarrisonQuests
                     Facility(FacilityType.Energy_Generator, 2),
                     Pay(1400)
                 ),
-                // Two of the dormitory's three sets of bunks at their second tier; the third is left to the player.
+                // Two of the dormitory's four sets of bunks at their second tier; the others are left to the player.
                 new(crew, "set_up_beds", QuestIcons.Upgrade, Facility(FacilityType.Living_Room_Bed, 2, 2), Pay(1600)),
                 new(defence, "arm_rifles", QuestIcons.Defence, Facility(FacilityType.Arsenal_Rifle, 2, 2), Pay(2000)),
                 new(rooms, "build_hangar", QuestIcons.Build, Built(HangarRoom.BlueprintName), Pay(2400)),

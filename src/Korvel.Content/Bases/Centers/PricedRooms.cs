@@ -52,20 +52,20 @@ public static class PricedRooms
         new()
         {
             Name = Name(room.Name, center.Type, center.PriceScale),
-            componentBuilders = [.. room.componentBuilders.Select(builder => Priced(builder, center.PriceScale, own))],
+            componentBuilders = [.. room.componentBuilders.Select(builder => Priced(builder, center, own))],
         };
 
-    private static ComponentBuilder Priced(ComponentBuilder builder, float scale, Dictionary<int, int> own)
+    private static ComponentBuilder Priced(ComponentBuilder builder, CenterBase center, Dictionary<int, int> own)
     {
         switch (Cloner.DeepCopy(builder))
         {
             case ConstructionSettingsBuilder { component: var settings } construction:
                 if (settings.currency == Currency.Cash)
-                    settings.constructionCost = Round(settings.constructionCost * scale);
+                    settings.constructionCost = Round(settings.constructionCost * center.PriceScale);
                 return construction;
             case FacilitiesSettingsBuilder { component: var settings } facilities:
                 foreach (var facility in settings.facilities)
-                    facility.tiers = [.. facility.tiers.Select(tier => Priced(tier, scale))];
+                    facility.tiers = [.. facility.tiers.Select((tier, index) => Priced(tier, Tiered(center, index)))];
                 return facilities;
             case SectorSettingsBuilder { component: var held } sector:
                 Repoint(own, held.barrack, held.training, held.shootingGround);
@@ -77,6 +77,13 @@ public static class PricedRooms
                 return builder;
         }
     }
+
+    /// <summary>
+    /// A facility's tier of this index against its own price: the base's scale, and its upgrade scale for the second
+    /// tier and again for the third. A safe's fourth costs as its third, or it would stand alone far past every other.
+    /// </summary>
+    public static float Tiered(CenterBase center, int index) =>
+        center.PriceScale * MathF.Pow(center.UpgradeScale, Math.Min(index, 2));
 
     /// <summary>What a tier costs grows with the base, and so does the cash a safe holds, so that the prices fit in it.</summary>
     private static FacilityTier Priced(FacilityTier tier, float scale)

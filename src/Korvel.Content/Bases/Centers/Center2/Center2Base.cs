@@ -24,7 +24,8 @@ public static class Center2Base
         Picture = BasePictures.Of("Center2Scene", Center2Scene.Build, Center2Scene.Focus, 90),
         SceneIndex = 2,
         RegularIncome = RegularIncome,
-        PriceScale = 1.5f,
+        PriceScale = 2f,
+        UpgradeScale = 1.65f,
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
         Modules = () =>

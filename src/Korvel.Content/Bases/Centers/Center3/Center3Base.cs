@@ -27,7 +27,8 @@ public static class Center3Base
         Picture = BasePictures.Of("Center3Scene", Center3Scene.Build, Center3Scene.Waterfront, 90),
         SceneIndex = 3,
         RegularIncome = RegularIncome,
-        PriceScale = 2.25f,
+        PriceScale = 3f,
+        UpgradeScale = 2.25f,
         Clock = () => CentersBalance.Clock(5, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 2),
         Modules = () =>

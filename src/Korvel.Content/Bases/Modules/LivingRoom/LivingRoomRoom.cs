@@ -13,8 +13,8 @@ using static Korvel.Content.Models.Palette;
 namespace Korvel.Content.Bases.Modules;
 
 /// <summary>
-/// The dormitory: a row of three bunks along the back wall, room for two more beside them, and for a row of three
-/// spare ones in front.
+/// The dormitory: a row of three bunks along the back wall, room for two more beside them, for a row of three spare
+/// ones in front and two more in the corner by the lockers.
 /// </summary>
 public static class LivingRoomRoom
 {
@@ -53,7 +53,8 @@ public static class LivingRoomRoom
             ModuleSites.Facilities(
                 (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.Bunks }, 1),
                 (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.MoreBunks }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.SpareBunks }, 0)
+                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.SpareBunks }, 0),
+                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.CornerBunks }, 0)
             )
         );
 
@@ -67,6 +68,7 @@ public static class LivingRoomRoom
             Bunks(anchor, "More bunks", new(11, 0, back), 2),
             // Far enough from the back row for a lane between its footlockers and these pillows.
             Bunks(anchor, "Spare bunks", new(-8, 0, back - 11.5f), 3),
+            Bunks(anchor, "Corner bunks", new(11, 0, back - 11.5f), 2),
         ];
         behaviour._entrance = anchor.Child("Entrance", at: new(0, 0, (float)(-depth / 2 + 3))).Transform;
         behaviour._sergeantEscortPoint = anchor
@@ -132,6 +134,6 @@ public static class LivingRoomRoom
     /// <summary>The bunks are facilities of their own.</summary>
     private static Model Fittings(double w, double d) =>
         Furniture.Locker().Row(4, 2.6).Turn(90).At(w / 2 - 2, -4)
-        + Floors.Rug(10, 5, Red.Dark(.1)).At(7, -6)
+        + Floors.Rug(4, 7, Red.Dark(.1)).At(3, -9)
         + Furniture.FloorLamp().At(-w / 2 + 2.4, -d / 2 + 2.4);
 }
