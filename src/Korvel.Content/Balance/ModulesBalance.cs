@@ -68,7 +68,8 @@ public static class ModulesBalance
         Tier(FacilityType.Headquarters_Safe, 0, safe: 20_000),
         Tier(FacilityType.Headquarters_Safe, 2000, safe: 40_000),
         Tier(FacilityType.Headquarters_Safe, 8000, safe: 60_000),
-        Tier(FacilityType.Headquarters_Safe, 20_000, safe: 80_000),
+        // A base's last purchase, as a rule: no dearer than a few minutes of its income near the end of its map.
+        Tier(FacilityType.Headquarters_Safe, 14_000, safe: 80_000),
     ];
 
     public static readonly FacilityTier[] Radio =

@@ -118,8 +118,8 @@ public sealed class FortAshbyPlayTests : IDisposable
         foreach (var plot in Center2Plan.Plots.Where(p => p.Parent is null && p.State == ModuleState.Built))
             Assert.True(ashby.GetModule(plot.Type).IsBuilt, $"The fort's {plot.Type} is not built.");
         Assert.False(ashby.GetModule(ModuleType.Hangar).IsBuilt);
-        // The fort's rooms cost half as much again as the camp's.
-        Assert.Equal(900, ashby.GetModule(ModuleType.Hangar).ConstructionCost);
+        // The fort's rooms cost twice the camp's.
+        Assert.Equal(1200, ashby.GetModule(ModuleType.Hangar).ConstructionCost);
         Assert.Equal(6, ashby.CenterTimeController.CenterDateTime.Hour);
         // The fort is attacked from the start, not after missions as the first base is.
         Assert.True(ashby.CombatController!.IsActive);
