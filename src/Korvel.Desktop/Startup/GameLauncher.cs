@@ -2,6 +2,7 @@ using Korvel.Content;
 using Korvel.Desktop.Windowing;
 using Korvel.Services.Registry;
 using Korvel.Shell.Saves;
+using Korvel.Ui.Screens;
 
 namespace Korvel.Desktop.Startup;
 
@@ -38,8 +39,12 @@ public static class GameLauncher
     private static void ReadHudPicturesAhead(SceneObject[] project)
     {
         var pictures = project
-            .Select(root => root.GetInChildren<Korvel.Screens.Hud.GameView>(includeInactive: true))
-            .OfType<Korvel.Screens.Hud.GameView>()
+            .Select(root => root.GetInChildren<UiManager>(includeInactive: true))
+            .OfType<UiManager>()
+            .SelectMany(screens => screens.elementInfos)
+            .Where(screen => screen.elementType == UiElementType.GameView)
+            .Select(screen => screen.source.component)
+            .OfType<UIElement>()
             .SelectMany(hud => hud.GetAllInChildren<Image>(includeInactive: true))
             .Select(image => image.Sprite)
             .OfType<Sprite>()
