@@ -39,7 +39,10 @@ public static class ProjectScene
     /// <summary>The closest view shows a room and the people in it; the farthest, the whole compound.</summary>
     public static readonly Vector2 ZoomRange = new(22, Center1Scene.OverviewSize);
 
-    public static SceneObject[] Build()
+    public static SceneObject[] Build() => Build(PartBuilds.InTurn);
+
+    /// <param name="parts">Runs the scene's parts, which share nothing but the rooms' blueprints.</param>
+    public static SceneObject[] Build(PartBuilds parts)
     {
         var rig = CameraRig();
         // Built once: the database lists them, and the facility cards tell what their tiers give.
@@ -47,12 +50,14 @@ public static class ProjectScene
         return
         [
             rig.SceneObject,
-            Managers(rig, rooms),
-            AssetSystemObject.Build(AssetDatabase.Build(rooms)),
-            Screens(),
-            LocalAdOverlayLayout.Build(),
-            LocalPurchaseDialogLayout.Build(),
-            Loading(),
+            .. parts.Run<SceneObject>([
+                () => Managers(rig, rooms),
+                () => AssetSystemObject.Build(AssetDatabase.Build(rooms, parts)),
+                Screens,
+                LocalAdOverlayLayout.Build,
+                LocalPurchaseDialogLayout.Build,
+                Loading,
+            ]),
         ];
     }
 

@@ -1,4 +1,5 @@
 using Korvel.Content;
+using Korvel.Content.Shell;
 using Korvel.Desktop.Windowing;
 using Korvel.Services.Registry;
 using Korvel.Shell.Saves;
@@ -23,7 +24,7 @@ public static class GameLauncher
     /// </summary>
     public static void BuildAhead(string dataFolder)
     {
-        AssetCatalog.Prebuild(Korvel.Content.Shell.ProjectScene.Key, ReadHudPicturesAhead);
+        AssetCatalog.Prebuild(ProjectScene.Key, () => ProjectScene.Build(PartBuilds.AtOnce), ReadHudPicturesAhead);
         if (!HasSaves(dataFolder))
             AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key);
     }

@@ -54,16 +54,18 @@ public static class AssetCatalog
     /// Starts building a scene on a worker thread now, so that its next load finds it built, or waits only for the rest.
     /// Only for a builder that makes templates and touches nothing else: no hook runs until the load adopts them.
     /// </summary>
+    /// <param name="build">Makes the same scene as its registered builder, in another way, such as in parts at once.</param>
     /// <param name="whenBuilt">Runs on the worker with the built roots, before a load may take them.</param>
-    public static void Prebuild(string key, Action<SceneObject[]>? whenBuilt = null)
+    public static void Prebuild(string key, Func<SceneObject[]>? build = null, Action<SceneObject[]>? whenBuilt = null)
     {
-        if (!SceneBuilders.TryGetValue(key, out var build))
+        if (!SceneBuilders.TryGetValue(key, out var registered))
             throw new KeyNotFoundException($"No scene has the key '{key}'.");
+        var make = build ?? registered;
         if (!Prebuilt.ContainsKey(key))
             Prebuilt[key] = Task.Factory.StartNew(
                 () =>
                 {
-                    var roots = build();
+                    var roots = make();
                     whenBuilt?.Invoke(roots);
                     return roots;
                 },

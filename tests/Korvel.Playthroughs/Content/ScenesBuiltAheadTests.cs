@@ -9,10 +9,10 @@ namespace Korvel.Playthroughs.Content;
 public class ScenesBuiltAheadTests : EngineTest
 {
     [Fact]
-    public void The_project_and_the_first_base_built_at_once_on_workers_match_them_built_one_after_the_other()
+    public void The_project_in_parts_at_once_and_the_first_base_beside_it_match_them_built_one_after_the_other()
     {
         GameContent.Register();
-        var project = Task.Run(ProjectScene.Build);
+        var project = Task.Run(() => ProjectScene.Build(PartBuilds.AtOnce));
         var center = Task.Run(Center1Scene.Scene);
         var ahead = Outline([.. project.Result, .. center.Result]);
 

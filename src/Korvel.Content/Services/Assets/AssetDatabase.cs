@@ -27,8 +27,11 @@ public static class AssetDatabase
 {
     /// <summary>The game's own database. A feature adds its configurations, blueprints and pooled templates here.</summary>
     /// <param name="rooms">The rooms' blueprints, when the caller has built them already.</param>
-    public static GameAssetsDatabaseAuthoredAsset Build(IEnumerable<EntityBuilder>? rooms = null) =>
-        Of(Entries(rooms ?? RoomKinds.Blueprints()));
+    /// <param name="parts">Runs the groups of entries, which share nothing; in turn unless given.</param>
+    public static GameAssetsDatabaseAuthoredAsset Build(
+        IEnumerable<EntityBuilder>? rooms = null,
+        PartBuilds? parts = null
+    ) => Of((parts ?? PartBuilds.InTurn).Run(Entries(rooms ?? RoomKinds.Blueprints())).SelectMany(group => group));
 
     public static GameAssetsDatabaseAuthoredAsset Of(IEnumerable<AssetInfo> entries) =>
         new() { Name = AssetSystem.AssetsDatabaseName, assetInfos = [.. entries] };
@@ -57,48 +60,62 @@ public static class AssetDatabase
             type = asset.GetType().FullName ?? asset.GetType().Name,
         };
 
-    private static IEnumerable<AssetInfo> Entries(IEnumerable<EntityBuilder> rooms) =>
+    private static Func<AssetInfo[]>[] Entries(IEnumerable<EntityBuilder> rooms) =>
         Entries(rooms, Korvel.Content.Offers.Chains.ChainsContent.MakeProducts());
 
-    /// <summary>The chains' blocks and the catalogue hold the same product configs, which the store grants through.</summary>
-    private static IEnumerable<AssetInfo> Entries(
+    /// <summary>
+    /// The groups of entries, in the database's order. Each group is made whole by its part. The chains' blocks and the
+    /// catalogue hold the same product configs, which the store grants through.
+    /// </summary>
+    private static Func<AssetInfo[]>[] Entries(
         IEnumerable<EntityBuilder> rooms,
         Korvel.Content.Offers.Chains.ChainsContent.Products chainProducts
     ) =>
         [
-            Unique(AudioContent.Settings()),
-            Unique(ProjectVersionAsset.Build()),
-            Unique(Korvel.Content.Shell.Patches.SavePatches.Config()),
-            Unique(Korvel.Content.Core.TechGuiContent.Settings()),
-            Unique(EffectsIcons.Build()),
-            Unique(Korvel.Content.Screens.Hud.CardConfigs.RarityLabels()),
-            Unique(ShellConfigs.App()),
-            Unique(ShellConfigs.Movement()),
-            Unique(ShellConfigs.NewGame()),
-            Unique(Korvel.Content.Offers.InApps.Catalogue.Build(chainProducts.All)),
-            Blueprint(ShellConfigs.GameInstance(chainProducts)),
-            Blueprint(Korvel.Content.Economy.Events.ZombieEventContent.Build()),
-            .. rooms.Select(Blueprint),
-            .. Engineers.Blueprints().Select(Blueprint),
-            .. Sergeants.Blueprints().Select(Blueprint),
-            .. Sentinels.Blueprints().Select(Blueprint),
-            .. Cooks.Blueprints().Select(Blueprint),
-            .. Medics.Blueprints().Select(Blueprint),
-            .. Mechanics.Blueprints().Select(Blueprint),
-            .. CenterBlueprints.All().Select(Blueprint),
-            .. WorldEffectPrefabs.Templates().Select(Pooled),
-            .. RecruitMechanicBlueprints.All().Select(Blueprint),
-            Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
-            Blueprint(Korvel.Content.Offers.Patron.PatronContent.Mechanic()),
-            Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
-            .. Korvel.Content.Economy.Cards.CharacterCards.Blueprints().Select(Blueprint),
-            .. RecruitBlueprints.All().Select(Blueprint),
-            Blueprint(RecruitArrival.Generator()),
-            .. Zombies.Blueprints().Select(Blueprint),
-            .. CenterBases.All.SelectMany(center => center.Blueprints()).Select(Blueprint),
-            .. CenterBases.All.SelectMany(PricedRooms.Of).Select(Blueprint),
-            .. WeaponKinds.Templates().Select(Pooled),
-            .. Shots.Templates().Select(Pooled),
-            .. TowerEffects.Templates().Select(Pooled),
+            () =>
+                [
+                    Unique(AudioContent.Settings()),
+                    Unique(ProjectVersionAsset.Build()),
+                    Unique(Korvel.Content.Shell.Patches.SavePatches.Config()),
+                    Unique(Korvel.Content.Core.TechGuiContent.Settings()),
+                    Unique(EffectsIcons.Build()),
+                    Unique(Korvel.Content.Screens.Hud.CardConfigs.RarityLabels()),
+                    Unique(ShellConfigs.App()),
+                    Unique(ShellConfigs.Movement()),
+                    Unique(ShellConfigs.NewGame()),
+                ],
+            () =>
+                [
+                    Unique(Korvel.Content.Offers.InApps.Catalogue.Build(chainProducts.All)),
+                    Blueprint(ShellConfigs.GameInstance(chainProducts)),
+                    Blueprint(Korvel.Content.Economy.Events.ZombieEventContent.Build()),
+                ],
+            () => [.. rooms.Select(Blueprint)],
+            () => [.. Engineers.Blueprints().Select(Blueprint)],
+            () => [.. Sergeants.Blueprints().Select(Blueprint)],
+            () => [.. Sentinels.Blueprints().Select(Blueprint)],
+            () => [.. Cooks.Blueprints().Select(Blueprint)],
+            () => [.. Medics.Blueprints().Select(Blueprint)],
+            () => [.. Mechanics.Blueprints().Select(Blueprint)],
+            () => [.. CenterBlueprints.All().Select(Blueprint)],
+            () => [.. WorldEffectPrefabs.Templates().Select(Pooled)],
+            () =>
+                [
+                    .. RecruitMechanicBlueprints.All().Select(Blueprint),
+                    Blueprint(Korvel.Content.Combat.Buffs.BuffBalance.Mechanic()),
+                    Blueprint(Korvel.Content.Offers.Patron.PatronContent.Mechanic()),
+                    Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
+                ],
+            () => [.. Korvel.Content.Economy.Cards.CharacterCards.Blueprints().Select(Blueprint)],
+            () => [.. RecruitBlueprints.All().Select(Blueprint), Blueprint(RecruitArrival.Generator())],
+            () => [.. Zombies.Blueprints().Select(Blueprint)],
+            () => [.. CenterBases.All.SelectMany(center => center.Blueprints()).Select(Blueprint)],
+            () => [.. CenterBases.All.SelectMany(PricedRooms.Of).Select(Blueprint)],
+            () =>
+                [
+                    .. WeaponKinds.Templates().Select(Pooled),
+                    .. Shots.Templates().Select(Pooled),
+                    .. TowerEffects.Templates().Select(Pooled),
+                ],
         ];
 }

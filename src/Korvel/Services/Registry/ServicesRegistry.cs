@@ -7,6 +7,7 @@ namespace Korvel.Services.Registry;
 public static class ServicesRegistry
 {
     private static readonly List<Action> SlotResets = [];
+    private static readonly Lock Gate = new();
 
     /// <summary>Replaces whatever the slot held; null empties it.</summary>
     public static void Register<T>(T? service)
@@ -23,8 +24,11 @@ public static class ServicesRegistry
     [OnLaunch(Order = OnLaunchAttribute.Foundations + 1)]
     private static void Reset()
     {
-        foreach (var reset in SlotResets)
-            reset();
+        lock (Gate)
+        {
+            foreach (var reset in SlotResets)
+                reset();
+        }
     }
 
     private static class ServiceInstance<T>
@@ -33,6 +37,11 @@ public static class ServicesRegistry
         public static T? Instance;
 
         // Runs on the first use of a slot, so that a launch can empty every slot that was ever filled.
-        static ServiceInstance() => SlotResets.Add(static () => Instance = null);
+        static ServiceInstance()
+        {
+            // A scene built on a worker thread may be the first to name a service.
+            lock (Gate)
+                SlotResets.Add(static () => Instance = null);
+        }
     }
 }
