@@ -55,7 +55,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
 
     private int SlotOf(string name)
     {
-        var slot = restPoses.FindIndex(rest => rest.Bone.SceneObject.Name == name);
+        var slot = KnownSlotOf(name);
         if (slot >= 0 || root.SceneObject.Find(name)?.Transform is not { } bone)
             return slot;
 
@@ -69,6 +69,17 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
             }
         );
         return restPoses.Count - 1;
+    }
+
+    /// <summary>A plain walk: every new body binds each of its clips once, and a search closure would cost each bone.</summary>
+    private int KnownSlotOf(string name)
+    {
+        for (var slot = 0; slot < restPoses.Count; slot++)
+        {
+            if (restPoses[slot].Bone.SceneObject.Name == name)
+                return slot;
+        }
+        return -1;
     }
 
     private void Grow(ref BoneOffset[] pose)
