@@ -422,16 +422,27 @@ internal sealed class AttackBench(
         _crowd = $"{time.Hours:D2}:{time.Minutes:D2} on the base, {window.Renderer}, {Crowd(center, fight)}";
         var milliseconds = new double[Draws];
         var calls = 0;
+        var process = Process.GetCurrentProcess();
+        var processorTime = TimeSpan.Zero;
         for (var i = 0; i < Draws * 2; i++)
         {
             player.Clock.Step();
+            process.Refresh();
+            var used = process.TotalProcessorTime;
             var started = Stopwatch.GetTimestamp();
             window.Draw();
             milliseconds[i % Draws] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            process.Refresh();
+            if (i >= Draws)
+                processorTime += process.TotalProcessorTime - used;
             calls = Math.Max(calls, window.Work.DrawCalls);
         }
         Array.Sort(milliseconds);
         Print("draw_calls", calls, "F0");
         Print("draw_ms", milliseconds[Draws / 2], "F1");
+        // A software renderer draws on every core, so a busy machine stretches the figure above far more than this.
+        output.WriteLine(
+            $"# drawing took {processorTime.TotalMilliseconds / Draws:F1} ms of processor time a frame, over all threads"
+        );
     }
 }
