@@ -139,10 +139,7 @@ public sealed partial class Autoplayer
         }
         if (!ClearToGo())
             return false;
-        player.Tap("BasesButton");
-        player.WaitFor(name, maxSeconds: 10);
-        player.Tap(name);
-        player.WaitFor("Another base:", maxSeconds: 10);
+        OpenTab(name);
         player.Tap("SendParty");
         player.WaitFor("Pick a vehicle first", maxSeconds: 10);
         player.Tap("Transport1");
@@ -175,16 +172,24 @@ public sealed partial class Autoplayer
         return true;
     }
 
+    /// <summary>The bases' map at the base's tab, found along the strip of tabs as a player looks for it.</summary>
+    private void OpenTab(string name)
+    {
+        player.Tap("BasesButton");
+        player.WaitFor("You are here:", maxSeconds: 10);
+        player.Wait(0.5);
+        if (!Trips.TapTab(player, name))
+            throw new PlaytestFailure($"The bases' map shows no tab of {name}: {string.Join(" | ", player.Texts)}");
+        player.WaitFor("Another base:", maxSeconds: 10);
+    }
+
     /// <summary>The bases' map loads the next base; its pace starts counting once it runs.</summary>
     private void GoTo(CenterController next, string name)
     {
         CloseSummaries();
         if (!ClearToGo())
             return;
-        player.Tap("BasesButton");
-        player.WaitFor(name, maxSeconds: 10);
-        player.Tap(name);
-        player.WaitFor("Another base:", maxSeconds: 10);
+        OpenTab(name);
         Snap?.Invoke("going-there");
         player.Tap("GoThere");
         player.WaitUntil(() => Game.CurrentCenter?.CenterType == next.CenterType, $"{name} to load", 60);
