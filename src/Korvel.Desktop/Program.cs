@@ -26,7 +26,7 @@ return CommandRunner.Run(command, args);
 static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
     var timeline = new StartTimeline();
-    ContentWarmup.Start();
+    StartWarmup.Start();
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
     using var window = new GameWindow(size);

@@ -431,6 +431,16 @@ public sealed class LocalLiveOps : ILiveOpsService
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
+    /// <summary>
+    /// Works out, on any thread, how the service's own files are read and written, which the first sign-in would
+    /// otherwise do while the game waits.
+    /// </summary>
+    public static void PrepareFiles()
+    {
+        Json.GetTypeInfo(typeof(Accounts));
+        Json.GetTypeInfo(typeof(PlayerState));
+    }
+
     private sealed class Accounts
     {
         public Dictionary<string, Account> users = [];

@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using Korvel.Platform.LiveOps;
+
+namespace Korvel.Desktop.Startup;
+
+/// <summary>
+/// Makes, on worker threads while the window opens, what comes out the same in every run and is kept for the whole
+/// process: the people's baked clips and other content made once, the typefaces, and how the live-operations files are
+/// read. The first scenes and frames then find it made.
+/// </summary>
+public static class StartWarmup
+{
+    private static readonly Type[] MadeOnce =
+    [
+        typeof(Korvel.Content.People.PersonAnimations),
+        typeof(Korvel.Core.Entities.Component),
+        typeof(Korvel.Content.Economy.Cards.CharacterCards),
+        typeof(Korvel.Content.Services.TextKit),
+    ];
+
+    private static readonly Typeface[] Typefaces =
+    [
+        Typeface.Regular,
+        Typeface.Medium,
+        Typeface.SemiBold,
+        Typeface.Bold,
+    ];
+
+    /// <summary>A failure shows where the thing is first used, as it would without the warm-up.</summary>
+    public static void Start()
+    {
+        foreach (var type in MadeOnce)
+            _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
+        foreach (var typeface in Typefaces)
+            _ = Task.Run(() => typeface.Ascent);
+        _ = Task.Run(LocalLiveOps.PrepareFiles);
+    }
+}
