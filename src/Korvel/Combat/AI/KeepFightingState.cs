@@ -31,7 +31,8 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     private FrameTicker? _escapeChecks;
     private FrameAlarm? _attackCycle;
 
-    // A reload is due after each attack; an attack that outlasts its cycle leaves more than one waiting.
+    // A reload is due after each attack; an attack that outlasts its cycle leaves more than one waiting. The attack
+    // time read on entry serves every reload of that entry.
     private readonly List<FrameAlarm> _reloads = [];
     private float _cycleAttackTime;
 
@@ -64,7 +65,7 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
         (_escapeChecks ??= new FrameTicker(CheckEscape)).Every(INTERVAL_FRAME_COUNT);
         ReadTiming();
         _cycleAttackTime = _attackTime;
-        // The first attack comes at once; the cycle's timer is set after it, as its reload's was.
+        // The first attack comes at once, and its reload's timer is set before the cycle's, so it fires first in a tie.
         OnAttackCycle();
         if (!finished && entry == _entries)
             (_attackCycle ??= new FrameAlarm(OnAttackCycle)).Every(_totalAttackCycle);
