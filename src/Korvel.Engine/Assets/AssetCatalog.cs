@@ -55,7 +55,7 @@ public static class AssetCatalog
     /// Only for a builder that makes templates and touches nothing else: no hook runs until the load adopts them.
     /// </summary>
     /// <param name="build">Makes the same scene as its registered builder, in another way, such as in parts at once.</param>
-    /// <param name="whenBuilt">Runs on the worker with the built roots, before a load may take them.</param>
+    /// <param name="whenBuilt">Runs on the worker with the built roots, before a load may take them; its error is logged.</param>
     public static void Prebuild(string key, Func<SceneObject[]>? build = null, Action<SceneObject[]>? whenBuilt = null)
     {
         if (!SceneBuilders.TryGetValue(key, out var registered))
@@ -66,7 +66,15 @@ public static class AssetCatalog
                 () =>
                 {
                     var roots = make();
-                    whenBuilt?.Invoke(roots);
+                    // What runs after the build only prepares for its use: failing, it leaves the scene as it is.
+                    try
+                    {
+                        whenBuilt?.Invoke(roots);
+                    }
+                    catch (Exception error)
+                    {
+                        Log.Exception(error);
+                    }
                     return roots;
                 },
                 CancellationToken.None,

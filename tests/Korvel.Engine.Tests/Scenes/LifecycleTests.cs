@@ -155,6 +155,22 @@ public class LifecycleTests : EngineTest
         Assert.Throws<KeyNotFoundException>(() => AssetCatalog.Prebuild("Nowhere"));
     }
 
+    [Fact]
+    public void A_scene_built_ahead_in_another_way_is_loaded_even_when_what_follows_its_build_fails()
+    {
+        AssetCatalog.RegisterScene("Town", () => [new SceneObject("House")]);
+
+        AssetCatalog.Prebuild(
+            "Town",
+            () => [new SceneObject("House built in parts")],
+            _ => throw new InvalidOperationException("no pictures to read")
+        );
+        Stage.LoadNow("Town");
+
+        Assert.Equal(["House built in parts"], Stage.Roots().Select(root => root.Name));
+        ExpectError("no pictures to read");
+    }
+
     private Probe NewProbe()
     {
         var probe = new SceneObject("Probe").Add<Probe>();
