@@ -190,6 +190,9 @@ public sealed partial class Autoplayer
                 player.Tap(tile);
                 player.Wait(0.5);
             }
+            else if (InEvent)
+                // The event's base serves only some cards, the ones its picking shows.
+                continue;
             if (player.Sees("Put in a slot"))
             {
                 player.Tap("Put in a slot");
