@@ -6,8 +6,8 @@ using static Korvel.Content.Combat.Attacks.AttackBalance;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// How Fort Ashby is attacked. The fort stands in the dead's country: the first attack comes a quarter of an hour after
-/// the garrison arrives, time to raise a first tower, attacks follow each other faster than at the first base, hunters
+/// How Fort Ashby is attacked. The fort stands in the dead's country: the first attack comes a minute after the
+/// garrison arrives, sized for the few who have come, attacks follow each other faster than at the first base, hunters
 /// come as often as walkers and reapers are common, and the map's progress pushes the strength further than the first
 /// base's.
 /// </summary>
@@ -21,7 +21,7 @@ public static class Center2Attacks
             CombatName,
             new CombatGlobalSettings
             {
-                _firstTimeCombatCooldown = 15,
+                _firstTimeCombatCooldown = 1,
                 _minimalCombatCooldown = 8,
                 _maximumCombatCooldown = 22,
                 _minimalCombatCooldownOffline = 8,
@@ -38,6 +38,6 @@ public static class Center2Attacks
             },
             // A wave is bought with this many times the defenders' strength: the fort's towers and arms hold against all
             // but the strongest, so a fort whose defences lag behind its missions can fall.
-            new DynamicCombatStrongSettings { diffModMin = 3f, diffModMax = 14f }
+            new DynamicCombatStrongSettings { diffModMin = 2f, diffModMax = 14f }
         );
 }
