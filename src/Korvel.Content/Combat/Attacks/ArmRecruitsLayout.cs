@@ -12,8 +12,8 @@ public static class ArmRecruitsLayout
     {
         var cancel = Buttons.Button(Theme.Danger, Heading("Not yet").Centered()).Named("Cancel").Filling();
         var agree = Buttons.Button(Theme.Confirm, Heading("To arms!").Centered()).Named("Agree").Filling();
-        // The alarm's lesson points at it once the alarm has opened the question.
-        TutorialHighlights.Guided(agree, TutorialHighlights.ArmRecruits);
+        // The alarm's lesson points at it once the alarm has opened the question, from below to leave the question readable.
+        TutorialHighlights.Guided(agree, TutorialHighlights.ArmRecruits, TutorialHighlights.From.Below);
         var panel = Panels.Framed(
             Panels.Header(null, Title("Attack coming")),
             false,

@@ -1,10 +1,12 @@
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
+using Korvel.Content.Quests;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
 using Korvel.Engine.Ui;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
+using Korvel.Screens.Combat;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -34,6 +36,7 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             var blueprint in Center1Tutorials.Blueprints().Where(static b => b.Name != Center1Tutorials.FirstCombat)
         )
             Picture(studio, game, blueprint);
+        Alarm(studio);
         Pins(studio, game);
         var combat = Center.CombatController!;
         combat.FinishedMissions.Value = 2;
@@ -95,6 +98,28 @@ internal sealed class Center1TutorialsPage : IGalleryPage
         run.Interrupt(InterruptionMode.Cancel);
         SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
         studio.Advance(1);
+        CloseScreens(studio);
+    }
+
+    /// <summary>
+    /// The alarm's lesson points at the attack's alert, which shows only as an attack nears, then at the answer of the
+    /// question the alert opens: both arrows as the lesson puts them up.
+    /// </summary>
+    private static void Alarm(Studio studio)
+    {
+        Stage.FindAll<BuffsListPanel>().Single().ShowCombatAlertDebug();
+        // Its highlight is known once the alert, hidden until now, has started.
+        studio.Advance(1);
+        SequenceSSM.CreateAndRun(new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert });
+        studio.Advance(1);
+        studio.Save("combat-alarm-alert");
+        SequenceSSM.CreateAndRun(new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert });
+        UiManager.Instance!.ShowUiElement(UiElementType.ArmRecruitsScreen, force: true);
+        studio.Advance(1);
+        SequenceSSM.CreateAndRun(new EnableTutorialObjectsStep { _tag = TutorialHighlights.ArmRecruits });
+        studio.Advance(1);
+        studio.Save("combat-alarm-arm");
+        SequenceSSM.CreateAndRun(new DisableTutorialObjectStep { _tag = TutorialHighlights.ArmRecruits });
         CloseScreens(studio);
     }
 
