@@ -35,6 +35,10 @@ public sealed partial class Autoplayer
 
     private static bool InEvent => Center.CenterType == CenterType.ZombieEvent;
 
+    /// <summary>In the zone, the gold kept for the event's crate until it is bought: the crate comes first there.</summary>
+    private static int CrateReserve =>
+        InEvent && Outbreak is { NumberOfOpenedChests: 0 } outbreak ? outbreak.Settings.ChestCost : 0;
+
     /// <summary>Goes to the zone once its window is open, and back from it once the stay is over.</summary>
     private void PlayEvent()
     {

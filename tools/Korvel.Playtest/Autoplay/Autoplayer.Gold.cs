@@ -115,7 +115,7 @@ public sealed partial class Autoplayer
         if (Center.ActiveCardsMechanic is { IsActive: true } slots && SlotPrice(slots) is { } slot && Gold < slot + 30)
             return;
         var chest = Game
-            .ChestMechanicController.Chests.Where(c => !c.IsEventChest() && c.Price <= Gold)
+            .ChestMechanicController.Chests.Where(c => !c.IsEventChest() && c.Price <= Gold - CrateReserve)
             .OrderByDescending(c => c.Price)
             .FirstOrDefault();
         if (chest is null)
@@ -151,7 +151,7 @@ public sealed partial class Autoplayer
         if (waiting.Count == 0)
             return;
         var free = slots.UnlockedDirectiveSlots.CurrentValue - slots.ActiveDirectiveCardsIDs.Count;
-        var buySlot = free == 0 && SlotPrice(slots) is { } price && price <= Gold;
+        var buySlot = free == 0 && SlotPrice(slots) is { } price && price <= Gold - CrateReserve;
         // The cards' button shows once the cards' tutorial has brought it.
         if ((free == 0 && !buySlot) || Sight.Find("CardsButton") is null)
             return;

@@ -34,9 +34,11 @@ public sealed partial class Autoplayer
 
     /// <summary>The gold beyond what the next card slot would take while a card waits for one.</summary>
     private static int SpareGold =>
-        Center.ActiveCardsMechanic is { IsActive: true } slots && SlotPrice(slots) is { } slot
-            ? Gold - slot - 30
-            : Gold;
+        (
+            Center.ActiveCardsMechanic is { IsActive: true } slots && SlotPrice(slots) is { } slot
+                ? Gold - slot - 30
+                : Gold
+        ) - CrateReserve;
 
     /// <summary>The chain's HUD button, tapped when the chain's next block is one the bot takes.</summary>
     private void OpenChain()

@@ -39,7 +39,7 @@ public sealed partial class Autoplayer
         var budget = here is null ? 0 : (int)(here.GoldEarned * SpeedUpShare) - here.SpeedUpGold;
         if (Leaving)
             budget = Math.Max(budget, SpareGold);
-        budget = Math.Min(budget, Gold);
+        budget = Math.Min(budget, Gold - CrateReserve);
         try
         {
             if (VehicleWaitedFor() is { } transport && transport.CalculateSpeedUpCost() <= budget)
