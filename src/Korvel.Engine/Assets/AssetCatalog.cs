@@ -21,6 +21,17 @@ public static class AssetCatalog
         return reference;
     }
 
+    /// <summary>
+    /// As <see cref="Register"/>, for a builder that makes its asset and touches nothing else: the asset starts being
+    /// made on a worker thread as soon as it is asked for, so that several asked for in one frame are made at once.
+    /// </summary>
+    public static AssetReference RegisterMadeAnywhere(string key, Func<object> build)
+    {
+        var reference = new AssetReference(key);
+        Keyed.Add(reference.RuntimeKey, new CatalogEntry(build, madeAnywhere: true));
+        return reference;
+    }
+
     public static void RegisterResource(string path, Func<object> build) =>
         Resources.Add(path, new CatalogEntry(build));
 
@@ -129,20 +140,32 @@ public sealed class AssetBundle
 }
 
 /// <summary>One asset, built on first use and then kept, with the number of handles that hold it.</summary>
-internal sealed class CatalogEntry(Func<object> build)
+internal sealed class CatalogEntry(Func<object> build, bool madeAnywhere = false)
 {
+    private readonly Lock _making = new();
     private object? _asset;
+    private bool _isMadeAhead;
     private int _holders;
+
+    /// <summary>Starts making an asset that may be made on any thread; its load then waits for what is left.</summary>
+    /// <remarks>A failure on the worker is met again, and reported, by the load that makes it anew.</remarks>
+    public void MakeAhead()
+    {
+        if (!madeAnywhere || _isMadeAhead)
+            return;
+        _isMadeAhead = true;
+        _ = Task.Run(Make);
+    }
 
     /// <summary>A template also answers for a component on its root, and that component for its template.</summary>
     public object? Load(Type type)
     {
-        _asset ??= build();
-        (_asset as AuthoredAsset)?.Load();
-        if (type.IsInstanceOfType(_asset))
-            return _asset;
+        var asset = Make();
+        (asset as AuthoredAsset)?.Load();
+        if (type.IsInstanceOfType(asset))
+            return asset;
 
-        var template = _asset as SceneObject ?? (_asset as SceneComponent)?.SceneObject;
+        var template = asset as SceneObject ?? (asset as SceneComponent)?.SceneObject;
         return type == typeof(SceneObject) ? template : template?.GetAll<SceneComponent>().Find(type.IsInstanceOfType);
     }
 
@@ -155,4 +178,10 @@ internal sealed class CatalogEntry(Func<object> build)
     }
 
     public void Unload() => (_asset as AuthoredAsset)?.Unload();
+
+    private object Make()
+    {
+        lock (_making)
+            return _asset ??= build();
+    }
 }

@@ -15,6 +15,7 @@ public static class KeyedAssets
     {
         var entry = AssetCatalog.Find(key);
         entry?.Hold();
+        entry?.MakeAhead();
         return new AssetHandle<T>(() => Resolve<T>(key), _ => entry?.LetGo());
     }
 
@@ -41,6 +42,7 @@ public static class KeyedAssets
     private static AssetHandle<SceneObject> Instantiate(AssetReference reference, Func<SceneObject, SceneObject> clone)
     {
         var key = reference.RuntimeKey;
+        AssetCatalog.Find(key)?.MakeAhead();
         var handle = new AssetHandle<SceneObject>(
             () => clone(Resolve<SceneObject>(key)),
             instance => instance?.Destroy()

@@ -7,7 +7,7 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// A base's plot looks as entries of the asset catalogue, under its scene's key. A look is made the first time a site
 /// shows it and kept for the rest of the run, so loading the base makes only what its modules show, and loading it
-/// again makes nothing.
+/// again makes nothing. The looks a base asks for at once are made at once, on other threads.
 /// </summary>
 public static class BaseLooks
 {
@@ -15,13 +15,13 @@ public static class BaseLooks
     {
         foreach (var (plot, name, _) in BaseAnchors.Names(plots))
         {
-            AssetCatalog.Register(Key(sceneKey, name, ModuleState.Available), () =>
+            AssetCatalog.RegisterMadeAnywhere(Key(sceneKey, name, ModuleState.Available), () =>
                 Look(name, PlotLooks.ForSale(plot))
             );
-            AssetCatalog.Register(Key(sceneKey, name, ModuleState.Constructing), () =>
+            AssetCatalog.RegisterMadeAnywhere(Key(sceneKey, name, ModuleState.Constructing), () =>
                 Look(name, PlotLooks.Site(plot))
             );
-            AssetCatalog.Register(Key(sceneKey, name, ModuleState.Built), () => Built(plot, name));
+            AssetCatalog.RegisterMadeAnywhere(Key(sceneKey, name, ModuleState.Built), () => Built(plot, name));
         }
     }
 
