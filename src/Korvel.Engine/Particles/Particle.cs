@@ -29,6 +29,13 @@ public struct Particle
     public Vector4 Custom2;
 }
 
+/// <summary>The two streams of custom data that every particle carries.</summary>
+public enum ParticleCustomData
+{
+    Custom1,
+    Custom2,
+}
+
 /// <summary>So many particles at once, so many seconds into each cycle.</summary>
 public readonly record struct ParticleBurst(float Time, int Count);
 

@@ -65,6 +65,53 @@ public sealed class ParticleSystem : SceneComponent
     /// <summary>The live particles, oldest first, to read or change in place. Valid until the next update.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
+    /// <summary>Copies the live particles, oldest first, into the buffer, as many as fit, and says how many it copied.</summary>
+    public int GetParticles(Particle[] into)
+    {
+        var count = Math.Min(into.Length, _particles.Count);
+        _particles.CopyTo(0, into, 0, count);
+        return count;
+    }
+
+    /// <summary>
+    /// Puts the first particles of the buffer in place of as many live ones. Their custom data stays as it is: it is
+    /// written through <see cref="SetCustomParticleData"/>.
+    /// </summary>
+    public void SetParticles(Particle[] from, int count)
+    {
+        var live = Particles;
+        count = Math.Min(count, Math.Min(from.Length, live.Length));
+        for (var i = 0; i < count; i++)
+        {
+            ref var particle = ref live[i];
+            var (custom1, custom2) = (particle.Custom1, particle.Custom2);
+            particle = from[i];
+            (particle.Custom1, particle.Custom2) = (custom1, custom2);
+        }
+    }
+
+    /// <summary>Replaces the list's contents with one stream of custom data, a value a live particle, oldest first.</summary>
+    public void GetCustomParticleData(List<Vector4> into, ParticleCustomData stream)
+    {
+        into.Clear();
+        foreach (ref readonly var particle in Particles)
+            into.Add(stream == ParticleCustomData.Custom1 ? particle.Custom1 : particle.Custom2);
+    }
+
+    /// <summary>Writes one stream of custom data back, to as many live particles as the list has values.</summary>
+    public void SetCustomParticleData(List<Vector4> from, ParticleCustomData stream)
+    {
+        var live = Particles;
+        var count = Math.Min(from.Count, live.Length);
+        for (var i = 0; i < count; i++)
+        {
+            if (stream == ParticleCustomData.Custom1)
+                live[i].Custom1 = from[i];
+            else
+                live[i].Custom2 = from[i];
+        }
+    }
+
     /// <summary>Starts a cycle, unless a loop is already running. On an inactive object it starts once the object is active.</summary>
     public void Play() => ForEachLayer(static layer => layer.BeginCycle());
 

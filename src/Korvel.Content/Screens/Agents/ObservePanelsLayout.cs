@@ -130,18 +130,29 @@ public static class ObservePanelsLayout
         );
     }
 
-    /// <summary>The contract on offer for gold, or the note that he is under one.</summary>
+    /// <summary>The contract and the insurance on offer for gold, or the notes that he has them.</summary>
     public static RecruitPremiumPanel Contract()
     {
-        var offer = Offer("Contract", "Under contract, a recruit never deserts.", "BuyContract");
-        var panel = offer.Root.With(
+        var contract = Offer("Contract", "Under contract, a recruit never deserts.", "BuyContract");
+        var unavailable = Text("No insurance for a recruit set on leaving.", Theme.SmallText, Theme.Quiet)
+            .Named("InsuranceUnavailable")
+            .Hidden();
+        var insurance = Offer("Insurance", "Insurance that goes with him to every base.", "BuyInsurance", unavailable);
+        var root = Column(contract.Root, insurance.Root).Spaced(Theme.Tight).Named("Premium");
+        var panel = root.With(
             new RecruitPremiumPanel
             {
-                availableContract = offer.Available,
-                acquiredContract = offer.Acquired,
-                unavailableByGoldContract = offer.Disabled,
+                availableContract = contract.Available,
+                acquiredContract = contract.Acquired,
+                unavailableByGoldContract = contract.Disabled,
+                availableInsurance = insurance.Available,
+                acquiredInsurance = insurance.Acquired,
+                unavailableInsurance = new() { Text = unavailable, Object = unavailable.SceneObject },
+                unavailableByGoldInsurance = insurance.Disabled,
                 _contractAvailableText = TextKit.Own("{observe.contract.buy}", "Contract"),
                 _contractAcquiredText = TextKit.Own("{observe.contract.signed}", "Under contract: stays for good"),
+                _insuranceAvailableText = TextKit.Own("{observe.insurance.buy}", "Insurance"),
+                _insuranceAcquiredText = TextKit.Own("{observe.insurance.taken}", "Insured, in every base"),
             }
         );
         return panel;
@@ -235,7 +246,7 @@ public static class ObservePanelsLayout
         AvailablePremiumButtonContainer Available,
         AcquiredPremiumButtonContainer Acquired,
         DisabledGoldButton Disabled
-    ) Offer(string title, string pitch, string buttonName)
+    ) Offer(string title, string pitch, string buttonName, SceneComponent? unavailable = null)
     {
         var buy = WidgetKit.GoldButton(title).Named(buttonName);
         buy.Width(ExtraButtonWidth);
@@ -262,7 +273,7 @@ public static class ObservePanelsLayout
             .Named("Bought")
             .Hidden();
 
-        var root = Column(available, shortOfGold, acquired)
+        var root = Column(available, shortOfGold, acquired, unavailable)
             .Spaced(Theme.Tight)
             .On(Theme.Sunken)
             .Padded(Theme.Tight)

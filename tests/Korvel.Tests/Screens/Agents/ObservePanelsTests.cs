@@ -29,6 +29,9 @@ public sealed class ObservePanelsTests : AgentWorld
     /// <summary>The game's price of a contract, as the test game instance has it.</summary>
     private const int ContractPrice = 15;
 
+    /// <summary>The game's price of an insurance, as the test game instance has it.</summary>
+    private const int InsurancePrice = 10;
+
     private readonly RecruitController _recruit;
     private readonly SceneObject _root = new SceneObject("Panel").Spawn();
 
@@ -67,6 +70,8 @@ public sealed class ObservePanelsTests : AgentWorld
     {
         var buyObject = _root.AddChild(RectTransform.NewObject("Buy"));
         var buy = buyObject.Add(new RegularGoldButton { _button = buyObject.Add(new Button()) });
+        var insureObject = _root.AddChild(RectTransform.NewObject("Insure"));
+        var insure = insureObject.Add(new RegularGoldButton { _button = insureObject.Add(new Button()) });
         return Add(
             "Contract",
             new RecruitPremiumPanel
@@ -77,6 +82,18 @@ public sealed class ObservePanelsTests : AgentWorld
                 {
                     button = _root.AddChild(RectTransform.NewObject("Short")).RectTransform,
                 },
+                availableInsurance = new() { GoldButton = insure, GoldAvailablePanel = insureObject },
+                acquiredInsurance = new()
+                {
+                    GoldAcquiredPanel = _root.AddChild(new SceneObject("Insured")),
+                    Description = _root.AddChild(RectTransform.NewObject("InsuredText")).Add(new Label()),
+                },
+                unavailableInsurance = new() { Object = _root.AddChild(new SceneObject("NoInsurance")) },
+                unavailableByGoldInsurance = new()
+                {
+                    button = _root.AddChild(RectTransform.NewObject("InsuranceShort")).RectTransform,
+                },
+                _insuranceAcquiredText = new("{test.insured}") { defineNewKey = true, tempValue = "Insured" },
             }
         );
     }
@@ -134,6 +151,55 @@ public sealed class ObservePanelsTests : AgentWorld
         Assert.False(buy.IsBlocked);
         Game.MessageBroker.Publish(new RecruitStartedDesertingMessage(_recruit));
         Assert.True(buy.IsBlocked);
+    }
+
+    /// <summary>Which of the insurance's four faces is up: bought, not to be had, greyed for gold, or on offer.</summary>
+    private static string InsuranceFace(RecruitPremiumPanel panel)
+    {
+        var faces = new (string Name, bool Up)[]
+        {
+            ("insured", panel.acquiredInsurance.GoldAcquiredPanel!.ActiveSelf),
+            ("unavailable", panel.unavailableInsurance.Object!.ActiveSelf),
+            ("short", panel.unavailableByGoldInsurance.button!.SceneObject.ActiveSelf),
+            ("offered", panel.availableInsurance.GoldAvailablePanel!.ActiveSelf),
+        };
+        return string.Join("+", faces.Where(face => face.Up).Select(face => face.Name));
+    }
+
+    [Fact]
+    public void The_insurance_shows_one_face_at_a_time_from_its_offer_to_its_note_once_bought()
+    {
+        var panel = ContractPanel();
+        var insure = panel.availableInsurance.GoldButton!;
+        Game.GoldController.AddGold(InsurancePrice - 1, realMoney: false);
+        panel.Show(_recruit, TransitionMode.OpenOrClose);
+        Assert.Equal("short", InsuranceFace(panel));
+        Press(insure);
+        Assert.False(_recruit.HasInsurance.CurrentValue);
+
+        Game.GoldController.AddGold(1, realMoney: false);
+        Assert.Equal("offered", InsuranceFace(panel));
+        Game.MessageBroker!.Publish(new RecruitStartedDesertingMessage(_recruit));
+        Assert.Equal("unavailable", InsuranceFace(panel));
+        Press(insure);
+        Assert.False(_recruit.HasInsurance.CurrentValue);
+
+        panel.Show(_recruit, TransitionMode.OpenOrClose);
+        Assert.Equal("offered", InsuranceFace(panel));
+        Press(insure);
+        Assert.True(_recruit.HasInsurance.CurrentValue);
+        Assert.Equal(0, Game.GoldController.GoldLeft);
+        Assert.Equal("insured", InsuranceFace(panel));
+        Assert.Equal("Insured", panel.acquiredInsurance.Description!.Text);
+
+        // Bought once and for good: no offer comes back, short of gold or set on leaving.
+        _recruit.DeserterController!.SetMaxNumberOfFailedRolls(2);
+        _recruit.DeserterController.SetUnrest(2);
+        panel.Show(_recruit, TransitionMode.OpenOrClose);
+        Assert.Equal("insured", InsuranceFace(panel));
+        Game.GoldController.AddGold(InsurancePrice, realMoney: false);
+        Press(insure);
+        Assert.Equal(InsurancePrice, Game.GoldController.GoldLeft);
     }
 
     private (

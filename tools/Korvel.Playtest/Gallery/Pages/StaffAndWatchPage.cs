@@ -7,8 +7,8 @@ namespace Korvel.Playtest.Gallery;
 
 /// <summary>
 /// The staff screen and the watch panel's paid extras in the running first base: the guilds with cash to hire, a
-/// sergeant offered a boost and then boosted, a cook short of gold, and a recruit with his rank, needs and contract,
-/// before and after it is signed, and his weapon's card.
+/// sergeant offered a boost and then boosted, a cook short of gold, and a recruit with his rank, needs, contract and
+/// insurance, before and after each is bought, and his weapon's card.
 /// </summary>
 internal sealed class StaffAndWatchPage : IGalleryPage
 {
@@ -50,6 +50,9 @@ internal sealed class StaffAndWatchPage : IGalleryPage
         game.Tap("BuyContract");
         studio.Advance(1);
         studio.Save("recruit-contract");
+        game.Tap("BuyInsurance");
+        studio.Advance(1);
+        studio.Save("recruit-insured");
         if (recruit.AttackerController?.Weapon is not null)
         {
             game.Tap("Weapon");

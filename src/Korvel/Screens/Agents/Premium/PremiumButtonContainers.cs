@@ -29,3 +29,12 @@ public sealed class PremiumButtonContainer
 
     public void SetActive(bool active) => Panel?.SetActive(active);
 }
+
+/// <summary>A line that stands in for an offer that cannot be taken now.</summary>
+public sealed class UnavailableTextObject
+{
+    public Label? Text;
+    public SceneObject? Object;
+
+    public void SetActive(bool active) => Object?.SetActive(active);
+}

@@ -14,7 +14,8 @@ namespace Korvel.Screens.Agents;
 
 /// <summary>
 /// Sells a recruit a contract, after which he never deserts, and an insurance, for gold. A recruit who has started to
-/// walk out, or whose unrest is at its cap, is sold neither.
+/// walk out, or whose unrest is at its cap, is sold neither. Each offer shows its buy button, a greyed one when gold is
+/// short, or what was bought; the insurance says so, too, while it cannot be had.
 /// </summary>
 public sealed class RecruitPremiumPanel : UIElement
 {
@@ -22,15 +23,20 @@ public sealed class RecruitPremiumPanel : UIElement
     public AcquiredPremiumButtonContainer acquiredContract = new();
     public DisabledGoldButton unavailableByGoldContract = new();
 
-    /// <summary>
-    /// The insurance is bought by its button alone; it is carried to other bases and back from absences, and nothing else
-    /// reads it.
-    /// </summary>
+    /// <summary>The insurance is carried to other bases and back from absences; nothing else reads it.</summary>
     public AvailablePremiumButtonContainer availableInsurance = new();
+    public AcquiredPremiumButtonContainer acquiredInsurance = new();
+
+    /// <summary>Stands in for the insurance offer while the recruit is sold nothing.</summary>
+    public UnavailableTextObject unavailableInsurance = new();
+    public DisabledGoldButton unavailableByGoldInsurance = new();
+    public LocalizableText _insuranceAvailableText = new();
+    public LocalizableText _insuranceAcquiredText = new();
     public LocalizableText _contractAvailableText = new();
     public LocalizableText _contractAcquiredText = new();
 
     private RecruitController? _recruit;
+    private bool _blocked;
     private readonly CompositeDisposable _subscriptions = new();
 
     public RecruitController? Recruit => _recruit;
@@ -69,7 +75,7 @@ public sealed class RecruitPremiumPanel : UIElement
                 .AddTo(_subscriptions);
         }
         UpdateState();
-        Game.GoldController.Gold.UntilPurge(this).Subscribe(this, static (_, panel) => panel.CheckContractGold());
+        Game.GoldController.Gold.UntilPurge(this).Subscribe(this, static (_, panel) => panel.CheckGold());
     }
 
     protected override void OnHide(TransitionMode mode)
@@ -88,6 +94,7 @@ public sealed class RecruitPremiumPanel : UIElement
         if (_recruit is not { } recruit)
             return;
         ShowContract(recruit);
+        OfferInsurance(recruit);
         Block(recruit.DeserterController?.IsUnrestExceedingCap == true);
         // The gold was spent before the contract was given, so the short-of-gold face may stand beside the signed
         // contract until the next change of gold.
@@ -96,10 +103,52 @@ public sealed class RecruitPremiumPanel : UIElement
 
     private void Block(bool blocked)
     {
+        _blocked = blocked;
         if (availableContract.GoldButton is { } contract)
             contract.IsBlocked = blocked;
         if (availableInsurance.GoldButton is { } insurance)
             insurance.IsBlocked = blocked;
+        ShowInsurance();
+    }
+
+    private void CheckGold()
+    {
+        CheckContractGold();
+        ShowInsurance();
+    }
+
+    private void OfferInsurance(RecruitController recruit)
+    {
+        if (recruit.HasInsurance.CurrentValue)
+        {
+            if (acquiredInsurance.ButtonIcon is { } icon)
+                icon.Sprite = UiHelper.InsuranceIcon();
+            if (acquiredInsurance.Description is { } description)
+                description.Text = _insuranceAcquiredText.Localize();
+            return;
+        }
+        var price = Prices?.GoldForInsurance ?? 0;
+        if (availableInsurance.GoldButton is { } buy)
+        {
+            buy.SetTitle(_insuranceAvailableText.Localize());
+            buy.Show(price, TransitionMode.OpenOrClose);
+        }
+        unavailableByGoldInsurance.SetTitle(_insuranceAvailableText.Localize());
+        unavailableByGoldInsurance.SetGold(price);
+    }
+
+    /// <summary>One face at a time: what was bought, the note that it cannot be had now, the greyed offer, or the offer.</summary>
+    private void ShowInsurance()
+    {
+        if (_recruit is not { } recruit)
+            return;
+        var insured = recruit.HasInsurance.CurrentValue;
+        var offered = !insured && !_blocked;
+        var isShort = offered && Game.GoldController.GoldLeft < (Prices?.GoldForInsurance ?? 0);
+        acquiredInsurance.SetActive(insured);
+        unavailableInsurance.SetActive(!insured && _blocked);
+        unavailableByGoldInsurance.SetActive(isShort);
+        availableInsurance.SetActive(offered && !isShort);
     }
 
     private void ShowContract(RecruitController recruit)

@@ -3,7 +3,7 @@ namespace Korvel.Shell.Effects;
 /// <summary>
 /// Steers the particles of one system to a target, each on a curve of its own: after a common wait and a wait of its
 /// own, a particle bends from the way it was going towards the target, faster and faster, and dies on arrival. What
-/// each particle needs rides in its own custom data, so a flight allocates nothing.
+/// each particle needs rides in its own custom data, and the buffers that read it are made once a flight.
 /// </summary>
 public sealed class MagnetParticles : SceneComponent
 {
@@ -33,6 +33,15 @@ public sealed class MagnetParticles : SceneComponent
     public bool startOnEnable;
 
     public SceneTransform? target;
+
+    /// <summary>The live particles of this frame, copied out to be steered and put back.</summary>
+    private Particle[] particlesArray = [];
+
+    /// <summary>Each particle's curve: its start (X, Y) and middle control point (Z, W), from its first custom stream.</summary>
+    private List<Vector4> customData1 = [];
+
+    /// <summary>Each particle's flight, from its second custom stream: mark, starting speed, distance, own wait.</summary>
+    private List<Vector4> customData2 = [];
 
     private float elapsedTime;
     private Vector3 targetPosition;
@@ -116,9 +125,21 @@ public sealed class MagnetParticles : SceneComponent
             EndFlight();
             return;
         }
+        // Made when a flight needs more room than the last one had, with room for all the system can hold, and reused
+        // every frame after.
+        var room = Math.Max(particles.MaxParticles, particles.Particles.Length);
+        if (particlesArray.Length < room)
+            particlesArray = new Particle[room];
+        customData1 = customData1.Capacity < room ? new(room) : customData1;
+        customData2 = customData2.Capacity < room ? new(room) : customData2;
+
+        particles.GetCustomParticleData(customData1, ParticleCustomData.Custom1);
+        particles.GetCustomParticleData(customData2, ParticleCustomData.Custom2);
         var spread = MathF.Max(maxDelay - delay, 0);
-        foreach (ref var particle in particles.Particles)
-            particle.Custom2 = new Vector4(Mark, NotHoming, NotHoming, Scatter.Fraction() * spread);
+        for (var i = 0; i < customData2.Count; i++)
+            customData2[i] = new Vector4(Mark, NotHoming, NotHoming, Scatter.Fraction() * spread);
+        particles.SetCustomParticleData(customData1, ParticleCustomData.Custom1);
+        particles.SetCustomParticleData(customData2, ParticleCustomData.Custom2);
         elapsedTime = 0;
         _flight = Flight.Flying;
         Fly();
@@ -127,40 +148,57 @@ public sealed class MagnetParticles : SceneComponent
     private void Fly()
     {
         elapsedTime += Time.DeltaTime;
-        var live = particles is null ? [] : particles.Particles;
-        if (live.IsEmpty)
+        var count = particles?.GetParticles(particlesArray) ?? 0;
+        if (particles is null || count == 0)
         {
             particles?.Stop();
             EndFlight();
             return;
         }
 
-        foreach (ref var particle in live)
+        particles.GetCustomParticleData(customData1, ParticleCustomData.Custom1);
+        particles.GetCustomParticleData(customData2, ParticleCustomData.Custom2);
+        var turned = false;
+        for (var i = 0; i < count; i++)
         {
-            var wait = particle.Custom2.W;
+            var wait = customData2[i].W;
             if (wait > elapsedTime)
                 continue;
-            if (particle.Custom2.Y < 0)
-                StartHoming(ref particle, wait);
+            if (customData2[i].Y < 0)
+            {
+                StartHoming(i, wait);
+                turned = true;
+            }
             else
-                Home(ref particle, elapsedTime - wait);
+            {
+                Home(i, elapsedTime - wait);
+            }
         }
+        if (turned)
+        {
+            particles.SetCustomParticleData(customData1, ParticleCustomData.Custom1);
+            particles.SetCustomParticleData(customData2, ParticleCustomData.Custom2);
+        }
+        particles.SetParticles(particlesArray, count);
     }
 
     /// <summary>It is not moved in the frame it turns: its curve starts where it is, bent by the way it goes.</summary>
-    private void StartHoming(ref Particle particle, float wait)
+    private void StartHoming(int index, float wait)
     {
+        ref readonly var particle = ref particlesArray[index];
         var at = particle.Position;
         var bend = at + particle.Velocity * p1Factor;
-        particle.Custom1 = new Vector4(at.X, at.Y, bend.X, bend.Y);
-        particle.Custom2 = new Vector4(Mark, particle.Velocity.Length(), Vector3.Distance(at, targetPosition), wait);
+        customData1[index] = new Vector4(at.X, at.Y, bend.X, bend.Y);
+        customData2[index] = new Vector4(Mark, particle.Velocity.Length(), Vector3.Distance(at, targetPosition), wait);
     }
 
     /// <summary>Arrival is judged before moving: the frame it would pass the target, it is gone.</summary>
-    private void Home(ref Particle particle, float homing)
+    private void Home(int index, float homing)
     {
-        var startSpeed = particle.Custom2.Y;
-        var distance = particle.Custom2.Z;
+        ref var particle = ref particlesArray[index];
+        var (curve, flight) = (customData1[index], customData2[index]);
+        var startSpeed = flight.Y;
+        var distance = flight.Z;
         var share = Math.Clamp(homing / accelerationTime, 0, 1);
         var speed = startSpeed + (maxMagnetVelocity - startSpeed) * share;
         var covered = homing * speed;
@@ -172,8 +210,8 @@ public sealed class MagnetParticles : SceneComponent
         }
 
         var t = MathF.Min(covered / distance, 1);
-        var p0 = new Vector3(particle.Custom1.X, particle.Custom1.Y, 0);
-        var p1 = new Vector3(particle.Custom1.Z, particle.Custom1.W, 0);
+        var p0 = new Vector3(curve.X, curve.Y, 0);
+        var p1 = new Vector3(curve.Z, curve.W, 0);
         particle.Position = (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * p1 + t * t * targetPosition;
     }
 
