@@ -70,7 +70,7 @@ public sealed class WatchExtrasPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_recruit_gets_a_contract_by_a_tap_and_keeps_it()
+    public void A_watched_recruit_gets_a_contract_and_an_insurance_by_taps_and_keeps_them()
     {
         WaitForBase();
         var center = Game.CurrentCenter!;
@@ -80,8 +80,8 @@ public sealed class WatchExtrasPlayTests : IDisposable
             maxSeconds: 600
         );
         var recruit = center.RecruitFellowship.Recruits.OfType<RecruitController>().First(r => r.IsSettled);
-        var price = Game.GameInstanceController!.RecruitPremiumSettings.GoldForContract;
-        SetGold(price);
+        var prices = Game.GameInstanceController!.RecruitPremiumSettings;
+        SetGold(prices.GoldForContract + prices.GoldForInsurance);
         center.ObservingModeController.OnObservingRequestedFor(recruit);
         _player.WaitUntil(() => Screen is not null, "the watch panel", maxSeconds: 5);
         _player.Wait(0.5);
@@ -90,8 +90,15 @@ public sealed class WatchExtrasPlayTests : IDisposable
         _player.Tap("BuyContract");
         _player.Wait(0.2);
         Assert.True(recruit.HasContract.CurrentValue);
-        Assert.Equal(0, Game.GoldController.GoldLeft);
+        Assert.Equal(prices.GoldForInsurance, Game.GoldController.GoldLeft);
         _player.Expect("Under contract: stays for good");
+        _player.Expect("Not enough gold.", shown: false);
+
+        _player.Tap("BuyInsurance");
+        _player.Wait(0.2);
+        Assert.True(recruit.HasInsurance.CurrentValue);
+        Assert.Equal(0, Game.GoldController.GoldLeft);
+        _player.Expect("Insured, in every base");
         _player.Expect("Not enough gold.", shown: false);
 
         var id = recruit.Entity.Guid;
@@ -102,5 +109,6 @@ public sealed class WatchExtrasPlayTests : IDisposable
         var back = Game.CurrentCenter!.RecruitFellowship.Recruits.OfType<RecruitController>()
             .Single(r => r.Entity.Guid == id);
         Assert.True(back.HasContract.CurrentValue);
+        Assert.True(back.HasInsurance.CurrentValue);
     }
 }
