@@ -44,6 +44,12 @@ public sealed record CenterBase
     /// </summary>
     public float UpgradeScale { get; init; } = 1;
 
+    /// <summary>
+    /// In a base with prices of its own, no tier costs more than this, so that none of its last purchases waits far
+    /// past the others; 0 for no limit.
+    /// </summary>
+    public int DearestTier { get; init; }
+
     /// <summary>The day and hour the base's clock starts at.</summary>
     public required Func<CenterTimeSettings> Clock { get; init; }
 

@@ -65,7 +65,12 @@ public static class PricedRooms
                 return construction;
             case FacilitiesSettingsBuilder { component: var settings } facilities:
                 foreach (var facility in settings.facilities)
-                    facility.tiers = [.. facility.tiers.Select((tier, index) => Priced(tier, Tiered(center, index)))];
+                    facility.tiers =
+                    [
+                        .. facility.tiers.Select(
+                            (tier, index) => Priced(tier, Tiered(center, index), center.DearestTier)
+                        ),
+                    ];
                 return facilities;
             case SectorSettingsBuilder { component: var held } sector:
                 Repoint(own, held.barrack, held.training, held.shootingGround);
@@ -80,15 +85,17 @@ public static class PricedRooms
 
     /// <summary>
     /// A facility's tier of this index against its own price: the base's scale, and its upgrade scale for the second
-    /// tier and again for the third. A safe's fourth costs as its third, or it would stand alone far past every other.
+    /// tier and again for the third. A safe's fourth is scaled as its third, or it would stand alone far past every other.
     /// </summary>
     public static float Tiered(CenterBase center, int index) =>
         center.PriceScale * MathF.Pow(center.UpgradeScale, Math.Min(index, 2));
 
     /// <summary>What a tier costs grows with the base, and so does the cash a safe holds, so that the prices fit in it.</summary>
-    private static FacilityTier Priced(FacilityTier tier, float scale)
+    private static FacilityTier Priced(FacilityTier tier, float scale, int dearest)
     {
         tier.unlockCost = Round(tier.unlockCost * scale);
+        if (dearest > 0)
+            tier.unlockCost = Math.Min(tier.unlockCost, dearest);
         tier.addedSafeCapacityProfit = Round(tier.addedSafeCapacityProfit * scale);
         return tier;
     }

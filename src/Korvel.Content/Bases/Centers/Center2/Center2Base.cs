@@ -25,7 +25,8 @@ public static class Center2Base
         SceneIndex = 2,
         RegularIncome = RegularIncome,
         PriceScale = 2f,
-        UpgradeScale = 1.65f,
+        UpgradeScale = 1.7f,
+        DearestTier = 50_000,
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
         Modules = () =>
