@@ -41,6 +41,9 @@ internal sealed class AttackBench(
     };
 
     public const int Frames = 600;
+
+    /// <summary>Seconds from the attack's full size to the first frame, untimed, that warms the code and the caches.</summary>
+    private const int Settling = 2;
     private const int Saves = 11;
     private const int OfflineRuns = 5;
     private const int Draws = 60;
@@ -59,6 +62,7 @@ internal sealed class AttackBench(
         ["draw_ms"] = 10,
         ["peak_mb"] = 400,
         ["update_growth_per_doubling"] = 2.1,
+        ["update_cpu_growth_per_doubling"] = 2.1,
     };
 
     private string _crowd = "";
@@ -73,7 +77,9 @@ internal sealed class AttackBench(
             Print("start_s", seconds, "F2");
         }
         Measure(window, full: true);
-        output.WriteLine("# growth: each size in a process of its own, timed 2 s into a fresh attack");
+        output.WriteLine(
+            "# growth: each size in a process of its own, timed over the same seconds of a fresh attack as above"
+        );
         Growth();
         return 0;
     }
@@ -102,19 +108,22 @@ internal sealed class AttackBench(
         Settle(player, center);
         var fight = Attack(player, center);
         TopUp(player, center, fight, people);
-        player.Wait(2);
+        player.Wait(Settling);
         output.WriteLine(
             $"# {Bases[place].Title}: {center.GetAllBuiltModules().Count()} rooms built, {center.StaffController.TotalStaff.CurrentValue} staff, "
                 + $"{center.RecruitFellowship.Recruits.Count} recruits, {fight.AliveEnemies.Count} of the dead"
         );
 
-        _crowd = Crowd(center, fight);
         var phases = new PhaseTimes();
-        var mean = TimeFrames(player, frames, phases, out var p99, out var bytes);
-        output.WriteLine($"# ms a frame by phase: {phases.Summary(frames)}");
+        var mean = TimeFrames(player, frames, phases, () => Crowd(center, fight), out var p99, out var bytes, out var cpu);
+        output.WriteLine(
+            $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
+        );
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
         Print($"update_ms_p99{sized}", p99, "F3");
+        if (cpu is { } busy)
+            Print($"update_cpu_ms_mean{sized}", busy, "F3");
         Print($"alloc_bytes_per_frame{sized}", bytes, "F0");
         if (!full)
             return;
@@ -168,30 +177,39 @@ internal sealed class AttackBench(
     /// </summary>
     private void Growth()
     {
-        double? last = null;
-        var worst = 0.0;
+        (double Wall, double? Cpu)? last = null;
+        var (worst, worstCpu) = (0.0, (double?)0.0);
         for (var size = People; size <= People * 16; size *= 2)
         {
             var figures = Child(size);
-            if (!figures.TryGetValue($"update_ms_mean{(size == People ? "" : $"@{size}")}", out var line))
+            var sized = size == People ? "" : $"@{size}";
+            if (!figures.TryGetValue($"update_ms_mean{sized}", out var line))
                 throw new InvalidOperationException($"The bench at {size} people printed no frame time.");
             output.WriteLine(line);
+            double? cpu = figures.TryGetValue($"update_cpu_ms_mean{sized}", out var cpuLine) ? Value(cpuLine) : null;
             foreach (var (name, text) in figures)
             {
+                if (name.StartsWith("update_cpu_ms_mean", StringComparison.Ordinal))
+                    output.WriteLine(text);
                 if (name.StartsWith("alloc_bytes_per_frame", StringComparison.Ordinal) && size > People)
                     output.WriteLine(text);
             }
             var mean = Value(line);
-            if (last is { } previous)
+            if (last is var (previous, previousCpu))
             {
                 var growth = mean / previous;
+                var cpuGrowth = cpu / previousCpu;
                 worst = Math.Max(worst, growth);
-                output.WriteLine($"# {size / 2} to {size} people: x{growth:F2}");
+                worstCpu = cpuGrowth is { } grown ? Math.Max(worstCpu ?? 0, grown) : null;
+                var byCpu = cpuGrowth is { } shown ? $", x{shown:F2} in processor time" : "";
+                output.WriteLine($"# {size / 2} to {size} people: x{growth:F2}{byCpu}");
             }
-            last = mean;
+            last = (mean, cpu);
         }
         _crowd = "";
         Print("update_growth_per_doubling", worst, "F2");
+        if (worstCpu is { } busiest)
+            Print("update_cpu_growth_per_doubling", busiest, "F2");
     }
 
     private static double Value(string line) =>
@@ -363,15 +381,27 @@ internal sealed class AttackBench(
     }
 
     /// <summary>The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame on all threads.</summary>
-    private static double TimeFrames(Player player, int frames, PhaseTimes phases, out double p99, out double bytes)
+    /// <summary>Also sets the crowd to who was there as the timed frames began, and as they ended if that differs.</summary>
+    private double TimeFrames(
+        Player player,
+        int frames,
+        PhaseTimes phases,
+        Func<string> crowd,
+        out double p99,
+        out double bytes,
+        out double? cpu
+    )
     {
         var milliseconds = new double[frames];
         var allocated = 0L;
+        var busy = 0.0;
         for (var i = 0; i < frames * 2; i++)
         {
             // Every thread's allocations count: work handed to the pool is still the frame's.
             if (i == frames)
             {
+                _crowd = crowd();
+                busy = ThreadCpuMilliseconds() ?? double.NaN;
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
                 phases.Start();
             }
@@ -381,11 +411,31 @@ internal sealed class AttackBench(
             milliseconds[i % frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         phases.Stop();
+        if (crowd() is var after && after != _crowd)
+            _crowd = $"{_crowd} at the start, {after} at the end";
         var mean = milliseconds.Average();
         Array.Sort(milliseconds);
         p99 = milliseconds[(int)(frames * 0.99)];
         return mean;
+    }
+
+    /// <summary>
+    /// The processor time that this thread has had, where the system tells it (Linux): unlike the wall clock, it does
+    /// not count the time the thread waited for a processor on a busy machine. Its steps are the system's ticks.
+    /// </summary>
+    private static double? ThreadCpuMilliseconds()
+    {
+        const string Stat = "/proc/thread-self/stat";
+        if (!File.Exists(Stat))
+            return null;
+        // After the name in brackets, utime and stime are the 12th and 13th fields; the kernel counts 100 ticks a second.
+        var text = File.ReadAllText(Stat);
+        var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
+        var ticks = long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture)
+            + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+        return ticks * 10.0;
     }
 
     private static double Median(Player player, int runs, Action work)
