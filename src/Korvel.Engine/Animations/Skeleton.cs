@@ -8,6 +8,9 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     private BoneOffset[] _wanted = [];
     private BoneOffset[] _fadeStart = [];
 
+    /// <summary>The rest poses side by side, as posing reads them every frame; as many as the poses above.</summary>
+    private Rest[] _rests = [];
+
     private float _reach;
     private int _measured;
 
@@ -38,6 +41,8 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
         Grow(ref _wanted);
         Grow(ref _fadeStart);
         _shown.CopyTo(_fadeStart, 0);
+        if (_rests.Length != restPoses.Count)
+            _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
     }
 
     /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
@@ -48,7 +53,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
         for (var i = 0; i < _wanted.Length; i++)
         {
             var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], _wanted[i], weight) : _wanted[i];
-            restPoses[i].Move(_shown[i], wanted);
+            _rests[i].Move(_shown[i], wanted);
             _shown[i] = wanted;
         }
     }
@@ -93,6 +98,20 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     }
 }
 
+/// <summary>A bone and the local pose that it was built in, read without a look at the cloned record.</summary>
+internal readonly record struct Rest(SceneTransform Bone, Vector3 Position, Quaternion Rotation, Vector3 Scale)
+{
+    public void Move(in BoneOffset from, in BoneOffset to)
+    {
+        if (to.Position != from.Position)
+            Bone.LocalPosition = Position + to.Position;
+        if (to.Rotation != from.Rotation)
+            Bone.LocalRotation = Rotation * to.Rotation;
+        if (to.Scale != from.Scale)
+            Bone.LocalScale = Scale * to.Scale;
+    }
+}
+
 /// <summary>The local pose that a bone was built in. It is cloned, so a copy of a moving body has it too.</summary>
 internal sealed class RestPose
 {
@@ -107,14 +126,4 @@ internal sealed class RestPose
             Bone.LocalRotation == Rotation ? Quaternion.Identity : Quaternion.Inverse(Rotation) * Bone.LocalRotation,
             Bone.LocalScale == Scale ? Vector3.One : Bone.LocalScale / Vector3.Max(Scale, new Vector3(1e-6f))
         );
-
-    public void Move(in BoneOffset from, in BoneOffset to)
-    {
-        if (to.Position != from.Position)
-            Bone.LocalPosition = Position + to.Position;
-        if (to.Rotation != from.Rotation)
-            Bone.LocalRotation = Rotation * to.Rotation;
-        if (to.Scale != from.Scale)
-            Bone.LocalScale = Scale * to.Scale;
-    }
 }

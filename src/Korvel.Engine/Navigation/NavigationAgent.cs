@@ -117,9 +117,12 @@ public sealed class NavigationAgent : SceneComponent
         var start = _position;
         Walk(path, Speed * seconds);
         Velocity = (_position - start) / seconds;
+        // The body is moved and turned before its new pose is read back, so that its bones learn of it once.
         if (_drivesPosition)
-            MoveBody();
+            Transform.Position = _position;
         Turn(seconds);
+        if (_drivesPosition)
+            _bodySeenAt = Transform.Position;
     }
 
     protected override void OnEnabled()

@@ -35,7 +35,24 @@ public sealed class Canvas : UiComponent
     [field: Cloned]
     public bool FacesCamera { get; set; }
 
-    public bool IsRoot => Above(Transform.Parent) is null;
+    /// <summary>Rises with every canvas made or destroyed, which may make or unmake a root below it; never 0.</summary>
+    private static int _canvasChanges = 1;
+
+    /// <summary>The canvas changes that <see cref="_isRoot"/> was found at; 0 when it is to be found again.</summary>
+    private int _rootFoundAt;
+
+    private bool _isRoot;
+
+    /// <summary>Found again after the canvas or anything above it moves to another parent, or a canvas comes or goes.</summary>
+    public bool IsRoot
+    {
+        get
+        {
+            if (_rootFoundAt != _canvasChanges)
+                (_isRoot, _rootFoundAt) = (Above(Transform.Parent) is null, _canvasChanges);
+            return _isRoot;
+        }
+    }
 
     internal static List<Canvas> All => Live;
 
@@ -105,10 +122,15 @@ public sealed class Canvas : UiComponent
         }
     }
 
-    protected override void OnCreated() => RectTransform.Canvas = this;
+    protected override void OnCreated()
+    {
+        RectTransform.Canvas = this;
+        _canvasChanges++;
+    }
 
     protected override void OnEnabled()
     {
+        _rootFoundAt = 0;
         Live.Add(this);
         if (IsRoot)
             FitToView();
@@ -118,6 +140,7 @@ public sealed class Canvas : UiComponent
 
     protected override void OnParentChanged()
     {
+        _rootFoundAt = 0;
         if (_authoredRect is not { } authored || IsRoot)
             return;
 
@@ -129,6 +152,7 @@ public sealed class Canvas : UiComponent
     {
         if (RectTransform.Canvas == this)
             RectTransform.Canvas = null;
+        _canvasChanges++;
     }
 
     private static Canvas? Above(SceneTransform? transform)
@@ -142,5 +166,9 @@ public sealed class Canvas : UiComponent
     }
 
     [OnLaunch]
-    private static void Reset() => Live.Clear();
+    private static void Reset()
+    {
+        Live.Clear();
+        _canvasChanges = 1;
+    }
 }

@@ -58,6 +58,26 @@ public class CanvasTests : UiTest
     }
 
     [Fact]
+    public void A_canvas_is_a_root_until_a_canvas_comes_above_it_or_it_moves_under_one()
+    {
+        var holder = RectTransform.NewObject("Holder").Spawn();
+        var inner = RectTransform.NewObject("Inner").Spawn(holder.RectTransform).Add(new Canvas());
+        Step();
+        Assert.True(inner.IsRoot);
+
+        var above = holder.Add(new Canvas());
+        Assert.False(inner.IsRoot);
+        above.DestroyComponent();
+        Step();
+        Assert.True(inner.IsRoot);
+
+        holder.Transform.SetParent(Root);
+        Assert.False(inner.IsRoot);
+        holder.Transform.SetParent(null);
+        Assert.True(inner.IsRoot);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_painted_is_logged_and_the_rest_is_drawn()
     {
         var broken = Sprite.FromDrawing("Broken", new(10), _ => throw new FormatException("No picture"));

@@ -115,7 +115,15 @@ internal sealed class AttackBench(
         );
 
         var phases = new PhaseTimes();
-        var mean = TimeFrames(player, frames, phases, () => Crowd(center, fight), out var p99, out var bytes, out var cpu);
+        var mean = TimeFrames(
+            player,
+            frames,
+            phases,
+            () => Crowd(center, fight),
+            out var p99,
+            out var bytes,
+            out var cpu
+        );
         output.WriteLine(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
         );
@@ -433,7 +441,8 @@ internal sealed class AttackBench(
         // After the name in brackets, utime and stime are the 12th and 13th fields; the kernel counts 100 ticks a second.
         var text = File.ReadAllText(Stat);
         var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
-        var ticks = long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture)
+        var ticks =
+            long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture)
             + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
         return ticks * 10.0;
     }
