@@ -51,7 +51,7 @@ internal sealed class TriggerGrid
         {
             if (body.IsHuge || !body.IsTrigger || !Span(body, out var from, out var to))
                 continue;
-            var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max));
+            var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max), 1 << body.Layer);
             for (var row = from.Row; row <= to.Row; row++)
             {
                 for (var column = from.Column; column <= to.Column; column++)
@@ -61,10 +61,10 @@ internal sealed class TriggerGrid
     }
 
     /// <summary>
-    /// Tells the scanner of every filed trigger that shares a cell with a body that is not huge, each once: in the
-    /// first cell that the two share.
+    /// Tells the scanner of every filed trigger on a layer that <paramref name="meetingLayers"/> holds and that shares a
+    /// cell with a body that is not huge, each once: in the first cell that the two share.
     /// </summary>
-    public void Visit(TriggerBody body, TriggerScanner scanner)
+    public void Visit(TriggerBody body, int meetingLayers, TriggerScanner scanner)
     {
         if (!Span(body, out var from, out var to))
             return;
@@ -79,7 +79,8 @@ internal sealed class TriggerGrid
                     // Most are told apart by what the cell holds, without a look at the trigger itself.
                     ref readonly var filed = ref _filed[i];
                     if (
-                        Math.Max(filed.First.Column, from.Column) == column
+                        (filed.LayerBit & meetingLayers) != 0
+                        && Math.Max(filed.First.Column, from.Column) == column
                         && Math.Max(filed.First.Row, from.Row) == row
                         && Vector2.LessThanOrEqualAll(filed.Min, max)
                         && Vector2.LessThanOrEqualAll(min, filed.Max)
@@ -150,6 +151,6 @@ internal sealed class TriggerGrid
 
     private readonly record struct Cell(int Column, int Row);
 
-    /// <summary>A trigger in a cell, with its first cell and its bounds on the ground.</summary>
-    private readonly record struct Filed(TriggerBody Trigger, Cell First, Vector2 Min, Vector2 Max);
+    /// <summary>A trigger in a cell, with its first cell, its bounds on the ground and its layer's bit.</summary>
+    private readonly record struct Filed(TriggerBody Trigger, Cell First, Vector2 Min, Vector2 Max, int LayerBit);
 }

@@ -16,6 +16,9 @@ internal sealed class TriggerScanner
     private readonly List<Found> _begun = [];
     private readonly TriggerGrid _grid = new();
     private readonly List<TriggerBody> _huge = [];
+
+    /// <summary>For each layer, the layers that it meets, as bits; found again each scan, as the matrix may change.</summary>
+    private readonly int[] _meetingLayers = new int[LayerCount];
     private int _lastId;
 
     /// <summary>May still hold bodies that left since the last scan.</summary>
@@ -66,8 +69,9 @@ internal sealed class TriggerScanner
         var meetingTriggers = 0;
         for (var layer = 0; layer < LayerCount; layer++)
         {
+            _meetingLayers[layer] = MeetingLayers(layer);
             if ((triggerLayers & (1 << layer)) != 0)
-                meetingTriggers |= MeetingLayers(layer);
+                meetingTriggers |= _meetingLayers[layer];
         }
         // Only triggers are filed on the grid; every body that could meet one then looks in the cells it covers.
         _grid.Build(_bodies);
@@ -76,8 +80,9 @@ internal sealed class TriggerScanner
             var meets = (meetingTriggers & (1 << body.Layer)) != 0;
             if (body.IsHuge && (meets || body.IsTrigger))
                 _huge.Add(body);
+            // Triggers on layers that the body does not meet could never touch it: they are passed over unopened.
             else if (meets && !body.IsHuge)
-                _grid.Visit(body, this);
+                _grid.Visit(body, _meetingLayers[body.Layer], this);
         }
         foreach (var huge in _huge)
         {
