@@ -1,11 +1,9 @@
 using Korvel.Agents.Stats;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
 using Korvel.Recruits.Cooks;
-using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Recruits.Cooks;
 
@@ -38,19 +36,11 @@ public static class Cooks
     /// <summary>The guild's settings for the kitchen's blueprint; a plain meal fills a little food and comfort.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Cook(Bodies[0].Looks), "Cooks"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Cooks)),
-                    guildName = TextKit.Own("{guild.cooks.name}", "Cooks"),
-                    description = TextKit.Own(
-                        "{guild.cooks.description}",
-                        "Cooks cook in the kitchen and serve at the dining hall. No cook, no dinner."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Cooks",
+                Cast.Cook(Bodies[0].Looks),
+                "Cooks cook in the kitchen and serve at the dining hall. No cook, no dinner."
+            ),
             new CooksSettingsBuilder
             {
                 component = new()

@@ -1,11 +1,7 @@
-using Korvel.Agents.Movement;
-using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
 using Korvel.Content.Agents;
-using Korvel.Content.Models;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -13,9 +9,6 @@ using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Engineers;
 using Korvel.Recruits.Identity;
-using Korvel.Recruits.Staff;
-using Korvel.Services.Animations;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Engineers;
 
@@ -41,38 +34,22 @@ public static class Engineers
     /// <summary>The guild's settings on the shelter's blueprint.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Engineer(Bodies[0].Looks), "Engineers"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Engineers)),
-                    guildName = TextKit.Own("{guild.engineers.name}", "Engineers"),
-                    description = TextKit.Own(
-                        "{guild.engineers.description}",
-                        "Engineers raise every room of the base. The more of them on a site, the sooner it stands."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Engineers",
+                Cast.Engineer(Bodies[0].Looks),
+                "Engineers raise every room of the base. The more of them on a site, the sooner it stands."
+            ),
             new EngineerSettingsBuilder
             {
                 component = new()
                 {
-                    staffInfo = new()
-                    {
-                        StartAmount = 2,
-                        Capaciy = 6,
-                        Salary = 6,
-                        hireCost = 250,
-                        boostInfo = new()
-                        {
-                            boostDuration = 30,
-                            workBoost = 1,
-                            speedBoost = 0.5f,
-                            boostCost = 5,
-                        },
-                        Configs = StaffBodies.Members(BlueprintName, Bodies.Length),
-                    },
+                    staffInfo = StaffBodies.Hiring(
+                        6,
+                        6,
+                        250,
+                        StaffBodies.Members(BlueprintName, Bodies.Length),
+                        start: 2
+                    ),
                     // Every engineer adds his whole Work, but each one beyond the first takes a tenth off the crew.
                     engineerWorkModifier = 1,
                     engineersMitigationModifier = 0.9f,
@@ -97,7 +74,13 @@ public static class Engineers
                     },
                 },
                 Indicators.Alert(),
-                new TemplateComponentBuilder { component = new() { template = Body(bodyName, looks) } },
+                new TemplateComponentBuilder
+                {
+                    component = new()
+                    {
+                        template = StaffBodies.Body(bodyName, (KorvelSkinType.Default, Cast.Engineer(looks))),
+                    },
+                },
                 new AgentStatsSettingsBuilder { component = new() { configsForCenters = [.. StatsForCenters(work)] } },
                 new GenderComponentBuilder
                 {
@@ -128,26 +111,4 @@ public static class Engineers
                 armor = StatInitialValue.Constant(0),
                 work = StatInitialValue.Constant(work),
             });
-
-    private static SceneObject Body(string name, Looks looks)
-    {
-        var body = new SceneObject(name);
-        body.Add<AnimationsCallbackReceiver>();
-        body.Add(
-            new KorvelSkinnable
-            {
-                _root = body.Child("Looks").Transform,
-                _skinViews =
-                [
-                    new SkinPair(
-                        (int)KorvelSkinType.Default,
-                        SkinViewSource.FromProject(SoldierLooks.Look(Cast.Engineer(looks)))
-                    ),
-                ],
-            }
-        );
-        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.1f });
-        body.Add(new MovementBehaviour { navigationAgent = walker });
-        return Watching.Observable(body);
-    }
 }

@@ -1,11 +1,9 @@
 using Korvel.Agents.Stats;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
 using Korvel.Recruits.Mechanics;
-using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Recruits.Mechanics;
 
@@ -38,19 +36,11 @@ public static class Mechanics
     /// <summary>The guild's settings for the hangar's blueprint.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Mechanic(Bodies[0].Looks), "Mechanics"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Mechanics)),
-                    guildName = TextKit.Own("{guild.mechanics.name}", "Mechanics"),
-                    description = TextKit.Own(
-                        "{guild.mechanics.description}",
-                        "Mechanics repair the vehicles in the hangar after every trip. Only a mechanic with nothing else to do works on them."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Mechanics",
+                Cast.Mechanic(Bodies[0].Looks),
+                "Mechanics repair the vehicles in the hangar after every trip. Only a mechanic with nothing else to do works on them."
+            ),
             new MechanicSettingsBuilder
             {
                 component = new()

@@ -1,11 +1,9 @@
 using Korvel.Agents.Stats;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
 using Korvel.Recruits.Medics;
-using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Recruits.Medics;
 
@@ -38,19 +36,11 @@ public static class Medics
     /// <summary>The guild's settings for the infirmary's blueprint.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Medic(Bodies[0].Looks), "Medics"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Medics)),
-                    guildName = TextKit.Own("{guild.medics.name}", "Medics"),
-                    description = TextKit.Own(
-                        "{guild.medics.description}",
-                        "Medics treat the wounded in the infirmary's beds, one patient at a time."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Medics",
+                Cast.Medic(Bodies[0].Looks),
+                "Medics treat the wounded in the infirmary's beds, one patient at a time."
+            ),
             new MedicSettingsBuilder
             {
                 component = new()

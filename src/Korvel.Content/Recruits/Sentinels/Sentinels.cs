@@ -3,14 +3,11 @@ using Korvel.Combat.Fighters;
 using Korvel.Content.Combat.Weapons;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Skins;
 using Korvel.Core.Types;
 using Korvel.Recruits.Identity;
 using Korvel.Recruits.Sentinels;
-using Korvel.Recruits.Staff;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Recruits.Sentinels;
 
@@ -71,19 +68,11 @@ public static class Sentinels
     /// <summary>Two sentinels stand watch as soon as the post is built; cards may add more.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Sentinel(Bodies[0].Looks), "Sentinels"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Sentinels)),
-                    guildName = TextKit.Own("{guild.sentinels.name}", "Sentinels"),
-                    description = TextKit.Own(
-                        "{guild.sentinels.description}",
-                        "Sentinels guard the fence from their post and are the first to meet an attack."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Sentinels",
+                Cast.Sentinel(Bodies[0].Looks),
+                "Sentinels guard the fence from their post and are the first to meet an attack."
+            ),
             new SentinelSettingsBuilder
             {
                 component = new()

@@ -1,11 +1,9 @@
 using Korvel.Agents.Stats;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Types;
 using Korvel.Recruits.Sergeants;
-using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Recruits.Sergeants;
 
@@ -41,19 +39,11 @@ public static class Sergeants
     /// <summary>The guild's settings for the office's blueprint: one sergeant to start, one per office room at most.</summary>
     public static ComponentBuilder[] Guild() =>
         [
-            new BasicGuildSettingsBuilder
-            {
-                component = new()
-                {
-                    picture = StaffBodies.GuildPicture(Cast.Sergeant(Bodies[0].Looks), "Sergeants"),
-                    guildSound = AudioContent.Ui(nameof(Korvel.Content.Sounds.SoundKit.Sergeants)),
-                    guildName = TextKit.Own("{guild.sergeants.name}", "Sergeants"),
-                    description = TextKit.Own(
-                        "{guild.sergeants.description}",
-                        "Sergeants sign new recruits in, drill them and keep watch. Each needs a room in the office."
-                    ),
-                },
-            },
+            StaffBodies.Guild(
+                "Sergeants",
+                Cast.Sergeant(Bodies[0].Looks),
+                "Sergeants sign new recruits in, drill them and keep watch. Each needs a room in the office."
+            ),
             new SergeantSettingsBuilder
             {
                 component = new()

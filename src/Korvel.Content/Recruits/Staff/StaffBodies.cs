@@ -4,6 +4,7 @@ using Korvel.Agents.Stats;
 using Korvel.Content.Agents;
 using Korvel.Content.Models;
 using Korvel.Content.People;
+using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
@@ -94,11 +95,11 @@ public static class StaffBodies
     public static int[] Members(string name, int bodies) =>
         [.. Enumerable.Range(0, bodies).Select(i => StableHash.Of(MemberName(name, i)))];
 
-    /// <summary>How a guild hires: one member to start and the common boost, drawing its members from these blueprints.</summary>
-    public static StaffInfo Hiring(int capacity, int salary, int hireCost, int[] members) =>
+    /// <summary>How a guild hires: one member to start unless said, and the common boost, drawing its members from these blueprints.</summary>
+    public static StaffInfo Hiring(int capacity, int salary, int hireCost, int[] members, int start = 1) =>
         new()
         {
-            StartAmount = 1,
+            StartAmount = start,
             Capaciy = capacity,
             Salary = salary,
             hireCost = hireCost,
@@ -111,6 +112,25 @@ public static class StaffBodies
             },
             Configs = members,
         };
+
+    /// <summary>
+    /// What the staff screen shows of a guild: one of its members, its name and what it does; a hire or a fire plays the
+    /// guild's own sound. The guild's name also names its texts ("{guild.cooks.name}") and its sound.
+    /// </summary>
+    public static BasicGuildSettingsBuilder Guild(string guild, Costume member, string description)
+    {
+        var key = guild.ToLowerInvariant();
+        return new()
+        {
+            component = new()
+            {
+                picture = GuildPicture(member, guild),
+                guildSound = AudioContent.Ui(guild),
+                guildName = TextKit.Own($"{{guild.{key}.name}}", guild),
+                description = TextKit.Own($"{{guild.{key}.description}}", description),
+            },
+        };
+    }
 
     /// <summary>The staff screen's picture of a guild: one of its members, head and shoulders.</summary>
     public static SpriteSource GuildPicture(Costume costume, string guild) =>
