@@ -144,7 +144,8 @@ public sealed class InterstitialController
     {
         VelquarinAnalytics.Log(new InterstitialAdsTriggeredEvent(message.Source, status.CurrentMode));
         timer = settings._delayBeforeShow;
-        if (await Wait.Until(static () => !ScreensBusy(), token).WasCancelled())
+        // A lesson waits for taps that the advertisement would take: it comes once the lesson is over.
+        if (await Wait.Until(static () => !ScreensBusy() && !LessonRunning(), token).WasCancelled())
             return false;
         state.Value = EInterstitialState.BeforeAds;
         ShowPanel();
@@ -155,7 +156,7 @@ public sealed class InterstitialController
             // No-ads bought during the countdown, from the banner's own button, ends the announcement.
             if (HasNoAds())
                 return false;
-            if (!ScreensBusy() && Game.GameInstanceController?.SessionState == SessionState.InGame)
+            if (!ScreensBusy() && !LessonRunning() && Game.GameInstanceController?.SessionState == SessionState.InGame)
             {
                 // A HUD shown again meanwhile hid its panel; the countdown shows it again.
                 if (gameViewScreen is GameView { interstitialPanel.IsShowing: false })
@@ -192,6 +193,8 @@ public sealed class InterstitialController
     private static bool HasNoAds() => Game.GameInstanceController is { AdsController.HasNoAds: true };
 
     private static bool ScreensBusy() => UiManager.Instance?.LockedOrPreparing == true;
+
+    private static bool LessonRunning() => Game.Tutorial?.IsAnyScenarioActive() == true;
 
     private static bool IsUnitReady() =>
         AdMediationManager.HasUnits && AdMediationManager.Interstitial.IsReady.CurrentValue;
