@@ -2,12 +2,16 @@ using Raylib_cs;
 
 namespace Korvel.Desktop.Windowing;
 
-/// <summary>Feeds the engine's pointer: the left button is the finger, the wheel scrolls or pinches, Esc is back.</summary>
+/// <summary>
+/// Feeds the engine's pointer: the left button is the finger, the wheel scrolls or pinches, Esc is back, the arrows pick
+/// a button and Enter taps it.
+/// </summary>
 internal sealed class MouseAndKeyboard : IDevice
 {
     private readonly X11Buttons? _buttons = X11Buttons.TryListen();
     private Vector2? _lastSeen;
     private bool _showsHand;
+    private Vector2 _arrows;
 
     public void Poll()
     {
@@ -22,8 +26,26 @@ internal sealed class MouseAndKeyboard : IDevice
         {
             if (key == (int)KeyboardKey.Escape)
                 PointerInput.PressBack();
+            else if (key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)
+                PointerInput.Submit();
         }
+        HoldArrows();
     }
+
+    private void HoldArrows()
+    {
+        var arrows = new Vector2(
+            Held(KeyboardKey.Right) - Held(KeyboardKey.Left),
+            Held(KeyboardKey.Up) - Held(KeyboardKey.Down)
+        );
+        if (arrows == _arrows)
+            return;
+
+        _arrows = arrows;
+        PointerInput.HoldArrows(arrows);
+    }
+
+    private static float Held(KeyboardKey key) => Raylib.IsKeyDown(key) ? 1 : 0;
 
     public void Dispose() => _buttons?.Dispose();
 

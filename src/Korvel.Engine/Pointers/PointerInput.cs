@@ -1,11 +1,20 @@
 namespace Korvel.Engine.Pointers;
 
 /// <summary>
-/// The mouse and the back key. A window or a test queues what they did; each frame takes the queue up to one press or
+/// The mouse, the back key and the keyboard's arrows and Enter. A window or a test queues what they did; each frame takes the queue up to one press or
 /// release, so that even the quickest click is down for a frame.
 /// </summary>
 public static class PointerInput
 {
+    /// <summary>The arrows' left and right, as an axis from -1 to 1.</summary>
+    public const string HorizontalAxis = "Horizontal";
+
+    /// <summary>The arrows' down and up, as an axis from -1 to 1.</summary>
+    public const string VerticalAxis = "Vertical";
+
+    /// <summary>Enter.</summary>
+    public const string SubmitButton = "Submit";
+
     private static readonly Queue<(Change Change, Vector2 Value)> Pending = [];
 
     private enum Change
@@ -16,6 +25,8 @@ public static class PointerInput
         Release,
         Wheel,
         Back,
+        Arrows,
+        Submit,
     }
 
     /// <summary>Logical pixels from the bottom left of the screen.</summary>
@@ -38,6 +49,12 @@ public static class PointerInput
     /// <summary>True for the frame in which the back key went down, whatever the pointer module allows.</summary>
     public static bool BackWentDown { get; private set; }
 
+    /// <summary>The arrows held: X right, Y up, each -1, 0 or 1.</summary>
+    public static Vector2 Arrows { get; private set; }
+
+    /// <summary>True for the frame in which Enter went down.</summary>
+    public static bool SubmitWentDown { get; private set; }
+
     /// <summary>This frame's notches of the wheel; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
 
@@ -55,12 +72,29 @@ public static class PointerInput
 
     public static void PressBack() => Pending.Enqueue((Change.Back, default));
 
+    /// <summary>The arrows now held, each axis -1, 0 or 1.</summary>
+    public static void HoldArrows(Vector2 held) => Pending.Enqueue((Change.Arrows, held));
+
+    public static void Submit() => Pending.Enqueue((Change.Submit, default));
+
+    /// <summary>An axis by its name; 0 for one that no key drives.</summary>
+    public static float GetAxisRaw(string axis) =>
+        axis switch
+        {
+            HorizontalAxis => Arrows.X,
+            VerticalAxis => Arrows.Y,
+            _ => 0,
+        };
+
+    /// <summary>Whether a button, by its name, went down this frame; never for one that no key drives.</summary>
+    public static bool GetButtonDown(string button) => button == SubmitButton && SubmitWentDown;
+
     internal static void BeginFrame()
     {
-        WentDown = WentUp = BackWentDown = false;
+        WentDown = WentUp = BackWentDown = SubmitWentDown = false;
         Wheel = 0;
         var before = Position;
-        while (!(WentDown || WentUp || BackWentDown) && Pending.TryDequeue(out var next))
+        while (!(WentDown || WentUp || BackWentDown || SubmitWentDown) && Pending.TryDequeue(out var next))
             Apply(next.Change, next.Value);
         Delta = Position - before;
     }
@@ -87,6 +121,12 @@ public static class PointerInput
             case Change.Back:
                 BackWentDown = true;
                 break;
+            case Change.Arrows:
+                Arrows = value;
+                break;
+            case Change.Submit:
+                SubmitWentDown = true;
+                break;
         }
     }
 
@@ -95,7 +135,8 @@ public static class PointerInput
     {
         Pending.Clear();
         Position = PressPosition = Delta = Vector2.Zero;
-        IsPresent = IsDown = WentDown = WentUp = BackWentDown = false;
+        IsPresent = IsDown = WentDown = WentUp = BackWentDown = SubmitWentDown = false;
         Wheel = 0;
+        Arrows = Vector2.Zero;
     }
 }

@@ -82,6 +82,7 @@ public static class PointerSystem
             var receiver = Receivers.Nearest<IScrollHandler>(allowed, static handler => handler.WantsScroll);
             Receivers.Send<IScrollHandler>(receiver, pointer, static (handler, e) => handler.OnScroll(e));
         }
+        PointerModule.Current?.Process(pointer);
     }
 
     private static void EndPress(PointerEvent pointer)

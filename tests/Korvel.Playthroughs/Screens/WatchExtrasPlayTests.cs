@@ -7,7 +7,7 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Playthroughs.Screens;
 
-/// <summary>What the watch panel sells, bought by taps in the first base: a sergeant's boost and a recruit's contract.</summary>
+/// <summary>What the watch panel sells, bought by taps in the first base: a sergeant's boost and a recruit's contract and insurance.</summary>
 public sealed class WatchExtrasPlayTests : IDisposable
 {
     private readonly Player _player = new();

@@ -44,6 +44,7 @@ public abstract class Control
 
     private bool _isHovered;
     private bool _isPressed;
+    private bool _isKeySelected;
 
     [field: Cloned]
     public bool Interactable
@@ -60,6 +61,17 @@ public abstract class Control
     public bool IsUsable => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
     public ControlState State { get; private set; }
+
+    /// <summary>Picked by the keyboard's arrows; it looks hovered.</summary>
+    internal bool IsKeySelected
+    {
+        get => _isKeySelected;
+        set
+        {
+            _isKeySelected = value;
+            RefreshState();
+        }
+    }
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
@@ -111,7 +123,7 @@ public abstract class Control
     private ControlState CurrentState() =>
         !IsUsable ? ControlState.Disabled
         : _isPressed ? ControlState.Pressed
-        : _isHovered ? ControlState.Highlighted
+        : _isHovered || _isKeySelected ? ControlState.Highlighted
         : ControlState.Normal;
 
     private void Enter(ControlState state, bool instant)
