@@ -240,6 +240,16 @@ public static class ModuleSites
             ],
         };
 
+    /// <summary>The authored facility slots, each of a kind with its tiers, and the tiers they start at.</summary>
+    public static ComponentBuilder[] Facilities(
+        params (FacilityType Type, FacilityTier[] Tiers, int StartTier)[] slots
+    ) =>
+        Facilities([
+            .. slots.Select(slot =>
+                (new FacilityInfo { facilityType = slot.Type, tiers = slot.Tiers }, slot.StartTier)
+            ),
+        ]);
+
     /// <summary>The authored facility slots and the tiers they start at, in the order of the scene's facilities.</summary>
     public static ComponentBuilder[] Facilities(params (FacilityInfo Info, int StartTier)[] slots) =>
         [
@@ -249,6 +259,17 @@ public static class ModuleSites
                 component = new() { facilityTiers = [.. slots.Select(slot => slot.StartTier)] },
             },
         ];
+
+    /// <summary>Houses a guild on a room's entity: its settings, and its controller, started with the room's own.</summary>
+    public static EntityBuilder WithGuild(this EntityBuilder blueprint, TypeAlias guild, ComponentBuilder[] settings)
+    {
+        blueprint.componentBuilders.AddRange(settings);
+        blueprint
+            .componentBuilders.OfType<InitializedComponentBuilder>()
+            .Single()
+            .component.initializedControllers.Add(guild);
+        return blueprint;
+    }
 
     /// <summary>
     /// Unless the room names them, the stats it serves are the first three that its facilities give at their last

@@ -52,11 +52,11 @@ public static class ArsenalRoom
             ),
             ArsenalBalance.Arsenal,
             ModuleSites.Facilities(
-                (new FacilityInfo { facilityType = FacilityType.Arsenal_Rifle, tiers = ArsenalBalance.FirstLocker }, 1),
-                (new FacilityInfo { facilityType = FacilityType.Arsenal_Rifle, tiers = ArsenalBalance.Locker }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Arsenal_Rifle, tiers = ArsenalBalance.Locker }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Arsenal_Armor, tiers = ArsenalBalance.Vests }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Arsenal_Helm, tiers = ArsenalBalance.Helmets }, 0)
+                (FacilityType.Arsenal_Rifle, ArsenalBalance.FirstLocker, 1),
+                (FacilityType.Arsenal_Rifle, ArsenalBalance.Locker, 0),
+                (FacilityType.Arsenal_Rifle, ArsenalBalance.Locker, 0),
+                (FacilityType.Arsenal_Armor, ArsenalBalance.Vests, 0),
+                (FacilityType.Arsenal_Helm, ArsenalBalance.Helmets, 0)
             )
         );
 

@@ -42,15 +42,8 @@ public static class BathroomRoom
             ModuleSites.Texts("bathroom", "Showers", "A hot shower before bed keeps the recruits comfortable."),
             LivingBalance.Bathroom,
             ModuleSites.Facilities(
-                (new FacilityInfo { facilityType = FacilityType.Bathroom_Shower, tiers = LivingBalance.Shower }, 1),
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Bathroom_Shower,
-                        tiers = LivingBalance.SecondShower,
-                    },
-                    0
-                )
+                (FacilityType.Bathroom_Shower, LivingBalance.Shower, 1),
+                (FacilityType.Bathroom_Shower, LivingBalance.SecondShower, 0)
             )
         );
 

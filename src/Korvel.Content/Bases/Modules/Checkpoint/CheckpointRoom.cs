@@ -45,16 +45,9 @@ public static class CheckpointRoom
             ModuleSites.Texts("checkpoint", "Checkpoint", "New recruits are signed in and kitted out here."),
             LivingBalance.Checkpoint,
             ModuleSites.Facilities(
-                (new FacilityInfo { facilityType = FacilityType.Checkpoint_Desk, tiers = LivingBalance.HiringDesk }, 1),
-                (new FacilityInfo { facilityType = FacilityType.Checkpoint_Locker, tiers = LivingBalance.Locker }, 1),
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Checkpoint_Locker,
-                        tiers = LivingBalance.SecondLocker,
-                    },
-                    0
-                )
+                (FacilityType.Checkpoint_Desk, LivingBalance.HiringDesk, 1),
+                (FacilityType.Checkpoint_Locker, LivingBalance.Locker, 1),
+                (FacilityType.Checkpoint_Locker, LivingBalance.SecondLocker, 0)
             )
         );
 

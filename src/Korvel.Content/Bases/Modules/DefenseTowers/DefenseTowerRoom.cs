@@ -61,23 +61,9 @@ public static class DefenseTowerRoom
                 new DefenceTowerSettingsBuilder { component = TowerBalance.Settings },
                 new DefenseTowerBaseSettingsBuilder { component = TowerBalance.Basic },
                 .. ModuleSites.Facilities(
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Defense_Tower_Footing,
-                            tiers = TowerBalance.Footing,
-                        },
-                        1
-                    ),
-                    (new FacilityInfo { facilityType = FacilityType.Defense_Tower_Gun, tiers = TowerBalance.Gun }, 1),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Defense_Tower_Binocular,
-                            tiers = TowerBalance.Binocular,
-                        },
-                        0
-                    )
+                    (FacilityType.Defense_Tower_Footing, TowerBalance.Footing, 1),
+                    (FacilityType.Defense_Tower_Gun, TowerBalance.Gun, 1),
+                    (FacilityType.Defense_Tower_Binocular, TowerBalance.Binocular, 0)
                 ),
             ]
         );

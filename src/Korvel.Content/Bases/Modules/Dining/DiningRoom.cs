@@ -52,10 +52,10 @@ public static class DiningRoom
             FoodBalance.Dining,
             [
                 .. ModuleSites.Facilities(
-                    (new FacilityInfo { facilityType = FacilityType.Dining_Desk, tiers = FoodBalance.Desk }, 1),
-                    (new FacilityInfo { facilityType = FacilityType.Dining_Table, tiers = FoodBalance.Table }, 1),
-                    (new FacilityInfo { facilityType = FacilityType.Dining_Table, tiers = FoodBalance.SecondTable }, 0),
-                    (new FacilityInfo { facilityType = FacilityType.Dining_Boombox, tiers = FoodBalance.Boombox }, 0)
+                    (FacilityType.Dining_Desk, FoodBalance.Desk, 1),
+                    (FacilityType.Dining_Table, FoodBalance.Table, 1),
+                    (FacilityType.Dining_Table, FoodBalance.SecondTable, 0),
+                    (FacilityType.Dining_Boombox, FoodBalance.Boombox, 0)
                 ),
             ]
         );

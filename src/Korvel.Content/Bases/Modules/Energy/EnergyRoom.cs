@@ -43,11 +43,8 @@ public static class EnergyRoom
             ),
             ModulesBalance.Energy,
             ModuleSites.Facilities(
-                (
-                    new FacilityInfo { facilityType = FacilityType.Energy_Generator, tiers = ModulesBalance.Generator },
-                    1
-                ),
-                (new FacilityInfo { facilityType = FacilityType.Energy_Battery, tiers = ModulesBalance.Battery }, 0)
+                (FacilityType.Energy_Generator, ModulesBalance.Generator, 1),
+                (FacilityType.Energy_Battery, ModulesBalance.Battery, 0)
             )
         );
 

@@ -40,15 +40,8 @@ public static class HallRoom
             ModuleSites.Texts("hall", "Hall", "Recruits spend their free time here. Cheerful recruits stay."),
             LivingBalance.Hall,
             ModuleSites.Facilities(
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Hall_Punching_Bag,
-                        tiers = LivingBalance.PunchingBag,
-                    },
-                    1
-                ),
-                (new FacilityInfo { facilityType = FacilityType.Hall_Library, tiers = LivingBalance.Library }, 0)
+                (FacilityType.Hall_Punching_Bag, LivingBalance.PunchingBag, 1),
+                (FacilityType.Hall_Library, LivingBalance.Library, 0)
             )
         );
 

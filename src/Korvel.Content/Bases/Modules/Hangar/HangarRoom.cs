@@ -53,54 +53,34 @@ public static class HangarRoom
     private const float BayDepth = 2;
 
     /// <summary>The mechanics' guild lives on the hangar's entity.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = ModuleSites.Blueprint(
-            BlueprintName,
-            Kind.Module.Controller,
-            1,
-            ModuleSites.Texts(
-                "hangar",
-                "Hangar",
-                "Vehicles for the road. They carry parties out on missions and to other bases, and need a repair after every trip."
-            ),
-            ModulesBalance.Hangar,
-            [
-                .. ModuleSites.Facilities(
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Hangar_Transport,
-                            tiers = ModulesBalance.Transport,
-                        },
-                        1
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Hangar_Transport,
-                            tiers = ModulesBalance.Transport,
-                        },
-                        0
-                    )
+    public static EntityBuilder Blueprint() =>
+        ModuleSites
+            .Blueprint(
+                BlueprintName,
+                Kind.Module.Controller,
+                1,
+                ModuleSites.Texts(
+                    "hangar",
+                    "Hangar",
+                    "Vehicles for the road. They carry parties out on missions and to other bases, and need a repair after every trip."
                 ),
-                new TransportSettingsComponentBuilder
-                {
-                    component = new()
+                ModulesBalance.Hangar,
+                [
+                    .. ModuleSites.Facilities(
+                        (FacilityType.Hangar_Transport, ModulesBalance.Transport, 1),
+                        (FacilityType.Hangar_Transport, ModulesBalance.Transport, 0)
+                    ),
+                    new TransportSettingsComponentBuilder
                     {
-                        _missionSpeedUpPerMinuteCost = ModulesBalance.TransportSpeedUpPerMinute,
-                        _repairSpeedUpPerMinuteCost = ModulesBalance.TransportSpeedUpPerMinute,
+                        component = new()
+                        {
+                            _missionSpeedUpPerMinuteCost = ModulesBalance.TransportSpeedUpPerMinute,
+                            _repairSpeedUpPerMinuteCost = ModulesBalance.TransportSpeedUpPerMinute,
+                        },
                     },
-                },
-            ]
-        );
-        blueprint.componentBuilders.AddRange(Mechanics.Guild());
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.MechanicGuild);
-        return blueprint;
-    }
+                ]
+            )
+            .WithGuild(TypeAlias.MechanicGuild, Mechanics.Guild());
 
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>
         ModuleSites.Anchor("Hangar", Kind.Module.Controller, 1, forSale, site, built, anchor =>

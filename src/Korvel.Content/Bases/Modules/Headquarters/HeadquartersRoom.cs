@@ -44,18 +44,8 @@ public static class HeadquartersRoom
             ModulesBalance.Headquarters,
             [
                 .. ModuleSites.Facilities(
-                    (
-                        new FacilityInfo { facilityType = FacilityType.Headquarters_Safe, tiers = ModulesBalance.Safe },
-                        1
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Headquarters_Communication,
-                            tiers = ModulesBalance.Radio,
-                        },
-                        0
-                    )
+                    (FacilityType.Headquarters_Safe, ModulesBalance.Safe, 1),
+                    (FacilityType.Headquarters_Communication, ModulesBalance.Radio, 0)
                 ),
                 new SafeSettingsComponentBuilder
                 {

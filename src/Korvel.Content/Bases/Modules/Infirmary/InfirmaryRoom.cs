@@ -39,16 +39,7 @@ public static class InfirmaryRoom
     public const string BlueprintName = "InfirmaryModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = Rooms();
-        blueprint.componentBuilders.AddRange(Medics.Guild());
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.MedicGuild);
-        return blueprint;
-    }
+    public static EntityBuilder Blueprint() => Rooms().WithGuild(TypeAlias.MedicGuild, Medics.Guild());
 
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
@@ -63,17 +54,10 @@ public static class InfirmaryRoom
             FoodBalance.Infirmary,
             [
                 .. ModuleSites.Facilities(
-                    (new FacilityInfo { facilityType = FacilityType.Infirmary_Bed, tiers = FoodBalance.Bed }, 1),
-                    (new FacilityInfo { facilityType = FacilityType.Infirmary_Bed, tiers = FoodBalance.SecondBed }, 0),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Infirmary_Surgical_Table,
-                            tiers = FoodBalance.SurgicalTable,
-                        },
-                        0
-                    ),
-                    (new FacilityInfo { facilityType = FacilityType.Infirmary_Chest, tiers = FoodBalance.Chest }, 0)
+                    (FacilityType.Infirmary_Bed, FoodBalance.Bed, 1),
+                    (FacilityType.Infirmary_Bed, FoodBalance.SecondBed, 0),
+                    (FacilityType.Infirmary_Surgical_Table, FoodBalance.SurgicalTable, 0),
+                    (FacilityType.Infirmary_Chest, FoodBalance.Chest, 0)
                 ),
             ]
         );

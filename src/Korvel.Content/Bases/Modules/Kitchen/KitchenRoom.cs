@@ -36,16 +36,8 @@ public static class KitchenRoom
     public const string BlueprintName = "KitchenModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = Rooms();
-        blueprint.componentBuilders.AddRange(Cooks.Guild());
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.CooksGuild);
-        return blueprint.WithSchedule(DailySchedules.Cooks());
-    }
+    public static EntityBuilder Blueprint() =>
+        Rooms().WithGuild(TypeAlias.CooksGuild, Cooks.Guild()).WithSchedule(DailySchedules.Cooks());
 
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
@@ -60,17 +52,10 @@ public static class KitchenRoom
             FoodBalance.Kitchen,
             [
                 .. ModuleSites.Facilities(
-                    (new FacilityInfo { facilityType = FacilityType.Kitchen_Cooker, tiers = FoodBalance.Cooker }, 1),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Kitchen_Food_Table,
-                            tiers = FoodBalance.FoodTable,
-                        },
-                        0
-                    ),
-                    (new FacilityInfo { facilityType = FacilityType.Kitchen_Fridge, tiers = FoodBalance.Fridge }, 0),
-                    (new FacilityInfo { facilityType = FacilityType.Kitchen_Sink, tiers = FoodBalance.Sink }, 0)
+                    (FacilityType.Kitchen_Cooker, FoodBalance.Cooker, 1),
+                    (FacilityType.Kitchen_Food_Table, FoodBalance.FoodTable, 0),
+                    (FacilityType.Kitchen_Fridge, FoodBalance.Fridge, 0),
+                    (FacilityType.Kitchen_Sink, FoodBalance.Sink, 0)
                 ),
             ]
         );

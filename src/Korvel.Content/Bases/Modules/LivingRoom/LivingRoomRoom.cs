@@ -51,10 +51,10 @@ public static class LivingRoomRoom
             ),
             LivingBalance.LivingRoom,
             ModuleSites.Facilities(
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.Bunks }, 1),
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.MoreBunks }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.SpareBunks }, 0),
-                (new FacilityInfo { facilityType = FacilityType.Living_Room_Bed, tiers = LivingBalance.CornerBunks }, 0)
+                (FacilityType.Living_Room_Bed, LivingBalance.Bunks, 1),
+                (FacilityType.Living_Room_Bed, LivingBalance.MoreBunks, 0),
+                (FacilityType.Living_Room_Bed, LivingBalance.SpareBunks, 0),
+                (FacilityType.Living_Room_Bed, LivingBalance.CornerBunks, 0)
             )
         );
 

@@ -39,16 +39,8 @@ public static class OfficeRoom
     public const string BlueprintName = "OfficeModule";
 
     /// <summary>The room's blueprint with its staff: their guild, and the day they follow.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = Rooms();
-        blueprint.componentBuilders.AddRange(Sergeants.Guild());
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.SergeantsGuild);
-        return blueprint.WithSchedule(DailySchedules.Sergeants());
-    }
+    public static EntityBuilder Blueprint() =>
+        Rooms().WithGuild(TypeAlias.SergeantsGuild, Sergeants.Guild()).WithSchedule(DailySchedules.Sergeants());
 
     private static EntityBuilder Rooms() =>
         ModuleSites.Blueprint(
@@ -63,39 +55,11 @@ public static class OfficeRoom
             FoodBalance.Office,
             [
                 .. ModuleSites.Facilities(
-                    (new FacilityInfo { facilityType = FacilityType.Office_Room, tiers = FoodBalance.OfficeRoom }, 1),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Office_Room,
-                            tiers = FoodBalance.SecondOfficeRoom,
-                        },
-                        0
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Office_Locker,
-                            tiers = FoodBalance.OfficeLocker,
-                        },
-                        0
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Office_Weapon,
-                            tiers = FoodBalance.OfficeWeapon,
-                        },
-                        0
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Office_Dining,
-                            tiers = FoodBalance.OfficeDining,
-                        },
-                        0
-                    )
+                    (FacilityType.Office_Room, FoodBalance.OfficeRoom, 1),
+                    (FacilityType.Office_Room, FoodBalance.SecondOfficeRoom, 0),
+                    (FacilityType.Office_Locker, FoodBalance.OfficeLocker, 0),
+                    (FacilityType.Office_Weapon, FoodBalance.OfficeWeapon, 0),
+                    (FacilityType.Office_Dining, FoodBalance.OfficeDining, 0)
                 ),
             ]
         );

@@ -35,26 +35,20 @@ public static class SentinelPostRoom
     public const string BlueprintName = "SentinelPostModule";
 
     /// <summary>The sentinels' guild lives on the post's entity.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = ModuleSites.Blueprint(
-            BlueprintName,
-            Kind.Module.Controller,
-            1,
-            ModuleSites.Texts(
-                "sentinel_post",
-                "Sentinel Post",
-                "The sentinels watch the fence from here and raise the alarm."
-            ),
-            ModulesBalance.SentinelPost,
-            Sentinels.Guild()
-        );
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.SentinelGuild);
-        return blueprint;
-    }
+    public static EntityBuilder Blueprint() =>
+        ModuleSites
+            .Blueprint(
+                BlueprintName,
+                Kind.Module.Controller,
+                1,
+                ModuleSites.Texts(
+                    "sentinel_post",
+                    "Sentinel Post",
+                    "The sentinels watch the fence from here and raise the alarm."
+                ),
+                ModulesBalance.SentinelPost
+            )
+            .WithGuild(TypeAlias.SentinelGuild, Sentinels.Guild());
 
     /// <summary>
     /// Where the sentinels stand watch: beside the tent and before it, on the side that faces the camera, so that the

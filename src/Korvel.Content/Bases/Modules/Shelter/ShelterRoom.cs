@@ -36,26 +36,20 @@ public static class ShelterRoom
     public const string BlueprintName = "ShelterModule";
 
     /// <summary>The engineers' guild lives on the shelter's entity.</summary>
-    public static EntityBuilder Blueprint()
-    {
-        var blueprint = ModuleSites.Blueprint(
-            BlueprintName,
-            Kind.Module.Controller,
-            1,
-            ModuleSites.Texts(
-                "shelter",
-                "Engineers' Shelter",
-                "Home of the engineers, who build every room of the base."
-            ),
-            ModulesBalance.Shelter,
-            Engineers.Guild()
-        );
-        blueprint
-            .componentBuilders.OfType<InitializedComponentBuilder>()
-            .Single()
-            .component.initializedControllers.Add(TypeAlias.EngineersGuild);
-        return blueprint;
-    }
+    public static EntityBuilder Blueprint() =>
+        ModuleSites
+            .Blueprint(
+                BlueprintName,
+                Kind.Module.Controller,
+                1,
+                ModuleSites.Texts(
+                    "shelter",
+                    "Engineers' Shelter",
+                    "Home of the engineers, who build every room of the base."
+                ),
+                ModulesBalance.Shelter
+            )
+            .WithGuild(TypeAlias.EngineersGuild, Engineers.Guild());
 
     /// <summary>Where new engineers step out, just in front of the shelter.</summary>
     private static readonly Vector3[] DoorSteps =

@@ -61,30 +61,9 @@ public static class ShootingGroundRoom
             ),
             TrainingBalance.Range,
             ModuleSites.Facilities(
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Shooting_Ground_Pistol,
-                        tiers = TrainingBalance.Pistol,
-                    },
-                    1
-                ),
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Shooting_Ground_Rifle,
-                        tiers = TrainingBalance.Rifle,
-                    },
-                    0
-                ),
-                (
-                    new FacilityInfo
-                    {
-                        facilityType = FacilityType.Shooting_Ground_Bazooka,
-                        tiers = TrainingBalance.Bazooka,
-                    },
-                    0
-                )
+                (FacilityType.Shooting_Ground_Pistol, TrainingBalance.Pistol, 1),
+                (FacilityType.Shooting_Ground_Rifle, TrainingBalance.Rifle, 0),
+                (FacilityType.Shooting_Ground_Bazooka, TrainingBalance.Bazooka, 0)
             )
         );
 

@@ -44,23 +44,9 @@ public static class StoreroomRoom
             ModulesBalance.Storeroom,
             [
                 .. ModuleSites.Facilities(
-                    (new FacilityInfo { facilityType = FacilityType.Storeroom_Mop, tiers = ModulesBalance.Mop }, 0),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Storeroom_Bucket,
-                            tiers = ModulesBalance.Bucket,
-                        },
-                        0
-                    ),
-                    (
-                        new FacilityInfo
-                        {
-                            facilityType = FacilityType.Storeroom_Detergent,
-                            tiers = ModulesBalance.Detergent,
-                        },
-                        0
-                    )
+                    (FacilityType.Storeroom_Mop, ModulesBalance.Mop, 0),
+                    (FacilityType.Storeroom_Bucket, ModulesBalance.Bucket, 0),
+                    (FacilityType.Storeroom_Detergent, ModulesBalance.Detergent, 0)
                 ),
                 new JunkSettingsBuilder { component = new() },
             ]

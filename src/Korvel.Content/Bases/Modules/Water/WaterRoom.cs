@@ -43,8 +43,8 @@ public static class WaterRoom
             ),
             ModulesBalance.Water,
             ModuleSites.Facilities(
-                (new FacilityInfo { facilityType = FacilityType.Water_Pump, tiers = ModulesBalance.Pump }, 1),
-                (new FacilityInfo { facilityType = FacilityType.Water_Tank, tiers = ModulesBalance.Tank }, 0)
+                (FacilityType.Water_Pump, ModulesBalance.Pump, 1),
+                (FacilityType.Water_Tank, ModulesBalance.Tank, 0)
             )
         );
 
