@@ -193,7 +193,7 @@ public sealed class PlayLog(TextWriter? output)
                 : $"{pace.SpeedUpsFailed.Count} failed: {pace.SpeedUpsFailed[0]}"
         );
         yield return new(
-            $"{pace.Name}: every reward is claimed by taps",
+            $"{pace.Name}: every reward and plot is reached by taps",
             pace.OutOfReach.Count == 0,
             pace.OutOfReach.Count == 0 ? "all" : string.Join(", ", pace.OutOfReach)
         );
