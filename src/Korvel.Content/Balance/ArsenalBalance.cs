@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using static Korvel.Content.Balance.RoomPrices;
 
 namespace Korvel.Content.Balance;
 
@@ -46,24 +47,4 @@ public static class ArsenalBalance
         Tier(FacilityType.Arsenal_Helm, 1500, armor: 1),
         Tier(FacilityType.Arsenal_Helm, 4000, armor: 2),
     ];
-
-    private static FacilityTier Tier(
-        FacilityType type,
-        int price,
-        float time = 0,
-        float power = 0,
-        float perception = 0,
-        float armor = 0,
-        int energy = 0
-    ) =>
-        new()
-        {
-            facilityType = type,
-            unlockCost = price,
-            time = time,
-            power = power,
-            perception = perception,
-            armor = armor,
-            energyConsumption = energy,
-        };
 }

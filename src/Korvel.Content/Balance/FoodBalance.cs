@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using static Korvel.Content.Balance.RoomPrices;
 
 namespace Korvel.Content.Balance;
 
@@ -133,46 +134,4 @@ public static class FoodBalance
         Tier(FacilityType.Office_Dining, 1500, maxHp: 10, speed: 1),
         Tier(FacilityType.Office_Dining, 4000, maxHp: 15, speed: 1),
     ];
-
-    private static FacilityTier Tier(
-        FacilityType type,
-        int price,
-        float time = 0,
-        float food = 0,
-        float joy = 0,
-        float comfort = 0,
-        float currentHp = 0,
-        float maxHp = 0,
-        float armor = 0,
-        float power = 0,
-        float speed = 0,
-        int energy = 0,
-        int water = 0
-    ) =>
-        new()
-        {
-            facilityType = type,
-            unlockCost = price,
-            time = time,
-            food = food,
-            joy = joy,
-            comfort = comfort,
-            currentHp = currentHp,
-            maxHp = maxHp,
-            armor = armor,
-            power = power,
-            speed = speed,
-            energyConsumption = energy,
-            waterConsumption = water,
-        };
-
-    private static ConstructionSettings Price(int cost, float seconds, int energy = 0, int water = 0) =>
-        new()
-        {
-            constructionCost = cost,
-            constructionTimeSeconds = seconds,
-            energyConsumption = energy,
-            waterConsumption = water,
-            speedUpPerMinuteCost = ModulesBalance.SpeedUpPerMinute,
-        };
 }

@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using static Korvel.Content.Balance.RoomPrices;
 
 namespace Korvel.Content.Balance;
 
@@ -102,34 +103,4 @@ public static class LivingBalance
     public const int ArrivalHour = 8;
     public const int RecruitsPerVehicle = 4;
     public const float SecondsBetweenRecruits = 2f;
-
-    private static FacilityTier Tier(
-        FacilityType type,
-        int price,
-        float time = 0,
-        float joy = 0,
-        float comfort = 0,
-        int energy = 0,
-        int water = 0
-    ) =>
-        new()
-        {
-            facilityType = type,
-            unlockCost = price,
-            time = time,
-            joy = joy,
-            comfort = comfort,
-            energyConsumption = energy,
-            waterConsumption = water,
-        };
-
-    private static ConstructionSettings Price(int cost, float seconds, int energy = 0, int water = 0) =>
-        new()
-        {
-            constructionCost = cost,
-            constructionTimeSeconds = seconds,
-            energyConsumption = energy,
-            waterConsumption = water,
-            speedUpPerMinuteCost = ModulesBalance.SpeedUpPerMinute,
-        };
 }

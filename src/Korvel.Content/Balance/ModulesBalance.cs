@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using static Korvel.Content.Balance.RoomPrices;
 
 namespace Korvel.Content.Balance;
 
@@ -105,41 +106,5 @@ public static class ModulesBalance
             time = trip,
             repairTime = repair,
             energyConsumption = energy,
-        };
-
-    private static FacilityTier Tier(
-        FacilityType type,
-        int price,
-        int energyProfit = 0,
-        int waterProfit = 0,
-        int safe = 0,
-        int energy = 0,
-        int water = 0,
-        float joy = 0
-    ) =>
-        new()
-        {
-            facilityType = type,
-            unlockCost = price,
-            energyProfit = energyProfit,
-            waterProfit = waterProfit,
-            addedSafeCapacityProfit = safe,
-            energyConsumption = energy,
-            waterConsumption = water,
-            joy = joy,
-        };
-
-    /// <summary>
-    /// The seconds are at a crew speed of 1; the two engineers a base starts with build about four times as fast. A
-    /// room takes long enough that the crew, who walk over from the shelter, work on it a while before it stands.
-    /// </summary>
-    private static ConstructionSettings Price(int cost, float seconds, int energy = 0, int water = 0) =>
-        new()
-        {
-            constructionCost = cost,
-            constructionTimeSeconds = seconds,
-            energyConsumption = energy,
-            waterConsumption = water,
-            speedUpPerMinuteCost = SpeedUpPerMinute,
         };
 }

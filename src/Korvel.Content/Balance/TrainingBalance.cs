@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using static Korvel.Content.Balance.RoomPrices;
 
 namespace Korvel.Content.Balance;
 
@@ -58,14 +59,4 @@ public static class TrainingBalance
                 }
             ),
         ];
-
-    private static ConstructionSettings Price(int cost, float seconds, int energy = 0, int water = 0) =>
-        new()
-        {
-            constructionCost = cost,
-            constructionTimeSeconds = seconds,
-            energyConsumption = energy,
-            waterConsumption = water,
-            speedUpPerMinuteCost = ModulesBalance.SpeedUpPerMinute,
-        };
 }
