@@ -33,12 +33,23 @@ public sealed class FramePainter : IDisposable
     public string Renderer => _gl.GetStringS(StringName.Renderer);
 
     /// <summary>Whether a frame painted now would show anything beside the backdrop: something in the world, or some UI.</summary>
-    public bool HasPicture => (Camera.Current is not null && ShapeRenderer.Live.Count > 0) || _ui.HasQuads();
+    public bool HasPicture => (Camera.Current is not null && HasWorld) || _ui.HasQuads();
+
+    /// <summary>
+    /// Whether the world has anything to draw. Until it has, such as while the first scene loads behind the loading
+    /// screen, a camera shows only its background, which is filled in without the world's passes and their targets.
+    /// </summary>
+    private static bool HasWorld => ShapeRenderer.Live.Count > 0 || ParticleRenderer.Active.Count > 0;
 
     public void Paint(int width, int height)
     {
         Context.StartFrame(width, height);
-        if (Context.Camera is not null)
+        if (Context.Camera is { } camera && !HasWorld)
+        {
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
+            _gl.Clear(camera.Background, ClearBufferMask.ColorBufferBit);
+        }
+        else if (Context.Camera is not null)
         {
             // The scene pass empties the target itself, and only when its kept scenery does not fill it anyway.
             _target.Bind(width, height);

@@ -9,13 +9,18 @@ internal static class InterFiles
     private const string PackageFile = "Avalonia.Fonts.Inter.dll";
     private const string BundleName = "!AvaloniaResources";
 
+    private static readonly Lock Gate = new();
+
+    /// <summary>The weights are read at once while the game starts: they share one read of the package, kept no longer.</summary>
+    private static WeakReference<byte[]>? _lastBundle;
+
     /// <summary>
     /// The bundle is: int32 index size, int32 version, int32 count, count × (string path, int32 offset, int32 size),
     /// then the data, to which the offsets refer.
     /// </summary>
     public static byte[] Read(string fileName)
     {
-        using var bundle = new MemoryStream(ReadBundle(Path.Combine(AppContext.BaseDirectory, PackageFile)));
+        using var bundle = new MemoryStream(Bundle(), writable: false);
         using var reader = new BinaryReader(bundle);
         var dataStart = sizeof(int) + reader.ReadInt32();
         reader.ReadInt32();
@@ -29,6 +34,18 @@ internal static class InterFiles
             return reader.ReadBytes(size);
         }
         throw new FileNotFoundException("The typeface package lacks this weight.", fileName);
+    }
+
+    private static byte[] Bundle()
+    {
+        lock (Gate)
+        {
+            if (_lastBundle?.TryGetTarget(out var kept) == true)
+                return kept;
+            var bundle = ReadBundle(Path.Combine(AppContext.BaseDirectory, PackageFile));
+            _lastBundle = new WeakReference<byte[]>(bundle);
+            return bundle;
+        }
     }
 
     /// <summary>
