@@ -1,7 +1,8 @@
 namespace Korvel.Engine.Pointers;
 
 /// <summary>
-/// Decides who may get pointer events. The module enabled last is in charge; with none, everybody may. The module in
+/// Decides who may get pointer events. The module enabled last is in charge, unless an earlier one is forced to stay;
+/// with none, everybody may. The module in
 /// charge also moves the keyboard's pick (<see cref="KeyNavigation"/>): a held arrow moves it at once, again after
 /// <see cref="m_RepeatDelay"/>, then <see cref="m_InputActionsPerSecond"/> times a second.
 /// </summary>
@@ -35,7 +36,38 @@ public class PointerModule : SceneComponent
     /// <summary>The last pointer event that this module handled.</summary>
     protected PointerEvent m_InputPointerEvent;
 
-    public static PointerModule? Current => Live.Count > 0 ? Live[^1] : null;
+    /// <summary>Keeps the module in charge while it is enabled, even when another is enabled after it.</summary>
+    public bool m_ForceModuleActive;
+
+    public bool forceModuleActive
+    {
+        get => m_ForceModuleActive;
+        set => m_ForceModuleActive = value;
+    }
+
+    /// <inheritdoc cref="forceModuleActive"/>
+    public bool allowActivationOnMobileDevice
+    {
+        get => m_ForceModuleActive;
+        set => m_ForceModuleActive = value;
+    }
+
+    /// <summary>What drives the pointer: always 0, the mouse.</summary>
+    public int inputMode => 0;
+
+    /// <summary>The last enabled module that is forced to stay in charge, else the last enabled.</summary>
+    public static PointerModule? Current
+    {
+        get
+        {
+            for (var i = Live.Count - 1; i >= 0; i--)
+            {
+                if (Live[i].m_ForceModuleActive)
+                    return Live[i];
+            }
+            return Live.Count > 0 ? Live[^1] : null;
+        }
+    }
 
     public virtual bool Allows(SceneObject target) => true;
 

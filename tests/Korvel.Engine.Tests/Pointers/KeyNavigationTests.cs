@@ -96,7 +96,7 @@ public class KeyNavigationTests : UiTest
     }
 
     [Fact]
-    public void A_lesson_lets_the_arrows_and_enter_reach_only_what_it_allows()
+    public void A_lesson_lets_the_arrows_and_enter_reach_only_what_it_allows_unless_the_module_before_it_is_forced_to_stay()
     {
         var regular = Root.SceneObject.Add(new PointerModule());
         ButtonAt("Outside", 0, 100);
@@ -122,5 +122,12 @@ public class KeyNavigationTests : UiTest
         Assert.Same(regular, PointerModule.Current);
         Press(-1, 0);
         Assert.Equal("Outside", Picked());
+
+        // A module forced to stay in charge is not put aside by one enabled after it.
+        regular.forceModuleActive = true;
+        restricted.Enabled = true;
+        Assert.Same(regular, PointerModule.Current);
+        Enter();
+        Assert.Equal(["Allowed", "Outside"], _clicked);
     }
 }
