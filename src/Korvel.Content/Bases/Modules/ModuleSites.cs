@@ -54,6 +54,17 @@ public static class ModuleSites
         return anchor;
     }
 
+    /// <summary>A facility of three tiers at its place in the room, tier n in look n.</summary>
+    public static T Facility<T>(
+        SceneObject anchor,
+        T facility,
+        string name,
+        Vector3 at,
+        float yaw,
+        Func<int, Model> look
+    )
+        where T : FacilityBehaviour => Facility(anchor, facility, name, at, yaw, look(1), look(2), look(3));
+
     /// <summary>
     /// A facility at its place in the room. Look 0 is the pale ghost of the first tier, shown before it is bought;
     /// look n is tier n, and a facility with fewer looks than tiers keeps its last.

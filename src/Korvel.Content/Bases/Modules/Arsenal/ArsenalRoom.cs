@@ -76,9 +76,7 @@ public static class ArsenalRoom
                 "Vest rack",
                 new(3.5f, 0, far),
                 180,
-                VestRacks(1),
-                VestRacks(2),
-                VestRacks(3)
+                VestRacks
             ),
             ModuleSites.Facility(
                 anchor,
@@ -86,9 +84,7 @@ public static class ArsenalRoom
                 "Helmet shelf",
                 new(10, 0, far),
                 180,
-                HelmetShelves(1),
-                HelmetShelves(2),
-                HelmetShelves(3)
+                HelmetShelves
             ),
         ];
         var door = (float)(depth / 2 - 4);
@@ -114,9 +110,7 @@ public static class ArsenalRoom
             name,
             at,
             180,
-            RifleLockers(1),
-            RifleLockers(2),
-            RifleLockers(3)
+            RifleLockers
         );
         locker.interactionInfo = ModuleSites.Spot(
             locker.SceneObject,

@@ -73,7 +73,7 @@ public static class BathroomRoom
 
     private static ShowerFacility Shower(SceneObject anchor, string name, Vector3 at)
     {
-        var shower = ModuleSites.Facility(anchor, new ShowerFacility(), name, at, 0, Stall(1), Stall(2), Stall(3));
+        var shower = ModuleSites.Facility(anchor, new ShowerFacility(), name, at, 0, Stall);
         shower.interactionInfo = ModuleSites.Spot(
             shower.SceneObject,
             name + " spot",

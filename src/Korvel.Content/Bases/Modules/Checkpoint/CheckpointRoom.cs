@@ -78,16 +78,7 @@ public static class CheckpointRoom
     /// <summary>The sergeant sits behind the desk facing east; the recruit stands before it facing west.</summary>
     private static CheckpointDeskFacility Desk(SceneObject anchor, Vector3 at)
     {
-        var desk = ModuleSites.Facility(
-            anchor,
-            new CheckpointDeskFacility(),
-            "Hiring desk",
-            at,
-            -90,
-            Desks(1),
-            Desks(2),
-            Desks(3)
-        );
+        var desk = ModuleSites.Facility(anchor, new CheckpointDeskFacility(), "Hiring desk", at, -90, Desks);
         desk.interactionInfo = ModuleSites.Spot(
             desk.SceneObject,
             "Clerk",
@@ -110,16 +101,7 @@ public static class CheckpointRoom
     /// <summary>The recruit stands at the open locker; the sergeant beside it, handing things over.</summary>
     private static CheckpointLockerFacility Locker(SceneObject anchor, string name, Vector3 at)
     {
-        var locker = ModuleSites.Facility(
-            anchor,
-            new CheckpointLockerFacility(),
-            name,
-            at,
-            -90,
-            Lockers(1),
-            Lockers(2),
-            Lockers(3)
-        );
+        var locker = ModuleSites.Facility(anchor, new CheckpointLockerFacility(), name, at, -90, Lockers);
         var recruit = ModuleSites.Spot(
             locker.SceneObject,
             name + " recruit",

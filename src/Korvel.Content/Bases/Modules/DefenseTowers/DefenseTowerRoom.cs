@@ -77,9 +77,7 @@ public static class DefenseTowerRoom
             "Footing",
             Vector3.Zero,
             0,
-            Footings(1),
-            Footings(2),
-            Footings(3)
+            Footings
         );
         // Attackers stand on the ground on every side of the stilts.
         footing.rectArea = footing
@@ -97,7 +95,7 @@ public static class DefenseTowerRoom
                 }
             );
         var gun = new DefenseTowerGunFacility();
-        ModuleSites.Facility(anchor, gun, "Gun", new(0, DeckHeight, 0), 0, Guns(1), Guns(2), Guns(3));
+        ModuleSites.Facility(anchor, gun, "Gun", new(0, DeckHeight, 0), 0, Guns);
         // Each tier of the gun is an object of its own that aims and fires: built here, not from a plain model.
         gun._tiers = [ModuleSites.Source(Guns(1).Ghost(), "Gun 0"), .. Enumerable.Range(1, 3).Select(GunTier)];
         var binocular = ModuleSites.Facility(
@@ -106,9 +104,7 @@ public static class DefenseTowerRoom
             "Binoculars",
             new(2.6f, DeckHeight, -2.6f),
             225,
-            Binoculars(1),
-            Binoculars(2),
-            Binoculars(3)
+            Binoculars
         );
         behaviour.facilities = [footing, gun, binocular];
         behaviour.damagePoint = anchor.Child("DamagePoint", at: new(0, 4, 0)).Transform;

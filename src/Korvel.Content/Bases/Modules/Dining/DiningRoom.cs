@@ -77,9 +77,7 @@ public static class DiningRoom
             "Counter",
             new((float)(width / 2 - 11), 0, back),
             0,
-            Counters(1),
-            Counters(2),
-            Counters(3)
+            Counters
         );
         // Recruits are served in front; each cook stands behind at the same place along the counter.
         var serve = AnimationDriver.Hash(Everyday.CarryIdle.Name);
@@ -117,9 +115,7 @@ public static class DiningRoom
                 "Radio",
                 new((float)(-width / 2 + 3), 0, (float)(depth / 2 - 3)),
                 0,
-                Radios(1),
-                Radios(2),
-                Radios(3)
+                Radios
             ),
         ];
 
@@ -154,7 +150,7 @@ public static class DiningRoom
 
     private static DiningTable Table(SceneObject anchor, string name, Vector3 at)
     {
-        var table = ModuleSites.Facility(anchor, new DiningTable(), name, at, 0, Tables(1), Tables(2), Tables(3));
+        var table = ModuleSites.Facility(anchor, new DiningTable(), name, at, 0, Tables);
         var eat = AnimationDriver.Hash(Everyday.Eat.Name);
         // Three seats on each side of the board, the far side turned round to face it.
         table.interactionInfos =

@@ -66,9 +66,7 @@ public static class EnergyRoom
                 "Generator",
                 new((float)(-width / 5), 0, 0),
                 0,
-                Generator(1),
-                Generator(2),
-                Generator(3)
+                Generator
             ),
             ModuleSites.Facility(
                 anchor,
@@ -76,9 +74,7 @@ public static class EnergyRoom
                 "Battery",
                 new((float)(width / 4), 0, (float)(depth / 2 - 4)),
                 0,
-                Battery(1),
-                Battery(2),
-                Battery(3)
+                Battery
             ),
         ];
         anchor.Add(new ModuleInputHandler());

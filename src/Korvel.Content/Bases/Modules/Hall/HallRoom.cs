@@ -54,9 +54,7 @@ public static class HallRoom
             "Punching bag",
             new(-8, 0, 3),
             0,
-            Bag(1),
-            Bag(2),
-            Bag(3)
+            Bag
         );
         bag.interactionInfos = ModuleSites.Spots(
             bag.SceneObject,
@@ -72,9 +70,7 @@ public static class HallRoom
             "Bookcase",
             new(8, 0, (float)(depth / 2 - 2.5)),
             0,
-            Books(1),
-            Books(2),
-            Books(3)
+            Books
         );
         books.interactionInfos = ModuleSites.Spots(
             books.SceneObject,

@@ -95,9 +95,7 @@ public static class HeadquartersRoom
                 "Radio",
                 new((float)(-width / 4), 0, (float)(-depth / 2 + 5)),
                 0,
-                Radio(1),
-                Radio(2),
-                Radio(3)
+                Radio
             ),
         ];
         anchor.Add(new ModuleInputHandler());

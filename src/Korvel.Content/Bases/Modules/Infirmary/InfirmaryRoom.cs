@@ -83,9 +83,7 @@ public static class InfirmaryRoom
                 "Medicine chest",
                 new((float)(width / 2 - 3.5), 0, -2),
                 -90,
-                Chests(1),
-                Chests(2),
-                Chests(3)
+                Chests
             ),
         ];
         ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(-depth / 2 + 3)), new(2, 0, (float)(-depth / 2 + 3)));
@@ -103,7 +101,7 @@ public static class InfirmaryRoom
         Func<int, Model> look
     )
     {
-        ModuleSites.Facility(anchor, bed, name, at, 0, look(1), look(2), look(3));
+        ModuleSites.Facility(anchor, bed, name, at, 0, look);
         var patient = ModuleSites.Spot(
             bed.SceneObject,
             $"{name} patient",

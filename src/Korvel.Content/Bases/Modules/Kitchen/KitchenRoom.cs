@@ -78,9 +78,7 @@ public static class KitchenRoom
             "Stove",
             new(-6, 0, back),
             0,
-            Stoves(1),
-            Stoves(2),
-            Stoves(3)
+            Stoves
         );
         stove.interactionInfos = ModuleSites.Spots(stove.SceneObject, "Cook", 2, 2.2, 3.2, cooking);
         var table = ModuleSites.Facility(
@@ -89,9 +87,7 @@ public static class KitchenRoom
             "Worktable",
             new(-4, 0, -3),
             0,
-            Worktables(1),
-            Worktables(2),
-            Worktables(3)
+            Worktables
         );
         table.interactionInfos = ModuleSites.Spots(
             table.SceneObject,
@@ -111,20 +107,9 @@ public static class KitchenRoom
                 "Fridge",
                 new(-12, 0, back),
                 0,
-                Furniture.Fridge(1),
-                Furniture.Fridge(2),
-                Furniture.Fridge(3)
+                Furniture.Fridge
             ),
-            ModuleSites.Facility(
-                anchor,
-                new GenericFacilityBehaviour(),
-                "Sink",
-                new(3.4f, 0, back),
-                0,
-                Furniture.Sink(1),
-                Furniture.Sink(2),
-                Furniture.Sink(3)
-            ),
+            ModuleSites.Facility(anchor, new GenericFacilityBehaviour(), "Sink", new(3.4f, 0, back), 0, Furniture.Sink),
         ];
 
         var cart = anchor.Child(

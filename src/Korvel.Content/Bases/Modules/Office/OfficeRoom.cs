@@ -80,9 +80,7 @@ public static class OfficeRoom
             "Mess table",
             new(6, 0, 2),
             0,
-            MessTables(1),
-            MessTables(2),
-            MessTables(3)
+            MessTables
         );
         var eat = AnimationDriver.Hash(Everyday.Eat.Name);
         mess.interactionInfos =
@@ -102,9 +100,7 @@ public static class OfficeRoom
                 "Locker",
                 new((float)(width / 2 - 3), 0, -4),
                 -90,
-                Lockers(1),
-                Lockers(2),
-                Lockers(3)
+                Lockers
             ),
             ModuleSites.Facility(
                 anchor,
@@ -112,9 +108,7 @@ public static class OfficeRoom
                 "Weapon rack",
                 new((float)(width / 2 - 3), 0, 4),
                 -90,
-                WeaponRacks(1),
-                WeaponRacks(2),
-                WeaponRacks(3)
+                WeaponRacks
             ),
             mess,
         ];
@@ -127,7 +121,7 @@ public static class OfficeRoom
     /// <summary>A sergeant's corner: his bunk, and his own small locker and rack that show the office's.</summary>
     private static OfficeRoomFacility Room(SceneObject anchor, string name, Vector3 at)
     {
-        var room = ModuleSites.Facility(anchor, new OfficeRoomFacility(), name, at, 180, Bunks(1), Bunks(2), Bunks(3));
+        var room = ModuleSites.Facility(anchor, new OfficeRoomFacility(), name, at, 180, Bunks);
         room.interactionInfo = ModuleSites.Spot(
             room.SceneObject,
             $"{name} bunk",

@@ -70,29 +70,16 @@ public static class StoreroomRoom
                 "Mops",
                 new((float)(-width / 3), 0, back),
                 0,
-                Mops(1),
-                Mops(2),
-                Mops(3)
+                Mops
             ),
-            ModuleSites.Facility(
-                anchor,
-                new GenericFacilityBehaviour(),
-                "Buckets",
-                new(0, 0, -2),
-                0,
-                Buckets(1),
-                Buckets(2),
-                Buckets(3)
-            ),
+            ModuleSites.Facility(anchor, new GenericFacilityBehaviour(), "Buckets", new(0, 0, -2), 0, Buckets),
             ModuleSites.Facility(
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Detergents",
                 new((float)(width / 4), 0, back),
                 0,
-                Detergents(1),
-                Detergents(2),
-                Detergents(3)
+                Detergents
             ),
         ];
         anchor.Add(new ModuleInputHandler());

@@ -119,9 +119,7 @@ public static class TrainingGroundRoom
             "RunningLane",
             new Vector3(0, 0, (float)LaneZ),
             0,
-            LaneLook(1),
-            LaneLook(2),
-            LaneLook(3)
+            LaneLook
         );
         var half = (float)(LaneLength / 2);
         DrillStations.Equip(

@@ -65,9 +65,7 @@ public static class WaterRoom
                 "Pump",
                 new((float)(-width / 5), 0, -1),
                 0,
-                Pump(1),
-                Pump(2),
-                Pump(3)
+                Pump
             ),
             ModuleSites.Facility(
                 anchor,
@@ -75,9 +73,7 @@ public static class WaterRoom
                 "Tank",
                 new((float)(width / 4), 0, (float)(depth / 2 - 6)),
                 0,
-                Tank(1),
-                Tank(2),
-                Tank(3)
+                Tank
             ),
         ];
         anchor.Add(new ModuleInputHandler());
