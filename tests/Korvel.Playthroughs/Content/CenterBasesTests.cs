@@ -68,7 +68,7 @@ public class CenterBasesTests
     [InlineData(CenterType.Center0, 300, 250, 1000, 10_000)]
     [InlineData(CenterType.Center1, 600, 500, 2000, 20_000)]
     [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000)]
-    [InlineData(CenterType.Center3, 1800, 1500, 14_000, 60_000)]
+    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000)]
     public void A_later_base_s_rooms_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,

@@ -28,7 +28,7 @@ public static class Center3Base
         SceneIndex = 3,
         RegularIncome = RegularIncome,
         PriceScale = 3f,
-        UpgradeScale = 2.3f,
+        UpgradeScale = 2.4f,
         DearestTier = 150_000,
         Clock = () => CentersBalance.Clock(5, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 2),
