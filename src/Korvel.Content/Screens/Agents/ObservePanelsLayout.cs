@@ -133,12 +133,16 @@ public static class ObservePanelsLayout
     /// <summary>The contract and the insurance on offer for gold, or the notes that he has them.</summary>
     public static RecruitPremiumPanel Contract()
     {
-        var contract = Offer("Contract", "Under contract, a recruit never deserts.", "BuyContract");
+        // Side by side, each its pitch over its button, so that the panel leaves the watched recruit in view above it
+        // in a tall window.
+        var contract = Offer("Contract", "He never deserts.", "BuyContract", stacked: true);
         var unavailable = Text("No insurance for a recruit set on leaving.", Theme.SmallText, Theme.Quiet)
             .Named("InsuranceUnavailable")
             .Hidden();
-        var insurance = Offer("Insurance", "Insurance that goes with him to every base.", "BuyInsurance", unavailable);
-        var root = Column(contract.Root, insurance.Root).Spaced(Theme.Tight).Named("Premium");
+        var insurance = Offer("Insurance", "Valid in every base.", "BuyInsurance", unavailable, stacked: true);
+        var root = Row(contract.Root.Filling().FillingHeight(), insurance.Root.Filling().FillingHeight())
+            .Spaced(Theme.Tight)
+            .Named("Premium");
         var panel = root.With(
             new RecruitPremiumPanel
             {
@@ -246,20 +250,15 @@ public static class ObservePanelsLayout
         AvailablePremiumButtonContainer Available,
         AcquiredPremiumButtonContainer Acquired,
         DisabledGoldButton Disabled
-    ) Offer(string title, string pitch, string buttonName, SceneComponent? unavailable = null)
+    ) Offer(string title, string pitch, string buttonName, SceneComponent? unavailable = null, bool stacked = false)
     {
         var buy = WidgetKit.GoldButton(title).Named(buttonName);
         buy.Width(ExtraButtonWidth);
-        var available = Row(Text(pitch, Theme.SmallText, Theme.Quiet).Filling(), buy)
-            .Spaced(Theme.Gap)
-            .Aligned(Alignment.Center)
-            .Named("Offer");
+        var available = Face(Text(pitch, Theme.SmallText, Theme.Quiet), buy, stacked).Named("Offer");
 
         var (disabledFace, disabled) = WidgetKit.DisabledGoldButton(title);
         disabledFace.Width(ExtraButtonWidth);
-        var shortOfGold = Row(Text("Not enough gold.", Theme.SmallText, Theme.Quiet).Filling(), disabledFace)
-            .Spaced(Theme.Gap)
-            .Aligned(Alignment.Center)
+        var shortOfGold = Face(Text("Not enough gold.", Theme.SmallText, Theme.Quiet), disabledFace, stacked)
             .Named("ShortOfGold")
             .Hidden();
         // The message goes and comes with the face.
@@ -273,8 +272,10 @@ public static class ObservePanelsLayout
             .Named("Bought")
             .Hidden();
 
+        // Centred in height, for an offer beside a taller one.
         var root = Column(available, shortOfGold, acquired, unavailable)
             .Spaced(Theme.Tight)
+            .Aligned(Alignment.Center)
             .On(Theme.Sunken)
             .Padded(Theme.Tight)
             .Named(title + "Offer");
@@ -290,6 +291,12 @@ public static class ObservePanelsLayout
             disabled
         );
     }
+
+    /// <summary>An offer's line and its button: the line over the button when stacked, else beside it.</summary>
+    private static SceneComponent Face(Label line, SceneComponent button, bool stacked) =>
+        stacked
+            ? Column(line, button).Spaced(Theme.Tight)
+            : Row(line.Filling(), button).Spaced(Theme.Gap).Aligned(Alignment.Center);
 
     private static (SceneComponent Row, ColoredStatPanel Panel) Need(Stat stat)
     {

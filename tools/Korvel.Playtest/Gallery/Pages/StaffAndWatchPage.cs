@@ -8,7 +8,7 @@ namespace Korvel.Playtest.Gallery;
 /// <summary>
 /// The staff screen and the watch panel's paid extras in the running first base: the guilds with cash to hire, a
 /// sergeant offered a boost and then boosted, a cook short of gold, and a recruit with his rank, needs, contract and
-/// insurance, before and after each is bought, and his weapon's card.
+/// insurance, before and after each is bought and with gold for the insurance alone, and his weapon's card.
 /// </summary>
 internal sealed class StaffAndWatchPage : IGalleryPage
 {
@@ -47,6 +47,13 @@ internal sealed class StaffAndWatchPage : IGalleryPage
         observing.OnObservingRequestedFor(recruit);
         studio.Advance(2);
         studio.Save("recruit");
+        // Enough for the insurance alone: the contract greys while the insurance stays on offer.
+        var kept = gold.GoldLeft;
+        gold.SpendGold(kept - 12, Korvel.Economy.Gold.GoldSink.Unknown);
+        studio.Advance(1);
+        studio.Save("recruit-short-of-gold");
+        gold.AddGold(kept - 12, realMoney: false);
+        studio.Advance(1);
         game.Tap("BuyContract");
         studio.Advance(1);
         studio.Save("recruit-contract");
