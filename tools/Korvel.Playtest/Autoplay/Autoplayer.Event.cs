@@ -128,6 +128,16 @@ public sealed partial class Autoplayer
         }
     }
 
+    /// <summary>The event's screen by its HUD button; its explanation, on the first visit, is read and closed.</summary>
+    private void OpenEventScreen()
+    {
+        player.Tap("EventButton");
+        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen), "the event's screen", 5);
+        player.Wait(0.5);
+        if (Sight.Find("Got it") is not null)
+            player.Tap("Got it");
+    }
+
     /// <summary>
     /// Now and then in the zone, the event's screen: the roadmap's rewards that are due are claimed, and the event's
     /// crate is bought once, as soon as the gold covers it.
@@ -147,15 +157,7 @@ public sealed partial class Autoplayer
             return;
         try
         {
-            player.Tap("EventButton");
-            player.WaitUntil(
-                () => UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen),
-                "the event's screen",
-                5
-            );
-            player.Wait(0.5);
-            if (Sight.Find("Got it") is not null)
-                player.Tap("Got it");
+            OpenEventScreen();
             for (var claims = 0; claims < 10 && Trips.TapIfThere(player, "EventClaim"); claims++)
             {
                 Note(MomentKind.Quest, $"the roadmap's reward {outbreak.LastClaimedRewardIndex + 1} claimed");
@@ -164,7 +166,14 @@ public sealed partial class Autoplayer
                 if (!UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen))
                     break;
             }
-            if (buyCrate && UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen))
+            // The rewards may have brought the gold for the crate, and a card's opening may have closed the screen.
+            buyCrate = price > 0 && outbreak.NumberOfOpenedChests == 0 && price <= Gold;
+            if (buyCrate && !UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen))
+            {
+                CloseSummaries();
+                OpenEventScreen();
+            }
+            if (buyCrate)
             {
                 var before = Gold;
                 player.Tap("EventChestButton");
