@@ -49,11 +49,41 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             "an attacker inside",
             120
         );
-        Picture(studio, game, Center1Tutorials.Blueprints().Single(static b => b.Name == Center1Tutorials.FirstCombat));
+        Picture(
+            studio,
+            game,
+            Center1Tutorials.Blueprints().Single(static b => b.Name == Center1Tutorials.FirstCombat),
+            () => Marked(studio, game, combat.CombatInstance!)
+        );
     }
 
-    /// <summary>Plays the tutorial's steps and pictures each stage at which it waits for the player.</summary>
-    private static void Picture(Studio studio, InTheBase game, Korvel.Core.Blueprints.EntityBuilder blueprint)
+    /// <summary>The attacker the first fight's lesson points at, tapped where he shows: the mark over him, the words gone.</summary>
+    private static void Marked(Studio studio, InTheBase game, Korvel.Combat.Attacks.CombatInstance fight)
+    {
+        var pointed = fight.AliveEnemies.First(static enemy =>
+            enemy.SceneObject is { ActiveInHierarchy: true } body
+            && Stage
+                .FindAll<Korvel.Shell.Effects.WorldEffect>()
+                .Any(effect => effect.SceneObject.ActiveInHierarchy && effect.Target == body)
+        );
+        var box = pointed.SceneObject!.GetInChildren<BoxCollider>()!;
+        game.Tap(App.CameraController.WorldToScreenPoint(box.Bounds.Center));
+        studio.Advance(1);
+        if (!Center.EnemyAimingController!.SelectedEnemies.Contains(pointed))
+            throw new InvalidOperationException("The tapped attacker is not marked.");
+        studio.Save("first-combat-marked");
+    }
+
+    /// <summary>
+    /// Plays the tutorial's steps and pictures each stage at which it waits for the player, then does what is given
+    /// while it still waits.
+    /// </summary>
+    private static void Picture(
+        Studio studio,
+        InTheBase game,
+        Korvel.Core.Blueprints.EntityBuilder blueprint,
+        Action? whileItWaits = null
+    )
     {
         var definition = (ScenarioStepsComponent)blueprint.GetComponent(TypeAlias.ScenarioStepsComponent)!;
         // A branch that its trigger decides on is pictured as taken.
@@ -95,6 +125,8 @@ internal sealed class Center1TutorialsPage : IGalleryPage
             studio.Save($"{Short(blueprint.Name)}-{stage}");
             Follow(game);
         }
+        if (!run.IsCompleted)
+            whileItWaits?.Invoke();
         run.Interrupt(InterruptionMode.Cancel);
         SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
         studio.Advance(1);
