@@ -166,23 +166,55 @@ public static class PartySelectionLayout
 
     private static RecruitsSelectionPanel RecruitsSelection(out SceneComponent seatsRow)
     {
+        seatsRow = SeatsRow(out var seatsCounter);
+        var template = RecruitTile();
+        var recruits = RecruitsList(template, list =>
+            list.With(new RecruitInfoPanelsCreator { instance = template, parent = list.SceneObject.RectTransform })
+        );
+        return recruits.Area.With(
+            new RecruitsSelectionPanel
+            {
+                _recruitPanelsCreator = recruits.Creator,
+                _seatsCounter = seatsCounter,
+                _cover = recruits.Cover.SceneObject,
+                _noRecruitsMessage = recruits.Empty.SceneObject,
+            }
+        );
+    }
+
+    /// <summary>"Seats" and a box for every seat a vehicle can have; the counter fills one per recruit picked.</summary>
+    internal static SceneComponent SeatsRow(out SeatsCounter seatsCounter)
+    {
         var boxes = Enumerable
             .Range(0, Korvel.Bases.Facilities.TransportFacility.MaxPossibleNumberOfSeats)
             .Select(_ => SeatBox())
             .ToArray();
         var counter = Row([.. boxes.Select(box => box.Piece)]).Spaced(Theme.Tight).Named("Seats");
-        seatsRow = Row(Text("Seats", Theme.SmallText, Theme.Quiet), counter)
-            .Spaced(Theme.Gap)
-            .Aligned(Alignment.Center)
-            .Height(72);
-        var seatsCounter = counter.With(new SeatsCounter { _checkboxes = [.. boxes.Select(box => box.Skins)] });
+        var seatsRow = Row(Quiet("Seats"), counter).Spaced(Theme.Gap).Aligned(Alignment.Center).Height(72);
+        seatsCounter = counter.With(new SeatsCounter { _checkboxes = [.. boxes.Select(box => box.Skins)] });
+        return seatsRow;
+    }
 
-        var template = RecruitTile();
+    /// <summary>The base's recruits to pick from, a tile each made from the hidden template by the list's creator.</summary>
+    internal readonly record struct Recruits<TCreator>(
+        SceneComponent Area,
+        TCreator Creator,
+        SceneComponent Cover,
+        SceneComponent Empty
+    );
+
+    /// <summary>
+    /// The scrolled list of recruits' tiles, covered until a vehicle is picked, and a word at its top while no recruit
+    /// is settled in the base.
+    /// </summary>
+    internal static Recruits<TCreator> RecruitsList<TCreator>(
+        SceneComponent template,
+        Func<SceneComponent, TCreator> creator
+    )
+    {
         var list = Column(template).Spaced(Theme.Tight).Named("Recruits");
         template.SceneObject.SetActive(false);
-        var creator = list.With(
-            new RecruitInfoPanelsCreator { instance = template, parent = list.SceneObject.RectTransform }
-        );
+        var made = creator(list);
         var scroll = Scroll(list);
         var cover = Column(Spacer(), Caption("Pick a vehicle first", Theme.HeadingText), Spacer())
             .On(Theme.Panel.WithAlpha(0.8f))
@@ -196,15 +228,7 @@ public static class PartySelectionLayout
             .Hidden();
         var area = Node("RecruitsArea", scroll, empty, cover).FillingHeight();
         scroll.Stretched();
-        return area.With(
-            new RecruitsSelectionPanel
-            {
-                _recruitPanelsCreator = creator,
-                _seatsCounter = seatsCounter,
-                _cover = cover.SceneObject,
-                _noRecruitsMessage = empty.SceneObject,
-            }
-        );
+        return new(area, made, cover, empty);
     }
 
     internal static (SceneComponent Piece, SkinSwitcher Skins) SeatBox()

@@ -171,41 +171,18 @@ public static class RelocationLayout
     {
         var back = Buttons.IconButton(Icon.ArrowLeft, Theme.Neutral, 96).Named("PartyBack");
         var transports = PartySelectionLayout.TransportSelection();
-        var boxes = Enumerable
-            .Range(0, Korvel.Bases.Facilities.TransportFacility.MaxPossibleNumberOfSeats)
-            .Select(_ => PartySelectionLayout.SeatBox())
-            .ToArray();
-        var counter = Row([.. boxes.Select(box => box.Piece)]).Spaced(Theme.Tight).Named("Seats");
-        var seatsRow = Row(Quiet("Seats"), counter).Spaced(Theme.Gap).Aligned(Alignment.Center).Height(72);
-        var seatsCounter = counter.With(
-            new Korvel.Screens.Agents.SeatsCounter { _checkboxes = [.. boxes.Select(box => box.Skins)] }
-        );
-
+        var seatsRow = PartySelectionLayout.SeatsRow(out var seatsCounter);
         var template = RecruitTile();
-        var list = Column(template).Spaced(Theme.Tight).Named("Recruits");
-        template.SceneObject.SetActive(false);
-        var creator = list.With(
-            new RelocateRecruitPanelsCreator { instance = template, parent = list.SceneObject.RectTransform }
+        var settled = PartySelectionLayout.RecruitsList(template, list =>
+            list.With(new RelocateRecruitPanelsCreator { instance = template, parent = list.SceneObject.RectTransform })
         );
-        var scroll = Scroll(list);
-        var cover = Column(Spacer(), Caption("Pick a vehicle first", Theme.HeadingText), Spacer())
-            .On(Theme.Panel.WithAlpha(0.8f))
-            .Stretched()
-            .Named("Cover");
-        var empty = Column(Caption("No recruit is settled in the base yet", Theme.BodyText, Theme.Quiet), Spacer())
-            .Padded(new(Theme.Gap))
-            .Stretched()
-            .Named("NoRecruits")
-            .Hidden();
-        var area = Node("RecruitsArea", scroll, empty, cover).FillingHeight();
-        scroll.Stretched();
-        var recruits = area.With(
+        var recruits = settled.Area.With(
             new RelocateRecruitSelectionPanel
             {
-                recruitPanelsCreator = creator,
+                recruitPanelsCreator = settled.Creator,
                 seatsCounter = seatsCounter,
-                cover = cover.SceneObject,
-                noRecruitsMessage = empty.SceneObject,
+                cover = settled.Cover.SceneObject,
+                noRecruitsMessage = settled.Empty.SceneObject,
             }
         );
 
