@@ -28,6 +28,12 @@ internal sealed class MouseAndKeyboard : IDevice
                 PointerInput.PressBack();
             else if (key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)
                 PointerInput.Submit();
+            else if (ArrowOf((KeyboardKey)key) is { } arrow)
+            {
+                // Held for a frame at least, even when it was let go before this poll.
+                _arrows = arrow;
+                PointerInput.HoldArrows(arrow);
+            }
         }
         HoldArrows();
     }
@@ -46,6 +52,16 @@ internal sealed class MouseAndKeyboard : IDevice
     }
 
     private static float Held(KeyboardKey key) => Raylib.IsKeyDown(key) ? 1 : 0;
+
+    private static Vector2? ArrowOf(KeyboardKey key) =>
+        key switch
+        {
+            KeyboardKey.Right => new Vector2(1, 0),
+            KeyboardKey.Left => new Vector2(-1, 0),
+            KeyboardKey.Up => new Vector2(0, 1),
+            KeyboardKey.Down => new Vector2(0, -1),
+            _ => null,
+        };
 
     public void Dispose() => _buttons?.Dispose();
 

@@ -2,7 +2,7 @@ namespace Korvel.Engine.Pointers;
 
 /// <summary>
 /// The mouse, the back key and the keyboard's arrows and Enter. A window or a test queues what they did; each frame takes the queue up to one press or
-/// release, so that even the quickest click is down for a frame.
+/// release, so that even the quickest click, or tap of an arrow, is down for a frame.
 /// </summary>
 public static class PointerInput
 {
@@ -16,6 +16,7 @@ public static class PointerInput
     public const string SubmitButton = "Submit";
 
     private static readonly Queue<(Change Change, Vector2 Value)> Pending = [];
+    private static bool _arrowsWentDown;
 
     private enum Change
     {
@@ -91,10 +92,13 @@ public static class PointerInput
 
     internal static void BeginFrame()
     {
-        WentDown = WentUp = BackWentDown = SubmitWentDown = false;
+        WentDown = WentUp = BackWentDown = SubmitWentDown = _arrowsWentDown = false;
         Wheel = 0;
         var before = Position;
-        while (!(WentDown || WentUp || BackWentDown || SubmitWentDown) && Pending.TryDequeue(out var next))
+        while (
+            !(WentDown || WentUp || BackWentDown || SubmitWentDown || _arrowsWentDown)
+            && Pending.TryDequeue(out var next)
+        )
             Apply(next.Change, next.Value);
         Delta = Position - before;
     }
@@ -122,6 +126,7 @@ public static class PointerInput
                 BackWentDown = true;
                 break;
             case Change.Arrows:
+                _arrowsWentDown = Arrows == Vector2.Zero && value != Vector2.Zero;
                 Arrows = value;
                 break;
             case Change.Submit:

@@ -62,6 +62,14 @@ public class KeyNavigationTests : UiTest
         Enter();
         Assert.Equal(["Left"], _clicked);
 
+        // A tap of an arrow quicker than a frame still moves the pick.
+        PointerInput.HoldArrows(new(1, 0));
+        PointerInput.HoldArrows(Vector2.Zero);
+        Step(2);
+        Assert.Equal("Middle", Picked());
+        Advance(0.15);
+        Press(-1, 0);
+
         // The mouse takes over: its move drops the pick, and Enter then taps nothing.
         MoveTo(800, 800);
         Assert.Equal(("none", ControlState.Normal), (Picked(), left.State));
