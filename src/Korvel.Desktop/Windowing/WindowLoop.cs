@@ -49,14 +49,10 @@ public sealed class WindowLoop(GameWindow window, QuitSignals signals, StartTime
             return;
         }
 
-        var loads = Stage.Loads;
         window.Poll();
         for (var i = 0; i < updates; i++)
             EngineLoop.Step(seconds);
         window.Draw();
         start?.AfterFrame();
-        // The time that a load took is not caught up: the game goes on from where it was when the load began.
-        if (Stage.Loads != loads)
-            _pacer.Restart();
     }
 }

@@ -8,9 +8,6 @@ public static class Stage
 
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
-    /// <summary>How many scenes have been loaded since the launch, so that a frame can tell that it held a load.</summary>
-    public static int Loads { get; private set; }
-
     /// <summary>Where objects without a parent are born: the scene that was last loaded singly, unless set.</summary>
     public static Scene MainScene { get; set; } = new("Empty");
 
@@ -24,7 +21,6 @@ public static class Stage
     public static Scene LoadNow(string key, bool additive = false)
     {
         var roots = AssetCatalog.BuildScene(key);
-        Loads++;
         var scene = new Scene(key);
         if (!additive)
         {
@@ -84,6 +80,5 @@ public static class Stage
         MainScene = new Scene("Empty");
         Loaded.Clear();
         Loaded.AddRange(_survivors, MainScene);
-        Loads = 0;
     }
 }
