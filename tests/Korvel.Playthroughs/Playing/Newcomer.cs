@@ -10,8 +10,8 @@ namespace Korvel.Playthroughs.Playing;
 /// <summary>What a new player does again and again in the first base: waiting for it, following quests, tapping rooms.</summary>
 internal static class Newcomer
 {
-    /// <summary>Pictures of the play, when a display is there to draw them.</summary>
-    private static readonly Pictures Pictures = new("KORVEL_SHOTS", sizeVariable: null, onlyOnDisplay: true);
+    /// <summary>Pictures of the play, at the size KORVEL_SIZE gives, when a display is there to draw them.</summary>
+    private static readonly Pictures Pictures = new("KORVEL_SHOTS", onlyOnDisplay: true);
 
     /// <summary>A player with a window when pictures are asked for, else a headless one.</summary>
     public static Player NewPlayer(int seed = 1, bool welcome = false) => Pictures.NewPlayer(seed, welcome);
