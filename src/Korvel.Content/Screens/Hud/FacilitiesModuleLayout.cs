@@ -115,7 +115,7 @@ public static class FacilitiesModuleLayout
     }
 
     /// <summary>The gold button that brings a transport back or ends its repair; hidden until a transport is chosen.</summary>
-    private static (RectTransform, TransportSpeedUpPanel) TransportSpeedUp()
+    internal static (RectTransform, TransportSpeedUpPanel) TransportSpeedUp()
     {
         var button = WidgetKit.GoldButton("Return now");
         button.Width(420);

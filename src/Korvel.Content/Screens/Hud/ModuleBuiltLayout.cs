@@ -255,20 +255,7 @@ public static class ModuleBuiltLayout
             .Button(Theme.Raised, Caption("Next"), Picture(Icon.ArrowRight, Theme.SmallIcon))
             .Width(420);
         nextPlate.SceneObject.Add(new ChildButton { button = nextPlate });
-        var speedUpButton = WidgetKit.GoldButton("Return now");
-        speedUpButton.Width(420);
-        var speedUpLooks = speedUpButton.With(new ButtonEnabledTransitionHandler());
-        var speedUpHolder = Node("TransportSpeedUp", speedUpButton).Sized(420, Theme.ButtonHeight + Theme.Gap);
-        var speedUp = speedUpHolder.With(
-            new TransportSpeedUpPanel
-            {
-                _speedUpButton = speedUpButton,
-                _buttonTransitionHandler = speedUpLooks,
-                _repairSpeedUpText = Own("{hangar.speedup.repair}", "Repair now"),
-                _returnSpeedUpText = Own("{hangar.speedup.return}", "Return now"),
-            }
-        );
-        speedUpHolder.SceneObject.SetActive(false);
+        var (speedUpHolder, speedUp) = FacilitiesModuleLayout.TransportSpeedUp();
 
         var row = Row(
                 Column(title, text, effects).Spaced(6).Filling(),
