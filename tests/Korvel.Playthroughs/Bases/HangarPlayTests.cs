@@ -132,12 +132,7 @@ public sealed class HangarPlayTests : IDisposable
     /// <summary>A recruit of this run only: the first base has no recruit generator of its own yet.</summary>
     private RecruitController Passenger()
     {
-        var database = AssetSystem.Instance!.assetDatabase!;
-        if (!(database.assetInfos ?? []).Any(info => info.assetName == PassengerBlueprint.Name))
-        {
-            database.assetInfos = [.. database.assetInfos ?? [], AssetDatabase.Blueprint(PassengerBlueprint)];
-            AssetSystem.Instance.LoadGameAssetsDatabase();
-        }
+        TestRecruits.List(PassengerBlueprint);
         var dimension = DimensionsUtility.GetDimension(DimensionName.GameTemp);
         var recruit = ECF.CreateWithEntityBuilder<RecruitController>(
             StableHash.Of(PassengerBlueprint.Name),
@@ -153,58 +148,12 @@ public sealed class HangarPlayTests : IDisposable
         return recruit;
     }
 
-    private static readonly EntityBuilder PassengerBlueprint = new()
-    {
-        Name = "TestPassenger",
-        componentBuilders =
-        [
-            new TypeComponentBuilder { component = new(TypeAlias.RecruitController) },
-            new InitializedComponentBuilder
-            {
-                component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
-            },
-            new TemplateComponentBuilder { component = new() { template = PassengerBody() } },
-            new Korvel.Recruits.Identity.GenderComponentBuilder
-            {
-                component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
-            },
-            new AgentStatsSettingsBuilder
-            {
-                component = new()
-                {
-                    configsForCenters =
-                    [
-                        .. Enumerable
-                            .Range(0, 5)
-                            .Select(_ => new AgentStatsConfig
-                            {
-                                health = StatInitialValue.Constant(100),
-                                speed = StatInitialValue.Constant(8),
-                                perception = StatInitialValue.Constant(10),
-                                armor = StatInitialValue.Constant(1),
-                                range = StatInitialValue.Constant(0),
-                                area = StatInitialValue.Constant(0),
-                                attackRate = StatInitialValue.Constant(0),
-                                power = StatInitialValue.Constant(10),
-                            }),
-                    ],
-                },
-            },
-            new AgentStatsSavingSettingsBuilder { component = new() },
-            new RecruitSettingsComponentBuilder
-            {
-                component = new() { needsInfo = new(100, 100, 100), needsStartValue = 0.75f },
-            },
-        ],
-    };
-
-    private static SceneObject PassengerBody()
-    {
-        var body = SoldierLooks.Recruit(Looks.Men[1]);
-        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.5f });
-        body.Add(new MovementBehaviour { navigationAgent = walker });
-        return body;
-    }
+    private static readonly EntityBuilder PassengerBlueprint = TestRecruits.Blueprint(
+        "TestPassenger",
+        Looks.Men[1],
+        health: 100,
+        power: 10
+    );
 
     [Fact]
     public void A_trip_goes_on_while_the_game_is_closed_and_the_repair_follows_it()

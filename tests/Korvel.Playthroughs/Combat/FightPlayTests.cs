@@ -138,76 +138,23 @@ public sealed class FightPlayTests : IDisposable
         return soldier;
     }
 
-    private static readonly EntityBuilder RiflemanBlueprint = new()
-    {
-        Name = "TestRifleman",
-        componentBuilders =
-        [
-            new TypeComponentBuilder { component = new(TypeAlias.RecruitController) },
-            new InitializedComponentBuilder
+    private static readonly EntityBuilder RiflemanBlueprint = TestRecruits.Blueprint(
+        "TestRifleman",
+        Looks.Men[2],
+        health: 120,
+        power: 0,
+        new AgentCombatSettingsBuilder
+        {
+            component = new()
             {
-                component = new() { involveSceneObject = true, mode = SceneObjectInitializationMode.Template },
+                armMode = ArmMode.AlwaysArmed,
+                weaponConfig = WeaponKinds.Rifle,
+                weaponAlwaysEquipped = true,
             },
-            new TemplateComponentBuilder { component = new() { template = RiflemanBody() } },
-            new Korvel.Recruits.Identity.GenderComponentBuilder
-            {
-                component = new() { _gender = Korvel.Recruits.Identity.Gender.Male },
-            },
-            new AgentStatsSettingsBuilder
-            {
-                component = new()
-                {
-                    configsForCenters =
-                    [
-                        .. Enumerable
-                            .Range(0, 5)
-                            .Select(_ => new AgentStatsConfig
-                            {
-                                health = StatInitialValue.Constant(120),
-                                speed = StatInitialValue.Constant(8),
-                                perception = StatInitialValue.Constant(10),
-                                armor = StatInitialValue.Constant(1),
-                                range = StatInitialValue.Constant(0),
-                                area = StatInitialValue.Constant(0),
-                                attackRate = StatInitialValue.Constant(0),
-                                power = StatInitialValue.Constant(0),
-                            }),
-                    ],
-                },
-            },
-            new AgentStatsSavingSettingsBuilder { component = new() },
-            new RecruitSettingsComponentBuilder
-            {
-                component = new() { needsInfo = new(100, 100, 100), needsStartValue = 0.75f },
-            },
-            new AgentCombatSettingsBuilder
-            {
-                component = new()
-                {
-                    armMode = ArmMode.AlwaysArmed,
-                    weaponConfig = WeaponKinds.Rifle,
-                    weaponAlwaysEquipped = true,
-                },
-            },
-        ],
-    };
+        }
+    );
 
-    private static SceneObject RiflemanBody()
-    {
-        var body = SoldierLooks.Recruit(Looks.Men[2]);
-        var walker = body.Add(new NavigationAgent { StoppingDistance = 0.5f });
-        body.Add(new MovementBehaviour { navigationAgent = walker });
-        return body;
-    }
-
-    private static void ListRifleman()
-    {
-        var database = AssetSystem.Instance!.assetDatabase!;
-        if ((database.assetInfos ?? []).Any(info => info.assetName == RiflemanBlueprint.Name))
-            return;
-        database.assetInfos = [.. database.assetInfos ?? [], AssetDatabase.Blueprint(RiflemanBlueprint)];
-        AssetSystem.Instance.LoadGameAssetsDatabase();
-    }
+    private static void ListRifleman() => TestRecruits.List(RiflemanBlueprint);
 
     private EnemyController Zombie(string blueprint, Vector3 at, Quaternion? facing = null)
     {
