@@ -21,12 +21,7 @@ internal static class AutoplayCommand
             HelpName = "H",
             DefaultValueFactory = _ => 1,
         };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "One seed replays one run.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = PlayOptions.Seed();
         var eventAfter = new Option<double>("--event-after")
         {
             Description =
@@ -34,12 +29,9 @@ internal static class AutoplayCommand
             HelpName = "H",
             DefaultValueFactory = _ => DefaultEventAfter,
         };
-        var folder = new Option<string>("--data-dir")
-        {
-            Description =
-                "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR; a folder that holds a game is played on.",
-            HelpName = "DIR",
-        };
+        var folder = PlayOptions.DataFolder(
+            "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR; a folder that holds a game is played on."
+        );
         var command = new Command(
             "autoplay",
             "Plays a new game with a simple bot, as fast as the machine allows, and prints its timeline and the balance checks."

@@ -11,17 +11,8 @@ internal static class DriveCommand
     {
         var file = new Argument<string>("FILE") { Description = "The script, or - for standard input." };
         var window = new Option<bool>("--window") { Description = "Play in a window, so that pictures can be saved." };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "One seed replays one run.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
-        var folder = new Option<string>("--data-dir")
-        {
-            Description = "Play on this folder, not on a throw-away one.",
-            HelpName = "DIR",
-        };
+        var seed = PlayOptions.Seed();
+        var folder = PlayOptions.DataFolder("Play on this folder, not on a throw-away one.");
         var size = WindowSize.Option();
         var command = new Command("drive", "Plays the game from a script, as fast as the machine allows.")
         {

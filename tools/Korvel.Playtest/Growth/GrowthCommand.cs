@@ -30,12 +30,7 @@ internal static partial class GrowthCommand
             HelpName = "M",
             DefaultValueFactory = _ => 60,
         };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "One seed replays one run.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = PlayOptions.Seed();
         var command = new Command(
             "growth",
             "Lets the bot play and counts, at every interval, what the frame walks and what the heap holds, with the frame's cost."

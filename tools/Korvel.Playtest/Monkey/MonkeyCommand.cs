@@ -8,23 +8,14 @@ internal static class MonkeyCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed")
-        {
-            Description = "One seed replays one run: the same taps on the same game.",
-            HelpName = "N",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = PlayOptions.Seed("One seed replays one run: the same taps on the same game.");
         var minutes = new Option<double>("--minutes")
         {
             Description = "How long to play, in minutes of the game's own clock.",
             HelpName = "M",
             DefaultValueFactory = _ => 3,
         };
-        var folder = new Option<string>("--data-dir")
-        {
-            Description = "Play on this folder and keep it, not on a throw-away one.",
-            HelpName = "DIR",
-        };
+        var folder = PlayOptions.DataFolder("Play on this folder and keep it, not on a throw-away one.");
         var window = new Option<bool>("--window") { Description = "Play in a window. Needs a display." };
         var size = WindowSize.Option();
         var command = new Command(
