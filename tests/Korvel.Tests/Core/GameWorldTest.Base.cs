@@ -59,7 +59,8 @@ public abstract partial class GameWorldTest
             .. BareRooms.Select(room => Asset(room.Name, RoomBlueprint(room.Alias), AssetLabelNames.EntityBuilder)),
         ];
 
-    private static EntityBuilder RoomBlueprint(TypeAlias alias)
+    /// <summary>The headquarters hold one safe; the other rooms hold no facility.</summary>
+    protected static EntityBuilder RoomBlueprint(TypeAlias alias)
     {
         FacilityInfo[] facilities =
             alias == TypeAlias.HeadquartersController

@@ -46,9 +46,7 @@ public abstract class CenterWorldTest : GameWorldTest
     /// <param name="gameComponents">Added to the game instance's blueprint.</param>
     protected CenterWorldTest(ComponentBuilder[] gameComponents, params AssetInfo[] assets)
         : base([
-            .. Modules.Select(module =>
-                Asset(module.Name, ModuleBlueprint(module.Alias), AssetLabelNames.EntityBuilder)
-            ),
+            .. Modules.Select(module => Asset(module.Name, RoomBlueprint(module.Alias), AssetLabelNames.EntityBuilder)),
             Asset("TestCenter0", CenterBlueprint(CenterType.Center0, 9), AssetLabelNames.EntityBuilder),
             Asset("TestCenter1", CenterBlueprint(CenterType.Center1, 7), AssetLabelNames.EntityBuilder),
             Asset("TestCenter2", CenterBlueprint(CenterType.Center2, 12), AssetLabelNames.EntityBuilder),
@@ -310,35 +308,6 @@ public abstract class CenterWorldTest : GameWorldTest
                 },
             ],
         };
-
-    /// <summary>The headquarters hold one safe; the other modules hold no facility.</summary>
-    private static EntityBuilder ModuleBlueprint(TypeAlias alias)
-    {
-        FacilityInfo[] facilities =
-            alias == TypeAlias.HeadquartersController
-                ?
-                [
-                    new()
-                    {
-                        facilityType = FacilityType.Headquarters_Safe,
-                        tiers = [new() { facilityType = FacilityType.Headquarters_Safe }],
-                    },
-                ]
-                : [];
-        return new()
-        {
-            componentBuilders =
-            [
-                new TypeComponentBuilder { component = new(alias) },
-                new BasicModuleSettingsBuilder { component = new() },
-                new ConstructionSettingsBuilder { component = new() },
-                new FacilitiesSettingsBuilder { component = new() { facilities = facilities } },
-                new FacilitiesStatusBuilder { component = new() { facilityTiers = [.. facilities.Select(_ => 1)] } },
-                new SafeSettingsComponentBuilder { component = new() },
-                new TransportSettingsComponentBuilder { component = new() },
-            ],
-        };
-    }
 }
 
 internal static class EntityControllers
