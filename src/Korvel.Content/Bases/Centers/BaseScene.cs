@@ -122,11 +122,21 @@ public static class BaseScene
         }
     }
 
-    /// <summary>Each gate post of the ways in is guarded by the tower given for it, in the order of the ways.</summary>
-    public static void GuardTheGate(CenterBehaviour center, IEnumerable<DefenseTowerBehaviour> towers)
+    /// <summary>
+    /// Each gate post of the ways in is guarded by the tower given for it, in the order of the ways: the towers by their
+    /// index among the base's towers, or in their own order when none is given. A tower that guards no post is never
+    /// attacked, and a standing tower decides a fight whose defenders all fell, so every tower should have a post.
+    /// </summary>
+    public static void GuardTheGate(
+        CenterBehaviour center,
+        IEnumerable<DefenseTowerBehaviour> towers,
+        params int[] order
+    )
     {
+        var all = towers.ToList();
+        var guards = order.Length == 0 ? all : [.. order.Select(i => all[i])];
         var posts = Center1Combat.GateFences(center.combat!).OfType<DecorFacilityBehavior>();
-        foreach (var (post, tower) in posts.Zip(towers))
+        foreach (var (post, tower) in posts.Zip(guards))
             tower.defenseFences = [post];
     }
 

@@ -17,16 +17,29 @@ namespace Korvel.Content.Bases.Centers;
 /// </summary>
 public static class Center1Combat
 {
-    /// <summary>The ways in, outside the gate: up the road, and out of the trees west and east of it.</summary>
+    /// <summary>The ways in, outside the gate: up the road and out of the trees west and east of it, and two more files up the road.</summary>
     public static IReadOnlyList<Vector3> SpawnPoints { get; } =
-    [Arrival + new Vector3(2, 0, -20), Arrival + new Vector3(-14, 0, -10), Arrival + new Vector3(16, 0, -12)];
+    [
+        Arrival + new Vector3(2, 0, -20),
+        Arrival + new Vector3(-14, 0, -10),
+        Arrival + new Vector3(16, 0, -12),
+        Arrival + new Vector3(-3, 0, -26),
+        Arrival + new Vector3(4, 0, -26),
+    ];
 
     /// <summary>
-    /// Where each way in meets the gate: its west and east posts for the woods, which the south towers guard, and none
-    /// for the road.
+    /// Where each way in meets the gate: none for the road, whose dead walk straight in; its west and east posts for the
+    /// woods, which the south towers guard; and two posts for the road's further files, whose dead cross the camp for
+    /// the north towers.
     /// </summary>
     public static IReadOnlyList<Vector3?> GateSpots { get; } =
-    [null, Gate + new Vector3(-6, 0, -4), Gate + new Vector3(6, 0, -4)];
+    [
+        null,
+        Gate + new Vector3(-6, 0, -4),
+        Gate + new Vector3(6, 0, -4),
+        Gate + new Vector3(-2, 0, -5),
+        Gate + new Vector3(2, 0, -5),
+    ];
 
     /// <summary>The flight path, high over the roofs.</summary>
     public static IReadOnlyList<Vector3> FlightPath { get; } =

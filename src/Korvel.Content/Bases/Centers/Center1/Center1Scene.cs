@@ -54,7 +54,8 @@ public static class Center1Scene
         );
         var enemies = BaseScene.People(root, center, Arrival + new Vector3(-5, 0, 0), Arrival + new Vector3(5, 0, 0));
         center.combat = Center1Combat.Build(root, enemies);
-        // The two towers on the south corners guard the gate's sides: the dead from the woods go for them first.
+        // The two towers on the south corners guard the gate's sides: the dead from the woods go for them first. The
+        // road's two files go for the north-west and north-east towers, so no tower stands out of the fight.
         BaseScene.GuardTheGate(center, BaseScene.Towers(center));
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(3, 0, -10));
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);

@@ -10,13 +10,28 @@ namespace Korvel.Content.Bases.Centers;
 /// </summary>
 public static class Center2Combat
 {
-    /// <summary>The ways in, outside the gate: up the road, and off the north and south slopes beside it.</summary>
+    /// <summary>The ways in, outside the gate: up the road and off the north and south slopes beside it, and two more files up the road.</summary>
     public static IReadOnlyList<Vector3> SpawnPoints { get; } =
-    [Arrival + new Vector3(-20, 0, 2), Arrival + new Vector3(-10, 0, 16), Arrival + new Vector3(-12, 0, -16)];
+    [
+        Arrival + new Vector3(-20, 0, 2),
+        Arrival + new Vector3(-10, 0, 16),
+        Arrival + new Vector3(-12, 0, -16),
+        Arrival + new Vector3(-26, 0, 4),
+        Arrival + new Vector3(-26, 0, -3),
+    ];
 
-    /// <summary>Where each way in meets the gate: its north and south posts for the slopes, none for the road.</summary>
+    /// <summary>
+    /// Where each way in meets the gate: none for the road, its north and south posts for the slopes, and two posts for
+    /// the road's further files.
+    /// </summary>
     public static IReadOnlyList<Vector3?> GateSpots { get; } =
-    [null, Gate + new Vector3(-4, 0, 6), Gate + new Vector3(-4, 0, -6)];
+    [
+        null,
+        Gate + new Vector3(-4, 0, 6),
+        Gate + new Vector3(-4, 0, -6),
+        Gate + new Vector3(-5, 0, 2),
+        Gate + new Vector3(-5, 0, -2),
+    ];
 
     /// <summary>The flight path, high over the roofs and along the ridge.</summary>
     public static IReadOnlyList<Vector3> FlightPath { get; } =

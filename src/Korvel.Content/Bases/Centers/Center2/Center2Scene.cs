@@ -52,8 +52,9 @@ public static class Center2Scene
         var enemies = BaseScene.People(root, center, Arrival + new Vector3(0, 0, -5), Arrival + new Vector3(0, 0, 5));
         center.combat = Center2Combat.Build(root, enemies);
         // The two towers on the west corners guard the gate's sides, the north post the north-west tower's and the
-        // south post the south-west one's: the dead off the slopes go for them first.
-        BaseScene.GuardTheGate(center, BaseScene.Towers(center).Take(2).Reverse());
+        // south post the south-west one's: the dead off the slopes go for them first. The road's two files go for the
+        // north-east and south-east towers, so no tower stands out of the fight.
+        BaseScene.GuardTheGate(center, BaseScene.Towers(center), 1, 0, 3, 2);
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-10, 0, 3));
         center._recruitRelocationBehaviour = Center2Docks.Build(root);
         (center.cameraLeftBottomBound, center.cameraRightTopBound) = BaseScene.CameraBounds(root, HalfWidth, HalfDepth);

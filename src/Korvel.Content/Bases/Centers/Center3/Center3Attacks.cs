@@ -36,6 +36,6 @@ public static class Center3Attacks
                 ],
             },
             // Half again the fort's waves, against the defenders' strength.
-            new DynamicCombatStrongSettings { diffModMin = 4f, diffModMax = 20f }
+            new DynamicCombatStrongSettings { diffModMin = 3f, diffModMax = 6f }
         );
 }

@@ -10,13 +10,28 @@ namespace Korvel.Content.Bases.Centers;
 /// </summary>
 public static class Center3Combat
 {
-    /// <summary>The ways in, outside the gate: down the coast road, and out of the streets west and east of it.</summary>
+    /// <summary>The ways in, outside the gate: down the coast road and out of the streets west and east of it, and two more files down the road.</summary>
     public static IReadOnlyList<Vector3> SpawnPoints { get; } =
-    [Arrival + new Vector3(-2, 0, 20), Arrival + new Vector3(-16, 0, 10), Arrival + new Vector3(16, 0, 12)];
+    [
+        Arrival + new Vector3(-2, 0, 20),
+        Arrival + new Vector3(-16, 0, 10),
+        Arrival + new Vector3(16, 0, 12),
+        Arrival + new Vector3(-4, 0, 26),
+        Arrival + new Vector3(3, 0, 26),
+    ];
 
-    /// <summary>Where each way in meets the gate: its west and east posts for the streets, none for the road.</summary>
+    /// <summary>
+    /// Where each way in meets the gate: none for the road, its west and east posts for the streets, and two posts for
+    /// the road's further files.
+    /// </summary>
     public static IReadOnlyList<Vector3?> GateSpots { get; } =
-    [null, Gate + new Vector3(-6, 0, 4), Gate + new Vector3(6, 0, 4)];
+    [
+        null,
+        Gate + new Vector3(-6, 0, 4),
+        Gate + new Vector3(6, 0, 4),
+        Gate + new Vector3(-2, 0, 5),
+        Gate + new Vector3(2, 0, 5),
+    ];
 
     /// <summary>The flight path, in from the sea, high over the roofs and out over the town.</summary>
     public static IReadOnlyList<Vector3> FlightPath { get; } =

@@ -59,7 +59,8 @@ public static class Center3Scene
         );
         var enemies = BaseScene.People(root, center, Arrival + new Vector3(-5, 0, 0), Arrival + new Vector3(5, 0, 0));
         center.combat = Center3Combat.Build(root, enemies);
-        // The two towers on the north corners guard the gate's sides: the dead from the town go for them first.
+        // The two towers on the north corners guard the gate's sides: the dead from the town go for them first. The
+        // road's two files go for the south-west and south-east towers, so no tower stands out of the fight.
         BaseScene.GuardTheGate(center, BaseScene.Towers(center));
         center.recruitGenerator = RecruitArrival.Build(root, Arrival + new Vector3(-3, 0, 10));
         center._recruitRelocationBehaviour = Center3Docks.Build(root);
