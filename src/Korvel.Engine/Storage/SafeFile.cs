@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Korvel.Engine.Storage;
 
 /// <summary>
@@ -14,22 +16,34 @@ public static class SafeFile
     /// <summary>Names the temporary files. It restarts whenever the writer is idle, so those left by a crash are reused.</summary>
     private static int _queued;
 
+    /// <summary>The last background write's failure, until the next background write throws it.</summary>
+    private static Exception? _failed;
+
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>Returns when the file is safe, and throws if it cannot be written.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         WaitForWrites();
-        Commit(WriteBeside(path, bytes), path);
+        if (Directory.Exists(path))
+            throw new IOException($"'{path}' is a folder.");
+        Commit(WriteBeside(path, TemporaryName(path), bytes), path);
     }
 
     /// <summary>
-    /// Throws if the bytes cannot be written, but leaves the slow flush and the rename to the background writer, whose
-    /// failure is logged.
+    /// Leaves the opening, the writing, the slow flush and the rename to the background writer, in the order of the
+    /// calls. Throws at once for a folder in the file's place; a write that fails in the background is logged, and the
+    /// next call throws it, so that the caller learns of it and tries again.
     /// </summary>
     public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
     {
-        var file = WriteBeside(path, bytes);
+        if (Interlocked.Exchange(ref _failed, null) is { } failed)
+            throw new IOException(failed.Message, failed);
+        if (Directory.Exists(path))
+            throw new IOException($"'{path}' is a folder.");
+
+        var copy = bytes.ToArray();
+        var temporary = TemporaryName(path);
         var target = Path.GetFullPath(path);
         lock (Pending)
             Pending[target] = Pending.GetValueOrDefault(target) + 1;
@@ -38,7 +52,12 @@ public static class SafeFile
             {
                 try
                 {
-                    Guard.Run(() => Commit(file, path));
+                    Commit(WriteBeside(path, temporary, copy), path);
+                }
+                catch (Exception error)
+                {
+                    _failed = error;
+                    Guard.Run(static failure => ExceptionDispatchInfo.Capture(failure).Throw(), error);
                 }
                 finally
                 {
@@ -90,20 +109,17 @@ public static class SafeFile
             File.Delete(path);
     }
 
-    private static FileStream WriteBeside(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Names the file that the bytes go to first, before any later write is queued.</summary>
+    private static string TemporaryName(string path)
     {
-        if (Directory.Exists(path))
-            throw new IOException($"'{path}' is a folder.");
-
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _queued = _writer.IsCompleted ? 0 : _queued + 1;
-        var file = new FileStream(
-            $"{path}.{_queued}.tmp",
-            FileMode.Create,
-            FileAccess.Write,
-            FileShare.None,
-            bufferSize: 0
-        );
+        return $"{path}.{_queued}.tmp";
+    }
+
+    private static FileStream WriteBeside(string path, string temporary, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             file.Write(bytes);
@@ -130,5 +146,12 @@ public static class SafeFile
             File.Delete(file.Name);
             throw;
         }
+    }
+
+    [OnLaunch]
+    private static void Reset()
+    {
+        WaitForWrites();
+        _failed = null;
     }
 }

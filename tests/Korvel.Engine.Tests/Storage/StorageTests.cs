@@ -97,6 +97,24 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_background_write_that_cannot_open_its_file_is_thrown_by_the_next_and_later_writes_work()
+    {
+        var path = Path.Combine(DataPath, "Saves", "autosave.sav");
+        SafeFile.Write(path, [1]);
+        // The file that the bytes would go to first is a folder.
+        var blocked = Directory.CreateDirectory(path + ".0.tmp");
+        SafeFile.WriteInBackground(path, [2]);
+        SafeFile.WaitForWrites();
+
+        Assert.Equal([1], SafeFile.Read(path));
+        Assert.ThrowsAny<IOException>(() => SafeFile.WriteInBackground(path, [3]));
+        blocked.Delete();
+        SafeFile.WriteInBackground(path, [4]);
+        Assert.Equal([4], SafeFile.Read(path));
+        ExpectError("autosave.sav.0.tmp");
+    }
+
+    [Fact]
     public void The_log_stays_bounded()
     {
         for (var i = 0; i < 500; i++)
