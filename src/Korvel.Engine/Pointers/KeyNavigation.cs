@@ -2,7 +2,7 @@ namespace Korvel.Engine.Pointers;
 
 /// <summary>
 /// The button that the keyboard has picked. The arrows move it among the buttons that a tap could reach, which are
-/// those of the screen on top, and Enter taps it. It shows as the pointer's hover does, a little larger; moving the mouse
+/// those of the screen on top, and Enter taps it. It shows as the pointer's hover does, a little larger, by a few units at most; moving the mouse
 /// drops it.
 /// </summary>
 public static class KeyNavigation
@@ -10,8 +10,14 @@ public static class KeyNavigation
     /// <summary>A button off to the side counts this much more than one straight ahead.</summary>
     private const float SidewaysCost = 2;
 
-    /// <summary>How much larger the picked button is drawn, so that the keyboard's place is plain to see.</summary>
+    /// <summary>How much larger a small picked button is drawn, so that the keyboard's place is plain to see.</summary>
     private const float PickedScale = 1.1f;
+
+    /// <summary>
+    /// The most a picked button grows past each of its edges, so that a wide card keeps clear of the icon or button
+    /// beside it.
+    /// </summary>
+    private const float PickedGrowth = 6;
 
     private static Vector3 _scaleBeforePick;
 
@@ -115,7 +121,15 @@ public static class KeyNavigation
             control.IsKeySelected = selected;
         if (selected)
             _scaleBeforePick = target.Transform.LocalScale;
-        target.Transform.LocalScale = selected ? _scaleBeforePick * PickedScale : _scaleBeforePick;
+        target.Transform.LocalScale = selected ? _scaleBeforePick * PickedScaleOf(target) : _scaleBeforePick;
+    }
+
+    private static float PickedScaleOf(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rect)
+            return PickedScale;
+        var longest = MathF.Max(rect.Rect.Width, rect.Rect.Height);
+        return longest <= 0 ? PickedScale : MathF.Min(PickedScale, 1 + 2 * PickedGrowth / longest);
     }
 
     [OnLaunch]

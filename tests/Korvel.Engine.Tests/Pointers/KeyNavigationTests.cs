@@ -78,6 +78,27 @@ public class KeyNavigationTests : UiTest
     }
 
     [Fact]
+    public void A_picked_button_grows_a_tenth_when_small_and_only_a_few_units_past_its_edges_when_wide()
+    {
+        Root.SceneObject.Add(new PointerModule());
+        var small = ButtonAt("Small", 0, 300);
+        var wide = Panel(Root, 200, 300, 800, 90).Add(new Button());
+        wide.SceneObject.Name = "Wide";
+
+        Press(1, 0);
+        Assert.Equal("Small", Picked());
+        Assert.Equal(1.1f, small.Transform.LocalScale.X, 1e-4f);
+        Press(1, 0);
+        var grown = wide.SceneObject.RectTransform.ScreenRect;
+        Assert.Equal("Wide", Picked());
+        Assert.Equal(Vector3.One, small.Transform.LocalScale);
+        Assert.InRange(grown.Width, 801, 812);
+
+        MoveTo(800, 800);
+        Assert.Equal(Vector3.One, wide.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_held_arrow_moves_at_once_again_after_half_a_second_then_ten_times_a_second()
     {
         Root.SceneObject.Add(new PointerModule());
