@@ -140,7 +140,7 @@ public static class PointerInput
     {
         Pending.Clear();
         Position = PressPosition = Delta = Vector2.Zero;
-        IsPresent = IsDown = WentDown = WentUp = BackWentDown = SubmitWentDown = false;
+        IsPresent = IsDown = WentDown = WentUp = BackWentDown = SubmitWentDown = _arrowsWentDown = false;
         Wheel = 0;
         Arrows = Vector2.Zero;
     }
