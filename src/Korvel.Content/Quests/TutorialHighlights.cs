@@ -71,6 +71,9 @@ public static class TutorialHighlights
 
         /// <summary>From the right, pointing left, for a control with a heading just above it and room beside it.</summary>
         Right,
+
+        /// <summary>From the left, pointing right, for a control with a count just above it by the window's edge.</summary>
+        Left,
     }
 
     public static SceneObject Pointer(From side)
@@ -90,6 +93,7 @@ public static class TutorialHighlights
                 MathF.PI / 4
             ),
             From.Right => (node.Pinned(Alignment.Right, new(PointerSize, 0), size), -MathF.PI / 2),
+            From.Left => (node.Pinned(Alignment.Left, new(-PointerSize, 0), size), MathF.PI / 2),
             _ => (node.Pinned(Alignment.Top, new(0, PointerSize), size), 0f),
         };
         arrow.SceneObject.RectTransform.Stretch();

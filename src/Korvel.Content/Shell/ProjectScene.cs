@@ -97,6 +97,9 @@ public static class ProjectScene
                 questPointerBeside = Korvel.Content.Quests.TutorialHighlights.Pointer(
                     Korvel.Content.Quests.TutorialHighlights.From.Right
                 ),
+                questPointerLeft = Korvel.Content.Quests.TutorialHighlights.Pointer(
+                    Korvel.Content.Quests.TutorialHighlights.From.Left
+                ),
             }
         );
         root.Add(WorldEffectPrefabs.Catalogue(new EffectsManager()));

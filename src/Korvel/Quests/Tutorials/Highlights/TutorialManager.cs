@@ -13,6 +13,9 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
     /// <summary>The same arrow from beside the control, for one with a heading just above it.</summary>
     public SceneObject? questPointerBeside;
 
+    /// <summary>The same arrow from the left, for one with a count just above it and the window's edge to its right.</summary>
+    public SceneObject? questPointerLeft;
+
     public void AddTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Add(tutorialObject);
 
     public void RemoveTutorialObject(TutorialObject tutorialObject) => tutorialObjects.Remove(tutorialObject);

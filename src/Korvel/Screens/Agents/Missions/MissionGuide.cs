@@ -29,7 +29,10 @@ public sealed class MissionGuide : SceneComponent
         }
         if (!ReferenceEquals(QuestPointer.Control, next))
             // The party's vehicle has the screen's heading just above it: the arrow comes from beside it.
-            QuestPointer.Show(next, beside: next.GetInParent<TransportPanel>() is not null);
+            QuestPointer.Show(
+                next,
+                next.GetInParent<TransportPanel>() is not null ? QuestPointerSide.Right : QuestPointerSide.Above
+            );
     }
 
     protected override void OnDisabled()

@@ -7,6 +7,14 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Hud;
 
+/// <summary>Where the quest's arrow stands beside its control.</summary>
+public enum QuestPointerSide
+{
+    Above,
+    Right,
+    Left,
+}
+
 /// <summary>
 /// The arrow that a quest's pin puts on the control that does what the quest asks: the build button of the plot it
 /// opens, the upgrade of the station it picks, the hire of the staff it asks for, the next step of a party's mission.
@@ -24,9 +32,9 @@ public static class QuestPointer
 
     /// <summary>
     /// Puts the arrow on the control, taking it from wherever it was; none takes it down. From beside it, the arrow
-    /// leaves a heading just above the control readable.
+    /// leaves a heading just above the control readable, or from the left a count above it by the window's edge.
     /// </summary>
-    public static void Show(SceneObject? control, bool beside = false)
+    public static void Show(SceneObject? control, QuestPointerSide side = QuestPointerSide.Above)
     {
         if (control is null || !control.IsAlive())
         {
@@ -37,7 +45,13 @@ public static class QuestPointer
             return;
         Hide();
         var manager = TutorialManager.Instance;
-        if ((beside ? manager?.questPointerBeside ?? manager?.questPointer : manager?.questPointer) is not { } template)
+        var chosen = side switch
+        {
+            QuestPointerSide.Right => manager?.questPointerBeside,
+            QuestPointerSide.Left => manager?.questPointerLeft,
+            _ => null,
+        };
+        if ((chosen ?? manager?.questPointer) is not { } template)
             return;
         _control = control;
         // The arrow stands on a stand-in that follows the control from the top of its screen, so that neither a
@@ -62,9 +76,15 @@ public static class QuestPointer
         return screen;
     }
 
-    /// <summary>On a plot's construction screen: its build button.</summary>
+    /// <summary>
+    /// On a plot's construction screen: its build button, from the left, since the engineers' count stands just above
+    /// it and the button ends at the window's edge.
+    /// </summary>
     public static void ShowBuild(UIElement? screen) =>
-        Show(screen is ModuleConstructionScreen { buildButton: { } build } ? build.SceneObject : null);
+        Show(
+            screen is ModuleConstructionScreen { buildButton: { } build } ? build.SceneObject : null,
+            QuestPointerSide.Left
+        );
 
     /// <summary>On a room's screen: the upgrade of the facility the quest asks for, or of the one chosen.</summary>
     public static void ShowUpgrade(UIElement? screen, IFacility? facility)
