@@ -68,8 +68,8 @@ public static class FileChecksum
         OnDisk[path] = [Of(bytes)];
     }
 
-    /// <summary>As <see cref="Write"/>, with the flushes and renames left to the background writer, in that order.</summary>
-    public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>As <see cref="Write"/>, with the writes, flushes and renames left to the background writer, in that order.</summary>
+    public static void WriteInBackground(string path, byte[] bytes)
     {
         SafeFile.WriteInBackground(PathOf(path), Sums(path, bytes));
         SafeFile.WriteInBackground(path, bytes);

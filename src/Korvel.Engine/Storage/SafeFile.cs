@@ -33,16 +33,16 @@ public static class SafeFile
     /// <summary>
     /// Leaves the opening, the writing, the slow flush and the rename to the background writer, in the order of the
     /// calls. Throws at once for a folder in the file's place; a write that fails in the background is logged, and the
-    /// next call throws it, so that the caller learns of it and tries again.
+    /// next call throws it, so that the caller learns of it and tries again. The writer keeps the array: the caller
+    /// leaves it as it is.
     /// </summary>
-    public static void WriteInBackground(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteInBackground(string path, byte[] bytes)
     {
         if (Interlocked.Exchange(ref _failed, null) is { } failed)
             throw new IOException(failed.Message, failed);
         if (Directory.Exists(path))
             throw new IOException($"'{path}' is a folder.");
 
-        var copy = bytes.ToArray();
         var temporary = TemporaryName(path);
         var target = Path.GetFullPath(path);
         lock (Pending)
@@ -52,7 +52,7 @@ public static class SafeFile
             {
                 try
                 {
-                    Commit(WriteBeside(path, temporary, copy), path);
+                    Commit(WriteBeside(path, temporary, bytes), path);
                 }
                 catch (Exception error)
                 {
