@@ -35,7 +35,7 @@ public static class Center3Attacks
                     Enemy(Zombies.Reaper, danger: 70, weight: 3),
                 ],
             },
-            // Half again the fort's waves, against the defenders' strength.
-            new DynamicCombatStrongSettings { diffModMin = 3f, diffModMax = 6f }
+            // The harbour's waves bring reapers, so its range sits near the fort's.
+            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.6f }
         );
 }
