@@ -47,6 +47,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private IAgent? _aimed;
     private IAgent? _missed;
     private bool _combatReported = true;
+    private (CombatInstance Fight, int Attack, TimeSpan Ended, BaseAgentController[] Defenders, int Most)? _wounded;
     private Task<bool>? _purchase;
     private TimeSpan _nextStatus;
     private int _gold;
@@ -151,6 +152,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             SpendGold();
         }
         Buy();
+        WatchWounded();
         if (Played - _lastProgress > StuckAfter && HasMoreToDo())
             timeline.StuckSince ??= _lastProgress;
     }
@@ -412,7 +414,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         var won = fight.Result == CombatResult.AlliesWon;
         Note(
             MomentKind.Attack,
-            $"attack {_attacksSeen}: {fight.Result}, {fight.AllEnemies.Count} attackers on a budget of {fight.PlayerPowerBudget:F0}, {fight.CasualtiesReport.Casualties.Count} of {fight.Allies.Count} defenders hurt",
+            $"attack {_attacksSeen}: {fight.Result}, {fight.AllEnemies.Count} attackers on a budget of {fight.PlayerPowerBudget:F0} (difficulty {Center.CombatController.StrongSettings.DiffMod:F2}), {fight.CasualtiesReport.Casualties.Count} of {fight.Allies.Count} defenders hurt, {TowersStanding()} towers standing",
             won
         );
         if (timeline.Here is { } here)
@@ -424,7 +426,40 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 here.AttacksLost++;
         }
         _lastProgress = Played;
+        _wounded = (fight, _attacksSeen, Played, [.. fight.Allies.OfType<BaseAgentController>()], 0);
     }
+
+    /// <summary>
+    /// After a fight, how long its wounded keep out of work and drills: until none of its defenders lies in the
+    /// infirmary or is hurt enough to be sent there.
+    /// </summary>
+    private void WatchWounded()
+    {
+        if (_wounded is not { } watch)
+            return;
+        var hurt = watch.Defenders.Count(defender =>
+            !defender.DisabledAndStagedForDestroy
+            && (
+                defender.Brain?.CurrentTask is TakeInfirmaryTreatmentTask
+                || defender.DefenceStats is Korvel.Agents.Defence.DefenceController { HealthRate: < 0.9f }
+            )
+        );
+        if (hurt > watch.Most)
+            _wounded = watch with { Most = hurt };
+        else if (hurt == 0 || Center.CombatController?.CombatInstance is { } next && next != watch.Fight)
+        {
+            _wounded = null;
+            Note(
+                MomentKind.Note,
+                $"attack {watch.Attack}: {watch.Most} of {watch.Defenders.Length} defenders wounded, {(hurt == 0 ? "all well" : $"{hurt} still hurt at the next attack")} after {PlayLog.Minutes(Played - watch.Ended)}"
+            );
+        }
+    }
+
+    private string TowersStanding() =>
+        Center.HasDefenseTowers
+            ? $"{Center.DefenseTowerControllers.Count(tower => tower.IsTowerAlive.CurrentValue)} of {Center.DefenseTowerControllers.Count}"
+            : "no";
 
     /// <summary>Something was bought, built, sent or claimed.</summary>
     private void Progressed()

@@ -8,7 +8,7 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// How the first base is attacked. A fresh recruit with 100 health, 10 power and a one-second swing is worth about 19
 /// of the budget. The first attack, two missions out, brings about a third more than the defenders are worth; each
-/// mission further along the road to Fort Ashby adds about a seventh of the defenders' worth, so a camp that sends its
+/// mission further along the road to Fort Ashby adds about a sixth of the defenders' worth, so a camp that sends its
 /// parties out faster than it builds and arms its towers meets waves it cannot hold. A fight whose defenders all fall
 /// is lost unless a tower outlasts the dead, and every tower has a way in to guard.
 /// </summary>
@@ -39,6 +39,6 @@ public static class Center1Attacks
             },
             // The mission map's progress moves the attacks from the easy end to the hard one: 13 hexes of road, so the
             // attacks grow through the camp's hours rather than all in its first.
-            new DynamicCombatStrongSettings { diffModMin = 1.064f, diffModMax = 2.9f }
+            new DynamicCombatStrongSettings { diffModMin = 1.027f, diffModMax = 3.1f }
         );
 }
