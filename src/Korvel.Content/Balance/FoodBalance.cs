@@ -114,6 +114,21 @@ public static class FoodBalance
         Tier(FacilityType.Office_Room, 4200, time: 20, currentHp: 40, energy: 1),
     ];
 
+    /// <summary>The third and fourth sergeants' rooms: a base that has grown past two sergeants pays for their beds.</summary>
+    public static readonly FacilityTier[] ThirdOfficeRoom =
+    [
+        Tier(FacilityType.Office_Room, 2500, time: 20, currentHp: 15),
+        Tier(FacilityType.Office_Room, 4000, time: 20, currentHp: 25, energy: 1),
+        Tier(FacilityType.Office_Room, 7500, time: 20, currentHp: 40, energy: 1),
+    ];
+
+    public static readonly FacilityTier[] FourthOfficeRoom =
+    [
+        Tier(FacilityType.Office_Room, 5000, time: 20, currentHp: 15),
+        Tier(FacilityType.Office_Room, 7000, time: 20, currentHp: 25, energy: 1),
+        Tier(FacilityType.Office_Room, 11_000, time: 20, currentHp: 40, energy: 1),
+    ];
+
     public static readonly FacilityTier[] OfficeLocker =
     [
         Tier(FacilityType.Office_Locker, 500, maxHp: 10, armor: 1),

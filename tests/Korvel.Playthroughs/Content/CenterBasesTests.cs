@@ -8,6 +8,7 @@ using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Playtest.Gallery;
+using Korvel.Recruits.Mechanics;
 
 namespace Korvel.Playthroughs.Content;
 
@@ -62,19 +63,21 @@ public class CenterBasesTests
 
     /// <summary>
     /// The hangar stands in the base itself, the hall inside the barrack inside the sector; the safe's second tier (an
-    /// upgrade, dearer again in a later base) and what its first adds to the cash a base can hold.
+    /// upgrade, dearer again in a later base), what its first adds to the cash a base can hold, and the hire of a
+    /// mechanic, who works in the hangar.
     /// </summary>
     [Theory]
-    [InlineData(CenterType.Center0, 300, 250, 1000, 10_000)]
-    [InlineData(CenterType.Center1, 600, 500, 2000, 20_000)]
-    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000)]
-    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000)]
-    public void A_later_base_s_rooms_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
+    [InlineData(CenterType.Center0, 300, 250, 1000, 10_000, 600)]
+    [InlineData(CenterType.Center1, 600, 500, 2000, 20_000, 1200)]
+    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 2400)]
+    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 3600)]
+    public void A_later_base_s_rooms_and_staff_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,
         int hall,
         int safeUpgrade,
-        int safeCapacity
+        int safeCapacity,
+        int mechanic
     )
     {
         var listed = AssetDatabase
@@ -93,6 +96,7 @@ public class CenterBasesTests
             .facilities.Single(facility => facility.facilityType == FacilityType.Headquarters_Safe);
         Assert.Equal(safeUpgrade, safe.tiers[1].unlockCost);
         Assert.Equal(safeCapacity, safe.tiers[0].addedSafeCapacityProfit);
+        Assert.Equal(mechanic, Room(modules.hangar).GetComponent<MechanicSettings>()!.staffInfo.hireCost);
     }
 
     /// <summary>

@@ -73,6 +73,29 @@ public sealed class SergeantsPlayTests : IDisposable
         Assert.False(_player.Await(Guild.Hire(forFree: true)));
     }
 
+    /// <summary>The office's four rooms, bought one by one, let the guild grow one sergeant a room, each in his own.</summary>
+    [Fact]
+    public void Each_office_room_bought_makes_room_for_one_more_sergeant_up_to_four()
+    {
+        WaitForBase();
+        var rooms = Current.Office!.Facilities.OfType<OfficeRoomFacility>().ToList();
+        Assert.Equal(4, rooms.Count);
+        Assert.Equal(1, Guild.Cap);
+        foreach (var (room, sergeants) in rooms.Skip(1).Select((room, i) => (room, i + 2)))
+        {
+            Assert.False(_player.Await(Guild.Hire(forFree: true)));
+            Assert.True(_player.Await(room.Upgrade(force: true)));
+            Assert.Equal(sergeants, Guild.Cap);
+            Assert.True(_player.Await(Guild.Hire(forFree: true)));
+            Assert.Equal(sergeants, Guild.Staff.Count);
+        }
+        Assert.False(_player.Await(Guild.Hire(forFree: true)));
+        Assert.Equal(
+            rooms.Count,
+            Guild.Staff.Select(sergeant => sergeant.OfficeRoom).Distinct().OfType<object>().Count()
+        );
+    }
+
     [Fact]
     public void A_sergeant_who_fell_in_a_fight_leaves_the_guild_and_the_staff_count_once()
     {

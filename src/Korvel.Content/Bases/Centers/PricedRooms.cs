@@ -5,12 +5,13 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
 using Korvel.Economy.Money;
 using Korvel.Engine.Assets;
+using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// The rooms of a base whose prices are its own: a copy of every room's blueprint under the base's name, its cash
-/// prices and the safe's capacity scaled by the base's price scale, and the rooms it holds pointed at their own copies.
+/// prices, the safe's capacity and the hire of the staff who work in it scaled by the base's price scale, and the rooms it holds pointed at their own copies.
 /// The rooms' own blueprints stay as they are, so a save that holds them still loads.
 /// </summary>
 public static class PricedRooms
@@ -78,6 +79,9 @@ public static class PricedRooms
             case BlockModulesSettingsBuilder { component: var rooms } block:
                 Repoint(own, rooms.livingRoom, rooms.hall, rooms.bathRoom);
                 return block;
+            case { Component: GuildSettings { staffInfo: var staff } } guild:
+                staff.hireCost = Round(staff.hireCost * center.PriceScale);
+                return guild;
             default:
                 return builder;
         }

@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Content.Balance;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Core.Blueprints;
@@ -45,7 +46,12 @@ public static class Cooks
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(4, 5, 200, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                    staffInfo = StaffBodies.Hiring(
+                        4,
+                        5,
+                        StaffBalance.CookHire,
+                        StaffBodies.Members(BlueprintName, Bodies.Length)
+                    ),
                     basicFood = 20,
                     basicHealth = 0,
                     basicComfort = 2,

@@ -1,5 +1,6 @@
 using Korvel.Agents.Stats;
 using Korvel.Content.Agents;
+using Korvel.Content.Balance;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Core.Blueprints;
@@ -46,7 +47,7 @@ public static class Engineers
                     staffInfo = StaffBodies.Hiring(
                         6,
                         6,
-                        250,
+                        StaffBalance.EngineerHire,
                         StaffBodies.Members(BlueprintName, Bodies.Length),
                         start: 2
                     ),

@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Content.Balance;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Core.Blueprints;
@@ -45,7 +46,12 @@ public static class Mechanics
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(3, 6, 250, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                    staffInfo = StaffBodies.Hiring(
+                        3,
+                        6,
+                        StaffBalance.MechanicHire,
+                        StaffBodies.Members(BlueprintName, Bodies.Length)
+                    ),
                     // Each free mechanic adds his whole Work; every one beyond the first takes a fifth off the crew.
                     mechanicWorkModifier = 1,
                     mechanicMitigationModifier = 0.8f,

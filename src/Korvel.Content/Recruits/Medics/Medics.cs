@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Content.Balance;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Core.Blueprints;
@@ -45,7 +46,12 @@ public static class Medics
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(3, 6, 250, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                    staffInfo = StaffBodies.Hiring(
+                        3,
+                        6,
+                        StaffBalance.MedicHire,
+                        StaffBodies.Members(BlueprintName, Bodies.Length)
+                    ),
                 },
             },
         ];

@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Content.Balance;
 using Korvel.Content.People;
 using Korvel.Content.Recruits.Staff;
 using Korvel.Core.Blueprints;
@@ -48,7 +49,12 @@ public static class Sergeants
             {
                 component = new()
                 {
-                    staffInfo = StaffBodies.Hiring(4, 10, 400, StaffBodies.Members(BlueprintName, Bodies.Length)),
+                    staffInfo = StaffBodies.Hiring(
+                        4,
+                        10,
+                        StaffBalance.SergeantHire,
+                        StaffBodies.Members(BlueprintName, Bodies.Length)
+                    ),
                 },
             },
         ];

@@ -15,8 +15,8 @@ using static Korvel.Content.Models.Palette;
 namespace Korvel.Content.Bases.Modules;
 
 /// <summary>
-/// The sergeants' office: two rooms with a bunk each, a locker and a weapon rack whose tier every room shows, and a
-/// mess table where the sergeants dine.
+/// The sergeants' office: a row of four rooms with a bunk each, two of them bought as the base grows, a locker and a
+/// weapon rack by the back wall whose tier every room shows, and a mess table where the sergeants dine.
 /// </summary>
 public static class OfficeRoom
 {
@@ -59,7 +59,10 @@ public static class OfficeRoom
                     (FacilityType.Office_Room, FoodBalance.SecondOfficeRoom, 0),
                     (FacilityType.Office_Locker, FoodBalance.OfficeLocker, 0),
                     (FacilityType.Office_Weapon, FoodBalance.OfficeWeapon, 0),
-                    (FacilityType.Office_Dining, FoodBalance.OfficeDining, 0)
+                    (FacilityType.Office_Dining, FoodBalance.OfficeDining, 0),
+                    // The later rooms come last, so that an older save finds its facilities where it left them.
+                    (FacilityType.Office_Room, FoodBalance.ThirdOfficeRoom, 0),
+                    (FacilityType.Office_Room, FoodBalance.FourthOfficeRoom, 0)
                 ),
             ]
         );
@@ -74,11 +77,12 @@ public static class OfficeRoom
     {
         var behaviour = anchor.Add(new OfficeBehaviour());
         var front = (float)(-depth / 2 + 5.5);
+        var back = (float)(depth / 2 - 1.6);
         var mess = ModuleSites.Facility(
             anchor,
             new GenericMultiInteractionFacility(),
             "Mess table",
-            new(6, 0, 2),
+            new(6, 0, 3.5f),
             0,
             MessTables
         );
@@ -98,19 +102,21 @@ public static class OfficeRoom
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Locker",
-                new((float)(width / 2 - 3), 0, -4),
-                -90,
+                new((float)(width / 2 - 9.5), 0, back),
+                180,
                 Lockers
             ),
             ModuleSites.Facility(
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Weapon rack",
-                new((float)(width / 2 - 3), 0, 4),
-                -90,
+                new((float)(width / 2 - 3.2), 0, back),
+                180,
                 WeaponRacks
             ),
             mess,
+            Room(anchor, "Room3", new((float)(-width / 2 + 21), 0, front)),
+            Room(anchor, "Room4", new((float)(-width / 2 + 29), 0, front)),
         ];
         // The office's door is in its back wall.
         ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(depth / 2 - 3)), new(2, 0, (float)(depth / 2 - 3)));
