@@ -31,6 +31,10 @@ public static class PointerSystem
     public static SceneObject? HitTest(Vector2 screenPoint) =>
         UiQuery.GraphicAt(screenPoint)?.SceneObject ?? _world.Pick(screenPoint, WorldLayers);
 
+    /// <summary>The object that a press at this point would land on, with the UI as the still shows it.</summary>
+    public static SceneObject? HitTest(Vector2 screenPoint, ScreenStill still) =>
+        still.GraphicAt(screenPoint)?.SceneObject ?? _world.Pick(screenPoint, WorldLayers);
+
     /// <summary>Whether a graphic stops the pointer here. Colliders do not count.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => UiQuery.GraphicAt(screenPoint) is not null;
 

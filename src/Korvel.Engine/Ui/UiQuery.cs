@@ -10,23 +10,27 @@ public static class UiQuery
         where T : Graphic
     {
         UiLayout.RebuildAll();
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var found = new List<T>();
         foreach (var layer in UiLayers.Collect())
-        {
-            foreach (var placed in layer.Graphics)
-            {
-                if (
-                    placed.Graphic is T graphic
-                    && placed.Alpha * graphic.Tint.A >= FaintestSeen
-                    && placed.ToCanvas.GetDeterminant() != 0
-                    && !placed.IsClippedAway(graphic.RectTransform.Rect)
-                    && screen.Overlaps(graphic.RectTransform.ScreenRect)
-                )
-                    found.Add(graphic);
-            }
-        }
+            AddVisible(layer.Graphics, found);
         return found;
+    }
+
+    internal static void AddVisible<T>(ReadOnlySpan<PlacedGraphic> graphics, List<T> found)
+        where T : Graphic
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var placed in graphics)
+        {
+            if (
+                placed.Graphic is T graphic
+                && placed.Alpha * graphic.Tint.A >= FaintestSeen
+                && placed.ToCanvas.GetDeterminant() != 0
+                && !placed.IsClippedAway(graphic.RectTransform.Rect)
+                && screen.Overlaps(graphic.RectTransform.ScreenRect)
+            )
+                found.Add(graphic);
+        }
     }
 
     public static List<Label> VisibleLabels() => Visible<Label>().FindAll(label => label.HasVisibleCharacters);
@@ -52,12 +56,19 @@ public static class UiQuery
             if (!layer.TryToCanvas(screenPoint, out var point))
                 continue;
 
-            var graphics = layer.Graphics;
-            for (var g = graphics.Length - 1; g >= 0; g--)
-            {
-                if (graphics[g].IsHitAt(point))
-                    return graphics[g].Graphic;
-            }
+            if (FrontHit(layer.Graphics, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The front-most of a layer's graphics that stops the pointer at a point of its canvas.</summary>
+    internal static Graphic? FrontHit(ReadOnlySpan<PlacedGraphic> graphics, Vector2 canvasPoint)
+    {
+        for (var g = graphics.Length - 1; g >= 0; g--)
+        {
+            if (graphics[g].IsHitAt(canvasPoint))
+                return graphics[g].Graphic;
         }
         return null;
     }

@@ -112,7 +112,8 @@ public sealed class Player : IDisposable
             Step();
         }
         PointerInput.Release();
-        Step(2);
+        Step();
+        Lift();
     }
 
     /// <param name="notches">Positive is away from the player.</param>
@@ -121,7 +122,8 @@ public sealed class Player : IDisposable
     {
         PointerInput.MoveTo(point ?? Screen.Size / 2);
         PointerInput.Scroll(notches);
-        Step(2);
+        Step();
+        Lift();
     }
 
     public void Back()
@@ -171,6 +173,16 @@ public sealed class Player : IDisposable
         SynchronizationContext.SetSynchronizationContext(_callerContext);
         if (_options.DataFolder is null)
             Directory.Delete(DataPath, recursive: true);
+    }
+
+    /// <summary>
+    /// After a gesture the finger leaves the screen, as on a phone: nothing stays hovered, and the pointer system has
+    /// nothing to look under until the next gesture.
+    /// </summary>
+    private void Lift()
+    {
+        PointerInput.Leave();
+        Step();
     }
 
     /// <summary>Once the first base runs after a launch, the welcome is set aside unless it is asked for.</summary>

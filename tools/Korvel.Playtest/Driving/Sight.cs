@@ -7,23 +7,33 @@ public sealed record SeenButton(string Name, string Text, Vector2 Point, bool Is
     public SceneTransform? Transform { get; init; }
 }
 
-/// <summary>What a person sees on the screen, and where they would tap for it.</summary>
+/// <summary>
+/// What a person sees on the screen, and where they would tap for it. Each question looks at the screen once and reads
+/// every answer from that one look.
+/// </summary>
 internal static class Sight
 {
     /// <summary>Back to front; a text may lie under a later panel.</summary>
     public static List<string> Texts() => UiQuery.VisibleLabels().ConvertAll(WordsOf);
 
-    public static bool Shows(string text) =>
-        Texts().Exists(seen => seen.Contains(text, StringComparison.OrdinalIgnoreCase));
+    public static bool Shows(string text)
+    {
+        foreach (var label in UiQuery.VisibleLabels())
+        {
+            if (WordsOf(label).Contains(text, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
 
     public static List<SeenButton> Buttons()
     {
-        var labels = UiQuery.VisibleLabels();
+        var still = ScreenStill.Take();
         return
         [
             .. from button in Stage.FindAll<Button>()
-            where IsReachable(button.SceneObject)
-            let words = labels.Where(label => label.Transform.IsWithin(button.Transform)).Select(WordsOf)
+            where IsReachable(button.SceneObject, still)
+            let words = still.Labels.Where(label => label.Transform.IsWithin(button.Transform)).Select(WordsOf)
             select new SeenButton(
                 button.SceneObject.Name,
                 string.Join(' ', words),
@@ -42,44 +52,47 @@ internal static class Sight
     /// </summary>
     public static Vector2? Find(string target)
     {
+        var still = ScreenStill.Take();
         var labels = Enumerable
-            .Reverse(UiQuery.VisibleLabels())
+            .Reverse(still.Labels)
             .OrderBy(label => label.GetInParent<Button>() is null)
             .Select(label => (Label: label, Words: WordsOf(label)))
             .ToList();
         var found = labels
             .Find(seen =>
-                seen.Words.Equals(target, StringComparison.OrdinalIgnoreCase) && IsReachable(seen.Label.SceneObject)
+                seen.Words.Equals(target, StringComparison.OrdinalIgnoreCase)
+                && IsReachable(seen.Label.SceneObject, still)
             )
             .Label?.SceneObject
-            ?? FirstNamed(target)
+            ?? FirstNamed(target, still)
             ?? labels
                 .Find(seen =>
                     seen.Words.Contains(target, StringComparison.OrdinalIgnoreCase)
-                    && IsReachable(seen.Label.SceneObject)
+                    && IsReachable(seen.Label.SceneObject, still)
                 )
                 .Label?.SceneObject;
         return found is null ? null : PointOf(found);
     }
 
     /// <summary>The first reachable active object, depth first, whose path ends with <paramref name="target"/>.</summary>
-    private static SceneObject? FirstNamed(string target)
+    private static SceneObject? FirstNamed(string target, ScreenStill still)
     {
+        var name = target.AsSpan(target.LastIndexOf('/') + 1);
         foreach (var root in Stage.Roots(includeInactive: false))
         {
-            if (FirstNamed(root, target) is { } found)
+            if (FirstNamed(root, target, name, still) is { } found)
                 return found;
         }
         return null;
     }
 
-    private static SceneObject? FirstNamed(SceneObject node, string target)
+    private static SceneObject? FirstNamed(SceneObject node, string target, ReadOnlySpan<char> name, ScreenStill still)
     {
-        if (PathEndsWith(node, target) && IsReachable(node))
+        if (name.SequenceEqual(node.Name) && PathEndsWith(node, target) && IsReachable(node, still))
             return node;
         foreach (var child in node.Transform.ChildSpan)
         {
-            if (child.SceneObject.ActiveSelf && FirstNamed(child.SceneObject, target) is { } found)
+            if (child.SceneObject.ActiveSelf && FirstNamed(child.SceneObject, target, name, still) is { } found)
                 return found;
         }
         return null;
@@ -111,7 +124,7 @@ internal static class Sight
             ? camera.WorldToScreenPoint(collider.Bounds.Center).XY()
             : UiQuery.ScreenCenter(target);
 
-    private static bool IsReachable(SceneObject target)
+    private static bool IsReachable(SceneObject target, ScreenStill still)
     {
         var inWorld = target.Transform is not RectTransform;
         if (inWorld && Camera.Main is null)
@@ -121,9 +134,9 @@ internal static class Sight
         if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))
             return false;
         // While the loading screen or a lesson holds the pointer, what lies under it cannot be tapped.
-        if (PointerSystem.HitTest(point) is { } pressed && !PointerSystem.Allows(pressed))
+        if (PointerSystem.HitTest(point, still) is { } pressed && !PointerSystem.Allows(pressed))
             return false;
-        if (UiQuery.GraphicAt(point) is not { } hit)
+        if (still.GraphicAt(point) is not { } hit)
             return inWorld || target.Get<Label>() is not null;
         if (inWorld)
             return false;
@@ -131,11 +144,21 @@ internal static class Sight
         // Texts let the pointer through, so what is hit must be of the same control or lie behind the text.
         if (hit.Transform.IsWithin((target.GetInParent<Button>()?.SceneObject ?? target).Transform))
             return true;
-        var drawn = UiQuery.Visible<Graphic>();
+        var drawn = still.Drawn;
         return target.Get<Label>() is { } label
             && (
                 target.Transform.IsWithin(hit.Transform)
-                || drawn.IndexOf(hit) is >= 0 and var behind && behind < drawn.IndexOf(label)
+                || IndexOf(drawn, hit) is >= 0 and var behind && behind < IndexOf(drawn, label)
             );
+    }
+
+    private static int IndexOf(IReadOnlyList<Graphic> drawn, Graphic graphic)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] == graphic)
+                return i;
+        }
+        return -1;
     }
 }

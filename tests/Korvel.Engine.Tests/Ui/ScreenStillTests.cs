@@ -1,0 +1,34 @@
+namespace Korvel.Engine.Tests.Ui;
+
+public class ScreenStillTests : UiTest
+{
+    [Fact]
+    public void A_still_answers_as_the_screen_stood_when_it_was_taken_on_the_screen_and_in_the_world()
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
+        camera.Aim(new(10, 0, 10));
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        sign.Add(new Image());
+        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
+        sign.Spawn();
+        var back = Panel(Root, 0, 0, 200, 200);
+        var front = Panel(Root, 100, 100, 200, 200);
+        // Ten pixels to the world unit: the sign covers 200 by 100 pixels around the screen's centre.
+        Vector2[] points = [new(50, 50), new(150, 150), new(250, 250), new(540 + 95, 960 - 45), new(540 + 105, 960)];
+
+        var still = ScreenStill.Take();
+        Assert.Equal(points.Select(Live), points.Select(point => still.GraphicAt(point)?.SceneObject));
+        Assert.Equal([sign, back, front], Objects(still.Drawn));
+        Assert.Equal(UiQuery.Visible<Graphic>(), still.Drawn);
+
+        front.SetActive(false);
+        sign.Transform.LocalPosition = new(30, 0, 10);
+        Assert.Equal([back, back, null, null, null], points.Select(Live));
+        Assert.Equal([back, front, front, sign, null], points.Select(point => still.GraphicAt(point)?.SceneObject));
+        Assert.Equal([sign, back], Objects(ScreenStill.Take().Drawn));
+
+        static SceneObject? Live(Vector2 point) => UiQuery.GraphicAt(point)?.SceneObject;
+        static SceneObject[] Objects(IEnumerable<Graphic> drawn) => [.. drawn.Select(graphic => graphic.SceneObject)];
+    }
+}
