@@ -72,18 +72,24 @@ public static class FoodBalance
         Tier(FacilityType.Dining_Boombox, 3500, joy: 6, energy: 2),
     ];
 
+    /// <summary>
+    /// A defender knocked out in a fight comes round with 1 health, so a lost fight keeps a sergeant of 120 health in
+    /// bed some six minutes on the first tier, with a medic of Work 2, and the two beds take the wounded in turns: the
+    /// base is short of its drills and its defenders for a while, about half the time to the next attack. Better beds
+    /// halve it and halve it again.
+    /// </summary>
     public static readonly FacilityTier[] Bed =
     [
-        Tier(FacilityType.Infirmary_Bed, 0, time: 8, currentHp: 10),
-        Tier(FacilityType.Infirmary_Bed, 900, time: 7, currentHp: 14),
-        Tier(FacilityType.Infirmary_Bed, 2600, time: 6, currentHp: 20, energy: 1),
+        Tier(FacilityType.Infirmary_Bed, 0, time: 8, currentHp: 2),
+        Tier(FacilityType.Infirmary_Bed, 900, time: 7, currentHp: 3),
+        Tier(FacilityType.Infirmary_Bed, 2600, time: 6, currentHp: 5, energy: 1),
     ];
 
     public static readonly FacilityTier[] SecondBed =
     [
-        Tier(FacilityType.Infirmary_Bed, 500, time: 8, currentHp: 10),
-        Tier(FacilityType.Infirmary_Bed, 1200, time: 7, currentHp: 14),
-        Tier(FacilityType.Infirmary_Bed, 3000, time: 6, currentHp: 20, energy: 1),
+        Tier(FacilityType.Infirmary_Bed, 500, time: 8, currentHp: 2),
+        Tier(FacilityType.Infirmary_Bed, 1200, time: 7, currentHp: 3),
+        Tier(FacilityType.Infirmary_Bed, 3000, time: 6, currentHp: 5, energy: 1),
     ];
 
     public static readonly FacilityTier[] Chest =
