@@ -1,12 +1,9 @@
 using Korvel.Content.Quests;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
-using Korvel.Services.Utilities;
 using Korvel.Ui.Screens;
-using Korvel.Ui.TextIcons;
 
 namespace Korvel.Content.Economy.Cards;
 
@@ -20,55 +17,44 @@ public static class CardTutorials
     public const string FirstDirective = "tutorial_first_directive_card";
 
     /// <summary>Adds the cards' tutorial to a base's list of them.</summary>
-    public static ScenariosComponentBuilder Joined(ScenariosComponentBuilder tutorials)
-    {
-        tutorials.component.scenarios =
-        [
-            .. tutorials.component.scenarios,
-            .. Blueprints().Select(static b => StableHash.Of(b.Name)),
-        ];
-        return tutorials;
-    }
+    public static ScenariosComponentBuilder Joined(ScenariosComponentBuilder tutorials) =>
+        ScenarioBlueprints.Joined(tutorials, Blueprints());
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
             ScenarioBlueprints.Scenario(
                 FirstDirective,
-                new ScenarioStepsComponent
-                {
-                    priority = 20,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenCards),
-                    triggers = [new DirectiveReceivedTrigger()],
-                    steps =
-                    [
-                        // The card turns face up while its opening is being shown, which then runs to its end.
-                        new WaitForFramesStep { frames = 2 },
-                        new WaitForUiElementClosedStep { elementType = UiElementType.CaseOpeningScreen },
-                        new WaitForNoScreensOpened(),
-                        Say(
-                            "first_directive",
-                            "A directive card! In one of the base's <slots> it works for the whole camp. Tap the <cards> button."
-                        ),
-                        .. Press(TutorialHighlights.CardsButton),
-                        new WaitForUIElementOpenStep { _uiElement = UiElementType.Collector },
-                        .. Press(TutorialHighlights.DirectivesTab),
-                        // A player who has already put a card into a slot is not walked through it again.
-                        new UnlessDoneStep
-                        {
-                            done = new WaitForCardInSlotStep(),
-                            steps =
-                            [
-                                Say(
-                                    "directive_slot",
-                                    "Pick your card, then tap <Put in a slot>: it works at once. More slots are bought with gold.",
-                                    PopupSettings.Position.Top
-                                ),
-                                .. Press(TutorialHighlights.CardTile),
-                                .. Press(TutorialHighlights.SlotButton),
-                            ],
-                        },
-                    ],
-                }
+                20,
+                ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenCards),
+                new DirectiveReceivedTrigger(),
+                [
+                    // The card turns face up while its opening is being shown, which then runs to its end.
+                    new WaitForFramesStep { frames = 2 },
+                    new WaitForUiElementClosedStep { elementType = UiElementType.CaseOpeningScreen },
+                    new WaitForNoScreensOpened(),
+                    Say(
+                        "first_directive",
+                        "A directive card! In one of the base's <slots> it works for the whole camp. Tap the <cards> button."
+                    ),
+                    .. Lessons.Press(TutorialHighlights.CardsButton),
+                    new WaitForUIElementOpenStep { _uiElement = UiElementType.Collector },
+                    .. Lessons.Press(TutorialHighlights.DirectivesTab),
+                    // A player who has already put a card into a slot is not walked through it again.
+                    new UnlessDoneStep
+                    {
+                        done = new WaitForCardInSlotStep(),
+                        steps =
+                        [
+                            Say(
+                                "directive_slot",
+                                "Pick your card, then tap <Put in a slot>: it works at once. More slots are bought with gold.",
+                                PopupSettings.Position.Top
+                            ),
+                            .. Lessons.Press(TutorialHighlights.CardTile),
+                            .. Lessons.Press(TutorialHighlights.SlotButton),
+                        ],
+                    },
+                ]
             ),
         ];
 
@@ -76,28 +62,5 @@ public static class CardTutorials
         string key,
         string text,
         PopupSettings.Position position = PopupSettings.Position.Top
-    ) =>
-        new()
-        {
-            _message = new TutorialMessage
-            {
-                _message = TextKit.Own("{tutorial.cards." + key + "}", text),
-                _pictureReference = TutorialSpeakers.Sergeant(),
-            },
-            _screenSettings = new PopupScreenSettings
-            {
-                _position = position,
-                _opacity = PopupSettings.OpacityLevel.Light,
-            },
-            _hideAfterClick = true,
-        };
-
-    /// <summary>Lifts the control with an arrow and waits for it to be pressed, then gives input back.</summary>
-    private static ScenarioStep[] Press(string tag) =>
-        [
-            new EnableTutorialObjectsStep { _tag = tag },
-            new InteractWithObject { inputObjectTag = tag },
-            new DisableTutorialObjectStep { _tag = tag },
-            new EnableInput(),
-        ];
+    ) => Lessons.Say("{tutorial.cards." + key + "}", text, position);
 }

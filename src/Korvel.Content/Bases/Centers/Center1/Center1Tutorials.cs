@@ -3,14 +3,11 @@ using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Quests;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
-using Korvel.Services.Utilities;
 using Korvel.Ui.Screens;
-using Korvel.Ui.TextIcons;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -47,543 +44,382 @@ public static class Center1Tutorials
     public const string PullUpsOff = "c1_tutorial_pull_ups_off";
 
     /// <summary>The base's list of them, by blueprint id.</summary>
-    public static ScenariosComponentBuilder Component() =>
-        new()
-        {
-            component = new ScenariosComponent
-            {
-                scenarios = [.. Blueprints().Select(static b => StableHash.Of(b.Name))],
-            },
-        };
+    public static ScenariosComponentBuilder Component() => ScenarioBlueprints.Listed(Blueprints());
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
-            ScenarioBlueprints.Scenario(
+            Once(
                 Welcome,
-                new ScenarioStepsComponent
-                {
-                    priority = 110,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_welcome),
-                    triggers = [new InGameTrigger()],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "welcome",
-                            "Welcome to Camp Harrow, commander! The card at the bottom left is your next <task>: tap it and I will show you where to start."
-                        ),
-                        new ClickOnQuestProgressElement { pointer = TutorialHighlights.Pointer() },
-                        new EnableInput(),
-                    ],
-                }
+                110,
+                AuxiliaryTutorialType.v16_welcome,
+                new InGameTrigger(),
+                [
+                    Say(
+                        "welcome",
+                        "Welcome to Camp Harrow, commander! The card at the bottom left is your next <task>: tap it and I will show you where to start."
+                    ),
+                    new ClickOnQuestProgressElement { pointer = TutorialHighlights.Pointer() },
+                    new EnableInput(),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 MissionLoot,
-                new ScenarioStepsComponent
-                {
-                    priority = 45,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_missions),
-                    triggers = [new MissionsCompletedTrigger { missionsRequired = 1 }],
-                    steps =
-                    [
-                        InPlay(),
-                        // Only while the first mission's loot still waits on the map.
-                        new UnlessDoneStep
-                        {
-                            done = new WaitForMissionRewardsTakenStep { _giveUpAfterSeconds = LetGoAfterSeconds },
-                            steps =
-                            [
-                                Say(
-                                    "mission_loot",
-                                    "The squad's loot waits on the map. Tap <Missions>, then the finished hex, and take it."
-                                ),
-                                .. Press(TutorialHighlights.MissionsButton),
-                            ],
-                        },
-                    ],
-                }
+                45,
+                AuxiliaryTutorialType.v16_missions,
+                new MissionsCompletedTrigger { missionsRequired = 1 },
+                [
+                    // Only while the first mission's loot still waits on the map.
+                    new UnlessDoneStep
+                    {
+                        done = new WaitForMissionRewardsTakenStep { _giveUpAfterSeconds = LetGoAfterSeconds },
+                        steps =
+                        [
+                            Say(
+                                "mission_loot",
+                                "The squad's loot waits on the map. Tap <Missions>, then the finished hex, and take it."
+                            ),
+                            .. Press(TutorialHighlights.MissionsButton),
+                        ],
+                    },
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 TransportAway,
-                new ScenarioStepsComponent
-                {
-                    priority = 55,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenTransport),
-                    triggers = [new HangarTransportReadyTrigger { status = TransportStatus.AwayInMission }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "transport_away",
-                            "The squad is on its way. The truck drives back by itself when the mission's <time> is up: build and drill meanwhile."
-                        ),
-                    ],
-                }
+                55,
+                AuxiliaryTutorialType.NextGenTransport,
+                new HangarTransportReadyTrigger { status = TransportStatus.AwayInMission },
+                [
+                    Say(
+                        "transport_away",
+                        "The squad is on its way. The truck drives back by itself when the mission's <time> is up: build and drill meanwhile."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 TrainingScreen,
-                new ScenarioStepsComponent
-                {
-                    priority = 45,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenTrainings),
-                    triggers =
-                    [
-                        new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt] },
-                    ],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.TrainingModule)),
-                            Room(TrainingGroundRoom.BlueprintName),
-                            Say(
-                                "training_screen",
-                                "Tap the <training ground>: its screen shows which stat each station drills, and how fast."
-                            ),
-                            new WaitForUIElementOpenStep
-                            {
-                                _uiElement = UiElementType.ModuleScreen_Built,
-                                _giveUpAfterSeconds = LetGoAfterSeconds,
-                            }
-                        ),
-                    ],
-                }
+                45,
+                AuxiliaryTutorialType.NextGenTrainings,
+                new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt] },
+                AtTrainingGround(
+                    Say(
+                        "training_screen",
+                        "Tap the <training ground>: its screen shows which stat each station drills, and how fast."
+                    ),
+                    new WaitForUIElementOpenStep
+                    {
+                        _uiElement = UiElementType.ModuleScreen_Built,
+                        _giveUpAfterSeconds = LetGoAfterSeconds,
+                    }
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 PullUpsOff,
-                new ScenarioStepsComponent
+                40,
+                AuxiliaryTutorialType.C0PullUpsWarning,
+                new TrainingFacilitySwitchedTrigger
                 {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0PullUpsWarning),
-                    triggers =
-                    [
-                        new TrainingFacilitySwitchedTrigger
-                        {
-                            facilityType = FacilityType.Training_Ground_Bar,
-                            enabled = false,
-                        },
-                    ],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "pull_ups_off",
-                            "The <pull-up bar> is switched off: nobody drills there until you switch it on again on the training ground's screen."
-                        ),
-                    ],
-                }
+                    facilityType = FacilityType.Training_Ground_Bar,
+                    enabled = false,
+                },
+                [
+                    Say(
+                        "pull_ups_off",
+                        "The <pull-up bar> is switched off: nobody drills there until you switch it on again on the training ground's screen."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 CombatAlarm,
-                new ScenarioStepsComponent
-                {
-                    priority = 100,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_FirstCombatAlarm),
-                    triggers = [new CombatAlertVisibleTrigger()],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.Checkpoint)),
-                            Room(CheckpointRoom.BlueprintName),
-                            Say(
-                                "combat_alarm",
-                                "An attack is coming! Your recruits take up arms and hold the fence by the <checkpoint> until the dead are beaten."
-                            )
-                        ),
+                100,
+                AuxiliaryTutorialType.C1_FirstCombatAlarm,
+                new CombatAlertVisibleTrigger(),
+                [
+                    .. Point(
+                        nameof(ModuleType.Checkpoint),
+                        CheckpointRoom.BlueprintName,
                         Say(
-                            "combat_alarm_button",
-                            "Tap the <alarm> to arm them now, or they arm themselves when the dead arrive."
-                        ),
-                        // Pointed at, not forced: the wait is over with the press or once the alarm is gone.
-                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert },
-                        new WaitForAlertAnsweredStep { _giveUpAfterSeconds = LetGoAfterSeconds },
-                        new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert },
-                        // The alarm asks whether to arm them now: the arrow goes to the answer the lesson speaks of,
-                        // once the question's screen, made as it opens, has started.
-                        new WaitForFramesStep { frames = 2 },
-                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.ArmRecruits },
-                        new WaitForUiElementClosedStep
-                        {
-                            elementType = UiElementType.ArmRecruitsScreen,
-                            _giveUpAfterSeconds = LetGoAfterSeconds,
-                        },
-                        new DisableTutorialObjectStep { _tag = TutorialHighlights.ArmRecruits },
-                    ],
-                }
+                            "combat_alarm",
+                            "An attack is coming! Your recruits take up arms and hold the fence by the <checkpoint> until the dead are beaten."
+                        )
+                    ),
+                    Say(
+                        "combat_alarm_button",
+                        "Tap the <alarm> to arm them now, or they arm themselves when the dead arrive."
+                    ),
+                    // Pointed at, not forced: the wait is over with the press or once the alarm is gone.
+                    new EnableTutorialObjectsStep { _tag = TutorialHighlights.CombatAlert },
+                    new WaitForAlertAnsweredStep { _giveUpAfterSeconds = LetGoAfterSeconds },
+                    new DisableTutorialObjectStep { _tag = TutorialHighlights.CombatAlert },
+                    // The alarm asks whether to arm them now: the arrow goes to the answer the lesson speaks of,
+                    // once the question's screen, made as it opens, has started.
+                    new WaitForFramesStep { frames = 2 },
+                    new EnableTutorialObjectsStep { _tag = TutorialHighlights.ArmRecruits },
+                    new WaitForUiElementClosedStep
+                    {
+                        elementType = UiElementType.ArmRecruitsScreen,
+                        _giveUpAfterSeconds = LetGoAfterSeconds,
+                    },
+                    new DisableTutorialObjectStep { _tag = TutorialHighlights.ArmRecruits },
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 FirstCombat,
-                new ScenarioStepsComponent
-                {
-                    priority = 90,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_FirstCombatStarted),
-                    triggers = [new FirstCombatStartedTrigger()],
-                    steps =
-                    [
-                        InPlay(),
-                        // The words stay up while the camera and the arrow follow an attacker, until one is marked or the fight ends.
-                        Shown(
-                            Say(
-                                "first_combat",
-                                "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first.",
-                                PopupSettings.Position.Bottom
-                            )
-                        ),
-                        // The tap on an attacker goes past the words to him.
-                        new LetTapsPastMessage(),
-                        new WaitForAttackerMarkedStep(),
-                        new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE },
-                    ],
-                }
-            ),
-            ScenarioBlueprints.Scenario(
-                TransportReady,
-                new ScenarioStepsComponent
-                {
-                    priority = 60,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_TransportSent),
-                    triggers = [new HangarTransportReadyTrigger { status = TransportStatus.Empty }],
-                    steps =
-                    [
-                        InPlay(),
+                90,
+                AuxiliaryTutorialType.C1_FirstCombatStarted,
+                new FirstCombatStartedTrigger(),
+                [
+                    // The words stay up while the camera and the arrow follow an attacker, until one is marked or the fight ends.
+                    Shown(
                         Say(
-                            "transport_ready",
-                            "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
-                        ),
-                        .. Press(TutorialHighlights.MissionsButton),
-                        Say(
-                            "transport_pick",
-                            "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for.",
+                            "first_combat",
+                            "They are inside! <Tap an attacker> to mark him: your recruits and towers shoot the marked first.",
                             PopupSettings.Position.Bottom
-                        ),
-                    ],
-                }
+                        )
+                    ),
+                    // The tap on an attacker goes past the words to him.
+                    new LetTapsPastMessage(),
+                    new WaitForAttackerMarkedStep(),
+                    new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE },
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
+                TransportReady,
+                60,
+                AuxiliaryTutorialType.C1_Tech_TransportSent,
+                new HangarTransportReadyTrigger { status = TransportStatus.Empty },
+                [
+                    Say(
+                        "transport_ready",
+                        "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
+                    ),
+                    .. Press(TutorialHighlights.MissionsButton),
+                    Say(
+                        "transport_pick",
+                        "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for.",
+                        PopupSettings.Position.Bottom
+                    ),
+                ]
+            ),
+            Once(
                 FirstMission,
-                new ScenarioStepsComponent
-                {
-                    priority = 50,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_MissionsCompleted),
-                    triggers = [new MissionsCompletedTrigger { missionsRequired = 1 }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "first_mission",
-                            "Mission done! Each one opens the hexes around it. Send the truck out again as soon as it is back."
-                        ),
-                    ],
-                }
+                50,
+                AuxiliaryTutorialType.C1_Tech_MissionsCompleted,
+                new MissionsCompletedTrigger { missionsRequired = 1 },
+                [
+                    Say(
+                        "first_mission",
+                        "Mission done! Each one opens the hexes around it. Send the truck out again as soon as it is back."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 SecondMission,
-                new ScenarioStepsComponent
-                {
-                    priority = 50,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_SecondMissionCompleted),
-                    triggers = [new MissionsCompletedTrigger { missionsRequired = 2 }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "second_mission",
-                            "Two missions in. A second <transport> in the hangar sends two squads at once."
-                        ),
-                    ],
-                }
+                50,
+                AuxiliaryTutorialType.C1_SecondMissionCompleted,
+                new MissionsCompletedTrigger { missionsRequired = 2 },
+                [Say("second_mission", "Two missions in. A second <transport> in the hangar sends two squads at once.")]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 ThirdMission,
-                new ScenarioStepsComponent
-                {
-                    priority = 50,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_ThirdMissionCompleted),
-                    triggers = [new MissionsCompletedTrigger { missionsRequired = 3 }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "third_mission",
-                            "The hexes further out ask for more. <Drill> your recruits to raise the stats they need."
-                        ),
-                    ],
-                }
+                50,
+                AuxiliaryTutorialType.C1_ThirdMissionCompleted,
+                new MissionsCompletedTrigger { missionsRequired = 3 },
+                [
+                    Say(
+                        "third_mission",
+                        "The hexes further out ask for more. <Drill> your recruits to raise the stats they need."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 TrainingStation,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt),
-                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TrainingModule }],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.TrainingModule)),
-                            Room(TrainingGroundRoom.BlueprintName),
-                            Say(
-                                "training_station",
-                                "The training ground is up! Recruits with nothing to do drill at its <stations> by themselves and grow stronger."
-                            )
-                        ),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt,
+                new ModuleBuiltTrigger { moduleType = ModuleType.TrainingModule },
+                AtTrainingGround(
+                    Say(
+                        "training_station",
+                        "The training ground is up! Recruits with nothing to do drill at its <stations> by themselves and grow stronger."
+                    )
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 RankUp,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C1_Tech_RecruitRankUp),
-                    triggers = [new RecruitReachedRankTrigger { _rank = 1 }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "rank_up",
-                            "A recruit has earned his first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see him."
-                        ),
-                        .. Press(TutorialHighlights.RecruitsButton),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.C1_Tech_RecruitRankUp,
+                new RecruitReachedRankTrigger { _rank = 1 },
+                [
+                    Say(
+                        "rank_up",
+                        "A recruit has earned his first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see him."
+                    ),
+                    .. Press(TutorialHighlights.RecruitsButton),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 Towers,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v18_towers),
-                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.TowerDefense }],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.TowerDefense) + 1),
-                            Room(DefenseTowerRoom.BlueprintName(1)),
-                            Say(
-                                "towers",
-                                "A <tower> shoots at the dead from above the fence. Upgrade its gun to hit harder."
-                            )
-                        ),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.v18_towers,
+                new ModuleBuiltTrigger { moduleType = ModuleType.TowerDefense },
+                Point(
+                    nameof(ModuleType.TowerDefense) + 1,
+                    DefenseTowerRoom.BlueprintName(1),
+                    Say("towers", "A <tower> shoots at the dead from above the fence. Upgrade its gun to hit harder.")
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 SecondRank,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_recruit_ranked_up),
-                    triggers = [new RecruitReachedRankTrigger { _rank = 2 }],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.TrainingModule)),
-                            Room(TrainingGroundRoom.BlueprintName),
-                            Say(
-                                "second_rank",
-                                "A recruit has reached <rank 2>! Each rank asks for more drills than the last. Tap the training ground and <upgrade> a station: it drills faster."
-                            ),
-                            new WaitForUpgradeStep
-                            {
-                                _facilityTypes = Stations,
-                                _doneAboveTier = 1,
-                                _giveUpAfterSeconds = LetGoAfterSeconds,
-                            }
-                        ),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.v16_recruit_ranked_up,
+                new RecruitReachedRankTrigger { _rank = 2 },
+                AtTrainingGround(
+                    Say(
+                        "second_rank",
+                        "A recruit has reached <rank 2>! Each rank asks for more drills than the last. Tap the training ground and <upgrade> a station: it drills faster."
+                    ),
+                    new WaitForUpgradeStep
+                    {
+                        _facilityTypes = Stations,
+                        _doneAboveTier = 1,
+                        _giveUpAfterSeconds = LetGoAfterSeconds,
+                    }
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 AllStations,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0AllTrainingsBuiltWarning),
-                    triggers = [new AllTrainingFacilitiesBuiltTrigger()],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.TrainingModule)),
-                            Room(TrainingGroundRoom.BlueprintName),
-                            Say(
-                                "all_stations",
-                                "Every station of the training ground is built, so recruits drill every stat in turn. When a mission asks for one stat, <switch off> the stations of the others."
-                            )
-                        ),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.C0AllTrainingsBuiltWarning,
+                new AllTrainingFacilitiesBuiltTrigger(),
+                AtTrainingGround(
+                    Say(
+                        "all_stations",
+                        "Every station of the training ground is built, so recruits drill every stat in turn. When a mission asks for one stat, <switch off> the stations of the others."
+                    )
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 Infirmary,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.v16_infirmary),
-                    triggers = [new ModuleBuiltTrigger { moduleType = ModuleType.Infirmary }],
-                    steps =
-                    [
-                        InPlay(),
-                        .. Point(
-                            Plot(nameof(ModuleType.Infirmary)),
-                            Room(InfirmaryRoom.BlueprintName),
-                            Say(
-                                "infirmary",
-                                "The infirmary is up! Recruits knocked out in a fight are carried to its <beds> and healed, once a <medic> works there."
-                            )
-                        ),
-                    ],
-                }
+                40,
+                AuxiliaryTutorialType.v16_infirmary,
+                new ModuleBuiltTrigger { moduleType = ModuleType.Infirmary },
+                Point(
+                    nameof(ModuleType.Infirmary),
+                    InfirmaryRoom.BlueprintName,
+                    Say(
+                        "infirmary",
+                        "The infirmary is up! Recruits knocked out in a fight are carried to its <beds> and healed, once a <medic> works there."
+                    )
+                )
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 Safe,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenSafe),
-                    // Only while the safe is still small when the cash first hits its cap; a bigger safe skips it.
-                    triggers = [new SafeTrigger()],
-                    steps =
-                    [
-                        InPlay(),
-                        new EvaluateSafeTutorial
+                40,
+                AuxiliaryTutorialType.NextGenSafe,
+                // Only while the safe is still small when the cash first hits its cap; a bigger safe skips it.
+                new SafeTrigger(),
+                [
+                    new EvaluateSafeTutorial
+                    {
+                        successBranch = new CompositeStep
                         {
-                            successBranch = new CompositeStep
-                            {
-                                steps = Point(
-                                    Plot(nameof(ModuleType.Headquarters)),
-                                    Room(HeadquartersRoom.BlueprintName),
-                                    Say(
-                                        "safe",
-                                        "The cash box is full: whatever comes in now is lost. Tap the headquarters and upgrade the <safe> to hold more."
-                                    ),
-                                    new WaitForUpgradeStep
-                                    {
-                                        _facilityTypes = [FacilityType.Headquarters_Safe],
-                                        _giveUpAfterSeconds = LetGoAfterSeconds,
-                                    }
+                            steps = Point(
+                                nameof(ModuleType.Headquarters),
+                                HeadquartersRoom.BlueprintName,
+                                Say(
+                                    "safe",
+                                    "The cash box is full: whatever comes in now is lost. Tap the headquarters and upgrade the <safe> to hold more."
                                 ),
-                            },
+                                new WaitForUpgradeStep
+                                {
+                                    _facilityTypes = [FacilityType.Headquarters_Safe],
+                                    _giveUpAfterSeconds = LetGoAfterSeconds,
+                                }
+                            ),
                         },
-                    ],
-                }
+                    },
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 Desertion,
-                new ScenarioStepsComponent
-                {
-                    priority = 70,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenDesertion),
-                    triggers = [new RecruitDesertionStartedTrigger { getter = Deserter }],
-                    steps =
-                    [
-                        InPlay(),
-                        new FocusCamera { _sceneObjectGetter = Deserter },
-                        Say(
-                            "desertion",
-                            "An unhappy recruit is walking out! Feed, rest and house your recruits well, or they leave the base."
-                        ),
-                    ],
-                }
+                70,
+                AuxiliaryTutorialType.NextGenDesertion,
+                new RecruitDesertionStartedTrigger { getter = Deserter },
+                [
+                    new FocusCamera { _sceneObjectGetter = Deserter },
+                    Say(
+                        "desertion",
+                        "An unhappy recruit is walking out! Feed, rest and house your recruits well, or they leave the base."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 FirstDeserter,
-                new ScenarioStepsComponent
+                70,
+                AuxiliaryTutorialType.C0DesertionFirst,
+                // Once the walk-out has been shown, the moment he is gone.
+                new TriggersQueue
                 {
-                    priority = 70,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.C0DesertionFirst),
-                    // Once the walk-out has been shown, the moment he is gone.
                     triggers =
                     [
-                        new TriggersQueue
-                        {
-                            triggers =
-                            [
-                                new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.NextGenDesertion] },
-                                new OnNoRecruitsTrigger(),
-                            ],
-                        },
+                        new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.NextGenDesertion] },
+                        new OnNoRecruitsTrigger(),
                     ],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "first_deserter",
-                            "He is gone, and his drills with him. Tap <Recruits>: the list shows who is unhappy, and why."
-                        ),
-                        .. Press(TutorialHighlights.RecruitsButton),
-                    ],
-                }
+                },
+                [
+                    Say(
+                        "first_deserter",
+                        "He is gone, and his drills with him. Tap <Recruits>: the list shows who is unhappy, and why."
+                    ),
+                    .. Press(TutorialHighlights.RecruitsButton),
+                ]
             ),
             ScenarioBlueprints.Scenario(
                 LaterDeserters,
-                new ScenarioStepsComponent
+                70,
+                // Not one-shot: at its end it brings in a fresh copy of itself for the next deserter.
+                new ScenarioInfo(AuxiliaryTutorialType.C0DesertionSecondAndOnwards, oneShot: false),
+                new TriggersQueue
                 {
-                    priority = 70,
-                    // Not one-shot: at its end it brings in a fresh copy of itself for the next deserter.
-                    info = new ScenarioInfo(AuxiliaryTutorialType.C0DesertionSecondAndOnwards, oneShot: false),
                     triggers =
                     [
-                        new TriggersQueue
-                        {
-                            triggers =
-                            [
-                                new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C0DesertionFirst] },
-                                new RecruitDesertionStartedTrigger { getter = LaterDeserter },
-                            ],
-                        },
+                        new ScenarioCompletedTrigger { types = [AuxiliaryTutorialType.C0DesertionFirst] },
+                        new RecruitDesertionStartedTrigger { getter = LaterDeserter },
                     ],
-                    steps =
-                    [
-                        InPlay(),
-                        new FocusCamera { _sceneObjectGetter = LaterDeserter },
-                        Say(
-                            "later_deserter",
-                            "Another recruit is walking out. Hungry, tired or homeless recruits leave: more meals, beds and showers keep them."
-                        ),
-                        new CreateScenarioStep { _scenarioBuilder = StableHash.Of(LaterDeserters) },
-                    ],
-                }
+                },
+                [
+                    InPlay(),
+                    new FocusCamera { _sceneObjectGetter = LaterDeserter },
+                    Say(
+                        "later_deserter",
+                        "Another recruit is walking out. Hungry, tired or homeless recruits leave: more meals, beds and showers keep them."
+                    ),
+                    new CreateScenarioStep { _scenarioBuilder = StableHash.Of(LaterDeserters) },
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 Interstitial,
-                new ScenarioStepsComponent
-                {
-                    priority = 20,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.interstitial),
-                    // After the first advertisement that ends; never for a player who owns no-ads.
-                    triggers = [new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "interstitial",
-                            "That was a short advert. One comes now and then between moments of play, and each one watched to the end pays a small reward."
-                        ),
-                    ],
-                }
+                20,
+                AuxiliaryTutorialType.interstitial,
+                // After the first advertisement that ends; never for a player who owns no-ads.
+                new SetupTrigger { steps = [new WaitForAdsWatchedStep(), new CheckOnNoAdsStep()] },
+                [
+                    Say(
+                        "interstitial",
+                        "That was a short advert. One comes now and then between moments of play, and each one watched to the end pays a small reward."
+                    ),
+                ]
             ),
-            ScenarioBlueprints.Scenario(
+            Once(
                 AllMissions,
-                new ScenarioStepsComponent
-                {
-                    priority = 30,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.AllMissionsAreFinished),
-                    triggers = [new WaitForAllMissionsFinishedTrigger { centerType = CenterType.Center1 }],
-                    steps =
-                    [
-                        InPlay(),
-                        Say(
-                            "all_missions",
-                            "Every mission of the map is done, commander. The camp is yours: keep it fed, drilled and walled."
-                        ),
-                    ],
-                }
+                30,
+                AuxiliaryTutorialType.AllMissionsAreFinished,
+                new WaitForAllMissionsFinishedTrigger { centerType = CenterType.Center1 },
+                [
+                    Say(
+                        "all_missions",
+                        "Every mission of the map is done, commander. The camp is yours: keep it fed, drilled and walled."
+                    ),
+                ]
             ),
         ];
 
@@ -609,55 +445,40 @@ public static class Center1Tutorials
     /// <summary>Each later deserter, named by the trigger of the warning that follows him.</summary>
     private static readonly CustomSceneObjectGetter LaterDeserter = new();
 
-    private static SceneObjectGetterByConfig Room(string blueprintName) =>
-        new() { _config = StableHash.Of(blueprintName) };
-
-    private static string Plot(string anchorName) => BaseAnchors.PlotTag(anchorName);
-
     /// <summary>
-    /// Brings the camera to the room and shows the base's arrow over it while the message is read and, when given, until
-    /// what the lesson waits for is done.
+    /// Brings the camera to the room on the plot at the anchor and shows the base's arrow over it while the message is
+    /// read and, when given, until what the lesson waits for is done.
     /// </summary>
     private static ScenarioStep[] Point(
-        string plotTag,
-        SceneObjectGetter room,
+        string anchorName,
+        string blueprintName,
         ShowMessage message,
         params ScenarioStep[] waits
     ) =>
         [
             new FocusCamera
             {
-                _sceneObjectGetter = room,
+                _sceneObjectGetter = new SceneObjectGetterByConfig { _config = StableHash.Of(blueprintName) },
                 _changeZoom = true,
                 _zoom = 24,
                 _fitTallWindow = true,
             },
-            new EnableTutorialObjectsStep { _tag = plotTag },
+            new EnableTutorialObjectsStep { _tag = BaseAnchors.PlotTag(anchorName) },
             message,
             .. waits,
-            new DisableTutorialObjectStep { _tag = plotTag },
+            new DisableTutorialObjectStep { _tag = BaseAnchors.PlotTag(anchorName) },
         ];
+
+    /// <summary>Points at the training ground, which most lessons on drilling speak of.</summary>
+    private static ScenarioStep[] AtTrainingGround(ShowMessage message, params ScenarioStep[] waits) =>
+        Point(nameof(ModuleType.TrainingModule), TrainingGroundRoom.BlueprintName, message, waits);
 
     /// <summary>The sergeant's message, at the top of the screen unless it would hide what it speaks of; gone once read.</summary>
     private static ShowMessage Say(
         string key,
         string text,
         PopupSettings.Position position = PopupSettings.Position.Top
-    ) =>
-        new()
-        {
-            _message = new TutorialMessage
-            {
-                _message = TextKit.Own("{tutorial.c1." + key + "}", text),
-                _pictureReference = TutorialSpeakers.Sergeant(),
-            },
-            _screenSettings = new PopupScreenSettings
-            {
-                _position = position,
-                _opacity = PopupSettings.OpacityLevel.Light,
-            },
-            _hideAfterClick = true,
-        };
+    ) => Lessons.Say("{tutorial.c1." + key + "}", text, position);
 
     /// <summary>The message shown and left up, for a step after it to take down once the player has acted.</summary>
     private static ShowMessage Shown(ShowMessage message)
@@ -672,6 +493,15 @@ public static class Center1Tutorials
     /// </summary>
     private static WaitForInGameStep InPlay() => new();
 
+    /// <summary>A lesson told once, when its trigger fires and the base is in play.</summary>
+    private static EntityBuilder Once(
+        string name,
+        int priority,
+        AuxiliaryTutorialType type,
+        ScenarioTrigger trigger,
+        ScenarioStep[] steps
+    ) => ScenarioBlueprints.Scenario(name, priority, ScenarioInfo.AsOneShot(type), trigger, [InPlay(), .. steps]);
+
     /// <summary>
     /// Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back. A screen left open
     /// over the HUD is closed first, or the one thing to press would lie under it for good.
@@ -682,9 +512,6 @@ public static class Center1Tutorials
             {
                 preservedTypes = [UiElementType.GameView, UiElementType.Tutorial, UiElementType.PopupScreen],
             },
-            new EnableTutorialObjectsStep { _tag = tag },
-            new InteractWithObject { inputObjectTag = tag },
-            new DisableTutorialObjectStep { _tag = tag },
-            new EnableInput(),
+            .. Lessons.Press(tag),
         ];
 }

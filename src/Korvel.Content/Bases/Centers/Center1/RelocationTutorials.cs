@@ -1,13 +1,10 @@
 using Korvel.Bases.Centers;
 using Korvel.Content.Quests;
-using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
-using Korvel.Services.Utilities;
 using Korvel.Ui.Screens;
-using Korvel.Ui.TextIcons;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -21,51 +18,37 @@ public static class RelocationTutorials
     public const string FortAshbyOpened = "c1_tutorial_fort_ashby_opened";
 
     /// <summary>The base's list of tutorials with these added, by blueprint id.</summary>
-    public static ScenariosComponentBuilder Joined(ScenariosComponentBuilder tutorials)
-    {
-        tutorials.component.scenarios =
-        [
-            .. tutorials.component.scenarios,
-            .. Blueprints().Select(static b => StableHash.Of(b.Name)),
-        ];
-        return tutorials;
-    }
+    public static ScenariosComponentBuilder Joined(ScenariosComponentBuilder tutorials) =>
+        ScenarioBlueprints.Joined(tutorials, Blueprints());
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
             ScenarioBlueprints.Scenario(
                 FortAshbyOpened,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    info = ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenRelocation),
-                    triggers = [new CenterUnlockedTrigger { centerType = CenterType.Center2 }],
-                    steps =
-                    [
-                        // The fort opens on the mission map; the rest is told over the base.
-                        new EvaluateRelocationBranch
+                40,
+                ScenarioInfo.AsOneShot(AuxiliaryTutorialType.NextGenRelocation),
+                new CenterUnlockedTrigger { centerType = CenterType.Center2 },
+                [
+                    // The fort opens on the mission map; the rest is told over the base.
+                    new EvaluateRelocationBranch
+                    {
+                        missionScreenActiveBranch = new WaitForUiElementHideStep
                         {
-                            missionScreenActiveBranch = new WaitForUiElementHideStep
-                            {
-                                elementType = UiElementType.MissionMap,
-                            },
+                            elementType = UiElementType.MissionMap,
                         },
-                        Say(
-                            "fort_ashby_open",
-                            "<Fort Ashby> is open, commander! An old fort on the ridge, for a larger garrison. Tap <Bases> to see it."
-                        ),
-                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.BasesButton },
-                        new InteractWithObject { inputObjectTag = TutorialHighlights.BasesButton },
-                        new DisableTutorialObjectStep { _tag = TutorialHighlights.BasesButton },
-                        new EnableInput(),
-                        new ClickOnSecondCenterTab { pointer = TutorialHighlights.Pointer() },
-                        new EnableInput(),
-                        Say(
-                            "fort_ashby_party",
-                            "<Go there> yourself, or <send a party>: recruits with a rank ride in the hangar's vehicle and settle in the fort when it arrives."
-                        ),
-                    ],
-                }
+                    },
+                    Say(
+                        "fort_ashby_open",
+                        "<Fort Ashby> is open, commander! An old fort on the ridge, for a larger garrison. Tap <Bases> to see it."
+                    ),
+                    .. Lessons.Press(TutorialHighlights.BasesButton),
+                    new ClickOnSecondCenterTab { pointer = TutorialHighlights.Pointer() },
+                    new EnableInput(),
+                    Say(
+                        "fort_ashby_party",
+                        "<Go there> yourself, or <send a party>: recruits with a rank ride in the hangar's vehicle and settle in the fort when it arrives."
+                    ),
+                ]
             ),
         ];
 
@@ -73,19 +56,5 @@ public static class RelocationTutorials
         string key,
         string text,
         PopupSettings.Position position = PopupSettings.Position.Top
-    ) =>
-        new()
-        {
-            _message = new TutorialMessage
-            {
-                _message = TextKit.Own("{tutorial.relocation." + key + "}", text),
-                _pictureReference = TutorialSpeakers.Sergeant(),
-            },
-            _screenSettings = new PopupScreenSettings
-            {
-                _position = position,
-                _opacity = PopupSettings.OpacityLevel.Light,
-            },
-            _hideAfterClick = true,
-        };
+    ) => Lessons.Say("{tutorial.relocation." + key + "}", text, position);
 }

@@ -4,7 +4,6 @@ using Korvel.Core.Blueprints;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
-using Korvel.Services.Utilities;
 using Korvel.Ui.Screens;
 
 namespace Korvel.Content.Bases.Centers;
@@ -17,50 +16,36 @@ public static class Center2Tutorials
 {
     public const string PortSelwynOpened = "c2_tutorial_port_selwyn_opened";
 
-    public static ScenariosComponentBuilder Component() =>
-        new()
-        {
-            component = new ScenariosComponent
-            {
-                scenarios = [.. Blueprints().Select(static b => StableHash.Of(b.Name))],
-            },
-        };
+    public static ScenariosComponentBuilder Component() => ScenarioBlueprints.Listed(Blueprints());
 
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
             ScenarioBlueprints.Scenario(
                 PortSelwynOpened,
-                new ScenarioStepsComponent
-                {
-                    priority = 40,
-                    // The first opening's tutorial is the one the game counts once; this one follows it.
-                    info = new ScenarioInfo(AuxiliaryTutorialType.NextGenRelocation, oneShot: false),
-                    triggers = [new CenterUnlockedTrigger { centerType = CenterType.Center3 }],
-                    steps =
-                    [
-                        new EvaluateRelocationBranch
+                40,
+                // The first opening's tutorial is the one the game counts once; this one follows it.
+                new ScenarioInfo(AuxiliaryTutorialType.NextGenRelocation, oneShot: false),
+                new CenterUnlockedTrigger { centerType = CenterType.Center3 },
+                [
+                    new EvaluateRelocationBranch
+                    {
+                        missionScreenActiveBranch = new WaitForUiElementHideStep
                         {
-                            missionScreenActiveBranch = new WaitForUiElementHideStep
-                            {
-                                elementType = UiElementType.MissionMap,
-                            },
+                            elementType = UiElementType.MissionMap,
                         },
-                        RelocationTutorials.Say(
-                            "port_selwyn_open",
-                            "<Port Selwyn> is open, commander! A walled harbour town on the coast, the last hold before the sea. Tap <Bases> to see it."
-                        ),
-                        new EnableTutorialObjectsStep { _tag = TutorialHighlights.BasesButton },
-                        new InteractWithObject { inputObjectTag = TutorialHighlights.BasesButton },
-                        new DisableTutorialObjectStep { _tag = TutorialHighlights.BasesButton },
-                        new EnableInput(),
-                        RelocationTutorials.Say(
-                            "port_selwyn_party",
-                            "Pick the harbour's tab, then <Go there> yourself or <send a party>: recruits with a rank sail from the fort and come ashore at the harbour's berths.",
-                            // Between the tabs along the screen's top and its buttons along its foot.
-                            PopupSettings.Position.Middle
-                        ),
-                    ],
-                }
+                    },
+                    RelocationTutorials.Say(
+                        "port_selwyn_open",
+                        "<Port Selwyn> is open, commander! A walled harbour town on the coast, the last hold before the sea. Tap <Bases> to see it."
+                    ),
+                    .. Lessons.Press(TutorialHighlights.BasesButton),
+                    RelocationTutorials.Say(
+                        "port_selwyn_party",
+                        "Pick the harbour's tab, then <Go there> yourself or <send a party>: recruits with a rank sail from the fort and come ashore at the harbour's berths.",
+                        // Between the tabs along the screen's top and its buttons along its foot.
+                        PopupSettings.Position.Middle
+                    ),
+                ]
             ),
         ];
 }
