@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Bases.Centers;
 using Korvel.Combat.MissionMaps;
 using Korvel.Combat.Missions;
 using Korvel.Content.Icons;
@@ -22,6 +23,34 @@ public static class MissionMapBlueprints
                 new TypeComponentBuilder { component = new TypeComponent(TypeAlias.MissionMapController) },
                 new MissionMapSettingsBuilder { component = WithIcons(map) },
             ],
+        };
+
+    /// <summary>
+    /// A base's map: the base on the hex (0, 0), the way from it to the next base, and that base when the map leads to
+    /// one.
+    /// </summary>
+    public static MissionMapSettings FromBase(
+        CenterType center,
+        Vector2Int[] path,
+        LocationSettings? next,
+        MissionSettings[] missions
+    ) =>
+        new()
+        {
+            _startLocation = Base(center, 0, 0),
+            _hasFinishLocation = next is not null,
+            _finishLocation = next ?? new(),
+            _missions = missions,
+            _shortestPath = path,
+        };
+
+    /// <summary>A base of the game on its hex of a map.</summary>
+    public static LocationSettings Base(CenterType center, int x, int y) =>
+        new()
+        {
+            Position = new(x, y),
+            CenterType = center,
+            IsRealCenter = true,
         };
 
     private static MissionMapSettings WithIcons(MissionMapSettings map)

@@ -22,16 +22,11 @@ public static class Center0Missions
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
     public static MissionMapSettings Map() =>
-        new()
-        {
-            _startLocation = new()
-            {
-                Position = new(0, 0),
-                CenterType = CenterType.Center0,
-                IsRealCenter = true,
-            },
-            _hasFinishLocation = false,
-            _missions =
+        FromBase(
+            CenterType.Center0,
+            path: Path,
+            next: null,
+            missions:
             [
                 Mission(1, 0, Stat.Power, 10, Cash(100, income: 6)),
                 Mission(0, 1, Stat.Speed, 8, Cash(120, income: 6)),
@@ -40,7 +35,6 @@ public static class Center0Missions
                 Mission(2, 0, Stat.Power, 16, Cash(180, income: 10)),
                 Mission(-1, 1, Stat.Perception, 16, Cash(180, income: 10)),
                 Mission(3, -1, Stat.Speed, 14, Gold(5), special: true),
-            ],
-            _shortestPath = Path,
-        };
+            ]
+        );
 }

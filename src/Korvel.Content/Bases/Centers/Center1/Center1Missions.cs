@@ -1,7 +1,6 @@
 using Korvel.Agents.Stats;
 using Korvel.Bases.Centers;
 using Korvel.Combat.MissionMaps;
-using Korvel.Combat.Missions;
 using Korvel.Content.Combat.Missions;
 using Korvel.Core.Blueprints;
 using Korvel.Economy.Cards;
@@ -40,24 +39,13 @@ public static class Center1Missions
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
     public static MissionMapSettings Map() =>
-        new()
-        {
-            _startLocation = new()
-            {
-                Position = new(0, 0),
-                CenterType = CenterType.Center1,
-                IsRealCenter = true,
-            },
-            _hasFinishLocation = true,
-            _finishLocation = new()
-            {
-                Position = new(14, -7),
-                CenterType = CenterType.Center2,
-                IsRealCenter = true,
-            },
+        FromBase(
+            CenterType.Center1,
+            path: Path,
+            next: Base(CenterType.Center2, 14, -7),
             // Ring by ring outward from the base: the goals and the pay rise with the distance. The missions near the
             // camp keep their places, since saves hold the missions by position.
-            _missions =
+            missions:
             [
                 Mission(1, 0, Stat.Power, 20, Cash(300, income: 20)),
                 Mission(0, 1, Stat.Speed, 12, Gold(5)),
@@ -87,7 +75,6 @@ public static class Center1Missions
                 Mission(11, -5, Stat.Power, 61, Cash(1325, income: 64)),
                 Mission(12, -6, Stat.Perception, 50, Cash(1350, income: 65)),
                 Mission(13, -6, Stat.MaxHp, 72, Gold(28), special: true),
-            ],
-            _shortestPath = Path,
-        };
+            ]
+        );
 }

@@ -24,22 +24,11 @@ public static class Center2Missions
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
     public static MissionMapSettings Map() =>
-        new()
-        {
-            _startLocation = new()
-            {
-                Position = new(0, 0),
-                CenterType = CenterType.Center2,
-                IsRealCenter = true,
-            },
-            _hasFinishLocation = true,
-            _finishLocation = new()
-            {
-                Position = new(6, -2),
-                CenterType = CenterType.Center3,
-                IsRealCenter = true,
-            },
-            _missions =
+        FromBase(
+            CenterType.Center2,
+            path: Path,
+            next: Base(CenterType.Center3, 6, -2),
+            missions:
             [
                 Mission(1, 0, Stat.Power, 27, Cash(1500, income: 60)),
                 Mission(0, 1, Stat.Speed, 13, Gold(10)),
@@ -68,7 +57,6 @@ public static class Center2Missions
                 Mission(4, -3, Stat.Perception, 54, Card(CardRarity.Epic)),
                 Mission(6, -3, Stat.Power, 67, Cash(4800, income: 190)),
                 Mission(6, -1, Stat.Perception, 67, Cash(4800, income: 190)),
-            ],
-            _shortestPath = Path,
-        };
+            ]
+        );
 }

@@ -24,16 +24,11 @@ public static class Center3Missions
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
     public static MissionMapSettings Map() =>
-        new()
-        {
-            _startLocation = new()
-            {
-                Position = new(0, 0),
-                CenterType = CenterType.Center3,
-                IsRealCenter = true,
-            },
-            _hasFinishLocation = false,
-            _missions =
+        FromBase(
+            CenterType.Center3,
+            path: Path,
+            next: null,
+            missions:
             [
                 Mission(1, 0, Stat.Power, 34, Cash(5000, income: 200)),
                 Mission(0, 1, Stat.Speed, 26, Gold(20)),
@@ -62,7 +57,6 @@ public static class Center3Missions
                 Mission(4, 0, Stat.Perception, 59, Card(CardRarity.Legendary)),
                 Mission(6, -3, Stat.Power, 69, Cash(14000, income: 540)),
                 Mission(6, -2, Stat.Perception, 66, Cash(14000, income: 540)),
-            ],
-            _shortestPath = Path,
-        };
+            ]
+        );
 }

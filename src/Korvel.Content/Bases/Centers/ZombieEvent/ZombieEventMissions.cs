@@ -21,15 +21,11 @@ public static class ZombieEventMissions
     public static EntityBuilder Blueprint() => MissionMapBlueprints.Blueprint(MapName, Map());
 
     public static MissionMapSettings Map() =>
-        new()
-        {
-            _startLocation = new()
-            {
-                Position = new(0, 0),
-                CenterType = CenterType.ZombieEvent,
-                IsRealCenter = true,
-            },
-            _missions =
+        FromBase(
+            CenterType.ZombieEvent,
+            path: [],
+            next: null,
+            missions:
             [
                 Mission(1, 0, Stat.Power, 18, Cash(400, income: 10)),
                 Mission(0, 1, Stat.Speed, 12, Card(CardRarity.Common)),
@@ -45,6 +41,6 @@ public static class ZombieEventMissions
                 Mission(-2, 2, Stat.Power, 40, Gold(15), special: true),
                 Mission(0, -2, Stat.Perception, 38, Cash(1100, income: 25)),
                 Mission(2, -2, Stat.Power, 45, EventCard(), special: true),
-            ],
-        };
+            ]
+        );
 }
