@@ -1,4 +1,3 @@
-using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs.Desktop;
@@ -10,16 +9,7 @@ public sealed class DrawnUiTests
     [Fact]
     public void A_panel_that_changes_after_frames_that_did_not_shows_its_change_in_the_next_frame()
     {
-        Assert.SkipWhen(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Pictures need a display."
-        );
-        using var player = new Player(new PlayerOptions { Window = true });
-        player.WaitUntil(
-            () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && !player.Sees("Loading"),
-            "the first base to run",
-            maxSeconds: 30
-        );
+        using var player = FirstWindow.Open();
         var canvas = RectTransform.NewObject("Over all").Spawn().Add(new Canvas { SortingOrder = 1000 });
         var panel = RectTransform.NewObject("Panel").Spawn(canvas.Transform).Add(new Image { Color = Red });
         panel.RectTransform.Pin(Alignment.Center, Vector2.Zero, new(600, 600));

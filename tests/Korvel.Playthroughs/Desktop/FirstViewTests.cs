@@ -1,4 +1,3 @@
-using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs.Desktop;
@@ -10,16 +9,7 @@ public sealed class FirstViewTests
     [Fact]
     public void The_sun_lights_the_first_view_of_the_base()
     {
-        Assert.SkipWhen(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Pictures need a display."
-        );
-        using var player = new Player(new PlayerOptions { Window = true });
-        player.WaitUntil(
-            () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && !player.Sees("Loading"),
-            "the first base to run",
-            maxSeconds: 30
-        );
+        using var player = FirstWindow.Open();
         player.Wait(1);
         var lit = Brightness(player.Picture());
 
