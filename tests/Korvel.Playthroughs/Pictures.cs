@@ -37,12 +37,14 @@ internal sealed class Pictures(
     public bool Window =>
         Folder is not null && (!onlyOnDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
 
-    public Player NewPlayer(int seed = 1, bool welcome = false) =>
+    /// <param name="startUtc">The device's date at the first launch; the player's fixed day when null.</param>
+    public Player NewPlayer(int seed = 1, bool welcome = false, DateTime? startUtc = null) =>
         new(
             new PlayerOptions
             {
                 Seed = seed,
                 Welcome = welcome,
+                StartUtc = startUtc,
                 Window = Window,
                 Size = Size,
             }

@@ -13,15 +13,7 @@ public sealed class EventWindowBotPlayTests : IDisposable
     /// <summary>A Saturday noon, inside the weekend's window.</summary>
     private static readonly DateTime Saturday = new(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Seed = 2,
-            StartUtc = Saturday,
-            Window = Pictures.Shots.Window,
-            Size = Pictures.Shots.Size,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer(seed: 2, startUtc: Saturday);
 
     public void Dispose() => _player.Dispose();
 

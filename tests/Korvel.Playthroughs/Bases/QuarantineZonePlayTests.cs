@@ -6,25 +6,13 @@ using Korvel.Content.Balance;
 using Korvel.Playtest.Driving;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
-using R3;
 
 namespace Korvel.Playthroughs.Bases;
 
 /// <summary>The zombie event's base as a player meets it in a window: travelled to, fought in, reinforced and left.</summary>
 public sealed class QuarantineZonePlayTests : IDisposable
 {
-    /// <summary>A Saturday noon, inside the weekend window.</summary>
-    private static readonly DateTime Saturday = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
-
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Seed = 3,
-            StartUtc = Saturday,
-            Window = Pictures.Shots.Window,
-            Size = Pictures.Shots.Size,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer(seed: 3, startUtc: OutbreakWeekend.Saturday);
 
     private readonly List<ZombieType> _spawned = [];
     private readonly List<ZombieType> _killed = [];

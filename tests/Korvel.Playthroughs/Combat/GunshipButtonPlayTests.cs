@@ -9,9 +9,6 @@ namespace Korvel.Playthroughs.Combat;
 /// <summary>The gunship's HUD button in an attack on the quarantine zone, where the outbreak's shortcuts are shown too.</summary>
 public sealed class GunshipButtonPlayTests
 {
-    /// <summary>A Saturday noon, inside the weekend window.</summary>
-    private static readonly DateTime Saturday = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
-
     [Theory]
     [InlineData("1280x720")]
     [InlineData("540x960")]
@@ -23,7 +20,7 @@ public sealed class GunshipButtonPlayTests
             new PlayerOptions
             {
                 Seed = 3,
-                StartUtc = Saturday,
+                StartUtc = OutbreakWeekend.Saturday,
                 Size = WindowSize.Parse(size)!.Value,
             }
         );

@@ -28,14 +28,7 @@ public sealed class ZombieEventPlayTests : IDisposable
 
     private void Start(DateTime utc)
     {
-        _player = new Player(
-            new PlayerOptions
-            {
-                StartUtc = utc,
-                Window = Pictures.Shots.Window,
-                Size = Pictures.Shots.Size,
-            }
-        );
+        _player = Pictures.Shots.NewPlayer(startUtc: utc);
         _player.WaitForBase(inputFree: true);
     }
 

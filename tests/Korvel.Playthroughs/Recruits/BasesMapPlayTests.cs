@@ -9,18 +9,7 @@ namespace Korvel.Playthroughs.Recruits;
 /// <summary>The bases' map over a weekend: the bases in their order, one still to come, and the event's base.</summary>
 public sealed class BasesMapPlayTests : IDisposable
 {
-    /// <summary>A Saturday noon, inside the zombie event's weekend window.</summary>
-    private static readonly DateTime Saturday = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
-
-    private readonly Player _player = new(
-        new PlayerOptions
-        {
-            Seed = 3,
-            StartUtc = Saturday,
-            Window = Pictures.Shots.Window,
-            Size = Pictures.Shots.Size,
-        }
-    );
+    private readonly Player _player = Pictures.Shots.NewPlayer(seed: 3, startUtc: OutbreakWeekend.Saturday);
 
     public void Dispose() => _player.Dispose();
 
