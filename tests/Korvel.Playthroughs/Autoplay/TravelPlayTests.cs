@@ -1,4 +1,5 @@
 using Korvel.Bases.Centers;
+using Korvel.Bases.Facilities;
 using Korvel.Combat.Messages;
 using Korvel.Playtest.Autoplay;
 using Korvel.Playtest.Driving;
@@ -16,20 +17,28 @@ public sealed class TravelPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
-    [Fact]
-    public void The_last_mission_leaves_the_ranked_recruits_home_and_they_ride_to_Fort_Ashby()
+    /// <summary>The camp with its hangar built and its vehicle in the bay, and two recruits settled in it.</summary>
+    private (TransportFacility Transport, List<RecruitController> Recruits) HangarAndTwoRecruits()
     {
         _player.WaitForBase(withStaff: false, inputFree: true);
         Current.HangarController!.ForceBuild();
         var transport = Current.HangarController.GetTransportFacility(0);
         _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
         var generator = Current.RecruitGenerator!;
-        var veterans = new List<RecruitController>
-        {
-            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
-            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
-        };
-        var rookie = _player.Await(generator.SpawnSettledRecruit(-1, null))!;
+        return (
+            transport,
+            [
+                _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+                _player.Await(generator.SpawnSettledRecruit(-1, null))!,
+            ]
+        );
+    }
+
+    [Fact]
+    public void The_last_mission_leaves_the_ranked_recruits_home_and_they_ride_to_Fort_Ashby()
+    {
+        var (transport, veterans) = HangarAndTwoRecruits();
+        var rookie = _player.Await(Current.RecruitGenerator!.SpawnSettledRecruit(-1, null))!;
         veterans[0].RecruitRankController.SetRank(2);
         veterans[1].RecruitRankController.SetRank(1);
         var names = veterans.Select(recruit => recruit.Passport!.GetFullName()).ToList();
@@ -64,16 +73,7 @@ public sealed class TravelPlayTests : IDisposable
     [Fact]
     public void A_finished_map_sends_the_bot_with_its_ranked_recruits_by_the_screens_to_Fort_Ashby_where_they_arrive()
     {
-        _player.WaitForBase(withStaff: false, inputFree: true);
-        Current.HangarController!.ForceBuild();
-        var transport = Current.HangarController.GetTransportFacility(0);
-        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
-        var generator = Current.RecruitGenerator!;
-        var veterans = new List<RecruitController>
-        {
-            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
-            _player.Await(generator.SpawnSettledRecruit(-1, null))!,
-        };
+        var (_, veterans) = HangarAndTwoRecruits();
         veterans[0].RecruitRankController.SetRank(3);
         veterans[1].RecruitRankController.SetRank(2);
         var names = veterans.Select(recruit => recruit.Passport!.GetFullName()).ToList();
