@@ -201,16 +201,6 @@ public sealed class PortSelwynPlayTests : IDisposable
         Assert.True(Current.CenterTimeController.CenterDateTime >= harbourTime);
     }
 
-    private void Read(string words)
-    {
-        _player.WaitFor(words, maxSeconds: 10);
-        _player.Wait(0.5);
-        _player.Tap(words);
-        _player.Wait(0.2);
-        _player.Tap(words);
-        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
-    }
-
     [Fact]
     public void The_harbour_s_opening_is_told_once_the_fort_s_map_is_closed_and_leads_to_the_bases_map()
     {
@@ -222,13 +212,13 @@ public sealed class PortSelwynPlayTests : IDisposable
         _player.WaitFor("is open, commander", maxSeconds: 10);
         _player.Wait(1);
         Pictures.Shots.Shot(_player, "port-selwyn-tutorial-open");
-        Read("is open, commander");
+        _player.Read("is open, commander");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
         _player.Tap("BasesButton");
         _player.WaitFor("come ashore at the harbour's berths", maxSeconds: 10);
         _player.Wait(1);
         Pictures.Shots.Shot(_player, "port-selwyn-tutorial-party");
-        Read("come ashore at the harbour's berths");
+        _player.Read("come ashore at the harbour's berths");
         _player.WaitUntil(() => !Game.Tutorial!.IsAnyScenarioActive(), "the tutorial to end", 10);
         Assert.False(App.InputController.IsRestricted);
         _player.Tap("Port Selwyn");

@@ -255,7 +255,7 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Tap("SkipOpening");
         _player.Wait(1);
         _player.Tap("Continue");
-        Read("A directive card!");
+        _player.Read("A directive card!");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
         _player.Shot("cards-tutorial-button");
         _player.Tap("CardsButton");
@@ -263,7 +263,7 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Wait(0.5);
         _player.Tap("Directives");
         _player.Shot("cards-tutorial-slot");
-        Read("Pick your card, then tap");
+        _player.Read("Pick your card, then tap");
 
         // The card is pointed at, then the slot button, and the tutorial ends once the card is in a slot.
         _player.WaitUntil(() => App.InputController.IsRestricted, "the tap on the card to be waited for", 5);
@@ -287,17 +287,6 @@ public sealed class CardsScreenPlayTests : IDisposable
         App.InputController.restrictedModule?.Allowed is [var allowed, ..]
             ? allowed
             : throw new PlaytestFailure("Nothing is let through.");
-
-    /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
-    private void Read(string words)
-    {
-        _player.WaitFor(words, maxSeconds: 10);
-        _player.Wait(0.5);
-        _player.Tap(words);
-        _player.Wait(0.2);
-        _player.Tap(words);
-        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
-    }
 
     /// <summary>Levels and shards of every card: one more for each card granted.</summary>
     private static int CardProgress =>

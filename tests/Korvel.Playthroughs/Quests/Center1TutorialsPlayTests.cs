@@ -10,7 +10,6 @@ using Korvel.Offers.Interstitials;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
 using Korvel.Screens.Hud;
-using Korvel.Services.Utilities;
 using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -30,25 +29,41 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
-    private void Read(string words)
-    {
-        _player.WaitFor(words, maxSeconds: 10);
-        _player.Wait(0.5);
-        _player.Tap(words);
-        _player.Wait(0.2);
-        _player.Tap(words);
-        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
-    }
-
     /// <summary>Answers "Tap the training ground" by opening its screen, as the tap does, and closes it again.</summary>
     private void OpenTrainingGround()
     {
-        Read("Tap the training ground");
+        _player.Read("Tap the training ground");
         Game.CurrentCenter!.SectorController!.TrainingModuleController.OpenModuleScreen(null);
         WaitDone(AuxiliaryTutorialType.NextGenTrainings);
         UiManager.Instance!.HideUiElement(UiElementType.ModuleScreen_Built);
         _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.ModuleScreen_Built), "the screen to go", 5);
+    }
+
+    /// <summary>
+    /// Ranks a recruit up and follows the lesson to the recruits' list, then ranks him up again and follows that lesson
+    /// to a station's upgrade on the training ground's screen, where its arrow is.
+    /// </summary>
+    private void RankUpTwiceThroughTheirLessons()
+    {
+        _player.WaitUntil(
+            () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
+            "a recruit",
+            maxSeconds: 300
+        );
+        var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
+        rank.Test_RankUp();
+        _player.Read("A recruit has earned his first");
+        _player.Tap("Recruits");
+        WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
+        _player.Back();
+        _player.Wait(0.5);
+
+        rank.Test_RankUp();
+        Assert.Equal(2, rank.CurrentRank.CurrentValue);
+        _player.Read("A recruit has reached rank 2!");
+        Game.CurrentCenter.SectorController!.TrainingModuleController.OpenModuleScreen(null);
+        TapTheArrow("a station's upgrade", AuxiliaryTutorialType.v16_recruit_ranked_up);
+        WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
     }
 
     /// <summary>Taps the control the quest arrow stands on, with cash enough, once the tutorial waits for it.</summary>
@@ -68,14 +83,14 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     public void A_ready_truck_lifts_the_missions_button_until_it_is_pressed_and_a_reload_during_the_wait_starts_it_over()
     {
         Game.CurrentCenter!.HangarController!.ForceBuild();
-        Read("The truck is fuelled");
+        _player.Read("The truck is fuelled");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
 
         _player.Relaunch();
         _player.WaitForBase(withTutorials: true);
-        Read("The truck is fuelled");
+        _player.Read("The truck is fuelled");
         _player.Tap("Missions");
-        Read("Tap a lit hex");
+        _player.Read("Tap a lit hex");
 
         WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
         Assert.False(App.InputController.IsRestricted);
@@ -89,7 +104,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
         _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map", 5);
         Game.CurrentCenter!.HangarController!.ForceBuild();
-        Read("The truck is fuelled");
+        _player.Read("The truck is fuelled");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
         Assert.False(UiManager.Instance.IsShowing(UiElementType.MissionMap));
         Assert.Contains(_player.Buttons, button => button.Name == "Missions");
@@ -101,9 +116,9 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Assert.False(_player.Sees("The truck is fuelled"));
         Assert.False(App.InputController.IsRestricted);
         _player.Tap("Continue");
-        Read("The truck is fuelled");
+        _player.Read("The truck is fuelled");
         _player.Tap("Missions");
-        Read("Tap a lit hex");
+        _player.Read("Tap a lit hex");
         WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
     }
 
@@ -116,7 +131,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
             map.GetMission(hex.X, hex.Y)!.ForceFinishMissionWithoutReward();
         foreach (var words in new[] { "Mission done!", "Two missions in." })
             if (_player.Sees(words))
-                Read(words);
+                _player.Read(words);
 
         _player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
         _player.WaitUntil(() => Game.Tutorial!.IsAnyScenarioActive(), "the alarm's tutorial", maxSeconds: 5);
@@ -125,9 +140,9 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.WaitForBase(withTutorials: true);
         // The relaunch made the base anew, and its fight controller with it.
         combat = Game.CurrentCenter!.CombatController!;
-        Read("An attack is coming!");
+        _player.Read("An attack is coming!");
         // The alarm is pointed at, not forced: the lesson ends with its press, which opens the arming.
-        Read("Tap the alarm");
+        _player.Read("Tap the alarm");
         _player.Wait(1);
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.C1_FirstCombatAlarm));
         Assert.False(App.InputController.IsRestricted);
@@ -194,19 +209,19 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     public void The_training_ground_is_shown_once_built_and_the_first_mission_is_praised_once()
     {
         _player.BuildDrills();
-        Read("The training ground is up!");
+        _player.Read("The training ground is up!");
         OpenTrainingGround();
-        Read("Every station of the training ground is built,");
+        _player.Read("Every station of the training ground is built,");
         WaitDone(AuxiliaryTutorialType.C1_Tech_TrainingFacilityBuilt);
 
         var map = Game.CurrentCenter!.MissionMapController!;
         var first = map.Settings.ShortestPath[0];
         var mission = map.GetMission(first.X, first.Y)!;
         mission.AddProgress(mission.Status.Goal);
-        Read("Mission done!");
+        _player.Read("Mission done!");
         WaitDone(AuxiliaryTutorialType.C1_Tech_MissionsCompleted);
         // Its loot waits on the map: the lesson lifts Missions, then waits until the reward is taken.
-        Read("The squad's loot waits on the map.");
+        _player.Read("The squad's loot waits on the map.");
         _player.Tap("Missions");
         _player.Wait(1);
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.v16_missions));
@@ -227,10 +242,10 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         );
         var recruits = Game.CurrentCenter!.RecruitFellowship.GetSettledRecruitControllers();
         recruits[0].DeserterController!.ForceDesert();
-        Read("An unhappy recruit is walking out!");
+        _player.Read("An unhappy recruit is walking out!");
         // The camera follows him out of the gate, and the next word comes once he is gone.
         _player.WaitFor("He is gone", maxSeconds: 300);
-        Read("He is gone");
+        _player.Read("He is gone");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press on Recruits", 5);
         _player.Tap("Recruits");
         WaitDone(AuxiliaryTutorialType.C0DesertionFirst);
@@ -246,7 +261,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
                 5
             );
             deserter.DeserterController!.ForceDesert();
-            Read("Another recruit is walking out.");
+            _player.Read("Another recruit is walking out.");
             _player.WaitUntil(() => !Game.Tutorial!.IsAnyScenarioActive(), "the warning to end", 5);
         }
         Assert.Contains(StableHash.Of(Center1Tutorials.LaterDeserters), RemainingScenarios());
@@ -261,7 +276,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         );
         _player.WaitFor("Collect", maxSeconds: 30);
         _player.Tap("Collect");
-        Read("That was a short advert.");
+        _player.Read("That was a short advert.");
         WaitDone(AuxiliaryTutorialType.interstitial);
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.Interstitial), RemainingScenarios());
     }
@@ -272,14 +287,14 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         Game.CurrentCenter!.InnerModules(includeChildren: true)
             .First(room => room.ModuleType == ModuleType.Infirmary)
             .ForceBuild();
-        Read("The infirmary is up!");
+        _player.Read("The infirmary is up!");
         WaitDone(AuxiliaryTutorialType.v16_infirmary);
 
         var wallet = Game.CurrentCenter.MoneyController;
         var safe = Game.CurrentCenter.Headquarters!.SafeTierIndex;
         Assert.True(safe < SafeTrigger.VaultTierToDisposeTutorial);
         wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
-        Read("The cash box is full");
+        _player.Read("The cash box is full");
         // It waits for the safe: the headquarters' screen, opened as the arrow over it asks, points at its upgrade.
         _player.Wait(2);
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenSafe));
@@ -296,7 +311,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         var wallet = Game.CurrentCenter!.MoneyController;
         wallet.ApplyChange(wallet.MaxMoney.CurrentValue - wallet.Money.CurrentValue);
-        Read("The cash box is full");
+        _player.Read("The cash box is full");
         Assert.Equal(1, Arrows());
 
         _player.WaitUntil(() => Arrows() == 0, "the lesson to let go", maxSeconds: 120);
@@ -329,12 +344,12 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     public void The_pull_up_bar_switched_off_is_warned_of_once()
     {
         var ground = _player.BuildDrills();
-        Read("The training ground is up!");
+        _player.Read("The training ground is up!");
         OpenTrainingGround();
-        Read("Every station of the training ground is built,");
+        _player.Read("Every station of the training ground is built,");
         var bar = ground.TrainingFacilities.First(station => station.FacilityType == FacilityType.Training_Ground_Bar);
         Assert.True(bar.Deactivate());
-        Read("The pull-up bar is switched off");
+        _player.Read("The pull-up bar is switched off");
         WaitDone(AuxiliaryTutorialType.C0PullUpsWarning);
         Assert.True(bar.Activate());
         Assert.True(bar.Deactivate());
@@ -346,29 +361,10 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     public void The_first_rank_shows_the_recruits_and_the_second_shows_the_training_ground()
     {
         _player.BuildDrills();
-        Read("The training ground is up!");
+        _player.Read("The training ground is up!");
         OpenTrainingGround();
-        Read("Every station of the training ground is built,");
-        _player.WaitUntil(
-            () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
-            "a recruit",
-            maxSeconds: 300
-        );
-        var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
-        rank.Test_RankUp();
-        Read("A recruit has earned his first");
-        _player.Tap("Recruits");
-        WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
-        _player.Back();
-        _player.Wait(0.5);
-
-        rank.Test_RankUp();
-        Assert.Equal(2, rank.CurrentRank.CurrentValue);
-        Read("A recruit has reached rank 2!");
-        // The lesson waits for a station to be upgraded: on the training ground's screen the arrow is on one.
-        Game.CurrentCenter.SectorController!.TrainingModuleController.OpenModuleScreen(null);
-        TapTheArrow("a station's upgrade", AuxiliaryTutorialType.v16_recruit_ranked_up);
-        WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
+        _player.Read("Every station of the training ground is built,");
+        RankUpTwiceThroughTheirLessons();
         Assert.False(App.InputController.IsRestricted);
     }
 
@@ -377,26 +373,9 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
         ground.ForceBuild();
-        Read("The training ground is up!");
+        _player.Read("The training ground is up!");
         OpenTrainingGround();
-        _player.WaitUntil(
-            () => Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers().Count > 0,
-            "a recruit",
-            maxSeconds: 300
-        );
-        var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
-        rank.Test_RankUp();
-        Read("A recruit has earned his first");
-        _player.Tap("Recruits");
-        WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
-        _player.Back();
-        _player.Wait(0.5);
-
-        rank.Test_RankUp();
-        Read("A recruit has reached rank 2!");
-        ground.OpenModuleScreen(null);
-        TapTheArrow("a station's upgrade", AuxiliaryTutorialType.v16_recruit_ranked_up);
-        WaitDone(AuxiliaryTutorialType.v16_recruit_ranked_up);
+        RankUpTwiceThroughTheirLessons();
     }
 
     [Fact]
@@ -404,7 +383,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     {
         var ground = Game.CurrentCenter!.SectorController!.TrainingModuleController;
         ground.ForceBuild();
-        Read("The training ground is up!");
+        _player.Read("The training ground is up!");
         OpenTrainingGround();
         var stations = ground.TrainingFacilities.Where(station => !station.IsBuilt).ToList();
         Assert.NotEmpty(stations);
@@ -414,7 +393,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
             Assert.False(_player.Sees("Every station"));
             Assert.True(_player.Await(station.Upgrade(force: true)));
         }
-        Read("Every station of the training ground is built,");
+        _player.Read("Every station of the training ground is built,");
         WaitDone(AuxiliaryTutorialType.C0AllTrainingsBuiltWarning);
         Assert.DoesNotContain(StableHash.Of(Center1Tutorials.AllStations), RemainingScenarios());
     }

@@ -15,16 +15,6 @@ public sealed class RelocationTutorialPlayTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
-    private void Read(string words)
-    {
-        _player.WaitFor(words, maxSeconds: 10);
-        _player.Wait(0.5);
-        _player.Tap(words);
-        _player.Wait(0.2);
-        _player.Tap(words);
-        _player.WaitUntil(() => !_player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
-    }
-
     private static void OpenTheFort()
     {
         Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
@@ -46,7 +36,7 @@ public sealed class RelocationTutorialPlayTests : IDisposable
         _player.WaitFor("is open, commander", maxSeconds: 10);
         _player.Wait(1);
         Pictures.Shots.Shot(_player, "relocation-tutorial-open");
-        Read("is open, commander");
+        _player.Read("is open, commander");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
         Pictures.Shots.Shot(_player, "relocation-tutorial-bases");
         _player.Tap("BasesButton");
@@ -57,7 +47,7 @@ public sealed class RelocationTutorialPlayTests : IDisposable
         _player.WaitFor("settle in the fort when it arrives", maxSeconds: 10);
         _player.Wait(1);
         Pictures.Shots.Shot(_player, "relocation-tutorial-party");
-        Read("settle in the fort when it arrives");
+        _player.Read("settle in the fort when it arrives");
         _player.WaitUntil(
             () => TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenRelocation),
             "the tutorial to be done",

@@ -1,0 +1,18 @@
+using Korvel.Playtest.Driving;
+
+namespace Korvel.Playthroughs;
+
+/// <summary>The sergeant's messages as a player meets them.</summary>
+internal static class TutorialMessages
+{
+    /// <summary>Reads a message as a player does: a tap writes it out, the next one goes on.</summary>
+    public static void Read(this Player player, string words)
+    {
+        player.WaitFor(words, maxSeconds: 10);
+        player.Wait(0.5);
+        player.Tap(words);
+        player.Wait(0.2);
+        player.Tap(words);
+        player.WaitUntil(() => !player.Sees(words), $"'{words}' to be gone", maxSeconds: 5);
+    }
+}
