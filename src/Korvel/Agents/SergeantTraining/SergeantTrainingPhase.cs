@@ -32,9 +32,11 @@ public sealed class SergeantTrainingPhase(SergeantsGuild guild, SchedulePhaseInf
         _facilities.AddRange(CenterTrainingFacilities.All());
         Shuffle(_facilities);
         base.StartPhase(existingAgents);
+        // The broker outlives the base: a phase still running when the base unloads must not keep it alive.
         _switchSubscription = App
             .MessageBroker.Receive<TrainingFacilitySwitched>()
             .Where(static message => message.enabled)
+            .TakeUntil(center.GetCancelationTokenOnUnload())
             .Subscribe(this, static (_, phase) => phase.ReviewAll());
         _recruitsSubscription = center.RecruitFellowship.Recruits.CountChanged.Subscribe(this, static (_, phase) =>
             phase.OnRecruitCountChanged()
