@@ -19,7 +19,12 @@ public static class Physics
     {
         hit = default;
         var found = false;
-        foreach (var body in _scanner.Bodies)
+        // A ray for one layer looks only at that layer's bodies, in the same order: a crowd does not slow a wall's ray.
+        var bodies =
+            layerMask != 0 && (layerMask & (layerMask - 1)) == 0
+                ? _scanner.OnLayer(System.Numerics.BitOperations.TrailingZeroCount(layerMask))
+                : _scanner.Bodies;
+        foreach (var body in bodies)
         {
             if (!IsOn(body, layerMask) || !body.Collider.Raycast(ray, out var nearer, maxDistance))
                 continue;

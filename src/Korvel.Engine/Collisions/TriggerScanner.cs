@@ -21,13 +21,23 @@ internal sealed class TriggerScanner
     private readonly int[] _meetingLayers = new int[LayerCount];
     private int _lastId;
 
+    /// <summary>
+    /// For each layer, the bodies on it in the order of <see cref="Bodies"/>: filed again each scan, and added to as
+    /// colliders come. Layers are given as objects are made, so a body stays on the list of the layer it came on.
+    /// </summary>
+    private readonly List<TriggerBody>[] _byLayer = new List<TriggerBody>[LayerCount];
+
     /// <summary>May still hold bodies that left since the last scan.</summary>
     public List<TriggerBody> Bodies => _bodies;
+
+    /// <summary>The bodies on one layer, in the order of <see cref="Bodies"/>. May still hold bodies that left.</summary>
+    public List<TriggerBody> OnLayer(int layer) => _byLayer[layer] ??= [];
 
     public TriggerBody Add(Collider collider)
     {
         var body = new TriggerBody(collider, ++_lastId);
         _bodies.Add(body);
+        OnLayer(collider.SceneObject.Layer).Add(body);
         return body;
     }
 
@@ -37,6 +47,7 @@ internal sealed class TriggerScanner
         foreach (var body in _bodies)
             body.Measure();
         SortByLeftEdge();
+        FileByLayer();
         FindOverlaps();
         // Entries first: a door that one person leaves as another enters stays open.
         ReportEntries();
@@ -51,6 +62,14 @@ internal sealed class TriggerScanner
             for (var j = i; j > 0 && _bodies[j - 1].Min.X > _bodies[j].Min.X; j--)
                 (_bodies[j - 1], _bodies[j]) = (_bodies[j], _bodies[j - 1]);
         }
+    }
+
+    private void FileByLayer()
+    {
+        foreach (var layer in _byLayer)
+            layer?.Clear();
+        foreach (var body in _bodies)
+            OnLayer(body.Layer).Add(body);
     }
 
     private void FindOverlaps()

@@ -18,6 +18,9 @@ public class SceneTransform : SceneComponent
 
     private Matrix4x4 _localToWorld;
 
+    /// <summary>Made the first time the world is read in this object's own terms, as few objects ever are.</summary>
+    private Inverse? _inverse;
+
     /// <summary>While set, it is set on every descendant too.</summary>
     private bool _isStale = true;
 
@@ -131,7 +134,20 @@ public class SceneTransform : SceneComponent
     }
 
     /// <summary>The zero matrix under a scale of zero.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            ref readonly var pose = ref LocalToWorld;
+            var inverse = _inverse ??= new Inverse();
+            if (inverse.PoseVersion != _poseVersion)
+            {
+                inverse.Matrix = Matrix4x4.Invert(pose, out var inverted) ? inverted : default;
+                inverse.PoseVersion = _poseVersion;
+            }
+            return inverse.Matrix;
+        }
+    }
 
     /// <summary>Differs after every change of the world pose, so that what was derived from it can be kept till then.</summary>
     public int PoseVersion
@@ -206,13 +222,9 @@ public class SceneTransform : SceneComponent
             return;
 
         _isStale = true;
-        OnPoseInvalidated();
         foreach (var child in ChildSpan)
             child.InvalidatePose();
     }
-
-    /// <summary>The world pose that was last read no longer holds.</summary>
-    protected virtual void OnPoseInvalidated() { }
 
     /// <summary>The parent has just been set, on a template too, and no hook has heard of it yet.</summary>
     protected virtual void OnLinked() { }
@@ -242,4 +254,11 @@ public class SceneTransform : SceneComponent
             by.Y == 0 ? _localScale.Y : scale.Y / by.Y,
             by.Z == 0 ? _localScale.Z : scale.Z / by.Z
         );
+
+    /// <summary>The world-to-local matrix of one pose, kept until the pose changes.</summary>
+    private sealed class Inverse
+    {
+        public Matrix4x4 Matrix;
+        public int PoseVersion;
+    }
 }

@@ -38,6 +38,25 @@ public sealed class CollisionTests : EngineTest
         Assert.False(Physics.Raycast(ray, out _, 19, layerMask: 8));
     }
 
+    [Fact]
+    public void A_ray_for_one_layer_finds_its_nearest_collider_through_a_crowd_on_others_across_scans()
+    {
+        var far = Place(new BoxCollider(), new Vector3(0, 0, 20), layer: 3);
+        for (var i = 0; i < 50; i++)
+            Place(new SphereCollider(), new Vector3(0, 0, 2 + i * 0.3f), layer: i % 2 == 0 ? 0 : 4);
+        Step();
+        var near = Place(new BoxCollider(), new Vector3(0, 0, 12), layer: 3);
+        var ray = new Ray(Vector3.Zero, Vectors.Forward);
+
+        Assert.True(Physics.Raycast(ray, out var before, layerMask: 8) && before.Collider == near);
+        near.Transform.Position = new Vector3(0, 0, 30);
+        Step();
+        Assert.True(Physics.Raycast(ray, out var after, layerMask: 8) && after.Collider == far);
+        far.Enabled = false;
+        Assert.True(Physics.Raycast(ray, out var last, layerMask: 8) && last.Collider == near);
+        Assert.True(Physics.Raycast(ray, out var any) && any.Collider.SceneObject.Layer == 0);
+    }
+
     [Theory]
     [InlineData("box")]
     [InlineData("sphere")]

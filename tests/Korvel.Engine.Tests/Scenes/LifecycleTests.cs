@@ -82,6 +82,28 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_child_placed_in_the_world_follows_every_move_of_its_parent_before_it()
+    {
+        var (grandparent, parent) = (new SceneObject("Yard").Transform, new SceneObject("Cart").Transform);
+        parent.SetParent(grandparent);
+        var child = new SceneObject("Crate").Transform;
+        child.SetParent(parent);
+        var spot = new Vector3(1, 2, 3);
+
+        child.Position = spot;
+        parent.LocalPosition = new Vector3(5, 0, 0);
+        child.Position = spot;
+        grandparent.LocalRotation = Rotations.Euler(0, 90, 0);
+        child.Position = spot;
+        Assert.Equal(0, Vector3.Distance(spot, child.Position), 1e-4);
+
+        parent.LocalScale = new Vector3(2);
+        child.Position = spot;
+        Assert.Equal(0, Vector3.Distance(spot, child.Position), 1e-4);
+        Assert.Equal(0, Vector3.Distance(spot, parent.TransformPoint(parent.InverseTransformPoint(spot))), 1e-4);
+    }
+
+    [Fact]
     public void Upward_dispatch_reaches_every_enabled_handler_of_the_nearest_object_only()
     {
         var top = new SceneObject("Top").Spawn();
