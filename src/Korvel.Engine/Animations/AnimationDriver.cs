@@ -7,6 +7,10 @@ namespace Korvel.Engine.Animations;
 public sealed class AnimationDriver : SceneComponent
 {
     private static LiveSet<AnimationDriver> _running = new();
+    private static int _posing;
+
+    /// <summary>How many bodies the last frame posed, for a reader of the frame's cost: those out of view are not.</summary>
+    public static int PosedLastFrame { get; private set; }
 
     public AnimationController? Controller;
     public float Speed = 1f;
@@ -91,14 +95,17 @@ public sealed class AnimationDriver : SceneComponent
     private static void Reset()
     {
         _running = new LiveSet<AnimationDriver>();
+        (_posing, PosedLastFrame) = (0, 0);
         EngineLoop.Add(FramePhase.Animation, AdvanceAll);
     }
 
     private static void AdvanceAll()
     {
         var view = View.Now();
+        _posing = 0;
         foreach (var driver in _running)
             Guard.Run(static call => call.driver.Advance(call.view), (driver, view));
+        PosedLastFrame = _posing;
     }
 
     private int IndexOf(int hash)
@@ -184,6 +191,7 @@ public sealed class AnimationDriver : SceneComponent
     private void Show(in Playhead playhead, double time)
     {
         Skeleton.Show(playhead.Clip, playhead.Slots, time, IsInTransition ? _fadeElapsed / _fadeSeconds : 1f);
+        _posing++;
         _isPoseOwed = false;
         _isAtRest = !IsInTransition && (playhead.Clip is not { } clip || (!clip.Loop && time >= 1));
     }

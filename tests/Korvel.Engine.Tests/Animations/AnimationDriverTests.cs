@@ -120,6 +120,7 @@ public sealed class AnimationDriverTests : EngineTest
         Advance(0.5);
         // Only a body that asks for it stops posing out of view: the others' bones may be read by the game.
         Assert.Equal((10, 5, 10), (HandHeight(_driver), HandHeight(hidden), HandHeight(watched)));
+        Assert.Equal(2, AnimationDriver.PosedLastFrame);
         Assert.Equal(["Fire"], hidden.Require<Receiver>().Heard);
 
         // A fade begun out of view starts from the pose the body would have shown.

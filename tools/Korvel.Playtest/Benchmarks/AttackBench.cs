@@ -19,7 +19,8 @@ namespace Korvel.Playtest.Benchmarks;
 /// <summary>
 /// The first base with every room built and every facility at its last tier, every guild full, every bed taken, and
 /// an attack at the gate topped up with the dead to the size asked for. It prints one line a figure: a name, a value,
-/// the people alive and moving while it was measured, and the goal it is held to.
+/// the people alive and moving while it was measured, the bodies posed in the frame before (those in view), and the
+/// goal it is held to.
 /// </summary>
 internal sealed class AttackBench(
     TextWriter output,
@@ -253,7 +254,7 @@ internal sealed class AttackBench(
     private static string Crowd(CenterController center, CombatInstance fight)
     {
         var moving = Stage.FindAll<NavigationAgent>().Count(agent => agent.Velocity.LengthSquared() > 0.01f);
-        return $"{Count(center, fight)} people alive, {moving} moving";
+        return $"{Count(center, fight)} people alive, {moving} moving, {AnimationDriver.PosedLastFrame} posed";
     }
 
     private void Print(string name, double value, string format)
