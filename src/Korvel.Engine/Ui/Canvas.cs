@@ -43,6 +43,9 @@ public sealed class Canvas : UiComponent
 
     private bool _isRoot;
 
+    /// <summary>The parent, its pose, the camera's turn and the canvas's own turn when it last turned to the camera.</summary>
+    private (SceneTransform Parent, int Pose, Quaternion Camera, Quaternion Local)? _faced;
+
     /// <summary>Found again after the canvas or anything above it moves to another parent, or a canvas comes or goes.</summary>
     public bool IsRoot
     {
@@ -116,9 +119,20 @@ public sealed class Canvas : UiComponent
                     transform.LocalRotation = turned;
                 return;
             }
+            // A canvas over a standing thing, with the camera still, already faces it: its turn is not worked out again.
+            var pose = parent.PoseVersion;
+            if (
+                _faced is (var under, var version, var seen, var local)
+                && under == parent
+                && version == pose
+                && seen == turned
+                && local == transform.LocalRotation
+            )
+                return;
             var above = parent.Rotation;
             if (above * transform.LocalRotation != turned)
                 transform.LocalRotation = Quaternion.Conjugate(above) * turned;
+            _faced = (parent, pose, turned, transform.LocalRotation);
         }
     }
 

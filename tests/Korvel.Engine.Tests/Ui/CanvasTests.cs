@@ -111,6 +111,35 @@ public class CanvasTests : UiTest
         Assert.Equal((1, 0), (clicks, Draw().Vertices.Length));
     }
 
+    [Fact]
+    public void A_sign_on_a_thing_faces_the_camera_again_when_the_thing_its_carrier_the_camera_or_the_sign_turns()
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera());
+        camera.Aim(Vector3.Zero);
+        var cart = new SceneObject("Cart").Spawn();
+        var crate = new SceneObject("Crate").Spawn(cart.Transform);
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        sign.Spawn(crate.Transform);
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Action[] turns =
+        [
+            () => crate.Transform.LocalRotation = quarter,
+            () => cart.Transform.LocalRotation = quarter,
+            () => camera.Aim(Vector3.Zero, yaw: 135),
+            () => sign.Transform.LocalRotation = Quaternion.Identity,
+            () => { },
+        ];
+
+        foreach (var turn in turns)
+        {
+            turn();
+            Step();
+            var facing = Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation);
+            Assert.Equal(1, MathF.Abs(facing), 1e-5);
+        }
+    }
+
     [Theory]
     [InlineData(ImageFill.FromLeft, 0.3f, 3000, 15, 50)]
     [InlineData(ImageFill.FromTop, 0.5f, 5000, 50, 75)]
