@@ -53,4 +53,37 @@ public class ModelKitTests
         Assert.NotEmpty(meadow.Facets);
         Assert.DoesNotContain(meadow.Facets, f => Math.Abs(f.Centre.X) < 20 && Math.Abs(f.Centre.Z) < 20);
     }
+
+    [Fact]
+    public void A_mesh_joins_the_corners_a_face_shares_and_draws_every_triangle_as_its_facet_was_given()
+    {
+        Vector3[] square = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)];
+        Facet Half(int first, Color color, Surface surface = Surface.Matte) =>
+            new(square[0], square[first], square[first + 1], color, surface);
+        (Model Model, int Vertices)[] cases =
+        [
+            (Block(1, 1, 1, Wood), 24),
+            (new Model([Half(1, Stone), Half(2, Stone)]), 4),
+            // Halves of one plane that differ in colour or in glow keep corners of their own.
+            (new Model([Half(1, Stone), Half(2, Grass)]), 6),
+            (new Model([Half(1, Stone), Half(2, Stone, Surface.Glowing)]), 6),
+        ];
+
+        Assert.All(cases, c =>
+        {
+            var mesh = c.Model.ToMesh("Test");
+            Assert.Equal(c.Vertices, mesh.Positions.Length);
+            var facets = c.Model.Facets.Where(f => f.HasArea).ToList();
+            Assert.Equal(facets.Count * 3, mesh.Indices.Length);
+            foreach (var (i, facet) in facets.Index())
+            {
+                var corners = mesh.Indices.AsSpan(i * 3, 3).ToArray();
+                Assert.Equal([facet.A, facet.B, facet.C], corners.Select(v => mesh.Positions[v]));
+                Assert.All(corners, v => Assert.Equal(facet.Color, mesh.Colors[v]));
+                Assert.All(corners, v => Assert.True(Vector3.Dot(facet.Normal, mesh.Normals[v]) > 0.9999f));
+                var glow = facet.Surface == Surface.Glowing ? 1 : 0;
+                Assert.All(corners, v => Assert.Equal(glow, mesh.Glow?[v] ?? 0));
+            }
+        });
+    }
 }

@@ -56,15 +56,45 @@ public static class ModelObjects
     /// <param name="shadeFoot">Darkens upright faces towards the ground, which seats a thing on what it stands on.</param>
     public static void Add(this MeshBuilder builder, Model model, bool shadeFoot = false)
     {
+        // A face split into triangles hands the corners it shares to the triangle after it. Those corners become one
+        // vertex, which keeps a third or more of a mesh's vertices out of memory and out of the drawing.
+        var recent = new Corner[SharedCorners];
+        var (known, next) = (0, 0);
         foreach (var facet in model.Facets.Where(f => f.HasArea))
         {
             var normal = facet.Normal;
             var shade = shadeFoot && facet.Surface == Surface.Matte && normal.Y < .5f ? ContactShade : 0;
-            builder.Glow = facet.Surface == Surface.Glowing ? 1 : 0;
+            var glow = facet.Surface == Surface.Glowing ? 1 : 0;
+            builder.Glow = glow;
             builder.AddTriangle(Vertex(facet.A), Vertex(facet.B), Vertex(facet.C));
 
-            int Vertex(Vector3 at) =>
-                builder.AddVertex(at, normal, facet.Color.Dark(shade * MathX.Clamp01(1 - at.Y / ContactHeight)));
+            int Vertex(Vector3 at)
+            {
+                var color = facet.Color.Dark(shade * MathX.Clamp01(1 - at.Y / ContactHeight));
+                for (var i = 0; i < known; i++)
+                {
+                    ref readonly var corner = ref recent[i];
+                    // The two halves of a flat face work out its normal apart, so it may differ in its last digits.
+                    if (
+                        corner.At == at
+                        && corner.Color == color
+                        && corner.Glow == glow
+                        && Vector3.Dot(corner.Normal, normal) > SameNormal
+                    )
+                        return corner.Index;
+                }
+                var index = builder.AddVertex(at, normal, color);
+                recent[next] = new Corner(at, normal, color, glow, index);
+                (next, known) = ((next + 1) % SharedCorners, Math.Min(known + 1, SharedCorners));
+                return index;
+            }
         }
     }
+
+    /// <summary>The corners of the last two triangles, where the next one of the same face finds those it shares.</summary>
+    private const int SharedCorners = 6;
+
+    private const float SameNormal = 1 - 1e-6f;
+
+    private readonly record struct Corner(Vector3 At, Vector3 Normal, Color Color, float Glow, int Index);
 }
