@@ -120,12 +120,15 @@ public static class FoodBalance
         Tier(FacilityType.Office_Room, 4200, time: 20, currentHp: 40, energy: 1),
     ];
 
-    /// <summary>The third and fourth sergeants' rooms: a base that has grown past two sergeants pays for their beds.</summary>
+    /// <summary>
+    /// The third and fourth sergeants' rooms: a base that has grown past two sergeants pays for their beds. Their top
+    /// tiers cost more than the safe's third, which the later bases' quests ask for, so they come after it.
+    /// </summary>
     public static readonly FacilityTier[] ThirdOfficeRoom =
     [
         Tier(FacilityType.Office_Room, 2500, time: 20, currentHp: 15),
         Tier(FacilityType.Office_Room, 4000, time: 20, currentHp: 25, energy: 1),
-        Tier(FacilityType.Office_Room, 7500, time: 20, currentHp: 40, energy: 1),
+        Tier(FacilityType.Office_Room, 8500, time: 20, currentHp: 40, energy: 1),
     ];
 
     public static readonly FacilityTier[] FourthOfficeRoom =

@@ -110,11 +110,13 @@ public static class GarrisonQuests
                 new(crew, "drill_pistol", QuestIcons.Train, Drill(FacilityType.Shooting_Ground_Pistol, 5), Pay(1600)),
                 new(defence, "arm_armor", QuestIcons.Defence, Facility(FacilityType.Arsenal_Armor, 2), Pay(3200)),
                 new(rooms, "earn_cash", QuestIcons.Cash, Earn(goals.Pay(10000)), Pay(3000)),
+                // Both vehicles at their second tier: a third tier is the dearest thing in the hangar, bought with the
+                // base's last purchases, and the rooms' line still has the safe and the map's missions after it.
                 new(
                     rooms,
                     "upgrade_transport",
                     QuestIcons.Vehicle,
-                    Facility(FacilityType.Hangar_Transport, 3),
+                    Facility(FacilityType.Hangar_Transport, 2, 2),
                     Gold(goals.Bonus(25))
                 ),
                 new(crew, "train_health", QuestIcons.Train, Stats(Stat.MaxHp, goals.Stat(60), 3), Pay(3000)),
