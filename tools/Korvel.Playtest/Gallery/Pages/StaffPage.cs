@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Content.Balance;
 using Korvel.Content.Recruits.Cooks;
 using Korvel.Content.Recruits.Engineers;
 using Korvel.Content.Recruits.Mechanics;
@@ -36,11 +37,39 @@ internal sealed class StaffPage : IGalleryPage
         var screen = screens.GetActiveUiElement<StaffScreen>()!;
         IGuild[] guilds =
         [
-            new SampleGuild(AgentType.Sergeant, Sergeants.Guild(), members: 1, cap: 1, salary: 20, hire: 400),
-            new SampleGuild(AgentType.Cook, Cooks.Guild(), members: 2, cap: 4, salary: 10, hire: 200),
-            new SampleGuild(AgentType.Mechanic, Mechanics.Guild(), members: 1, cap: 3, salary: 12, hire: 250),
-            new SampleGuild(AgentType.Medic, Medics.Guild(), members: 0, cap: 3, salary: 12, hire: 250),
-            new SampleGuild(AgentType.Engineer, Engineers.Guild(), members: 2, cap: 6, salary: 15, hire: 250),
+            new SampleGuild(
+                AgentType.Sergeant,
+                Sergeants.Guild(),
+                members: 1,
+                cap: 1,
+                salary: 20,
+                hire: StaffBalance.SergeantHire
+            ),
+            new SampleGuild(AgentType.Cook, Cooks.Guild(), members: 2, cap: 4, salary: 10, hire: StaffBalance.CookHire),
+            new SampleGuild(
+                AgentType.Mechanic,
+                Mechanics.Guild(),
+                members: 1,
+                cap: 3,
+                salary: 12,
+                hire: StaffBalance.MechanicHire
+            ),
+            new SampleGuild(
+                AgentType.Medic,
+                Medics.Guild(),
+                members: 0,
+                cap: 3,
+                salary: 12,
+                hire: StaffBalance.MedicHire
+            ),
+            new SampleGuild(
+                AgentType.Engineer,
+                Engineers.Guild(),
+                members: 2,
+                cap: 6,
+                salary: 15,
+                hire: StaffBalance.EngineerHire
+            ),
         ];
         screen.ShowGuilds(guilds);
         screen.totalStaffText!.Text = "6/17";
