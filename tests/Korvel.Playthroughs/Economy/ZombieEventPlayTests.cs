@@ -118,18 +118,6 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(StoreDefaults, Game.StoreController!.ZombieHardCurrencyPacks.ToList());
     }
 
-    /// <summary>Goes on as a player does who has seen enough, until the opening closes.</summary>
-    private void TapThroughTheOpening()
-    {
-        for (var taps = 0; taps < 60 && Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
-        {
-            if (_player.Sees("Continue"))
-                _player.Tap("Continue");
-            _player.Wait(0.5);
-        }
-        Assert.False(Shown.IsShowing(UiElementType.CaseOpeningScreen));
-    }
-
     /// <summary>A new game on the given day whose event is open to the player, as after progressing far enough.</summary>
     private void StartUnlocked(DateTime utc)
     {
@@ -411,7 +399,7 @@ public sealed class ZombieEventPlayTests : IDisposable
         Assert.Equal(1, controller.NumberOfOpenedChests);
         Assert.True(controller.HasPointsBoost);
         Assert.True(controller.InstanceStatus.FistChestEverTaken);
-        TapThroughTheOpening();
+        _player.TapThroughTheOpening(maxTaps: 60);
         _player.Back();
         _player.Wait(1);
 
@@ -436,7 +424,7 @@ public sealed class ZombieEventPlayTests : IDisposable
         _player.WaitUntil(() => controller.InstanceStatus.IsEventChestUnlocked, "the crate to be bought", 5);
         Assert.Equal(1, controller.NumberOfOpenedChests);
         _player.Wait(1);
-        TapThroughTheOpening();
+        _player.TapThroughTheOpening(maxTaps: 60);
         _player.Back();
         _player.Wait(1);
         Assert.DoesNotContain(_player.Buttons, button => button.Name == "EventChestShortcut");

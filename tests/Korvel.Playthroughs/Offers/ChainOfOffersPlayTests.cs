@@ -1,6 +1,7 @@
 using Korvel.Content.Offers.Chains;
 using Korvel.Offers.Chains;
 using Korvel.Playtest.Driving;
+using Korvel.Playthroughs.Playing;
 using Korvel.Quests.Model;
 using Korvel.Screens.Offers;
 using Korvel.Shell.Holders;
@@ -35,14 +36,6 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         Game.CurrentCenter!.QuestsController!.Entity.GetOrAddComponent<QuestsStatus>().completedQuestsAmount =
             ChainsContent.QuestsBeforeSupplyRun;
 
-    private void CloseLiveOffer()
-    {
-        if (!Shown.IsShowing(UiElementType.GenericOfferPopup))
-            return;
-        _player.Back();
-        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.GenericOfferPopup), "the live offer to close", 5);
-    }
-
     /// <summary>Comes back after an absence: the welcome back first, then any live offer that pops up is closed.</summary>
     private void Return(TimeSpan absence)
     {
@@ -53,7 +46,7 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         Assert.False(PopupShown);
         _player.Tap("Continue");
         _player.Wait(3);
-        CloseLiveOffer();
+        _player.CloseOffer();
     }
 
     /// <summary>Opens and leaves the mission map, which is when a settled player is offered the supply run.</summary>
@@ -64,19 +57,6 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         _player.Wait(0.5);
         _player.Back();
         _player.WaitUntil(() => !Shown.IsShowing(UiElementType.MissionMap), "the mission map to close", 5);
-    }
-
-    /// <summary>Taps the opening's one button until the cards are all seen and it closes.</summary>
-    private void WatchTheOpening()
-    {
-        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening", maxSeconds: 5);
-        for (var taps = 0; Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
-        {
-            Assert.True(taps < 20, "The opening does not close.");
-            _player.Wait(1);
-            if (Shown.IsShowing(UiElementType.CaseOpeningScreen))
-                _player.Tap("Continue");
-        }
     }
 
     /// <summary>Taps the button of the first card, the only one that sells; the locked cards show the same words.</summary>
@@ -120,7 +100,7 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         _player.Wait(3);
 
         TapFirstCard(card => card._currencyButton);
-        WatchTheOpening();
+        _player.WatchTheOpening();
         WaitForTheRow(3);
         Assert.Equal(gold + 10 - 30, Gold);
         _player.Wait(3);
@@ -128,7 +108,7 @@ public sealed class ChainOfOffersPlayTests : IDisposable
         TapFirstCard(card => card.purchaseButton);
         _player.WaitFor("No money is taken", maxSeconds: 5);
         _player.Tap("Buy");
-        WatchTheOpening();
+        _player.WatchTheOpening();
         WaitForTheRow(4);
         Assert.Equal(gold + 10 - 30 + 200, Gold);
         Assert.True(PopupShown);

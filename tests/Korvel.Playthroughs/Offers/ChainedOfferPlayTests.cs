@@ -1,5 +1,6 @@
 using Korvel.Offers.Chained;
 using Korvel.Playtest.Driving;
+using Korvel.Playthroughs.Playing;
 using Korvel.Screens.Offers.Chained;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -29,14 +30,6 @@ public sealed class ChainedOfferPlayTests : IDisposable
 
     private (int Chain, int Step) Where => (Offer.Status.ActiveOfferContainerIndex, Offer.Status.ActiveOfferIndex);
 
-    private void CloseLiveOffer()
-    {
-        if (!Shown.IsShowing(UiElementType.GenericOfferPopup))
-            return;
-        _player.Back();
-        _player.WaitUntil(() => !Shown.IsShowing(UiElementType.GenericOfferPopup), "the live offer to close", 5);
-    }
-
     /// <summary>Comes back after an absence: the welcome back first, then any live offer that pops up is closed.</summary>
     private void Return(TimeSpan absence)
     {
@@ -46,19 +39,7 @@ public sealed class ChainedOfferPlayTests : IDisposable
         _player.Wait(1);
         _player.Tap("Continue");
         _player.Wait(3);
-        CloseLiveOffer();
-    }
-
-    private void WatchTheOpening()
-    {
-        _player.WaitUntil(() => Shown.IsShowing(UiElementType.CaseOpeningScreen), "the opening", maxSeconds: 5);
-        for (var taps = 0; Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
-        {
-            Assert.True(taps < 20, "The opening does not close.");
-            _player.Wait(1);
-            if (Shown.IsShowing(UiElementType.CaseOpeningScreen))
-                _player.Tap("Continue");
-        }
+        _player.CloseOffer();
     }
 
     private void OpenTheScreen()
@@ -123,19 +104,19 @@ public sealed class ChainedOfferPlayTests : IDisposable
         _player.WaitFor("Collect", maxSeconds: 10);
         _player.Wait(6);
         _player.Tap("Collect");
-        WatchTheOpening();
+        _player.WatchTheOpening();
         WaitForStep(2);
         Assert.Equal(gold + 20, Gold);
 
         TapFirst(panel => panel._currencyButton);
-        WatchTheOpening();
+        _player.WatchTheOpening();
         WaitForStep(3);
         Assert.Equal(gold + 20 - 40, Gold);
 
         TapFirst(panel => panel._currencyButton);
         _player.WaitFor("No money is taken", maxSeconds: 5);
         _player.Tap("Buy");
-        WatchTheOpening();
+        _player.WatchTheOpening();
         WaitForStep(4);
         Assert.Equal(gold + 20 - 40 + 300, Gold);
         Assert.True(ScreenShown);
