@@ -1,7 +1,6 @@
 using Korvel.Economy.Cards;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
-using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using static Korvel.Playthroughs.Playing.Newcomer;
@@ -21,35 +20,12 @@ public sealed class CardsPlayTests : IDisposable
     private static int Levels(CardRarity rarity) =>
         Game.CardsController.GetCardsOfRarity(rarity).Sum(card => card.LevelData.Level.CurrentValue);
 
-    /// <summary>Goes on as a player does who has seen enough: each tap hurries the card or moves on, until it closes.</summary>
-    private void TapThroughTheOpening()
-    {
-        for (var taps = 0; taps < 20 && Shown.IsShowing(UiElementType.CaseOpeningScreen); taps++)
-        {
-            if (_player.Sees("Continue"))
-                _player.Tap("Continue");
-            _player.Wait(0.5);
-        }
-        Assert.False(Shown.IsShowing(UiElementType.CaseOpeningScreen));
-    }
-
     [Fact]
     public void The_watch_quest_pays_a_common_card_once_and_a_reload_keeps_it()
     {
         _player.WaitForBase(inputFree: true);
-        _player.BuildTheStoreroom();
-        var generator = MainQuest;
-        _player.FollowQuest(UiElementType.ModuleScreen_Built);
-        var screen = (FacilitiesModuleScreen)Shown.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
-        _player.TapButton(screen.facilityDescriptionPanel!.upgradeButton!);
-        _player.Claim(generator, reward: 400);
-        _player.Tap("Close");
-        _player.Wait(1.5);
-        // The watch quest opens once a recruit lives in the base.
+        var quest = _player.UpToTheWatchQuest();
         var observing = Current.ObservingModeController;
-        _player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
-        _player.WaitUntil(() => MainQuest.Name == "c1_watch_recruit", "the watch quest to lead", maxSeconds: 5);
-        var quest = MainQuest;
         Assert.Equal("Common card", quest.Reward.Description);
         observing.OnObservingRequestedFor(observing.Recruits[0].Agent);
         _player.WaitUntil(
@@ -73,7 +49,7 @@ public sealed class CardsPlayTests : IDisposable
         _player.Shot("card-quest-opening");
         // Turned face up, the card is owned at its first level; the shard went into it.
         Assert.Equal((1, 0), (Levels(CardRarity.Common), Shards(CardRarity.Common)));
-        TapThroughTheOpening();
+        _player.TapThroughTheOpening();
 
         _player.Relaunch();
         _player.WaitForBase(inputFree: true);

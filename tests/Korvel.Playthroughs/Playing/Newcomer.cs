@@ -2,6 +2,7 @@ using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 
@@ -92,6 +93,26 @@ internal static class Newcomer
         whileBuilding?.Invoke();
         player.WaitUntil(() => storeroom.IsBuilt, "the storeroom to stand", maxSeconds: storeroom.TimeToBuild() + 10);
         player.Claim(quest, reward: 300);
+    }
+
+    /// <summary>
+    /// The first morning by taps until the quest to watch a recruit leads, which it does once a recruit lives in the
+    /// base: the storeroom built, then the generator raised and its reward claimed.
+    /// </summary>
+    public static Quest UpToTheWatchQuest(this Player player)
+    {
+        player.BuildTheStoreroom();
+        var generator = MainQuest;
+        player.FollowQuest(UiElementType.ModuleScreen_Built);
+        var screen = (FacilitiesModuleScreen)Shown.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
+        player.TapButton(screen.facilityDescriptionPanel!.upgradeButton!);
+        player.Claim(generator, reward: 400);
+        player.Tap("Close");
+        player.Wait(1.5);
+        var observing = Current.ObservingModeController;
+        player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
+        player.WaitUntil(() => MainQuest.Name == "c1_watch_recruit", "the watch quest to lead", maxSeconds: 5);
+        return MainQuest;
     }
 
     /// <summary>The seconds a construction under way still needs at the speed its crew gives it now.</summary>

@@ -1,9 +1,6 @@
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
-using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
-using Korvel.Shell.Input;
-using Korvel.Ui.Screens;
 using static Korvel.Playthroughs.Playing.Newcomer;
 
 namespace Korvel.Playthroughs.Playing;
@@ -22,19 +19,8 @@ public sealed class WatchQuestPlayTests : IDisposable
     public void The_watch_quest_s_pin_brings_a_recruit_into_view_and_a_tap_on_it_finishes_the_quest()
     {
         _player.WaitForBase(inputFree: true);
-        _player.BuildTheStoreroom();
-        var generator = MainQuest;
-        _player.FollowQuest(UiElementType.ModuleScreen_Built);
-        var screen = (FacilitiesModuleScreen)Shown.GetActiveUiElement(UiElementType.ModuleScreen_Built)!;
-        _player.TapButton(screen.facilityDescriptionPanel!.upgradeButton!);
-        _player.Claim(generator, reward: 400);
-        _player.Tap("Close");
-        _player.Wait(1.5);
-
+        var quest = _player.UpToTheWatchQuest();
         var observing = Current.ObservingModeController;
-        _player.WaitUntil(() => observing.Recruits.Count > 0, "a recruit to settle in", maxSeconds: 600);
-        _player.WaitUntil(() => MainQuest.Name == "c1_watch_recruit", "the watch quest to lead", maxSeconds: 5);
-        var quest = MainQuest;
         _player.Tap("QuestProgress");
         _player.Wait(3);
         _player.Shot("watch-quest-pin");
