@@ -5,7 +5,7 @@ namespace Korvel.Desktop.Drawing;
 
 /// <summary>A vertex as the graphics card gets it. The two packed fields hold four bytes each.</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal readonly record struct GpuVertex(Vector3 Position, uint NormalAndGlow, uint Color, Vector2 Uv, float Bone)
+public readonly record struct GpuVertex(Vector3 Position, uint NormalAndGlow, uint Color, Vector2 Uv, float Bone)
 {
     public static GpuVertex Of(Mesh mesh, int index, Vector3 position, Vector3 normal)
     {
@@ -30,10 +30,13 @@ internal sealed unsafe class MeshBuffer : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _layout;
+    private readonly uint _shapeLayout;
     private readonly uint _vertices;
     private readonly uint _indices;
+    private readonly uint _shapeIndices;
 
-    public MeshBuffer(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices)
+    /// <param name="shareCorners">Whether depth alone is drawn often enough to be worth its own corners.</param>
+    public MeshBuffer(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices, bool shareCorners = false)
     {
         _gl = gl;
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
@@ -44,11 +47,19 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-        Describe(0, 3, VertexAttribPointerType.Float, offset: 0);
-        Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
-        Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
-        Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
-        Describe(4, 1, VertexAttribPointerType.Float, offset: 28);
+        DescribeVertices();
+        if (shareCorners)
+        {
+            (_shapeLayout, _shapeIndices) = (gl.GenVertexArray(), gl.GenBuffer());
+            gl.BindVertexArray(_shapeLayout);
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _shapeIndices);
+            gl.BufferData<int>(
+                BufferTargetARB.ElementArrayBuffer,
+                DepthCorners.Share(vertices, indices),
+                BufferUsageARB.StaticDraw
+            );
+            DescribeVertices();
+        }
         gl.BindVertexArray(0);
     }
 
@@ -77,12 +88,13 @@ internal sealed unsafe class MeshBuffer : IDisposable
         var indices = new int[mesh.Indices.Length];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = joined[mesh.Indices[i]];
-        return new(gl, CollectionsMarshal.AsSpan(vertices), indices);
+        return new(gl, CollectionsMarshal.AsSpan(vertices), indices, shareCorners: true);
     }
 
-    public void Draw(int indexCount, int instances)
+    /// <param name="depthOnly">Whether the shader reads only each vertex's place and bone.</param>
+    public void Draw(int indexCount, int instances, bool depthOnly)
     {
-        _gl.BindVertexArray(_layout);
+        _gl.BindVertexArray(depthOnly && _shapeLayout != 0 ? _shapeLayout : _layout);
         _gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)indexCount,
@@ -95,8 +107,22 @@ internal sealed unsafe class MeshBuffer : IDisposable
     public void Dispose()
     {
         _gl.DeleteVertexArray(_layout);
+        if (_shapeLayout != 0)
+            _gl.DeleteVertexArray(_shapeLayout);
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
+        if (_shapeIndices != 0)
+            _gl.DeleteBuffer(_shapeIndices);
+    }
+
+    /// <summary>Describes the bound vertex buffer to the bound layout.</summary>
+    private void DescribeVertices()
+    {
+        Describe(0, 3, VertexAttribPointerType.Float, offset: 0);
+        Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
+        Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
+        Describe(4, 1, VertexAttribPointerType.Float, offset: 28);
     }
 
     private void Describe(uint attribute, int count, VertexAttribPointerType type, int offset)

@@ -31,7 +31,7 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
         if (call.Stride > 0)
             shader.Set("firstAndStride", call.FirstTexel, call.Stride);
         gl.FrontFace(call.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        call.Buffer.Draw(call.IndexCount, call.Instances);
+        call.Buffer.Draw(call.IndexCount, call.Instances, _purpose == SurfaceFeatures.DepthOnly);
         context.DrawCalls++;
         context.Triangles += call.IndexCount / 3 * call.Instances;
     }
