@@ -111,10 +111,11 @@ public class Label : Graphic, ILayoutSource
         get
         {
             var plain = new StringBuilder();
+            Span<char> units = stackalloc char[2];
             foreach (var letter in Block.Letters)
             {
                 if (letter.Style.Sprite < 0)
-                    plain.Append(char.ConvertFromUtf32(letter.Style.CodePoint));
+                    plain.Append(units[..new Rune(letter.Style.CodePoint).EncodeToUtf16(units)]);
             }
             return plain.ToString();
         }
@@ -139,8 +140,18 @@ public class Label : Graphic, ILayoutSource
 
     internal override bool StaysNearItsRect => true;
 
-    internal bool HasVisibleCharacters =>
-        Enumerable.Range(0, CharacterCount).Any(i => IsCharacterVisible(i) && ColorOfCharacter(i).A > 0);
+    internal bool HasVisibleCharacters
+    {
+        get
+        {
+            for (var i = 0; i < CharacterCount; i++)
+            {
+                if (IsCharacterVisible(i) && ColorOfCharacter(i).A > 0)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     private TextBlock Block
     {
