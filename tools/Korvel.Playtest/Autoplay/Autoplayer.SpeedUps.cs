@@ -83,7 +83,7 @@ public sealed partial class Autoplayer
         var home = vehicles.Any(vehicle =>
             vehicle.TransportStatus.Value is TransportStatus.Empty or TransportStatus.ReadyForMission
         );
-        if (home || !OpenMissions(map).Any() || Settled().Except(KeptForTheNextBase(map, hangar)).Count() == 0)
+        if (home || !OpenMissions(map).Any() || Eligible().Except(KeptForTheNextBase(map, hangar)).Count() == 0)
             return null;
         return vehicles.Where(vehicle => vehicle.CanBeSpeedUp()).MinBy(vehicle => vehicle.CalculateSpeedUpCost());
     }

@@ -23,7 +23,14 @@ public sealed partial class Autoplayer
     /// Drags the view until the room is near the middle of the screen, and finds a spot of it that a tap lands on, with
     /// no control or bar over it: its middle, or another part of its floor. Null when the drags do not bring it there.
     /// </summary>
-    private Vector2? PanTo(Collider box, int mostDrags = MostDrags)
+    private Vector2? PanTo(Collider box, int mostDrags = MostDrags) =>
+        PanTo(() => box.Bounds.Center, camera => SpotToTap(camera, box), mostDrags);
+
+    /// <summary>
+    /// Drags the view until the place is near the middle of the screen, and asks there for the spot to tap: null when
+    /// the drags do not bring a spot.
+    /// </summary>
+    private Vector2? PanTo(Func<Vector3> place, Func<Camera, Vector2?> spotToTap, int mostDrags = MostDrags)
     {
         var middle = Screen.Size / 2;
         for (var drag = 0; ; drag++)
@@ -31,11 +38,11 @@ public sealed partial class Autoplayer
             SettleView();
             if (Camera.Main is not { } camera)
                 return null;
-            var seen = camera.WorldToScreenPoint(box.Bounds.Center);
+            var seen = camera.WorldToScreenPoint(place());
             var point = new Vector2(seen.X, seen.Y);
             var off = (point - middle) / Screen.Size;
             var near = MathF.Abs(off.X) <= NearTheMiddle && MathF.Abs(off.Y) <= NearTheMiddle;
-            if ((near || drag == mostDrags) && SpotToTap(camera, box) is { } spot)
+            if ((near || drag == mostDrags) && spotToTap(camera) is { } spot)
                 return spot;
             if (drag == mostDrags || seen.Z <= 0)
                 return null;
@@ -47,9 +54,9 @@ public sealed partial class Autoplayer
             player.Drag(middle, middle + step, seconds: 0.8);
             SettleView();
             // A view pinned at the base's edge moves no more: the room is as near the middle as it comes.
-            var after = camera.WorldToScreenPoint(box.Bounds.Center);
+            var after = camera.WorldToScreenPoint(place());
             if (Vector2.Distance(new(after.X, after.Y), point) < 2)
-                return SpotToTap(camera, box);
+                return spotToTap(camera);
         }
     }
 

@@ -318,23 +318,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private void TakeRewards()
     {
         ClaimQuests();
-        if (Center.MissionMapController is { } map)
-        {
-            foreach (var mission in map.Missions)
-            {
-                if (mission.IsFinished && !mission.IsRewardTaken)
-                {
-                    map.GetReward(mission);
-                    Progressed();
-                }
-            }
-        }
-        // The cash over a recruit's head, for signing up or a new rank, is taken as a tap on it takes it.
-        foreach (var recruit in Center.RecruitFellowship.Recruits.ToList())
-        {
-            if (recruit.AgentStatusEffect?.RewardActionClick is { IsBound: true, IsActive: true } cash)
-                cash.GetAllRewards(false);
-        }
+        TakeMissionRewards();
+        TakeCash();
     }
 
     /// <summary>
@@ -468,49 +453,6 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         timeline.Here?.Acted(Played);
     }
 
-    /// <summary>
-    /// A player taps an enemy who broke in, which marks him for the defenders, and taps the next once he is down: the view
-    /// is dragged to him when he is out of it, and he is tapped where a tap lands on him.
-    /// </summary>
-    private void Aim(CombatInstance fight)
-    {
-        if (fight.State.CurrentValue == CombatState.Finished)
-        {
-            OnFight();
-            return;
-        }
-        if (_aimed is EnemyController { IsPenetrated: true } marked && CombatController.IsValidTarget(marked))
-            return;
-        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
-            return;
-        var enemy = fight
-            .AllEnemies.OfType<EnemyController>()
-            .FirstOrDefault(enemy => enemy.IsPenetrated && CombatController.IsValidTarget(enemy) && enemy != _missed);
-        if (enemy?.SceneObject?.Find("ClickBox")?.Get<BoxCollider>() is not { } box)
-            return;
-        var point = Camera.Main is { } camera ? SpotToTap(camera, box) : null;
-        point ??= PanTo(box, mostDrags: 2);
-        var aimed = false;
-        using (Game.MessageBroker!.Receive<AgentAimedMessage>().Subscribe(m => aimed |= m.AimedAgent == enemy))
-        {
-            if (point is { } spot && Camera.Main is { } view && SpotToTap(view, box) is { } now)
-                player.Tap(Vector2.Distance(spot, now) < 1 ? spot : now);
-        }
-        if (aimed)
-        {
-            _aimed = enemy;
-            if (timeline.Here is { } here)
-                here.AttackersMarked++;
-        }
-        else
-        {
-            // One who cannot be tapped now is left for the next; he may be tapped later.
-            _missed = enemy;
-            if (timeline.Here is { } here)
-                here.AttackersMissed++;
-        }
-    }
-
     /// <summary>A drone in sight is tapped, as a player does for its reward.</summary>
     private void ShootDrones()
     {
@@ -531,36 +473,6 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         }
     }
 
-    /// <summary>The quests that ask to watch someone are done as the recruits' list does it: tap a name, look, go back.</summary>
-    private void Watch()
-    {
-        var observe = ActiveQuests()
-            .Select(quest => quest.Objective)
-            .OfType<AgentObserveProgressTracker>()
-            .FirstOrDefault(tracker => tracker.agentType != AgentType.Enemy);
-        if (observe is null)
-            return;
-        var people = PeopleOf(observe.agentType).Where(agent => agent != _lastWatched).ToList();
-        if (people.Count == 0)
-            return;
-        var watched = people[0];
-        Center.ObservingModeController.OnObservingRequestedFor(watched);
-        player.Wait(1);
-        player.Back();
-        player.Wait(0.5);
-        _lastWatched = watched;
-    }
-
-    private static IEnumerable<BaseAgentController> PeopleOf(AgentType type)
-    {
-        IEnumerable<IAgent> agents = type switch
-        {
-            AgentType.Recruit => Center.RecruitFellowship.Recruits,
-            _ => Guilds().Where(guild => guild.AgentType == type).SelectMany(guild => guild.Agents),
-        };
-        return agents.OfType<BaseAgentController>().Where(agent => agent.AgentObserveController is not null);
-    }
-
     /// <summary>While a quest asks for ranks, stats, drills or meals, recruits stay rather than make room.</summary>
     private static bool Training() =>
         ActiveQuests()
@@ -577,46 +489,6 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
 
     private static List<RecruitController> Settled() =>
         [.. Center.RecruitFellowship.Recruits.OfType<RecruitController>().Where(recruit => recruit.IsSettled)];
-
-    /// <summary>A free vehicle takes the recruits strongest in the stat of the open mission nearest its goal.</summary>
-    private void SendParties()
-    {
-        if (Center.HangarController is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
-            return;
-        foreach (var transport in hangar.BuiltTransport.ToList())
-        {
-            if (transport.TransportStatus.Value is not (TransportStatus.Empty or TransportStatus.ReadyForMission))
-                continue;
-            var mission = OpenMissions(map)
-                .OrderBy(m => m.Settings.MissionGoal.Goal - m.Status.Progress.Value)
-                .FirstOrDefault();
-            if (mission is null)
-                return;
-            var party = Settled()
-                .Except(KeptForTheNextBase(map, hangar))
-                .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
-                .Take(transport.GetSeatsNumber())
-                .ToList();
-            if (party.Count == 0)
-                return;
-            var points = (int)party.Sum(recruit => recruit.GetStat(mission.Stat));
-            // Recruits who go do not come back, so a party leaves when it finishes the mission, or when the
-            // barracks are full and the next arrivals need the beds.
-            var remaining = mission.Settings.MissionGoal.Goal - mission.Status.Progress.Value;
-            if (points < remaining && (Center.RecruitFellowship.FreeBedsCount.CurrentValue > 0 || Training()))
-                return;
-            mission.AddProgress(points);
-            hangar.SendToMission(transport, party);
-            Game.MessageBroker?.Publish(new TransportSentToMissionMessage());
-            if (timeline.Here is { } here)
-                here.FirstMission ??= Played;
-            Note(
-                MomentKind.Sent,
-                $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}"
-            );
-            Progressed();
-        }
-    }
 
     /// <summary>
     /// While the map's last mission is open, the best ranked recruits, as many as the first vehicle seats, stay home: a party
@@ -743,7 +615,9 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             foreach (var facility in container.Facilities)
             {
                 if (
-                    facility.IsFinalTier
+                    inFight
+                    || OutOfReachNow(facility)
+                    || facility.IsFinalTier
                     || facility.IsUpgradeForbidden.CurrentValue
                     || !facility.IsUpgradePossible()
                     || !FacilityUpgradeButton.ResourcesTakeNextTier(facility)
@@ -753,7 +627,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 yield return new Offer(
                     $"{facility.FacilityType} {verb} in {module.ModuleName}",
                     facility.NextTierCost,
-                    () => facility.Upgrade(false)
+                    () => Task.FromResult(UpgradeByTaps(module, facility))
                 )
                 {
                     Facility = facility,
@@ -765,8 +639,10 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         {
             // Wages come off the income; a second of a kind is hired only while the income carries it twice over.
             var affordable = guild.TotalStaffCount == 0 || income > 2 * guild.Salary;
-            if (guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable)
-                yield return new Offer($"a {guild.AgentType}", guild.HireCost, () => guild.Hire(false))
+            // Sentinels come with their post and its cards: the staff screen has no row to hire them by.
+            var hired = guild.AgentType != AgentType.Sentinel && !OutOfReachNow(guild);
+            if (guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable && hired)
+                yield return new Offer($"a {guild.AgentType}", guild.HireCost, () => Task.FromResult(HireByTaps(guild)))
                 {
                     Guild = guild,
                 };

@@ -214,7 +214,7 @@ public sealed class PlayLog(TextWriter? output)
             string At(TimeSpan? time) => time is { } t ? Minutes(t - pace.Entered) : "-";
             yield return string.Create(
                 CultureInfo.InvariantCulture,
-                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost ({pace.AttackersMarked} marked by taps, {pace.AttackersMissed} missed)  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
+                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost ({pace.AttackersMarked} marked by taps, {pace.AttackersMissed} missed, {pace.AttackersOutOfSight} out of sight)  cash bubbles {pace.CashTaken} tapped for {pace.CashTakenAmount}, {pace.CashMissed} out of reach  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
             );
         }
     }
@@ -277,9 +277,20 @@ public sealed class BasePace(string name, TimeSpan entered, bool isEvent = false
     public int GoldEarned { get; set; }
     public int GoldSpent { get; set; }
 
-    /// <summary>Attackers marked by a tap in the fights, and those a tap did not reach when wanted.</summary>
+    /// <summary>Attackers marked by a tap in the fights, and taps on one that did not mark him.</summary>
     public int AttackersMarked { get; set; }
     public int AttackersMissed { get; set; }
+
+    /// <summary>Looks in a fight at which no attacker could be brought where a tap reaches him.</summary>
+    public int AttackersOutOfSight { get; set; }
+
+    /// <summary>Bubbles of cash over recruits' heads taken by taps, and what they paid.</summary>
+    public int CashTaken { get; set; }
+
+    public int CashTakenAmount { get; set; }
+
+    /// <summary>Bubbles that no tap reached on a look; they are looked for again later.</summary>
+    public int CashMissed { get; set; }
 
     /// <summary>The waits bought with gold ("Return now", "Finish now"), and the gold they took.</summary>
     public int SpeedUps { get; set; }

@@ -16,6 +16,12 @@ public sealed class MissionGuide : SceneComponent
     public MissionMap? map;
     public PartySelectionScreen? party;
 
+    /// <summary>
+    /// The recruit's panel that the arrow last brought into view. It is scrolled to once: after that the list is the
+    /// player's, who may drag it to pick someone further down.
+    /// </summary>
+    private SceneObject? _shownPanel;
+
     protected override void OnLateUpdate()
     {
         if (map is null || !map.SceneObject.ActiveInHierarchy)
@@ -48,6 +54,7 @@ public sealed class MissionGuide : SceneComponent
             return Usable(noHangar._toHangarButton);
         if (party is { } screen && screen.SceneObject.ActiveInHierarchy)
             return InParty(screen);
+        _shownPanel = null;
         if (missionMap.HexMap is not { } hexes)
             return null;
         // With no recruit at home of the rank a party needs, a mission is not pointed at: only a reward waiting.
@@ -100,7 +107,7 @@ public sealed class MissionGuide : SceneComponent
             .Where(recruit => recruit.IsSettled && recruit.CurrentRank.Value >= rank);
     }
 
-    private static SceneObject? InParty(PartySelectionScreen screen)
+    private SceneObject? InParty(PartySelectionScreen screen)
     {
         var transports = screen._transportSelectionPanel;
         if (transports.SelectedTransport.CurrentValue is null)
@@ -126,28 +133,39 @@ public sealed class MissionGuide : SceneComponent
             );
             if (next is not null)
             {
-                BringIntoView(next.SceneObject.RectTransform);
+                if (next.SceneObject != _shownPanel && BringIntoView(next.SceneObject.RectTransform))
+                    _shownPanel = next.SceneObject;
                 return Usable(next._button);
             }
         }
         return recruits.SelectedRecruits.Count > 0 ? Usable(control._toMissionButton) : null;
     }
 
-    /// <summary>Scrolls the list that holds the panel until all of it shows, a step a frame.</summary>
-    private static void BringIntoView(RectTransform panel)
+    /// <summary>
+    /// Scrolls the list that holds the panel until all of it shows, a step a frame; true once it shows, or when no
+    /// list holds it.
+    /// </summary>
+    private static bool BringIntoView(RectTransform panel)
     {
         if (panel.SceneObject.GetInParent<ScrollView>() is not { } scroll)
-            return;
+            return true;
         var view = scroll.ViewRect.ScreenRect;
         var shown = panel.ScreenRect;
         var range = scroll.Content.ScreenRect.Height - view.Height;
         if (range <= 0)
-            return;
+            return true;
         // Vertical position 1 is the top: a panel below the view needs a lower one, above the view a higher one.
+        var position = scroll.VerticalPosition;
+        var wanted = position;
         if (shown.Y < view.Y)
-            scroll.VerticalPosition = Math.Clamp(scroll.VerticalPosition - (view.Y - shown.Y) / range, 0, 1);
+            wanted = Math.Clamp(position - (view.Y - shown.Y) / range, 0, 1);
         else if (shown.YMax > view.YMax)
-            scroll.VerticalPosition = Math.Clamp(scroll.VerticalPosition + (shown.YMax - view.YMax) / range, 0, 1);
+            wanted = Math.Clamp(position + (shown.YMax - view.YMax) / range, 0, 1);
+        // Within a hair of it, or at the list's end, it is as far in view as it comes.
+        if (MathF.Abs(wanted - position) * range < 0.5f)
+            return true;
+        scroll.VerticalPosition = wanted;
+        return false;
     }
 
     /// <summary>The seats of the first vehicle free for a mission; none while every one is out or mending.</summary>

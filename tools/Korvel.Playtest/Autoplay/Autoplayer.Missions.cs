@@ -1,0 +1,212 @@
+using Korvel.Bases.Facilities;
+using Korvel.Combat.MissionMaps;
+using Korvel.Engine.Pointers;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Model;
+using Korvel.Screens.Agents;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+using TransportStatus = Korvel.Bases.Modules.TransportStatus;
+
+namespace Korvel.Playtest.Autoplay;
+
+/// <summary>
+/// Missions as a player runs them, on the mission map: the mission's hex tapped, "Send a party", a vehicle and the
+/// recruits picked on the party screen, "Send", and "Take reward" on the hex's panel once the mission is finished.
+/// </summary>
+public sealed partial class Autoplayer
+{
+    /// <summary>A free vehicle takes the recruits strongest in the stat of the open mission nearest its goal.</summary>
+    private void SendParties()
+    {
+        if (Center.HangarController is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
+            return;
+        var vehicles = hangar.BuiltTransport.ToList();
+        for (var number = 1; number <= vehicles.Count; number++)
+        {
+            var transport = vehicles[number - 1];
+            if (transport.TransportStatus.Value is not (TransportStatus.Empty or TransportStatus.ReadyForMission))
+                continue;
+            var mission = OpenMissions(map)
+                .OrderBy(m => m.Settings.MissionGoal.Goal - m.Status.Progress.Value)
+                .FirstOrDefault();
+            if (mission is null)
+                return;
+            var party = Eligible()
+                .Except(KeptForTheNextBase(map, hangar))
+                .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
+                .Take(transport.GetSeatsNumber())
+                .ToList();
+            if (party.Count == 0)
+                return;
+            var points = (int)party.Sum(recruit => recruit.GetStat(mission.Stat));
+            // Recruits who go do not come back, so a party leaves when it finishes the mission, or when the
+            // barracks are full and the next arrivals need the beds.
+            var remaining = mission.Settings.MissionGoal.Goal - mission.Status.Progress.Value;
+            if (points < remaining && (Center.RecruitFellowship.FreeBedsCount.CurrentValue > 0 || Training()))
+                return;
+            if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+                return;
+            try
+            {
+                SendByMap(mission, transport, number, party);
+            }
+            catch (PlaytestFailure failure)
+            {
+                Note(MomentKind.Note, $"a party waits: {failure.Message}");
+                if (!Interrupted())
+                    timeline.Here?.OutOfReach.Add(
+                        $"a party for mission {mission.Settings.Position}: {failure.Message}"
+                    );
+                CloseSummaries();
+                return;
+            }
+            if (timeline.Here is { } here)
+                here.FirstMission ??= Played;
+            Note(
+                MomentKind.Sent,
+                $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}"
+            );
+            Progressed();
+            TakeMissionRewards();
+            CloseSummaries();
+        }
+    }
+
+    /// <summary>The settled recruits whom the party screen lets go: none below the base's starting rank for missions.</summary>
+    private static List<RecruitController> Eligible() =>
+        [.. Settled().Where(recruit => recruit.CurrentRank.Value >= Center.RankSettings.StartingRankForMissions)];
+
+    /// <summary>The mission's hex, "Send a party", the vehicle's card, each recruit's tile, and "Send".</summary>
+    private void SendByMap(Mission mission, TransportFacility transport, int number, List<RecruitController> party)
+    {
+        OpenMissionMap();
+        TapHex(mission.Settings.Position);
+        TapMissionButton("Send a party");
+        var screen = Stage.FindAll<PartySelectionScreen>().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy)
+            ?? throw new PlaytestFailure("\"Send a party\" opened no party screen.");
+        player.Tap(player.Locate($"Transport{number}"));
+        player.Wait(0.3);
+        if (screen._transportSelectionPanel.SelectedTransport.CurrentValue?.TransportFacility != transport)
+            throw new PlaytestFailure($"A tap on vehicle {number}'s card did not pick it.");
+        var picked = screen._recruitsSelectionPanel.SelectedRecruits;
+        foreach (var recruit in party)
+        {
+            TapRecruitTile(screen, recruit);
+            if (!picked.Contains(recruit))
+                throw new PlaytestFailure($"A tap on {recruit.Passport!.GetFullName()}'s tile did not pick him.");
+        }
+        Snap?.Invoke("mission-party");
+        player.Tap(player.Locate("Send"));
+        player.Wait(0.5);
+        if (transport.TransportStatus.Value is not TransportStatus.AwayInMission)
+            throw new PlaytestFailure($"\"Send\" left vehicle {number} {transport.TransportStatus.Value}.");
+    }
+
+    /// <summary>A recruit's tile on the party screen, tapped once the list is dragged to show it.</summary>
+    private void TapRecruitTile(PartySelectionScreen screen, RecruitController recruit)
+    {
+        var name = recruit.Passport!.GetFullName();
+        var tile = screen._recruitsSelectionPanel._recruitPanelsCreator.Panels.FirstOrDefault(panel =>
+            panel.RecruitController == recruit && panel.SceneObject.ActiveSelf
+        ) ?? throw new PlaytestFailure($"{name} has no tile on the party screen.");
+        TapControl(tile.SceneObject, $"{name}'s tile");
+        player.Wait(0.2);
+    }
+
+    /// <summary>Every finished mission's reward, by "Take reward" on its hex's panel.</summary>
+    private void TakeMissionRewards()
+    {
+        if (Center.MissionMapController is not { } map)
+            return;
+        var due = map.Missions.Where(mission => mission.IsFinished && !mission.IsRewardTaken).ToList();
+        if (due.Count == 0)
+            return;
+        var others = UiManager.Instance?.ActiveElements.Any(element =>
+            IsOverTheBase(element) && element.UiElementType is not UiElementType.MissionMap
+        );
+        if (others == true || Game.Tutorial?.IsAnyScenarioActive() == true)
+            return;
+        try
+        {
+            OpenMissionMap();
+            foreach (var mission in due)
+            {
+                TapHex(mission.Settings.Position);
+                Snap?.Invoke("mission-reward");
+                TapMissionButton("Take reward");
+                if (!mission.IsRewardTaken)
+                    throw new PlaytestFailure($"\"Take reward\" on mission {mission.Settings.Position} paid nothing.");
+                Note(MomentKind.Note, $"took the reward of mission {mission.Settings.Position}");
+                Progressed();
+                WatchOpening();
+            }
+        }
+        catch (PlaytestFailure failure)
+        {
+            Note(MomentKind.Note, $"a mission's reward waits: {failure.Message}");
+            if (!Interrupted() && _rewardsOutOfReach.Add("missions"))
+                timeline.Here?.OutOfReach.Add($"a mission's reward: {failure.Message}");
+        }
+        CloseSummaries();
+    }
+
+    /// <summary>The HUD's "Missions" opens the map, unless it is open.</summary>
+    private void OpenMissionMap()
+    {
+        if (UiManager.Instance?.IsShowing(UiElementType.MissionMap) == true)
+            return;
+        player.Tap(player.Locate("Missions"));
+        for (var waited = 0; waited < 10 && UiManager.Instance?.IsShowing(UiElementType.MissionMap) != true; waited++)
+            player.Wait(0.5);
+        if (UiManager.Instance?.IsShowing(UiElementType.MissionMap) != true)
+            throw new PlaytestFailure("\"Missions\" opened no map.");
+        // The map glides to the hex chosen last.
+        player.Wait(1);
+    }
+
+    /// <summary>A hex of the map, tapped once it is dragged into the map's view.</summary>
+    private void TapHex(Vector2Int position)
+    {
+        var name = position.ToString();
+        var map = Stage.FindAll<MissionMap>().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy)
+            ?? throw new PlaytestFailure("The mission map is not showing.");
+        for (var drag = 0; drag <= MostDrags; drag++)
+        {
+            if (Sight.Find(name) is { } point && PointerSystem.HitTest(point) is { } hit && IsPartOf(hit, HexOf(map)))
+            {
+                player.Tap(point);
+                player.Wait(0.5);
+                if (map.SelectedHex?.Position != position)
+                    throw new PlaytestFailure($"A tap on the hex {name} chose {map.SelectedHex?.Position}.");
+                return;
+            }
+            // The map under the finger moves with it: a drag from the view's middle toward where the hex lies
+            // brings the hex toward the middle.
+            var view = map._scrollRect.ViewRect.ScreenRect;
+            var at = UiQuery.ScreenCenter(HexOf(map));
+            var most = view.Size / 3;
+            var step = view.Center - at;
+            step = new Vector2(Math.Clamp(step.X, -most.X, most.X), Math.Clamp(step.Y, -most.Y, most.Y));
+            player.Drag(view.Center, view.Center + step, seconds: 0.8);
+            player.Wait(0.5);
+        }
+        throw new PlaytestFailure($"The hex {name} could not be dragged into the map's view.");
+
+        SceneObject HexOf(MissionMap shown) =>
+            shown.GetMapHex(position.X, position.Y)?.SceneObject
+            ?? throw new PlaytestFailure($"The map has no hex {name}.");
+    }
+
+    /// <summary>The chosen hex's panel button, which reads "Send a party" or "Take reward".</summary>
+    private void TapMissionButton(string caption)
+    {
+        var button = player.Buttons.FirstOrDefault(seen => seen.Name == "MissionButton");
+        if (button is null || !button.Text.Contains(caption, StringComparison.Ordinal) || !button.IsEnabled)
+            throw new PlaytestFailure(
+                $"The hex's panel shows no \"{caption}\" ({button?.Text ?? "no button"}): {string.Join(" | ", player.Texts)}"
+            );
+        player.Tap(button.Point);
+        player.Wait(0.5);
+    }
+}

@@ -1,0 +1,283 @@
+using Korvel.Agents.Enemies;
+using Korvel.Agents.Model;
+using Korvel.Agents.Observing;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Messages;
+using Korvel.Engine.Pointers;
+using Korvel.Playtest.Driving;
+using Korvel.Quests.Trackers;
+using Korvel.Recruits.Model;
+using Korvel.Screens.Agents;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playtest.Autoplay;
+
+/// <summary>
+/// The people of the base under the bot's finger: the cash over a recruit's head tapped, someone tapped in the world to
+/// watch him, and in a fight an attacker who broke in tapped to mark him for the defenders. Each is looked for where a
+/// tap reaches it, and the view is dragged to it when it shows nowhere.
+/// </summary>
+public sealed partial class Autoplayer
+{
+    /// <summary>A bubble of cash the bot could not reach is looked for again this much later.</summary>
+    private static readonly TimeSpan CashRetry = TimeSpan.FromMinutes(1);
+
+    /// <summary>The bubbles tapped in one look, so that a crowd of them does not hold up the rest.</summary>
+    private const int CashPerLook = 4;
+
+    private readonly Dictionary<RecruitController, TimeSpan> _cashOutOfReach = [];
+
+    /// <summary>The names of the watch screen's tabs, in its order.</summary>
+    private static readonly string[] WatchTabs = ["Recruits", "Sergeants", "Workers", "Cards"];
+
+    /// <summary>
+    /// The cash over a recruit's head, for signing up or a new rank, tapped where it shows; the view is dragged to the
+    /// recruit when it shows nowhere. One that stays out of reach is paid anyway when the recruit leaves on a mission.
+    /// </summary>
+    private void TakeCash()
+    {
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
+        var waiting = Center
+            .RecruitFellowship.Recruits.OfType<RecruitController>()
+            .Where(recruit =>
+                recruit.AgentStatusEffect?.RewardActionClick is { IsBound: true, IsActive: true, clickBtn: not null }
+                && recruit.SceneObject is { IsDestroyed: false }
+                && Played >= _cashOutOfReach.GetValueOrDefault(recruit)
+            )
+            .Take(CashPerLook)
+            .ToList();
+        foreach (var recruit in waiting)
+        {
+            var bubble = recruit.AgentStatusEffect!.RewardActionClick.clickBtn!.SceneObject;
+            var point = BubbleSpot(bubble)
+                ?? PanTo(() => recruit.SceneObject!.Transform.Position, _ => BubbleSpot(bubble), mostDrags: 3);
+            var cash = Cash;
+            if (point is { } spot)
+            {
+                Snap?.Invoke("cash-bubble");
+                player.Tap(spot);
+                // The cash flies to the counter before it is paid.
+                player.Wait(1.5);
+            }
+            var paid = recruit.AgentActionRewardStatus.Rewards.Count == 0;
+            if (paid)
+            {
+                _cashOutOfReach.Remove(recruit);
+                if (timeline.Here is { } here)
+                {
+                    here.CashTaken++;
+                    here.CashTakenAmount += (int)MathF.Max(0, Cash - cash);
+                }
+            }
+            else
+            {
+                _cashOutOfReach[recruit] = Played + CashRetry;
+                if (timeline.Here is { } here)
+                    here.CashMissed++;
+            }
+        }
+    }
+
+    /// <summary>Where a tap lands on the bubble, with nothing over it; null when nowhere.</summary>
+    private static Vector2? BubbleSpot(SceneObject bubble)
+    {
+        if (!bubble.ActiveInHierarchy)
+            return null;
+        var point = UiQuery.ScreenCenter(bubble);
+        return
+            IsOnScreen(point)
+            && PointerSystem.HitTest(point) is { } hit
+            && IsPartOf(hit, bubble)
+            && PointerSystem.Allows(hit)
+            ? point
+            : null;
+    }
+
+    /// <summary>
+    /// The quests that ask to watch someone are done as a player does them: a tap on a person in the world opens the
+    /// watch screen, its tab and arrows lead to someone of the kind asked for, and Esc goes back to the base.
+    /// </summary>
+    private void Watch()
+    {
+        var observe = ActiveQuests()
+            .Select(quest => quest.Objective)
+            .OfType<AgentObserveProgressTracker>()
+            .FirstOrDefault(tracker => tracker.agentType != AgentType.Enemy);
+        if (observe is null || UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
+        var wanted = observe.agentType;
+        var observing = Center.ObservingModeController;
+        var kind = PeopleOf(wanted).FirstOrDefault();
+        if (kind is null)
+            return;
+        try
+        {
+            if (observing.ObservingMode.CurrentValue == ObservingMode.Unobservable)
+            {
+                player.Tap(player.Locate("ObserveButton"));
+                player.Wait(0.5);
+            }
+            TapSomeone(wanted);
+            player.WaitUntil(
+                () => UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) == true,
+                "the watch screen",
+                maxSeconds: 3
+            );
+            player.Wait(0.5);
+            var screen = UiManager.Instance!.GetActiveUiElement<ObserveAgentScreen>()!;
+            // The same one watched again counts, since the bot closes the screen in between; another is only preferred.
+            bool Done() => screen.Agent is { } seen && seen.AgentType == wanted;
+            if (!Done())
+            {
+                var tab = ObserveAgentScreen.GetTabIndex(kind);
+                if (screen.SelectedTab != tab)
+                {
+                    player.Tap(player.Locate(WatchTabs[tab]));
+                    player.Wait(0.5);
+                }
+                for (var steps = 0; steps < screen.GetTabAgents(tab).Count && !Done(); steps++)
+                {
+                    player.Tap(player.Locate("Next"));
+                    player.Wait(0.5);
+                }
+            }
+            if (!Done())
+                throw new PlaytestFailure($"The watch screen's tabs and arrows led to no {wanted}.");
+            Snap?.Invoke("watching");
+            _lastWatched = screen.Agent;
+            Note(MomentKind.Note, $"watched a {wanted}");
+        }
+        catch (PlaytestFailure failure)
+        {
+            Note(MomentKind.Note, $"the watch waits: {failure.Message}");
+            if (!Interrupted() && _rewardsOutOfReach.Add($"watch {wanted}"))
+                timeline.Here?.OutOfReach.Add($"watching a {wanted}: {failure.Message}");
+        }
+        player.Back();
+        player.Wait(0.5);
+        CloseSummaries();
+    }
+
+    /// <summary>
+    /// Someone a tap reaches where the view is: one of the kind asked for first, anyone else after them; when nobody
+    /// shows, the view is dragged to one of the kind.
+    /// </summary>
+    private void TapSomeone(AgentType wanted)
+    {
+        var people = PeopleOf(wanted)
+            .Where(agent => agent != _lastWatched)
+            .Concat(Watchable().Where(agent => agent.AgentType != wanted))
+            .ToList();
+        if (Camera.Main is { } camera)
+        {
+            foreach (var agent in people)
+            {
+                if (BodyOf(agent) is { } box && SpotToTap(camera, box) is { } spot)
+                {
+                    player.Tap(spot);
+                    return;
+                }
+            }
+        }
+        foreach (var agent in people.Where(agent => agent.AgentType == wanted).Take(2))
+        {
+            if (BodyOf(agent) is { } box && PanTo(box, mostDrags: 3) is { } spot)
+            {
+                player.Tap(spot);
+                return;
+            }
+        }
+        throw new PlaytestFailure($"No {wanted} could be brought into view to tap.");
+    }
+
+    private static BoxCollider? BodyOf(IAgent agent) =>
+        (agent as BaseAgentController)?.SceneObject?.Find("ClickBox")?.Get<BoxCollider>();
+
+    private static IEnumerable<BaseAgentController> PeopleOf(AgentType type) =>
+        Watchable().Where(agent => agent.AgentType == type);
+
+    /// <summary>Everyone the base lets the player watch.</summary>
+    private static IEnumerable<BaseAgentController> Watchable()
+    {
+        var observing = Center.ObservingModeController;
+        return observing
+            .Recruits.Select(watched => watched.Agent)
+            .Concat(observing.Officers.Select(watched => watched.Agent))
+            .Concat(observing.Civilians.Select(watched => watched.Agent))
+            .Where(agent => agent.SceneObject is { IsDestroyed: false });
+    }
+
+    /// <summary>
+    /// A player taps an enemy who broke in, which marks him for the defenders, and taps the next once he is down. The
+    /// bot taps one whom the same pick of the pointer finds now; when none shows, the view is dragged to the one nearest
+    /// the middle of the screen.
+    /// </summary>
+    private void Aim(CombatInstance fight)
+    {
+        if (fight.State.CurrentValue == CombatState.Finished)
+        {
+            OnFight();
+            return;
+        }
+        if (_aimed is EnemyController { IsPenetrated: true } marked && CombatController.IsValidTarget(marked))
+            return;
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true || Camera.Main is not { } camera)
+            return;
+        var enemies = fight
+            .AllEnemies.OfType<EnemyController>()
+            .Where(enemy => enemy.IsPenetrated && CombatController.IsValidTarget(enemy))
+            .ToList();
+        if (enemies.Count == 0)
+            return;
+        var target = TappableEnemy(enemies);
+        if (target is null)
+        {
+            var middle = Screen.Size / 2;
+            var nearest = enemies
+                .Where(enemy => enemy != _missed && BodyOf(enemy) is not null)
+                .MinBy(enemy => Vector2.Distance(camera.WorldToScreenPoint(BodyOf(enemy)!.Bounds.Center).XY(), middle));
+            if (nearest is null || BodyOf(nearest) is not { } box)
+                return;
+            PanTo(box, mostDrags: 2);
+            target = TappableEnemy(enemies);
+            if (target is null)
+            {
+                // Behind a wall or a crowd wherever the view goes: another is tried first next time.
+                _missed = nearest;
+                if (timeline.Here is { } hidden)
+                    hidden.AttackersOutOfSight++;
+                return;
+            }
+        }
+        var (enemy, spot) = target.Value;
+        var aimed = false;
+        using (Game.MessageBroker!.Receive<AgentAimedMessage>().Subscribe(m => aimed |= m.AimedAgent == enemy))
+            player.Tap(spot);
+        if (aimed)
+            _aimed = enemy;
+        else
+            _missed = enemy;
+        if (timeline.Here is { } here)
+        {
+            if (aimed)
+                here.AttackersMarked++;
+            else
+                here.AttackersMissed++;
+        }
+    }
+
+    /// <summary>The first of the enemies that a tap lands on now, and where.</summary>
+    private static (EnemyController Enemy, Vector2 Spot)? TappableEnemy(List<EnemyController> enemies)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        foreach (var enemy in enemies)
+        {
+            if (BodyOf(enemy) is { } box && SpotToTap(camera, box) is { } spot)
+                return (enemy, spot);
+        }
+        return null;
+    }
+}
