@@ -19,7 +19,11 @@ public sealed partial class Autoplayer
     /// <summary>A free vehicle takes the recruits strongest in the stat of the open mission nearest its goal.</summary>
     private void SendParties()
     {
-        if (Center.HangarController is not { IsBuilt: true } hangar || Center.MissionMapController is not { } map)
+        if (
+            Attacked
+            || Center.HangarController is not { IsBuilt: true } hangar
+            || Center.MissionMapController is not { } map
+        )
             return;
         var vehicles = hangar.BuiltTransport.ToList();
         for (var number = 1; number <= vehicles.Count; number++)
@@ -117,7 +121,7 @@ public sealed partial class Autoplayer
     /// <summary>Every finished mission's reward, by "Take reward" on its hex's panel.</summary>
     private void TakeMissionRewards()
     {
-        if (Center.MissionMapController is not { } map)
+        if (Attacked || Center.MissionMapController is not { } map)
             return;
         var due = map.Missions.Where(mission => mission.IsFinished && !mission.IsRewardTaken).ToList();
         if (due.Count == 0)

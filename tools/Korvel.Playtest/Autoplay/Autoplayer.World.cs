@@ -51,14 +51,29 @@ public sealed partial class Autoplayer
             var step = middle - point;
             var most = Screen.Size / 3;
             step = new Vector2(Math.Clamp(step.X, -most.X, most.X), Math.Clamp(step.Y, -most.Y, most.Y));
-            player.Drag(middle, middle + step, seconds: 0.8);
-            SettleView();
-            // A view pinned at the base's edge moves no more: the room is as near the middle as it comes.
-            var after = camera.WorldToScreenPoint(place());
-            if (Vector2.Distance(new(after.X, after.Y), point) < 2)
+            // A finger put down on someone or on a panel does not move the view: the drag is tried again from
+            // beside the middle. A view pinned at the base's edge moves no more: the room is as near the middle as
+            // it comes.
+            var moved = false;
+            foreach (var start in DragStarts(middle))
+            {
+                player.Drag(start, start + step, seconds: 0.8);
+                SettleView();
+                var after = camera.WorldToScreenPoint(place());
+                if (Vector2.Distance(new(after.X, after.Y), point) >= 2)
+                {
+                    moved = true;
+                    break;
+                }
+            }
+            if (!moved)
                 return spotToTap(camera);
         }
     }
+
+    /// <summary>Where a drag of the view starts: the middle of the screen, and two places beside it.</summary>
+    private static Vector2[] DragStarts(Vector2 middle) =>
+        [middle, middle + Screen.Size * new Vector2(0.15f, 0.12f), middle - Screen.Size * new Vector2(0.15f, 0.12f)];
 
     /// <summary>The first of the room's middle and the middles of its floor's quarters that a tap would land on.</summary>
     private static Vector2? SpotToTap(Camera camera, Collider box)
@@ -173,8 +188,11 @@ public sealed partial class Autoplayer
     {
         var box = module.SceneObject?.Find("ClickDispatcher")?.Get<BoxCollider>()
             ?? throw new PlaytestFailure($"{module.ModuleName} has nothing to tap in the world.");
-        var point = PanTo(box)
-            ?? throw new PlaytestFailure($"{module.ModuleName} could not be brought into view by dragging.");
+        if (PanTo(box) is not { } point)
+        {
+            Snap?.Invoke("out-of-view");
+            throw new PlaytestFailure($"{module.ModuleName} could not be brought into view by dragging.");
+        }
         player.Tap(point);
         for (var frames = 0; frames < 120 && UiManager.Instance?.GetActiveUiElement<T>() is null; frames += 10)
             player.Step(10);

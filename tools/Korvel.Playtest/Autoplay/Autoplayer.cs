@@ -532,6 +532,9 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     {
         if (_purchase is { IsCompleted: false } || Played - _lastClaim < ClaimsSettle)
             return;
+        // Every purchase starts from the base's view: a screen left over it is closed by the next look first.
+        if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
+            return;
         if (_purchase is { IsCompletedSuccessfully: true, Result: false })
             Note(MomentKind.Note, "the last purchase was refused");
         _purchase = null;
@@ -589,6 +592,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         var engineers = center.StaffController.EngineersGuild;
         // A plot is tapped in the world, which a fight's view does not offer.
         var inFight = center.CombatController?.CombatInstance is not null;
+        // From the alert to the fight's end the HUD lets no one be hired and no party be sent.
+        var attacked = Attacked;
         foreach (var module in center.InnerModules(includeChildren: true))
         {
             if (
@@ -641,13 +646,16 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             var affordable = guild.TotalStaffCount == 0 || income > 2 * guild.Salary;
             // Sentinels come with their post and its cards: the staff screen has no row to hire them by.
             var hired = guild.AgentType != AgentType.Sentinel && !OutOfReachNow(guild);
-            if (guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable && hired)
+            if (!attacked && guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable && hired)
                 yield return new Offer($"a {guild.AgentType}", guild.HireCost, () => Task.FromResult(HireByTaps(guild)))
                 {
                     Guild = guild,
                 };
         }
     }
+
+    /// <summary>Whether an attack is on its way or being fought.</summary>
+    private static bool Attacked => Center.CombatController?.IsCombatInAnyPhase.CurrentValue == true;
 
     private static IEnumerable<GuildController> Guilds()
     {
