@@ -1,6 +1,5 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
-using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Combat.Missions;
 using Korvel.Core.Blueprints;
@@ -17,7 +16,6 @@ using Korvel.Screens.Agents.MissionList;
 using Korvel.Screens.Agents.Relocation;
 using Korvel.Screens.Agents.Squads;
 using Korvel.Services.Assets;
-using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Shell.States;
 using Korvel.Ui.Screens;
@@ -59,6 +57,26 @@ public sealed class RelocationPlayTests : IDisposable
         Game.GetCenter(CenterType.Center2)!.CenterStatus = CenterStatus.NotActive;
         Game.MessageBroker!.Publish(new CenterUnlockedMessage(CenterType.Center2));
         return recruits;
+    }
+
+    /// <summary>
+    /// Leaves only the second bay's vehicle built, through a relaunch as a save that holds it would, and waits for it
+    /// to stand in its bay.
+    /// </summary>
+    private TransportFacility OnlyTheSecondVehicle()
+    {
+        var hangar = Current.HangarController!;
+        hangar.Status.facilityTiers[0] = 0;
+        hangar.Status.facilityTiers[1] = 1;
+        App.GameCycleController.QuitGame();
+        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
+        _player.Relaunch(TimeSpan.FromSeconds(5));
+        _player.WaitForBase(withStaff: false, inputFree: true);
+        hangar = Current.HangarController!;
+        var built = Assert.Single(hangar.BuiltTransport);
+        Assert.Same(hangar.GetTransportFacility(1), built);
+        _player.WaitUntil(() => built.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        return built;
     }
 
     private void Settle(int count)
@@ -189,17 +207,7 @@ public sealed class RelocationPlayTests : IDisposable
     {
         var names = Camp(2, 1).Select(Name).ToArray();
         // Only the second bay's vehicle is built: the picker offers it first, though the hangar counts it second.
-        var hangar = Current.HangarController!;
-        hangar.Status.facilityTiers[0] = 0;
-        hangar.Status.facilityTiers[1] = 1;
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromSeconds(5));
-        _player.WaitForBase(withStaff: false, inputFree: true);
-        hangar = Current.HangarController!;
-        var built = Assert.Single(hangar.BuiltTransport);
-        Assert.Same(hangar.GetTransportFacility(1), built);
-        _player.WaitUntil(() => built.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var built = OnlyTheSecondVehicle();
         var veteran = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[0]);
         var private_ = Current.RecruitFellowship.GetRecruitControllers().Single(r => Name(r) == names[1]);
 
@@ -311,16 +319,7 @@ public sealed class RelocationPlayTests : IDisposable
     public void The_missions_screen_sends_the_squad_in_the_built_vehicle_it_offered_first()
     {
         var names = Camp(2, 1).Select(Name).ToArray();
-        var hangar = Current.HangarController!;
-        hangar.Status.facilityTiers[0] = 0;
-        hangar.Status.facilityTiers[1] = 1;
-        App.GameCycleController.QuitGame();
-        _player.WaitUntil(() => Application.IsQuitRequested, "the program to end", maxSeconds: 5);
-        _player.Relaunch(TimeSpan.FromSeconds(5));
-        _player.WaitForBase(withStaff: false, inputFree: true);
-        hangar = Current.HangarController!;
-        var built = Assert.Single(hangar.BuiltTransport);
-        _player.WaitUntil(() => built.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
+        var built = OnlyTheSecondVehicle();
         // The camp has a map rather than a list of missions: the list is empty, and squads go all the same.
         var screen = new SceneObject("Missions").Spawn().Add(new MissionsScreen());
         screen.Show(null, TransitionMode.OpenOrClose);
@@ -334,7 +333,10 @@ public sealed class RelocationPlayTests : IDisposable
 
         Assert.Equal(TransportStatus.AwayInMission, built.TransportStatus.Value);
         Assert.Equal([veteran], built.RecruitsInTransport);
-        Assert.NotEqual(TransportStatus.AwayInMission, hangar.GetTransportFacility(0).TransportStatus.Value);
+        Assert.NotEqual(
+            TransportStatus.AwayInMission,
+            Current.HangarController!.GetTransportFacility(0).TransportStatus.Value
+        );
         Assert.Empty(squad.SelectedRecruits.CurrentValue);
         Assert.Equal(
             Korvel.Screens.Agents.Squads.TransportStatus.OnMission,
