@@ -1,7 +1,5 @@
 using Korvel.Bases.Facilities;
-using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
-using Korvel.Shell.Holders;
 using Korvel.Shell.Instances;
 using static Korvel.Playthroughs.Playing.Newcomer;
 
@@ -14,25 +12,9 @@ namespace Korvel.Playthroughs.Playing;
 /// </summary>
 public sealed class KeptSavePlayTests : IDisposable
 {
-    private static readonly string Kept = Path.Combine(AppContext.BaseDirectory, "Playing", "Fixtures", "first-day");
     private readonly string _folder = Directory.CreateTempSubdirectory("korvel-kept").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    /// <summary>A copy of the kept folder, so that playing on it leaves the kept one as it is.</summary>
-    private Player Open()
-    {
-        foreach (var file in Directory.GetFiles(Kept, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_folder, Path.GetRelativePath(Kept, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-        // Days after it was written, so the return is worked out up to its cap; a save remade later needs a later day.
-        return new Player(
-            new PlayerOptions { DataFolder = _folder, StartUtc = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc) }
-        );
-    }
 
     private static IFacility Generator() =>
         Current.Energy!.Facilities.Single(f => f.FacilityType == FacilityType.Energy_Generator);
@@ -40,15 +22,8 @@ public sealed class KeptSavePlayTests : IDisposable
     [Fact]
     public void The_kept_first_day_loads_with_its_rooms_staff_quests_and_recruits_and_plays_on()
     {
-        using var player = Open();
-        player.WaitUntil(
-            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && player.Sees("Continue"),
-            "the welcome-back screen",
-            maxSeconds: 60
-        );
-        player.Wait(1);
-        player.Tap("Continue");
-        player.WaitForBase(inputFree: true);
+        using var player = KeptSaves.Open("first-day", _folder);
+        player.ContinueIntoTheBase();
 
         Assert.False(Current.IsLoadedFirstTime);
         Assert.True(Current.Storeroom!.IsBuilt);

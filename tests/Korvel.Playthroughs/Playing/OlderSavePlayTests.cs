@@ -2,11 +2,9 @@ using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Shell.Patches;
 using Korvel.Core.Types;
-using Korvel.Playtest.Driving;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
 using Korvel.Shell.Holders;
-using Korvel.Shell.Instances;
 using Korvel.Shell.Patches;
 using Korvel.Shell.States;
 using static Korvel.Playthroughs.Playing.Newcomer;
@@ -27,33 +25,11 @@ public sealed class OlderSavePlayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>A copy of the kept folder, days after it was written.</summary>
-    private Player Open(string fixture)
-    {
-        var kept = Path.Combine(AppContext.BaseDirectory, "Playing", "Fixtures", fixture);
-        foreach (var file in Directory.GetFiles(kept, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_folder, Path.GetRelativePath(kept, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-        return new Player(
-            new PlayerOptions { DataFolder = _folder, StartUtc = new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc) }
-        );
-    }
-
     [Fact]
     public void A_soft_launch_save_is_patched_up_to_the_running_game_and_plays_on()
     {
-        using var player = Open("soft-launch");
-        player.WaitUntil(
-            () => Game.GameInstanceController?.SessionState == SessionState.WelcomeBack && player.Sees("Continue"),
-            "the welcome-back screen",
-            maxSeconds: 60
-        );
-        player.Wait(1);
-        player.Tap("Continue");
-        player.WaitForBase(inputFree: true);
+        using var player = KeptSaves.Open("soft-launch", _folder);
+        player.ContinueIntoTheBase();
 
         // The same game, in the first base and no longer in the outpost, which is gone.
         Assert.False(Current.IsLoadedFirstTime);
@@ -99,7 +75,7 @@ public sealed class OlderSavePlayTests : IDisposable
     [Fact]
     public void A_save_from_before_the_soft_launch_is_wiped_into_a_new_game_that_keeps_its_gold_and_play_time()
     {
-        using var player = Open("before-soft-launch");
+        using var player = KeptSaves.Open("before-soft-launch", _folder);
         player.WaitForBase(inputFree: true, maxSeconds: 60);
 
         Assert.True(Current.IsLoadedFirstTime);
