@@ -7,6 +7,7 @@ using Korvel.Core.Serialization;
 using Korvel.Core.Skins;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
+using Korvel.Tests.Core.Serialization;
 using AIStatChange = Korvel.Agents.AI.StatChange;
 
 namespace Korvel.Tests.Agents;
@@ -196,17 +197,5 @@ public class AgentStatsTests : AgentWorld
     }
 
     private static T RoundTrip<T>(T component)
-        where T : IBinarySerializable, new()
-    {
-        var context = new SerializationContext(SerializationIntention.File, 1100);
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
-            component.SaveBinary(writer, context);
-        stream.Position = 0;
-        var copy = new T();
-        using var reader = new BinaryReader(stream);
-        copy.LoadBinary(reader, context);
-        Assert.Equal(stream.Length, stream.Position);
-        return copy;
-    }
+        where T : IBinarySerializable, new() => Bytes.SavedCopy(component, version: 1100);
 }

@@ -9,6 +9,7 @@ using Korvel.Economy.Rewards;
 using Korvel.Services.Time;
 using Korvel.Services.Timers;
 using Korvel.Shell.Holders;
+using Korvel.Tests.Core.Serialization;
 
 namespace Korvel.Tests.Agents;
 
@@ -163,17 +164,5 @@ public class AgentUpkeepTests : AgentWorld
     }
 
     private static T RoundTrip<T>(T component)
-        where T : IBinarySerializable, new()
-    {
-        var context = new SerializationContext(SerializationIntention.File, 1100);
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
-            component.SaveBinary(writer, context);
-        stream.Position = 0;
-        var copy = new T();
-        using var reader = new BinaryReader(stream);
-        copy.LoadBinary(reader, context);
-        Assert.Equal(stream.Length, stream.Position);
-        return copy;
-    }
+        where T : IBinarySerializable, new() => Bytes.SavedCopy(component, version: 1100);
 }

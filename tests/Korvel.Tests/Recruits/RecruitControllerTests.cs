@@ -1,11 +1,8 @@
 using Korvel.Agents.Movement;
-using Korvel.Agents.Navigation;
 using Korvel.Agents.Needs;
-using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
 using Korvel.Agents.Statuses;
 using Korvel.Combat.Messages;
-using Korvel.Core.Bindings;
 using Korvel.Core.Controllers;
 using Korvel.Core.Entities;
 using Korvel.Core.Serialization;
@@ -14,11 +11,11 @@ using Korvel.Core.Types;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Premium;
 using Korvel.Services.Sources;
-using Korvel.Services.Utilities;
 using Korvel.Shell.Effects;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Tests.Agents;
+using Korvel.Tests.Core.Serialization;
 using Korvel.Tests.Core.Skins;
 
 namespace Korvel.Tests.Recruits;
@@ -272,18 +269,8 @@ public sealed class RecruitControllerTests : AgentWorld
         return copy;
 
         void Copy<T>(TypeAlias alias)
-            where T : Component, IBinarySerializable, new()
-        {
-            var context = new SerializationContext(SerializationIntention.File, 1100);
-            using var stream = new MemoryStream();
-            using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
-                ((T)entity.GetInstanceComponent(alias)!).SaveBinary(writer, context);
-            stream.Position = 0;
-            var saved = new T();
-            using var reader = new BinaryReader(stream);
-            saved.LoadBinary(reader, context);
-            copy.AddInstanceComponent(alias, saved);
-        }
+            where T : Component, IBinarySerializable, new() =>
+            copy.AddInstanceComponent(alias, Bytes.SavedCopy((T)entity.GetInstanceComponent(alias)!, version: 1100));
     }
 
     private sealed class Burst : VisualEffectHandler

@@ -29,6 +29,19 @@ public static class Bytes
         return value;
     }
 
+    /// <summary>What a save file of the version gives back of the object: it written and read again, every byte.</summary>
+    public static T SavedCopy<T>(T obj, int version)
+        where T : IBinarySerializable, new()
+    {
+        var context = new SerializationContext(SerializationIntention.File, version);
+        return Read(Of(writer => obj.SaveBinary(writer, context)), reader =>
+        {
+            var copy = new T();
+            copy.LoadBinary(reader, context);
+            return copy;
+        });
+    }
+
     public static T ReadRecord<T>(byte[] bytes, int version = Version) =>
         Read(bytes, reader => BinarySerializerRuntime.Deserialize<T>(reader, Context(version)));
 

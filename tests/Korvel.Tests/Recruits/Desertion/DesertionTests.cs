@@ -1,8 +1,6 @@
 using Korvel.Agents.Brains;
 using Korvel.Agents.Movement;
-using Korvel.Agents.Navigation;
 using Korvel.Agents.Needs;
-using Korvel.Agents.Skins;
 using Korvel.Agents.Stats;
 using Korvel.Agents.Statuses;
 using Korvel.Bases.Centers;
@@ -22,10 +20,10 @@ using Korvel.Recruits.Model;
 using Korvel.Recruits.Premium;
 using Korvel.Services.Assets;
 using Korvel.Services.Registry;
-using Korvel.Services.Utilities;
 using Korvel.Shell.Holders;
 using Korvel.Shell.Input;
 using Korvel.Tests.Bases.Centers;
+using Korvel.Tests.Core.Serialization;
 using Korvel.Tests.Core.Skins;
 
 namespace Korvel.Tests.Recruits.Desertion;
@@ -269,18 +267,8 @@ public sealed class DesertionTests : CenterWorldTest
         return copy;
 
         void Copy<T>(TypeAlias alias)
-            where T : Component, IBinarySerializable, new()
-        {
-            var context = new SerializationContext(SerializationIntention.File, 1100);
-            using var stream = new MemoryStream();
-            using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
-                ((T)entity.GetInstanceComponent(alias)!).SaveBinary(writer, context);
-            stream.Position = 0;
-            var saved = new T();
-            using var reader = new BinaryReader(stream);
-            saved.LoadBinary(reader, context);
-            copy.AddInstanceComponent(alias, saved);
-        }
+            where T : Component, IBinarySerializable, new() =>
+            copy.AddInstanceComponent(alias, Bytes.SavedCopy((T)entity.GetInstanceComponent(alias)!, version: 1100));
     }
 
     private static EntityBuilder RecruitBlueprint() =>
