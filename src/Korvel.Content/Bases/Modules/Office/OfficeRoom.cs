@@ -78,11 +78,16 @@ public static class OfficeRoom
         var behaviour = anchor.Add(new OfficeBehaviour());
         var front = (float)(-depth / 2 + 5.5);
         var back = (float)(depth / 2 - 1.6);
+        // Four rooms eight apart along the front wall; a narrower office packs them closer, with less beside each bed.
+        var spacing = Math.Min(8, (width - 10) / 3);
+        var tight = spacing < 8;
+        Vector3 RoomAt(int i) => new((float)(-width / 2 + 5 + i * spacing), 0, front);
         var mess = ModuleSites.Facility(
             anchor,
             new GenericMultiInteractionFacility(),
             "Mess table",
-            new(6, 0, 3.5f),
+            // Between the feet of the beds and the lockers by the back wall.
+            new(6, 0, tight ? front + 10.8f : 3.5f),
             0,
             MessTables
         );
@@ -96,8 +101,8 @@ public static class OfficeRoom
         ];
         behaviour.facilities =
         [
-            Room(anchor, "Room1", new((float)(-width / 2 + 5), 0, front)),
-            Room(anchor, "Room2", new((float)(-width / 2 + 13), 0, front)),
+            Room(anchor, "Room1", RoomAt(0), tight),
+            Room(anchor, "Room2", RoomAt(1), tight),
             ModuleSites.Facility(
                 anchor,
                 new GenericFacilityBehaviour(),
@@ -115,8 +120,8 @@ public static class OfficeRoom
                 WeaponRacks
             ),
             mess,
-            Room(anchor, "Room3", new((float)(-width / 2 + 21), 0, front)),
-            Room(anchor, "Room4", new((float)(-width / 2 + 29), 0, front)),
+            Room(anchor, "Room3", RoomAt(2), tight),
+            Room(anchor, "Room4", RoomAt(3), tight),
         ];
         // The office's door is in its back wall.
         ModuleSites.StaffSpawns(anchor, new(-2, 0, (float)(depth / 2 - 3)), new(2, 0, (float)(depth / 2 - 3)));
@@ -124,8 +129,11 @@ public static class OfficeRoom
         return behaviour;
     }
 
-    /// <summary>A sergeant's corner: his bunk, and his own small locker and rack that show the office's.</summary>
-    private static OfficeRoomFacility Room(SceneObject anchor, string name, Vector3 at)
+    /// <summary>
+    /// A sergeant's corner: his bunk, and his own small locker and rack that show the office's, one on each side of the
+    /// bed; in a tight row both stand lengthwise on one side, and he gets in from the foot of the bed.
+    /// </summary>
+    private static OfficeRoomFacility Room(SceneObject anchor, string name, Vector3 at, bool tight)
     {
         var room = ModuleSites.Facility(anchor, new OfficeRoomFacility(), name, at, 180, Bunks);
         room.interactionInfo = ModuleSites.Spot(
@@ -135,9 +143,15 @@ public static class OfficeRoom
             180,
             AnimationDriver.Hash(Everyday.SleepOnBack.Name)
         );
-        room.interactionInfo.approach = room.SceneObject.Child($"{name} side", at: new(2.8f, 0, 0)).Transform;
-        room._locker = Display(room.SceneObject, $"{name} locker", new(3.4f, 0, 3), Lockers);
-        room._weapon = Display(room.SceneObject, $"{name} rack", new(-3.4f, 0, 3.4f), WeaponRacks);
+        room.interactionInfo.approach = room
+            .SceneObject.Child($"{name} side", at: tight ? new(0, 0, -7.4f) : new(2.8f, 0, 0))
+            .Transform;
+        room._locker = tight
+            ? Display(room.SceneObject, $"{name} locker", new(3, 0, 2.3f), look => Lockers(look).Turn(90))
+            : Display(room.SceneObject, $"{name} locker", new(3.4f, 0, 3), Lockers);
+        room._weapon = tight
+            ? Display(room.SceneObject, $"{name} rack", new(3, 0, -2.4f), look => WeaponRacks(look).Turn(90))
+            : Display(room.SceneObject, $"{name} rack", new(-3.4f, 0, 3.4f), WeaponRacks);
         return room;
     }
 
