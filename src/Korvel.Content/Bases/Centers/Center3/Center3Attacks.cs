@@ -8,7 +8,7 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// How Port Selwyn is attacked. The town is the last hold on the coast and the dead crowd down the coast road to it:
 /// the first attack comes eight minutes after the garrison lands, the next follow faster than at the fort, reapers come
-/// nearly as often as walkers, and the map's progress pushes the strength well past the fort's.
+/// nearly as often as walkers, and the map's progress pushes the strength a little past the fort's.
 /// </summary>
 public static class Center3Attacks
 {
@@ -35,7 +35,8 @@ public static class Center3Attacks
                     Enemy(Zombies.Reaper, danger: 70, weight: 3),
                 ],
             },
-            // The harbour's waves bring reapers, so its range sits near the fort's.
-            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.6f }
+            // The harbour's waves bring reapers, so it starts near the fort's; its cap, reached in its first hour, lies
+            // a little above the fort's, so a harbour whose defences lag behind can fall.
+            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.75f }
         );
 }
