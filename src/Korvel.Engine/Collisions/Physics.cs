@@ -53,6 +53,9 @@ public static class Physics
     /// <summary>Whether colliders on these layers set off each other's triggers. At launch all layers do.</summary>
     public static bool LayersMeet(int first, int second) => (_ignoredLayers[first] & (1 << second)) == 0;
 
+    /// <summary>The layers that meet this one, as bits: bit n for layer n.</summary>
+    internal static int MeetingLayers(int layer) => ~_ignoredLayers[layer];
+
     /// <summary>Replaces the layer matrix: from now on only the listed pairs of layers meet.</summary>
     public static void SetMeetingLayers(params ReadOnlySpan<(int First, int Second)> pairs)
     {

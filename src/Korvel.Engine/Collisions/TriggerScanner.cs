@@ -132,16 +132,7 @@ internal sealed class TriggerScanner
             Compare(b, a);
     }
 
-    private static int MeetingLayers(int layer)
-    {
-        var mask = 0;
-        for (var other = 0; other < LayerCount; other++)
-        {
-            if (Physics.LayersMeet(layer, other))
-                mask |= 1 << other;
-        }
-        return mask;
-    }
+    private static int MeetingLayers(int layer) => Physics.MeetingLayers(layer);
 
     private void Compare(TriggerBody left, TriggerBody right)
     {

@@ -87,15 +87,18 @@ public sealed class Player : IDisposable
     }
 
     /// <summary>Where a text, or an object given by its name or the end of its path, can be tapped.</summary>
-    public Vector2 Locate(string target) =>
-        Sight.Find(target) ?? throw Failure($"There is no uncovered '{target}' to tap.");
+    public Vector2 Locate(string target) => Sight.Find(target) ?? throw NoneToTap(target);
 
     /// <summary>Taps a text or object as soon as it can be reached, as a person waits for a screen to take taps.</summary>
     public void Tap(string target)
     {
-        for (var frame = 0; frame < EngineLoop.FramesPerSecond && Sight.Find(target) is null; frame++)
+        var point = Sight.Find(target);
+        for (var frame = 0; frame < EngineLoop.FramesPerSecond && point is null; frame++)
+        {
             Step();
-        Tap(Locate(target));
+            point = Sight.Find(target);
+        }
+        Tap(point ?? throw NoneToTap(target));
     }
 
     public void Tap(Vector2 point) => Drag(point, point, seconds: 0);
@@ -219,6 +222,8 @@ public sealed class Player : IDisposable
         _error = null;
         throw new PlaytestFailure($"The game logged {error}");
     }
+
+    private PlaytestFailure NoneToTap(string target) => Failure($"There is no uncovered '{target}' to tap.");
 
     private PlaytestFailure Failure(string problem) => new($"{problem} The screen shows: {string.Join(" | ", Texts)}");
 }
