@@ -27,7 +27,8 @@ internal sealed class AttackBench(
     string? pictures,
     int people = AttackBench.People,
     string place = AttackBench.Camp,
-    int frames = AttackBench.Frames
+    int frames = AttackBench.Frames,
+    int runs = 1
 )
 {
     public const int People = 100;
@@ -71,6 +72,7 @@ internal sealed class AttackBench(
     /// <summary>The whole bench: the figures at this size, then each size's frame in a process of its own.</summary>
     public int Run(bool window)
     {
+        PrintLoad();
         if (window)
         {
             var (seconds, steps) = WindowStart.Measure();
@@ -80,7 +82,9 @@ internal sealed class AttackBench(
         Measure(window, full: true);
         output.WriteLine(
             "# growth: each size in a process of its own, timed over the same seconds of a fresh attack as above"
+                + (runs > 1 ? $", {runs} times, the run of the median time printed" : "")
         );
+        PrintLoad();
         Growth();
         return 0;
     }
@@ -190,10 +194,8 @@ internal sealed class AttackBench(
         var (worst, worstCpu) = (0.0, (double?)0.0);
         for (var size = People; size <= People * 16; size *= 2)
         {
-            var figures = Child(size);
             var sized = size == People ? "" : $"@{size}";
-            if (!figures.TryGetValue($"update_ms_mean{sized}", out var line))
-                throw new InvalidOperationException($"The bench at {size} people printed no frame time.");
+            var (figures, line) = MedianRun(size, $"update_ms_mean{sized}");
             output.WriteLine(line);
             double? cpu = figures.TryGetValue($"update_cpu_ms_mean{sized}", out var cpuLine) ? Value(cpuLine) : null;
             foreach (var (name, text) in figures)
@@ -220,6 +222,38 @@ internal sealed class AttackBench(
         if (worstCpu is { } busiest)
             Print("update_cpu_growth_per_doubling", busiest, "F2");
     }
+
+    /// <summary>The size measured <c>runs</c> times, each in a fresh process: the figures of the run whose time is the median.</summary>
+    private (Dictionary<string, string> Figures, string Line) MedianRun(int size, string name)
+    {
+        var measured = new List<(Dictionary<string, string> Figures, string Line)>();
+        for (var run = 0; run < runs; run++)
+        {
+            var figures = Child(size);
+            if (!figures.TryGetValue(name, out var line))
+                throw new InvalidOperationException($"The bench at {size} people printed no frame time.");
+            measured.Add((figures, line));
+        }
+        measured.Sort((a, b) => Value(a.Line).CompareTo(Value(b.Line)));
+        if (runs > 1)
+        {
+            var times = string.Join(", ", measured.Select(run => Value(run.Line).ToString("F3", Invariant)));
+            output.WriteLine($"# {size} people, {runs} runs: {times} ms");
+        }
+        return measured[measured.Count / 2];
+    }
+
+    /// <summary>How busy the machine was, as its figures stretch with the load that other work puts on it.</summary>
+    private void PrintLoad()
+    {
+        const string LoadFile = "/proc/loadavg";
+        if (File.Exists(LoadFile))
+            output.WriteLine(
+                $"# load average {string.Join(" ", File.ReadAllText(LoadFile).Split(' ')[..3])} over 1, 5 and 15 minutes, on {Environment.ProcessorCount} processors"
+            );
+    }
+
+    private static System.Globalization.CultureInfo Invariant => System.Globalization.CultureInfo.InvariantCulture;
 
     private static double Value(string line) =>
         double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);

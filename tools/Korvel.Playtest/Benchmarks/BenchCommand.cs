@@ -48,6 +48,14 @@ internal static class BenchCommand
         var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
         // Longer runs of the frames, for a profiler to attach to while they run.
         var frames = new Option<int>("--frames") { Hidden = true, DefaultValueFactory = _ => AttackBench.Frames };
+        var runs = new Option<int>("--runs")
+        {
+            Description =
+                "How many times each size of the growth is measured, each in a process of its own; the median run counts. "
+                + "On a busy machine three or five give steadier figures.",
+            DefaultValueFactory = _ => 1,
+            HelpName = "N",
+        };
         var command = new Command("bench", "Measures the game's frames, saves and returns. Run it with -c Release.")
         {
             names,
@@ -58,12 +66,15 @@ internal static class BenchCommand
             place,
             framesOnly,
             frames,
+            runs,
         };
         command.SetAction(given =>
         {
             var crowd = given.GetValue(people);
             if (crowd < 1)
                 throw new ArgumentException("--size takes a number of people, one or more.");
+            if (given.GetValue(runs) < 1)
+                throw new ArgumentException("--runs takes a number of runs, one or more.");
             var where = given.GetValue(place) ?? AttackBench.Camp;
             if (given.GetValue(framesOnly))
                 return new AttackBench(Console.Out, null, crowd, where, given.GetValue(frames)).RunFramesOnly();
@@ -72,16 +83,17 @@ internal static class BenchCommand
                 given.GetValue(window) ? given.GetValue(size) : null,
                 given.GetValue(folder),
                 crowd,
-                where
+                where,
+                given.GetValue(runs)
             );
         });
         return command;
     }
 
-    private static int Run(string[]? names, WindowSize? size, string? folder, int people, string place)
+    private static int Run(string[]? names, WindowSize? size, string? folder, int people, string place, int runs)
     {
         if (names is not [_, ..])
-            return new AttackBench(Console.Out, folder, people, place).Run(window: size is not null);
+            return new AttackBench(Console.Out, folder, people, place, runs: runs).Run(window: size is not null);
 
         var scenarios = Discovery.Choose<IBenchScenario>(Suffix, names);
         using var window = size is { } pixels ? new GameWindow(pixels, interactive: false) : null;
