@@ -3,7 +3,6 @@ using Korvel.Bases.Modules;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
-using Korvel.Core.Scenes;
 using static Korvel.Content.Models.Palette;
 
 namespace Korvel.Playtest.Gallery;
@@ -70,22 +69,8 @@ public sealed class ModulesPage : IGalleryPage
     /// <summary>The furnished rooms in the first base's own shells, bought at their first and at their last tier.</summary>
     private static void InTheFirstBase(Studio studio)
     {
-        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
-        var scene = studio.Place(Center1Scene.Build());
-        studio.Advance(.2);
-        foreach (var tier in new[] { 1, int.MaxValue })
+        BuiltFirstBase.AtFirstAndLastTier(studio, (scene, suffix, shown) =>
         {
-            var shown = new List<SceneObject>();
-            foreach (var facility in scene.GetAllInChildren<FacilityBehaviour>(includeInactive: true))
-            {
-                var look = facility._tiers[Math.Min(tier, facility._tiers.Count - 1)].sceneObject!;
-                shown.Add(Cloner.Instantiate(look, facility.Transform.Position, facility.Transform.Rotation));
-            }
-            foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
-                if (site.built.GetSceneObjectSync(site.Transform.Position, site.Transform.Rotation, null) is { } built)
-                    shown.Add(built);
-            studio.Advance(.2);
-            var suffix = tier == 1 ? "first" : "last";
             studio.Look(new((float)Center1Plan.Energy.X - 20, 0, (float)Center1Plan.Energy.Z + 10), 44);
             studio.Save($"base-south-{suffix}");
             studio.Look(new((float)Center1Plan.Storeroom.X + 30, 0, (float)Center1Plan.Storeroom.Z - 20), 46);
@@ -116,10 +101,7 @@ public sealed class ModulesPage : IGalleryPage
             studio.Save($"base-infirmary-{suffix}");
             studio.Look(Center1Plan.Office.Middle, 24);
             studio.Save($"base-office-{suffix}");
-            foreach (var look in shown)
-                look.Destroy();
-            studio.Advance(.1);
-        }
+        });
     }
 
     private static void Row(Studio studio, string name, SceneObject anchor)

@@ -1,11 +1,9 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
-using Korvel.Combat.Weapons;
 using Korvel.Content.Bases.Centers;
 using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 using Korvel.Content.People;
-using Korvel.Core.Scenes;
 using Korvel.Shell.Animations;
 using static Korvel.Content.Models.Palette;
 
@@ -97,28 +95,12 @@ public sealed class TrainingPage : IGalleryPage
     /// <summary>The first base with both grounds built at their first and last tiers.</summary>
     private static void InTheFirstBase(Studio studio)
     {
-        new SceneObject("Links").Spawn().Add(new SceneObjectsLinkController());
-        var scene = studio.Place(Center1Scene.Build());
-        studio.Advance(.2);
-        foreach (var tier in new[] { 1, int.MaxValue })
+        BuiltFirstBase.AtFirstAndLastTier(studio, (_, suffix, _) =>
         {
-            var shown = new List<SceneObject>();
-            foreach (var facility in scene.GetAllInChildren<FacilityBehaviour>(includeInactive: true))
-            {
-                var look = facility._tiers[Math.Min(tier, facility._tiers.Count - 1)].sceneObject!;
-                shown.Add(Cloner.Instantiate(look, facility.Transform.Position, facility.Transform.Rotation));
-            }
-            foreach (var site in scene.GetAllInChildren<ConstructionBehaviour>())
-                if (site.built.GetSceneObjectSync(site.Transform.Position, site.Transform.Rotation, null) is { } built)
-                    shown.Add(built);
-            studio.Advance(.2);
             var middle = (Center1Plan.Training.Middle + Center1Plan.ShootingGround.Middle) / 2;
             studio.Look(middle, 48);
-            studio.Save($"base-training-{(tier == 1 ? "first" : "last")}");
-            foreach (var look in shown)
-                look.Destroy();
-            studio.Advance(.1);
-        }
+            studio.Save($"base-training-{suffix}");
+        });
     }
 
     private static SceneObject Room(SceneObject anchor, int tier, string name)
