@@ -33,9 +33,7 @@ public sealed class HarbourTutorialPlayTests
         const string Words = "Pick the harbour's tab";
         player.WaitFor("is open, commander", maxSeconds: 10);
         player.Wait(1);
-        player.Tap("is open, commander");
-        player.Wait(0.2);
-        player.Tap("is open, commander");
+        player.TapThrough("is open, commander");
         player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
         player.Tap("BasesButton");
         player.WaitFor(Words, maxSeconds: 10);

@@ -33,9 +33,7 @@ public sealed class LessonAndAdvertisementPlayTests : IDisposable
         interstitials.SegmentationUpdated(InterstitialController.TARGET_SEGMENT_PREFIX + "Soft");
         interstitials.CheatSkipCooldownInterstitial();
         _player.Wait(0.5);
-        _player.Tap("Welcome to Camp Harrow");
-        _player.Wait(0.2);
-        _player.Tap("Welcome to Camp Harrow");
+        _player.TapThrough("Welcome to Camp Harrow");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the task card to be waited for", 5);
 
         Assert.True(Game.GameInstanceController.Entity.GetStaticComponent<InterstitialSettings>()!.CheckCondition());

@@ -35,9 +35,7 @@ public sealed class TutorialMessageBackKeyPlayTests : IDisposable
         _player.Tap("Fort Ashby");
         _player.WaitFor("settle in the fort when it arrives", maxSeconds: 10);
         _player.Wait(1);
-        _player.Tap("settle in the fort when it arrives");
-        _player.Wait(0.2);
-        _player.Tap("settle in the fort when it arrives");
+        _player.TapThrough("settle in the fort when it arrives");
         _player.WaitUntil(() => !_player.Sees("settle in the fort"), "the last message to go", maxSeconds: 5);
 
         // With no message waiting, Esc closes the bases' map and then asks on the HUD, as before the lesson.

@@ -21,9 +21,7 @@ public sealed class WelcomeTutorialPlayTests : IDisposable
         _player.WaitForBase(withTutorials: true);
         _player.WaitFor("Welcome to Camp Harrow", maxSeconds: 10);
         _player.Wait(0.5);
-        _player.Tap("Welcome to Camp Harrow");
-        _player.Wait(0.2);
-        _player.Tap("Welcome to Camp Harrow");
+        _player.TapThrough("Welcome to Camp Harrow");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the task card to be waited for", 5);
         Assert.False(TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.v16_welcome));
 
