@@ -2,7 +2,6 @@ using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
 using Korvel.Content.Services;
-using Korvel.Services.Utilities;
 
 namespace Korvel.Content.Bases.Centers;
 
@@ -28,19 +27,17 @@ public static class ZombieEventBase
         RegularIncome = MoneyBalance.ZombieEventRegularIncome,
         Clock = () => CentersBalance.Clock(7, 0),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
-        Modules = Modules,
+        Modules = () =>
+            CenterBlueprints.Laid(
+                CenterType.ZombieEvent,
+                ZombieEventPlan.Plots,
+                ZombieEventAttacks.CombatName,
+                ZombieEventMissions.MapName
+            ),
         SimulateOffline = true,
         Plots = ZombieEventPlan.Plots,
         RegisterScene = ZombieEventScene.Register,
         Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors)],
         Blueprints = () => [ZombieEventAttacks.Blueprint(), ZombieEventMissions.Blueprint()],
     };
-
-    private static CenterModulesSettings Modules()
-    {
-        var modules = CenterBlueprints.Laid(CenterType.ZombieEvent, ZombieEventPlan.Plots);
-        modules.combatMechanic = StableHash.Of(ZombieEventAttacks.CombatName);
-        modules.missionMapMechanic = StableHash.Of(ZombieEventMissions.MapName);
-        return modules;
-    }
 }
