@@ -52,7 +52,11 @@ public sealed partial class Autoplayer
         {
             var bubble = recruit.AgentStatusEffect!.RewardActionClick.clickBtn!.SceneObject;
             var point = BubbleSpot(bubble)
-                ?? PanTo(() => recruit.SceneObject!.Transform.Position, _ => BubbleSpot(bubble), mostDrags: 3);
+                ?? PanTo(
+                    () => recruit.SceneObject?.Transform.Position ?? default,
+                    _ => BubbleSpot(bubble),
+                    mostDrags: 3
+                );
             var cash = Cash;
             if (point is { } spot)
             {
