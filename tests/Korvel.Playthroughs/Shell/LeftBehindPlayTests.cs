@@ -5,7 +5,10 @@ using Korvel.Shell.Holders;
 
 namespace Korvel.Playthroughs.Shell;
 
-/// <summary>A base that the game has left is let go: its scene, with every mesh in it, does not stay in memory.</summary>
+/// <summary>
+/// A base that the game has left is let go: its scene, with every mesh in it, does not stay in memory, and what it
+/// held is handed back before the next base is shown.
+/// </summary>
 public sealed class LeftBehindPlayTests : IDisposable
 {
     private readonly Player _player = new();
@@ -13,15 +16,20 @@ public sealed class LeftBehindPlayTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
-    public void The_first_base_is_let_go_once_a_new_game_has_built_it_again()
+    public void The_first_base_is_let_go_and_given_back_once_a_new_game_has_built_it_again()
     {
         _player.WaitForBase(inputFree: true);
         var (scene, center) = Remember();
+        var collections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
         App.GameCycleController.NewGame(NewGameMode.NoTutorial);
         _player.Wait(1);
         _player.WaitForBase(inputFree: true);
         _player.Wait(5);
+
+        // The collector's own full collections run beside the game and leave the heap as it lies.
+        var trim = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(trim.Index > collections && trim.Compacted, "The new game kept what the old base left behind.");
 
         for (var i = 0; i < 3; i++)
         {

@@ -351,6 +351,7 @@ public sealed class CenterController : MainController, IModuleContainer
 
     public void Unload()
     {
+        HeapTrim.NoteUnload();
         _unloadCanelationSource?.Cancel();
         _unloadCanelationSource?.Dispose();
         _unloadCanelationSource = null;
@@ -674,6 +675,7 @@ public sealed class CenterController : MainController, IModuleContainer
                     _center.SpecialForcesController.BindScene(root, _center.CombatController);
                 _center.CenterStatus = CenterStatus.Active;
                 Game.CurrentCenter = _center;
+                HeapTrim.NoteLoad();
                 if (Game.GameInstanceController is { } instance)
                 {
                     instance.CurrentCenterType = _centerTypeType;
