@@ -51,12 +51,11 @@ public sealed partial class Autoplayer
         foreach (var recruit in waiting)
         {
             var bubble = recruit.AgentStatusEffect!.RewardActionClick.clickBtn!.SceneObject;
-            var point = BubbleSpot(bubble)
-                ?? PanTo(
-                    () => recruit.SceneObject?.Transform.Position ?? default,
-                    _ => BubbleSpot(bubble),
-                    mostDrags: 3
-                );
+            // The recruit may leave the base while the view goes after him: it then goes to where he was last.
+            var body = recruit.SceneObject!;
+            var place = body.Transform.Position;
+            Vector3 Place() => body.IsDestroyed ? place : place = body.Transform.Position;
+            var point = BubbleSpot(bubble) ?? PanTo(Place, _ => BubbleSpot(bubble), mostDrags: 3);
             var cash = Cash;
             if (point is { } spot)
             {
@@ -87,7 +86,7 @@ public sealed partial class Autoplayer
     /// <summary>Where a tap lands on the bubble, with nothing over it; null when nowhere.</summary>
     private static Vector2? BubbleSpot(SceneObject bubble)
     {
-        if (!bubble.ActiveInHierarchy)
+        if (bubble.IsDestroyed || !bubble.ActiveInHierarchy)
             return null;
         var point = UiQuery.ScreenCenter(bubble);
         return
