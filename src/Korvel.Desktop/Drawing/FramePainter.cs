@@ -17,13 +17,14 @@ public sealed class FramePainter : IDisposable
     /// <summary>These run only while there is a camera, and share its depth buffer.</summary>
     private readonly IDrawPass[] _worldPasses;
     private readonly IDrawPass[] _screenPasses;
+    private readonly ScenePass _scene;
     private readonly UiPass _ui;
 
     public FramePainter()
     {
         Context = new DrawContext(_gl, new TextureCache(_gl));
         _target = new WorldTarget(_gl);
-        _worldPasses = [new ScenePass(_gl), new ParticlePass()];
+        _worldPasses = [_scene = new ScenePass(_gl), new ParticlePass()];
         _screenPasses = [_ui = new UiPass(_gl)];
     }
 
@@ -54,7 +55,7 @@ public sealed class FramePainter : IDisposable
             // The scene pass empties the target itself, and only when its kept scenery does not fill it anyway.
             _target.Bind(width, height);
             Run(_worldPasses);
-            _target.CopyToWindow();
+            _scene.CopyToWindow(_target, Context);
         }
         else
         {

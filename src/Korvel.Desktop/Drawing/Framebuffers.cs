@@ -7,7 +7,11 @@ namespace Korvel.Desktop.Drawing;
 internal static class Framebuffers
 {
     /// <summary>Copies an unscaled rectangle to the target's corner, and leaves the target bound. 0 is the window.</summary>
-    public static void Copy(this GL gl, uint source, Rectangle area, uint target, ClearBufferMask buffers)
+    public static void Copy(this GL gl, uint source, Rectangle area, uint target, ClearBufferMask buffers) =>
+        gl.Copy(source, area, Point.Empty, target, buffers);
+
+    /// <summary>Copies an unscaled rectangle to a place in the target, and leaves the target bound. 0 is the window.</summary>
+    public static void Copy(this GL gl, uint source, Rectangle area, Point to, uint target, ClearBufferMask buffers)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
@@ -16,10 +20,10 @@ internal static class Framebuffers
             area.Top,
             area.Right,
             area.Bottom,
-            0,
-            0,
-            area.Width,
-            area.Height,
+            to.X,
+            to.Y,
+            to.X + area.Width,
+            to.Y + area.Height,
             buffers,
             BlitFramebufferFilter.Nearest
         );

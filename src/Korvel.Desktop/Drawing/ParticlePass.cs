@@ -23,6 +23,31 @@ internal sealed class ParticlePass : IDrawPass
 
     public void Dispose() => _pictures.Clear();
 
+    /// <summary>Adds where the particles that this pass draws can show.</summary>
+    /// <param name="margin">In whole pixels.</param>
+    public static void AddChanged(Camera camera, in Matrix4x4 worldToClip, ChangedAreas changed, int margin)
+    {
+        foreach (var renderer in ParticleRenderer.Active)
+        {
+            if (!IsDrawn(renderer, camera))
+                continue;
+
+            Bounds? all = null;
+            foreach (ref var particle in renderer.Source.Particles)
+            {
+                var quad = renderer.Source.QuadOf(particle);
+                // A square turned any way about its centre stays within a cube √2 times its side.
+                var cube = new Bounds(quad.Center, new Vector3(quad.Size * 1.42f));
+                all = all is { } others ? others.Including(cube) : cube;
+            }
+            if (all is { } box)
+                changed.Add(box, worldToClip, margin);
+        }
+    }
+
+    private static bool IsDrawn(ParticleRenderer renderer, Camera camera) =>
+        !renderer.Source.Particles.IsEmpty && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0;
+
     private static void Corner(Vector3 position, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
@@ -35,7 +60,7 @@ internal sealed class ParticlePass : IDrawPass
         _inView.Clear();
         foreach (var renderer in ParticleRenderer.Active)
         {
-            if (renderer.Source.Particles.IsEmpty || (camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
+            if (!IsDrawn(renderer, camera))
                 continue;
 
             _inView.Add(

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
@@ -27,6 +28,10 @@ internal sealed class WorldTarget(GL gl) : IDisposable
     }
 
     public void CopyToWindow() => gl.Copy(Framebuffer, new(0, 0, _width, _height), 0, ClearBufferMask.ColorBufferBit);
+
+    /// <summary>Copies one part of the picture to the same place in the window.</summary>
+    public void CopyToWindow(Rectangle area) =>
+        gl.Copy(Framebuffer, area, area.Location, 0, ClearBufferMask.ColorBufferBit);
 
     public void Dispose()
     {

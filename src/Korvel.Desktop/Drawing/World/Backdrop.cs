@@ -119,18 +119,26 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Fills the target's colour and depth, darkened by the shadows of what moves. Elsewhere than in the areas where
-    /// they can fall, the picture is copied as it is, which is what the darkening would leave there anyway.
+    /// Fills the target's colour and depth where the frame can change, darkened by the shadows of what moves.
+    /// Elsewhere than in the areas where they can fall, the picture is copied as it is, which is what the darkening
+    /// would leave there anyway.
     /// </summary>
-    public void Show(uint target, ShadowMap shadows, Lighting lighting, List<Rectangle> shadowed, DrawContext context)
+    /// <param name="changed">Holds every area in <paramref name="shadowed"/>.</param>
+    public void Show(
+        uint target,
+        ShadowMap shadows,
+        Lighting lighting,
+        List<Rectangle> shadowed,
+        List<Rectangle> changed,
+        DrawContext context
+    )
     {
-        _gl.Copy(_samples.Framebuffer, _shown, target, ClearBufferMask.DepthBufferBit);
-        // Other passes use these units too, so the picture is bound again each time it is shown.
-        _gl.ActiveTexture(SurfaceUnits.Backdrop);
-        _gl.BindTexture(TextureTarget.Texture2D, _color);
-        _gl.ActiveTexture(SurfaceUnits.BackdropDepth);
-        _gl.BindTexture(TextureTarget.Texture2D, _depth);
-        _gl.ActiveTexture(SurfaceUnits.Picture);
+        foreach (var area in changed)
+        {
+            var from = area with { X = area.X + _shown.X, Y = area.Y + _shown.Y };
+            _gl.Copy(_samples.Framebuffer, from, area.Location, target, ClearBufferMask.DepthBufferBit);
+        }
+        BindPicture();
 
         Matrix4x4.Invert(Area.ToClip, out var clipToWorld);
         var pixelToClip =
@@ -140,25 +148,41 @@ internal sealed class Backdrop : IDisposable
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
         _gl.BindVertexArray(_noVertices);
+        _gl.Enable(EnableCap.ScissorTest);
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        context.DrawCalls++;
+        DrawIn(changed, context);
 
         _shader.Use();
         _shader.Set("corner", _shown.X, _shown.Y);
         _shader.Set("pixelToShadow", pixelToClip * clipToWorld * shadows.ToClip * clipToTexture);
         _shader.Set("shadowStep", shadows.Step);
         _shader.Set("sunHue", sun / all * (all.Y / sun.Y));
-        _gl.Enable(EnableCap.ScissorTest);
-        foreach (var area in shadowed)
-        {
-            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-            context.DrawCalls++;
-        }
+        DrawIn(shadowed, context);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Enable(EnableCap.DepthTest);
+    }
+
+    /// <summary>
+    /// Fills the whole window with the picture as it is. The areas where the frame changed are copied over it after.
+    /// The multisampled target would resolve to the same colours anywhere else, since the picture fills each pixel's
+    /// samples with one colour.
+    /// </summary>
+    public void ShowInWindow(DrawContext context)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
+        BindPicture();
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindVertexArray(_noVertices);
+        _unshaded.Use();
+        _unshaded.Set("corner", _shown.X, _shown.Y);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.BindVertexArray(0);
+        context.DrawCalls++;
     }
 
     public void Dispose()
@@ -169,6 +193,27 @@ internal sealed class Backdrop : IDisposable
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTextures([_color, _depth]);
         _gl.DeleteVertexArray(_noVertices);
+    }
+
+    // Other passes use these units too, so the picture is bound again each time it is shown.
+    private void BindPicture()
+    {
+        _gl.ActiveTexture(SurfaceUnits.Backdrop);
+        _gl.BindTexture(TextureTarget.Texture2D, _color);
+        _gl.ActiveTexture(SurfaceUnits.BackdropDepth);
+        _gl.BindTexture(TextureTarget.Texture2D, _depth);
+        _gl.ActiveTexture(SurfaceUnits.Picture);
+    }
+
+    /// <summary>Runs the bound shader over the screen within each area, with the scissor test on.</summary>
+    private void DrawIn(List<Rectangle> areas, DrawContext context)
+    {
+        foreach (var area in areas)
+        {
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            context.DrawCalls++;
+        }
     }
 
     private readonly record struct State(Quaternion Rotation, Vector2 HalfSize, Size Window, int Contents);

@@ -25,10 +25,14 @@ internal sealed class Instancer(GL gl) : IDisposable
     /// <summary>The world boxes of those that cast shadows.</summary>
     public List<Bounds> Casters { get; } = [];
 
+    /// <summary>The world boxes of all that are drawn.</summary>
+    public List<Bounds> Drawn { get; } = [];
+
     public void Update(List<ShapeRenderer> renderers, in WorldView view, float pixelsPerUnit)
     {
         _items.Clear();
         Casters.Clear();
+        Drawn.Clear();
         foreach (var renderer in renderers)
             Collect(renderer, view, pixelsPerUnit);
         CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -96,6 +100,7 @@ internal sealed class Instancer(GL gl) : IDisposable
                 );
             _items.Add(new Item(renderer, look, order));
         }
+        Drawn.Add(bounds);
         if (casts)
             Casters.Add(bounds);
     }

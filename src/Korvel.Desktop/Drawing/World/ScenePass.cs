@@ -16,6 +16,13 @@ internal sealed class ScenePass : IDrawPass
     private readonly Backdrop? _backdrop;
     private readonly List<ShapeRenderer> _loose = [];
     private readonly ShadowedAreas _shadowed = new();
+    private readonly ChangedAreas _changed = new();
+
+    /// <summary>In whole pixels, for the smoothed edges of what is drawn over the kept picture.</summary>
+    private const int EdgeMargin = 2;
+
+    /// <summary>Whether this frame's target holds the kept picture only where <see cref="_changed"/> says.</summary>
+    private bool _showsKept;
 
     public ScenePass(GL gl)
     {
@@ -51,6 +58,19 @@ internal sealed class ScenePass : IDrawPass
         _gl.Disable(EnableCap.DepthTest);
     }
 
+    /// <summary>Puts the world's picture in the window, copying from the target only what can differ from the kept one.</summary>
+    public void CopyToWindow(WorldTarget target, DrawContext context)
+    {
+        if (!_showsKept || _backdrop is null)
+        {
+            target.CopyToWindow();
+            return;
+        }
+        _backdrop.ShowInWindow(context);
+        foreach (var area in _changed.Areas)
+            target.CopyToWindow(area);
+    }
+
     public void Dispose()
     {
         _backdrop?.Dispose();
@@ -76,7 +96,9 @@ internal sealed class ScenePass : IDrawPass
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
-        // A kept picture that is shown sets every pixel's colour and depth, so emptying the target first is wasted.
+        // A kept picture that is shown sets the colour and depth of every pixel that is seen, so emptying the target
+        // first is wasted.
+        _showsKept = _backdrop is not null && use != BackdropUse.Skip;
         if (_backdrop is null || use == BackdropUse.Skip)
         {
             _gl.Clear(camera.Background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -91,12 +113,36 @@ internal sealed class ScenePass : IDrawPass
                 new(context.Width, context.Height),
                 _shadows.TexelSize * context.Height / (2 * view.HalfSize.Y)
             );
-            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, context);
+            FindChanged(view, camera, context);
+            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
         }
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Opaque, context);
         if (use == BackdropUse.Skip)
             DrawBatches(BlendMode.Opaque, view, context);
+    }
+
+    /// <summary>
+    /// Where anything drawn over the kept picture in this frame can show: the movers and their shadows, the
+    /// see-through scenery and the particles.
+    /// </summary>
+    private void FindChanged(in WorldView view, Camera camera, DrawContext context)
+    {
+        _changed.Begin(new(context.Width, context.Height));
+        foreach (var area in _shadowed.Areas)
+            _changed.Add(area);
+        foreach (var box in _instancer.Drawn)
+            _changed.Add(box, context.WorldToClip, EdgeMargin);
+
+        Matrix4x4.Invert(view.ToView, out var viewToWorld);
+        var viewToClip = viewToWorld * context.WorldToClip;
+        foreach (var batch in _scenery.Batches)
+        {
+            if (batch.Material.Blend == BlendMode.Translucent && view.Overlaps(batch.InView))
+                _changed.Add(batch.InView, viewToClip, EdgeMargin);
+        }
+        ParticlePass.AddChanged(camera, context.WorldToClip, _changed, EdgeMargin);
+        _changed.Finish();
     }
 
     /// <summary>The height of the lowest scenery that the kept picture shows.</summary>
