@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Combat.MissionMaps;
 using Korvel.Engine.Pointers;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Trackers;
 using Korvel.Recruits.Model;
 using Korvel.Screens.Agents;
 using Korvel.Shell.Holders;
@@ -36,8 +37,11 @@ public sealed partial class Autoplayer
                 .FirstOrDefault();
             if (mission is null)
                 return;
-            var party = Eligible()
-                .Except(KeptForTheNextBase(map, hangar))
+            var going = Eligible().Except(KeptForTheNextBase(map, hangar)).ToList();
+            // Those drilling for a rank that a quest asks stay, unless nobody else could go.
+            if (going.Except(KeptForRanks()).Any())
+                going = [.. going.Except(KeptForRanks())];
+            var party = going
                 .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
                 .Take(transport.GetSeatsNumber())
                 .ToList();
@@ -75,6 +79,29 @@ public sealed partial class Autoplayer
             TakeMissionRewards();
             CloseSummaries();
         }
+    }
+
+    /// <summary>
+    /// While a quest asks for recruits of a rank, those nearest it, as many as the quest still needs, stay at home to
+    /// drill: a recruit rises only at home.
+    /// </summary>
+    private static List<RecruitController> KeptForRanks()
+    {
+        var kept = new List<RecruitController>();
+        foreach (var quest in ActiveQuests())
+        {
+            if (quest.Objective is not RecruitsRankProgressTracker ranks)
+                continue;
+            var needed = (int)(ranks.RequiredAmount - quest.Progress.CurrentValue.Current);
+            kept.AddRange(
+                Settled()
+                    .Where(recruit => recruit.CurrentRank.Value < ranks._requiredRank && !kept.Contains(recruit))
+                    .OrderByDescending(recruit => recruit.CurrentRank.Value)
+                    .ThenByDescending(recruit => recruit.CurrentRankStatSum.Value)
+                    .Take(Math.Max(0, needed))
+            );
+        }
+        return kept;
     }
 
     /// <summary>The settled recruits whom the party screen lets go: none below the base's starting rank for missions.</summary>

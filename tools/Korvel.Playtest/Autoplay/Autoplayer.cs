@@ -38,6 +38,9 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     /// <summary>While saving for what the quest asks, smaller things are bought only up to this share of its price.</summary>
     private const float ShareBesideQuest = 0.25f;
 
+    /// <summary>A quest's purchase is saved for once the income brings it within this many minutes of play.</summary>
+    private const float SavingMinutes = 6;
+
     private readonly HashSet<string> _questsSeen = [];
     private TimeSpan _lastProgress;
     private TimeSpan _started;
@@ -540,6 +543,10 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         _purchase = null;
         var cash = Cash;
         var wanted = QuestWant();
+        // A player saves for what a quest names once the income brings it within a few minutes; further off, the
+        // base goes on buying what it can.
+        if (wanted is { } far && far.Price - cash > IncomePerMinute() * SavingMinutes)
+            wanted = null;
         var choice = wanted is { } want && want.Price <= cash ? want : Cheapest(wanted?.Price * ShareBesideQuest);
         if (choice is not { } offer || offer.Price > cash)
             return;
@@ -550,6 +557,12 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         Note(MomentKind.Bought, $"{offer.Name} for {offer.Price:F0}");
         Progressed();
     }
+
+    /// <summary>The cash the base brings in a minute of play, after wages.</summary>
+    private static float IncomePerMinute() =>
+        MathF.Max(0, Center.IncomeController.TotalIncomePerHour.CurrentValue)
+        * Center.CenterTimeController.TimeScale
+        / 60;
 
     /// <summary>The cheapest thing on offer that adds something, priced at most at the cap if one is given.</summary>
     private Offer? Cheapest(float? cap = null) =>
@@ -577,7 +590,16 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                     .Where(o => o.Facility?.FacilityType == drill._facilityType && !o.Facility.IsBuilt)
                     .OrderBy(o => o.Price)
                     .FirstOrDefault(),
-                HireStaffProgressTracker hire => offers.Find(o => o.Guild?.AgentType == hire._requiredType),
+                // A sergeant needs an office room of his own: with every room taken, the next room comes first.
+                HireStaffProgressTracker hire => offers.Find(o => o.Guild?.AgentType == hire._requiredType)
+                    ?? (
+                        hire._requiredType == AgentType.Sergeant
+                            ? offers
+                                .Where(o => o.Facility?.FacilityType == FacilityType.Office_Room && !o.Facility.IsBuilt)
+                                .OrderBy(o => o.Price)
+                                .FirstOrDefault()
+                            : null
+                    ),
                 _ => null,
             };
             if (wanted is not null)
@@ -624,7 +646,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                     || OutOfReachNow(facility)
                     || facility.IsFinalTier
                     || facility.IsUpgradeForbidden.CurrentValue
-                    || !facility.IsUpgradePossible()
+                    // One the cash does not reach yet is listed too, for the bot to save for what a quest asks.
+                    || (facility.NextTierCost <= Cash && !facility.IsUpgradePossible())
                     || !FacilityUpgradeButton.ResourcesTakeNextTier(facility)
                 )
                     continue;
