@@ -56,8 +56,17 @@ public sealed record CenterBase
     /// <summary>The ladder of ranks that the base's recruits climb.</summary>
     public required Func<RankSettings> Ranks { get; init; }
 
-    /// <summary>The rooms the base holds directly, each with its blueprint and the state a new game finds it in.</summary>
-    public required Func<CenterModulesSettings> Modules { get; init; }
+    /// <summary>The blueprint name of the base's attacks, which its rooms' settings point to.</summary>
+    public required string CombatName { get; init; }
+
+    /// <summary>The blueprint name of the base's mission map, which its rooms' settings point to.</summary>
+    public required string MissionMapName { get; init; }
+
+    /// <summary>
+    /// The rooms the base holds directly, each with its blueprint and the state a new game finds it in, fought over by
+    /// its attacks and sent out by its map.
+    /// </summary>
+    public CenterModulesSettings Modules() => CenterBlueprints.Laid(Type, Plots, CombatName, MissionMapName);
 
     /// <summary>Whether the time the player was away is played out when the base is loaded again.</summary>
     public bool SimulateOffline { get; init; }

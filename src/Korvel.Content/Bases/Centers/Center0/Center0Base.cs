@@ -24,13 +24,8 @@ public static class Center0Base
         PriceScale = 0.5f,
         Clock = () => CentersBalance.Clock(9, 30),
         Ranks = () => RecruitsBalance.Ranks(1, startingRankForMissions: 0),
-        Modules = () =>
-            CenterBlueprints.Laid(
-                CenterType.Center0,
-                Center0Plan.Plots,
-                Center0Combat.CombatName,
-                Center0Missions.MapName
-            ),
+        CombatName = Center0Combat.CombatName,
+        MissionMapName = Center0Missions.MapName,
         SimulateOffline = true,
         Plots = Center0Plan.Plots,
         RegisterScene = Center0Scene.Register,

@@ -24,13 +24,8 @@ public static class Center1Base
         RegularIncome = RegularIncome,
         Clock = () => CentersBalance.Clock(7, 30),
         Ranks = () => RecruitsBalance.Ranks(3, startingRankForMissions: 0),
-        Modules = () =>
-            CenterBlueprints.Laid(
-                CenterType.Center1,
-                Center1Plan.Plots,
-                Center1Attacks.CombatName,
-                Center1Missions.MapName
-            ),
+        CombatName = Center1Attacks.CombatName,
+        MissionMapName = Center1Missions.MapName,
         SimulateOffline = true,
         Plots = Center1Plan.Plots,
         RegisterScene = Center1Scene.Register,

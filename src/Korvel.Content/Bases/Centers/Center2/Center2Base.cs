@@ -29,13 +29,8 @@ public static class Center2Base
         DearestTier = 50_000,
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
-        Modules = () =>
-            CenterBlueprints.Laid(
-                CenterType.Center2,
-                Center2Plan.Plots,
-                Center2Attacks.CombatName,
-                Center2Missions.MapName
-            ),
+        CombatName = Center2Attacks.CombatName,
+        MissionMapName = Center2Missions.MapName,
         SimulateOffline = true,
         Plots = Center2Plan.Plots,
         RegisterScene = Center2Scene.Register,

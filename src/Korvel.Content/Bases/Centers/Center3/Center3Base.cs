@@ -32,13 +32,8 @@ public static class Center3Base
         DearestTier = 150_000,
         Clock = () => CentersBalance.Clock(5, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 2),
-        Modules = () =>
-            CenterBlueprints.Laid(
-                CenterType.Center3,
-                Center3Plan.Plots,
-                Center3Attacks.CombatName,
-                Center3Missions.MapName
-            ),
+        CombatName = Center3Attacks.CombatName,
+        MissionMapName = Center3Missions.MapName,
         SimulateOffline = true,
         Plots = Center3Plan.Plots,
         RegisterScene = Center3Scene.Register,

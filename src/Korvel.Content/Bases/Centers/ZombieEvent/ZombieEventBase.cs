@@ -27,13 +27,8 @@ public static class ZombieEventBase
         RegularIncome = MoneyBalance.ZombieEventRegularIncome,
         Clock = () => CentersBalance.Clock(7, 0),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
-        Modules = () =>
-            CenterBlueprints.Laid(
-                CenterType.ZombieEvent,
-                ZombieEventPlan.Plots,
-                ZombieEventAttacks.CombatName,
-                ZombieEventMissions.MapName
-            ),
+        CombatName = ZombieEventAttacks.CombatName,
+        MissionMapName = ZombieEventMissions.MapName,
         SimulateOffline = true,
         Plots = ZombieEventPlan.Plots,
         RegisterScene = ZombieEventScene.Register,
