@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Korvel.Bases.Facilities;
+using Korvel.Content.Bases.Modules;
 using Korvel.Content.Models;
 using static Korvel.Content.Models.ModelKit;
 using static Korvel.Content.Models.Palette;
@@ -85,5 +88,42 @@ public class ModelKitTests
                 Assert.All(corners, v => Assert.Equal(glow, mesh.Glow?[v] ?? 0));
             }
         });
+    }
+
+    [Fact]
+    public void A_facility_keeps_no_model_it_was_built_from_and_makes_its_pictures_again_when_shown()
+    {
+        var (facility, made) = PlaceACrate();
+        for (var i = 0; i < 3; i++)
+            GC.Collect();
+
+        Assert.NotEmpty(made);
+        Assert.All(made, model => Assert.False(model.IsAlive, "A facility still holds a model of its looks."));
+        Assert.Equal(4, facility._rendersForTiers.Count);
+        var picture = facility._rendersForTiers[3].sprite!.Rasterise(32, 32);
+        Assert.Contains(Enumerable.Range(0, 32 * 32), pixel => picture.Pixels[pixel * 4 + 3] > 0);
+    }
+
+    // Made out of the test's own frame, so that no local of the test holds a model.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (GenericFacilityBehaviour Facility, List<WeakReference> Made) PlaceACrate()
+    {
+        var made = new List<WeakReference>();
+        var facility = ModuleSites.Facility(
+            new SceneObject("Room"),
+            new GenericFacilityBehaviour(),
+            "Crate",
+            default,
+            0,
+            Look
+        );
+        return (facility, made);
+
+        Model Look(int tier)
+        {
+            var model = Block(tier, 1, 1, Wood);
+            made.Add(new WeakReference(model));
+            return model;
+        }
     }
 }

@@ -63,7 +63,11 @@ public static class ModuleSites
         float yaw,
         Func<int, Model> look
     )
-        where T : FacilityBehaviour => Facility(anchor, facility, name, at, yaw, look(1), look(2), look(3));
+        where T : FacilityBehaviour =>
+        // The pictures make their tier's model again when first shown, rather than keep the one built here.
+        Place(anchor, facility, name, at, yaw, [look(1), look(2), look(3)], tier =>
+            tier == 0 ? look(1).Ghost() : look(tier)
+        );
 
     /// <summary>
     /// A facility at its place in the room. Look 0 is the pale ghost of the first tier, shown before it is bought;
@@ -77,6 +81,19 @@ public static class ModuleSites
         float yaw,
         params Model[] looks
     )
+        where T : FacilityBehaviour =>
+        Place(anchor, facility, name, at, yaw, looks, tier => tier == 0 ? looks[0].Ghost() : looks[tier - 1]);
+
+    /// <param name="picture">The model of a tier's picture, 0 for the ghost, asked for when the picture is first shown.</param>
+    private static T Place<T>(
+        SceneObject anchor,
+        T facility,
+        string name,
+        Vector3 at,
+        float yaw,
+        Model[] looks,
+        Func<int, Model> picture
+    )
         where T : FacilityBehaviour
     {
         var place = anchor.Child(name, at: at, yaw: yaw);
@@ -89,8 +106,9 @@ public static class ModuleSites
         // The screens show each tier as a picture of the same model, drawn the first time it is shown.
         facility._rendersForTiers =
         [
-            SpriteSource.FromSprite(Snapshots.Of($"{name} 0", looks[0].Ghost)),
-            .. looks.Select((look, i) => SpriteSource.FromSprite(Snapshots.Of($"{name} {i + 1}", () => look))),
+            .. Enumerable
+                .Range(0, looks.Length + 1)
+                .Select(tier => SpriteSource.FromSprite(Snapshots.Of($"{name} {tier}", () => picture(tier)))),
         ];
         return facility;
     }
