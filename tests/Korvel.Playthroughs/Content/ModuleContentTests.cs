@@ -91,6 +91,28 @@ public class ModuleContentTests
         Assert.Equal(named, served.Take(named.Count));
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void No_facility_lays_a_face_level_with_the_floor_it_stands_on(string name)
+    {
+        var (_, anchor) = RoomsByName()[name];
+        foreach (var facility in anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true))
+        foreach (var (tier, source) in facility._tiers.Index())
+        foreach (var renderer in source.sceneObject!.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var mesh = renderer.Mesh!;
+            var level = facility.Transform.Position.Y + Floors.Level;
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var corners = mesh.Indices.AsSpan(i, 3).ToArray();
+                Assert.False(
+                    corners.All(c => mesh.Normals[c].Y > .99f && Math.Abs(mesh.Positions[c].Y - level) < .01f),
+                    $"{name}'s {facility.SceneObject.Name} at tier {tier} has a face in the floor's own plane."
+                );
+            }
+        }
+    }
+
     [Fact]
     public void Every_center_starts_with_power_water_and_a_safe_that_produce()
     {

@@ -11,6 +11,9 @@ public static class Floors
 
     public static Model Plain(double width, double depth, Color color) => Block(width, Level, depth, color);
 
+    /// <summary>A mat or a pad laid on a floor: thin, and on top of it, so that the floor never shows through.</summary>
+    public static Model Mat(double width, double depth, Color color) => Block(width, .06, depth, color).Up(Level);
+
     public static Model Checker(double width, double depth, Color color, Color other, double tile = 3) =>
         Tiled(width, depth, tile, tile, 0, color, (x, z) => (x + z) % 2 == 0 ? color : other);
 

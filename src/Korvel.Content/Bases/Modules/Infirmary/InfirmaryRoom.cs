@@ -145,7 +145,7 @@ public static class InfirmaryRoom
         + Block(.5, Furniture.BedHeight - .4, .5, ByLook(look, Timber, Iron, Gunmetal)).Corners(1.4, 3.2)
         + Box(3.2, .3, 6.8, Mint.Light(.4)).Up(Furniture.BedHeight)
         + (Disc(1.6, Chrome, 10) + Disc(1.2, White, 10).Glow().Up(-.05)).At(0, 7, 0).If(look >= 2)
-        + (Furniture.Monitor(2) + Block(.3, 4, .3, Gunmetal)).At(2.8, 0, 2).If(look >= 3);
+        + (Furniture.Monitor(2).Up(4) + Block(.3, 4, .3, Gunmetal)).At(2.8, 0, 2).If(look >= 3);
 
     public static Model Chests(int look) =>
         look switch

@@ -87,7 +87,7 @@ public static class OfficeRoom
             new GenericMultiInteractionFacility(),
             "Mess table",
             // Between the feet of the beds and the lockers by the back wall.
-            new(6, 0, tight ? front + 10.8f : 3.5f),
+            new(6, 0, tight ? front + 10.2f : 3.5f),
             0,
             MessTables
         );
@@ -107,7 +107,7 @@ public static class OfficeRoom
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Locker",
-                new((float)(width / 2 - 9.5), 0, back),
+                new((float)(width / 2 - 10), 0, back),
                 180,
                 Lockers
             ),
@@ -115,7 +115,7 @@ public static class OfficeRoom
                 anchor,
                 new GenericFacilityBehaviour(),
                 "Weapon rack",
-                new((float)(width / 2 - 3.2), 0, back),
+                new((float)(width / 2 - 3.4), 0, back),
                 180,
                 WeaponRacks
             ),
@@ -130,8 +130,9 @@ public static class OfficeRoom
     }
 
     /// <summary>
-    /// A sergeant's corner: his bunk, and his own small locker and rack that show the office's, one on each side of the
-    /// bed; in a tight row both stand lengthwise on one side, and he gets in from the foot of the bed.
+    /// A sergeant's corner: his bunk, and his own small locker and rack that show the office's, both lengthwise along one
+    /// side of the bed, so that the next room's never meet them; he gets in from the other side, or in a tight row from
+    /// the foot of the bed.
     /// </summary>
     private static OfficeRoomFacility Room(SceneObject anchor, string name, Vector3 at, bool tight)
     {
@@ -144,14 +145,11 @@ public static class OfficeRoom
             AnimationDriver.Hash(Everyday.SleepOnBack.Name)
         );
         room.interactionInfo.approach = room
-            .SceneObject.Child($"{name} side", at: tight ? new(0, 0, -7.4f) : new(2.8f, 0, 0))
+            .SceneObject.Child($"{name} side", at: tight ? new(0, 0, -7.4f) : new(-3.3f, 0, 0))
             .Transform;
-        room._locker = tight
-            ? Display(room.SceneObject, $"{name} locker", new(3, 0, 2.3f), look => Lockers(look).Turn(90))
-            : Display(room.SceneObject, $"{name} locker", new(3.4f, 0, 3), Lockers);
-        room._weapon = tight
-            ? Display(room.SceneObject, $"{name} rack", new(3, 0, -2.4f), look => WeaponRacks(look).Turn(90))
-            : Display(room.SceneObject, $"{name} rack", new(-3.4f, 0, 3.4f), WeaponRacks);
+        // Toward the foot of the bed, clear of the lamp at the head of the next one.
+        room._locker = Display(room.SceneObject, $"{name} locker", new(3, 0, -.4f), look => Lockers(look).Turn(90));
+        room._weapon = Display(room.SceneObject, $"{name} rack", new(3, 0, -4.4f), look => WeaponRacks(look).Turn(90));
         return room;
     }
 

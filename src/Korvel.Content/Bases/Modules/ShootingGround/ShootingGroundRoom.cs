@@ -162,7 +162,7 @@ public static class ShootingGroundRoom
     public static Model Stand(int look, Color flag)
     {
         var stand =
-            Floors.Plain(12, 4, Concrete.Dark(.1)).At(0, 0, .8)
+            Floors.Mat(12, 4, Concrete.Dark(.1)).At(0, 0, .8)
             + Props.Sandbags(4, 2).At(3, 0, 2.6).MirrorX()
             + Box(3, 2.1, 1.2, Wood, .1).At(0, 0, 2.2)
             + Lane(look);

@@ -148,7 +148,7 @@ public static class TrainingGroundRoom
         if (look >= 2)
             bars += Block(.4, 5, .4, Iron).At(5.2, 0, 2.6).MirrorX() + Block(10.8, .25, .25, Steel).At(0, 5, 2.6);
         if (look >= 3)
-            bars += Floors.Plain(12, 6, Rubber.Light(.15)).At(0, 0, 1.2) + Props.Flag(Green).At(6.6, 0, 3.6);
+            bars += Floors.Mat(12, 6, Rubber.Light(.15)).At(0, 0, 1.2) + Props.Flag(Green).At(6.6, 0, 3.6);
         return bars.At(0, 0, 0);
     }
 
@@ -191,7 +191,7 @@ public static class TrainingGroundRoom
             frame +=
                 Beam(.12, Khaki.Dark(.2), (-3.4, .4, 2.2), (-3.4, height - 1, 2.2))
                 + Block(.12, height - 2, 2.4, Khaki.Dark(.3)).At(3.9, .8, 2.2)
-                + Floors.Plain(9, 4, Sand).At(0, 0, 1.4);
+                + Floors.Mat(9, 4, Sand).At(0, 0, 1.4);
         return frame;
     }
 
