@@ -26,7 +26,9 @@ public static class GameLauncher
     {
         AssetCatalog.Prebuild(ProjectScene.Key, () => ProjectScene.Build(PartBuilds.AtOnce), ReadHudPicturesAhead);
         if (!HasSaves(dataFolder))
-            AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key);
+            AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key, () =>
+                Korvel.Content.Bases.Centers.Center1Scene.Scene(PartBuilds.AtOnce)
+            );
     }
 
     /// <summary>Registers the authored services, then loads the first scene.</summary>

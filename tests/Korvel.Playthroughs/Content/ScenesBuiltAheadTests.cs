@@ -9,11 +9,11 @@ namespace Korvel.Playthroughs.Content;
 public class ScenesBuiltAheadTests : EngineTest
 {
     [Fact]
-    public void The_project_in_parts_at_once_and_the_first_base_beside_it_match_them_built_one_after_the_other()
+    public void The_project_and_the_first_base_each_in_parts_at_once_match_them_built_one_after_the_other()
     {
         GameContent.Register();
         var project = Task.Run(() => ProjectScene.Build(PartBuilds.AtOnce));
-        var center = Task.Run(Center1Scene.Scene);
+        var center = Task.Run(() => Center1Scene.Scene(PartBuilds.AtOnce));
         var ahead = Outline([.. project.Result, .. center.Result]);
 
         var inTurn = Outline([.. ProjectScene.Build(), .. Center1Scene.Scene()]);

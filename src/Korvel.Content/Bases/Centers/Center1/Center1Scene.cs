@@ -21,6 +21,9 @@ public static class Center1Scene
 
     public static SceneObject[] Scene() => [Build()];
 
+    /// <summary>The same scene, its land, fence, strip and decor made as the parts given run them.</summary>
+    public static SceneObject[] Scene(PartBuilds parts) => [Build(parts)];
+
     /// <summary>Offers the scene and the looks of its plots to the asset catalogue.</summary>
     public static void Register()
     {
@@ -28,19 +31,28 @@ public static class Center1Scene
         Center1Looks.Register();
     }
 
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(PartBuilds.InTurn);
+
+    public static SceneObject Build(PartBuilds parts)
     {
         var outdoors = Center1Lighting.Outdoors;
         var (root, center) = BaseScene.Root(Key);
 
-        var roads = Center1Roads.Build();
-        var perimeter = Center1Perimeter.Fence() + Center1Perimeter.Gate();
-        BaseScene.Land(root, Center1Surroundings.Terrain());
+        // The larger models share nothing and are only values until they are placed below, in the same order either way.
+        var models = parts.Run<Model>([
+            Center1Roads.Build,
+            () => Center1Perimeter.Fence() + Center1Perimeter.Gate(),
+            Center1Surroundings.Terrain,
+            () => Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences(),
+            Center1Decor.Build,
+        ]);
+        var (roads, perimeter, terrain, strip, decor) = (models[0], models[1], models[2], models[3], models[4]);
+        BaseScene.Land(root, terrain);
         Center1Surroundings.Plant(root, BaseScene.Paved(roads, Plots));
-        root.Child("Strip", Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences());
+        root.Child("Strip", strip);
         root.Child("Perimeter", perimeter);
         root.Child("Roads", roads);
-        root.Child("Decor", Center1Decor.Build());
+        root.Child("Decor", decor);
         BaseScene.Lamps(root, Center1Decor.Lamps).Light(Gate, 26);
 
         var anchors = BaseScene.Modules(root, center, Plots, Center1Looks.Source, outdoors);
