@@ -159,8 +159,13 @@ internal sealed class AttackBench(
         if (Environment.GetEnvironmentVariable("KORVEL_GCINFO") is not null)
         {
             var info = GC.GetGCMemoryInfo(GCKind.Any);
-            output.WriteLine($"# gc heap {info.HeapSizeBytes / 1e6:F0} MB, committed {info.TotalCommittedBytes / 1e6:F0} MB, fragmented {info.FragmentedBytes / 1e6:F0} MB, gen2 collections {GC.CollectionCount(2)}, rss {Process.GetCurrentProcess().WorkingSet64 / 1e6:F0}");
-            foreach (var g in info.GenerationInfo) output.WriteLine($"#  gen size before {g.SizeBeforeBytes / 1e6:F0} after {g.SizeAfterBytes / 1e6:F0} frag {g.FragmentationAfterBytes / 1e6:F0}");
+            output.WriteLine(
+                $"# gc heap {info.HeapSizeBytes / 1e6:F0} MB, committed {info.TotalCommittedBytes / 1e6:F0} MB, fragmented {info.FragmentedBytes / 1e6:F0} MB, gen2 collections {GC.CollectionCount(2)}, rss {Process.GetCurrentProcess().WorkingSet64 / 1e6:F0}"
+            );
+            foreach (var g in info.GenerationInfo)
+                output.WriteLine(
+                    $"#  gen size before {g.SizeBeforeBytes / 1e6:F0} after {g.SizeAfterBytes / 1e6:F0} frag {g.FragmentationAfterBytes / 1e6:F0}"
+                );
         }
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
     }
