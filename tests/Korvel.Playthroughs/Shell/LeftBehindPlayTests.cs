@@ -40,6 +40,28 @@ public sealed class LeftBehindPlayTests : IDisposable
         Assert.False(center.IsAlive, "The old base's behaviour is still held.");
     }
 
+    // A panel over a person is pooled and handed to the next base's people: it must not keep what the last one gave it.
+    [Fact]
+    public void A_base_played_for_a_while_is_let_go_once_a_new_game_has_built_it_again()
+    {
+        _player.WaitForBase(inputFree: true);
+        _player.Wait(30);
+        var (scene, center) = Remember();
+
+        App.GameCycleController.NewGame(NewGameMode.NoTutorial);
+        _player.Wait(1);
+        _player.WaitForBase(inputFree: true);
+        _player.Wait(5);
+
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(scene.IsAlive, "The old base's scene is still held.");
+        Assert.False(center.IsAlive, "The old base's behaviour is still held.");
+    }
+
     // Made out of the test's own frame, so that no local of the test holds them.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference Scene, WeakReference Center) Remember() =>

@@ -64,6 +64,8 @@ public sealed class InteractionProgressBar : AgentStatusElement, IDisposable
     {
         _disposable?.Dispose();
         _disposable = null;
+        // The panel is pooled and outlives the agent: it must not keep him, nor the base he lived in.
+        _defenceController = null;
         DoRequireTabShow(false);
         SetActive(false);
         SetBarValue(0);

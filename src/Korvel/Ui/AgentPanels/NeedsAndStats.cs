@@ -27,6 +27,7 @@ public sealed class NeedsAndStats : AgentStatusElement
     {
         if (!isShow)
             return;
+        statsContainer?.ReleaseRankController();
         SetActive(false);
     }
 

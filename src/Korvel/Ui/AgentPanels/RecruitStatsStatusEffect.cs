@@ -162,6 +162,16 @@ public sealed class RecruitStatsStatusEffect : StatsEffectContainer, IBubbleRect
         _fillRank = false;
     }
 
+    /// <summary>Lets go of the recruit's rank, as the pooled panel is handed back and outlives him.</summary>
+    public void ReleaseRankController()
+    {
+        EndAnimation();
+        _rankSubscription?.Dispose();
+        _rankSubscription = null;
+        _rankController = null;
+        _followUp = null;
+    }
+
     protected override void OnDestroyed()
     {
         EndAnimation();
