@@ -13,8 +13,6 @@ public sealed class HudBandFade : SceneComponent
 
     private CanvasGroup? _group;
     private Canvas? _canvas;
-    private bool _draws;
-    private int _searchedAt = -1;
 
     // Each child's box on the screen, kept until the child, its rectangle or the view changes: most panels stand still.
     private Seen[] _seen = [];
@@ -31,9 +29,10 @@ public sealed class HudBandFade : SceneComponent
     protected override void OnLateUpdate()
     {
         // A panel with nothing to draw, as most over a crowd are, is not placed on the screen: that would pose every
-        // bone it hangs from. It is measured again in the frame it shows something.
-        if (_group is null || _canvas is { Enabled: false } || !DrawsAnything())
+        // bone it hangs from. It is measured again in the frame it shows something, once it has turned as it is drawn.
+        if (_group is null || _canvas is not { Enabled: true, DrawsAnything: true })
             return;
+        _canvas.CatchUpTurn();
         var view = View.Now();
         var viewMoved = view != _view;
         _view = view;
@@ -53,34 +52,6 @@ public sealed class HudBandFade : SceneComponent
             (top, bottom) = (MathF.Max(top, seen.Box.YMax), MathF.Min(bottom, seen.Box.Y));
         }
         _group.Alpha = AlphaFor(top, bottom, Screen.Height, bandDepth);
-    }
-
-    /// <summary>
-    /// Whether any graphic of the panel is switched on. A graphic that comes or goes has its rectangles measured
-    /// again, which the panel's layout version tells, so the panel is searched again only then.
-    /// </summary>
-    private bool DrawsAnything()
-    {
-        if (Transform is RectTransform rect && rect.LayoutVersion == _searchedAt)
-            return _draws;
-        var isEveryNodeRect = true;
-        _draws = Draws(Transform, isActive: true, ref isEveryNodeRect);
-        // Below a node without a rectangle, a change would not reach the panel's version.
-        _searchedAt = isEveryNodeRect && Transform is RectTransform searched ? searched.LayoutVersion : -1;
-        return _draws;
-    }
-
-    /// <summary>Whether anything active below a node, or on it, is drawn; and whether every node has a rectangle.</summary>
-    private static bool Draws(SceneTransform node, bool isActive, ref bool isEveryNodeRect)
-    {
-        var draws = false;
-        isActive &= node.SceneObject.ActiveSelf;
-        isEveryNodeRect &= node is RectTransform;
-        foreach (var component in node.SceneObject.Components)
-            draws |= isActive && component is Graphic { Enabled: true };
-        foreach (var child in node.ChildSpan)
-            draws |= Draws(child, isActive, ref isEveryNodeRect);
-        return draws;
     }
 
     /// <summary>Whole while the panel's top is clear of the band; nothing once half of its height is under it.</summary>

@@ -46,6 +46,14 @@ public sealed class Canvas : UiComponent
     /// <summary>The parent, its pose, the camera's turn and the canvas's own turn when it last turned to the camera.</summary>
     private (SceneTransform Parent, int Pose, Quaternion Camera, Quaternion Local)? _faced;
 
+    /// <summary>Whether the last fit left the turn to the camera, the canvas drawing nothing.</summary>
+    private bool _isTurnLeft;
+
+    private bool _draws;
+
+    /// <summary>The layout version that <see cref="_draws"/> was found at; -1 when it is to be searched every time.</summary>
+    private int _searchedAt = -1;
+
     /// <summary>Found again after the canvas or anything above it moves to another parent, or a canvas comes or goes.</summary>
     public bool IsRoot
     {
@@ -110,30 +118,84 @@ public sealed class Canvas : UiComponent
         }
         else if (FacesCamera && Camera.Main is { } camera)
         {
-            // The parent's rotation is walked up to once, not once to compare and again to set.
-            var turned = camera.Transform.Rotation;
-            var transform = Transform;
-            if (transform.Parent is not { } parent)
-            {
-                if (transform.LocalRotation != turned)
-                    transform.LocalRotation = turned;
-                return;
-            }
-            // A canvas over a standing thing, with the camera still, already faces it: its turn is not worked out again.
-            var pose = parent.PoseVersion;
-            if (
-                _faced is (var under, var version, var seen, var local)
-                && under == parent
-                && version == pose
-                && seen == turned
-                && local == transform.LocalRotation
-            )
-                return;
-            var above = parent.Rotation;
-            if (above * transform.LocalRotation != turned)
-                transform.LocalRotation = Quaternion.Conjugate(above) * turned;
-            _faced = (parent, pose, turned, transform.LocalRotation);
+            // A panel with nothing to draw, as most over a crowd are, leaves its turn: that would walk up every bone it
+            // hangs from. It turns in the frame it shows something, before it is drawn.
+            _isTurnLeft = !DrawsAnything;
+            if (!_isTurnLeft)
+                Face(camera);
         }
+    }
+
+    /// <summary>
+    /// Turns a camera-facing canvas now if it left its last turn while it drew nothing, so that what measures it on the
+    /// screen in the frame it starts to show something sees it as it will be drawn.
+    /// </summary>
+    public void CatchUpTurn()
+    {
+        if (_isTurnLeft && DrawsAnything && IsRoot && Camera.Main is { } camera)
+        {
+            _isTurnLeft = false;
+            Face(camera);
+        }
+    }
+
+    private void Face(Camera camera)
+    {
+        // The parent's rotation is walked up to once, not once to compare and again to set.
+        var turned = camera.Transform.Rotation;
+        var transform = Transform;
+        if (transform.Parent is not { } parent)
+        {
+            if (transform.LocalRotation != turned)
+                transform.LocalRotation = turned;
+            return;
+        }
+        // A canvas over a standing thing, with the camera still, already faces it: its turn is not worked out again.
+        var pose = parent.PoseVersion;
+        if (
+            _faced is (var under, var version, var seen, var local)
+            && under == parent
+            && version == pose
+            && seen == turned
+            && local == transform.LocalRotation
+        )
+            return;
+        var above = parent.Rotation;
+        if (above * transform.LocalRotation != turned)
+            transform.LocalRotation = Quaternion.Conjugate(above) * turned;
+        _faced = (parent, pose, turned, transform.LocalRotation);
+    }
+
+    /// <summary>
+    /// Whether any graphic in the canvas is switched on and active. A graphic that comes or goes has its rectangles
+    /// measured again, which the canvas's layout version tells, so the canvas is searched again only then.
+    /// </summary>
+    public bool DrawsAnything
+    {
+        get
+        {
+            var rect = RectTransform;
+            if (rect.LayoutVersion == _searchedAt)
+                return _draws;
+            var isEveryNodeRect = true;
+            _draws = Draws(rect, isActive: true, ref isEveryNodeRect);
+            // Below a node without a rectangle, a change would not reach the canvas's version.
+            _searchedAt = isEveryNodeRect ? rect.LayoutVersion : -1;
+            return _draws;
+        }
+    }
+
+    /// <summary>Whether anything active below a node, or on it, is drawn; and whether every node has a rectangle.</summary>
+    private static bool Draws(SceneTransform node, bool isActive, ref bool isEveryNodeRect)
+    {
+        var draws = false;
+        isActive &= node.SceneObject.ActiveSelf;
+        isEveryNodeRect &= node is RectTransform;
+        foreach (var component in node.SceneObject.Components)
+            draws |= isActive && component is Graphic { Enabled: true };
+        foreach (var child in node.ChildSpan)
+            draws |= Draws(child, isActive, ref isEveryNodeRect);
+        return draws;
     }
 
     protected override void OnCreated()
