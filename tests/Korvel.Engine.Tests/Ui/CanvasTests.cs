@@ -120,6 +120,7 @@ public class CanvasTests : UiTest
         var crate = new SceneObject("Crate").Spawn(cart.Transform);
         var sign = RectTransform.NewObject("Sign", new(200, 100));
         sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        sign.Add(new Image());
         sign.Spawn(crate.Transform);
         var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
         Action[] turns =
@@ -138,6 +139,35 @@ public class CanvasTests : UiTest
             var facing = Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation);
             Assert.Equal(1, MathF.Abs(facing), 1e-5);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sign_that_draws_nothing_leaves_its_turn_and_faces_the_camera_once_it_shows_something(bool caughtUp)
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera());
+        camera.Aim(Vector3.Zero);
+        var cart = new SceneObject("Cart").Spawn();
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        var canvas = sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        var board = RectTransform.NewObject("Board", new(200, 100)).Spawn(sign.Spawn(cart.Transform).Transform);
+        board.Add(new Image());
+        board.SetActive(false);
+        Step();
+        var left = sign.Transform.LocalRotation;
+
+        cart.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Step();
+        Assert.Equal((false, left), (canvas.DrawsAnything, sign.Transform.LocalRotation));
+
+        board.SetActive(true);
+        if (caughtUp)
+            canvas.CatchUpTurn();
+        else
+            Draw();
+        var facing = Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation);
+        Assert.Equal(1, MathF.Abs(facing), 1e-5);
     }
 
     [Theory]

@@ -55,4 +55,30 @@ public sealed class HudBandFadePanelTests : EngineTest
         Step();
         Assert.Equal(1, fade.Alpha);
     }
+
+    [Fact]
+    public void A_panel_that_shows_something_again_is_faded_as_it_is_turned_to_the_camera_in_that_frame()
+    {
+        Screen.Resize(1080, 1920);
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
+        camera.Aim(Vector3.Zero);
+        var carrier = new SceneObject("Carrier").Spawn();
+        var bar = RectTransform.NewObject("Bar", new(200, 100)).Add(new Image());
+        var canvas = UiKit.WorldCanvas(0.1f, bar);
+        canvas.SceneObject.Spawn(carrier.Transform);
+        var fade = canvas.SceneObject.Require<HudBandFade>();
+        Step();
+        fade.bandDepth = Screen.Height - bar.RectTransform.ScreenRect.Y + 1;
+        Step();
+        Assert.Equal(0, fade.Alpha);
+
+        // Turned while hidden, the panel as it last faced the camera would stand edge on, and be whole.
+        bar.SceneObject.SetActive(false);
+        Step();
+        carrier.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(camera.Transform.Right, MathF.PI / 2);
+        Step();
+        bar.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(0, fade.Alpha);
+    }
 }
