@@ -3,6 +3,7 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Core.StateMachines;
 using Korvel.Playtest.Driving;
+using Korvel.Playthroughs.Playing;
 using Korvel.Screens.Hud;
 using Korvel.Services.Localizations;
 using Korvel.Shell.Holders;
@@ -102,6 +103,54 @@ public sealed class ModuleScreensPlayTests : IDisposable
             ModuleDescriptionPanel.Percent(headquarters.FacilitiesRate),
             screen.descriptionPanel!.progressPercent!.Text
         );
+    }
+
+    [Fact]
+    public void The_office_shows_its_four_rooms_first_and_the_third_room_s_card_builds_the_third_room()
+    {
+        WaitForBase();
+        var office = Game.CurrentCenter!.Office!;
+        if (!office.IsBuilt)
+            office.ForceBuild();
+        _player.Step();
+        TapRoom(office);
+        var screen = Assert.IsType<FacilitiesModuleScreen>(
+            Screens.GetActiveUiElement(UiElementType.ModuleScreen_Built)
+        );
+        var container = screen.facilitiesContainerPanel!;
+        Shot("office-cards");
+
+        // The rooms appended for older saves stand with the first two; each card still holds its own slot.
+        int[] slots = [0, 1, 5, 6, 2, 3, 4];
+        Assert.Equal(slots.Select(slot => office.Facilities[slot]), container.Panels.Select(card => card.Facility));
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(FacilityType.Office_Room, 4),
+                FacilityType.Office_Locker,
+                FacilityType.Office_Weapon,
+                FacilityType.Office_Dining,
+            ],
+            container.Panels.Select(card => card.Facility!.FacilityType)
+        );
+        Assert.Same(office.Facilities[0], container.SelectedPanel!.Facility);
+        // A step that names a slot gets that slot's card.
+        screen.Select(4, true);
+        Assert.Same(office.Facilities[4], container.SelectedPanel!.Facility);
+
+        var third = office.Facilities[5];
+        Assert.False(third.IsBuilt);
+        int[] before = [.. office.Facilities.Select(facility => facility.CurrentTier)];
+        SetCash(third.NextTierCost);
+        _player.TapButton(container.Panels[2].panelBtn!);
+        _player.Wait(0.5);
+        Assert.Same(third, screen.facilityDescriptionPanel!.SelectedFacility);
+        _player.TapButton(screen.facilityDescriptionPanel.upgradeButton!);
+        _player.WaitUntil(() => third.IsBuilt, "the third room to be built", maxSeconds: 5);
+        Assert.Equal(
+            [.. before.Select((tier, slot) => slot == 5 ? tier + 1 : tier)],
+            office.Facilities.Select(facility => facility.CurrentTier)
+        );
+        Shot("office-third-room-bought");
     }
 
     [Fact]

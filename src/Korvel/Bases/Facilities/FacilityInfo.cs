@@ -13,6 +13,9 @@ public sealed class FacilityInfo
 
     public FacilityType boundTarget;
 
+    /// <summary>Where the facility's card stands among its module's: lower first, equal ones in slot order.</summary>
+    public int displayOrder;
+
     /// <summary>Tier t, counted from 1, is entry t - 1.</summary>
     public FacilityTier[] tiers = [];
 

@@ -55,17 +55,27 @@ public static class OfficeRoom
             FoodBalance.Office,
             [
                 .. ModuleSites.Facilities(
-                    (FacilityType.Office_Room, FoodBalance.OfficeRoom, 1),
-                    (FacilityType.Office_Room, FoodBalance.SecondOfficeRoom, 0),
-                    (FacilityType.Office_Locker, FoodBalance.OfficeLocker, 0),
-                    (FacilityType.Office_Weapon, FoodBalance.OfficeWeapon, 0),
-                    (FacilityType.Office_Dining, FoodBalance.OfficeDining, 0),
-                    // The later rooms come last, so that an older save finds its facilities where it left them.
-                    (FacilityType.Office_Room, FoodBalance.ThirdOfficeRoom, 0),
-                    (FacilityType.Office_Room, FoodBalance.FourthOfficeRoom, 0)
+                    (Slot(FacilityType.Office_Room, FoodBalance.OfficeRoom), 1),
+                    (Slot(FacilityType.Office_Room, FoodBalance.SecondOfficeRoom), 0),
+                    (Slot(FacilityType.Office_Locker, FoodBalance.OfficeLocker), 0),
+                    (Slot(FacilityType.Office_Weapon, FoodBalance.OfficeWeapon), 0),
+                    (Slot(FacilityType.Office_Dining, FoodBalance.OfficeDining), 0),
+                    // The later rooms come last, so that an older save finds its facilities where it left them; their
+                    // cards still stand with the first two.
+                    (Slot(FacilityType.Office_Room, FoodBalance.ThirdOfficeRoom), 0),
+                    (Slot(FacilityType.Office_Room, FoodBalance.FourthOfficeRoom), 0)
                 ),
             ]
         );
+
+    /// <summary>A facility slot; the rooms' cards come first, the shared furniture's after them.</summary>
+    private static FacilityInfo Slot(FacilityType type, FacilityTier[] tiers) =>
+        new()
+        {
+            facilityType = type,
+            tiers = tiers,
+            displayOrder = type == FacilityType.Office_Room ? 0 : 1,
+        };
 
     /// <summary>The room on its own, as a scene without a laid-out center would hold it.</summary>
     public static SceneObject Anchor(double width, double depth, Model forSale, Model site, Model built) =>

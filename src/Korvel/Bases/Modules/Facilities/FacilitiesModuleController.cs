@@ -38,6 +38,17 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
     /// <summary>The module's facilities in slot order.</summary>
     public abstract IReadOnlyList<IFacility> Facilities { get; }
 
+    /// <summary>
+    /// The slots of <see cref="Facilities"/> in the order the screens show their cards: by each slot's authored display
+    /// order, then by slot. A save and a purchase still go by slot.
+    /// </summary>
+    public int[] DisplayOrder()
+    {
+        var infos = FacilityInfos;
+        var slots = Enumerable.Range(0, Facilities.Count).ToArray();
+        return [.. slots.OrderBy(slot => slot < infos.Length ? infos[slot].displayOrder : 0).ThenBy(slot => slot)];
+    }
+
     public override int TotalEnergyConsumption =>
         ConsumptionInState(SelfEnergyConsumption, static tier => tier.energyConsumption);
 

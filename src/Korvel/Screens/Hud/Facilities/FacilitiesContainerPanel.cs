@@ -4,7 +4,10 @@ using Korvel.Ui.Screens;
 
 namespace Korvel.Screens.Hud;
 
-/// <summary>The scrolling grid of a module's facility cards, five to a row, one of them chosen.</summary>
+/// <summary>
+/// The scrolling grid of a module's facility cards, five to a row in the module's display order, one of them chosen.
+/// Callers name a facility by its slot; the panel finds the card that shows it.
+/// </summary>
 public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleController>
 {
     public const int FacilitiesInRow = 5;
@@ -19,6 +22,9 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
     private FacilityPanelElement? _selectedPanel;
     private float _fullHeight = -1;
 
+    /// <summary>The slot each card shows, card by card.</summary>
+    private int[] _slots = [];
+
     public IReadOnlyList<FacilityPanelElement> Panels =>
         panelsCreator?.Panels ?? (IReadOnlyList<FacilityPanelElement>)[];
 
@@ -31,9 +37,10 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
         _facilitiesModule = obj;
         _selectedPanel = null;
         var facilities = obj.Facilities;
+        _slots = obj.DisplayOrder();
         var cards = panelsCreator?.GetPanels(facilities.Count) ?? [];
         for (var i = 0; i < cards.Count; i++)
-            cards[i].Show(new FacilityPanelData(facilities[i], obj.ModuleType));
+            cards[i].Show(new FacilityPanelData(facilities[_slots[i]], obj.ModuleType));
         FitRows(cards.Count);
     }
 
@@ -51,8 +58,15 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
         element.RectTransform.SetSize(RectAxis.Vertical, height);
     }
 
-    /// <summary>Card <paramref name="index"/>, or the first card when there is no such card.</summary>
-    public FacilityPanelElement? Item(int index) => index >= 0 && index < Panels.Count ? Panels[index] : FirstPanel;
+    /// <summary>The card of slot <paramref name="slot"/>, or the first card when there is no such slot.</summary>
+    public FacilityPanelElement? Item(int slot) => CardOf(slot) is var card and >= 0 ? Panels[card] : FirstPanel;
+
+    /// <summary>Where slot <paramref name="slot"/>'s card stands, or -1 when no card shows it.</summary>
+    public int CardOf(int slot)
+    {
+        var card = Array.IndexOf(_slots, slot);
+        return card < Panels.Count ? card : -1;
+    }
 
     public void OnSelectFacilityPanel(FacilityPanelElement card)
     {
@@ -91,15 +105,18 @@ public sealed class FacilitiesContainerPanel : UIElement<FacilitiesModuleControl
         {
             if (ReferenceEquals(Panels[i].Facility, facility))
             {
-                ScrollToIndex(i);
+                ScrollToCard(i);
                 return;
             }
         }
     }
 
-    public void ScrollToIndex(int index)
+    /// <summary>Brings slot <paramref name="slot"/>'s card into view.</summary>
+    public void ScrollToIndex(int slot) => ScrollToCard(Math.Max(0, CardOf(slot)));
+
+    private void ScrollToCard(int card)
     {
-        var y = Math.Max(0, index / FacilitiesInRow * RowHeight - RowHeight);
+        var y = Math.Max(0, card / FacilitiesInRow * RowHeight - RowHeight);
         if (scroll is null)
             return;
         scroll.StopMovement();
