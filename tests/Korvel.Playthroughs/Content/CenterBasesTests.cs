@@ -100,6 +100,34 @@ public class CenterBasesTests
     }
 
     /// <summary>
+    /// What each tier of a base's safe costs: the scaled price, save for the later bases' last tiers, which cost what the
+    /// base sets (a few minutes of its income), and never less than the tier before.
+    /// </summary>
+    [Theory]
+    [InlineData(CenterType.Center0, new[] { 0, 1000, 4000, 7000 })]
+    [InlineData(CenterType.Center1, new[] { 0, 2000, 8000, 14_000 })]
+    [InlineData(CenterType.Center2, new[] { 0, 6800, 26_000, 30_000 })]
+    [InlineData(CenterType.Center3, new[] { 0, 14_500, 80_000, 95_000 })]
+    public void A_base_s_safe_costs_its_own_prices_tier_by_tier(CenterType type, int[] prices)
+    {
+        var listed = AssetDatabase
+            .Build()
+            .assetInfos!.Where(info => info.asset is EntityBuilder)
+            .ToDictionary(info => info.hash, info => (EntityBuilder)info.asset!);
+        var headquarters = listed[
+            CenterBlueprints.Blueprint(Of(type)).GetComponent<CenterModulesSettings>()!.headquarters.config
+        ];
+        var safe = headquarters
+            .GetComponent<FacilitiesSettings>()!
+            .facilities.Single(facility => facility.facilityType == FacilityType.Headquarters_Safe);
+
+        Assert.Equal(prices, safe.tiers.Select(tier => tier.unlockCost));
+        Assert.All(safe.tiers.Zip(safe.tiers.Skip(1)), pair =>
+            Assert.True(pair.First.unlockCost <= pair.Second.unlockCost)
+        );
+    }
+
+    /// <summary>
     /// The cash a player can hold in a base is the default and every safe built so far, the earlier bases' at their
     /// best: in each base of the campaign the dearest room or tier fits under the fully upgraded safe, and the safe's
     /// last tier under the tier before it.

@@ -50,6 +50,13 @@ public sealed record CenterBase
     /// </summary>
     public int DearestTier { get; init; }
 
+    /// <summary>
+    /// In a base with prices of its own, what the safe's last tiers cost, in place of their scaled prices: a safe is
+    /// saved for with nothing else to buy, so each of these is a few minutes of what the base earns by then. Empty to
+    /// keep the scaled prices.
+    /// </summary>
+    public IReadOnlyList<int> LastSafePrices { get; init; } = [];
+
     /// <summary>The day and hour the base's clock starts at.</summary>
     public required Func<CenterTimeSettings> Clock { get; init; }
 

@@ -66,12 +66,16 @@ public static class PricedRooms
                 return construction;
             case FacilitiesSettingsBuilder { component: var settings } facilities:
                 foreach (var facility in settings.facilities)
+                {
                     facility.tiers =
                     [
                         .. facility.tiers.Select(
                             (tier, index) => Priced(tier, Tiered(center, index), center.DearestTier)
                         ),
                     ];
+                    if (facility.facilityType == FacilityType.Headquarters_Safe)
+                        LastSafePrices(facility.tiers, center.LastSafePrices);
+                }
                 return facilities;
             case SectorSettingsBuilder { component: var held } sector:
                 Repoint(own, held.barrack, held.training, held.shootingGround);
@@ -102,6 +106,14 @@ public static class PricedRooms
             tier.unlockCost = Math.Min(tier.unlockCost, dearest);
         tier.addedSafeCapacityProfit = Round(tier.addedSafeCapacityProfit * scale);
         return tier;
+    }
+
+    /// <summary>The base's own prices for the safe's last tiers, the last price for its last tier.</summary>
+    private static void LastSafePrices(FacilityTier[] tiers, IReadOnlyList<int> prices)
+    {
+        var first = Math.Max(1, tiers.Length - prices.Count);
+        for (var index = first; index < tiers.Length; index++)
+            tiers[index].unlockCost = prices[index - tiers.Length + prices.Count];
     }
 
     /// <summary>Points a base's rooms, and those its rooms hold, at the base's own copies.</summary>

@@ -27,6 +27,7 @@ public static class Center2Base
         PriceScale = 2f,
         UpgradeScale = 1.7f,
         DearestTier = 50_000,
+        LastSafePrices = [26_000, 30_000],
         Clock = () => CentersBalance.Clock(6, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
         CombatName = Center2Attacks.CombatName,

@@ -30,6 +30,7 @@ public static class Center3Base
         PriceScale = 3f,
         UpgradeScale = 2.4f,
         DearestTier = 150_000,
+        LastSafePrices = [80_000, 95_000],
         Clock = () => CentersBalance.Clock(5, 30),
         Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 2),
         CombatName = Center3Attacks.CombatName,
