@@ -86,7 +86,8 @@ public sealed class TravelPlayTests : IDisposable
 
         var written = new StringWriter();
         var timeline = new PlayLog(written);
-        // Who settled in the fort: a fort whose beds are full may send its strongest out again at once.
+        // Who settled in the fort: a fort whose beds are full may send its strongest out again at once, and one
+        // who finds no free bed waits at the gate until a bed frees, which can take the fort half an hour.
         var settled = new HashSet<string>();
         using var settling = Game.MessageBroker!.Receive<RecruitSettledMessage>()
             .Subscribe(message =>
@@ -98,7 +99,7 @@ public sealed class TravelPlayTests : IDisposable
         new Autoplayer(_player, timeline)
         {
             Snap = step => Pictures.Shots.Shot(_player, $"bot-to-fort-ashby-{step}"),
-        }.Play(TimeSpan.FromMinutes(40), stopWhen: log => log.Bases.Count == 2 && names.All(Home));
+        }.Play(TimeSpan.FromMinutes(70), stopWhen: log => log.Bases.Count == 2 && names.All(Home));
 
         Assert.True(timeline.Bases.Count == 2, written.ToString());
         Assert.Equal(["Camp Harrow", "Fort Ashby"], timeline.Bases.Select(pace => pace.Name));
@@ -115,7 +116,7 @@ public sealed class TravelPlayTests : IDisposable
         Assert.Contains($"{names[0]} (rank 3)", ride.What, StringComparison.Ordinal);
         Assert.Contains($"{names[1]} (rank 2)", ride.What, StringComparison.Ordinal);
         // The lorry is in after its trip on the game's clock, and its party lives in the fort.
-        Assert.All(names, name => Assert.True(Home(name), $"{name} did not settle in the fort."));
+        Assert.All(names, name => Assert.True(Home(name), $"{name} did not settle in the fort.\n" + written));
         // The lorry's arrival is the first taking in; a fort with too few free beds takes in the rest later.
         var arrived = timeline
             .OfKind(MomentKind.Recruits)
