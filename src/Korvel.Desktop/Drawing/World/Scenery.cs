@@ -16,11 +16,15 @@ internal sealed class Scenery(GL gl) : IDisposable
     /// <summary>Seconds that something which has moved must rest before it is trusted again, times its moves.</summary>
     private const float RestSeconds = 5;
 
+    /// <summary>Fewer batches than this are merged in turn: the workers would cost more than they save.</summary>
+    private const int MergedAtOnce = 8;
+
     // Each watch also hangs on its renderer, so that the check of every frame needs no look-up.
     private readonly List<Watch> _watched = [];
     private readonly Dictionary<Patch, SceneryBatch> _patches = [];
     private readonly List<SceneryBatch> _batches = [];
     private readonly List<Watch> _resting = [];
+    private readonly List<SceneryBatch> _stale = [];
     private Quaternion _rotation;
     private int _frame;
 
@@ -150,6 +154,7 @@ internal sealed class Scenery(GL gl) : IDisposable
     private void Rebuild(in WorldView view)
     {
         var changed = false;
+        _stale.Clear();
         foreach (var (patch, batch) in _patches)
         {
             changed |= batch.IsStale;
@@ -160,9 +165,21 @@ internal sealed class Scenery(GL gl) : IDisposable
             }
             else if (batch.IsStale)
             {
-                batch.Build(gl, view);
+                _stale.Add(batch);
             }
         }
+
+        // Merging is processor work alone, and a scene that has just loaded has hundreds of batches to merge at once.
+        // The meshes' bounds were all measured as their renderers joined, so the workers only read what they share.
+        var seen = view;
+        if (_stale.Count >= MergedAtOnce)
+            Parallel.ForEach(_stale, batch => batch.Merge(seen));
+        else
+            foreach (var batch in _stale)
+                batch.Merge(seen);
+        foreach (var batch in _stale)
+            batch.Upload(gl);
+        _stale.Clear();
         if (!changed)
             return;
 

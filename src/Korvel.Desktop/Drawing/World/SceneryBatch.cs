@@ -12,6 +12,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     private readonly Dictionary<MeshRenderer, Placement> _members = [];
     private MeshBuffer? _buffer;
     private int _facingIndices;
+    private (List<GpuVertex> Vertices, int[] Indices)? _merged;
 
     public Material Material => material;
     public bool IsStale { get; private set; }
@@ -40,7 +41,11 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
 
     public void Remove(MeshRenderer renderer) => IsStale |= _members.Remove(renderer);
 
-    public void Build(GL gl, in WorldView view)
+    /// <summary>
+    /// Merges the members for this view, without the graphics context, so that many batches can be merged at once on
+    /// worker threads. <see cref="Upload"/> then hands the merged buffer to the context.
+    /// </summary>
+    public void Merge(in WorldView view)
     {
         // High things go first, so that the floors and ground they hide are never shaded.
         var members = _members.Values.OrderByDescending(TopOf).ToArray();
@@ -55,11 +60,19 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
             inView = inView is { } others ? others.Including(box) : box;
         }
 
-        _buffer?.Dispose();
-        _buffer = new MeshBuffer(gl, CollectionsMarshal.AsSpan(vertices), [.. facing, .. averted]);
+        _merged = (vertices, [.. facing, .. averted]);
         _facingIndices = facing.Count;
-        (InView, Top, IsStale) = (inView ?? default, TopOf(members[0]), false);
+        (InView, Top) = (inView ?? default, TopOf(members[0]));
         Bottom = members.Min(member => member.Mesh.Bounds.Transformed(member.Pose).Min.Y);
+    }
+
+    public void Upload(GL gl)
+    {
+        var (vertices, indices) = _merged
+            ?? throw new InvalidOperationException("The batch has not been merged since it changed.");
+        _buffer?.Dispose();
+        _buffer = new MeshBuffer(gl, CollectionsMarshal.AsSpan(vertices), indices);
+        (_merged, IsStale) = (null, false);
     }
 
     public void Dispose() => _buffer?.Dispose();
