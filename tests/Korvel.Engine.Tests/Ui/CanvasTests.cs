@@ -122,7 +122,7 @@ public class CanvasTests : UiTest
         sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
         sign.Add(new Image());
         sign.Spawn(crate.Transform);
-        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var quarter = Rotations.Euler(0, 90, 0);
         Action[] turns =
         [
             () => crate.Transform.LocalRotation = quarter,
@@ -157,7 +157,7 @@ public class CanvasTests : UiTest
         Step();
         var left = sign.Transform.LocalRotation;
 
-        cart.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        cart.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
         Step();
         Assert.Equal((false, left), (canvas.DrawsAnything, sign.Transform.LocalRotation));
 

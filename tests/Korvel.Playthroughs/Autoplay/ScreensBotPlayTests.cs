@@ -73,17 +73,7 @@ public sealed class ScreensBotPlayTests : IDisposable
     [Fact]
     public void Recruits_low_on_the_party_screen_s_list_are_found_by_scrolling_it()
     {
-        _player.WaitForBase(withStaff: false, inputFree: true);
-        var hangar = Current.HangarController!;
-        hangar.ForceBuild();
-        var transport = hangar.GetTransportFacility(0);
-        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
-        var dormitory = Current.SectorController!.BarrackController.LivingRoomController;
-        foreach (var bunks in dormitory.Facilities.Where(f => f.FacilityType == FacilityType.Living_Room_Bed))
-        {
-            var bought = ((FacilityBehaviour)bunks).Upgrade(force: true);
-            _player.WaitUntil(() => bought.IsCompleted, "the bunks to be bought", 5);
-        }
+        var transport = Playing.PartyRoom.VehicleAndEveryBunk(_player);
         var recruits = SettleRecruits(Current.RecruitFellowship.FreeBedsCount.CurrentValue);
         Assert.True(recruits.Count >= 8, $"{recruits.Count} recruits fill the list");
         // One mission is left, nearly done: the ranked recruits, the best at its stat, stay for the next base, and the

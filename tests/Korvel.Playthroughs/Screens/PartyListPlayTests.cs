@@ -21,17 +21,7 @@ public sealed class PartyListPlayTests : IDisposable
     [Fact]
     public void The_list_stays_where_the_player_drags_it_and_a_recruit_at_its_end_can_be_picked()
     {
-        _player.WaitForBase(withStaff: false, inputFree: true);
-        var hangar = Current.HangarController!;
-        hangar.ForceBuild();
-        var transport = hangar.GetTransportFacility(0);
-        _player.WaitUntil(() => transport.CurrentTierBehaviour is not null, "the vehicle to stand in its bay", 5);
-        var dormitory = Current.SectorController!.BarrackController.LivingRoomController;
-        foreach (var bunks in dormitory.Facilities.Where(f => f.FacilityType == FacilityType.Living_Room_Bed))
-        {
-            var bought = ((FacilityBehaviour)bunks).Upgrade(force: true);
-            _player.WaitUntil(() => bought.IsCompleted, "the bunks to be bought", 5);
-        }
+        var transport = Playing.PartyRoom.VehicleAndEveryBunk(_player);
         for (var free = Current.RecruitFellowship.FreeBedsCount.CurrentValue; free > 0; free--)
             _player.Await(Current.RecruitGenerator!.SpawnSettledRecruit(-1, null));
         Assert.True(Current.RecruitFellowship.Recruits.Count >= 8);
