@@ -124,6 +124,40 @@ public static class ParticleKit
         );
     }
 
+    /// <summary>
+    /// A sickly green cloud that swells over a fallen body, whichever way it lies, and glowing motes that drift up out of
+    /// it. Its <see cref="ParticleSystem.Duration"/> outlasts every layer.
+    /// </summary>
+    public static ParticleSystem Miasma()
+    {
+        var cloud = Puffs(
+            10,
+            size: (2.6f, 4.2f),
+            speed: (3, 6),
+            lifetime: (.8f, 1.2f),
+            Color.Hex("#8DB860").WithAlpha(.7f)
+        );
+        (cloud.Duration, cloud.Bursts, cloud.Drag, cloud.Gravity) = (1.5f, [new(0, 12)], 3, new Vector3(0, 1, 0));
+        cloud.Shape = new ConeShape { Radius = 2.4f, Angle = 85 };
+        cloud.ColorOverLife = FadeInAndOut;
+        var motes = new ParticleSystem
+        {
+            Sprite = ParticleSprites.Glow,
+            Color = Color.Hex("#B4F04A"),
+            Duration = 0.6f,
+            Bursts = [new(0, 8), new(.25f, 8), new(.5f, 6)],
+            MaxParticles = 40,
+            Shape = new BoxShape { Size = new(3.5f, 1, 3.5f) },
+            Lifetime = (0.9f, 1.4f),
+            Speed = (3, 6),
+            Gravity = new Vector3(0, 4, 0),
+            Size = (.7f, 1.3f),
+            SizeOverLife = Pop,
+            ColorOverLife = FadeOut,
+        };
+        return Layers(World("Miasma", cloud), World("Motes", motes, glow: 1));
+    }
+
     /// <summary>A fountain of coins where money was earned.</summary>
     public static ParticleSystem Coins() =>
         World("Coins", Tossed(Icon.Gold, 9, size: (1.7f, 2.2f), speed: (15, 22), Color.White), glow: 1);

@@ -24,15 +24,7 @@ public sealed class GunshipButtonPlayTests
                 Size = WindowSize.Parse(size)!.Value,
             }
         );
-        player.WaitForBase(withStaff: false);
-        Game.GetEventController(CenterType.ZombieEvent)!.TravelToEventCenter().Forget();
-        player.WaitUntil(() => Game.CurrentCenter?.CenterType == CenterType.ZombieEvent, "the zone to load", 30);
-        player.WaitForBase(withStaff: false, inputFree: true);
-        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.EventCardsScreen), "the zone's cards", 10);
-        player.Wait(1);
-        player.Tap(new System.Numerics.Vector2(200, 200));
-        player.Wait(0.5);
-        player.Back();
+        OutbreakWeekend.GoToTheZone(player);
         player.WaitUntil(() => player.Buttons.Any(button => button.Name == "Gunship"), "the gunship's button", 180);
         player.Wait(1);
 

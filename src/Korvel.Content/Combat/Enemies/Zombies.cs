@@ -37,6 +37,9 @@ public static class Zombies
     public const string Stalker = "ZombieStalker";
     public const string Juggernaut = "ZombieJuggernaut";
 
+    /// <summary>A defender of the quarantine zone who fell in a fight and rose again; no attack brings him.</summary>
+    public const string Risen = "ZombieRisen";
+
     public static IEnumerable<EntityBuilder> Blueprints() =>
         [
             Blueprint(Walker, ZombieType.Walker, Undead.Walker(), health: 60, speed: 6, armor: 0, power: 0),
@@ -45,6 +48,7 @@ public static class Zombies
             Blueprint(Carrier, ZombieType.Walker, Undead.Carrier(), health: 65, speed: 6, armor: 0, power: 0),
             Blueprint(Stalker, ZombieType.Hunter, Undead.Stalker(), health: 45, speed: 12, armor: 0, power: -1),
             Blueprint(Juggernaut, ZombieType.Reaper, Undead.Juggernaut(), health: 150, speed: 4.5f, armor: 3, power: 8),
+            Blueprint(Risen, ZombieType.Walker, Undead.Risen(), health: 70, speed: 7, armor: 0, power: 1),
         ];
 
     /// <summary>The body's Range is 0: its whole reach is the claws'.</summary>

@@ -165,7 +165,7 @@ public static class Everyday
     private static Pose Staggered =>
         (Stand with { FeetFree = true }).Tip(-18).Lean(-12).Look(-15).Move(0, -.1, -.4).Hands(2.2, 4.6, 1.4);
 
-    private static Pose Fallen =>
+    internal static Pose Fallen =>
         (Stand with { FeetFree = true })
             .Tip(-87)
             .Move(0, -1.95, -1.3)

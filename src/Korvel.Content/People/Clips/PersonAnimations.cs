@@ -15,7 +15,7 @@ public static class PersonAnimations
 
     public static AnimationController Human { get; } = Controller("Person", States.Select(Bake));
 
-    /// <summary>The same states, but the standard ones keep a zombie hunched.</summary>
+    /// <summary>The same states, but the standard ones keep a zombie hunched, and one more to get up from the dead.</summary>
     public static AnimationController Zombie { get; } =
         Controller(
             "Zombie",
@@ -33,6 +33,7 @@ public static class PersonAnimations
                 {
                     Name = Everyday.Run.Name,
                 },
+                Rising.Rise,
             }
                 .Select(Bake)
                 .UnionBy(Human.States, state => state.Name)

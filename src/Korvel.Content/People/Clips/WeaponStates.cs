@@ -165,7 +165,7 @@ public sealed record WeaponStates(
             Events = [(.42, Fire), (.46, Damage)],
         };
 
-    private static Pose Hunched(Pose legs, double t) =>
+    internal static Pose Hunched(Pose legs, double t) =>
         legs.Move(0, -.2, -.15)
             .Lean(20, 0, 7 * Wave(t))
             .Look(-24, 0, 13 + 5 * Wave(t, 1, .2))

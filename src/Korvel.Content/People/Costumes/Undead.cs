@@ -172,6 +172,23 @@ public static class Undead
             Size = 1.45f,
         };
 
+    /// <summary>
+    /// A defender of the quarantine zone who fell and got up again: his helmet lost, his fatigues torn and stained, the
+    /// skin gone the outbreak's grey-green.
+    /// </summary>
+    public static Costume Risen() =>
+        Ragged(
+                "Risen",
+                Infected.Mix(Ashen, .4),
+                Toxic,
+                new(Olive.Mix(Stone, .2), Olive.Dark(.25), Rubber) { LongSleeves = false, Belt = Timber }
+            )
+            .OnChest(
+                Tailor.Pockets(Olive.Mix(Stone, .2))
+                    + Tailor.Emblem(Patch(Maroon, (-.5, 0), (.5, .15), (.2, .8), (-.3, .6)), .35, 3.4, .78)
+                    + Tailor.Emblem(Patch(Maroon.Dark(.2), (-.3, 0), (.3, 0), (0, -.9)), -.45, 4.3, .78)
+            );
+
     private static Costume Ragged(string name, Color skin, Color eyes, Clothes clothes) =>
         Tailor
             .Body(name, new(false, skin, skin, HairStyle.Bald), clothes)

@@ -116,6 +116,7 @@ public static class AssetDatabase
                     .. WeaponKinds.Templates().Select(Pooled),
                     .. Shots.Templates().Select(Pooled),
                     .. TowerEffects.Templates().Select(Pooled),
+                    .. Korvel.Content.Combat.Reincarnation.RisingLooks.Templates().Select(Pooled),
                 ],
         ];
 }

@@ -1,5 +1,6 @@
 using Korvel.Agents.Model;
 using Korvel.Combat.Attacks;
+using Korvel.Combat.DayNight;
 using Korvel.Core.Skins;
 using Korvel.Core.StateMachines;
 using Korvel.Services.Animations;
@@ -63,7 +64,10 @@ public sealed class ReincarnationState : InterruptibleState
             .Subscribe(this, static (_, state) => state.StateMachine?.StateCompleted(state));
     }
 
-    /// <summary>The look's own renderers, as its outdoors handler lists them: none whose name says it is a shadow.</summary>
+    /// <summary>
+    /// The look's meshes, as its outdoors handler picks them (no shadow, no particles), and what it has been given to
+    /// hold since, which the handler's list, made with the look, does not know; only those that were showing come back.
+    /// </summary>
     private void SetMeshesVisible(bool visible)
     {
         if (!visible)
@@ -75,7 +79,8 @@ public sealed class ReincarnationState : InterruptibleState
             {
                 if (
                     !renderer.Enabled
-                    || renderer.SceneObject.Name.Contains("shadow", StringComparison.OrdinalIgnoreCase)
+                    || renderer is ParticleRenderer
+                    || renderer.SceneObject.Name.Contains(Materials.AnyShadowTag, StringComparison.OrdinalIgnoreCase)
                 )
                     continue;
                 renderer.Enabled = false;

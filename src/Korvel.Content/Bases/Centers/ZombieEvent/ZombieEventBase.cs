@@ -32,7 +32,7 @@ public static class ZombieEventBase
         SimulateOffline = true,
         Plots = ZombieEventPlan.Plots,
         RegisterScene = ZombieEventScene.Register,
-        Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors)],
+        Components = () => [DroneLooks.Settings(Center1Lighting.Outdoors), ZombieEventRising.Settings()],
         Blueprints = () => [ZombieEventAttacks.Blueprint(), ZombieEventMissions.Blueprint()],
     };
 }
