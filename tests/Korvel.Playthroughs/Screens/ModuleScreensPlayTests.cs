@@ -132,6 +132,12 @@ public sealed class ModuleScreensPlayTests : IDisposable
             ],
             container.Panels.Select(card => card.Facility!.FacilityType)
         );
+        Assert.Equal(
+            ["Room 1", "Room 2", "Room 3", "Room 4", "Locker", "Weapon rack", "Mess table"],
+            container.Panels.Select(card =>
+                card.states.Single(state => state.FacilityStatus == card.CurrentStatus).facilityName!.Text
+            )
+        );
         Assert.Same(office.Facilities[0], container.SelectedPanel!.Facility);
         // A step that names a slot gets that slot's card.
         screen.Select(4, true);
@@ -144,6 +150,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.TapButton(container.Panels[2].panelBtn!);
         _player.Wait(0.5);
         Assert.Same(third, screen.facilityDescriptionPanel!.SelectedFacility);
+        Assert.Equal("Room 3", screen.facilityDescriptionPanel.facilityName!.Text);
         _player.TapButton(screen.facilityDescriptionPanel.upgradeButton!);
         _player.WaitUntil(() => third.IsBuilt, "the third room to be built", maxSeconds: 5);
         Assert.Equal(
@@ -151,6 +158,32 @@ public sealed class ModuleScreensPlayTests : IDisposable
             office.Facilities.Select(facility => facility.CurrentTier)
         );
         Shot("office-third-room-bought");
+    }
+
+    [Fact]
+    public void No_two_cards_of_a_room_share_a_name_and_several_of_a_kind_are_numbered()
+    {
+        WaitForBase();
+        var center = Game.CurrentCenter!;
+        var rooms = center.InnerModules(includeChildren: true).OfType<FacilitiesModuleController>().ToList();
+        Assert.True(rooms.Count > 10, $"Only {rooms.Count} rooms with facilities in the camp.");
+        foreach (var room in rooms)
+        {
+            var names = room.DisplayOrder().Select(slot => UiHelper.FacilityTitle(room.Facilities[slot])).ToList();
+            Assert.True(
+                names.Distinct().Count() == names.Count,
+                $"{room.ModuleName}'s cards: {string.Join(", ", names)}"
+            );
+        }
+        string Names(FacilitiesModuleController? room) =>
+            string.Join(", ", room!.DisplayOrder().Select(slot => UiHelper.FacilityTitle(room.Facilities[slot])));
+        var dormitory = rooms.First(room => room.Facilities[0].FacilityType == FacilityType.Living_Room_Bed);
+        Assert.Equal("Bed 1, Bed 2, Bed 3, Bed 4", Names(dormitory));
+        Assert.Equal(
+            "Pull-up bars, Climbing wall, Tyre run, Rope frame, Track",
+            Names(center.SectorController!.TrainingModuleController)
+        );
+        Assert.Equal("Transport 1, Transport 2", Names(center.HangarController));
     }
 
     [Fact]

@@ -181,7 +181,8 @@ public static class FacilitiesModuleLayout
     )
     {
         var name = Caption("", Theme.SmallText).Centered().Width(CardWidth - 2 * Theme.Tight);
-        (name.ShrinkToFit, name.MinFontSize) = (true, Theme.SmallText * 0.5f);
+        // A name of two words takes two lines before it shrinks.
+        (name.Wrap, name.ShrinkToFit, name.MinFontSize) = (true, true, Theme.SmallText * 0.5f);
         var tierText = Heading("1", Theme.HeadingText);
         var tierPlate = Node("Tier", Shape(Theme.Sunken, 30).Stretched(), tierText.Centered().Stretched())
             .Sized(72, 60);

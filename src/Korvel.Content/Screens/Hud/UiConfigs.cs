@@ -241,7 +241,7 @@ public static partial class UiConfigs
         {
             var (room, item) = Words(entry.facilityType);
             entry.picture = Icon.Upgrade;
-            entry.title.tempValue = item;
+            entry.title.tempValue = OwnNames.GetValueOrDefault(entry.facilityType, item);
             entry.description.tempValue = tiers.TryGetValue(entry.facilityType, out var sold)
                 ? FacilityDescriptions.Describe(sold)
                 : $"Makes the {room.ToLowerInvariant()} better.";
@@ -266,6 +266,29 @@ public static partial class UiConfigs
         }
         return config;
     }
+
+    /// <summary>
+    /// The names of the facilities whose kind's last word would not tell a player what stands there, or would give two
+    /// of one room's cards the same name: each is what the room's own furniture is.
+    /// </summary>
+    private static readonly Dictionary<FacilityType, string> OwnNames = new()
+    {
+        [FacilityType.Dining_Desk] = "Counter",
+        [FacilityType.Dining_Boombox] = "Radio",
+        [FacilityType.Hall_Punching_Bag] = "Punching bag",
+        [FacilityType.Kitchen_Food_Table] = "Worktable",
+        [FacilityType.Infirmary_Chest] = "Medicine chest",
+        [FacilityType.Infirmary_Surgical_Table] = "Operating table",
+        [FacilityType.Office_Weapon] = "Weapon rack",
+        [FacilityType.Office_Dining] = "Mess table",
+        [FacilityType.Arsenal_Helm] = "Helmets",
+        [FacilityType.Training_Ground_Bar] = "Pull-up bars",
+        [FacilityType.Training_Ground_Wall] = "Climbing wall",
+        [FacilityType.Training_Ground_Tire_Obstacle] = "Tyre run",
+        [FacilityType.Training_Ground_Rope_Obstacle] = "Rope frame",
+        [FacilityType.Defense_Tower_Binocular] = "Binoculars",
+        [FacilityType.Headquarters_Communication] = "Radio",
+    };
 
     /// <summary>"Living_Room_Bed" is the bed of the living room.</summary>
     private static (string room, string item) Words(FacilityType type)

@@ -28,7 +28,7 @@ public sealed class FacilityDescriptionPanel : UIElement<FacilityDescriptionData
         _selectedFacility = facility;
         var entry = UiHelper.FacilityViewEntry(facility.FacilityType);
         if (facilityName is not null)
-            facilityName.Text = entry.title.Localize();
+            facilityName.Text = UiHelper.FacilityTitle(facility);
         if (facilityDescription is not null)
             facilityDescription.Text = entry.description.Localize();
         boundPanel?.SetActive(facility.IsBoundSource);

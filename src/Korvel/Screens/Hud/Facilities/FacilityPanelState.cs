@@ -26,7 +26,7 @@ public sealed class FacilityPanelState
         if (facilityImage is not null)
             facilityImage.Sprite = entry.picture;
         if (facilityName is not null)
-            facilityName.Text = entry.title.Localize();
+            facilityName.Text = UiHelper.FacilityTitle(facility);
         SetActiveStatusVisible(facility);
         if (!facility.IsBuilt && hasUnlockPanel && unlockPanel is not null)
         {

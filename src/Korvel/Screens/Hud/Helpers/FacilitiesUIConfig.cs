@@ -1,4 +1,5 @@
 using Korvel.Bases.Facilities;
+using Korvel.Bases.Modules;
 using Korvel.Services.Localizations;
 
 namespace Korvel.Screens.Hud;
@@ -8,6 +9,13 @@ public sealed class FacilitiesUIConfig : AuthoredAsset
 {
     public List<FacilityViewEntry> entries = [];
     public FacilityViewEntry placeHolder = new();
+
+    /// <summary>The name of one of several facilities of a kind in one room: the kind's name, then its number.</summary>
+    public LocalizableText numberedTitle = new("{facilities.numbered.name}")
+    {
+        defineNewKey = true,
+        tempValue = "[facility_type] [amount]",
+    };
 
     private Dictionary<FacilityType, FacilityViewEntry>? _table;
 
@@ -21,6 +29,33 @@ public sealed class FacilitiesUIConfig : AuthoredAsset
                 _table[entry.facilityType] = entry;
         }
         return _table.GetValueOrDefault(type) ?? placeHolder;
+    }
+
+    /// <summary>
+    /// The name on a facility's card and panel: its kind's, numbered from 1 in the order of the room's cards when the
+    /// room holds more than one facility of that kind, so that a player can tell them apart.
+    /// </summary>
+    public string Title(IFacility facility)
+    {
+        var entry = FacilityViewEntry(facility.FacilityType);
+        if (facility is not FacilityBehaviour { Module: FacilitiesModuleController module })
+            return entry.title.Localize();
+        var facilities = module.Facilities;
+        var (count, number) = (0, 0);
+        foreach (var slot in module.DisplayOrder())
+        {
+            if (facilities[slot].FacilityType != facility.FacilityType)
+                continue;
+            count++;
+            if (ReferenceEquals(facilities[slot], facility))
+                number = count;
+        }
+        if (count < 2 || number == 0)
+            return entry.title.Localize();
+        return numberedTitle.Localize(
+            new TokenHelper("[facility_type]", "the facility kind's name", () => entry.title.Localize()),
+            TokenHelper.Amount(number)
+        );
     }
 
     /// <summary>Adds an entry with new text keys for each applicable kind that has none.</summary>

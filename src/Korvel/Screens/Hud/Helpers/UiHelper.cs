@@ -148,6 +148,9 @@ public sealed partial class UiHelper : SingletonBehaviour<UiHelper>
     public static FacilityViewEntry FacilityViewEntry(FacilityType type) =>
         Helper.facilitiesViewConfig.FacilityViewEntry(type);
 
+    /// <summary>The facility's own name on its card and panel, numbered among others of its kind in its room.</summary>
+    public static string FacilityTitle(IFacility facility) => Helper.facilitiesViewConfig.Title(facility);
+
     public static Color PositiveDeltaColor() => Stats.positiveDeltaColor;
 
     public static Color NegativeDeltaColor() => Stats.negativeDeltaColor;

@@ -46,7 +46,7 @@ public sealed class FacilityPanel : UIElement<IFacility>, IChildClickHandler<Fac
         var entry = UiHelper.FacilityViewEntry(facility.FacilityType);
         if (facilityName is not null)
         {
-            facilityName.Text = entry.title.Localize();
+            facilityName.Text = UiHelper.FacilityTitle(facility);
             var rect = facilityName.RectTransform;
             rect.AnchoredPosition = new(
                 facility is IManagedFacility ? managedXOffset : regularXOffset,
