@@ -16,6 +16,7 @@ internal sealed class TriggerGrid
     private int[] _starts = [];
     private int[] _ends = [];
     private Filed[] _filed = [];
+    private int _filedCount;
     private Vector2 _origin;
     private float _cellSize = 1;
     private int _columns;
@@ -46,6 +47,10 @@ internal sealed class TriggerGrid
         Array.Copy(_starts, _ends, cells + 1);
         if (_filed.Length < _starts[cells])
             _filed = new Filed[Math.Max(_starts[cells], 2 * _filed.Length)];
+        // Entries past this scan's would keep bodies that are gone, and their scenes with them.
+        if (_filedCount > _starts[cells])
+            Array.Clear(_filed, _starts[cells], _filedCount - _starts[cells]);
+        _filedCount = _starts[cells];
 
         foreach (var body in bodies)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Korvel.Engine.Tests.Collisions;
 
 public sealed class CollisionTests : EngineTest
@@ -105,6 +107,34 @@ public sealed class CollisionTests : EngineTest
         Step(2);
 
         Assert.Equal(["enter", "exit", "enter", "exit"], doorway.Heard);
+    }
+
+    [Fact]
+    public void Triggers_that_are_gone_are_not_kept_by_the_next_scans()
+    {
+        Place(new SphereCollider(), Vector3.Zero);
+        Trigger(new Vector3(1), new Vector3(0.5f, 0, 0));
+        var gone = TriggersThatGo(30);
+        Step(2);
+
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.DoesNotContain(gone, trigger => trigger.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> TriggersThatGo(int count)
+    {
+        var triggers = new List<Listener>();
+        for (var i = 0; i < count; i++)
+            triggers.Add(Trigger(new Vector3(1), new Vector3(i * 0.7f, 0, 3)));
+        Step();
+        foreach (var trigger in triggers)
+            trigger.SceneObject.Destroy();
+        return [.. triggers.Select(trigger => new WeakReference(trigger))];
     }
 
     [Fact]
@@ -237,8 +267,8 @@ public sealed class CollisionTests : EngineTest
         return collider;
     }
 
-    private static Listener Trigger(Vector3 size) =>
-        Place(new BoxCollider { Size = size, IsTrigger = true }, Vector3.Zero).SceneObject.Add(new Listener());
+    private static Listener Trigger(Vector3 size, Vector3 position = default) =>
+        Place(new BoxCollider { Size = size, IsTrigger = true }, position).SceneObject.Add(new Listener());
 
     private sealed class Witness(int id, List<(int, int)> heard) : SceneComponent, ITriggerEnterHandler
     {

@@ -73,8 +73,15 @@ public sealed class ScheduleController : EntityController
 
     public void StartActivePhase() => ActivePhase?.StartPhase(Handler().Agents);
 
-    /// <summary>The daily timers end with the base's clock.</summary>
-    public void Deactivate() { }
+    /// <summary>
+    /// The base unloads: the daily timers end with its clock, and the running phase lets go of what it follows,
+    /// without finishing, as its agents stop where they are.
+    /// </summary>
+    public void Deactivate()
+    {
+        ActivePhase?.LetGo();
+        ActivePhase = null;
+    }
 
     private void OnPhaseStarted(IntradayTimestamp timestamp)
     {

@@ -17,4 +17,7 @@ public abstract class SchedulePhase(SchedulePhaseInfo? info)
 
     /// <summary>A member that left the group while the phase runs.</summary>
     public virtual void OnAgentRemoved(IAgent agent) { }
+
+    /// <summary>The base unloads while the phase runs: it ends what it follows outside itself, and finishes nothing.</summary>
+    public virtual void LetGo() { }
 }

@@ -48,11 +48,17 @@ public sealed class SergeantTrainingPhase(SergeantsGuild guild, SchedulePhaseInf
 
     public override void FinishPhase(IEnumerable<IAgent> agents)
     {
+        LetGo();
+        base.FinishPhase(agents);
+    }
+
+    /// <summary>The base's roster and the broker outlive the base: the phase stops following them.</summary>
+    public override void LetGo()
+    {
         _switchSubscription?.Dispose();
         _recruitsSubscription?.Dispose();
         _checkSubscription?.Dispose();
         (_switchSubscription, _recruitsSubscription, _checkSubscription) = (null, null, null);
-        base.FinishPhase(agents);
     }
 
     public override TaskInfo NextTaskInfo(IAgent agent)

@@ -105,8 +105,8 @@ public sealed class CenterController : MainController, IModuleContainer
     /// <summary>The tint of the outdoors, found among the scene's children when the scene is linked.</summary>
     public DayNightMaterialsController? DayNightMaterialsController { get; set; }
 
-    // Modules, filled by each load and kept after an unload until the next load overwrites them. Center0 has no
-    // shelter, storeroom, parade ground or infirmary.
+    // Modules, filled by each load and dropped when the base unloads. Center0 has no shelter, storeroom, parade ground
+    // or infirmary.
     public HeadquartersController? Headquarters => Module<HeadquartersController>(RefContext.Safe);
     public EnergyModuleController? Energy => Module<EnergyModuleController>(RefContext.Energy);
     public WaterModuleController? Water => Module<WaterModuleController>(RefContext.Water);
@@ -363,6 +363,10 @@ public sealed class CenterController : MainController, IModuleContainer
             _activatables.Remove(DayNightMaterialsController);
         DayNightMaterialsController = null;
         CenterStatus = CenterStatus.NotActive;
+        // The modules' controllers are the visit's own and hold its scene; the next load makes them again.
+        _modules.Clear();
+        _defenseTowers.Clear();
+        SpecialForcesController.UnbindScene();
         if (SceneObject is { } root)
         {
             root.SetActive(false);

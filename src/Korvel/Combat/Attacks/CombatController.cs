@@ -125,6 +125,8 @@ public sealed class CombatController : MainController, IActivatable
         _gameQuitSub = null;
         _missionsSub?.Dispose();
         _missionsSub = null;
+        // The base keeps this controller until its next visit makes another; the scene goes now.
+        CombatBehaviour = null;
         base.Disable();
     }
 

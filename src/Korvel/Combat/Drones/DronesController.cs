@@ -54,6 +54,8 @@ public sealed class DronesController : EntityController, IActivatable
         IsActive = false;
         _onDestroyedDroneSub?.Dispose();
         _onDestroyedDroneSub = null;
+        // The drones fly in the base's scene, which goes with the base; the next activation finds the new one.
+        _viewManager = null;
     }
 
     public override void Disable() => Deactivate();

@@ -52,6 +52,13 @@ public sealed class SpecialForcesController : EntityController
         _combatController = combatController;
     }
 
+    /// <summary>The base's scene goes: a later visit binds the new one.</summary>
+    public void UnbindScene()
+    {
+        _sceneContext = null;
+        _combatController = null;
+    }
+
     public async Task RunSpecialForcesAsync(CancellationToken token)
     {
         var path = _sceneContext?.SplinePath

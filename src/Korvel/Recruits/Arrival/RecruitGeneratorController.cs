@@ -107,6 +107,8 @@ public sealed class RecruitGeneratorController : MainController, IActivatable, I
     public override void Disable()
     {
         Deactivate();
+        // The base keeps this controller until its next visit makes another; the scene goes now.
+        _behaviour = null;
         base.Disable();
     }
 

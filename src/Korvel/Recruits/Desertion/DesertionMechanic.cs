@@ -87,6 +87,8 @@ public class DesertionMechanic : MainController, IActivatable
     public override void Disable()
     {
         Deactivate();
+        // The base keeps this mechanic until its next visit makes another; the scene goes now.
+        Behaviour = null;
         base.Disable();
     }
 

@@ -159,6 +159,13 @@ public class RecruitFellowship : EntityController, IActivatable, IScheduleHandle
         foreach (var recruit in _recruits.ToArray())
             recruit.Disable();
         _recruits.Clear();
+        // The fellowship outlives the base's visit; its beds, barrack and schedule are the visit's own.
+        Schedule?.Deactivate();
+        Schedule = null;
+        _scheduleBarrack = null;
+        _freeBedsSub?.Dispose();
+        _freeBedsSub = null;
+        _bedBinding = new BedToRecruitBinding();
     }
 
     public override void Disable()

@@ -16,6 +16,7 @@ namespace Korvel.Recruits.Staff;
 public abstract class GuildController : EntityController, IGuild, IScheduleHandler
 {
     private IDisposable? _moduleBuiltSubscription;
+    private IDisposable? _fallenSubscription;
 
     public bool IsActive { get; protected set; }
 
@@ -84,10 +85,15 @@ public abstract class GuildController : EntityController, IGuild, IScheduleHandl
         return Task.CompletedTask;
     }
 
+    /// <summary>The base unloads: the guild lets go of its members, its schedule and the game's messages.</summary>
     public void Deactivate()
     {
         _moduleBuiltSubscription?.Dispose();
         _moduleBuiltSubscription = null;
+        _fallenSubscription?.Dispose();
+        _fallenSubscription = null;
+        Schedule?.Deactivate();
+        Schedule = null;
         InnerDeactivate();
     }
 
@@ -141,8 +147,9 @@ public abstract class GuildController : EntityController, IGuild, IScheduleHandl
     {
         IsActive = true;
         Broker().Publish(new GuildIsActiveMessage(this));
-        // For as long as the game's broker lives: a guild made again at the next load hears only of its own members.
-        Broker()
+        // Until the base unloads: the broker outlives it, and the next load makes the guild again.
+        _fallenSubscription?.Dispose();
+        _fallenSubscription = Broker()
             .Receive<AllyDiedInCombatMessage>()
             .Subscribe(this, static (message, guild) => guild.EliminateAfterCombat(message.Agent));
     }
