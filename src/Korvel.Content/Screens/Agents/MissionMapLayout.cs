@@ -145,12 +145,9 @@ public static class MissionMapLayout
             .Width(480);
         var plate = Plate(
             "NoHangar",
-            Heading("No transport yet"),
-            Text(
-                "Parties travel in the hangar's vehicles. Build the hangar to send your first party.",
-                Theme.SmallText,
-                Theme.Quiet
-            ),
+            // One line of words, so that the heading keeps its size above the button's row.
+            Heading("No vehicle yet"),
+            Text("Build the hangar to send out your first party.", Theme.SmallText, Theme.Quiet),
             Row(Node("Gap").Filling(), button).Aligned(Alignment.Center)
         );
         return plate.With(new NoHangarPanelState { _toHangarButton = button });

@@ -34,12 +34,17 @@ public sealed class MissionGuide : SceneComponent
             return;
         }
         if (!ReferenceEquals(QuestPointer.Control, next))
-            // The party's vehicle has the screen's heading just above it: the arrow comes from beside it.
-            QuestPointer.Show(
-                next,
-                next.GetInParent<TransportPanel>() is not null ? QuestPointerSide.Right : QuestPointerSide.Above
-            );
+            QuestPointer.Show(next, SideFor(next));
     }
+
+    /// <summary>
+    /// The party's vehicle has the screen's heading just above it, and the way to the hangar the words that explain
+    /// it: the arrow comes from beside the one, and from the empty left of the other's row.
+    /// </summary>
+    private static QuestPointerSide SideFor(SceneObject control) =>
+        control.GetInParent<TransportPanel>() is not null ? QuestPointerSide.Right
+        : control.GetInParent<NoHangarPanelState>() is not null ? QuestPointerSide.Left
+        : QuestPointerSide.Above;
 
     protected override void OnDisabled()
     {
