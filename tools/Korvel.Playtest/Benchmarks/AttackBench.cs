@@ -449,11 +449,17 @@ internal sealed class AttackBench(
         var milliseconds = new double[frames];
         var allocated = 0L;
         var busy = 0.0;
+        var compiled = 0L;
         for (var i = 0; i < frames * 2; i++)
         {
+            // The runtime compiles hot code again, better, on a thread of its own and a while after it turns hot; a
+            // small crowd's warm-up frames pass before it is done, and the frames timed would measure the compiler.
+            if (i == frames / 2 || i == frames)
+                WaitForCompiler();
             // Every thread's allocations count: work handed to the pool is still the frame's.
             if (i == frames)
             {
+                compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
                 _crowd = crowd();
                 busy = ThreadCpuMilliseconds() ?? double.NaN;
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
@@ -467,12 +473,33 @@ internal sealed class AttackBench(
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         phases.Stop();
+        output.WriteLine(
+            $"# methods compiled while timed: {System.Runtime.JitInfo.GetCompiledMethodCount() - compiled}"
+        );
         if (crowd() is var after && after != _crowd)
             _crowd = $"{_crowd} at the start, {after} at the end";
         var mean = milliseconds.Average();
         Array.Sort(milliseconds);
         p99 = milliseconds[(int)(frames * 0.99)];
         return mean;
+    }
+
+    /// <summary>
+    /// Waits, with the game held still, until the runtime has compiled nothing more for a while, so that the frames
+    /// that follow run the code that a long game runs. Gives up after a few seconds on a busy machine.
+    /// </summary>
+    private static void WaitForCompiler()
+    {
+        const int QuietChecks = 3;
+        var (quiet, waited) = (0, Stopwatch.StartNew());
+        var count = System.Runtime.JitInfo.GetCompiledMethodCount();
+        while (quiet < QuietChecks && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(100);
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == count ? quiet + 1 : 0;
+            count = now;
+        }
     }
 
     /// <summary>
