@@ -43,7 +43,12 @@ public sealed record BoneTrack(string Bone)
 
     private Quaternion TurnAt(float time)
     {
-        var next = Array.FindIndex(Turns, key => key.Time > time);
+        var next = -1;
+        for (var i = 0; i < Turns.Length && next < 0; i++)
+        {
+            if (Turns[i].Time > time)
+                next = i;
+        }
         if (next <= 0)
             return Turns.Length == 0 ? Quaternion.Identity : Turns[next == 0 ? 0 : ^1].Turn;
         var (from, to) = (Turns[next - 1], Turns[next]);

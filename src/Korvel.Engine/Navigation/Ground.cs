@@ -52,23 +52,47 @@ internal sealed class Ground
 
     public NavigationPath FindPath(Vector3 from, Vector3 to, int areaMask)
     {
-        if (
-            FindFoothold(from, areaMask) is not { } start
-            || _map.Nearest(_grid.ToGrid(to), areaMask) is not { } nearest
-        )
+        if (Plan(from, to, areaMask) is not var (status, start, goal))
             return new NavigationPath();
-
-        var islands = _map.IslandsOf(areaMask);
-        var island = islands.Around(start.Region);
-        var isReachable = islands.Around(nearest.Region) == island;
-        var goal = isReachable ? nearest : RegionMap.Nearest(_grid.ToGrid(to), island, areaMask) ?? start;
-
         var route = _search.Find(start, goal, areaMask);
         var corners = new Vector3[route.Count];
         for (var i = 0; i < corners.Length; i++)
             corners[i] = _grid.ToWorld(route[i]);
         (corners[0], corners[^1]) = (ToWorld(start, from), ToWorld(goal, to));
-        return new NavigationPath(isReachable ? PathStatus.Complete : PathStatus.Partial, corners, to, Version);
+        return new NavigationPath(status, corners, to, Version);
+    }
+
+    /// <summary>The same way as <see cref="FindPath(Vector3, Vector3, int)"/>, planned into a reused path.</summary>
+    internal void FindPath(Vector3 from, Vector3 to, int areaMask, NavigationPath into)
+    {
+        var corners = into.Buffer;
+        corners.Clear();
+        if (Plan(from, to, areaMask) is not var (status, start, goal))
+        {
+            into.Fill(PathStatus.Invalid, default, groundVersion: 0);
+            return;
+        }
+        var route = _search.Find(start, goal, areaMask);
+        for (var i = 0; i < route.Count; i++)
+            corners.Add(_grid.ToWorld(route[i]));
+        (corners[0], corners[^1]) = (ToWorld(start, from), ToWorld(goal, to));
+        into.Fill(status, to, Version);
+    }
+
+    /// <summary>Where a way from one point to another starts and ends, and whether it reaches; none without ground.</summary>
+    private (PathStatus Status, Spot Start, Spot Goal)? Plan(Vector3 from, Vector3 to, int areaMask)
+    {
+        if (
+            FindFoothold(from, areaMask) is not { } start
+            || _map.Nearest(_grid.ToGrid(to), areaMask) is not { } nearest
+        )
+            return null;
+
+        var islands = _map.IslandsOf(areaMask);
+        var island = islands.Around(start.Region);
+        var isReachable = islands.Around(nearest.Region) == island;
+        var goal = isReachable ? nearest : RegionMap.Nearest(_grid.ToGrid(to), island, areaMask) ?? start;
+        return (isReachable ? PathStatus.Complete : PathStatus.Partial, start, goal);
     }
 
     private Spot? FindFoothold(Vector3 point, int areaMask)

@@ -19,6 +19,10 @@ public sealed class NavigationAgent : SceneComponent
     public int AreaMask = NavigationAreas.All;
 
     private NavigationPath? _path;
+
+    /// <summary>The agent's own paths, planned into in turn: one may be followed while the other is planned.</summary>
+    private NavigationPath? _planned;
+    private NavigationPath? _spare;
     private int _nextCorner;
     private Vector3 _position;
     private Vector3 _bodySeenAt;
@@ -73,7 +77,31 @@ public sealed class NavigationAgent : SceneComponent
     public NavigationPath FindPath(Vector3 target) =>
         Settle() ? Pathfinding.FindPath(_position, target, AreaMask) : new NavigationPath();
 
-    public bool SetDestination(Vector3 target) => SetPath(FindPath(target));
+    /// <summary>
+    /// The same as <see cref="SetPath"/> of <see cref="FindPath"/>, planned into the agent's own paths so that a walker
+    /// that sets out again and again makes no new ones. A way that cannot be found leaves the path followed as it was.
+    /// </summary>
+    public bool SetDestination(Vector3 target)
+    {
+        if (!Settle())
+            return false;
+        var plan =
+            _path == _planned
+                ? (_spare ??= new NavigationPath(new List<Vector3>()))
+                : (_planned ??= new NavigationPath(new List<Vector3>()));
+        Pathfinding.Ground.FindPath(_position, target, AreaMask, plan);
+        if (!plan.IsValid || !Settle())
+            return false;
+        if (plan.GroundVersion != _groundVersion || plan.Corners[0] != _position)
+            Pathfinding.Ground.FindPath(_position, plan.Target, AreaMask, plan);
+        if (plan == _spare)
+            (_planned, _spare) = (_spare, _planned);
+        Follow(plan);
+        return _path is not null;
+    }
+
+    /// <summary>The path being followed, if any: read it before the next <see cref="SetDestination"/>, which may reuse it.</summary>
+    public NavigationPath? CurrentPath => _path;
 
     /// <summary>Takes a path, planning it anew if it starts elsewhere or the ground has changed since.</summary>
     public bool SetPath(NavigationPath path)

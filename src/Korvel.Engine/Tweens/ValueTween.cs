@@ -37,6 +37,17 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Plays again, delay included, towards a new end from the value as it stands when it next runs, as a new tween
+    /// of the same settings would, without making one; a run under way gives way to it. A killed tween stays dead.
+    /// </summary>
+    public ValueTween<T> Retarget(T end)
+    {
+        (_end, _start, _isRelative) = (end, null, false);
+        Restart();
+        return this;
+    }
+
     private protected override void Show(double time, long laps)
     {
         var start = _start ??= _get();

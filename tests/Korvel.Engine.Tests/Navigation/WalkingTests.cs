@@ -20,6 +20,28 @@ public sealed class WalkingTests : NavigationTest
     }
 
     [Fact]
+    public void A_walker_sent_off_again_and_again_plans_into_its_own_paths_and_makes_no_garbage()
+    {
+        Wall(At(0, 0), width: 1, depth: 39);
+        var walker = Walker(At(-16, 0));
+        Vector3[] targets = [At(16, 0), At(-16, 30), At(16, -30)];
+        foreach (var target in targets)
+            walker.SetDestination(target);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 30; i++)
+            walker.SetDestination(targets[i % targets.Length]);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The last target was the first one again: round the wall, 25 + 2 + 25 as a path made anew says.
+        Assert.Equal(0, allocated);
+        Assert.Equal(walker.FindPath(At(16, 0)).Length, walker.RemainingDistance, 0.01f);
+        Assert.Equal(52, walker.RemainingDistance, 0.1f);
+        Advance(6);
+        AssertNear(At(16, 0), walker.Transform.Position);
+    }
+
+    [Fact]
     public void Walkers_pass_through_each_other_to_the_very_end_of_a_shared_target()
     {
         NavigationAgent[] walkers = [Walker(At(-20, 0)), Walker(At(20, 0)), Walker(At(-10, 0))];

@@ -28,6 +28,25 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_retargeted_tween_plays_again_from_where_the_value_stands_to_its_new_end()
+    {
+        var tween = Tween.To(() => _value, value => _value = value, 8, 1).WithEase(Ease.Linear).Kept();
+        Advance(1.5);
+
+        // Half way from 8 to 2, then half way from 5 to -4: the run under way gives way to the new one.
+        tween.Retarget(2);
+        Advance(0.5);
+        Assert.Equal(5, _value, Close);
+        tween.Retarget(-4);
+        Advance(0.5);
+        Assert.Equal(0.5f, _value, Close);
+        Advance(1);
+
+        Assert.Equal(-4, _value, Close);
+        Assert.True(tween.IsActive);
+    }
+
+    [Fact]
     public void The_start_value_is_read_after_the_delay_and_reused_on_restart()
     {
         var tween = Linear(10, 1).WithDelay(1).Kept();

@@ -60,6 +60,8 @@ internal sealed class AttackBench(
         ["update_ms_mean@1600"] = 4,
         ["alloc_bytes_per_frame"] = 0,
         ["alloc_bytes_per_frame@1600"] = 0,
+        ["alloc_main_thread_bytes_per_frame"] = 0,
+        ["alloc_main_thread_bytes_per_frame@1600"] = 0,
         ["start_s"] = 1.5,
         ["draw_ms"] = 10,
         ["peak_mb"] = 400,
@@ -127,6 +129,7 @@ internal sealed class AttackBench(
             () => Crowd(center, fight),
             out var p99,
             out var bytes,
+            out var mainBytes,
             out var cpu
         );
         output.WriteLine(
@@ -138,6 +141,7 @@ internal sealed class AttackBench(
         if (cpu is { } busy)
             Print($"update_cpu_ms_mean{sized}", busy, "F3");
         Print($"alloc_bytes_per_frame{sized}", bytes, "F0");
+        Print($"alloc_main_thread_bytes_per_frame{sized}", mainBytes, "F0");
         if (!full)
             return;
         Picture(player, "attack.png");
@@ -213,7 +217,7 @@ internal sealed class AttackBench(
             {
                 if (name.StartsWith("update_cpu_ms_mean", StringComparison.Ordinal))
                     output.WriteLine(text);
-                if (name.StartsWith("alloc_bytes_per_frame", StringComparison.Ordinal) && size > People)
+                if (name.StartsWith("alloc_", StringComparison.Ordinal) && size > People)
                     output.WriteLine(text);
             }
             var mean = Value(line);
@@ -434,7 +438,10 @@ internal sealed class AttackBench(
         enemy?.Brain?.ReviewTask(new EnemyCombatTask(fight, way), null);
     }
 
-    /// <summary>The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame on all threads.</summary>
+    /// <summary>
+    /// The frames without drawing: the mean in milliseconds, the 99th percentile, and the bytes a frame on all threads
+    /// and on the main thread alone.
+    /// </summary>
     /// <summary>Also sets the crowd to who was there as the timed frames began, and as they ended if that differs.</summary>
     private double TimeFrames(
         Player player,
@@ -443,11 +450,12 @@ internal sealed class AttackBench(
         Func<string> crowd,
         out double p99,
         out double bytes,
+        out double mainBytes,
         out double? cpu
     )
     {
         var milliseconds = new double[frames];
-        var allocated = 0L;
+        var (allocated, onMain) = (0L, 0L);
         var busy = 0.0;
         var compiled = 0L;
         for (var i = 0; i < frames * 2; i++)
@@ -463,6 +471,7 @@ internal sealed class AttackBench(
                 _crowd = crowd();
                 busy = ThreadCpuMilliseconds() ?? double.NaN;
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
+                onMain = GC.GetAllocatedBytesForCurrentThread();
                 phases.Start();
             }
             var started = Stopwatch.GetTimestamp();
@@ -470,6 +479,7 @@ internal sealed class AttackBench(
             player.Clock.Step();
             milliseconds[i % frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
+        mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         phases.Stop();

@@ -138,9 +138,9 @@ public sealed class MovementBehaviour : SceneComponent
             return;
         }
 
-        if (!NavMeshSystem.PathExists(navigationAgent, target, out var path))
+        // Planned into the agent's own paths: walkers set out again often, and a new path each time is garbage.
+        if (!navigationAgent.SetDestination(target) || navigationAgent.CurrentPath is not { } path)
             return;
-        navigationAgent.SetPath(path);
         if (Game.MovementSystem is not { } system)
         {
             Log.Error($"{SceneObject.Name} walks in a scene without a movement system, so it will never arrive.");

@@ -15,6 +15,19 @@ public sealed class MovementInfo(
 
     /// <summary>Expected arrival, in seconds of scaled frame time since start.</summary>
     public float arriveTime = arriveTime;
-    public readonly MovementBehaviour behaviour = behaviour;
-    public readonly float arriveDistance = arriveDistance;
+    public MovementBehaviour behaviour { get; private set; } = behaviour;
+    public float arriveDistance { get; private set; } = arriveDistance;
+
+    /// <summary>Whether one of the movement system's lists still holds it; only then may it not be reused.</summary>
+    internal bool listed;
+
+    /// <summary>Makes a spent record a new one, as the movement system reuses records that nothing holds any more.</summary>
+    internal void Reuse(float arriveTime, MovementBehaviour behaviour, float arriveDistance) =>
+        (status, this.arriveTime, this.behaviour, this.arriveDistance, listed) = (
+            MovementStatus.Active,
+            arriveTime,
+            behaviour,
+            arriveDistance,
+            false
+        );
 }

@@ -14,6 +14,9 @@ public sealed class MovementSystem : SceneComponent
     private List<MovementInfo> completed = null!;
     private Vector3[] corners = null!;
 
+    /// <summary>Records that no list and no walker holds any more, for the next moves.</summary>
+    private readonly Stack<MovementInfo> spare = new();
+
     /// <summary>The moves in order, latest expected arrival first.</summary>
     public IReadOnlyList<MovementInfo> Infos => infos;
     public IReadOnlyList<MovementInfo> Pending => pending;
@@ -29,12 +32,35 @@ public sealed class MovementSystem : SceneComponent
     /// <summary>The path itself is not read: the estimate follows the path that the walker's agent now holds.</summary>
     public MovementInfo AddAgentsPath(MovementBehaviour behaviour, NavigationPath path, float arriveDistance)
     {
-        var info = new MovementInfo(MovementStatus.Active, (float)Time.Now, behaviour, arriveDistance);
+        var info = Record(behaviour, arriveDistance);
+        info.listed = true;
         if (behaviour.NavigationAgent.IsPathPending)
             pending.Add(info);
         else
             InsertInternal(info);
         return info;
+    }
+
+    /// <summary>A new record for a move: the walker's last one when no list holds it still, else a spare one.</summary>
+    private MovementInfo Record(MovementBehaviour behaviour, float arriveDistance)
+    {
+        var now = (float)Time.Now;
+        var info =
+            behaviour.MovementInfo is { listed: false } last ? last
+            : spare.TryPop(out var kept) ? kept
+            : null;
+        if (info is null)
+            return new MovementInfo(MovementStatus.Active, now, behaviour, arriveDistance);
+        info.Reuse(now, behaviour, arriveDistance);
+        return info;
+    }
+
+    /// <summary>Called as a record leaves the lists: kept for reuse unless its walker still holds it.</summary>
+    private void Release(MovementInfo info)
+    {
+        info.listed = false;
+        if (info.behaviour.MovementInfo != info)
+            spare.Push(info);
     }
 
     public void InsertInternal(MovementInfo info)
@@ -89,6 +115,10 @@ public sealed class MovementSystem : SceneComponent
 
     protected override void OnDisabled()
     {
+        foreach (var info in infos)
+            info.listed = false;
+        foreach (var info in pending)
+            info.listed = false;
         infos.Clear();
         pending.Clear();
         completed.Clear();
@@ -100,7 +130,10 @@ public sealed class MovementSystem : SceneComponent
         {
             var info = pending[i];
             if (info.status != MovementStatus.Active)
+            {
                 pending.RemoveAt(i);
+                Release(info);
+            }
             else if (!info.behaviour.NavigationAgent.IsPathPending)
             {
                 pending.RemoveAt(i);
@@ -116,7 +149,10 @@ public sealed class MovementSystem : SceneComponent
         {
             var info = infos[i];
             if (info.status != MovementStatus.Active)
+            {
                 infos.RemoveAt(i);
+                Release(info);
+            }
             else if (!info.behaviour.NavigationAgent.IsPathPending && info.behaviour.CheckForComplete())
             {
                 infos.RemoveAt(i);
@@ -138,6 +174,9 @@ public sealed class MovementSystem : SceneComponent
         }
         finally
         {
+            // Held as listed until here, so that a walker sent off again by a callback gets another record.
+            foreach (var info in completed)
+                Release(info);
             completed.Clear();
         }
     }

@@ -109,7 +109,8 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         _casualtiesCounter.Reset();
     }
 
-    public List<IAgent> GetTargets(bool iAmEnemy) => iAmEnemy ? [.. _attackableAllies] : [.. _enemiesInsideBase];
+    /// <summary>The live list, read as it stands: a caller that changes who fights while reading it copies it first.</summary>
+    public IReadOnlyList<IAgent> GetTargets(bool iAmEnemy) => iAmEnemy ? _attackableAllies : _enemiesInsideBase;
 
     public void OnEnemyPenetrated(IAgent enemy)
     {

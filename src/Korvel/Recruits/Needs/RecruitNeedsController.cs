@@ -145,11 +145,17 @@ public class RecruitNeedsController : EntityController, IStatsController
             }
             sums[index] += change.Value;
         }
-        var applied = new AIStatChange[count];
-        for (var i = 0; i < count; i++)
+        SetNeeds(order[..count], sums[..count]);
+    }
+
+    /// <summary>Sets each need to its new value, then tells the recruit's listeners and the base once.</summary>
+    private void SetNeeds(ReadOnlySpan<Stat> order, ReadOnlySpan<float> values)
+    {
+        var applied = new AIStatChange[order.Length];
+        for (var i = 0; i < order.Length; i++)
         {
             var before = GetStatValue(order[i]);
-            var after = _needsStatus.SetNeedValue(order[i], sums[i]);
+            var after = _needsStatus.SetNeedValue(order[i], values[i]);
             applied[i] = new AIStatChange(order[i], before, after);
         }
         _recruit?.RaiseMultipleStatsChanged(applied);
@@ -162,11 +168,16 @@ public class RecruitNeedsController : EntityController, IStatsController
     {
         if (!IsActive.Value)
             return;
+        if (isBlocked)
+            return;
         var area = _recruit?.CurrentModule is IFacilitiesModule facilities ? facilities.GetAreaEffects() : default;
-        ApplyNeedsChanges([
-            new StatValue(Stat.Food, area.food - decreasePerTick),
-            new StatValue(Stat.Joy, area.joy - decreasePerTick),
-            new StatValue(Stat.Comfort, area.comfort - decreasePerTick),
-        ]);
+        // The same as handing the three changes to ApplyNeedsChanges, without a list each tick.
+        Span<float> values =
+        [
+            GetStatValue(Stat.Food) + (area.food - decreasePerTick),
+            GetStatValue(Stat.Joy) + (area.joy - decreasePerTick),
+            GetStatValue(Stat.Comfort) + (area.comfort - decreasePerTick),
+        ];
+        SetNeeds(NeedStats, values);
     }
 }

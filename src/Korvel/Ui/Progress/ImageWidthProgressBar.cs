@@ -13,6 +13,9 @@ public class ImageWidthProgressBar : ProgressBar
     /// <summary>Layout units.</summary>
     public float maxWidth;
 
+    /// <summary>One tween a bar, aimed anew at each value, as a bar may be told a value every few frames.</summary>
+    private ValueTween<Vector2>? _widthTween;
+
     public override void SetValue(float value)
     {
         Progress = value;
@@ -20,7 +23,11 @@ public class ImageWidthProgressBar : ProgressBar
             return;
         var rect = progressPicture.SceneObject.RectTransform;
         var width = Math.Clamp(maxWidth * value, 0, maxWidth);
-        rect.TweenSizeDelta(new(width, rect.SizeDelta.Y), TweenSeconds).WithEase(Ease.OutBack);
+        var size = new Vector2(width, rect.SizeDelta.Y);
+        if (_widthTween is { IsActive: true } tween && ReferenceEquals(tween.Target, rect))
+            tween.Retarget(size);
+        else
+            _widthTween = rect.TweenSizeDelta(size, TweenSeconds).WithEase(Ease.OutBack).Kept();
         if (!_useSkins || _valuesSkins is null)
             return;
         progressPicture.Sprite = _valuesSkins.FillSprite(Progress);

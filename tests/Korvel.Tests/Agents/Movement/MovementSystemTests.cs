@@ -120,6 +120,45 @@ public sealed class MovementSystemTests : WalkersTest
     }
 
     [Fact]
+    public void A_walker_going_back_and_forth_reuses_its_records_and_makes_no_garbage()
+    {
+        var walker = Walker(At(0, 0));
+        var trips = 0;
+        Action? turn = null;
+        turn = () =>
+        {
+            trips++;
+            walker.MoveTo(At(trips % 2 == 0 ? 0 : 6, 0), speed: 20, turn);
+        };
+        walker.MoveTo(At(6, 0), speed: 20, turn);
+        StepUntil(() => trips >= 4, maxSeconds: 10);
+        var record = walker.MovementInfo;
+        Func<bool> tenTrips = () => trips >= 10;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StepUntil(tenTrips, maxSeconds: 10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(record, walker.MovementInfo);
+        Assert.Equal(MovementStatus.Active, walker.MovementInfo!.status);
+    }
+
+    [Fact]
+    public void A_record_still_in_the_list_is_never_handed_to_another_move()
+    {
+        var walker = Walker(At(0, 0));
+        walker.MoveTo(At(5, 0), speed: 10, null);
+        var first = walker.MovementInfo!;
+
+        walker.MoveTo(At(0, 5), speed: 10, null);
+
+        Assert.NotSame(first, walker.MovementInfo);
+        Assert.Equal(MovementStatus.Canceled, first.status);
+        Assert.Equal(MovementStatus.Active, walker.MovementInfo!.status);
+    }
+
+    [Fact]
     public void A_disabled_movement_system_forgets_every_walk()
     {
         var walker = Walker(At(0, 0));

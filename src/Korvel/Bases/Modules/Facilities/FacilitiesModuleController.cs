@@ -148,9 +148,13 @@ public abstract class FacilitiesModuleController : ModuleController, IFacilities
     private NeedsInfo BuiltNeeds(bool areaEffect)
     {
         var sum = new NeedsInfo();
-        foreach (var facility in Facilities)
+        var facilities = Facilities;
+        for (var i = 0; i < facilities.Count; i++)
+        {
+            var facility = facilities[i];
             if (facility.IsBuilt && facility.IsAreaEffect == areaEffect)
                 sum += facility.CurrentTierInfo.GetNeeds();
+        }
         return sum;
     }
 
