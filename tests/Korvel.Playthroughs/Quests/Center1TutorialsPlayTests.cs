@@ -52,7 +52,7 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         );
         var rank = Game.CurrentCenter!.RecruitFellowship.GetRecruitControllers()[0].RecruitRankController;
         rank.Test_RankUp();
-        _player.Read("A recruit has earned his first");
+        _player.Read("A recruit has reached the first");
         _player.Tap("Recruits");
         WaitDone(AuxiliaryTutorialType.C1_Tech_RecruitRankUp);
         _player.Back();
@@ -244,8 +244,8 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         recruits[0].DeserterController!.ForceDesert();
         _player.Read("An unhappy recruit is walking out!");
         // The camera follows him out of the gate, and the next word comes once he is gone.
-        _player.WaitFor("He is gone", maxSeconds: 300);
-        _player.Read("He is gone");
+        _player.WaitFor("The recruit is gone", maxSeconds: 300);
+        _player.Read("The recruit is gone");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press on Recruits", 5);
         _player.Tap("Recruits");
         WaitDone(AuxiliaryTutorialType.C0DesertionFirst);

@@ -31,7 +31,7 @@ public sealed class TutorialMessagePlacementPlayTests
             height,
             PopupSettings.Position.Top,
             TopCorners,
-            "A recruit has earned his first rank! Ranked recruits are stronger on missions. Tap Recruits to see him."
+            "A recruit has reached the first rank! Ranked recruits are stronger on missions. Tap Recruits to see who."
         );
 
     [Theory]

@@ -135,7 +135,7 @@ public static class ObservePanelsLayout
     {
         // Side by side, each its pitch over its button, so that the panel leaves the watched recruit in view above it
         // in a tall window.
-        var contract = Offer("Contract", "He never deserts.", "BuyContract", stacked: true);
+        var contract = Offer("Contract", "Never deserts.", "BuyContract", stacked: true);
         var unavailable = Text("No insurance for a recruit set on leaving.", Theme.SmallText, Theme.Quiet)
             .Named("InsuranceUnavailable")
             .Hidden();

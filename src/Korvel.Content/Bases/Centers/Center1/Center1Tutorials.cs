@@ -251,7 +251,7 @@ public static class Center1Tutorials
                 [
                     Say(
                         "rank_up",
-                        "A recruit has earned his first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see him."
+                        "A recruit has reached the first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see who."
                     ),
                     .. Press(TutorialHighlights.RecruitsButton),
                 ]
@@ -368,7 +368,7 @@ public static class Center1Tutorials
                 [
                     Say(
                         "first_deserter",
-                        "He is gone, and his drills with him. Tap <Recruits>: the list shows who is unhappy, and why."
+                        "The recruit is gone, and every drill done went too. Tap <Recruits>: the list shows who is unhappy, and why."
                     ),
                     .. Press(TutorialHighlights.RecruitsButton),
                 ]
