@@ -29,13 +29,14 @@ static void Play(string dataFolder, WindowSize size, bool networkTime)
     StartWarmup.Start();
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());
+    // The content and its first scenes start to build while the window opens.
+    var launch = new LaunchAside(options);
     using var window = new GameWindow(size);
-    // The loading screen's backdrop, then the loading screen as it first shows, until the game draws its own.
-    window.ShowAtOnce(Korvel.Content.Ui.Theme.Panel);
     timeline.Mark("window");
-    GameLauncher.Launch(options, window);
-    GameLauncher.BuildAhead(options.DataPath);
+    launch.Join();
     timeline.Mark("content");
+    window.Attach();
+    // The window opens with the loading screen as it first shows, until the game draws its own.
     window.ShowStill(Korvel.Content.Screens.Hud.LoadingScreenLayout.Still());
     timeline.Mark("still");
     Log.Written += CommandRunner.PrintProblem;

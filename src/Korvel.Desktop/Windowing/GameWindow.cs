@@ -24,12 +24,17 @@ public sealed class GameWindow : IHostShell, IDisposable
         _ = Task.Run(() => LaunchHooks.Assemblies);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfNoWindow);
+        // The window opens hidden and shows with its first picture, so that it is never seen empty.
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (interactive ? ConfigFlags.VSyncHint : 0)
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | ConfigFlags.HiddenWindow
+                | (interactive ? ConfigFlags.VSyncHint : 0)
         );
         Raylib.InitWindow(size.Width, size.Height, "Korvel");
         Raylib.SetWindowMinSize(WindowSize.SmallestSide, WindowSize.SmallestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
+        X11Background.Set(Korvel.Content.Ui.Theme.Panel);
 
         _painter = new FramePainter();
         _devices = interactive ? OpenDevices() : [];
@@ -52,23 +57,9 @@ public sealed class GameWindow : IHostShell, IDisposable
     }
 
     /// <summary>
-    /// Fills the window with one colour at once, so that it is never black while the game is still loading its content
-    /// and has nothing of its own to draw.
-    /// </summary>
-    public void ShowAtOnce(Korvel.Engine.Maths.Color backdrop)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(
-            new Raylib_cs.Color(Channel(backdrop.R), Channel(backdrop.G), Channel(backdrop.B), Channel(backdrop.A))
-        );
-        Raylib.EndDrawing();
-
-        static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
-    }
-
-    /// <summary>
     /// Draws a still picture of UI at once, such as the loading screen as it first shows, and takes it away again: the
-    /// window keeps showing it until the game draws a frame of its own.
+    /// window keeps showing it until the game draws a frame of its own. As the window's first picture, it is what the
+    /// window opens with.
     /// </summary>
     public void ShowStill(SceneObject template)
     {
@@ -111,7 +102,7 @@ public sealed class GameWindow : IHostShell, IDisposable
         }
         _isHoldingStill = false;
         Paint();
-        Raylib.EndDrawing();
+        Present();
     }
 
     /// <summary>Draws a frame and returns its picture.</summary>
@@ -119,7 +110,7 @@ public sealed class GameWindow : IHostShell, IDisposable
     {
         Paint();
         var picture = _painter.ReadPicture();
-        Raylib.EndDrawing();
+        Present();
         return picture;
     }
 
@@ -165,6 +156,15 @@ public sealed class GameWindow : IHostShell, IDisposable
 
         Console.Error.WriteLine(problem);
         Environment.Exit(CommandRunner.Failed);
+    }
+
+    /// <summary>Shows the picture just painted, and the window itself with its first one.</summary>
+    private static void Present()
+    {
+        // Showing waits until the display has the window, so that the picture is not lost to it.
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.EndDrawing();
     }
 
     private void Paint()

@@ -59,6 +59,12 @@ public static class EngineLoop
         LaunchHooks.RunAll();
     }
 
+    /// <summary>
+    /// Makes the calling thread the main thread of the current run, for a host that launched the engine on another
+    /// thread while it opened its window.
+    /// </summary>
+    public static void TakeMainThread() => SynchronizationContext.SetSynchronizationContext(_context);
+
     /// <summary>Runs a system in every frame until the next launch.</summary>
     public static void Add(FramePhase phase, Action system) => Phases[(int)phase].Add(system);
 

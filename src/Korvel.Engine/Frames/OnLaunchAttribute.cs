@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 
 namespace Korvel.Engine.Frames;
@@ -27,22 +29,71 @@ public static class LaunchHooks
     /// <summary>The engine first, and each assembly after those it refers to.</summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } = FindAssemblies();
 
-    private static readonly Action[] Hooks =
+    /// <summary>Every hook, in the order they run: by order, then by assembly, then as declared.</summary>
+    public static IReadOnlyList<MethodInfo> Methods { get; } =
     [
         .. from assembly in Assemblies
-        from type in assembly.GetTypes()
+        from method in MarkedIn(assembly)
+        where method.IsStatic
+        let type = method.DeclaringType!
         where !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)
-        from method in type.GetMethods(Statics)
-        where method.IsDefined(typeof(OnLaunchAttribute), inherit: false)
         orderby method.GetCustomAttribute<OnLaunchAttribute>()!.Order
-        select method.CreateDelegate<Action>(),
+        select method,
     ];
+
+    private static readonly Action[] Hooks = [.. Methods.Select(method => method.CreateDelegate<Action>())];
 
     internal static void RunAll()
     {
         foreach (var hook in Hooks)
             hook();
     }
+
+    /// <summary>
+    /// The methods that carry the attribute, in the order of their declaration, read from the assembly's table of
+    /// attributes: looking at every method of every type by reflection would cost a good part of the start.
+    /// </summary>
+    private static unsafe IEnumerable<MethodInfo> MarkedIn(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            throw new InvalidOperationException($"The metadata of {assembly.GetName().Name} cannot be read.");
+        var reader = new MetadataReader(blob, length);
+        var rows = new List<int>();
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind == HandleKind.MethodDefinition && IsOnLaunch(reader, attribute.Constructor))
+                rows.Add(MetadataTokens.GetRowNumber((MethodDefinitionHandle)attribute.Parent));
+        }
+        rows.Sort();
+        return rows.Select(row =>
+            (MethodInfo)
+                assembly.ManifestModule.ResolveMethod(
+                    MetadataTokens.GetToken(MetadataTokens.MethodDefinitionHandle(row))
+                )!
+        );
+    }
+
+    private static bool IsOnLaunch(MetadataReader reader, EntityHandle constructor)
+    {
+        if (constructor.Kind == HandleKind.MethodDefinition)
+        {
+            var owner = reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType();
+            var type = reader.GetTypeDefinition(owner);
+            return IsNamed(reader, type.Namespace, type.Name);
+        }
+        if (constructor.Kind != HandleKind.MemberReference)
+            return false;
+        var parent = reader.GetMemberReference((MemberReferenceHandle)constructor).Parent;
+        if (parent.Kind != HandleKind.TypeReference)
+            return false;
+        var reference = reader.GetTypeReference((TypeReferenceHandle)parent);
+        return IsNamed(reader, reference.Namespace, reference.Name);
+    }
+
+    private static bool IsNamed(MetadataReader reader, StringHandle space, StringHandle name) =>
+        reader.StringComparer.Equals(name, nameof(OnLaunchAttribute))
+        && reader.StringComparer.Equals(space, typeof(OnLaunchAttribute).Namespace!);
 
     private static List<Assembly> FindAssemblies()
     {
