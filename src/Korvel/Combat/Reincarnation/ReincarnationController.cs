@@ -59,6 +59,7 @@ public sealed class ReincarnationController : EntityController
         if (enemy is null)
             return;
         combat.OnEnemyPenetrated(enemy);
+        Log.Info($"A fallen {fallen.AgentType} rises as one of the dead at {place.Position:F0}.");
         enemy.Brain?.ReviewTask(new ReincarnationTask(combat, _settings, fallen), null);
     }
 }

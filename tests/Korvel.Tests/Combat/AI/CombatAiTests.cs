@@ -97,6 +97,28 @@ public sealed class CombatAiTests : CombatWorld
     }
 
     [Fact]
+    public void A_fight_that_ends_while_the_fallen_lies_takes_the_unseen_zombie_with_it_and_his_rising_never_comes()
+    {
+        var fallen = SpawnDefender();
+        SpawnDefender();
+        var fight = StartFight();
+        fight.OnEnemyPenetrated(fight.AllEnemies[0]);
+        var rising = Reincarnation();
+        fallen.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
+        Step(2);
+        var risen = fight.AllEnemies[^1];
+        Assert.IsType<ReincarnationTask>(risen.Brain!.CurrentTask);
+
+        fight.ProceedCombatCompletion();
+        Advance(3);
+
+        Assert.True(risen.DisabledAndStagedForDestroy);
+        Assert.Null(risen.Brain.CurrentTask);
+        Assert.True(fallen.SceneObject!.ActiveSelf);
+        rising.Deactivate();
+    }
+
+    [Fact]
     public void The_last_defender_to_fall_does_not_rise()
     {
         var fallen = SpawnDefender();

@@ -16,6 +16,9 @@ internal sealed class RisingPage : IGalleryPage
     /// <summary>The camera's size for a close look at one body: about a room across.</summary>
     private const float CloseUp = 16;
 
+    /// <summary>World units nearer the camera to look at in a tall window, so that the body lies above the attack's banner.</summary>
+    private const float TallShift = 7;
+
     public void Show(Studio studio)
     {
         Strip(studio);
@@ -43,13 +46,13 @@ internal sealed class RisingPage : IGalleryPage
             4 * 60
         );
         var fight = zone.CombatController!.CombatInstance!;
-        // The one furthest from the dead, so that the picture shows him and not the scrum at the wall.
+        // The same defender on every run: the northernmost.
         var fallen = fight
             .GetTargets(iAmEnemy: true)
             .Where(defender => !defender.IsSpecial && defender.DefenceStats?.IsAbleToFight.CurrentValue == true)
             .MaxBy(defender => defender.SceneTransform!.Position.Z)!;
         var place = fallen.SceneTransform!.Position;
-        App.CameraController.FocusOn(place);
+        App.CameraController.FocusOn(place - AwayFromCamera() * (Screen.Height > Screen.Width ? TallShift : 0));
         App.CameraController.SetZoomSpeedBased(CloseUp, 1000);
         studio.Advance(0.5);
         fallen.DefenceStats!.ReceiveDamage(100_000, ignoreArmor: true);
@@ -63,8 +66,15 @@ internal sealed class RisingPage : IGalleryPage
             studio.Advance(0.4);
             studio.Save($"rise-{frame}");
         }
-        studio.Advance(1.5);
+        studio.Advance(0.6);
         studio.Save("risen");
+    }
+
+    /// <summary>The camera's way forward along the ground.</summary>
+    private static Vector3 AwayFromCamera()
+    {
+        var forward = App.CameraController.Camera.Transform.Forward;
+        return Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
     }
 
     /// <summary>The rise as a film strip, from the body on its back to the hunched stance, seen from the game's camera.</summary>

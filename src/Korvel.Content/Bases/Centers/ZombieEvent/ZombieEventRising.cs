@@ -15,8 +15,8 @@ public static class ZombieEventRising
     /// <summary>Seconds the body lies before it stirs: long enough to see who fell.</summary>
     private const float LiesFor = 3;
 
-    /// <summary>Along the risen's forward direction: "death" lays him on his back, his middle about 2 units behind his feet.</summary>
-    private const float BodyMiddle = -2;
+    /// <summary>Along the risen's forward direction: "death" lays him on his back, his chest 2.5 units behind where he stood.</summary>
+    private const float BodyMiddle = -2.5f;
 
     public static ReincarnationSettingsBuilder Settings() =>
         new()
