@@ -118,10 +118,16 @@ public sealed class CombatAiTests : CombatWorld
         rising.Deactivate();
     }
 
-    [Fact]
-    public void The_last_defender_to_fall_does_not_rise()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Neither_the_last_defender_to_fall_nor_a_card_character_rises(bool fromCard, int othersStanding)
     {
         var fallen = SpawnDefender();
+        if (fromCard)
+            fallen.SetSpecial(cardId: 7);
+        for (var i = 0; i < othersStanding; i++)
+            SpawnDefender();
         var fight = StartFight();
         fight.OnEnemyPenetrated(fight.AllEnemies[0]);
         Reincarnation();
@@ -130,6 +136,7 @@ public sealed class CombatAiTests : CombatWorld
         fallen.DefenceStats!.ReceiveDamage(1000, ignoreArmor: true);
         Step(2);
 
+        Assert.False(fallen.DefenceStats.IsAbleToFight.CurrentValue);
         Assert.Equal(enemies, fight.AllEnemies.Count);
     }
 
