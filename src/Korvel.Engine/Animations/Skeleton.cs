@@ -3,9 +3,11 @@ namespace Korvel.Engine.Animations;
 /// <summary>The bones below an animation driver that its clips have used so far, and the pose they are in.</summary>
 internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
 {
+    /// <summary>Bones that a pose is worked out for on the stack; a rig with more takes an array each time.</summary>
+    private const int BonesOnStack = 64;
+
     private readonly Dictionary<BakedClip, int[]> _slotsByClip = [];
     private BoneOffset[] _shown = [];
-    private BoneOffset[] _wanted = [];
     private BoneOffset[] _fadeStart = [];
 
     /// <summary>The rest poses side by side, as posing reads them every frame; as many as the poses above.</summary>
@@ -14,14 +16,20 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     private float _reach;
     private int _measured;
 
+    /// <summary>Set while bones have come that the reach has not measured; only this skeleton adds them.</summary>
+    private bool _hasNewBones = true;
+
     /// <summary>How far from the root the known bones lay when first seen, in the root's own units.</summary>
     public float Reach
     {
         get
         {
+            if (!_hasNewBones)
+                return _reach;
             // A cloned body comes with its template's bones already known.
             for (; _measured < restPoses.Count; _measured++)
                 _reach = MathF.Max(_reach, root.InverseTransformPoint(restPoses[_measured].Bone.Position).Length());
+            _hasNewBones = false;
             return _reach;
         }
     }
@@ -38,7 +46,6 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     public void BeginState()
     {
         Grow(ref _shown);
-        Grow(ref _wanted);
         Grow(ref _fadeStart);
         _shown.CopyTo(_fadeStart, 0);
         if (_rests.Length != restPoses.Count)
@@ -48,11 +55,14 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
     public void Show(BakedClip? clip, int[] slots, double normalizedTime, float weight)
     {
-        Array.Fill(_wanted, BoneOffset.None);
-        clip?.Sample(normalizedTime, slots, _wanted);
-        for (var i = 0; i < _wanted.Length; i++)
+        // Worked out on the stack, as a crowd's poses would otherwise pass through memory once more.
+        var sampled =
+            _shown.Length <= BonesOnStack ? stackalloc BoneOffset[_shown.Length] : new BoneOffset[_shown.Length];
+        sampled.Fill(BoneOffset.None);
+        clip?.Sample(normalizedTime, slots, sampled);
+        for (var i = 0; i < sampled.Length; i++)
         {
-            var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], _wanted[i], weight) : _wanted[i];
+            var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
             _rests[i].Move(_shown[i], wanted);
             _shown[i] = wanted;
         }
@@ -73,6 +83,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
                 Scale = bone.LocalScale,
             }
         );
+        _hasNewBones = true;
         return restPoses.Count - 1;
     }
 

@@ -24,6 +24,13 @@ public class SceneTransform : SceneComponent
     /// <summary>While set, it is set on every descendant too.</summary>
     private bool _isStale = true;
 
+    /// <summary>
+    /// Set when a child has worked out its world pose since this object last went stale: while it is clear every child
+    /// is stale already, so a move need not look at them. A crowd's bodies move every frame and few of their parts
+    /// are read in between.
+    /// </summary>
+    private bool _hasFreshChild;
+
     private int _poseVersion;
 
     public SceneTransform? Parent { get; private set; }
@@ -222,6 +229,9 @@ public class SceneTransform : SceneComponent
             return;
 
         _isStale = true;
+        if (!_hasFreshChild)
+            return;
+        _hasFreshChild = false;
         foreach (var child in ChildSpan)
             child.InvalidatePose();
     }
@@ -243,7 +253,13 @@ public class SceneTransform : SceneComponent
     {
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         local.Translation = LocalPosition;
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        if (Parent is { } parent)
+        {
+            _localToWorld = local * parent.LocalToWorld;
+            parent._hasFreshChild = true;
+        }
+        else
+            _localToWorld = local;
         _isStale = false;
         _poseVersion++;
     }

@@ -104,6 +104,37 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_part_follows_every_move_of_its_body_whether_or_not_it_was_read_in_between()
+    {
+        var body = new SceneObject("Body").Transform;
+        var (arm, hand, tag) = (
+            new SceneObject("Arm").Transform,
+            new SceneObject("Hand").Transform,
+            new SceneObject("Tag").Transform
+        );
+        arm.SetParent(body);
+        hand.SetParent(arm);
+        tag.SetParent(body);
+        arm.LocalPosition = new Vector3(1, 0, 0);
+        hand.LocalPosition = new Vector3(0, 1, 0);
+        tag.LocalPosition = new Vector3(0, 0, 1);
+        Assert.Equal(new Vector3(1, 1, 0), hand.Position);
+
+        body.Position = new Vector3(10, 0, 0);
+        Assert.Equal(new Vector3(11, 0, 0), arm.Position);
+        body.Position = new Vector3(20, 0, 0);
+        Assert.Equal(new Vector3(21, 1, 0), hand.Position);
+        Assert.Equal(new Vector3(20, 0, 1), tag.Position);
+
+        arm.LocalPosition = new Vector3(2, 0, 0);
+        body.Position = new Vector3(30, 0, 0);
+        Assert.Equal(new Vector3(32, 1, 0), hand.Position);
+        body.LocalRotation = Rotations.Euler(0, 90, 0);
+        Assert.Equal(0, Vector3.Distance(new Vector3(31, 0, 0), tag.Position), 1e-4);
+        Assert.Equal(0, Vector3.Distance(new Vector3(30, 1, -2), hand.Position), 1e-4);
+    }
+
+    [Fact]
     public void Upward_dispatch_reaches_every_enabled_handler_of_the_nearest_object_only()
     {
         var top = new SceneObject("Top").Spawn();
