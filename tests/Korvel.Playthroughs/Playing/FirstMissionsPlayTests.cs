@@ -6,6 +6,7 @@ using Korvel.Core.Bindings;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Identity;
 using Korvel.Recruits.Model;
+using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
 using static Korvel.Playthroughs.Playing.Newcomer;
@@ -60,6 +61,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         }
         _player.Shot($"party-{x}-{y}");
         _player.Expect("Recruits sent do not come back.");
+        ArrowLeavesWordsReadable("Send");
         _player.Tap("Send");
         _player.Wait(0.5);
         Assert.True(mission.IsFinished, $"The mission at ({x}, {y}) was not finished by the party.");
@@ -67,6 +69,7 @@ public sealed class FirstMissionsPlayTests : IDisposable
         Assert.Equal(party, transport.RecruitsInTransport);
 
         var cash = Cash;
+        ArrowLeavesWordsReadable("MissionButton");
         _player.Tap("MissionButton");
         _player.Wait(0.5);
         Assert.True(mission.IsRewardTaken);
@@ -75,6 +78,38 @@ public sealed class FirstMissionsPlayTests : IDisposable
         _player.Wait(0.5);
         Assert.False(Shown.IsShowing(UiElementType.MissionMap));
         return party;
+    }
+
+    /// <summary>The quest's arrow stands on the button, and none of the words of the button's panel lie under it.</summary>
+    private void ArrowLeavesWordsReadable(string button)
+    {
+        _player.WaitUntil(() => QuestPointer.Control?.Name == button, $"the quest's arrow on {button}", 5);
+        _player.Step(2);
+        var control = QuestPointer.Control!;
+        var arrow = UiManager.Instance!.GetActiveUiElement(UiElementType.MissionMap)!.SceneObject.Find("Arrow")!;
+        var area = arrow.RectTransform.ScreenRect;
+        var panel = control.GetInParent<UIElement>()!;
+        foreach (var label in UiQuery.VisibleLabels().Where(label => label.Transform.IsWithin(panel.Transform)))
+        {
+            if (label.Transform.IsWithin(control.Transform) || label.Transform.IsWithin(arrow.Transform))
+                continue;
+            var rect = Words(label);
+            Assert.False(area.Overlaps(rect), $"The arrow on {button} at {area} lies on \"{label.Text}\" at {rect}");
+        }
+    }
+
+    /// <summary>The part of a label's rectangle that its words take, by its alignment.</summary>
+    private static Rect Words(Label label)
+    {
+        var rect = label.RectTransform.ScreenRect;
+        var width = Math.Min(rect.Width, label.PreferredWidth * label.FittedFontSize / label.FontSize);
+        var left = label.Alignment switch
+        {
+            Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft => rect.X,
+            Alignment.TopRight or Alignment.Right or Alignment.BottomRight => rect.XMax - width,
+            _ => rect.Center.X - width / 2,
+        };
+        return new Rect(left, rect.Y, width, rect.Height);
     }
 
     [Fact]

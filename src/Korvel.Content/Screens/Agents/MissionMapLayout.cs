@@ -175,7 +175,8 @@ public static class MissionMapLayout
             "InProgress",
             Row(
                     statBack,
-                    Column(title, Row(barIcon, bar, text).Spaced(Theme.Tight).Aligned(Alignment.Center))
+                    // The figure stands before the bar, clear of the quest's arrow on the button below its end.
+                    Column(title, Row(barIcon, text, bar).Spaced(Theme.Tight).Aligned(Alignment.Center))
                         .Spaced(6)
                         .Filling()
                 )

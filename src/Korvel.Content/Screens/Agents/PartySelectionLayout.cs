@@ -312,7 +312,8 @@ public static class PartySelectionLayout
             .Named("Send")
             .Width(320);
         var column = Column(
-                Row(barIconBack, track, barText).Spaced(Theme.Tight).Aligned(Alignment.Center),
+                // The figure stands before the bar: over the bar's end the quest's arrow comes down on the button.
+                Row(barIconBack, barText, track).Spaced(Theme.Tight).Aligned(Alignment.Center),
                 Row(values, Node("Gap").Filling(), seatsPanel, send).Spaced(Theme.Gap).Aligned(Alignment.Center)
             )
             .Spaced(Theme.Tight)
