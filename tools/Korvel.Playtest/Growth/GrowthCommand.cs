@@ -6,6 +6,8 @@ using Korvel.Engine.Frames;
 using Korvel.Engine.Scenes;
 using Korvel.Playtest.Autoplay;
 using Korvel.Playtest.Driving;
+using Korvel.Services.Localizations;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Playtest.Growth;
 
@@ -79,8 +81,12 @@ internal static partial class GrowthCommand
             var ms = frames > 0 ? _took.Elapsed.TotalMilliseconds / frames : 0;
             var pace = double.IsNaN(_lastSeconds) ? 0 : (seconds - _lastSeconds) / _took.Elapsed.TotalSeconds;
             var counts = Take();
+            var (heap, collections) = (GC.GetTotalMemory(false), GC.CollectionCount(2));
+            // What the game still holds, without the garbage that the collector has not come to yet.
+            var live = GC.GetTotalMemory(forceFullCollection: true);
+            var where = Game.CurrentCenter?.Settings.title.Localize() ?? "no base";
             Console.WriteLine(
-                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, heap {GC.GetTotalMemory(false) / 1e6:F0} MB, gen2 {GC.CollectionCount(2)}"
+                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, heap {heap / 1e6:F0} MB, live {live / 1e6:F0} MB, gen2 {collections}, in {where}"
             );
             foreach (var (name, count) in counts.Where(pair => pair.Key.StartsWith('#')).OrderBy(pair => pair.Key))
                 Console.WriteLine($"   {name} {count} ({count - _before.GetValueOrDefault(name):+#;-#;0})");

@@ -28,6 +28,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
     LayoutSize ILayoutSource.Measure(RectAxis axis)
     {
         var content = MeasureItems(CollectItems(), axis);
+        _items.Clear();
         var padding = Padding.Total(axis);
         return new(content.Min + padding, content.Preferred + padding, content.Flexible);
     }
@@ -37,7 +38,11 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
 
     internal abstract bool SizesChildren(RectAxis axis);
 
-    internal void Arrange(RectAxis axis) => ArrangeItems(CollectItems(), axis, Room(axis));
+    internal void Arrange(RectAxis axis)
+    {
+        ArrangeItems(CollectItems(), axis, Room(axis));
+        _items.Clear();
+    }
 
     private protected abstract LayoutSize MeasureItems(List<RectTransform> children, RectAxis axis);
 
@@ -49,6 +54,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
     private protected void Place(RectTransform child, RectAxis axis, float offset, float size) =>
         child.PlaceFromTopLeft(axis, Padding.Before(axis) + offset, size);
 
+    /// <summary>Scratch for one pass, emptied after it, so that a pooled panel keeps no child it has lost.</summary>
     private List<RectTransform> CollectItems()
     {
         _items.Clear();

@@ -57,6 +57,8 @@ public class Bullet : VisualEffectHandler, IDamageDealer
     {
         flying = resting = false;
         onLanded = null;
+        // Pooled, it must not keep the last shooter's weapon and the base it stood in.
+        Weapon = null;
         if (bulletEffect is { } effect)
             effect.Dispose();
         else

@@ -31,6 +31,8 @@ public abstract class WeaponBehaviour : SceneComponent
     public void OnHidden()
     {
         holder = null;
+        Target = null;
+        Weapon = null;
         fireSub?.Dispose();
         fireSub = null;
     }
