@@ -8,8 +8,23 @@ public sealed class AnimationController : AuthoredAsset
 
     private Dictionary<int, AnimationState>? _statesByHash;
 
+    private bool _clipsBaked;
+
     public AnimationState? FindState(int hash) =>
         (_statesByHash ??= States.ToDictionary(state => state.Hash)).GetValueOrDefault(hash);
+
+    /// <summary>
+    /// Samples every state's clip when a body first plays one, so that a clip first played later, in the middle of a
+    /// fight, makes no garbage then.
+    /// </summary>
+    internal void BakeClips()
+    {
+        if (_clipsBaked)
+            return;
+        _clipsBaked = true;
+        foreach (var state in States)
+            _ = state.Clip?.Baked;
+    }
 }
 
 /// <summary>A float, an integer or a trigger, which is 1 from being set until a transition uses it.</summary>

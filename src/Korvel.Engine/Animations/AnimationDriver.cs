@@ -125,6 +125,7 @@ public sealed class AnimationDriver : SceneComponent
 
     private void Enter(AnimationState state, double normalizedTime, float fadeSeconds)
     {
+        Controller?.BakeClips();
         // A fade starts from the pose the body would be in, seen or not.
         if (_isPoseOwed && _current is { } owed)
             Show(owed, owed.Time);

@@ -12,6 +12,9 @@ public sealed class MessageBroker : IDisposable, IStartsAfresh
             ((Signal<T>)signal).OnNext(message);
     }
 
+    /// <summary>Whether anyone receives this class now: a frequent message need not be made for nobody.</summary>
+    public bool IsHeard<T>() => _signals.TryGetValue(typeof(T), out var signal) && ((Signal<T>)signal).HasObservers;
+
     public Observable<T> Receive<T>()
     {
         if (_isDisposed)

@@ -145,7 +145,8 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
         if (finished || enemy is null)
             return;
         var distance = Vector3.Distance(_agent.NavigationPosition, enemy.NavigationPosition);
-        Game.MessageBroker?.Publish(new EnemyNearMessage(_agent, enemy, distance));
+        if (Game.MessageBroker is { } broker && broker.IsHeard<EnemyNearMessage>())
+            broker.Publish(new EnemyNearMessage(_agent, enemy, distance));
         ReadTiming();
         if (_reloadTime < 1 || Rng.Value > SIDE_STEP_CHANCE || !TrySideStep())
             AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _reloadState, false, 0);

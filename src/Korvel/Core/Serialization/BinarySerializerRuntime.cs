@@ -11,6 +11,12 @@ namespace Korvel.Core.Serialization;
 /// </summary>
 public static class BinarySerializerRuntime
 {
+    /// <summary>The largest stream kept between two images; a larger one is let go.</summary>
+    private const int KeptStreamBytes = 16 << 20;
+
+    [ThreadStatic]
+    private static MemoryStream? _keptStream;
+
     /// <summary>Records nested deeper than this are damage, not data: failing beats overflowing the stack.</summary>
     public const int MaxDepth = 64;
 
@@ -105,15 +111,27 @@ public static class BinarySerializerRuntime
 
     public static byte[] GetBytes(params IBinarySerializable[] objects)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        // Built in the stream the last image was built in: a save during a fight then only makes its own bytes, not
+        // every size the stream grows through. A nested call finds none kept and makes its own.
+        var stream = _keptStream ?? new MemoryStream();
+        _keptStream = null;
+        try
         {
-            var context = SerializationContext.Clone();
-            Serialize(context, writer, context);
-            foreach (var obj in objects)
-                Serialize(obj, writer, context);
+            stream.SetLength(0);
+            using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+            {
+                var context = SerializationContext.Clone();
+                Serialize(context, writer, context);
+                foreach (var obj in objects)
+                    Serialize(obj, writer, context);
+            }
+            return stream.ToArray();
         }
-        return stream.ToArray();
+        finally
+        {
+            if (stream.Capacity <= KeptStreamBytes)
+                _keptStream = stream;
+        }
     }
 
     /// <summary>Builds the whole image first, so a failing payload never touches the file already there.</summary>
