@@ -32,10 +32,10 @@ public static class Rising
             (
                 .62,
                 (Stand with { RightFoot = new(.9f, .45f, .3f), LeftFoot = new(-.8f, .45f, -.4f) })
-                    .Move(0, -1.5, -.5)
-                    .Tip(28)
-                    .Lean(22, 0, 8)
-                    .Look(-20, 0, 12)
+                    .Move(0, -1.3, -.4)
+                    .Tip(14)
+                    .Lean(16, 0, 8)
+                    .Look(-4, 0, 12)
                     .Right(1.3, 3.2, 2)
                     .Left(-1.4, 2.2, 1.4)
             ),

@@ -77,18 +77,22 @@ internal sealed class RisingPage : IGalleryPage
         return Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
     }
 
-    /// <summary>The rise as a film strip, from the body on its back to the hunched stance, seen from the game's camera.</summary>
+    /// <summary>
+    /// The rise as a film strip, from the body on its back to the hunched stance, seen from the game's camera; a tall
+    /// window takes it in two rows, so that the bodies stay as large as in a wide one.
+    /// </summary>
     private static void Strip(Studio studio)
     {
-        const int frames = 6;
+        double[] shares = [0, .3, .45, .62, .82, 1];
         studio.Ground();
         var figure = Undead.Risen().Build().Root;
         figure.Transform.EulerAngles = new Vector3(0, 200, 0);
-        var bodies = studio.Grid(Enumerable.Repeat(figure, frames), spacing: 9, columns: frames);
-        foreach (var (i, body) in bodies.Index())
+        var columns = Screen.Aspect >= 1 ? shares.Length : shares.Length / 2;
+        var bodies = studio.Grid(Enumerable.Repeat(figure, shares.Length), spacing: 9, columns);
+        foreach (var (body, share) in bodies.Zip(shares))
         {
             var driver = body.Require<AnimationDriver>();
-            driver.Play(Rising.Rise, (float)i / (frames - 1) * 0.999f);
+            driver.Play(Rising.Rise, (float)Math.Min(share, .999));
             driver.Speed = 0;
         }
         studio.Advance(0.1);
