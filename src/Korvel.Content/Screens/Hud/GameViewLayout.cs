@@ -151,6 +151,7 @@ public static class GameViewLayout
                 warningEdges,
                 fightEdges,
                 band,
+                notices,
                 phase,
                 buffs.Column,
                 drills,
@@ -167,8 +168,6 @@ public static class GameViewLayout
                 noAds,
                 chainedOffer,
                 liveOffers,
-                // A notice slides in over the calendar's column for its few seconds, rather than under its buttons.
-                notices,
                 eventButton,
                 eventChest,
                 piggyBank,
