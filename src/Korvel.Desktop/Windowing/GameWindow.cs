@@ -44,6 +44,9 @@ public sealed class GameWindow : IHostShell, IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>Whether the window is on the display. It opens hidden and shows with its first picture.</summary>
+    public bool IsShown => !Raylib.IsWindowState(ConfigFlags.HiddenWindow);
+
     /// <summary>The counts of the last drawn frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_painter.Context.DrawCalls, _painter.Context.Triangles);
 
@@ -159,10 +162,10 @@ public sealed class GameWindow : IHostShell, IDisposable
     }
 
     /// <summary>Shows the picture just painted, and the window itself with its first one.</summary>
-    private static void Present()
+    private void Present()
     {
         // Showing waits until the display has the window, so that the picture is not lost to it.
-        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow))
+        if (!IsShown)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.EndDrawing();
     }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
@@ -12,7 +11,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     private readonly Dictionary<MeshRenderer, Placement> _members = [];
     private MeshBuffer? _buffer;
     private int _facingIndices;
-    private (List<GpuVertex> Vertices, int[] Indices)? _merged;
+    private (GpuVertex[] Vertices, int[] Indices)? _merged;
 
     public Material Material => material;
     public bool IsStale { get; private set; }
@@ -49,21 +48,31 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     {
         // High things go first, so that the floors and ground they hide are never shaded.
         var members = _members.Values.OrderByDescending(TopOf).ToArray();
-        var vertices = new List<GpuVertex>(members.Sum(member => member.Mesh.Positions.Length));
-        List<int> facing = [],
-            averted = [];
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var member in members)
+            (vertexCount, indexCount) = (
+                vertexCount + member.Mesh.Positions.Length,
+                indexCount + member.Mesh.Indices.Length
+            );
+
+        // The triangles that face the camera fill the indices from the front, the others wait to follow them.
+        var (vertices, indices, averted) = (new GpuVertex[vertexCount], new int[indexCount], new List<int>());
+        var (first, facing) = (0, 0);
         Bounds? inView = null;
+        var bottom = float.MaxValue;
         foreach (var member in members)
         {
-            Append(member, view.Forward, vertices, facing, averted);
+            Append(member, view.Forward, vertices, first, indices, ref facing, averted);
+            first += member.Mesh.Positions.Length;
             var box = member.Mesh.Bounds.Transformed(member.Pose * view.ToView);
             inView = inView is { } others ? others.Including(box) : box;
+            bottom = MathF.Min(bottom, member.Mesh.Bounds.Transformed(member.Pose).Min.Y);
         }
+        averted.CopyTo(indices, facing);
 
-        _merged = (vertices, [.. facing, .. averted]);
-        _facingIndices = facing.Count;
-        (InView, Top) = (inView ?? default, TopOf(members[0]));
-        Bottom = members.Min(member => member.Mesh.Bounds.Transformed(member.Pose).Min.Y);
+        _merged = (vertices, indices);
+        _facingIndices = facing;
+        (InView, Top, Bottom) = (inView ?? default, TopOf(members[0]), bottom);
     }
 
     public void Upload(GL gl)
@@ -71,7 +80,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
         var (vertices, indices) = _merged
             ?? throw new InvalidOperationException("The batch has not been merged since it changed.");
         _buffer?.Dispose();
-        _buffer = new MeshBuffer(gl, CollectionsMarshal.AsSpan(vertices), indices);
+        _buffer = new MeshBuffer(gl, vertices, indices);
         (_merged, IsStale) = (null, false);
     }
 
@@ -82,16 +91,21 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     private void Append(
         in Placement member,
         Vector3 forward,
-        List<GpuVertex> vertices,
-        List<int> facing,
+        GpuVertex[] vertices,
+        int first,
+        int[] indices,
+        ref int facing,
         List<int> averted
     )
     {
-        var (mesh, first) = (member.Mesh, vertices.Count);
+        var mesh = member.Mesh;
         var normals = new NormalMatrix(member.Pose);
         for (var i = 0; i < mesh.Positions.Length; i++)
-            vertices.Add(
-                GpuVertex.Of(mesh, i, Vector3.Transform(mesh.Positions[i], member.Pose), normals.Apply(mesh.Normals[i]))
+            vertices[first + i] = GpuVertex.Of(
+                mesh,
+                i,
+                Vector3.Transform(mesh.Positions[i], member.Pose),
+                normals.Apply(mesh.Normals[i])
             );
 
         for (var i = 0; i < mesh.Indices.Length; i += 3)
@@ -99,14 +113,19 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
             var (a, b, c) = (first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
             if (normals.Mirrors)
                 (b, c) = (c, b);
-            var front = Vector3.Cross(
-                vertices[b].Position - vertices[a].Position,
-                vertices[c].Position - vertices[a].Position
-            );
-            var list = material.DoubleSided || Vector3.Dot(front, forward) < 0 ? facing : averted;
-            list.Add(a);
-            list.Add(b);
-            list.Add(c);
+            var corner = vertices[a].Position;
+            var front = Vector3.Cross(vertices[b].Position - corner, vertices[c].Position - corner);
+            if (material.DoubleSided || Vector3.Dot(front, forward) < 0)
+            {
+                (indices[facing], indices[facing + 1], indices[facing + 2]) = (a, b, c);
+                facing += 3;
+            }
+            else
+            {
+                averted.Add(a);
+                averted.Add(b);
+                averted.Add(c);
+            }
         }
     }
 }

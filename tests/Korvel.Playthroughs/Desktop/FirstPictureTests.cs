@@ -1,0 +1,33 @@
+using Korvel.Content.Screens.Hud;
+using Korvel.Desktop.Startup;
+using Korvel.Desktop.Windowing;
+
+namespace Korvel.Playthroughs.Desktop;
+
+/// <summary>The real window, as the program opens it, before the game has drawn anything of its own.</summary>
+[Trait("Needs", "Display")]
+public sealed class FirstPictureTests
+{
+    [Fact]
+    public void The_window_is_never_shown_empty_but_opens_with_the_loading_screen()
+    {
+        Assert.SkipWhen(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window needs a display."
+        );
+        var folder = Directory.CreateTempSubdirectory("korvel-first-picture").FullName;
+        try
+        {
+            using var window = new GameWindow(new WindowSize(640, 360), interactive: false);
+            GameLauncher.Launch(new LaunchOptions(folder, new SteppedClock()), window);
+            Assert.False(window.IsShown);
+
+            window.ShowStill(LoadingScreenLayout.Still());
+            Assert.True(window.IsShown);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
