@@ -25,11 +25,14 @@ public class SceneTransform : SceneComponent
     private bool _isStale = true;
 
     /// <summary>
-    /// Set when a child has worked out its world pose since this object last went stale: while it is clear every child
-    /// is stale already, so a move need not look at them. A crowd's bodies move every frame and few of their parts
-    /// are read in between.
+    /// The children that have worked out their world pose since this object last went stale, linked through their
+    /// <see cref="_nextFresh"/>; every other child is stale already. A move then visits only these, without a look at
+    /// the list of children: a crowd's bodies move every frame, and few of their parts are read in between.
     /// </summary>
-    private bool _hasFreshChild;
+    private SceneTransform? _firstFresh;
+
+    private SceneTransform? _nextFresh;
+    private bool _isListedFresh;
 
     private int _poseVersion;
 
@@ -229,11 +232,15 @@ public class SceneTransform : SceneComponent
             return;
 
         _isStale = true;
-        if (!_hasFreshChild)
-            return;
-        _hasFreshChild = false;
-        foreach (var child in ChildSpan)
+        var child = _firstFresh;
+        _firstFresh = null;
+        while (child is not null)
+        {
+            var next = child._nextFresh;
+            (child._nextFresh, child._isListedFresh) = (null, false);
             child.InvalidatePose();
+            child = next;
+        }
     }
 
     /// <summary>The parent has just been set, on a template too, and no hook has heard of it yet.</summary>
@@ -245,6 +252,7 @@ public class SceneTransform : SceneComponent
             return;
 
         parent._children.Remove(this);
+        parent.Unlist(this);
         Parent = null;
         parent.SceneObject.Notify(Hook.ChildrenChanged);
     }
@@ -256,12 +264,25 @@ public class SceneTransform : SceneComponent
         if (Parent is { } parent)
         {
             _localToWorld = local * parent.LocalToWorld;
-            parent._hasFreshChild = true;
+            if (!_isListedFresh)
+                (_nextFresh, parent._firstFresh, _isListedFresh) = (parent._firstFresh, this, true);
         }
         else
             _localToWorld = local;
         _isStale = false;
         _poseVersion++;
+    }
+
+    /// <summary>Takes a child that leaves off the list of fresh ones, where a later parent's moves would miss it.</summary>
+    private void Unlist(SceneTransform child)
+    {
+        if (!child._isListedFresh)
+            return;
+        ref var link = ref _firstFresh;
+        while (link != child)
+            link = ref link!._nextFresh;
+        link = child._nextFresh;
+        (child._nextFresh, child._isListedFresh) = (null, false);
     }
 
     private Vector3 DivideWherePossible(Vector3 scale, Vector3 by) =>

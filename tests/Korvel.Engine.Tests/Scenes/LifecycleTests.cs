@@ -135,6 +135,28 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_part_read_under_one_body_and_moved_to_another_follows_only_the_new_one()
+    {
+        var (first, second) = (new SceneObject("First").Transform, new SceneObject("Second").Transform);
+        var (hat, scarf) = (new SceneObject("Hat").Transform, new SceneObject("Scarf").Transform);
+        hat.SetParent(first);
+        scarf.SetParent(first);
+        second.Position = new Vector3(0, 0, 10);
+        hat.LocalPosition = scarf.LocalPosition = new Vector3(0, 2, 0);
+        Assert.Equal(new Vector3(0, 2, 0), hat.Position);
+        Assert.Equal(new Vector3(0, 2, 0), scarf.Position);
+
+        hat.SetParent(second, keepWorldPose: false);
+        Assert.Equal(new Vector3(0, 2, 10), hat.Position);
+        second.Position = new Vector3(0, 0, 20);
+        Assert.Equal(new Vector3(0, 2, 20), hat.Position);
+        first.Position = new Vector3(5, 0, 0);
+
+        Assert.Equal(new Vector3(0, 2, 20), hat.Position);
+        Assert.Equal(new Vector3(5, 2, 0), scarf.Position);
+    }
+
+    [Fact]
     public void Upward_dispatch_reaches_every_enabled_handler_of_the_nearest_object_only()
     {
         var top = new SceneObject("Top").Spawn();
