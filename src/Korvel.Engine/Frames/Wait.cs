@@ -5,14 +5,28 @@ public static class Wait
 {
     // Plain lists in order of arrival: a waiter leaves only when polled, so none needs finding, and a new one costs
     // no identity hash.
-    private static readonly List<Waiter> Early = [];
-    private static readonly List<Waiter> Late = [];
+    private static readonly List<IPending> Early = [];
+    private static readonly List<IPending> Late = [];
+
+    /// <summary>Spent callbacks, for the next <see cref="Seconds(float, IWaited, object?)"/>.</summary>
+    private static readonly Stack<Callback> SpareCallbacks = new();
 
     public static Task NextFrame(CancellationToken token = default) => For(Pause.Frame, token);
 
     public static Task Frames(int count, CancellationToken token = default) => For(Pause.Frames(count), token);
 
     public static Task Seconds(float seconds, CancellationToken token = default) => For(Pause.Seconds(seconds), token);
+
+    /// <summary>
+    /// Calls <paramref name="receiver"/> back after so many seconds of game time, where a task's continuation would
+    /// run, but without a task: for waits made so often that a task each would be garbage. Its error is logged.
+    /// </summary>
+    public static void Seconds(float seconds, IWaited receiver, object? state)
+    {
+        var callback = SpareCallbacks.TryPop(out var spare) ? spare : new Callback();
+        callback.Set(Pause.Seconds(seconds), receiver, state);
+        Early.Add(callback);
+    }
 
     public static Task Seconds(TimeSpan time, CancellationToken token = default) =>
         Seconds((float)time.TotalSeconds, token);
@@ -34,7 +48,7 @@ public static class Wait
 
     public static Task All(params IEnumerable<Task> tasks) => Task.WhenAll(tasks);
 
-    private static Task Enlist(List<Waiter> waiters, Pause? pause, CancellationToken token)
+    private static Task Enlist(List<IPending> waiters, Pause? pause, CancellationToken token)
     {
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
@@ -45,7 +59,7 @@ public static class Wait
     }
 
     /// <summary>Finishes the waits that are over, in order of arrival; one that starts meanwhile waits for the next poll.</summary>
-    private static void Poll(List<Waiter> waiters)
+    private static void Poll(List<IPending> waiters)
     {
         var walked = waiters.Count;
         var kept = 0;
@@ -66,11 +80,18 @@ public static class Wait
     {
         Early.Clear();
         Late.Clear();
+        SpareCallbacks.Clear();
         EngineLoop.Add(FramePhase.Timers, () => Poll(Early));
         EngineLoop.Add(FramePhase.Destruction, () => Poll(Late));
     }
 
-    private sealed class Waiter(Pause? pause, CancellationToken token) : TaskCompletionSource
+    private interface IPending
+    {
+        /// <summary>Ends the wait if it is over, and tells whether it did.</summary>
+        bool TryFinish();
+    }
+
+    private sealed class Waiter(Pause? pause, CancellationToken token) : TaskCompletionSource, IPending
     {
         public bool TryFinish()
         {
@@ -87,4 +108,32 @@ public static class Wait
             }
         }
     }
+
+    /// <summary>A wait that calls back; it goes back to the spares once it has called.</summary>
+    private sealed class Callback : IPending
+    {
+        private Pause _pause;
+        private IWaited? _receiver;
+        private object? _state;
+
+        public void Set(Pause pause, IWaited receiver, object? state) =>
+            (_pause, _receiver, _state) = (pause, receiver, state);
+
+        public bool TryFinish()
+        {
+            if (!_pause.IsOver)
+                return false;
+            var (receiver, state) = (_receiver!, _state);
+            (_receiver, _state) = (null, null);
+            SpareCallbacks.Push(this);
+            Guard.Run(static call => call.receiver.Waited(call.state), (receiver, state));
+            return true;
+        }
+    }
+}
+
+/// <summary>Hears the end of a wait begun by <see cref="Wait.Seconds(float, IWaited, object?)"/>.</summary>
+public interface IWaited
+{
+    void Waited(object? state);
 }

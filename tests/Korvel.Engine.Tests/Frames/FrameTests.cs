@@ -68,6 +68,50 @@ public class FrameTests : EngineTest
     }
 
     [Fact]
+    public void A_called_back_wait_ends_among_task_waits_in_the_order_begun_and_its_spares_make_no_garbage()
+    {
+        var ended = new List<string>();
+        var caller = new Caller(ended);
+        Later().Forget();
+        Wait.Seconds(0.5f, caller, "first");
+        Wait.Seconds(1, caller, "second");
+        Advance(0.5);
+        Assert.Equal(["task", "first"], ended);
+        Advance(0.5);
+        Assert.Equal(["task", "first", "second"], ended);
+
+        // Again and again, each wait begun from the end of the last: the two spares serve every one.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        caller.Again = 20;
+        Wait.Seconds(0.1f, caller, "again");
+        Advance(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before - caller.Heard);
+        Assert.Equal(24, ended.Count);
+
+        async Task Later()
+        {
+            await Wait.Seconds(0.5f);
+            ended.Add("task");
+        }
+    }
+
+    private sealed class Caller(List<string> ended) : IWaited
+    {
+        public int Again;
+        public long Heard;
+
+        public void Waited(object? state)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ended.Add((string)state!);
+            Heard += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Again-- > 0)
+                Wait.Seconds(0.1f, this, state);
+        }
+    }
+
+    [Fact]
     public void A_forgotten_task_logs_its_error_but_not_its_cancellation()
     {
         using var source = new CancellationTokenSource();

@@ -3,12 +3,13 @@ using Korvel.Core.StateMachines;
 namespace Korvel.Services.Waits;
 
 /// <summary>Waits a number of seconds of game time. An interruption ends it at once; the delay then runs out unheard.</summary>
-public sealed class WaitState(float time) : InterruptibleState
+public sealed class WaitState(float time) : InterruptibleState, IWaited
 {
     private readonly float time = time;
     private bool interrupted;
 
-    protected override void PerformState(IStackStateMachine stateMachine) => Delay(stateMachine).Forget();
+    // A callback, not a task: people wait between their steps all the time, and a task each would be garbage.
+    protected override void PerformState(IStackStateMachine stateMachine) => Wait.Seconds(time, this, stateMachine);
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine)
     {
@@ -28,10 +29,9 @@ public sealed class WaitState(float time) : InterruptibleState
         stateMachine.StateCompleted(this);
     }
 
-    private async Task Delay(IStackStateMachine stateMachine)
+    void IWaited.Waited(object? state)
     {
-        await Wait.Seconds(time);
-        if (!interrupted)
+        if (!interrupted && state is IStackStateMachine stateMachine)
             stateMachine.StateCompleted(this);
     }
 }
