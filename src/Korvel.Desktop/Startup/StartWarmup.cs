@@ -5,8 +5,8 @@ namespace Korvel.Desktop.Startup;
 
 /// <summary>
 /// Makes, on worker threads while the window opens, what comes out the same in every run and is kept for the whole
-/// process: the people's baked clips and other content made once, the typefaces, and how the live-operations files are
-/// read. The first scenes and frames then find it made.
+/// process: the people's baked clips and other content made once, the typefaces and the drawing of their letters, and
+/// how the live-operations files are read. The first scenes and frames then find it made.
 /// </summary>
 public static class StartWarmup
 {
@@ -16,6 +16,8 @@ public static class StartWarmup
         typeof(Korvel.Core.Entities.Component),
         typeof(Korvel.Content.Economy.Cards.CharacterCards),
         typeof(Korvel.Content.Services.TextKit),
+        typeof(Korvel.Services.Utility.Serializer),
+        typeof(Korvel.Services.Registry.ServiceInitializer),
     ];
 
     private static readonly Typeface[] Typefaces =
@@ -33,6 +35,7 @@ public static class StartWarmup
             _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(type.TypeHandle));
         foreach (var typeface in Typefaces)
             _ = Task.Run(() => typeface.Ascent);
+        _ = Task.Run(() => CoverageAtlas.WarmUp(Typeface.Bold));
         _ = Task.Run(LocalLiveOps.PrepareFiles);
     }
 }

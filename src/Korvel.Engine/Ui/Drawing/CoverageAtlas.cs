@@ -43,6 +43,19 @@ public sealed class CoverageAtlas
         return rows;
     }
 
+    /// <summary>
+    /// Rasterises a letter of the typeface and a few rounded squares into an atlas of its own, on any thread, so that the
+    /// first ones that the window shows cost only their own work and not the drawing library's first use.
+    /// </summary>
+    public static void WarmUp(Typeface face)
+    {
+        var atlas = new CoverageAtlas();
+        atlas.Glyph(face, face.GlyphAnywhere('K'), 48, 2, 1);
+        atlas.RoundedSquare(12, 0, 0);
+        atlas.RoundedSquare(12, 3, 0);
+        atlas.RoundedSquare(12, 0, 6);
+    }
+
     /// <summary>A glyph, fattened by an outline of so many pixels, and shifted right by subpixel steps.</summary>
     internal AtlasShape Glyph(Typeface face, ushort glyph, float pixelSize, float outline, int step)
     {

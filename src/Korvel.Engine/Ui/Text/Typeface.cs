@@ -47,6 +47,9 @@ public sealed class Typeface : ISharedAsset
         return _characters[codePoint] = (glyph, _font.Value.GetGlyphWidths([glyph])[0] / ReferenceSize);
     }
 
+    /// <summary>As <see cref="Find"/> for the glyph alone, without the cache, which belongs to the main thread.</summary>
+    internal ushort GlyphAnywhere(int codePoint) => _font.Value.GetGlyph(codePoint);
+
     /// <summary>The glyph's shape in pixels, y down from the baseline.</summary>
     internal SKPath Outline(ushort glyph, float pixelSize, float shiftRight)
     {

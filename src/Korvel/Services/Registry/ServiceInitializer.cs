@@ -3,13 +3,14 @@ namespace Korvel.Services.Registry;
 /// <summary>Registers every authored asset service before the first scene loads.</summary>
 public static class ServiceInitializer
 {
+    /// <summary>Found once for the process, since its assemblies never change, and in their order.</summary>
+    private static readonly Type[] Services = [.. MarkedTypes().Where(typeof(IAssetService).IsAssignableFrom)];
+
     /// <summary>Runs once per launch, after the content has filled the asset catalogue.</summary>
     public static void OnBeforeSceneLoad()
     {
-        foreach (var type in MarkedTypes())
+        foreach (var type in Services)
         {
-            if (!typeof(IAssetService).IsAssignableFrom(type))
-                continue;
             // A missing asset leaves its slot empty: services are optional until someone needs them.
             var attribute = (ServiceAttribute)
                 Attribute.GetCustomAttribute(type, typeof(ServiceAttribute), inherit: true)!;

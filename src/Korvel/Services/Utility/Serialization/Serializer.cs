@@ -15,8 +15,6 @@ public static class Serializer
     public static readonly IReadOnlyDictionary<ClassID, Type> IDToType;
     public static readonly IReadOnlyDictionary<Type, ClassID> TypeToID;
 
-    private static int _nesting;
-
     static Serializer() => (IDToType, TypeToID) = Map(ClassIDs());
 
     /// <summary>Every constructible class or value type with an identifier of its own or of its nearest marked base, in scan order.</summary>
@@ -88,19 +86,19 @@ public static class Serializer
         var created = CreateInstance<T>(id);
         if (created is null)
             throw new InvalidDataException($"No class is registered for the identifier {(int)id}.");
-        if (_nesting >= MaxNesting)
+        if (Depth.Nesting >= MaxNesting)
             throw new InvalidDataException($"Records nest deeper than {MaxNesting} levels.");
 
         // Boxed once, so that a value type's Load fills the copy that is returned.
         ISerializable boxed = created;
-        _nesting++;
+        Depth.Nesting++;
         try
         {
             boxed.Load(reader, context);
         }
         finally
         {
-            _nesting--;
+            Depth.Nesting--;
         }
         return (T)boxed;
     }
@@ -153,6 +151,15 @@ public static class Serializer
         return null;
     }
 
-    [OnLaunch]
-    private static void Reset() => _nesting = 0;
+    /// <summary>
+    /// Kept apart, so that a launch resets it without making the class scan every type for its identifiers, which the
+    /// start does on another thread.
+    /// </summary>
+    private static class Depth
+    {
+        internal static int Nesting;
+
+        [OnLaunch]
+        private static void Reset() => Nesting = 0;
+    }
 }
