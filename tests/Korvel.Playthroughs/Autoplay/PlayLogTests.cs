@@ -78,4 +78,22 @@ public sealed class PlayLogTests
 
         Assert.Equal(met, check.Met);
     }
+
+    [Fact]
+    public void Each_regular_base_is_held_to_its_own_quests_and_the_event_to_none()
+    {
+        var timeline = new PlayLog(output: null) { Played = TimeSpan.FromHours(12) };
+        timeline.Bases.Add(new BasePace("Camp Harrow", TimeSpan.Zero) { QuestsTotal = 62, QuestsDone = 62 });
+        timeline.Bases.Add(new BasePace("Fort Ashby", TimeSpan.FromHours(5)) { QuestsTotal = 39, QuestsDone = 37 });
+        timeline.Bases.Add(
+            new BasePace("Quarantine Zone", TimeSpan.FromHours(8), isEvent: true) { QuestsTotal = 9, QuestsDone = 2 }
+        );
+
+        var checks = timeline.Checks().Where(c => c.Name.EndsWith("every quest is done", StringComparison.Ordinal));
+
+        Assert.Equal(
+            [("Camp Harrow: every quest is done", true, "62/62"), ("Fort Ashby: every quest is done", false, "37/39")],
+            checks.Select(c => (c.Name, c.Met, c.Figure))
+        );
+    }
 }

@@ -92,7 +92,6 @@ public sealed partial class Autoplayer
             return;
         }
         timeline.Resume(pace, Played);
-        _questsSeen.Clear();
         timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
         timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;
         timeline.MapFinished = pace.MapFinished;

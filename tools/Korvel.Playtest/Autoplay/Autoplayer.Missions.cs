@@ -2,6 +2,7 @@ using Korvel.Bases.Facilities;
 using Korvel.Combat.MissionMaps;
 using Korvel.Engine.Pointers;
 using Korvel.Playtest.Driving;
+using Korvel.Quests.Model;
 using Korvel.Quests.Trackers;
 using Korvel.Recruits.Model;
 using Korvel.Screens.Agents;
@@ -38,9 +39,10 @@ public sealed partial class Autoplayer
             if (mission is null)
                 return;
             var going = Eligible().Except(KeptForTheNextBase(map, hangar)).ToList();
-            // Those drilling for a rank that a quest asks stay, unless nobody else could go.
-            if (going.Except(KeptForRanks()).Any())
-                going = [.. going.Except(KeptForRanks())];
+            // Those drilling for what the quests ask stay, unless in the first base nobody else could go.
+            var drilling = KeptToDrill();
+            if (going.Except(drilling).Any() || !IsFirstBase)
+                going = [.. going.Except(drilling)];
             var party = going
                 .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
                 .Take(transport.GetSeatsNumber())
@@ -82,10 +84,49 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>
-    /// While a quest asks for recruits of a rank, those nearest it, as many as the quest still needs, stay at home to
-    /// drill: a recruit rises only at home.
+    /// The recruits who stay at home to drill for the quests, as a recruit rises only at home. In the first base, whose
+    /// missions take anyone, those nearest the rank that an open quest asks, as many as it still needs. From the second
+    /// base on, where missions take only ranked recruits and the quests ask for high ranks and stats, its best recruits
+    /// stay once the first quest of a rank or a stat is open, as many as the most that an open quest of a rank or a
+    /// stat, or a later one of a rank, still needs: a quest that opens later counts those who already have what it asks.
     /// </summary>
-    private static List<RecruitController> KeptForRanks()
+    private static List<RecruitController> KeptToDrill()
+    {
+        if (IsFirstBase)
+            return KeptForOpenRankQuests();
+        var most = 0;
+        var drilling = false;
+        foreach (var quest in Center.QuestsController?.Quests ?? [])
+        {
+            // A stat is mostly reached on the way to the ranks by the time its quest opens; a high rank takes long.
+            var open = quest.State.CurrentValue == QuestState.InProgress;
+            if (
+                !(open && quest.Objective is RecruitsStatsProgressTracker)
+                && !(
+                    quest.State.CurrentValue is QuestState.Inactive or QuestState.InProgress
+                    && quest.Objective is RecruitsRankProgressTracker
+                )
+            )
+                continue;
+            drilling |= open;
+            most = Math.Max(most, (int)(quest.Objective.RequiredAmount - quest.Progress.CurrentValue.Current));
+        }
+        // Until the first such quest opens, the base's early recruits are what its first missions need.
+        if (!drilling)
+            return [];
+        return
+        [
+            .. Settled()
+                .OrderByDescending(recruit => recruit.CurrentRank.Value)
+                .ThenByDescending(recruit => recruit.CurrentRankStatSum.Value)
+                .Take(most),
+        ];
+    }
+
+    private static bool IsFirstBase => Center.CenterType == Campaign[0];
+
+    /// <summary>For each open quest of a rank, the recruits nearest it, as many as the quest still needs.</summary>
+    private static List<RecruitController> KeptForOpenRankQuests()
     {
         var kept = new List<RecruitController>();
         foreach (var quest in ActiveQuests())

@@ -50,9 +50,14 @@ public sealed partial class Autoplayer
             .ToList();
         foreach (var recruit in waiting)
         {
-            var bubble = recruit.AgentStatusEffect!.RewardActionClick.clickBtn!.SceneObject;
+            // A bubble tapped before may have sent this recruit away, or his panel with him.
+            if (
+                recruit.AgentStatusEffect?.RewardActionClick is not { IsActive: true, clickBtn: { } button }
+                || recruit.SceneObject is not { IsDestroyed: false } body
+            )
+                continue;
+            var bubble = button.SceneObject;
             // The recruit may leave the base while the view goes after him: it then goes to where he was last.
-            var body = recruit.SceneObject!;
             var place = body.Transform.Position;
             Vector3 Place() => body.IsDestroyed ? place : place = body.Transform.Position;
             var point = BubbleSpot(bubble) ?? PanTo(Place, _ => BubbleSpot(bubble), mostDrags: 3);
@@ -122,12 +127,22 @@ public sealed partial class Autoplayer
                 player.Tap(player.Locate("ObserveButton"));
                 player.Wait(0.5);
             }
-            TapSomeone(wanted);
-            player.WaitUntil(
-                () => UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) == true,
-                "the watch screen",
-                maxSeconds: 3
-            );
+            var (tapped, at) = TapSomeone(wanted);
+            try
+            {
+                player.WaitUntil(
+                    () => UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) == true,
+                    "the watch screen",
+                    maxSeconds: 3
+                );
+            }
+            catch (PlaytestFailure failure)
+            {
+                var under = PointerSystem.HitTest(at);
+                throw new PlaytestFailure(
+                    $"{failure.Message} Tapped {tapped.AgentType} {tapped.SceneObject?.Name} ({(tapped as RecruitController)?.Status}, task {tapped.Brain?.CurrentTask?.GetType().Name}) at {at.X:F0},{at.Y:F0}; now under it {under?.Name} of {Owner(under)}, mode {observing.ObservingMode.CurrentValue}, restricted {App.InputController?.IsRestricted}; the screen shows: {string.Join(" | ", player.Texts)}"
+                );
+            }
             player.Wait(0.5);
             var screen = UiManager.Instance!.GetActiveUiElement<ObserveAgentScreen>()!;
             // The same one watched again counts, since the bot closes the screen in between; another is only preferred.
@@ -167,10 +182,11 @@ public sealed partial class Autoplayer
     /// Someone a tap reaches where the view is: one of the kind asked for first, anyone else after them; when nobody
     /// shows, the view is dragged to one of the kind.
     /// </summary>
-    private void TapSomeone(AgentType wanted)
+    private (BaseAgentController Tapped, Vector2 At) TapSomeone(AgentType wanted)
     {
+        // Someone not watched just now comes first; the one watched last still counts again, and may be the only one.
         var people = PeopleOf(wanted)
-            .Where(agent => agent != _lastWatched)
+            .OrderBy(agent => agent == _lastWatched)
             .Concat(Watchable().Where(agent => agent.AgentType != wanted))
             .ToList();
         if (Camera.Main is { } camera)
@@ -180,7 +196,7 @@ public sealed partial class Autoplayer
                 if (BodyOf(agent) is { } box && SpotToTap(camera, box) is { } spot)
                 {
                     player.Tap(spot);
-                    return;
+                    return (agent, spot);
                 }
             }
         }
@@ -189,10 +205,23 @@ public sealed partial class Autoplayer
             if (BodyOf(agent) is { } box && PanTo(box, mostDrags: 3) is { } spot)
             {
                 player.Tap(spot);
-                return;
+                return (agent, spot);
             }
         }
-        throw new PlaytestFailure($"No {wanted} could be brought into view to tap.");
+        throw new PlaytestFailure(
+            $"No {wanted} could be brought into view to tap: {string.Join("; ", people.Where(agent => agent.AgentType == wanted).Select(agent => $"{agent.SceneObject?.Name} {(agent as RecruitController)?.Status} task {agent.Brain?.CurrentTask?.GetType().Name} box {(BodyOf(agent) is { } b ? b.Enabled + " " + b.SceneObject.ActiveInHierarchy : "none")}"))}; mode {Center.ObservingModeController.ObservingMode.CurrentValue}"
+        );
+    }
+
+    /// <summary>Whose body a hit lies on, and whether the base lists him to be watched; for the reader of a failure.</summary>
+    private static string Owner(SceneObject? hit)
+    {
+        for (var item = hit; item is not null; item = item.Parent)
+        {
+            if (item.Get<Korvel.Agents.Observing.ObservableAgentBehaviour>() is { } body)
+                return $"{item.Name} ({body.AgentController?.AgentType}, listed {Watchable().Any(agent => agent == body.AgentController)}, box {body.clickCollider?.Enabled})";
+        }
+        return hit?.Parent?.Name ?? "nothing";
     }
 
     private static BoxCollider? BodyOf(IAgent agent) =>

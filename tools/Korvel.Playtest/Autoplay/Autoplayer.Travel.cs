@@ -191,6 +191,9 @@ public sealed partial class Autoplayer
             return;
         OpenTab(name);
         Snap?.Invoke("going-there");
+        // What is left undone here is noted as the bot goes; the next base's quests are its own.
+        Measure();
+        NoteOpenQuests();
         player.Tap("GoThere");
         player.WaitUntil(() => Game.CurrentCenter?.CenterType == next.CenterType, $"{name} to load", 60);
         player.WaitUntil(
@@ -216,7 +219,6 @@ public sealed partial class Autoplayer
     private void Enter(string name, bool isEvent = false)
     {
         timeline.Enter(new BasePace(name, Played, isEvent));
-        _questsSeen.Clear();
         timeline.QuestsTotal = Center.QuestsController?.Quests?.Length ?? 0;
         timeline.MissionsTotal = Center.MissionMapController?.Missions.Count ?? 0;
         timeline.MapFinished = null;

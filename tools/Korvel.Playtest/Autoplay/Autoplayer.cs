@@ -41,7 +41,6 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     /// <summary>A quest's purchase is saved for once the income brings it within this many minutes of play.</summary>
     private const float SavingMinutes = 6;
 
-    private readonly HashSet<string> _questsSeen = [];
     private TimeSpan _lastProgress;
     private TimeSpan _started;
     private int _attacksSeen;
@@ -92,7 +91,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             Measure();
             if (stopWhen?.Invoke(timeline) == true)
                 break;
-            if (timeline.CampaignDone is not null)
+            // The last base's map done, the rewards it brought are claimed before the bot stops.
+            if (timeline.CampaignDone is { } through && (!RewardsDue() || Played - through > ClaimsAfterTheEnd))
             {
                 timeline.Comment($"every regular base is through at {PlayLog.Hours(Played)}");
                 break;
@@ -100,17 +100,32 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             player.Step(FramesBetweenLooks);
         }
         Measure();
+        NoteOpenQuests();
+    }
+
+    /// <summary>The quests of the base that are not paid yet, noted on its pace as the bot leaves it or stops.</summary>
+    private void NoteOpenQuests()
+    {
+        if (timeline.Here is not { } here)
+            return;
+        here.QuestsOpen.Clear();
         foreach (var quest in Center.QuestsController?.Quests ?? [])
         {
             var state = quest.State.CurrentValue;
             if (state == QuestState.RewardTaken)
                 continue;
             var progress = quest.Progress.CurrentValue;
-            timeline.Unfinished.Add(
+            here.QuestsOpen.Add(
                 $"{quest.Name} ({state}, {progress.Current:F0}/{progress.Required:F0}): {quest.Description}"
             );
         }
     }
+
+    /// <summary>How long the bot stays after the last map, for the rewards that the map's end brought.</summary>
+    private static readonly TimeSpan ClaimsAfterTheEnd = TimeSpan.FromMinutes(2);
+
+    private static bool RewardsDue() =>
+        (Center.QuestsController?.Quests ?? []).Any(quest => quest.State.CurrentValue == QuestState.RewardAvailable);
 
     private float Cash => Center.MoneyController.Money.CurrentValue;
 
@@ -226,12 +241,26 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 MomentKind.Note,
                 $"earning {income.TotalIncomePerHour.CurrentValue:F0} an hour after {income.TotalSalariesPerHour.CurrentValue:F0} of wages, {Center.RecruitFellowship.FreeBedsCount.CurrentValue} free beds, {Center.StaffController.TotalStaff.CurrentValue} staff"
             );
+            var home = Settled();
+            if (home.Count > 0)
+                timeline.Comment(
+                    "recruits at home (rank power/hp/speed/perception): "
+                        + string.Join(
+                            ", ",
+                            home.OrderByDescending(recruit => recruit.CurrentRankStatSum.Value)
+                                .Select(recruit =>
+                                    $"{recruit.Passport?.GetFullName()} {recruit.CurrentRank.Value} {recruit.GetStat(Korvel.Agents.Stats.Stat.Power):F0}/{recruit.GetStat(Korvel.Agents.Stats.Stat.MaxHp):F0}/{recruit.GetStat(Korvel.Agents.Stats.Stat.Speed):F0}/{recruit.GetStat(Korvel.Agents.Stats.Stat.Perception):F0}"
+                                )
+                        )
+                );
         }
         var modules = Center.InnerModules(includeChildren: true).ToList();
         timeline.RoomsTotal = modules.Count;
         timeline.RoomsBuilt = modules.Count(module => module.IsBuilt);
         var quests = Center.QuestsController?.Quests ?? [];
         timeline.QuestsDone = quests.Count(quest => quest.State.CurrentValue == QuestState.RewardTaken);
+        if (timeline.Here is { IsEvent: false } paced)
+            (paced.QuestsTotal, paced.QuestsDone) = (quests.Length, timeline.QuestsDone);
         var map = Center.MissionMapController;
         timeline.MissionsFinished = map?.Missions.Count(mission => mission.IsFinished) ?? 0;
         if (timeline.MapFinished is null && map is not null && timeline.MissionsFinished == map.Missions.Count)
@@ -333,9 +362,11 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     {
         var quests = Center.QuestsController?.Quests ?? [];
         bool Due(Quest quest) => quest.State.CurrentValue == QuestState.RewardAvailable;
+        static bool Paid(Quest quest) => quest.State.CurrentValue == QuestState.RewardTaken;
         if (!quests.Any(Due) || UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
             return;
         var due = quests.Where(Due).ToList();
+        var paidBefore = quests.Where(Paid).ToHashSet();
         foreach (var quest in due)
             _dueSince.TryAdd(quest.Name, Played);
         if (Sight.Find("QuestReward") is { } strip)
@@ -360,16 +391,19 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             }
             CloseSummaries();
         }
+        // One claim can bring the next quest done at once, and the quests screen pays every row it shows: each quest
+        // paid by these taps is noted, whether it was due at the start or not.
+        foreach (var quest in quests.Where(quest => Paid(quest) && !paidBefore.Contains(quest)))
+        {
+            Note(MomentKind.Quest, $"{quest.Name}: {quest.Description}");
+            Progressed();
+            _lastClaim = Played;
+        }
         foreach (var quest in due)
         {
-            if (quest.State.CurrentValue == QuestState.RewardTaken)
-            {
-                Note(MomentKind.Quest, $"{quest.Name}: {quest.Description}");
-                Progressed();
-                _lastClaim = Played;
-            }
-            else if (
-                Played - _dueSince.GetValueOrDefault(quest.Name, Played) > TimeSpan.FromMinutes(10)
+            if (
+                quest.State.CurrentValue != QuestState.RewardTaken
+                && Played - _dueSince.GetValueOrDefault(quest.Name, Played) > TimeSpan.FromMinutes(10)
                 && _rewardsOutOfReach.Add(quest.Name)
             )
             {

@@ -118,7 +118,6 @@ public sealed class PlayLog(TextWriter? output)
                 firstAttack is { } fight ? fight.What : "none came"
             ),
             new("every room is built", RoomsBuilt == RoomsTotal, $"{RoomsBuilt}/{RoomsTotal}"),
-            new("every quest is done", QuestsTotal > 0 && QuestsDone == QuestsTotal, $"{QuestsDone}/{QuestsTotal}"),
             .. Bases.SelectMany(PaceChecks),
             new(
                 "every regular base is reached by the screens",
@@ -185,6 +184,12 @@ public sealed class PlayLog(TextWriter? output)
                 fights > 0 && share is >= 0.7 and <= 0.95,
                 $"{pace.AttacksWon} of {fights}"
             );
+        if (!pace.IsEvent)
+            yield return new(
+                $"{pace.Name}: every quest is done",
+                pace.QuestsTotal > 0 && pace.QuestsDone == pace.QuestsTotal,
+                $"{pace.QuestsDone}/{pace.QuestsTotal}"
+            );
         yield return new(
             $"{pace.Name}: every speed-up is reached by taps",
             pace.SpeedUpsFailed.Count == 0,
@@ -219,16 +224,14 @@ public sealed class PlayLog(TextWriter? output)
         }
     }
 
-    /// <summary>The quests not paid at the end of the run, with their progress.</summary>
-    public List<string> Unfinished { get; } = [];
-
     public void PrintChecks()
     {
         if (output is null)
             return;
         output.WriteLine();
-        foreach (var quest in Unfinished)
-            output.WriteLine($"open     {quest}");
+        foreach (var pace in Bases.Where(pace => !pace.IsEvent))
+        foreach (var quest in pace.QuestsOpen)
+            output.WriteLine($"open     {pace.Name}: {quest}");
         foreach (var line in PaceLines())
             output.WriteLine($"base     {line}");
         foreach (var check in Checks())
@@ -303,6 +306,14 @@ public sealed class BasePace(string name, TimeSpan entered, bool isEvent = false
     public List<string> OutOfReach { get; } = [];
     public int MissionsTotal { get; set; }
     public int MissionsFinished { get; set; }
+
+    /// <summary>The base's quests, and how many of them were paid by the time it was left or the run ended.</summary>
+    public int QuestsTotal { get; set; }
+
+    public int QuestsDone { get; set; }
+
+    /// <summary>The quests not paid when the base was left or the run ended, each with its state and progress.</summary>
+    public List<string> QuestsOpen { get; } = [];
 
     /// <summary>Something was bought, built, sent or claimed.</summary>
     public void Acted(TimeSpan at)
