@@ -15,6 +15,9 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// How much a garrison's quests ask and pay, against Fort Ashby's: its quests' names begin with the prefix, cash and
 /// gold are multiplied by their factors, counts of wins, drones, enemies and recruits by theirs, and stats by theirs.
+/// Two figures are the base's own: the health its best recruits are asked for, since a recruit at the base's top rank
+/// drills no more and his health stays about where it was (some 38 to 49 in the fort and the harbour), and the wins of
+/// its last quest of attacks, which the attacks that come before its map ends must hold.
 /// </summary>
 public sealed record GarrisonGoals(
     string Prefix,
@@ -24,7 +27,9 @@ public sealed record GarrisonGoals(
     double CountFactor = 1,
     double StatFactor = 1,
     CenterType Base = CenterType.None,
-    float PriceScale = 1
+    float PriceScale = 1,
+    int Health = 35,
+    int LastWins = 8
 )
 {
     /// <summary>The blueprint of a room as the base lays it: its own copy where the base has its own prices.</summary>
@@ -119,7 +124,7 @@ public static class GarrisonQuests
                     Facility(FacilityType.Hangar_Transport, 2, 2),
                     Gold(goals.Bonus(25))
                 ),
-                new(crew, "train_health", QuestIcons.Train, Stats(Stat.MaxHp, goals.Stat(60), 3), Pay(3000)),
+                new(crew, "train_health", QuestIcons.Train, Stats(Stat.MaxHp, goals.Health, 3), Pay(3000)),
                 new(defence, "fourth_tower", QuestIcons.Defence, Built(DefenseTowerRoom.BlueprintName(4)), Pay(3600)),
                 new(rooms, "build_sentinel_post", QuestIcons.Build, Built(SentinelPostRoom.BlueprintName), Pay(2000)),
                 new(
@@ -131,7 +136,7 @@ public static class GarrisonQuests
                 ),
                 new(rooms, "finish_eight_missions", QuestIcons.Mission, Missions(8), Pay(5000), "finish_mission"),
                 new(crew, "rank_five", QuestIcons.Rank, Rank(5, goals.Times(2)), Pay(5000)),
-                new(defence, "beat_ten_attacks", QuestIcons.Defence, Wins(goals.Times(10)), Pay(6000)),
+                new(defence, "beat_ten_attacks", QuestIcons.Defence, Wins(goals.LastWins), Pay(6000)),
                 new(rooms, "upgrade_safe", QuestIcons.Upgrade, Facility(FacilityType.Headquarters_Safe, 3), Pay(5000)),
                 new(
                     rooms,
