@@ -133,7 +133,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
             container.Panels.Select(card => card.Facility!.FacilityType)
         );
         Assert.Equal(
-            ["Room 1", "Room 2", "Room 3", "Room 4", "Locker", "Weapon rack", "Mess table"],
+            ["Room\u00A01", "Room\u00A02", "Room\u00A03", "Room\u00A04", "Locker", "Weapon rack", "Mess table"],
             container.Panels.Select(card =>
                 card.states.Single(state => state.FacilityStatus == card.CurrentStatus).facilityName!.Text
             )
@@ -150,7 +150,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
         _player.TapButton(container.Panels[2].panelBtn!);
         _player.Wait(0.5);
         Assert.Same(third, screen.facilityDescriptionPanel!.SelectedFacility);
-        Assert.Equal("Room 3", screen.facilityDescriptionPanel.facilityName!.Text);
+        Assert.Equal("Room\u00A03", screen.facilityDescriptionPanel.facilityName!.Text);
         _player.TapButton(screen.facilityDescriptionPanel.upgradeButton!);
         _player.WaitUntil(() => third.IsBuilt, "the third room to be built", maxSeconds: 5);
         Assert.Equal(
@@ -163,6 +163,7 @@ public sealed class ModuleScreensPlayTests : IDisposable
     [Fact]
     public void No_two_cards_of_a_room_share_a_name_and_several_of_a_kind_are_numbered()
     {
+        // A number stays on its name's line: the two are joined by a space that does not break.
         WaitForBase();
         var center = Game.CurrentCenter!;
         var rooms = center.InnerModules(includeChildren: true).OfType<FacilitiesModuleController>().ToList();
@@ -178,12 +179,12 @@ public sealed class ModuleScreensPlayTests : IDisposable
         string Names(FacilitiesModuleController? room) =>
             string.Join(", ", room!.DisplayOrder().Select(slot => UiHelper.FacilityTitle(room.Facilities[slot])));
         var dormitory = rooms.First(room => room.Facilities[0].FacilityType == FacilityType.Living_Room_Bed);
-        Assert.Equal("Bed 1, Bed 2, Bed 3, Bed 4", Names(dormitory));
+        Assert.Equal("Bed\u00A01, Bed\u00A02, Bed\u00A03, Bed\u00A04", Names(dormitory));
         Assert.Equal(
             "Pull-up bars, Climbing wall, Tyre run, Rope frame, Track",
             Names(center.SectorController!.TrainingModuleController)
         );
-        Assert.Equal("Transport 1, Transport 2", Names(center.HangarController));
+        Assert.Equal("Vehicle\u00A01, Vehicle\u00A02", Names(center.HangarController));
     }
 
     [Fact]

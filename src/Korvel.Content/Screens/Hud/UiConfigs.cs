@@ -287,6 +287,7 @@ public static partial class UiConfigs
         [FacilityType.Training_Ground_Tire_Obstacle] = "Tyre run",
         [FacilityType.Training_Ground_Rope_Obstacle] = "Rope frame",
         [FacilityType.Defense_Tower_Binocular] = "Binoculars",
+        [FacilityType.Hangar_Transport] = "Vehicle",
         [FacilityType.Headquarters_Communication] = "Radio",
     };
 

@@ -10,11 +10,14 @@ public sealed class FacilitiesUIConfig : AuthoredAsset
     public List<FacilityViewEntry> entries = [];
     public FacilityViewEntry placeHolder = new();
 
-    /// <summary>The name of one of several facilities of a kind in one room: the kind's name, then its number.</summary>
+    /// <summary>
+    /// The name of one of several facilities of a kind in one room: the kind's name, then its number, joined by a space
+    /// that a line never breaks at.
+    /// </summary>
     public LocalizableText numberedTitle = new("{facilities.numbered.name}")
     {
         defineNewKey = true,
-        tempValue = "[facility_type] [amount]",
+        tempValue = "[facility_type]\u00A0[amount]",
     };
 
     private Dictionary<FacilityType, FacilityViewEntry>? _table;
