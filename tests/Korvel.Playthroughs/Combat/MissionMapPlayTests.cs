@@ -27,6 +27,40 @@ public sealed class MissionMapPlayTests : IDisposable
     private static MissionMap? ShownMap =>
         UiManager.Instance?.GetActiveUiElement(UiElementType.MissionMap)?.SceneObject.GetInChildren<MissionMap>();
 
+    // The missions outlive the map that shows them: a hex that followed one must not keep a closed map alive.
+    [Fact]
+    public void A_closed_mission_map_is_let_go_while_its_missions_stay()
+    {
+        _player.WaitForBase(inputFree: true);
+        _player.Tap("Missions");
+        _player.Wait(1);
+        var hexes = HexesShown();
+        Assert.NotEmpty(hexes);
+        // A map left closed a few seconds is given back, and the next opening makes another.
+        _player.Back();
+        _player.Wait(5);
+        _player.Tap("Missions");
+        _player.Wait(1);
+        _player.Back();
+        _player.Wait(5);
+
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.DoesNotContain(hexes, hex => hex.IsAlive);
+    }
+
+    // Made out of the test's own frame, so that no local of the test holds them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static List<WeakReference> HexesShown() =>
+        [
+            .. ShownMap!
+                .SceneObject.GetAllInChildren<InProgressHexState>(includeInactive: false)
+                .Select(hex => new WeakReference(hex)),
+        ];
+
     [Fact]
     public void A_party_sent_by_taps_finishes_a_mission_whose_reward_is_paid_once_also_after_a_relaunch()
     {

@@ -47,6 +47,9 @@ public sealed class InProgressHexState : MissionMapHexState
         _mission = null;
     }
 
+    /// <summary>The map makes its hexes anew each time it opens: the mission outlives this one and must not keep it.</summary>
+    protected override void OnDestroyed() => OnHide();
+
     private void OnProgress(float progress)
     {
         var goal = _mission?.Status.Goal ?? 0;
