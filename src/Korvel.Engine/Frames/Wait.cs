@@ -8,7 +8,7 @@ public static class Wait
     private static readonly List<IPending> Early = [];
     private static readonly List<IPending> Late = [];
 
-    /// <summary>Spent callbacks, for the next <see cref="Seconds(float, IWaited, object?)"/>.</summary>
+    /// <summary>Spent callbacks, for the next <see cref="Seconds(float, IWaited, object?, bool)"/>.</summary>
     private static readonly Stack<Callback> SpareCallbacks = new();
 
     public static Task NextFrame(CancellationToken token = default) => For(Pause.Frame, token);
@@ -18,13 +18,14 @@ public static class Wait
     public static Task Seconds(float seconds, CancellationToken token = default) => For(Pause.Seconds(seconds), token);
 
     /// <summary>
-    /// Calls <paramref name="receiver"/> back after so many seconds of game time, where a task's continuation would
-    /// run, but without a task: for waits made so often that a task each would be garbage. Its error is logged.
+    /// Calls <paramref name="receiver"/> back after so many seconds of game time (or of unscaled time), where a task's
+    /// continuation would run, but without a task: for waits made so often that a task each would be garbage. Its
+    /// error is logged.
     /// </summary>
-    public static void Seconds(float seconds, IWaited receiver, object? state)
+    public static void Seconds(float seconds, IWaited receiver, object? state, bool unscaled = false)
     {
         var callback = SpareCallbacks.TryPop(out var spare) ? spare : new Callback();
-        callback.Set(Pause.Seconds(seconds), receiver, state);
+        callback.Set(Pause.Seconds(seconds, unscaled), receiver, state);
         Early.Add(callback);
     }
 
@@ -132,7 +133,7 @@ public static class Wait
     }
 }
 
-/// <summary>Hears the end of a wait begun by <see cref="Wait.Seconds(float, IWaited, object?)"/>.</summary>
+/// <summary>Hears the end of a wait begun by <see cref="Wait.Seconds(float, IWaited, object?, bool)"/>.</summary>
 public interface IWaited
 {
     void Waited(object? state);

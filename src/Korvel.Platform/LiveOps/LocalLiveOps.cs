@@ -14,14 +14,24 @@ namespace Korvel.Platform.LiveOps;
 /// sent after every load of the profile and whenever a write changes it. <see cref="Fails"/> and
 /// <see cref="FailsSignIn"/> switch it to failure.
 /// </summary>
-public sealed class LocalLiveOps : ILiveOpsService
+public sealed class LocalLiveOps : ILiveOpsService, IWaited
 {
+    private const float TickSeconds = 1;
+
     public const string ProfileDocument = "DefaultProfile";
 
     private const string DeviceAccountPrefix = "device:";
 
     private readonly List<LiveOpsError> _errors = [];
     private readonly Dictionary<string, LiveOpsOfferInstance> _announced = [];
+
+    // The tick's own lists, and each offer's name for its current cycle.
+    private readonly HashSet<string> _runningIds = [];
+    private readonly List<(LiveOpsScheduledOffer Offer, string InstanceId, DateTime EndsAt)> _beginning = [];
+    private readonly List<LiveOpsOfferInstance> _ended = [];
+    private readonly Dictionary<LiveOpsScheduledOffer, (long Cycle, string Id)> _instanceIds = new(
+        ReferenceEqualityComparer.Instance
+    );
     private LiveOpsCatalog? _catalog;
     private Accounts? _accounts;
     private PlayerState? _player;
@@ -260,31 +270,58 @@ public sealed class LocalLiveOps : ILiveOpsService
     /// <summary>Once a second on the real clock, tells the offers that started and those that ran out.</summary>
     private void StartTicking()
     {
-        if (_ticking)
+        if (_ticking || _player is null)
             return;
         _ticking = true;
-        Tick().Forget();
+        Wait.Seconds(TickSeconds, this, null, unscaled: true);
     }
 
-    private async Task Tick()
+    /// <summary>A tick a second while someone is signed in: a call back rather than a task, as it runs all game long.</summary>
+    void IWaited.Waited(object? state)
     {
-        while (_player is not null)
+        if (_player is not null)
+            Announce();
+        if (_player is null)
+            _ticking = false;
+        else
+            Wait.Seconds(TickSeconds, this, null, unscaled: true);
+    }
+
+    /// <summary>Tells the listener of the offers that ended since the last tick, then of those that began.</summary>
+    private void Announce()
+    {
+        // Read once a second while the game runs: the lists and the instance names are kept from tick to tick.
+        _runningIds.Clear();
+        _beginning.Clear();
+        _ended.Clear();
+        if (_catalog is not null && _player is not null)
         {
-            await Wait.UnscaledSeconds(1);
-            if (_player is null)
-                break;
-            var current = CurrentOffers();
-            foreach (var (id, offer) in _announced.ToList())
-                if (!current.Any(o => o.InstanceId == id))
-                {
-                    _announced.Remove(id);
-                    Listener?.OnOfferDeactivated(offer, false);
-                }
-            foreach (var offer in current)
-                if (_announced.TryAdd(offer.InstanceId, offer))
-                    Listener?.OnOfferActivated(offer);
+            var now = Clock();
+            foreach (var scheduled in _catalog.offers)
+            {
+                if (Running(scheduled, now) is not var (instanceId, endsAt))
+                    continue;
+                _runningIds.Add(instanceId);
+                if (!_announced.ContainsKey(instanceId))
+                    _beginning.Add((scheduled, instanceId, endsAt));
+            }
         }
-        _ticking = false;
+        foreach (var (id, offer) in _announced)
+        {
+            if (!_runningIds.Contains(id))
+                _ended.Add(offer);
+        }
+        foreach (var offer in _ended)
+        {
+            _announced.Remove(offer.InstanceId);
+            Listener?.OnOfferDeactivated(offer, false);
+        }
+        foreach (var (scheduled, instanceId, endsAt) in _beginning)
+        {
+            var offer = Instance(scheduled, instanceId, endsAt);
+            if (_announced.TryAdd(instanceId, offer))
+                Listener?.OnOfferActivated(offer);
+        }
     }
 
     /// <summary>The instances running now: cycle k of an offer is "id#k", from its start for as long as it lasts.</summary>
@@ -294,27 +331,44 @@ public sealed class LocalLiveOps : ILiveOpsService
         if (_catalog is null || _player is null)
             return offers;
         var now = Clock();
-        var sinceSignUp = (now - _player.signedUpAt).TotalMinutes;
         foreach (var scheduled in _catalog.offers)
         {
-            if (scheduled.segment is { } segment && segment != _segment)
-                continue;
-            var start = scheduled.startsAfterMinutes;
-            if (sinceSignUp < start || scheduled.lastsMinutes <= 0)
-                continue;
-            var cycle =
-                scheduled.repeatsEveryMinutes > 0 ? (long)((sinceSignUp - start) / scheduled.repeatsEveryMinutes) : 0;
-            var cycleStart = start + cycle * scheduled.repeatsEveryMinutes;
-            var endsAt = _player.signedUpAt.AddMinutes(cycleStart + scheduled.lastsMinutes);
-            if (endsAt <= now)
-                continue;
-            var instanceId = $"{scheduled.model.Id}#{cycle}";
-            if (_player.purchasedInstances.Contains(instanceId))
-                continue;
-            var productId = scheduled.model.StoreItem?.Price?.ProductId ?? "";
-            offers.Add(new LiveOpsOfferInstance(instanceId, productId, scheduled.model, endsAt, Clock));
+            if (Running(scheduled, now) is var (instanceId, endsAt))
+                offers.Add(Instance(scheduled, instanceId, endsAt));
         }
         return offers;
+    }
+
+    private LiveOpsOfferInstance Instance(LiveOpsScheduledOffer scheduled, string instanceId, DateTime endsAt) =>
+        new(instanceId, scheduled.model.StoreItem?.Price?.ProductId ?? "", scheduled.model, endsAt, Clock);
+
+    /// <summary>The name and end of the offer's cycle that runs now, if one does and the player has not bought it.</summary>
+    private (string InstanceId, DateTime EndsAt)? Running(LiveOpsScheduledOffer scheduled, DateTime now)
+    {
+        var player = _player!;
+        var sinceSignUp = (now - player.signedUpAt).TotalMinutes;
+        if (scheduled.segment is { } segment && segment != _segment)
+            return null;
+        var start = scheduled.startsAfterMinutes;
+        if (sinceSignUp < start || scheduled.lastsMinutes <= 0)
+            return null;
+        var cycle =
+            scheduled.repeatsEveryMinutes > 0 ? (long)((sinceSignUp - start) / scheduled.repeatsEveryMinutes) : 0;
+        var cycleStart = start + cycle * scheduled.repeatsEveryMinutes;
+        var endsAt = player.signedUpAt.AddMinutes(cycleStart + scheduled.lastsMinutes);
+        if (endsAt <= now)
+            return null;
+        var instanceId = InstanceId(scheduled, cycle);
+        return player.purchasedInstances.Contains(instanceId) ? null : (instanceId, endsAt);
+    }
+
+    private string InstanceId(LiveOpsScheduledOffer scheduled, long cycle)
+    {
+        if (_instanceIds.TryGetValue(scheduled, out var known) && known.Cycle == cycle)
+            return known.Id;
+        var id = $"{scheduled.model.Id}#{cycle}";
+        _instanceIds[scheduled] = (cycle, id);
+        return id;
     }
 
     private void SendSegment(string profileJson, bool always)

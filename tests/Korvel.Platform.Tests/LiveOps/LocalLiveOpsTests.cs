@@ -91,6 +91,40 @@ public class LocalLiveOpsTests : EngineTest
     }
 
     [Fact]
+    public void Offers_end_before_others_begin_on_the_tick_and_a_tick_with_nothing_new_makes_no_garbage()
+    {
+        _catalog.offers.Add(
+            new LiveOpsScheduledOffer
+            {
+                model = Model("early"),
+                startsAfterMinutes = 10,
+                lastsMinutes = 20,
+            }
+        );
+        _catalog.offers.Add(
+            new LiveOpsScheduledOffer
+            {
+                model = Model("late"),
+                startsAfterMinutes = 30,
+                lastsMinutes = 60,
+            }
+        );
+        SignedIn();
+        _now = _now.AddMinutes(11);
+        StepUntil(() => _listener.Heard.Contains("on early#0"));
+        Advance(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Advance(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // In one tick the first ends and the second begins, in that order.
+        _now = _now.AddMinutes(20);
+        StepUntil(() => _listener.Heard.Contains("on late#0"));
+        Assert.Equal(["on early#0", "off early#0", "on late#0"], _listener.Heard.Where(h => h.Contains('#')));
+    }
+
+    [Fact]
     public void The_segment_follows_the_profile_after_every_load_and_on_request()
     {
         var service = SignedIn();
