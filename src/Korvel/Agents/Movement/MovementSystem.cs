@@ -41,18 +41,52 @@ public sealed class MovementSystem : SceneComponent
         return info;
     }
 
-    /// <summary>A new record for a move: the walker's last one when no list holds it still, else a spare one.</summary>
+    /// <summary>
+    /// A new record for a move: the walker's last one, taken out of the lists if they still hold it for a move that
+    /// was dropped, else a spare one. Only a record waiting for its arrival callback stays where it is.
+    /// </summary>
     private MovementInfo Record(MovementBehaviour behaviour, float arriveDistance)
     {
         var now = (float)Time.Now;
         var info =
-            behaviour.MovementInfo is { listed: false } last ? last
+            behaviour.MovementInfo is { } last && (!last.listed || Unlist(last)) ? last
             : spare.TryPop(out var kept) ? kept
             : null;
         if (info is null)
             return new MovementInfo(MovementStatus.Active, now, behaviour, arriveDistance);
         info.Reuse(now, behaviour, arriveDistance);
         return info;
+    }
+
+    /// <summary>
+    /// Takes a dropped move out of the waiting or the sorted list, so that a walker who sets out again and again leaves
+    /// no stale entry behind to be tested in place of a real arrival. False for one in this frame's arrivals.
+    /// </summary>
+    private bool Unlist(MovementInfo info)
+    {
+        if (pending.Remove(info))
+            return true;
+        var found = BinarySearch(info);
+        if (found < 0)
+            return false;
+        // Equal estimates lie side by side: the record is among them or in no list that may give it up.
+        for (var i = found; i < infos.Count && infos[i].arriveTime == info.arriveTime; i++)
+        {
+            if (infos[i] == info)
+                return RemoveListed(i);
+        }
+        for (var i = found - 1; i >= 0 && infos[i].arriveTime == info.arriveTime; i--)
+        {
+            if (infos[i] == info)
+                return RemoveListed(i);
+        }
+        return false;
+    }
+
+    private bool RemoveListed(int index)
+    {
+        infos.RemoveAt(index);
+        return true;
     }
 
     /// <summary>Called as a record leaves the lists: kept for reuse unless its walker still holds it.</summary>

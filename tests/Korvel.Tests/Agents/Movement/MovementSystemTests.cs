@@ -45,11 +45,9 @@ public sealed class MovementSystemTests : WalkersTest
         var (first, second) = (0, 0);
 
         walker.MoveTo(At(5, 0), speed: 10, () => first++);
-        var firstInfo = walker.MovementInfo!;
         walker.MoveTo(At(0, 5), speed: 10, () => second++);
         StepUntil(() => second > 0, maxSeconds: 5);
 
-        Assert.Equal(MovementStatus.Canceled, firstInfo.status);
         Assert.Equal((0, 1), (first, second));
         Assert.True(Vector3.Distance(At(0, 5), walker.Transform.Position) < 0.3f);
     }
@@ -145,17 +143,22 @@ public sealed class MovementSystemTests : WalkersTest
     }
 
     [Fact]
-    public void A_record_still_in_the_list_is_never_handed_to_another_move()
+    public void A_walker_sent_elsewhere_on_its_way_takes_its_record_out_of_the_list_and_leaves_nothing_stale()
     {
-        var walker = Walker(At(0, 0));
+        var (walker, other) = (Walker(At(0, 0), "Walker"), Walker(At(0, 3), "Other"));
+        var arrived = false;
+        other.MoveTo(At(1, 3), speed: 10, () => arrived = true);
         walker.MoveTo(At(5, 0), speed: 10, null);
         var first = walker.MovementInfo!;
 
-        walker.MoveTo(At(0, 5), speed: 10, null);
+        // Short trips, each due before the other's arrival: stale entries would fill the three tests of a frame.
+        for (var i = 0; i < 8; i++)
+            walker.MoveTo(At(i % 2 == 0 ? 0.6f : -0.6f, 0), speed: 10, null);
 
-        Assert.NotSame(first, walker.MovementInfo);
-        Assert.Equal(MovementStatus.Canceled, first.status);
-        Assert.Equal(MovementStatus.Active, walker.MovementInfo!.status);
+        Assert.Same(first, walker.MovementInfo);
+        Assert.Equal(MovementStatus.Active, first.status);
+        Assert.Equal(2, System.Infos.Count);
+        StepUntil(() => arrived, maxSeconds: 1);
     }
 
     [Fact]
