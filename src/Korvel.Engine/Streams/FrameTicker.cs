@@ -10,7 +10,7 @@ public sealed class FrameTicker(Action call)
     private readonly Action _call = call;
 
     // A stopped run stays with the frames until their next pass drops it, so a restart takes another one.
-    private readonly Stack<Run> _spare = [];
+    private readonly Stack<Run> _spare = new(2);
     private Run? _current;
 
     public bool IsRunning => _current is not null;

@@ -1,3 +1,4 @@
+using Korvel.Agents.Defence;
 using Korvel.Agents.Model;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
@@ -81,6 +82,37 @@ public sealed class KeepFightingTests : FightWorld
         Advance(2.2);
         Assert.Equal([first, second], reloads);
         Assert.False(machine.IsFinished);
+    }
+
+    [Fact]
+    public void The_watchers_of_a_fighter_hear_its_fall_once_in_the_order_they_came_and_watching_makes_no_garbage()
+    {
+        var (_, zombie) = Duel();
+        var defence = zombie.DefenceStats!;
+        var heard = new List<string>();
+        var (a, b, c) = (new Watcher("a", heard), new Watcher("b", heard), new Watcher("c", heard));
+        defence.Watch(a);
+        defence.Watch(b);
+        defence.Unwatch(a);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            defence.Watch(c);
+            defence.Unwatch(c);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        defence.Watch(c);
+        defence.Watch(a);
+        defence.Kill();
+        defence.Kill();
+        Assert.Equal(["b", "c", "a"], heard);
+    }
+
+    private sealed class Watcher(string name, List<string> heard) : IFallWatcher
+    {
+        public void Fell() => heard.Add(name);
     }
 
     /// <summary>Below a fight: when the fight ends, points the fighter at the next enemy and enters the fight again.</summary>

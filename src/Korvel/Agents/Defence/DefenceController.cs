@@ -21,6 +21,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     private readonly HashSet<IAgent> attackers = [];
     private readonly ReactiveProperty<bool> isAlive = new(true);
     private readonly ReactiveProperty<bool> isAbleToFight = new(true);
+    private readonly List<IFallWatcher> fallWatchers = [];
 
     public ReadOnlyReactiveProperty<bool> IsAlive => isAlive;
     public ReadOnlyReactiveProperty<bool> IsAbleToFight => isAbleToFight;
@@ -35,6 +36,10 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     private IReadOnlyAgentStats Stats => agent.Stats ?? throw new InvalidOperationException($"{agent} has no stats.");
     private IAgentStatsEditor Editor =>
         agent.StatsEditor ?? throw new InvalidOperationException($"{agent} has no stats.");
+
+    public void Watch(IFallWatcher watcher) => fallWatchers.Add(watcher);
+
+    public void Unwatch(IFallWatcher watcher) => fallWatchers.Remove(watcher);
 
     public bool IsAttackedBy(IAgent attacker) => attackers.Contains(attacker);
 
@@ -113,7 +118,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     public void Dispose()
     {
         isAlive.Value = false;
-        isAbleToFight.Value = false;
+        StopFighting();
         agent.AgentStatusEffect?.HealthBar.Disable();
     }
 
@@ -136,8 +141,23 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
             Editor.AddDeltaToCurrentValue(StatWithCurrentValue.Health, 1);
             agent.RaiseMultipleStatsChanged([new AIStatChange(Stat.CurrentHp, 0, 1)]);
         }
-        isAbleToFight.Value = false;
+        StopFighting();
         agent.Brain?.CurrentTask?.Cancel();
+    }
+
+    /// <summary>The watchers hear it in the order in which they began to watch, each once.</summary>
+    private void StopFighting()
+    {
+        var fell = isAbleToFight.Value;
+        isAbleToFight.Value = false;
+        if (!fell)
+            return;
+        while (fallWatchers.Count > 0)
+        {
+            var watcher = fallWatchers[0];
+            fallWatchers.RemoveAt(0);
+            watcher.Fell();
+        }
     }
 
     /// <summary>Only recruits and sergeants come back through reincarnation, and no card character.</summary>

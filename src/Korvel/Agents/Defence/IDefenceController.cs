@@ -9,6 +9,14 @@ public interface IDefenceController
     ReadOnlyReactiveProperty<bool> IsAbleToFight { get; }
     int AttackersAmount { get; }
 
+    /// <summary>
+    /// Tells the watcher once, after the observers of <see cref="IsAbleToFight"/>, that the agent can fight no more;
+    /// unlike a subscription, watching again and again makes no garbage.
+    /// </summary>
+    void Watch(IFallWatcher watcher);
+
+    void Unwatch(IFallWatcher watcher);
+
     bool IsAttackedBy(IAgent agent);
 
     IArmor? ArmorEquipment { get; }
@@ -32,4 +40,10 @@ public interface IDefenceController
     void Heal();
 
     void Heal(float healValue);
+}
+
+/// <summary>Hears the fall of an agent that it watches through <see cref="IDefenceController.Watch"/>.</summary>
+public interface IFallWatcher
+{
+    void Fell();
 }

@@ -11,21 +11,30 @@ namespace Korvel.Combat.AI;
 /// The fight loop of every fighter: find a target, run at it, fight it, and pick again when it falls or gets away,
 /// until the fight leaves its active phases.
 /// </summary>
-public sealed class FightingBrainState(CombatInstance combatInstance, IAgent agent) : InterruptibleState
+public sealed class FightingBrainState : InterruptibleState
 {
     private const float MinWait = 5;
     private const float MaxWait = 7;
 
-    private readonly CombatInstance _combatInstance = combatInstance;
-    private readonly IAgent _agent = agent;
-    private readonly FighterController _fighterController = agent.FighterController
-        ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+    private readonly CombatInstance _combatInstance;
+    private readonly IAgent _agent;
+    private readonly FighterController _fighterController;
     private IDisposable? _sub;
 
-    // An engagement is over before the next begins, so its two states and their array serve every one.
+    // An engagement is over before the next begins, so its two states and their array serve every one. They are made
+    // with the fighter's task, before the fight, so that no engagement allocates.
     private readonly IStackState[] _engagement = new IStackState[2];
-    private PursueEnemyState? _pursuit;
-    private KeepFightingState? _fight;
+    private readonly PursueEnemyState _pursuit = PursueEnemyState.Unaimed();
+    private readonly KeepFightingState _fight;
+
+    public FightingBrainState(CombatInstance combatInstance, IAgent agent)
+    {
+        _combatInstance = combatInstance;
+        _agent = agent;
+        _fighterController = agent.FighterController
+            ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+        _fight = new KeepFightingState(agent);
+    }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
@@ -78,9 +87,8 @@ public sealed class FightingBrainState(CombatInstance combatInstance, IAgent age
         var runSpeed = _agent.MovementStats?.RunSpeed ?? 0;
         var runAnimation = _agent.MovementStats?.RunAnimation ?? AnimHashes.RunState;
         var range = _fighterController.Range();
-        _engagement[0] = _pursuit = _pursuit?.Renew(_agent, target, range, runAnimation, runSpeed)
-            ?? new PursueEnemyState.PursueBuilder(_agent, target, range).CustomMode(runAnimation, runSpeed).Build();
-        _engagement[1] = _fight ??= new KeepFightingState(_agent);
+        _engagement[0] = _pursuit.Renew(_agent, target, range, runAnimation, runSpeed);
+        _engagement[1] = _fight;
         stateMachine.PushStates(_engagement);
     }
 

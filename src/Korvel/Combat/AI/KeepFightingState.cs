@@ -14,7 +14,7 @@ namespace Korvel.Combat.AI;
 /// Fights the fighter's target on a fixed cycle: an attack, then a reload, often with a side step, until the target
 /// falls or gets away.
 /// </summary>
-public sealed class KeepFightingState(IAgent agent) : InterruptibleState
+public sealed class KeepFightingState : InterruptibleState
 {
     public const float SIDE_STEP_CHANCE = 0.7f;
     public const float MIN_SIDE_STEP = 2.0f;
@@ -23,17 +23,16 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     private const int SideStepTries = 3;
     private const int WalkableArea = 1;
 
-    private readonly IAgent _agent = agent;
-    private readonly FighterController _fighterController = agent.FighterController
-        ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+    private readonly IAgent _agent;
+    private readonly FighterController _fighterController;
 
-    // Made once and set again on each entry, so that a fight's cycles allocate nothing.
-    private FrameTicker? _escapeChecks;
-    private FrameAlarm? _attackCycle;
+    // Made with the fighter and set again on each entry, so that neither a fight nor its first cycle allocates.
+    private readonly FrameTicker _escapeChecks;
+    private readonly FrameAlarm _attackCycle;
 
     // A reload is due after each attack; an attack that outlasts its cycle leaves more than one waiting. The attack
     // time read on entry serves every reload of that entry.
-    private readonly List<FrameAlarm> _reloads = [];
+    private readonly List<FrameAlarm> _reloads;
     private float _cycleAttackTime;
 
     // The state is entered again for each engagement, even from inside a call of the one before that ended it:
@@ -49,6 +48,16 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     private SequenceSSM? sideStep;
     private bool finished;
 
+    public KeepFightingState(IAgent agent)
+    {
+        _agent = agent;
+        _fighterController = agent.FighterController
+            ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
+        _escapeChecks = new FrameTicker(CheckEscape);
+        _attackCycle = new FrameAlarm(OnAttackCycle);
+        _reloads = [new FrameAlarm(Reload)];
+    }
+
     public float ReloadTime => _reloadTime;
 
     protected override void PerformState(IStackStateMachine stateMachine)
@@ -62,13 +71,13 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
             return;
         }
 
-        (_escapeChecks ??= new FrameTicker(CheckEscape)).Every(INTERVAL_FRAME_COUNT);
+        _escapeChecks.Every(INTERVAL_FRAME_COUNT);
         ReadTiming();
         _cycleAttackTime = _attackTime;
         // The first attack comes at once, and its reload's timer is set before the cycle's, so it fires first in a tie.
         OnAttackCycle();
         if (!finished && entry == _entries)
-            (_attackCycle ??= new FrameAlarm(OnAttackCycle)).Every(_totalAttackCycle);
+            _attackCycle.Every(_totalAttackCycle);
     }
 
     private void OnAttackCycle()
@@ -229,8 +238,8 @@ public sealed class KeepFightingState(IAgent agent) : InterruptibleState
     {
         finished = true;
         CancelSideStep();
-        _escapeChecks?.Stop();
-        _attackCycle?.Stop();
+        _escapeChecks.Stop();
+        _attackCycle.Stop();
         foreach (var reload in _reloads)
             reload.Stop();
     }

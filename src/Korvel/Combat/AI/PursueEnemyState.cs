@@ -1,3 +1,4 @@
+using Korvel.Agents.Defence;
 using Korvel.Agents.Model;
 using Korvel.Agents.Movement;
 using Korvel.Core.StateMachines;
@@ -7,7 +8,7 @@ using Korvel.Services.Animations;
 namespace Korvel.Combat.AI;
 
 /// <summary>Runs after an enemy until it is in range and in sight, or falls.</summary>
-public sealed class PursueEnemyState : InterruptibleState
+public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
 {
     /// <summary>The physics layers that block sight.</summary>
     public const int WallsLayerMask = 8;
@@ -25,15 +26,23 @@ public sealed class PursueEnemyState : InterruptibleState
     private float currentDistance;
     private int animHash;
     private float speed;
-    private IDisposable? enemySub;
-    private FrameTicker? rangeChecks;
+    private IDefenceController? watched;
+    private readonly FrameTicker rangeChecks;
     private bool finished;
 
     // A fighter's pursuit is entered again for each engagement, even from inside a call of the one before that
     // ended it: a call that finds a later entry under way leaves it alone.
     private int entries;
 
-    private PursueEnemyState() { }
+    // Made with the fighter, so that not even its first pursuit allocates.
+    private PursueEnemyState()
+    {
+        checkRange = CheckRange;
+        rangeChecks = new FrameTicker(checkRange);
+    }
+
+    /// <summary>A pursuit to set up with <see cref="Renew"/> before each entry.</summary>
+    public static PursueEnemyState Unaimed() => new();
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
@@ -59,14 +68,17 @@ public sealed class PursueEnemyState : InterruptibleState
             return;
         }
 
-        enemySub = enemy.DefenceStats!.IsAbleToFight.Subscribe(this, static (able, state) =>
-        {
-            if (!able)
-                state.OnEnemyFell();
-        });
+        // Heard without a subscription, as a fighter pursues again and again.
+        var defence = enemy.DefenceStats!;
+        watched?.Unwatch(this);
+        watched = null;
+        if (!defence.IsAbleToFight.CurrentValue)
+            OnEnemyFell();
+        else
+            (watched = defence).Watch(this);
         if (finished || entry != entries)
             return;
-        (rangeChecks ??= new FrameTicker(checkRange ??= CheckRange)).Every(Rng.Range(6, 14));
+        rangeChecks.Every(Rng.Range(6, 14));
 
         var (animation, moveSpeed) = ChooseAnimation(stats);
         AnimationCommandBuffer.Instance?.PlayState(agent.AnimationDriver, animation, false, AnimationFade);
@@ -93,13 +105,13 @@ public sealed class PursueEnemyState : InterruptibleState
         };
 
     // Made once: a pursuit sets out again whenever the enemy draws away.
-    private Action? checkRange;
+    private readonly Action checkRange;
 
     private void SetOut(MovementBehaviour movement) =>
         movement.MoveTo(
             enemy.NavigationPosition,
             speed,
-            checkRange ??= CheckRange,
+            checkRange,
             overrideArriveDistance: false,
             arriveDistance: movement.StoppingDistance,
             updateRotation: true
@@ -126,6 +138,12 @@ public sealed class PursueEnemyState : InterruptibleState
             SetOut(movement);
         if (entry == entries)
             previousDistance = currentDistance;
+    }
+
+    void IFallWatcher.Fell()
+    {
+        watched = null;
+        OnEnemyFell();
     }
 
     private void OnEnemyFell()
@@ -189,9 +207,9 @@ public sealed class PursueEnemyState : InterruptibleState
     private void Stop()
     {
         finished = true;
-        enemySub?.Dispose();
-        enemySub = null;
-        rangeChecks?.Stop();
+        watched?.Unwatch(this);
+        watched = null;
+        rangeChecks.Stop();
         agent.MovementBehaviour?.InterruptMovement();
     }
 

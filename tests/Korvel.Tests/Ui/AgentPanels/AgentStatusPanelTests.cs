@@ -183,6 +183,10 @@ public sealed class AgentStatusPanelTests : Korvel.Tests.Agents.AgentWorld
 
         public bool IsAttackedBy(IAgent agent) => false;
 
+        public void Watch(IFallWatcher watcher) => throw new NotSupportedException();
+
+        public void Unwatch(IFallWatcher watcher) => throw new NotSupportedException();
+
         public void PrepareToCombat(IAgent agent) => throw new NotSupportedException();
 
         public void ExitCombat() => throw new NotSupportedException();
