@@ -18,6 +18,9 @@ public sealed class NavigationAgent : SceneComponent
     public float Radius = 0.5f;
     public int AreaMask = NavigationAreas.All;
 
+    /// <summary>Corners a path holds before its list must grow: enough for most ways across a base.</summary>
+    private const int PathCapacity = 16;
+
     private NavigationPath? _path;
 
     /// <summary>The agent's own paths, planned into in turn: one may be followed while the other is planned.</summary>
@@ -29,6 +32,13 @@ public sealed class NavigationAgent : SceneComponent
     private int _groundVersion;
     private bool _hasFooting;
     private bool _drivesPosition = true;
+
+    /// <summary>The agent's paths are made with it, so that a crowd setting out for the first time allocates nothing.</summary>
+    protected override void OnCreated()
+    {
+        _planned = new NavigationPath(new List<Vector3>(PathCapacity));
+        _spare = new NavigationPath(new List<Vector3>(PathCapacity));
+    }
 
     /// <summary>Off, the body can be seated anywhere. Switching it on puts the body back at the agent's position.</summary>
     public bool DrivesPosition
