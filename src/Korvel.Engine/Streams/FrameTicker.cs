@@ -5,13 +5,20 @@ namespace Korvel.Engine.Streams;
 /// runs among the frame streams in the order in which they were started, on the frames on which
 /// <see cref="FrameStreams.EveryFrames"/> started at the same moment would tick.
 /// </summary>
-public sealed class FrameTicker(Action call)
+public sealed class FrameTicker
 {
-    private readonly Action _call = call;
+    private readonly Action _call;
 
-    // A stopped run stays with the frames until their next pass drops it, so a restart takes another one.
+    // A stopped run stays with the frames until their next pass drops it, so a restart takes another one. The first
+    // is made with the ticker, so that not even its first start allocates.
     private readonly Stack<Run> _spare = new(2);
     private Run? _current;
+
+    public FrameTicker(Action call)
+    {
+        _call = call;
+        _spare.Push(new Run(this));
+    }
 
     public bool IsRunning => _current is not null;
 
