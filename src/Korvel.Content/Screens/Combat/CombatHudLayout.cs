@@ -1,5 +1,6 @@
 using Korvel.Content.Icons;
 using Korvel.Content.Quests;
+using Korvel.Content.Screens.Hud;
 using Korvel.Content.Screens.Notifications;
 using Korvel.Content.Services;
 using Korvel.Content.Ui;
@@ -9,8 +10,8 @@ using static Korvel.Content.Ui.UiKit;
 namespace Korvel.Content.Screens.Combat;
 
 /// <summary>
-/// What the HUD shows of an attack: the alert and the spawn timer under the gold, a banner at the top while the dead
-/// come and while the fight is on, and red edges that throb over both.
+/// What the HUD shows of an attack: the alert and the spawn timer under the gold, a banner while the dead come and while
+/// the fight is on, and red edges that throb over both.
 /// </summary>
 public static class CombatHudLayout
 {
@@ -119,10 +120,7 @@ public static class CombatHudLayout
             .Named(name)
             .Pinned(Alignment.Top, new(0, -BannerDepth))
             .Fitted();
-        // A narrow window has no room beside the notices down the left edge, so the banner goes under them.
-        banner.With(
-            new HudDepthFit { wideDepth = BannerDepth, narrowDepth = NotificationsLayout.ColumnBottom + Theme.Gap }
-        );
+        banner.With(new BannerFit());
         var button = Buttons.Clickable(banner);
         banner.SceneObject.SetActive(false);
         return (banner, button);
@@ -160,5 +158,29 @@ public static class CombatHudLayout
         edge.RaycastTarget = false;
         edge.Enabled = false;
         return edge;
+    }
+
+    /// <summary>Half the width of the wider banner, "The dead are coming!".</summary>
+    private const float BannerHalfWidth = 360;
+
+    /// <summary>
+    /// In a wide window the banner hangs in the top middle, moved right where the window is too narrow for it to clear
+    /// the notices. A tall window has its fight in the middle, where a tap on the banner brings it, and its notices
+    /// under the calendar's column, so the banner stands low, above the quests' corner.
+    /// </summary>
+    private sealed class BannerFit : WindowFit
+    {
+        private const float NarrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight;
+
+        protected override void Fit(RectTransform rect)
+        {
+            if (!PanelFit.IsWindowWide)
+            {
+                rect.Pin(Alignment.Bottom, new(0, NarrowRise));
+                return;
+            }
+            var clear = NotificationsLayout.WideRight + Theme.Gap + BannerHalfWidth - Screen.Width / 2;
+            rect.Pin(Alignment.Top, new(MathF.Max(0, clear), -BannerDepth));
+        }
     }
 }

@@ -388,10 +388,19 @@ public static class GameViewLayout
     }
 
     /// <summary>Where the left-hand column of offers starts, below the cash and the drills' timer.</summary>
-    private const float LeftColumnTop = Korvel.Content.Combat.Buffs.TrainingBuffLayout.HudPanelBottom + Theme.Gap;
+    public const float LeftColumnTop = Korvel.Content.Combat.Buffs.TrainingBuffLayout.HudPanelBottom + Theme.Gap;
 
     private const float OfferTileWidth = 180;
     private const float OfferTileHeight = 190;
+
+    /// <summary>Where the left-hand column ends with a live offer's tile in it, under the calendar's row.</summary>
+    public const float LeftColumnBottom = LeftColumnTop + Theme.ButtonHeight + Theme.Gap + OfferTileHeight;
+
+    /// <summary>Where the calendar's row ends to the right, with the chained offer and its time in it.</summary>
+    public const float LeftColumnRight = ChainedOfferLeft + ChainedOfferWidth;
+
+    private const float ChainedOfferLeft = 3 * Theme.Gap + 2 * Theme.ButtonHeight - 30;
+    private const float ChainedOfferWidth = Theme.ButtonHeight + 60;
 
     /// <summary>Under the calendar: a tile for each live offer on sale, with its time left; a tap opens it in the store.</summary>
     private static OffersCarousel OffersShortcut()
@@ -580,8 +589,8 @@ public static class GameViewLayout
         var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainedOffer");
         column.Pinned(
             Alignment.TopLeft,
-            new(3 * Theme.Gap + 2 * Theme.ButtonHeight - 30, -LeftColumnTop),
-            new(Theme.ButtonHeight + 60, OfferButtonHeight)
+            new(ChainedOfferLeft, -LeftColumnTop),
+            new(ChainedOfferWidth, OfferButtonHeight)
         );
         var button = column.With(new ObserveChainedOfferButton { button = plate, _timer = time });
         column.SceneObject.SetActive(false);

@@ -1,4 +1,3 @@
-using Korvel.Content.Combat.Buffs;
 using Korvel.Content.Icons;
 using Korvel.Content.Screens.Hud;
 using Korvel.Content.Services;
@@ -8,15 +7,23 @@ using static Korvel.Content.Ui.UiKit;
 
 namespace Korvel.Content.Screens.Notifications;
 
-/// <summary>The column of notices down the left of the HUD, under the cash and the drills. Each slides in from the left edge.</summary>
+/// <summary>
+/// The column of notices on the left of the HUD, under the cash and the drills, clear of the calendar's column of
+/// buttons: beside it in a wide window, under it in a tall one. Each slides in from the left edge, behind the buttons.
+/// </summary>
 public static class NotificationsLayout
 {
     private const float Width = 580;
     private const int Height = 132;
-    private const float Top = TrainingBuffLayout.HudPanelBottom + Theme.Tight;
 
-    /// <summary>Where the column ends with four notices in it.</summary>
-    public const float ColumnBottom = Top + Height * 4;
+    /// <summary>Where the column starts in a wide window, right of the calendar's row, level with it.</summary>
+    public const float WideLeft = GameViewLayout.LeftColumnRight + Theme.Gap;
+
+    /// <summary>Where the column ends to the right in a wide window.</summary>
+    public const float WideRight = WideLeft + Width;
+
+    /// <summary>Where the column starts in a tall window, whose width the calendar's row and the store's column share.</summary>
+    public const float NarrowTop = GameViewLayout.LeftColumnBottom + Theme.Tight;
 
     public static NotificationPanel Build()
     {
@@ -77,7 +84,8 @@ public static class NotificationsLayout
             .Spaced(0)
             .Named("Notifications");
         column.ChildAlignment = Alignment.TopLeft;
-        column.Pinned(Alignment.TopLeft, new(Theme.Gap, -Top), new(Width, Height * 4));
+        column.Pinned(Alignment.TopLeft, new(Theme.Gap, -NarrowTop), new(Width, Height * 4));
+        column.With(new ColumnFit());
         return column.With(
             new NotificationPanel
             {
@@ -144,10 +152,19 @@ public static class NotificationsLayout
         notice._stackCountPanel = parts.Badge;
         notice._button = parts.Button;
         notice._preferredHeight = Height;
-        notice._hideOffset = -(int)(Width + 2 * Theme.Gap);
+        // Out past the window's left edge from where the column stands in either shape.
+        notice._hideOffset = -(int)(WideLeft + Width + Theme.Gap);
         notice._transitionDuration = 0.25f;
         notice._transitionEase = Ease.OutCubic;
         notice.notificationSound = AudioContent.Ui("Notice");
         return parts.Root.With(notice);
+    }
+
+    private sealed class ColumnFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect) =>
+            rect.AnchoredPosition = PanelFit.IsWindowWide
+                ? new(WideLeft, -GameViewLayout.LeftColumnTop)
+                : new(Theme.Gap, -NarrowTop);
     }
 }

@@ -9,7 +9,7 @@ using Korvel.Ui.AgentPanels;
 
 namespace Korvel.Agents.Indicators;
 
-/// <summary>Raises the alarm over a person of the base when a fight turns hot.</summary>
+/// <summary>Raises the alarm over a person of the base when a fight turns hot, and takes it down when he falls.</summary>
 [TypeAlias(TypeAlias.AgentAlertIndicatorController)]
 public sealed class AgentAlertIndicatorController : EntityController, IDisposable
 {
@@ -34,7 +34,7 @@ public sealed class AgentAlertIndicatorController : EntityController, IDisposabl
         // A base restored from a save makes its fight mechanic after its people are bound.
         _combatController ??= Game.CurrentCenter?.CombatController;
         if (_combatController is not null)
-            _indicator?.Enable(_combatController, _settings);
+            _indicator?.Enable(_combatController, _settings, _agent?.DefenceStats?.IsAbleToFight);
         return base.Initialize();
     }
 

@@ -1,0 +1,110 @@
+using Korvel.Bases.Centers;
+using Korvel.Combat.Messages;
+using Korvel.Desktop.Windowing;
+using Korvel.Playtest.Driving;
+using Korvel.Recruits.Sergeants;
+using Korvel.Shell.Holders;
+using Korvel.Ui.Screens;
+
+namespace Korvel.Playthroughs.Screens;
+
+/// <summary>
+/// Where the HUD puts what comes and goes, in a wide window, a nearly square one and a tall one: the notices stand
+/// whole beside or under the calendar's column, and the attack's banners keep clear of the notices, of the HUD's
+/// buttons and, in a tall window, of its middle, where a tap on them brings the fight.
+/// </summary>
+public sealed class HudPlacesPlayTests
+{
+    /// <summary>What stays on the HUD, and what its columns hold once offers and events run.</summary>
+    private static readonly string[] Fixtures =
+    [
+        "Finances",
+        "GoldPanel",
+        "DrillsBoost",
+        "CalendarButton",
+        "NoAdsButton",
+        "ChainedOffer",
+        "LiveOffers",
+        "StoreButton",
+        "CardsShortcut",
+    ];
+
+    private static readonly string[] BottomButtons =
+    [
+        "QuestsCorner",
+        "BasesButton",
+        "ObserveButton",
+        "SettingsButton",
+        "Staff",
+        "Missions",
+        "RecruitsButton",
+    ];
+
+    private static SceneObject Hud => UiManager.Instance!.GetActiveUiElement(UiElementType.GameView)!.SceneObject;
+
+    private static Rect RectOf(string name) =>
+        (Hud.Find(name) ?? throw new InvalidOperationException($"The HUD has no {name}.")).RectTransform.ScreenRect;
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void Notices_stand_whole_clear_of_the_HUD_s_buttons_and_the_attack_s_banners_clear_of_the_notices(
+        string size
+    )
+    {
+        using var player = new Player(new PlayerOptions { Size = WindowSize.Parse(size)!.Value });
+        player.WaitForBase(inputFree: true);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+
+        // A notice that lasts until the player acts, and one of a fight.
+        Game.MessageBroker!.Publish(new NoSergeantsMessage());
+        Game.MessageBroker.Publish(new AllyDiedMessage(Game.CurrentCenter!.StaffController.SergeantsGuild!.Staff[0]));
+        player.Wait(0.6);
+        // Room for four notices, the most that stand at once.
+        var notices = RectOf("Notifications");
+        Assert.Equal(notices, notices.Intersect(screen));
+        foreach (var other in Fixtures)
+        {
+            var rect = RectOf(other);
+            Assert.False(notices.Overlaps(rect), $"In {size} the notices at {notices} lie on the {other} at {rect}");
+        }
+        foreach (var text in (string[])["The base has no sergeant", "has fallen", "CalendarButton", "NoAdsButton"])
+            player.Locate(text);
+
+        var combat = Game.CurrentCenter.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var seen = new HashSet<string>();
+        player.WaitUntil(
+            () =>
+            {
+                foreach (var banner in (string[])["Warning", "Alarm"])
+                {
+                    if (Hud.Find(banner) is { ActiveSelf: true } && seen.Add(banner))
+                        AssertClear(banner, notices, screen, size);
+                }
+                return seen.Contains("Alarm");
+            },
+            "the fight's banner",
+            maxSeconds: 120
+        );
+    }
+
+    private static void AssertClear(string banner, Rect notices, Rect screen, string size)
+    {
+        var rect = RectOf(banner);
+        Assert.Equal(rect, rect.Intersect(screen));
+        Assert.False(rect.Overlaps(notices), $"In {size} the {banner} at {rect} lies on the notices at {notices}");
+        foreach (var other in Fixtures.Concat(BottomButtons))
+        {
+            var fixture = RectOf(other);
+            Assert.False(rect.Overlaps(fixture), $"In {size} the {banner} at {rect} lies on the {other} at {fixture}");
+        }
+        if (screen.Height > screen.Width)
+        {
+            var middle = new Rect(0, screen.Height * 3 / 8, screen.Width, screen.Height / 4);
+            Assert.False(rect.Overlaps(middle), $"In {size} the {banner} at {rect} lies in the window's middle");
+        }
+    }
+}
