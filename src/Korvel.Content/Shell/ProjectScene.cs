@@ -53,7 +53,7 @@ public static class ProjectScene
             .. parts.Run<SceneObject>([
                 () => Managers(rig, rooms),
                 () => AssetSystemObject.Build(AssetDatabase.Build(rooms, parts)),
-                Screens,
+                () => Screens(parts),
                 LocalAdOverlayLayout.Build,
                 LocalPurchaseDialogLayout.Build,
                 Loading,
@@ -118,118 +118,179 @@ public static class ProjectScene
         return root;
     }
 
-    private static SceneObject Screens() =>
+    /// <summary>Each screen is a part of its own: they share nothing but what is made once.</summary>
+    private static SceneObject Screens(PartBuilds parts) =>
         ScreenKit
             .Manager(
-                ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
-                ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
-                ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
-                ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
-                ScreenKit.Entry(UiElementType.ResetScreen, ResetLayout.Build()),
-                ScreenKit.Entry(UiElementType.SaveFailedScreen, Saves.SaveFailedLayout.Build()),
-                ScreenKit.Entry(UiElementType.Rate, Korvel.Content.Analytics.RateLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.ArmRecruitsScreen,
-                    Korvel.Content.Combat.Attacks.ArmRecruitsLayout.Build()
-                ),
-                ScreenKit.Entry(
-                    UiElementType.CallSpecialForces,
-                    Korvel.Content.Combat.SpecialForces.SpecialForcesLayout.Screen()
-                ),
-                ScreenKit.Entry(UiElementType.PatronScreen, Korvel.Content.Screens.Offers.PatronLayout.Screen()),
-                ScreenKit.Entry(
-                    UiElementType.TrainingBuffScreen,
-                    Korvel.Content.Combat.Buffs.TrainingBuffLayout.Screen()
-                ),
-                ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
-                ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
-                ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
-                ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
-                ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
-                ScreenKit.Entry(UiElementType.RelocationScreen, Korvel.Content.Screens.Agents.RelocationLayout.Build()),
-                ScreenKit.Entry(UiElementType.MissionsScreen, Korvel.Content.Screens.Agents.MissionsLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.RecruitSelectionScreen,
-                    Korvel.Content.Screens.Agents.SquadLayout.RecruitSelection()
-                ),
-                ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
-                ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
-                ScreenKit.Entry(UiElementType.Store, Korvel.Content.Screens.Store.StoreLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.StoreElementInfoPopup,
-                    Korvel.Content.Screens.Store.StoreLayout.Details(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(
-                    UiElementType.NoAdsScreen,
-                    Korvel.Content.Screens.Store.StoreLayout.NoAds(Korvel.Content.Offers.InApps.Catalogue.Assistant()),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(
-                    UiElementType.DebugAd,
-                    Korvel.Content.Screens.Offers.DebugAdLayout.Screen(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(
-                    UiElementType.GenericOfferPopup,
-                    Korvel.Content.Screens.Offers.GenericOfferLayout.Popup(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(UiElementType.PiggyBankScreen, Korvel.Content.Screens.Offers.PiggyBankLayout.Screen()),
-                ScreenKit.Entry(
-                    UiElementType.ReradOdurizPopup,
-                    Korvel.Content.Screens.Offers.StashLayout.Popup(
-                        Korvel.Content.Offers.Stash.StashContent.GoldStash()
-                    )
-                ),
-                ScreenKit.Entry(
-                    UiElementType.ReradOdurizPopupInfo,
-                    Korvel.Content.Screens.Offers.StashLayout.Info(
-                        Korvel.Content.Offers.Stash.StashContent.GoldStash()
-                    ),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(UiElementType.ChainedOffer, Korvel.Content.Screens.Offers.ChainedOfferLayout.Screen()),
-                ScreenKit.Entry(
-                    UiElementType.ChainOfOffersPopup,
-                    Korvel.Content.Screens.Offers.ChainOfOffersLayout.Popup(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(
-                    UiElementType.InterstitialPromoScreen,
-                    Korvel.Content.Screens.Store.StoreLayout.Promo(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(UiElementType.MissionMap, Korvel.Content.Screens.Agents.MissionMapLayout.Build()),
-                ScreenKit.Entry(UiElementType.RecruitsScreen, Korvel.Content.Screens.Agents.RecruitsLayout.Build()),
-                ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
-                ScreenKit.Entry(UiElementType.QuestsScreen, QuestsLayout.Screen()),
-                ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
-                ScreenKit.Entry(
-                    UiElementType.CaseOpeningScreen,
-                    Korvel.Content.Screens.Cards.CaseOpeningLayout.Build(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
-                ScreenKit.Entry(UiElementType.CalendarScreen, Korvel.Content.Screens.Calendar.CalendarLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.CardInfoPopup,
-                    Korvel.Content.Screens.Cards.CardDetailsLayout.Popup(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(
-                    UiElementType.BuyCardSlotDialogueWindow,
-                    Korvel.Content.Screens.Cards.CardDetailsLayout.BuySlot(),
-                    allowOther: true
-                ),
-                ScreenKit.Entry(UiElementType.ZombieEventScreen, Korvel.Content.Screens.Events.EventLayout.Build()),
-                ScreenKit.Entry(UiElementType.EventCardsScreen, Korvel.Content.Screens.Events.EventCardsLayout.Build()),
-                ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
-                ScreenKit.Entry(
-                    UiElementType.ObserveAgent,
-                    Korvel.Content.Screens.Agents.ObserveAgentLayout.Build(),
-                    allowOther: true
-                )
+                parts.Run<UiElementInfo>([
+                    () => ScreenKit.Entry(UiElementType.GameView, GameViewLayout.Build(), allowOther: true),
+                    () => ScreenKit.Entry(UiElementType.TechMessageScreen, TechMessageLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.PopupScreen, PopupScreenLayout.Build(), allowOther: true),
+                    () => ScreenKit.Entry(UiElementType.QuitGameScreen, QuitGameLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.ResetScreen, ResetLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.SaveFailedScreen, Saves.SaveFailedLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.Rate, Korvel.Content.Analytics.RateLayout.Build()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ArmRecruitsScreen,
+                            Korvel.Content.Combat.Attacks.ArmRecruitsLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.CallSpecialForces,
+                            Korvel.Content.Combat.SpecialForces.SpecialForcesLayout.Screen()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.PatronScreen,
+                            Korvel.Content.Screens.Offers.PatronLayout.Screen()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.TrainingBuffScreen,
+                            Korvel.Content.Combat.Buffs.TrainingBuffLayout.Screen()
+                        ),
+                    () => ScreenKit.Entry(UiElementType.ModuleScreen_Available, ModuleConstructionLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.ModuleScreen_Constructing, ModuleConstructionLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.ModuleScreen_Built, FacilitiesModuleLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.CombatResult, CombatResultLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.Settings, SettingsLayout.Build()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.RelocationScreen,
+                            Korvel.Content.Screens.Agents.RelocationLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.MissionsScreen,
+                            Korvel.Content.Screens.Agents.MissionsLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.RecruitSelectionScreen,
+                            Korvel.Content.Screens.Agents.SquadLayout.RecruitSelection()
+                        ),
+                    () => ScreenKit.Entry(UiElementType.ScheduleScreen, ScheduleLayout.Screen()),
+                    () => ScreenKit.Entry(UiElementType.StatisticsScreen, FinancesLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.Store, Korvel.Content.Screens.Store.StoreLayout.Build()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.StoreElementInfoPopup,
+                            Korvel.Content.Screens.Store.StoreLayout.Details(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.NoAdsScreen,
+                            Korvel.Content.Screens.Store.StoreLayout.NoAds(
+                                Korvel.Content.Offers.InApps.Catalogue.Assistant()
+                            ),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.DebugAd,
+                            Korvel.Content.Screens.Offers.DebugAdLayout.Screen(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.GenericOfferPopup,
+                            Korvel.Content.Screens.Offers.GenericOfferLayout.Popup(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.PiggyBankScreen,
+                            Korvel.Content.Screens.Offers.PiggyBankLayout.Screen()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ReradOdurizPopup,
+                            Korvel.Content.Screens.Offers.StashLayout.Popup(
+                                Korvel.Content.Offers.Stash.StashContent.GoldStash()
+                            )
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ReradOdurizPopupInfo,
+                            Korvel.Content.Screens.Offers.StashLayout.Info(
+                                Korvel.Content.Offers.Stash.StashContent.GoldStash()
+                            ),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ChainedOffer,
+                            Korvel.Content.Screens.Offers.ChainedOfferLayout.Screen()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ChainOfOffersPopup,
+                            Korvel.Content.Screens.Offers.ChainOfOffersLayout.Popup(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.InterstitialPromoScreen,
+                            Korvel.Content.Screens.Store.StoreLayout.Promo(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.MissionMap,
+                            Korvel.Content.Screens.Agents.MissionMapLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.RecruitsScreen,
+                            Korvel.Content.Screens.Agents.RecruitsLayout.Build()
+                        ),
+                    () => ScreenKit.Entry(UiElementType.WelcomeBack, WelcomeBackLayout.Build()),
+                    () => ScreenKit.Entry(UiElementType.QuestsScreen, QuestsLayout.Screen()),
+                    () => ScreenKit.Entry(UiElementType.TimeBoostResultScreen, TimeBoostLayouts.Result()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.CaseOpeningScreen,
+                            Korvel.Content.Screens.Cards.CaseOpeningLayout.Build(),
+                            allowOther: true
+                        ),
+                    () => ScreenKit.Entry(UiElementType.Collector, Korvel.Content.Screens.Cards.CardsLayout.Build()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.CalendarScreen,
+                            Korvel.Content.Screens.Calendar.CalendarLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.CardInfoPopup,
+                            Korvel.Content.Screens.Cards.CardDetailsLayout.Popup(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.BuyCardSlotDialogueWindow,
+                            Korvel.Content.Screens.Cards.CardDetailsLayout.BuySlot(),
+                            allowOther: true
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ZombieEventScreen,
+                            Korvel.Content.Screens.Events.EventLayout.Build()
+                        ),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.EventCardsScreen,
+                            Korvel.Content.Screens.Events.EventCardsLayout.Build()
+                        ),
+                    () => ScreenKit.Entry(UiElementType.StaffScreen, Korvel.Content.Screens.Agents.StaffLayout.Build()),
+                    () =>
+                        ScreenKit.Entry(
+                            UiElementType.ObserveAgent,
+                            Korvel.Content.Screens.Agents.ObserveAgentLayout.Build(),
+                            allowOther: true
+                        ),
+                ])
             )
             .SceneObject;
 

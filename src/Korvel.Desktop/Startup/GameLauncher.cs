@@ -1,6 +1,7 @@
 using Korvel.Content;
 using Korvel.Content.Shell;
 using Korvel.Desktop.Windowing;
+using Korvel.Services.Localizations;
 using Korvel.Services.Registry;
 using Korvel.Shell.Saves;
 using Korvel.Ui.Screens;
@@ -24,6 +25,8 @@ public static class GameLauncher
     /// </summary>
     public static void BuildAhead(string dataFolder)
     {
+        // The boot registers the texts first of all, and every text of the game passes through them.
+        AssetCatalog.MakeResourceAhead(nameof(LocalizationSourcesDatabase));
         AssetCatalog.Prebuild(ProjectScene.Key, () => ProjectScene.Build(PartBuilds.AtOnce), ReadHudPicturesAhead);
         if (!HasSaves(dataFolder))
             AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key, () =>
@@ -53,7 +56,8 @@ public static class GameLauncher
             .OfType<Sprite>()
             .Distinct()
             .ToList();
-        _ = Task.Run(() => Parallel.ForEach(pictures, picture => picture.ReadAhead()));
+        // One thread is enough to have them read before the HUD first shows, and leaves the others to the start.
+        _ = Task.Run(() => pictures.ForEach(picture => picture.ReadAhead()));
     }
 
     private static bool HasSaves(string dataFolder)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -69,7 +70,8 @@ public sealed class StartTimeline
         var collections = $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}";
         return $"{Heading} {Seconds(Now)} s after the process started, in frame {_frames}: {steps}; "
             + $"{Seconds(process.TotalProcessorTime.TotalSeconds)} s of processor time, {process.PeakWorkingSet64 >> 20} MB at most, "
-            + $"collections {collections}.";
+            + $"collections {collections}, {Seconds(GC.GetTotalPauseDuration().TotalSeconds)} s paused for them, "
+            + $"{JitInfo.GetCompiledMethodCount()} methods compiled in {Seconds(JitInfo.GetCompilationTime().TotalSeconds)} s.";
     }
 
     private static string Seconds(double value) => value.ToString("F2", CultureInfo.InvariantCulture);

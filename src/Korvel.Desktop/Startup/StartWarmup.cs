@@ -15,7 +15,6 @@ public static class StartWarmup
         typeof(Korvel.Content.People.PersonAnimations),
         typeof(Korvel.Core.Entities.Component),
         typeof(Korvel.Content.Economy.Cards.CharacterCards),
-        typeof(Korvel.Content.Services.TextKit),
         typeof(Korvel.Services.Utility.Serializer),
         typeof(Korvel.Services.Registry.ServiceInitializer),
     ];

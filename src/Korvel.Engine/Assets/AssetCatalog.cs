@@ -51,6 +51,12 @@ public static class AssetCatalog
 
     public static bool Contains(string key) => Keyed.ContainsKey(key) || SceneBuilders.ContainsKey(key);
 
+    /// <summary>
+    /// Starts making a resource on a worker thread now, so that its first load finds it made, or waits only for the
+    /// rest. Only for a builder that makes its resource and touches nothing else.
+    /// </summary>
+    public static void MakeResourceAhead(string path) => Resources.GetValueOrDefault(path)?.StartMaking();
+
     /// <summary>Null when the path holds no asset of that type.</summary>
     public static object? LoadResource(string path, Type type) => Resources.GetValueOrDefault(path)?.Load(type);
 
@@ -151,7 +157,15 @@ internal sealed class CatalogEntry(Func<object> build, bool madeAnywhere = false
     /// <remarks>A failure on the worker is met again, and reported, by the load that makes it anew.</remarks>
     public void MakeAhead()
     {
-        if (!madeAnywhere || _isMadeAhead)
+        if (madeAnywhere)
+            StartMaking();
+    }
+
+    /// <summary>Starts making the asset on a worker thread, whatever it was registered as.</summary>
+    /// <remarks>A failure on the worker is met again, and reported, by the load that makes it anew.</remarks>
+    public void StartMaking()
+    {
+        if (_isMadeAhead)
             return;
         _isMadeAhead = true;
         _ = Task.Run(Make);

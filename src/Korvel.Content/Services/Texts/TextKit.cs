@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Korvel.Services.Localizations;
 
 namespace Korvel.Content.Services;
@@ -9,9 +8,6 @@ namespace Korvel.Content.Services;
 /// </summary>
 public static class TextKit
 {
-    private static readonly Regex Placeholder = new(@"\[[^\[\]]+\]", RegexOptions.Compiled);
-    private static readonly Regex Key = new(@"\{[^{}]+\}", RegexOptions.Compiled);
-
     public static LocalizationSourceConfig Language(string name, IEnumerable<(string Key, string Text)> table)
     {
         var texts = table.ToList();
@@ -28,16 +24,41 @@ public static class TextKit
         new()
         {
             pattern = text,
-            tokenKeys = Distinct(Placeholder, text, _ => true),
-            innerPatternKeys = Distinct(Key, text, isKey),
+            tokenKeys = Enclosed(text, '[', ']', _ => true),
+            innerPatternKeys = Enclosed(text, '{', '}', isKey),
         };
 
     /// <summary>A text that the table need not hold: the key's own default, with every token filled.</summary>
     public static LocalizableText Own(string key, string text) => new(key) { defineNewKey = true, tempValue = text };
 
-    private static string[]? Distinct(Regex pattern, string text, Func<string, bool> keep)
+    /// <summary>
+    /// Each distinct run of the text that opens and closes with the marks and holds at least one character but
+    /// neither mark, in the order of its first place, as <c>[name]</c> or <c>{key}</c>; null where there is none.
+    /// Every text of the game passes through here at start, so it is scanned by hand rather than by a pattern.
+    /// </summary>
+    internal static string[]? Enclosed(string text, char open, char close, Func<string, bool> keep)
     {
-        var found = pattern.Matches(text).Select(match => match.Value).Where(keep).Distinct().ToArray();
-        return found.Length > 0 ? found : null;
+        List<string>? found = null;
+        var start = text.IndexOf(open);
+        while (start >= 0)
+        {
+            var next = text.AsSpan(start + 1).IndexOfAny(open, close);
+            if (next < 0)
+                break;
+            var end = start + 1 + next;
+            if (text[end] == open)
+            {
+                start = end;
+                continue;
+            }
+            if (end > start + 1)
+            {
+                var run = text[start..(end + 1)];
+                if (found?.Contains(run) != true && keep(run))
+                    (found ??= []).Add(run);
+            }
+            start = text.IndexOf(open, end + 1);
+        }
+        return found?.ToArray();
     }
 }
