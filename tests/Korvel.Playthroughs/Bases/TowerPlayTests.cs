@@ -40,6 +40,13 @@ public sealed class TowerPlayTests
         var gun = Assert.IsType<DefenseTowerGunFacility>(tower.Gun);
         Assert.NotNull(gun.CurrentGun);
         Assert.True(tower.Behaviour.Collider!.Enabled);
+        // Its muzzle flashes wait in the pool before its first shot, so the first bursts of a fight make none.
+        player.Wait(1);
+        Assert.True(
+            Korvel.Services.Assets.AssetPool.Instance!.HasPoolOfAssets(
+                Korvel.Services.Assets.AssetSystem.Hash(Korvel.Content.Bases.Modules.TowerEffects.MuzzleFlashName)
+            )
+        );
     }
 
     [Fact]

@@ -89,6 +89,16 @@ public sealed class SceneObjectSource : IAssetSource
             AddressablesHelper.PreloadAsset<SceneObject>(assetRef);
     }
 
+    /// <summary>
+    /// Parks that many more instances of a database template ahead of their first use, so that the first uses do not
+    /// make them one by one; the other kinds of source have nothing to park.
+    /// </summary>
+    public void Ready(int count)
+    {
+        if (count > 0 && sourceType == SourceType.AssetDatabase && AssetSystem.Instance is { } assets)
+            assets.InstantiateToPool(asset, count);
+    }
+
     /// <summary>Gives back an object that this source produced.</summary>
     public void Release(SceneObject? g) => SourceRelease.Release(sourceType, g, sceneObject, asset, assetRef);
 

@@ -70,6 +70,9 @@ public sealed class WorldEffectInfo : IEffectSource
 
     public void Release(SceneObject instance) => source.Release(instance);
 
+    /// <summary>Parks that many instances of the effect ahead of its first shows, where its source pools them.</summary>
+    public void Ready(int count) => source.Ready(count);
+
     private SceneObject? Place(SceneTransform target)
     {
         var manager = EffectsManager.Instance?.Transform;
