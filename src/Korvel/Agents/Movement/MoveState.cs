@@ -166,31 +166,55 @@ public sealed class MoveState : InterruptibleState
         public MoveStateBuilder(IAgent agent, SceneTransform destination)
             : this(agent, destination.Position) { }
 
-        public MoveStateBuilder Run() => Set(state => state.moveMode = MoveMode.Run);
-
-        public MoveStateBuilder Walk() => Set(state => state.moveMode = MoveMode.Walk);
-
-        public MoveStateBuilder CustomMode(int moveAnimHash, float speed) =>
-            Set(state => (state.moveMode, state.animHash, state.customSpeed) = (MoveMode.Custom, moveAnimHash, speed));
-
-        public MoveStateBuilder SetArriveDistance(float distance) =>
-            Set(state => (state.arriveDistance, state.overrideArriveDistance) = (distance, true));
-
-        public MoveStateBuilder CompleteAfterTime(float time) =>
-            Set(state => (state.completeAfterTime, state.completeTime) = (true, time));
-
-        public MoveStateBuilder SetFadeTime(float fade) => Set(state => state.fadeTime = fade);
-
-        public MoveStateBuilder SetDestination(Vector3 point) => Set(state => state.destination = point);
-
-        public MoveStateBuilder DontUpdateRotation() => Set(state => state.updateRotation = false);
-
-        public MoveState Build() => moveState;
-
-        private MoveStateBuilder Set(Action<MoveState> change)
+        public MoveStateBuilder Run()
         {
-            change(moveState);
+            moveState.moveMode = MoveMode.Run;
             return this;
         }
+
+        public MoveStateBuilder Walk()
+        {
+            moveState.moveMode = MoveMode.Walk;
+            return this;
+        }
+
+        public MoveStateBuilder CustomMode(int moveAnimHash, float speed)
+        {
+            (moveState.moveMode, moveState.animHash, moveState.customSpeed) = (MoveMode.Custom, moveAnimHash, speed);
+            return this;
+        }
+
+        public MoveStateBuilder SetArriveDistance(float distance)
+        {
+            (moveState.arriveDistance, moveState.overrideArriveDistance) = (distance, true);
+            return this;
+        }
+
+        public MoveStateBuilder CompleteAfterTime(float time)
+        {
+            (moveState.completeAfterTime, moveState.completeTime) = (true, time);
+            return this;
+        }
+
+        public MoveStateBuilder SetFadeTime(float fade)
+        {
+            moveState.fadeTime = fade;
+            return this;
+        }
+
+        public MoveStateBuilder SetDestination(Vector3 point)
+        {
+            moveState.destination = point;
+            return this;
+        }
+
+        public MoveStateBuilder DontUpdateRotation()
+        {
+            moveState.updateRotation = false;
+            return this;
+        }
+
+        // Each step sets its fields in place: builders are made for every move, and a closure a step is garbage.
+        public MoveState Build() => moveState;
     }
 }
