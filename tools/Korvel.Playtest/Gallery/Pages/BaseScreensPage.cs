@@ -23,7 +23,9 @@ internal sealed class BaseScreensPage : IGalleryPage
         var center = Center;
         center.HangarController!.ForceBuild();
         game.Until(() => center.RecruitFellowship.Recruits.Count > 0, "the first recruits to arrive", 600);
-        studio.Advance(2);
+        // The first recruits come with the lessons; the notice is the one the day's bus brings to the gate.
+        Korvel.Shell.Holders.Game.MessageBroker!.Publish(new Korvel.Combat.Messages.NewRecruitsArrivedMessage());
+        studio.Advance(1);
         studio.Save("hud-notice");
 
         var storeroom = center.Storeroom!;
