@@ -58,14 +58,26 @@ internal static partial class GrowthCommand
     private sealed class Census(Player player, TimeSpan every)
     {
         private readonly Stopwatch _took = Stopwatch.StartNew();
+        private TimeSpan _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        private double _lastThreadCpu = ThreadCpuSeconds();
         private Dictionary<string, int> _before = [];
         private Dictionary<string, int>? _secondHour;
         private double _lastSeconds = double.NaN;
         private int _lastFrame;
         private TimeSpan _next = TimeSpan.Zero;
 
+        private object? _broker;
+        private int _saves;
+
         public bool Look(PlayLog timeline)
         {
+            if (Game.MessageBroker is { } broker && broker != _broker)
+            {
+                _broker = broker;
+                broker
+                    .Receive<Korvel.Shell.Cycles.BeforeSaveMessage>()
+                    .Subscribe(this, static (_, census) => census._saves++);
+            }
             if (timeline.Played >= _next)
             {
                 _next = timeline.Played + every;
@@ -80,13 +92,18 @@ internal static partial class GrowthCommand
             var frames = Time.FrameCount - _lastFrame;
             var ms = frames > 0 ? _took.Elapsed.TotalMilliseconds / frames : 0;
             var pace = double.IsNaN(_lastSeconds) ? 0 : (seconds - _lastSeconds) / _took.Elapsed.TotalSeconds;
+            // Beside the time taken, the processor time that all threads spent, which a busy machine disturbs less.
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var threadCpu = ThreadCpuSeconds();
             var counts = Take();
+            counts["#saves"] = _saves;
+            _saves = 0;
             var (heap, collections) = (GC.GetTotalMemory(false), GC.CollectionCount(2));
             // What the game still holds, without the garbage that the collector has not come to yet.
             var live = GC.GetTotalMemory(forceFullCollection: true);
             var where = Game.CurrentCenter?.Settings.title.Localize() ?? "no base";
             Console.WriteLine(
-                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, heap {heap / 1e6:F0} MB, live {live / 1e6:F0} MB, gen2 {collections}, in {where}"
+                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, {_took.Elapsed.TotalSeconds:F1} s taken, cpu {(cpu - _lastCpu).TotalSeconds:F1} s ({threadCpu - _lastThreadCpu:F1} s on this thread), heap {heap / 1e6:F0} MB, live {live / 1e6:F0} MB, gen2 {collections}, in {where}"
             );
             foreach (var (name, count) in counts.Where(pair => pair.Key.StartsWith('#')).OrderBy(pair => pair.Key))
                 Console.WriteLine($"   {name} {count} ({count - _before.GetValueOrDefault(name):+#;-#;0})");
@@ -103,6 +120,8 @@ internal static partial class GrowthCommand
                 _secondHour = counts;
             _lastSeconds = seconds;
             _lastFrame = Time.FrameCount;
+            _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
+            _lastThreadCpu = ThreadCpuSeconds();
             _took.Restart();
         }
 
@@ -124,6 +143,19 @@ internal static partial class GrowthCommand
                 .Take(40);
             foreach (var (name, count, change) in grown)
                 Console.WriteLine($"   {change, 6:+#;-#;0} {count, 7}  {name}");
+        }
+
+        /// <summary>The processor time of the thread that plays, where the system tells it (Linux); NaN elsewhere.</summary>
+        private static double ThreadCpuSeconds()
+        {
+            const string Stat = "/proc/thread-self/stat";
+            if (!File.Exists(Stat))
+                return double.NaN;
+            // The fields after the name, which is in brackets and may hold spaces: user and system time are the 12th and 13th.
+            var line = File.ReadAllText(Stat);
+            var fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
+            const double TicksPerSecond = 100;
+            return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
         }
 
         private static Dictionary<string, int> Take()
@@ -162,11 +194,88 @@ internal static partial class GrowthCommand
                         Add($"#{name}{field}", CountOf(found.GetValue(provider)));
                 }
             }
+            CountFrameWork(engine, Add);
+            CountGame(Add);
             R3.ObservableTracker.ForEachActiveTask(state =>
                 Add("sub " + Generics().Replace(state.FormattedType, "<>"))
             );
             Add("#subscriptions", counts.Where(pair => pair.Key.StartsWith("sub ")).Sum(pair => pair.Value));
             return counts;
+        }
+
+        /// <summary>
+        /// What each frame walks, by kind: the components updated and late-updated, the animated bodies, the trigger
+        /// bodies, the walking agents and the tweens.
+        /// </summary>
+        private static void CountFrameWork(Assembly engine, Action<string, int> add)
+        {
+            const BindingFlags Statics = BindingFlags.NonPublic | BindingFlags.Static;
+            var lifecycle = engine.GetType("Korvel.Engine.Scenes.Lifecycle")!;
+            if (lifecycle.GetField("Updating", Statics)?.GetValue(null) is LiveSet<SceneComponent> updating)
+                AddByType("update", updating, add);
+            if (lifecycle.GetField("_lateGroups", Statics)?.GetValue(null) is Array groups)
+            {
+                foreach (var group in groups)
+                {
+                    if (group.GetType().GetField("Item2")?.GetValue(group) is LiveSet<SceneComponent> members)
+                        AddByType("late", members, add);
+                }
+            }
+            foreach (
+                var (name, type, field) in new[]
+                {
+                    ("animated", "Korvel.Engine.Animations.AnimationDriver", "_running"),
+                    ("walking", "Korvel.Engine.Navigation.Pathfinding", "_agents"),
+                    ("tweens", "Korvel.Engine.Tweens.TweenRunner", "_tweens"),
+                }
+            )
+                add($"#{name}", CountOf(engine.GetType(type)?.GetField(field, Statics)?.GetValue(null)));
+            var scanner = engine
+                .GetType("Korvel.Engine.Collisions.Physics")
+                ?.GetField("_scanner", Statics)
+                ?.GetValue(null);
+            add("#trigger bodies", CountOf(scanner?.GetType().GetProperty("Bodies")?.GetValue(scanner)));
+        }
+
+        /// <summary>The game's entities in each dimension, by type, its timers, and what one save costs.</summary>
+        private static void CountGame(Action<string, int> add)
+        {
+            if (!Game.HasGameState)
+                return;
+            var state = Game.GameState;
+            foreach (
+                var dimension in new[]
+                {
+                    state.Temp,
+                    state.General,
+                    state.Center0,
+                    state.Center1,
+                    state.Center2,
+                    state.Center3,
+                    state.ZombieEvent,
+                }
+            )
+            {
+                add($"#entities {dimension.DimensionName}", dimension.EntitiesCount);
+                foreach (var entity in dimension.GetAllEntities())
+                    add($"entity {dimension.DimensionName} {entity.Type}", 1);
+            }
+            add("#game timers", Game.TimeSystem.Timers.Count);
+            var took = Stopwatch.StartNew();
+            var bytes = Korvel.Core.Serialization.BinarySerializerRuntime.GetBytes(state);
+            add("#save bytes", bytes.Length);
+            add("#save image µs", (int)(took.Elapsed.TotalMilliseconds * 1000));
+        }
+
+        private static void AddByType(string phase, LiveSet<SceneComponent> components, Action<string, int> add)
+        {
+            var total = 0;
+            foreach (var component in components)
+            {
+                add($"{phase} {component.GetType().Name}", 1);
+                total++;
+            }
+            add($"#{phase}", total);
         }
 
         private static void Collect(SceneObject item, List<SceneObject> all)
