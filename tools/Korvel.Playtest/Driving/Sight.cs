@@ -13,14 +13,35 @@ public sealed record SeenButton(string Name, string Text, Vector2 Point, bool Is
 /// </summary>
 internal static class Sight
 {
+    private static ScreenStill? _still;
+    private static List<string>? _texts;
+    private static int _stillFrame = -1;
+
+    /// <summary>
+    /// The screen as this frame left it. What is on show changes only as frames run, so every question asked between
+    /// two frames is answered from one look.
+    /// </summary>
+    private static ScreenStill Still()
+    {
+        if (_still is null || _stillFrame != Time.FrameCount)
+            (_still, _texts, _stillFrame) = (ScreenStill.Take(), null, Time.FrameCount);
+        return _still;
+    }
+
     /// <summary>Back to front; a text may lie under a later panel.</summary>
-    public static List<string> Texts() => UiQuery.VisibleLabels().ConvertAll(WordsOf);
+    public static List<string> Texts() => [.. SeenTexts()];
+
+    private static List<string> SeenTexts()
+    {
+        var still = Still();
+        return _texts ??= still.Labels.Select(WordsOf).ToList();
+    }
 
     public static bool Shows(string text)
     {
-        foreach (var label in UiQuery.VisibleLabels())
+        foreach (var words in SeenTexts())
         {
-            if (WordsOf(label).Contains(text, StringComparison.OrdinalIgnoreCase))
+            if (words.Contains(text, StringComparison.OrdinalIgnoreCase))
                 return true;
         }
         return false;
@@ -28,7 +49,7 @@ internal static class Sight
 
     public static List<SeenButton> Buttons()
     {
-        var still = ScreenStill.Take();
+        var still = Still();
         return
         [
             .. from button in Stage.FindAll<Button>()
@@ -52,7 +73,7 @@ internal static class Sight
     /// </summary>
     public static Vector2? Find(string target)
     {
-        var still = ScreenStill.Take();
+        var still = Still();
         var labels = Enumerable
             .Reverse(still.Labels)
             .OrderBy(label => label.GetInParent<Button>() is null)
@@ -151,6 +172,9 @@ internal static class Sight
                 || IndexOf(drawn, hit) is >= 0 and var behind && behind < IndexOf(drawn, label)
             );
     }
+
+    [OnLaunch]
+    private static void Forget() => (_still, _texts, _stillFrame) = (null, null, -1);
 
     private static int IndexOf(IReadOnlyList<Graphic> drawn, Graphic graphic)
     {
