@@ -138,17 +138,18 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>
-    /// Now and then in the zone, the event's screen: the roadmap's rewards that are due are claimed, and the event's
-    /// crate is bought once, as soon as the gold covers it.
+    /// Now and then in the zone, the event's screen: the roadmap's rewards that are due are claimed; and at once when
+    /// the gold covers the event's crate, which is bought once.
     /// </summary>
     private void LookAtTheEvent(ZombieEventController outbreak, bool force = false)
     {
-        if (!force && Played < _nextEventScreen)
+        var price = outbreak.Settings.ChestCost;
+        // The crate doubles the points won here: it comes before a card slot, and is bought as soon as the gold
+        // covers it, before a speed-up or the stay's end takes the gold kept for it.
+        var buyCrate = price > 0 && outbreak.NumberOfOpenedChests == 0 && price <= Gold;
+        if (!force && !buyCrate && Played < _nextEventScreen)
             return;
         _nextEventScreen = Played + EventScreenEvery;
-        var price = outbreak.Settings.ChestCost;
-        // The crate doubles the points won here: it comes before a card slot.
-        var buyCrate = price > 0 && outbreak.NumberOfOpenedChests == 0 && price <= Gold;
         var goals = outbreak.Settings.goals;
         var claimable = outbreak.LastClaimedRewardIndex + 1;
         var due = claimable < goals.Count && outbreak.Points.CurrentValue >= goals[claimable].Points;

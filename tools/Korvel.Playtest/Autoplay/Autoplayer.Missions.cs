@@ -86,41 +86,53 @@ public sealed partial class Autoplayer
     /// <summary>
     /// The recruits who stay at home to drill for the quests, as a recruit rises only at home. In the first base, whose
     /// missions take anyone, those nearest the rank that an open quest asks, as many as it still needs. From the second
-    /// base on, where missions take only ranked recruits and the quests ask for high ranks and stats, its best recruits
-    /// stay once the first quest of a rank or a stat is open, as many as the most that an open quest of a rank or a
-    /// stat, or a later one of a rank, still needs: a quest that opens later counts those who already have what it asks.
+    /// base on, where missions take only ranked recruits and the quests ask for high ranks and stats, while a quest of a
+    /// rank or a stat is open or waits for its reward to be claimed: for each open one, those nearest what it asks, as
+    /// many as it still needs (those who have it already are counted); and for each later quest of a rank, the best
+    /// recruits, as many as it asks, since it counts those who already hold the rank when it opens. Someone kept for one
+    /// quest counts for the others that he serves too.
     /// </summary>
     private static List<RecruitController> KeptToDrill()
     {
         if (IsFirstBase)
             return KeptForOpenRankQuests();
-        var most = 0;
-        var drilling = false;
-        foreach (var quest in Center.QuestsController?.Quests ?? [])
-        {
-            // A stat is mostly reached on the way to the ranks by the time its quest opens; a high rank takes long.
-            var open = quest.State.CurrentValue == QuestState.InProgress;
-            if (
-                !(open && quest.Objective is RecruitsStatsProgressTracker)
-                && !(
-                    quest.State.CurrentValue is QuestState.Inactive or QuestState.InProgress
-                    && quest.Objective is RecruitsRankProgressTracker
-                )
-            )
-                continue;
-            drilling |= open;
-            most = Math.Max(most, (int)(quest.Objective.RequiredAmount - quest.Progress.CurrentValue.Current));
-        }
-        // Until the first such quest opens, the base's early recruits are what its first missions need.
-        if (!drilling)
+        var quests = (Center.QuestsController?.Quests ?? [])
+            .Where(quest => quest.Objective is RecruitsRankProgressTracker or RecruitsStatsProgressTracker)
+            .ToList();
+        // Until the first such quest opens, and between one quest's claim and the next one's opening, the best
+        // recruits are what the missions need.
+        if (!quests.Any(quest => quest.State.CurrentValue is QuestState.InProgress or QuestState.RewardAvailable))
             return [];
-        return
-        [
-            .. Settled()
-                .OrderByDescending(recruit => recruit.CurrentRank.Value)
-                .ThenByDescending(recruit => recruit.CurrentRankStatSum.Value)
-                .Take(most),
-        ];
+        var settled = Settled()
+            .OrderByDescending(recruit => recruit.CurrentRank.Value)
+            .ThenByDescending(recruit => recruit.CurrentRankStatSum.Value)
+            .ToList();
+        var kept = new List<RecruitController>();
+        foreach (var quest in quests)
+        {
+            var state = quest.State.CurrentValue;
+            var remaining = (int)(quest.Objective.RequiredAmount - quest.Progress.CurrentValue.Current);
+            var (serves, needed) = (quest.Objective, state) switch
+            {
+                (RecruitsRankProgressTracker ranks, QuestState.InProgress) => (
+                    (Func<RecruitController, bool>)(recruit => recruit.CurrentRank.Value < ranks._requiredRank),
+                    remaining
+                ),
+                (RecruitsRankProgressTracker ranks, QuestState.Inactive) => (_ => true, ranks._amount),
+                (RecruitsStatsProgressTracker stats, QuestState.InProgress) => (
+                    recruit => recruit.GetStat(stats._stat) < stats._requiredStatValue,
+                    remaining
+                ),
+                _ => ((Func<RecruitController, bool>)(_ => false), 0),
+            };
+            var more = needed - kept.Count(serves);
+            var nearest = quest.Objective is RecruitsStatsProgressTracker stat
+                ? settled.OrderByDescending(recruit => recruit.GetStat(stat._stat)).ToList()
+                : settled;
+            if (more > 0)
+                kept.AddRange(nearest.Where(recruit => serves(recruit) && !kept.Contains(recruit)).Take(more));
+        }
+        return kept;
     }
 
     private static bool IsFirstBase => Center.CenterType == Campaign[0];
@@ -155,8 +167,15 @@ public sealed partial class Autoplayer
         OpenMissionMap();
         TapHex(mission.Settings.Position);
         TapMissionButton("Send a party");
-        var screen = Stage.FindAll<PartySelectionScreen>().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy)
-            ?? throw new PlaytestFailure("\"Send a party\" opened no party screen.");
+        static PartySelectionScreen? Shown() =>
+            Stage.FindAll<PartySelectionScreen>().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy);
+        // The party screen loads its vehicles and recruits before it shows, which may take a moment longer.
+        for (var waited = 0; waited < 6 && Shown() is null; waited++)
+            player.Wait(0.5);
+        var screen = Shown()
+            ?? throw new PlaytestFailure(
+                $"\"Send a party\" opened no party screen: {string.Join(" | ", player.Texts)}"
+            );
         player.Tap(player.Locate($"Transport{number}"));
         player.Wait(0.3);
         if (screen._transportSelectionPanel.SelectedTransport.CurrentValue?.TransportFacility != transport)

@@ -127,22 +127,7 @@ public sealed partial class Autoplayer
                 player.Tap(player.Locate("ObserveButton"));
                 player.Wait(0.5);
             }
-            var (tapped, at) = TapSomeone(wanted);
-            try
-            {
-                player.WaitUntil(
-                    () => UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) == true,
-                    "the watch screen",
-                    maxSeconds: 3
-                );
-            }
-            catch (PlaytestFailure failure)
-            {
-                var under = PointerSystem.HitTest(at);
-                throw new PlaytestFailure(
-                    $"{failure.Message} Tapped {tapped.AgentType} {tapped.SceneObject?.Name} ({(tapped as RecruitController)?.Status}, task {tapped.Brain?.CurrentTask?.GetType().Name}) at {at.X:F0},{at.Y:F0}; now under it {under?.Name} of {Owner(under)}, mode {observing.ObservingMode.CurrentValue}, restricted {App.InputController?.IsRestricted}; the screen shows: {string.Join(" | ", player.Texts)}"
-                );
-            }
+            TapUntilWatching(wanted);
             player.Wait(0.5);
             var screen = UiManager.Instance!.GetActiveUiElement<ObserveAgentScreen>()!;
             // The same one watched again counts, since the bot closes the screen in between; another is only preferred.
@@ -178,39 +163,111 @@ public sealed partial class Autoplayer
         CloseSummaries();
     }
 
+    /// <summary>How many taps on people the bot makes for one watch before it gives up, as a player taps again.</summary>
+    private const int WatchTaps = 4;
+
+    /// <summary>
+    /// Taps someone until the watch screen opens. Someone who moves under the finger, or another who walks in front
+    /// of him between the press and the release, takes the tap from him: a player taps again, and so does the bot,
+    /// another person first. Fails with what each tap landed on when none opened the screen.
+    /// </summary>
+    private void TapUntilWatching(AgentType wanted)
+    {
+        var observing = Center.ObservingModeController;
+        var missed = new List<BaseAgentController>();
+        var taps = new List<string>();
+        for (var tap = 0; tap < WatchTaps; tap++)
+        {
+            var (tapped, at, before) = TapSomeone(wanted, missed);
+            var after = PointerSystem.HitTest(at);
+            for (
+                var frames = 0;
+                frames < 90 && UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) != true;
+                frames += 10
+            )
+                player.Step(10);
+            if (UiManager.Instance?.IsShowing(UiElementType.ObserveAgent) == true)
+            {
+                if (tap > 0)
+                {
+                    Note(MomentKind.Note, $"the watch took {tap + 1} taps: {string.Join("; ", taps)}");
+                    if (timeline.Here is { } here)
+                        here.WatchesTappedAgain++;
+                }
+                return;
+            }
+            missed.Add(tapped);
+            taps.Add(
+                $"{tapped.AgentType} {tapped.SceneObject?.Name} ({(tapped as RecruitController)?.Status}, task {tapped.Brain?.CurrentTask?.GetType().Name}) at {at.X:F0},{at.Y:F0}: pressed on {Owner(before)}, released on {Owner(after)}, now {Owner(PointerSystem.HitTest(at))}"
+            );
+        }
+        throw new PlaytestFailure(
+            $"{WatchTaps} taps opened no watch screen: {string.Join("; ", taps)}; mode {observing.ObservingMode.CurrentValue}, restricted {App.InputController?.IsRestricted}; the screen shows: {string.Join(" | ", player.Texts)}"
+        );
+    }
+
     /// <summary>
     /// Someone a tap reaches where the view is: one of the kind asked for first, anyone else after them; when nobody
     /// shows, the view is dragged to one of the kind.
     /// </summary>
-    private (BaseAgentController Tapped, Vector2 At) TapSomeone(AgentType wanted)
+    private (BaseAgentController Tapped, Vector2 At, SceneObject? Under) TapSomeone(
+        AgentType wanted,
+        List<BaseAgentController> missed
+    )
     {
         // Someone not watched just now comes first; the one watched last still counts again, and may be the only one.
+        // One whom a tap just missed comes last.
         var people = PeopleOf(wanted)
-            .OrderBy(agent => agent == _lastWatched)
+            .OrderBy(agent => missed.Count(tapped => tapped == agent))
+            .ThenBy(agent => agent == _lastWatched)
             .Concat(Watchable().Where(agent => agent.AgentType != wanted))
             .ToList();
         if (Camera.Main is { } camera)
         {
             foreach (var agent in people)
             {
-                if (BodyOf(agent) is { } box && SpotToTap(camera, box) is { } spot)
+                if (BodyOf(agent) is { } box && ClearSpot(camera, box) is { } spot)
                 {
+                    var under = PointerSystem.HitTest(spot);
                     player.Tap(spot);
-                    return (agent, spot);
+                    return (agent, spot, under);
                 }
             }
         }
         foreach (var agent in people.Where(agent => agent.AgentType == wanted).Take(2))
         {
-            if (BodyOf(agent) is { } box && PanTo(box, mostDrags: 3) is { } spot)
+            if (
+                BodyOf(agent) is { } box
+                && PanTo(() => box.Bounds.Center, camera => ClearSpot(camera, box), mostDrags: 3) is { } spot
+            )
             {
+                var under = PointerSystem.HitTest(spot);
                 player.Tap(spot);
-                return (agent, spot);
+                return (agent, spot, under);
             }
         }
         throw new PlaytestFailure(
             $"No {wanted} could be brought into view to tap: {string.Join("; ", people.Where(agent => agent.AgentType == wanted).Select(agent => $"{agent.SceneObject?.Name} {(agent as RecruitController)?.Status} task {agent.Brain?.CurrentTask?.GetType().Name} box {(BodyOf(agent) is { } b ? b.Enabled + " " + b.SceneObject.ActiveInHierarchy : "none")}"))}; mode {Center.ObservingModeController.ObservingMode.CurrentValue}"
         );
+    }
+
+    /// <summary>Frames a person is looked at before the tap: he is tapped where no one else has come in front of him.</summary>
+    private const int LooksBeforeTap = 3;
+
+    /// <summary>
+    /// A spot of the person that a tap lands on, frame after frame, as a player taps someone who stands clear of the
+    /// people walking past; null when someone else keeps coming in front of him.
+    /// </summary>
+    private Vector2? ClearSpot(Camera camera, Collider box)
+    {
+        for (var look = 1; ; look++)
+        {
+            if (SpotToTap(camera, box) is not { } spot)
+                return null;
+            if (look == LooksBeforeTap)
+                return spot;
+            player.Step();
+        }
     }
 
     /// <summary>Whose body a hit lies on, and whether the base lists him to be watched; for the reader of a failure.</summary>

@@ -99,7 +99,7 @@ public sealed partial class Autoplayer
             for (var waited = 0.0; waited < PurchaseSettles && !done(); waited += 0.25)
                 player.Wait(0.25);
             if (!done())
-                throw new PlaytestFailure($"The taps for {name} bought nothing.");
+                throw new PlaytestFailure($"The taps for {name} bought nothing: {string.Join(" | ", player.Texts)}");
             _purchasesOutOfReach.Remove(what);
             CloseSummaries();
             return true;

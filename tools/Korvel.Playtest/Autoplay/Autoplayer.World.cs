@@ -181,6 +181,9 @@ public sealed partial class Autoplayer
     private static bool IsOnScreen(Vector2 point) =>
         point.X > 0 && point.Y > 0 && point.X < Screen.Size.X && point.Y < Screen.Size.Y;
 
+    /// <summary>How many times a room's spot is looked for, a few frames each, before the bot taps where it is.</summary>
+    private const int RoomLooks = 10;
+
     /// <summary>
     /// Pans to a room and taps it; the screen it opens, or a failure when the tap opened another or none. A screen left
     /// open by the try is closed.
@@ -195,6 +198,20 @@ public sealed partial class Autoplayer
             Snap?.Invoke("out-of-view");
             throw new PlaytestFailure($"{module.ModuleName} could not be brought into view by dragging.");
         }
+        // Someone who walks in front of the room between the press and the release takes the tap from it: the room
+        // is tapped where it stays in front for a few frames, as a player waits for the people to pass.
+        if (Camera.Main is { } camera)
+        {
+            for (var looks = 0; looks < RoomLooks; looks++)
+            {
+                if (ClearSpot(camera, box) is { } clear)
+                {
+                    point = clear;
+                    break;
+                }
+            }
+        }
+        var under = PointerSystem.HitTest(point);
         player.Tap(point);
         for (var frames = 0; frames < 120 && UiManager.Instance?.GetActiveUiElement<T>() is null; frames += 10)
             player.Step(10);
@@ -204,7 +221,7 @@ public sealed partial class Autoplayer
             var shown = string.Join(" | ", player.Texts);
             CloseSummaries();
             throw new PlaytestFailure(
-                $"A tap on {module.ModuleName} at {point.X:F0},{point.Y:F0} opened no {typeof(T).Name}: {shown}"
+                $"A tap on {module.ModuleName} at {point.X:F0},{point.Y:F0} (pressed on {Owner(under)}) opened no {typeof(T).Name}: {shown}"
             );
         }
         return screen;
