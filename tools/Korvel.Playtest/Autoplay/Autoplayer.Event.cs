@@ -35,9 +35,14 @@ public sealed partial class Autoplayer
 
     private static bool InEvent => Center.CenterType == CenterType.ZombieEvent;
 
-    /// <summary>In the zone, the gold kept for the event's crate until it is bought: the crate comes first there.</summary>
-    private static int CrateReserve =>
-        InEvent && Outbreak is { NumberOfOpenedChests: 0 } outbreak ? outbreak.Settings.ChestCost : 0;
+    /// <summary>
+    /// In the zone, the gold kept for the event's crate until one brings the boost of the points won there: the crate
+    /// comes first there. A crate that a roadmap's reward opened counts only if it brought the boost.
+    /// </summary>
+    private static int CrateReserve => InEvent && CrateWanted(Outbreak) ? Outbreak!.Settings.ChestCost : 0;
+
+    private static bool CrateWanted(ZombieEventController? outbreak) =>
+        outbreak is { HasPointsBoost: false, Settings.ChestCost: > 0 };
 
     /// <summary>Goes to the zone once its window is open, and back from it once the stay is over.</summary>
     private void PlayEvent()
@@ -139,14 +144,14 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// Now and then in the zone, the event's screen: the roadmap's rewards that are due are claimed; and at once when
-    /// the gold covers the event's crate, which is bought once.
+    /// the gold covers the event's crate, which is bought until one brings the boost.
     /// </summary>
     private void LookAtTheEvent(ZombieEventController outbreak, bool force = false)
     {
         var price = outbreak.Settings.ChestCost;
         // The crate doubles the points won here: it comes before a card slot, and is bought as soon as the gold
         // covers it, before a speed-up or the stay's end takes the gold kept for it.
-        var buyCrate = price > 0 && outbreak.NumberOfOpenedChests == 0 && price <= Gold;
+        var buyCrate = CrateWanted(outbreak) && price <= Gold;
         if (!force && !buyCrate && Played < _nextEventScreen)
             return;
         _nextEventScreen = Played + EventScreenEvery;
@@ -167,7 +172,7 @@ public sealed partial class Autoplayer
                     break;
             }
             // The rewards may have brought the gold for the crate, and a card's opening may have closed the screen.
-            buyCrate = price > 0 && outbreak.NumberOfOpenedChests == 0 && price <= Gold;
+            buyCrate = CrateWanted(outbreak) && price <= Gold;
             if (buyCrate && !UiManager.Instance!.IsShowing(UiElementType.ZombieEventScreen))
             {
                 CloseSummaries();
