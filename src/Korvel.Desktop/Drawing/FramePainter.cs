@@ -24,7 +24,7 @@ public sealed class FramePainter : IDisposable
     {
         Context = new DrawContext(_gl, new TextureCache(_gl));
         _target = new WorldTarget(_gl);
-        _worldPasses = [_scene = new ScenePass(_gl), new ParticlePass()];
+        _worldPasses = [_scene = new ScenePass(_gl, _target), new ParticlePass()];
         _screenPasses = [_ui = new UiPass(_gl)];
     }
 
@@ -53,7 +53,7 @@ public sealed class FramePainter : IDisposable
         else if (Context.Camera is not null)
         {
             // The scene pass empties the target itself, and only when its kept scenery does not fill it anyway.
-            _target.Bind(width, height);
+            _target.Bind(width, height, _scene.ColorSize(width, height));
             Run(_worldPasses);
             _scene.CopyToWindow(_target, Context);
         }

@@ -68,4 +68,24 @@ internal static class Framebuffers
         TextureCache.SmoothAndClamp(gl);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
     }
+
+    /// <summary>Gives a renderbuffer multisampled storage and attaches it to the bound framebuffer.</summary>
+    public static void AttachSamples(
+        this GL gl,
+        uint buffer,
+        InternalFormat format,
+        FramebufferAttachment attachment,
+        Size size
+    )
+    {
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            WorldTarget.Samples,
+            format,
+            (uint)size.Width,
+            (uint)size.Height
+        );
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
 }

@@ -3,28 +3,44 @@ using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
 
-/// <summary>The multisampled picture that the world is drawn into. The UI, smooth already, goes straight to the window.</summary>
+/// <summary>
+/// The multisampled picture that the world is drawn into. The UI, smooth already, goes straight to the window. Its
+/// colour can be made larger than the window, for a picture painted before the frame that lends it.
+/// </summary>
 internal sealed class WorldTarget(GL gl) : IDisposable
 {
-    private const uint Samples = 4;
+    public const uint Samples = 4;
 
-    private readonly uint _color = gl.GenRenderbuffer();
     private readonly uint _depth = gl.GenRenderbuffer();
     private int _width;
     private int _height;
+    private Size _colorSize;
 
     public uint Framebuffer { get; } = gl.GenFramebuffer();
 
-    public void Bind(int width, int height)
+    /// <summary>The colour buffer, which another framebuffer may hold too, as large as <see cref="Bind"/> last asked.</summary>
+    public uint Color { get; } = gl.GenRenderbuffer();
+
+    /// <param name="color">At least the picture's size: what the colour's other users need of it.</param>
+    public void Bind(int width, int height, Size color)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (color != _colorSize)
+        {
+            _colorSize = color;
+            gl.AttachSamples(Color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, color);
+        }
         if ((width, height) == (_width, _height))
             return;
 
         (_width, _height) = (width, height);
-        Attach(_color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Attach(_depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        gl.AttachSamples(
+            _depth,
+            InternalFormat.DepthComponent24,
+            FramebufferAttachment.DepthAttachment,
+            new(width, height)
+        );
     }
 
     public void CopyToWindow() => gl.Copy(Framebuffer, new(0, 0, _width, _height), 0, ClearBufferMask.ColorBufferBit);
@@ -36,20 +52,7 @@ internal sealed class WorldTarget(GL gl) : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffer(Framebuffer);
-        gl.DeleteRenderbuffer(_color);
+        gl.DeleteRenderbuffer(Color);
         gl.DeleteRenderbuffer(_depth);
-    }
-
-    private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(
-            RenderbufferTarget.Renderbuffer,
-            Samples,
-            format,
-            (uint)_width,
-            (uint)_height
-        );
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
     }
 }

@@ -14,7 +14,8 @@ internal enum BackdropUse
 
 /// <summary>
 /// For machines without a graphics card: a kept picture of the opaque scenery, with its depth, somewhat larger than
-/// the view. While it holds, a frame costs only what moves, however much has been built.
+/// the view. While it holds, a frame costs only what moves, however much has been built. It is painted with the
+/// samples of the frame's own colour, made as large as the picture, since the frame fills its colour anew after.
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
@@ -22,7 +23,11 @@ internal sealed class Backdrop : IDisposable
     public const int Margin = 128;
 
     private readonly GL _gl;
-    private readonly WorldTarget _samples;
+    private readonly WorldTarget _frame;
+
+    /// <summary>The frame's multisampled colour with this picture's own multisampled depth, which later frames copy.</summary>
+    private readonly uint _samples;
+    private readonly uint _sampleDepth;
     private readonly ShaderProgram _shader;
     private readonly ShaderProgram _unshaded;
     private readonly uint _framebuffer;
@@ -33,12 +38,15 @@ internal sealed class Backdrop : IDisposable
     private bool _changedLastFrame;
     private bool _isPainted;
     private Size _allocated;
+    private Size _sampled;
     private Rectangle _shown;
 
-    public Backdrop(GL gl)
+    /// <param name="frame">Lends its colour, which it makes as large as <see cref="ColorSize"/> asks.</param>
+    public Backdrop(GL gl, WorldTarget frame)
     {
         _gl = gl;
-        _samples = new WorldTarget(gl);
+        _frame = frame;
+        (_samples, _sampleDepth) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
         (_framebuffer, _color, _depth, _noVertices) = (
             gl.GenFramebuffer(),
             gl.GenTexture(),
@@ -61,7 +69,10 @@ internal sealed class Backdrop : IDisposable
     /// <summary>The view moved to the nearest whole pixel of the picture, with the picture's depth range.</summary>
     public WorldView Snapped { get; private set; }
 
-    private Size Size => _state.Window + new Size(2 * Margin, 2 * Margin);
+    private Size Size => ColorSize(_state.Window.Width, _state.Window.Height);
+
+    /// <summary>How large the frame's colour must be for the picture at this window's size.</summary>
+    public static Size ColorSize(int width, int height) => new(width + 2 * Margin, height + 2 * Margin);
 
     public static bool IsWorthKeeping(GL gl) =>
         gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("Software"));
@@ -93,7 +104,24 @@ internal sealed class Backdrop : IDisposable
 
     public void BeginPainting(Color background)
     {
-        _samples.Bind(Size.Width, Size.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _samples);
+        _gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        if (_sampled != Size)
+        {
+            _sampled = Size;
+            _gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                RenderbufferTarget.Renderbuffer,
+                _frame.Color
+            );
+            _gl.AttachSamples(
+                _sampleDepth,
+                InternalFormat.DepthComponent24,
+                FramebufferAttachment.DepthAttachment,
+                Size
+            );
+        }
         _gl.ClearColor(background.R, background.G, background.B, 0);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
@@ -115,7 +143,7 @@ internal sealed class Backdrop : IDisposable
             _gl.ActiveTexture(SurfaceUnits.Picture);
         }
         var both = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
-        _gl.Copy(_samples.Framebuffer, new Rectangle(default, Size), _framebuffer, both);
+        _gl.Copy(_samples, new Rectangle(default, Size), _framebuffer, both);
     }
 
     /// <summary>
@@ -136,7 +164,7 @@ internal sealed class Backdrop : IDisposable
         foreach (var area in changed)
         {
             var from = area with { X = area.X + _shown.X, Y = area.Y + _shown.Y };
-            _gl.Copy(_samples.Framebuffer, from, area.Location, target, ClearBufferMask.DepthBufferBit);
+            _gl.Copy(_samples, from, area.Location, target, ClearBufferMask.DepthBufferBit);
         }
         BindPicture();
 
@@ -187,7 +215,8 @@ internal sealed class Backdrop : IDisposable
 
     public void Dispose()
     {
-        _samples.Dispose();
+        _gl.DeleteFramebuffer(_samples);
+        _gl.DeleteRenderbuffer(_sampleDepth);
         _shader.Dispose();
         _unshaded.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using BlendMode = Korvel.Engine.Rendering.BlendMode;
@@ -24,15 +25,19 @@ internal sealed class ScenePass : IDrawPass
     /// <summary>Whether this frame's target holds the kept picture only where <see cref="_changed"/> says.</summary>
     private bool _showsKept;
 
-    public ScenePass(GL gl)
+    public ScenePass(GL gl, WorldTarget target)
     {
         _gl = gl;
         _scenery = new Scenery(gl);
         _instancer = new Instancer(gl);
         _shadows = new ShadowMap(gl);
         _painter = new SurfacePainter(gl, _shadows, _lamps);
-        _backdrop = Backdrop.IsWorthKeeping(gl) ? new Backdrop(gl) : null;
+        _backdrop = Backdrop.IsWorthKeeping(gl) ? new Backdrop(gl, target) : null;
     }
+
+    /// <summary>How large the target's colour must be at this window's size, for the kept picture that borrows it.</summary>
+    public Size ColorSize(int width, int height) =>
+        _backdrop is null ? new(width, height) : Backdrop.ColorSize(width, height);
 
     public void Draw(DrawContext context)
     {
