@@ -75,20 +75,14 @@ public sealed class HudPlacesPlayTests
         var combat = Game.CurrentCenter.CombatController!;
         combat.FinishedMissions.Value = 2;
         Assert.True(combat.TryStartCombat(forceStart: true));
-        var seen = new HashSet<string>();
-        player.WaitUntil(
-            () =>
-            {
-                foreach (var banner in (string[])["Warning", "Alarm"])
-                {
-                    if (Hud.Find(banner) is { ActiveSelf: true } && seen.Add(banner))
-                        AssertClear(banner, notices, screen, size);
-                }
-                return seen.Contains("Alarm");
-            },
-            "the fight's banner",
-            maxSeconds: 120
-        );
+        player.WaitUntil(() => Hud.Find("Alarm") is { ActiveSelf: true }, "the fight's banner", maxSeconds: 120);
+        AssertClear("Alarm", notices, screen, size);
+        // The dead's banner stands where the fight's does; a way in with nothing to break shows it only for a moment.
+        var warning = Hud.Find("Warning")!;
+        warning.SetActive(true);
+        player.Wait(0.1);
+        AssertClear("Warning", notices, screen, size);
+        warning.SetActive(false);
     }
 
     private static void AssertClear(string banner, Rect notices, Rect screen, string size)

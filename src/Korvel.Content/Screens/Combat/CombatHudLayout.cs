@@ -160,8 +160,8 @@ public static class CombatHudLayout
         return edge;
     }
 
-    /// <summary>Half the width of the wider banner, "The dead are coming!".</summary>
-    private const float BannerHalfWidth = 360;
+    /// <summary>A little over half the width of the wider banner, "The dead are coming!".</summary>
+    private const float BannerHalfWidth = 370;
 
     /// <summary>
     /// In a wide window the banner hangs in the top middle, moved right where the window is too narrow for it to clear
