@@ -50,6 +50,9 @@ public static class Physics
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
     }
 
+    /// <summary>How many pairs of bodies the last scan for triggers looked at, for a reader of the frame's cost.</summary>
+    public static long PairsExaminedLastScan => _scanner.ExaminedLastScan;
+
     /// <summary>Whether colliders on these layers set off each other's triggers. At launch all layers do.</summary>
     public static bool LayersMeet(int first, int second) => (_ignoredLayers[first] & (1 << second)) == 0;
 

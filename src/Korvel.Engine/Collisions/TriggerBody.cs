@@ -18,8 +18,11 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// <summary>Its place among the bodies sorted by their left edges, this scan.</summary>
     public int Order { get; set; }
 
-    /// <summary>Too large for the grid this scan, so compared with every body.</summary>
+    /// <summary>Too large to be filed on the grid this scan.</summary>
     public bool IsHuge { get; set; }
+
+    /// <summary>Compared with every body this scan: a huge trigger, or a body without finite bounds.</summary>
+    public bool ComparesWithAll { get; set; }
 
     public void Measure()
     {

@@ -2,8 +2,10 @@ namespace Korvel.Engine.Collisions;
 
 /// <summary>
 /// The triggers of one scan filed in square cells over the ground (X and Z), about as wide as a trigger, so that a
-/// body is compared only with the triggers in the cells it covers. A body far larger than a cell, or with no finite
-/// bounds, is marked huge and left for the scanner to compare with everything.
+/// body is compared only with the triggers in the cells it covers. A trigger far larger than a cell, or any body with
+/// no finite bounds, is marked huge: it is not filed, and the scanner compares it with everything. A large solid body
+/// still looks in the cells it covers, which the grid bounds: the rooms' wide solids then cost what the triggers in
+/// them do, and not a look at every body of the crowd each.
 /// </summary>
 internal sealed class TriggerGrid
 {
@@ -22,6 +24,9 @@ internal sealed class TriggerGrid
     private int _columns;
     private int _rows;
 
+    /// <summary>Filed triggers looked at by visiting bodies so far, each a pair considered.</summary>
+    public long Looked { get; private set; }
+
     /// <summary>Marks each body huge or not, and files every trigger that is not.</summary>
     public void Build(List<TriggerBody> bodies)
     {
@@ -33,7 +38,7 @@ internal sealed class TriggerGrid
 
         foreach (var body in bodies)
         {
-            body.IsHuge = !Span(body, out var from, out var to);
+            body.IsHuge = !Span(body, anyWidth: false, out var from, out var to);
             if (body.IsHuge || !body.IsTrigger)
                 continue;
             for (var row = from.Row; row <= to.Row; row++)
@@ -54,7 +59,7 @@ internal sealed class TriggerGrid
 
         foreach (var body in bodies)
         {
-            if (body.IsHuge || !body.IsTrigger || !Span(body, out var from, out var to))
+            if (body.IsHuge || !body.IsTrigger || !Span(body, anyWidth: false, out var from, out var to))
                 continue;
             var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max), 1 << body.Layer);
             for (var row = from.Row; row <= to.Row; row++)
@@ -67,18 +72,20 @@ internal sealed class TriggerGrid
 
     /// <summary>
     /// Tells the scanner of every filed trigger on a layer that <paramref name="meetingLayers"/> holds and that shares a
-    /// cell with a body that is not huge, each once: in the first cell that the two share.
+    /// cell with the body, each once: in the first cell that the two share. False, telling of none, when the body has
+    /// no finite bounds.
     /// </summary>
-    public void Visit(TriggerBody body, int meetingLayers, TriggerScanner scanner)
+    public bool Visit(TriggerBody body, int meetingLayers, TriggerScanner scanner)
     {
-        if (!Span(body, out var from, out var to))
-            return;
+        if (!Span(body, anyWidth: true, out var from, out var to))
+            return false;
         var (min, max) = (Ground(body.Min), Ground(body.Max));
         for (var row = from.Row; row <= to.Row; row++)
         {
             for (var column = from.Column; column <= to.Column; column++)
             {
                 var cell = row * _columns + column;
+                Looked += _ends[cell] - _starts[cell];
                 for (var i = _starts[cell]; i < _ends[cell]; i++)
                 {
                     // Most are told apart by what the cell holds, without a look at the trigger itself.
@@ -95,13 +102,14 @@ internal sealed class TriggerGrid
                 }
             }
         }
+        return true;
     }
 
     /// <summary>
     /// The cells that a body covers, clamped to the grid: an empty span, from after to, when it lies off the grid. False
-    /// when the body is huge.
+    /// when the body has no finite bounds, or is too wide to be filed and <paramref name="anyWidth"/> is not set.
     /// </summary>
-    private bool Span(TriggerBody body, out Cell from, out Cell to)
+    private bool Span(TriggerBody body, bool anyWidth, out Cell from, out Cell to)
     {
         var low = (Ground(body.Min) - _origin) / _cellSize;
         var high = (Ground(body.Max) - _origin) / _cellSize;
@@ -109,7 +117,7 @@ internal sealed class TriggerGrid
         if (!float.IsFinite(low.X + low.Y + high.X + high.Y))
             return false;
         var across = high - low;
-        if (across.X >= HugeAcross || across.Y >= HugeAcross)
+        if (!anyWidth && (across.X >= HugeAcross || across.Y >= HugeAcross))
             return false;
         from = new((int)Math.Clamp(MathF.Floor(low.X), 0, _columns), (int)Math.Clamp(MathF.Floor(low.Y), 0, _rows));
         to = new(

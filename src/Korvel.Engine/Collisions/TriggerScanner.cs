@@ -77,6 +77,7 @@ internal sealed class TriggerScanner
         _touching.Clear();
         _begun.Clear();
         _huge.Clear();
+        var (lookedBefore, examinedByHuge) = (_grid.Looked, 0L);
         var triggerLayers = 0;
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -97,24 +98,31 @@ internal sealed class TriggerScanner
         foreach (var body in _bodies)
         {
             var meets = (meetingTriggers & (1 << body.Layer)) != 0;
-            if (body.IsHuge && (meets || body.IsTrigger))
-                _huge.Add(body);
+            body.ComparesWithAll = false;
             // Triggers on layers that the body does not meet could never touch it: they are passed over unopened.
-            else if (meets && !body.IsHuge)
-                _grid.Visit(body, _meetingLayers[body.Layer], this);
+            if ((body.IsHuge && body.IsTrigger) || (meets && !_grid.Visit(body, _meetingLayers[body.Layer], this)))
+            {
+                body.ComparesWithAll = true;
+                _huge.Add(body);
+            }
         }
         foreach (var huge in _huge)
         {
             foreach (var other in _bodies)
             {
-                if (other != huge && (!other.IsHuge || other.Order > huge.Order))
+                examinedByHuge++;
+                if (other != huge && (!other.ComparesWithAll || other.Order > huge.Order))
                     CompareInOrder(huge, other);
             }
         }
+        ExaminedLastScan = _grid.Looked - lookedBefore + examinedByHuge;
         // Entries are told in the order of a single sweep along the left edges, whichever way they were found.
         if (_begun.Count > 1)
             _begun.Sort(FoundOrder.Instance);
     }
+
+    /// <summary>Pairs of bodies looked at by the last scan, in the grid's cells or by a huge one: what it cost.</summary>
+    public long ExaminedLastScan { get; private set; }
 
     /// <summary>A pair found on the grid: each pair once, from the body that looked.</summary>
     internal void Met(TriggerBody trigger, TriggerBody looking)

@@ -250,6 +250,62 @@ public sealed class CollisionTests : EngineTest
         Assert.Equal(expected, heard.Where(pair => !Grazes(pair)));
     }
 
+    [Fact]
+    public void A_crowd_among_wide_solids_is_told_of_every_pair_and_looks_at_pairs_in_proportion_to_its_size()
+    {
+        // Tiles of ground, each with a crowd of small triggers and solids and one solid as wide as a room: first four,
+        // then sixteen, so that the crowd grows fourfold at the same density, and its rooms with it.
+        var random = new Random(5);
+        var heard = new List<(int, int)>();
+        var bodies = new List<(Vector3 At, float Radius, bool IsTrigger)>();
+        void AddTile(int column, int row)
+        {
+            const float Side = 12;
+            var corner = new Vector3(column * Side, 0, row * Side);
+            void Add(Vector3 at, float radius, bool isTrigger)
+            {
+                var collider = Place(new SphereCollider { Radius = radius, IsTrigger = isTrigger }, at);
+                collider.SceneObject.Add(new Witness(bodies.Count, heard));
+                bodies.Add((at, radius, isTrigger));
+            }
+            Add(corner + new Vector3(Side / 2, 0, Side / 2), Side / 2, isTrigger: false);
+            for (var i = 0; i < 40; i++)
+                Add(corner + new Vector3(random.NextSingle(), 0, random.NextSingle()) * Side, 0.5f, i % 2 == 0);
+        }
+        // Pairs that barely touch may go either way in single precision: the count lies between those surely in and
+        // those that may be.
+        (long Examined, int Heard, int Least, int Most) Scan()
+        {
+            heard.Clear();
+            Step();
+            var (least, most) = (0, 0);
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                for (var j = i + 1; j < bodies.Count; j++)
+                {
+                    var (a, b) = (bodies[i], bodies[j]);
+                    var gap = Vector3.Distance(a.At, b.At) - (a.Radius + b.Radius);
+                    if (a.IsTrigger || b.IsTrigger)
+                        (least, most) = (least + (gap <= -1e-3f ? 1 : 0), most + (gap <= 1e-3f ? 1 : 0));
+                }
+            }
+            return (Physics.PairsExaminedLastScan, heard.Count / 2, least, most);
+        }
+
+        for (var tile = 0; tile < 4; tile++)
+            AddTile(tile % 2, tile / 2);
+        var small = Scan();
+        Assert.InRange(small.Heard, small.Least, small.Most);
+        // The second scan tells only of the pairs that the new tiles make.
+        for (var tile = 4; tile < 16; tile++)
+            AddTile(tile % 4, tile / 4);
+        var large = Scan();
+        Assert.InRange(small.Heard + large.Heard, large.Least, large.Most);
+
+        Assert.True(small.Least > 100);
+        Assert.InRange(large.Examined, 3 * small.Examined, 6 * small.Examined);
+    }
+
     private static Collider Shape(string name) =>
         name switch
         {
