@@ -10,6 +10,12 @@ internal sealed class TriggerScanner
     private const int LayerCount = 32;
 
     private readonly List<TriggerBody> _bodies = [];
+
+    /// <summary>
+    /// The same bodies in the order they came, which is about the order their objects lie in memory: they are measured
+    /// in it, as measuring reads each one's pose and a walk along the ground would jump about the heap.
+    /// </summary>
+    private readonly List<TriggerBody> _arrivals = [];
     private readonly HashSet<long> _reported = new(PairKeys.Instance);
     private readonly HashSet<long> _touching = new(PairKeys.Instance);
     private readonly List<Contact> _contacts = [];
@@ -37,6 +43,7 @@ internal sealed class TriggerScanner
     {
         var body = new TriggerBody(collider, ++_lastId);
         _bodies.Add(body);
+        _arrivals.Add(body);
         OnLayer(collider.SceneObject.Layer).Add(body);
         return body;
     }
@@ -44,7 +51,8 @@ internal sealed class TriggerScanner
     public void Scan()
     {
         _bodies.RemoveAll(static body => !body.IsPresent);
-        foreach (var body in _bodies)
+        _arrivals.RemoveAll(static body => !body.IsPresent);
+        foreach (var body in _arrivals)
             body.Measure();
         SortByLeftEdge();
         FileByLayer();
