@@ -46,7 +46,7 @@ public static class ProjectScene
     {
         var rig = CameraRig();
         // Built once: the database lists them, and the facility cards tell what their tiers give.
-        var rooms = RoomKinds.Blueprints().ToList();
+        var rooms = RoomKinds.Blueprints(parts);
         return
         [
             rig.SceneObject,

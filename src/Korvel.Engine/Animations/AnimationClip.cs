@@ -13,7 +13,8 @@ public sealed class AnimationClip : AuthoredAsset
 
     private BakedClip? _baked;
 
-    internal BakedClip Baked => _baked ??= new BakedClip(this);
+    /// <summary>Made once, on whichever thread asks first; a thread that asks meanwhile gets the same.</summary>
+    internal BakedClip Baked => LazyInitializer.EnsureInitialized(ref _baked, () => new BakedClip(this));
 }
 
 /// <summary>

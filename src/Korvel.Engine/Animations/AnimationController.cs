@@ -15,9 +15,10 @@ public sealed class AnimationController : AuthoredAsset
 
     /// <summary>
     /// Samples every state's clip when a body first plays one, so that a clip first played later, in the middle of a
-    /// fight, makes no garbage then.
+    /// fight, makes no garbage then. A controller made once for the whole process may have it done on another thread
+    /// beforehand; a body that plays meanwhile samples, or waits for, only the clip it plays.
     /// </summary>
-    internal void BakeClips()
+    public void BakeClips()
     {
         if (_clipsBaked)
             return;

@@ -491,6 +491,8 @@ public sealed class LocalLiveOps : ILiveOpsService, IWaited
     /// </summary>
     public static void PrepareFiles()
     {
+        // Options keep what they work out only once they are fixed, which the first read or write would do.
+        Json.MakeReadOnly(populateMissingResolver: true);
         Json.GetTypeInfo(typeof(Accounts));
         Json.GetTypeInfo(typeof(PlayerState));
     }

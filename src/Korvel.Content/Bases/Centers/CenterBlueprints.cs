@@ -21,10 +21,13 @@ public static class CenterBlueprints
 {
     public static IEnumerable<EntityBuilder> All() => CenterBases.All.Select(Blueprint);
 
+    /// <summary>The name of the base's blueprint, without making the blueprint.</summary>
+    public static string BlueprintName(CenterBase center) => center.Type.ToString();
+
     public static EntityBuilder Blueprint(CenterBase center) =>
         new()
         {
-            Name = center.Type.ToString(),
+            Name = BlueprintName(center),
             componentBuilders =
             [
                 new TypeComponentBuilder { component = new TypeComponent(TypeAlias.CenterController) },

@@ -15,6 +15,14 @@ public static class RoomKinds
     /// <summary>The blueprints of every room, which the asset database lists under their names.</summary>
     public static IEnumerable<EntityBuilder> Blueprints() => All.SelectMany(kind => kind.Blueprints());
 
+    /// <summary>The same blueprints, in the same order, each kind's made as a part of its own.</summary>
+    public static List<EntityBuilder> Blueprints(PartBuilds parts) =>
+        [
+            .. parts
+                .Run([.. All.Select(kind => (Func<EntityBuilder[]>)(() => [.. kind.Blueprints()]))])
+                .SelectMany(blueprints => blueprints),
+        ];
+
     public static RoomKind Of(ModuleType type) =>
         All.FirstOrDefault(kind => kind.Type == type)
         ?? throw new ArgumentOutOfRangeException(nameof(type), type, "No room of this kind is declared.");

@@ -159,7 +159,9 @@ public static class RecruitBlueprints
         ("RecruitWoman3", Gender.Female, Looks.Women[3], 20, 6, 6, 8),
     ];
 
-    public static IEnumerable<EntityBuilder> All() => Bodies.Select(Blueprint);
+    /// <summary>What makes each recruit's blueprint, in order: each makes a body, so each may be made apart.</summary>
+    public static IEnumerable<Func<EntityBuilder>> Makers() =>
+        Bodies.Select(body => (Func<EntityBuilder>)(() => Blueprint(body)));
 
     public static IEnumerable<string> Names() => Bodies.Select(body => body.Name);
 

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Text;
 using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Content.Combat.Effects;
@@ -302,11 +302,18 @@ public static partial class UiConfigs
         return (room, item);
     }
 
-    private static string Spaced(string word) =>
-        CamelGap().Replace(word, " $1").ToLowerInvariant() is var spaced
-            ? char.ToUpperInvariant(spaced[0]) + spaced[1..]
-            : word;
-
-    [GeneratedRegex("(?<=[a-z])([A-Z])")]
-    private static partial Regex CamelGap();
+    /// <summary>"TireObstacle" is "Tire obstacle": a word starts at each capital after a small letter.</summary>
+    private static string Spaced(string word)
+    {
+        if (word.Length == 0)
+            return word;
+        var spaced = new StringBuilder(word.Length + 4).Append(char.ToUpperInvariant(word[0]));
+        for (var i = 1; i < word.Length; i++)
+        {
+            if (char.IsAsciiLetterUpper(word[i]) && char.IsAsciiLetterLower(word[i - 1]))
+                spaced.Append(' ');
+            spaced.Append(char.ToLowerInvariant(word[i]));
+        }
+        return spaced.ToString();
+    }
 }

@@ -97,7 +97,10 @@ public static class AssetDatabase
             () => [.. Cooks.Blueprints().Select(Blueprint)],
             () => [.. Medics.Blueprints().Select(Blueprint)],
             () => [.. Mechanics.Blueprints().Select(Blueprint)],
-            () => [.. CenterBlueprints.All().Select(Blueprint)],
+            // The longest to make go a base or a body to a group: the bases, their priced rooms and the recruits.
+            .. CenterBases.All.Select(center =>
+                (Func<AssetInfo[]>)(() => [Blueprint(CenterBlueprints.Blueprint(center))])
+            ),
             () => [.. WorldEffectPrefabs.Templates().Select(Pooled)],
             () =>
                 [
@@ -107,10 +110,13 @@ public static class AssetDatabase
                     Blueprint(Korvel.Content.Economy.Cards.ActiveCardsBlueprint.Build()),
                 ],
             () => [.. Korvel.Content.Economy.Cards.CharacterCards.Blueprints().Select(Blueprint)],
-            () => [.. RecruitBlueprints.All().Select(Blueprint), Blueprint(RecruitArrival.Generator())],
+            .. RecruitBlueprints.Makers().Select(make => (Func<AssetInfo[]>)(() => [Blueprint(make())])),
+            () => [Blueprint(RecruitArrival.Generator())],
             () => [.. Zombies.Blueprints().Select(Blueprint)],
             () => [.. CenterBases.All.SelectMany(center => center.Blueprints()).Select(Blueprint)],
-            () => [.. CenterBases.All.SelectMany(PricedRooms.Of).Select(Blueprint)],
+            .. CenterBases.All.Select(center =>
+                (Func<AssetInfo[]>)(() => [.. PricedRooms.Of(center).Select(Blueprint)])
+            ),
             () =>
                 [
                     .. WeaponKinds.Templates().Select(Pooled),

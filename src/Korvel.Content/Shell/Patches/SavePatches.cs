@@ -30,7 +30,7 @@ public static class SavePatches
                 {
                     Name = nameof(FoxtrotPatch),
                     patchVersion = ProjectVersion.Foxtrot,
-                    _c3Center = StableHash.Of(CenterBlueprints.Blueprint(Center3Base.Base).Name),
+                    _c3Center = StableHash.Of(CenterBlueprints.BlueprintName(Center3Base.Base)),
                 },
                 new GolfV16Patch { Name = nameof(GolfV16Patch), patchVersion = 1600 },
                 new HotelV18Patch

@@ -54,6 +54,16 @@ public sealed class LiveOpsProfileManager
             SetProfile(profile);
     }
 
+    /// <summary>
+    /// Works out, on any thread, how the profile is read and written, which its first load would otherwise do while the
+    /// game waits.
+    /// </summary>
+    public static void PrepareDocument()
+    {
+        Json.MakeReadOnly(populateMissingResolver: true);
+        Json.GetTypeInfo(typeof(DefaultProfile));
+    }
+
     /// <summary>Stores the profile's current values at the service.</summary>
     public static void Save(DefaultProfile profile) =>
         PlatformProviders.LiveOps.SaveDocument(DocumentName, JsonSerializer.Serialize(profile, Json));
