@@ -31,4 +31,34 @@ public class ScreenStillTests : UiTest
         static SceneObject? Live(Vector2 point) => UiQuery.GraphicAt(point)?.SceneObject;
         static SceneObject[] Objects(IEnumerable<Graphic> drawn) => [.. drawn.Select(graphic => graphic.SceneObject)];
     }
+
+    [Fact]
+    public void A_sign_in_the_world_is_seen_and_hit_from_the_look_after_it_shows_something_and_not_after_it_hides_it()
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
+        camera.Aim(new(10, 0, 10));
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
+        var board = RectTransform.NewObject("Board", new(200, 100)).Spawn(sign.Spawn().Transform);
+        var image = board.Add(new Image());
+        var label = RectTransform.NewObject("Label", new(200, 100)).Spawn(sign.Transform);
+        label.Add(new Label { Text = "Collect" }).Enabled = false;
+        board.SetActive(false);
+        var middle = new Vector2(540, 960);
+        Assert.Equal((null, 0), Look());
+
+        board.SetActive(true);
+        Assert.Equal((board, 1), Look());
+        image.Enabled = false;
+        Assert.Equal((null, 0), Look());
+        label.Get<Label>()!.Enabled = true;
+        Assert.Equal((null, 1), Look());
+
+        (SceneObject?, int) Look()
+        {
+            var still = ScreenStill.Take();
+            return (still.GraphicAt(middle)?.SceneObject, still.Drawn.Count);
+        }
+    }
 }

@@ -60,6 +60,8 @@ internal static partial class GrowthCommand
         private readonly Stopwatch _took = Stopwatch.StartNew();
         private TimeSpan _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
         private double _lastThreadCpu = ThreadCpuSeconds();
+        private TimeSpan _lastPaused = GC.GetTotalPauseDuration();
+        private long _lastAllocated = GC.GetTotalAllocatedBytes();
         private Dictionary<string, int> _before = [];
         private Dictionary<string, int>? _secondHour;
         private double _lastSeconds = double.NaN;
@@ -95,6 +97,7 @@ internal static partial class GrowthCommand
             // Beside the time taken, the processor time that all threads spent, which a busy machine disturbs less.
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var threadCpu = ThreadCpuSeconds();
+            var (paused, allocated) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
             var counts = Take();
             counts["#saves"] = _saves;
             _saves = 0;
@@ -103,7 +106,7 @@ internal static partial class GrowthCommand
             var live = GC.GetTotalMemory(forceFullCollection: true);
             var where = Game.CurrentCenter?.Settings.title.Localize() ?? "no base";
             Console.WriteLine(
-                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, {_took.Elapsed.TotalSeconds:F1} s taken, cpu {(cpu - _lastCpu).TotalSeconds:F1} s ({threadCpu - _lastThreadCpu:F1} s on this thread), heap {heap / 1e6:F0} MB, live {live / 1e6:F0} MB, gen2 {collections}, in {where}"
+                $"== at {played:hh\\:mm} played: {ms:F3} ms a frame over {frames} frames, {pace:F0}x real time, {_took.Elapsed.TotalSeconds:F1} s taken, cpu {(cpu - _lastCpu).TotalSeconds:F1} s ({threadCpu - _lastThreadCpu:F1} s on this thread), heap {heap / 1e6:F0} MB, live {live / 1e6:F0} MB, gen2 {collections}, {(allocated - _lastAllocated) / 1e6:F0} MB allocated, {(paused - _lastPaused).TotalSeconds:F2} s paused for collections, in {where}"
             );
             foreach (var (name, count) in counts.Where(pair => pair.Key.StartsWith('#')).OrderBy(pair => pair.Key))
                 Console.WriteLine($"   {name} {count} ({count - _before.GetValueOrDefault(name):+#;-#;0})");
@@ -122,6 +125,7 @@ internal static partial class GrowthCommand
             _lastFrame = Time.FrameCount;
             _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
             _lastThreadCpu = ThreadCpuSeconds();
+            (_lastPaused, _lastAllocated) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
             _took.Restart();
         }
 

@@ -17,6 +17,9 @@ internal static class UiLayers
             var isInWorld = canvas.Space == CanvasSpace.World;
             if (!canvas.IsRoot || (isInWorld && Camera.Current is null))
                 continue;
+            // A panel over the world with nothing on show, as most over a crowd are, has nothing to draw or to hit.
+            if (isInWorld && !canvas.DrawsAnything)
+                continue;
 
             var layer = BeginLayer(isInWorld ? canvas : null, canvas.SortingOrder);
             var toCanvas = isInWorld ? Matrix3x2.Identity : Quads.Flatten(canvas.Transform.LocalToWorld);
