@@ -135,6 +135,7 @@ internal sealed class AttackBench(
         output.WriteLine(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
         );
+        output.WriteLine($"# bytes a frame on the main thread by phase: {phases.BytesSummary(frames)}");
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
         Print($"update_ms_p99{sized}", p99, "F3");

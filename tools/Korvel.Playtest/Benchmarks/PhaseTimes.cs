@@ -3,15 +3,18 @@ using System.Diagnostics;
 namespace Korvel.Playtest.Benchmarks;
 
 /// <summary>
-/// Where the frames' time goes, phase by phase: a mark at the end of each phase notes the clock, so that a phase's
-/// time runs from the mark before it to its own. The work the main thread drains between phases falls to the next.
+/// Where the frames' time and the main thread's allocations go, phase by phase: a mark at the end of each phase notes
+/// the clock and the bytes, so that a phase's share runs from the mark before it to its own. The work the main thread
+/// drains between phases falls to the next.
 /// </summary>
 internal sealed class PhaseTimes
 {
     private static readonly FramePhase[] Order = Enum.GetValues<FramePhase>();
 
     private readonly long[] _ticks = new long[Order.Length];
+    private readonly long[] _bytes = new long[Order.Length];
     private long _last;
+    private long _lastBytes;
     private bool _on;
 
     /// <summary>Marks every phase of the running engine; a later launch drops the marks.</summary>
@@ -25,13 +28,18 @@ internal sealed class PhaseTimes
     public void Start()
     {
         Array.Clear(_ticks);
+        Array.Clear(_bytes);
         _on = true;
     }
 
     public void Stop() => _on = false;
 
     /// <summary>Called just before a frame, so that the first phase is timed from there.</summary>
-    public void BeforeFrame() => _last = Stopwatch.GetTimestamp();
+    public void BeforeFrame()
+    {
+        _lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        _last = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Milliseconds a frame, over that many frames, phase by phase, the dearest first; the cheap ones left out.</summary>
     public string Summary(int frames)
@@ -45,6 +53,18 @@ internal sealed class PhaseTimes
         return string.Join(", ", parts);
     }
 
+    /// <summary>Bytes a frame that the main thread allocated, over that many frames, phase by phase; those with none left out.</summary>
+    public string BytesSummary(int frames)
+    {
+        var parts =
+            from i in Enumerable.Range(0, Order.Length)
+            let bytes = _bytes[i] / (double)frames
+            where bytes >= 0.5
+            orderby bytes descending
+            select $"{Order[i].ToString().ToLowerInvariant()} {bytes.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)}";
+        return parts.Any() ? string.Join(", ", parts) : "none";
+    }
+
     private void Mark(FramePhase phase)
     {
         if (!_on)
@@ -52,5 +72,8 @@ internal sealed class PhaseTimes
         var now = Stopwatch.GetTimestamp();
         _ticks[(int)phase] += now - _last;
         _last = now;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        _bytes[(int)phase] += bytes - _lastBytes;
+        _lastBytes = bytes;
     }
 }
