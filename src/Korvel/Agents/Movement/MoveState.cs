@@ -9,7 +9,7 @@ namespace Korvel.Agents.Movement;
 /// Walks or runs an agent to a point with the matching animation, and completes on arrival or, when so built, after
 /// a set time whether or not the agent has arrived.
 /// </summary>
-public sealed class MoveState : InterruptibleState
+public sealed class MoveState : InterruptibleState, IArrivalListener
 {
     private const float InterruptFadeTime = 0.2f;
 
@@ -69,7 +69,8 @@ public sealed class MoveState : InterruptibleState
 
         var (animation, speed) = ChooseAnimation(stats);
         PlayAnimation(animation, fadeTime);
-        movement.MoveTo(destination, speed, OnArrived, overrideArriveDistance, arriveDistance, updateRotation);
+        // Told as a listener: a move state is made for every walk, and a callback each would be garbage.
+        movement.MoveFor(this, destination, speed, overrideArriveDistance, arriveDistance, updateRotation);
         if (completeAfterTime && !finished)
             afterTimeSub = Observable
                 .Timer(TimeSpan.FromSeconds(completeTime), FrameStreams.ScaledTime)
@@ -116,7 +117,7 @@ public sealed class MoveState : InterruptibleState
         }
     }
 
-    private void OnArrived()
+    void IArrivalListener.Arrived()
     {
         PlayAnimation(AnimHashes.IdleState, fadeTime);
         if (!completeAfterTime && StateMachine is { } machine)

@@ -20,6 +20,7 @@ public sealed class MovementBehaviour : SceneComponent
     public float arriveDistance;
 
     private Action? movementComplete;
+    private IArrivalListener? arrivalListener;
     private MovementInfo? movementInfo;
 
     /// <summary>From a move or warp request until it completes or is interrupted.</summary>
@@ -42,6 +43,26 @@ public sealed class MovementBehaviour : SceneComponent
         bool overrideArriveDistance = false,
         float arriveDistance = -1f,
         bool updateRotation = true
+    ) => SetOut(position, speed, callback, null, overrideArriveDistance, arriveDistance, updateRotation);
+
+    /// <summary>As <see cref="MoveTo"/>, telling a listener instead of calling a callback, so that no callback is made.</summary>
+    public void MoveFor(
+        IArrivalListener listener,
+        Vector3 position,
+        float speed,
+        bool overrideArriveDistance = false,
+        float arriveDistance = -1f,
+        bool updateRotation = true
+    ) => SetOut(position, speed, null, listener, overrideArriveDistance, arriveDistance, updateRotation);
+
+    private void SetOut(
+        Vector3 position,
+        float speed,
+        Action? callback,
+        IArrivalListener? listener,
+        bool overrideArriveDistance,
+        float arriveDistance,
+        bool updateRotation
     )
     {
         (this.arriveDistance, this.overrideArriveDistance) = (arriveDistance, overrideArriveDistance);
@@ -50,7 +71,7 @@ public sealed class MovementBehaviour : SceneComponent
         navigationAgent.DrivesUpAxis = true;
         navigationAgent.DrivesRotation = updateRotation;
         PerformingMovement = true;
-        movementComplete = callback;
+        (movementComplete, arrivalListener) = (callback, listener);
         Move(position, arriveDistance);
     }
 
@@ -67,16 +88,17 @@ public sealed class MovementBehaviour : SceneComponent
         if (navigationAgent.IsOnGround)
             navigationAgent.IsStopped = true;
         PerformingMovement = false;
-        var callback = movementComplete;
-        movementComplete = null;
+        var (callback, listener) = (movementComplete, arrivalListener);
+        (movementComplete, arrivalListener) = (null, null);
         callback?.Invoke();
+        listener?.Arrived();
     }
 
     public void InterruptMovement()
     {
         movementInfo?.status = MovementStatus.Canceled;
         PerformingMovement = false;
-        movementComplete = null;
+        (movementComplete, arrivalListener) = (null, null);
         if (navigationAgent.IsOnGround)
             navigationAgent.IsStopped = true;
     }
@@ -84,7 +106,7 @@ public sealed class MovementBehaviour : SceneComponent
     public void WarpTo(Vector3 position, Action? callback)
     {
         PerformingMovement = true;
-        movementComplete = callback;
+        (movementComplete, arrivalListener) = (callback, null);
         navigationAgent.Transform.Position = position;
         if (!navigationAgent.IsOnGround)
         {
@@ -149,4 +171,10 @@ public sealed class MovementBehaviour : SceneComponent
         movementInfo = system.AddAgentsPath(this, path, arriveDistance);
         navigationAgent.IsStopped = false;
     }
+}
+
+/// <summary>Hears the end of a move begun by <see cref="MovementBehaviour.MoveFor"/>, as its callback would.</summary>
+public interface IArrivalListener
+{
+    void Arrived();
 }

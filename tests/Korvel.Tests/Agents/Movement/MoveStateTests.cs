@@ -35,6 +35,33 @@ public sealed class MoveStateTests : WalkersTest
         Assert.True(machine.IsCompleted);
     }
 
+    [Fact]
+    public void Each_step_of_a_move_builder_sets_its_field_without_allocating()
+    {
+        var agent = Agent(At(0, 0));
+        _ = new MoveState.MoveStateBuilder(agent, At(1, 0)).Run().CustomMode(7, 3).SetFadeTime(0.2f).Build();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var bare = new MoveState.MoveStateBuilder(agent, At(1, 0));
+        var plain = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var built = new MoveState.MoveStateBuilder(agent, At(1, 0))
+            .Walk()
+            .Run()
+            .CustomMode(7, 3)
+            .SetArriveDistance(1)
+            .CompleteAfterTime(2)
+            .SetFadeTime(0.2f)
+            .SetDestination(At(2, 0))
+            .DontUpdateRotation()
+            .Build();
+
+        Assert.Equal(plain, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(MoveMode.Custom, built.MoveMode);
+        Assert.Equal(At(2, 0), built.Destination);
+        Assert.NotNull(bare.Build());
+    }
+
     [Theory]
     [InlineData(20f, false)] // 4 s away at 5 units a second: stopped short after 2 s.
     [InlineData(2.5f, true)] // Arrives after 0.5 s and stands until 2 s.
