@@ -8,7 +8,11 @@ using Korvel.Content.Services;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
 using Korvel.Playtest.Gallery;
+using Korvel.Recruits.Cooks;
+using Korvel.Recruits.Engineers;
 using Korvel.Recruits.Mechanics;
+using Korvel.Recruits.Medics;
+using Korvel.Recruits.Sergeants;
 
 namespace Korvel.Playthroughs.Content;
 
@@ -69,8 +73,8 @@ public class CenterBasesTests
     [Theory]
     [InlineData(CenterType.Center0, 300, 250, 1000, 10_000, 600)]
     [InlineData(CenterType.Center1, 600, 500, 2000, 20_000, 1200)]
-    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 2400)]
-    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 3600)]
+    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 8400)]
+    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 19_000)]
     public void A_later_base_s_rooms_and_staff_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,
@@ -97,6 +101,53 @@ public class CenterBasesTests
         Assert.Equal(safeUpgrade, safe.tiers[1].unlockCost);
         Assert.Equal(safeCapacity, safe.tiers[0].addedSafeCapacityProfit);
         Assert.Equal(mechanic, Room(modules.hangar).GetComponent<MechanicSettings>()!.staffInfo.hireCost);
+    }
+
+    /// <summary>
+    /// Room for more people costs a later base more than its rooms: its cooks and engineers (kitchen, shelter) are hired
+    /// at its price scale, but its mechanics, medics and sergeants (hangar, infirmary, office) at its hire scale, and its
+    /// bunks past the first five are set up at its bunk scale, so that its staff and garrison grow over its hours. A
+    /// row's later tiers are never cheaper than the tier before.
+    /// </summary>
+    [Theory]
+    [InlineData(CenterType.Center1, new[] { 200, 500, 1200, 1500, 800 }, new[] { 0, 450, 1500, 3000 })]
+    [InlineData(CenterType.Center2, new[] { 400, 1000, 8400, 10_500, 5600 }, new[] { 0, 900, 4500, 9000 })]
+    [InlineData(CenterType.Center3, new[] { 600, 1500, 19_000, 24_000, 13_000 }, new[] { 0, 1350, 6000, 12_000 })]
+    public void A_later_base_s_specialists_and_later_bunks_cost_more_than_its_rooms_so_that_its_people_grow_over_its_hours(
+        CenterType type,
+        int[] hires,
+        int[] bunks
+    )
+    {
+        var listed = AssetDatabase
+            .Build()
+            .assetInfos!.Where(info => info.asset is EntityBuilder)
+            .ToDictionary(info => info.hash, info => (EntityBuilder)info.asset!);
+        var modules = CenterBlueprints.Blueprint(Of(type)).GetComponent<CenterModulesSettings>()!;
+        EntityBuilder Room(ModuleInfo? info) => listed[info!.config];
+        var barrack = Room(Room(modules.sector).GetComponent<SectorSettings>()!.barrack);
+        var beds = Room(barrack.GetComponent<BarrackModulesSettings>()!.livingRoom)
+            .GetComponent<FacilitiesSettings>()!
+            .facilities.Where(facility => facility.facilityType == FacilityType.Living_Room_Bed)
+            .ToList();
+
+        Assert.Equal(
+            hires,
+            new[]
+            {
+                Room(modules.kitchen).GetComponent<CooksSettings>()!.staffInfo.hireCost,
+                Room(modules.shelter).GetComponent<EngineerSettings>()!.staffInfo.hireCost,
+                Room(modules.hangar).GetComponent<MechanicSettings>()!.staffInfo.hireCost,
+                Room(modules.infirmary).GetComponent<MedicSettings>()!.staffInfo.hireCost,
+                Room(modules.office).GetComponent<SergeantSettings>()!.staffInfo.hireCost,
+            }
+        );
+        Assert.Equal(bunks, beds.Select(row => row.tiers[0].unlockCost));
+        Assert.All(beds, row =>
+            Assert.All(row.tiers.Zip(row.tiers.Skip(1)), pair =>
+                Assert.True(pair.First.unlockCost <= pair.Second.unlockCost)
+            )
+        );
     }
 
     /// <summary>

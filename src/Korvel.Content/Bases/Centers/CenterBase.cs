@@ -38,6 +38,19 @@ public sealed record CenterBase
     public float PriceScale { get; init; } = 1;
 
     /// <summary>
+    /// In a base with prices of its own, what its sergeants, mechanics and medics cost to hire against the first base's
+    /// prices (its cooks and engineers, needed at once, cost its price scale): dearer than its rooms, so that its staff
+    /// grow over its hours as the player invests rather than all in its first; by default its price scale.
+    /// </summary>
+    public float? HireScale { get; init; }
+
+    /// <summary>
+    /// In a base with prices of its own, what its bunks past the first rows cost to set up against the first base's
+    /// prices, so that its garrison grows over its hours; by default its price scale.
+    /// </summary>
+    public float? BunkScale { get; init; }
+
+    /// <summary>
     /// In a base with prices of its own, a facility's second tier costs this much more again against the rooms' own
     /// prices, and its third as much more again; a safe's tier holds as much more. A new base is quick to set up and
     /// slow to perfect.

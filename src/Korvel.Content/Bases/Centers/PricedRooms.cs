@@ -5,13 +5,17 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
 using Korvel.Economy.Money;
 using Korvel.Engine.Assets;
+using Korvel.Recruits.Cooks;
+using Korvel.Recruits.Engineers;
 using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// The rooms of a base whose prices are its own: a copy of every room's blueprint under the base's name, its cash
-/// prices, the safe's capacity and the hire of the staff who work in it scaled by the base's price scale, and the rooms it holds pointed at their own copies.
+/// prices, the safe's capacity and the hire of the cooks and engineers scaled by the base's price scale, the hire of the
+/// other staff by its hire scale and the setting up of its later bunks by its bunk scale, and the rooms it holds pointed
+/// at their own copies.
 /// The rooms' own blueprints stay as they are, so a save that holds them still loads.
 /// </summary>
 public static class PricedRooms
@@ -76,6 +80,7 @@ public static class PricedRooms
                     if (facility.facilityType == FacilityType.Headquarters_Safe)
                         LastSafePrices(facility.tiers, center.LastSafePrices);
                 }
+                LaterBunks(settings.facilities, center);
                 return facilities;
             case SectorSettingsBuilder { component: var held } sector:
                 Repoint(own, held.barrack, held.training, held.shootingGround);
@@ -83,8 +88,16 @@ public static class PricedRooms
             case BlockModulesSettingsBuilder { component: var rooms } block:
                 Repoint(own, rooms.livingRoom, rooms.hall, rooms.bathRoom);
                 return block;
-            case { Component: GuildSettings { staffInfo: var staff } } guild:
+            // The cooks and the engineers a new base needs at once come at its prices; the rest at its hire scale.
+            case { Component: CooksSettings { staffInfo: var staff } } guild:
                 staff.hireCost = Round(staff.hireCost * center.PriceScale);
+                return guild;
+            case { Component: GuildSettings { staffInfo: var staff } } guild:
+                staff.hireCost = Round(staff.hireCost * (center.HireScale ?? center.PriceScale));
+                return guild;
+            // The engineers' terms are not a guild's settings of the common kind, yet they are hired as the others.
+            case EngineerSettingsBuilder { component: var engineers } guild:
+                engineers.staffInfo.hireCost = Round(engineers.staffInfo.hireCost * center.PriceScale);
                 return guild;
             default:
                 return builder;
@@ -107,6 +120,33 @@ public static class PricedRooms
         tier.addedSafeCapacityProfit = Round(tier.addedSafeCapacityProfit * scale);
         return tier;
     }
+
+    /// <summary>
+    /// The bunks past the first rows, room for the recruits a base takes in once it feeds and trains the first ones, are
+    /// set up at the base's bunk scale; their later tiers only rest the sleepers better and keep their scaled prices, but
+    /// none costs less than the tier before it.
+    /// </summary>
+    private static void LaterBunks(FacilityInfo[] facilities, CenterBase center)
+    {
+        if (center.BunkScale is not { } scale)
+            return;
+        foreach (
+            var row in facilities
+                .Where(facility => facility.facilityType == FacilityType.Living_Room_Bed)
+                .Skip(FirstBunkRows)
+        )
+        {
+            var tiers = row.tiers;
+            tiers[0].unlockCost = Round(tiers[0].unlockCost * scale / center.PriceScale);
+            if (center.DearestTier > 0)
+                tiers[0].unlockCost = Math.Min(tiers[0].unlockCost, center.DearestTier);
+            for (var index = 1; index < tiers.Length; index++)
+                tiers[index].unlockCost = Math.Max(tiers[index].unlockCost, tiers[index - 1].unlockCost);
+        }
+    }
+
+    /// <summary>The rows of bunks every base sets up at its own prices: room for the first five recruits.</summary>
+    public const int FirstBunkRows = 2;
 
     /// <summary>The base's own prices for the safe's last tiers, the last price for its last tier.</summary>
     private static void LastSafePrices(FacilityTier[] tiers, IReadOnlyList<int> prices)

@@ -38,6 +38,6 @@ public static class Center2Attacks
             },
             // A wave is bought with this many times the defenders' strength: the fort's towers and arms hold against all
             // but the strongest, so a fort whose defences lag behind its missions can fall.
-            new DynamicCombatStrongSettings { diffModMin = 2f, diffModMax = 3.6f }
+            new DynamicCombatStrongSettings { diffModMin = 2f, diffModMax = 3.5f }
         );
 }

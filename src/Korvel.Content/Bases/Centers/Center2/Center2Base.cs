@@ -25,11 +25,15 @@ public static class Center2Base
         SceneIndex = 2,
         RegularIncome = RegularIncome,
         PriceScale = 2f,
+        HireScale = 7f,
+        BunkScale = 3f,
         UpgradeScale = 1.7f,
         DearestTier = 50_000,
         LastSafePrices = [26_000, 30_000],
         Clock = () => CentersBalance.Clock(6, 30),
-        Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
+        // A newcomer may go out at once: the map's goals ask for a party's stats, not a rank, so the first mission waits
+        // for no one's drills.
+        Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 0),
         CombatName = Center2Attacks.CombatName,
         MissionMapName = Center2Missions.MapName,
         SimulateOffline = true,

@@ -21,10 +21,10 @@ public static class Center3Attacks
             new CombatGlobalSettings
             {
                 _firstTimeCombatCooldown = 8,
-                _minimalCombatCooldown = 6,
-                _maximumCombatCooldown = 18,
-                _minimalCombatCooldownOffline = 6,
-                _maximumCombatCooldownOffline = 18,
+                _minimalCombatCooldown = 7,
+                _maximumCombatCooldown = 20,
+                _minimalCombatCooldownOffline = 7,
+                _maximumCombatCooldownOffline = 20,
                 _attackShiftIfCombatNotPossible = 3,
                 _minimalTimeTillCombatAfterLoad = 1,
                 _alertTime = 2,
@@ -37,6 +37,6 @@ public static class Center3Attacks
             },
             // The harbour's waves bring reapers, so it starts near the fort's; its cap, reached in its first hour, lies
             // a little above the fort's, so a harbour whose defences lag behind can fall.
-            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.75f }
+            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.9f }
         );
 }
