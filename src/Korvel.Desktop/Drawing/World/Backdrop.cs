@@ -34,6 +34,7 @@ internal sealed class Backdrop : IDisposable
     private readonly uint _color;
     private readonly uint _depth;
     private readonly uint _noVertices;
+    private readonly Uncovered _unshadowed = new();
     private State _state;
     private bool _changedLastFrame;
     private bool _isPainted;
@@ -179,7 +180,9 @@ internal sealed class Backdrop : IDisposable
         _gl.Enable(EnableCap.ScissorTest);
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
-        DrawIn(changed, context);
+        // The shaded picture below covers what it draws in full, so the plain one is left out there.
+        _unshadowed.Find(changed, shadowed);
+        DrawIn(_unshadowed.Areas, context);
 
         _shader.Use();
         _shader.Set("corner", _shown.X, _shown.Y);
