@@ -567,18 +567,22 @@ internal sealed class AttackBench(
         var calls = 0;
         var process = Process.GetCurrentProcess();
         var processorTime = TimeSpan.Zero;
+        var ownTime = 0.0;
         for (var i = 0; i < Draws * 2; i++)
         {
             player.Clock.Step();
             process.Refresh();
             var used = process.TotalProcessorTime;
+            var own = ThreadCpuMilliseconds() ?? double.NaN;
             var started = Stopwatch.GetTimestamp();
             window.Draw();
             milliseconds[i % Draws] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             process.Refresh();
-            if (i >= Draws)
-                processorTime += process.TotalProcessorTime - used;
             calls = Math.Max(calls, window.Work.DrawCalls);
+            if (i < Draws)
+                continue;
+            processorTime += process.TotalProcessorTime - used;
+            ownTime += (ThreadCpuMilliseconds() ?? double.NaN) - own;
         }
         Array.Sort(milliseconds);
         Print("draw_calls", calls, "F0");
@@ -587,5 +591,8 @@ internal sealed class AttackBench(
         output.WriteLine(
             $"# drawing took {processorTime.TotalMilliseconds / Draws:F1} ms of processor time a frame, over all threads"
         );
+        // The thread that draws hands the renderer its work, which no number of processors shortens.
+        if (double.IsFinite(ownTime))
+            output.WriteLine($"# the drawing thread itself was busy {ownTime / Draws:F1} ms a frame");
     }
 }
