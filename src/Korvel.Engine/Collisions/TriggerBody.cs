@@ -10,6 +10,9 @@ internal sealed class TriggerBody(Collider collider, int id)
     public Collider Collider => collider;
     public int Id => id;
     public bool IsPresent => collider.Body == this;
+
+    /// <summary>Found no longer present by a scan, which then drops it: a stay once over never comes back.</summary>
+    public bool IsGone { get; set; }
     public bool IsTrigger { get; private set; }
     public int Layer { get; private set; }
     public Vector3 Min { get; private set; }

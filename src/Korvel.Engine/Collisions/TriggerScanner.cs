@@ -50,10 +50,24 @@ internal sealed class TriggerScanner
 
     public void Scan()
     {
-        _bodies.RemoveAll(static body => !body.IsPresent);
-        _arrivals.RemoveAll(static body => !body.IsPresent);
-        foreach (var body in _arrivals)
+        // One look at each collider: those still present are measured, and the bodies of the rest dropped from both lists.
+        var kept = 0;
+        for (var i = 0; i < _arrivals.Count; i++)
+        {
+            var body = _arrivals[i];
+            if (!body.IsPresent)
+            {
+                body.IsGone = true;
+                continue;
+            }
             body.Measure();
+            _arrivals[kept++] = body;
+        }
+        if (kept < _arrivals.Count)
+        {
+            _arrivals.RemoveRange(kept, _arrivals.Count - kept);
+            _bodies.RemoveAll(static body => body.IsGone);
+        }
         SortByLeftEdge();
         FileByLayer();
         FindOverlaps();
