@@ -25,8 +25,10 @@ public static class GameLauncher
     /// </summary>
     public static void BuildAhead(string dataFolder)
     {
-        // The boot registers the texts first of all, and every text of the game passes through them.
+        // The boot registers the texts first of all, and every text of the game passes through them; then what tells
+        // each quest objective's text.
         AssetCatalog.MakeResourceAhead(nameof(LocalizationSourcesDatabase));
+        AssetCatalog.MakeResourceAhead(nameof(Korvel.Quests.Descriptions.KorvelQuestDescriptionService));
         AssetCatalog.Prebuild(ProjectScene.Key, () => ProjectScene.Build(PartBuilds.AtOnce), ReadHudPicturesAhead);
         if (!HasSaves(dataFolder))
             AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key, () =>

@@ -49,21 +49,37 @@ public static class BaseAnchors
     /// <summary>Adds an anchor under the parent for every plot of the plan, and returns them by plot.</summary>
     /// <param name="look">The base's look of a named anchor in a state.</param>
     /// <param name="paint">Gives a facility's tier the base's light.</param>
+    /// <param name="parts">Makes the anchors, which share nothing until they are placed; in turn unless given.</param>
     public static Dictionary<PlotPlan, SceneObject> Build(
         SceneObject parent,
         IReadOnlyList<PlotPlan> plots,
         Func<string, ModuleState, SceneObjectSource> look,
-        Action<SceneObject> paint
+        Action<SceneObject> paint,
+        PartBuilds? parts = null
     )
     {
+        var named = Names(plots).ToList();
+        var made = (parts ?? PartBuilds.InTurn).Run([
+            .. named.Select(each =>
+                (Func<SceneObject>)(
+                    () =>
+                    {
+                        var anchor = Anchor(each.Plot, each.Name, each.Number, look);
+                        Finish(anchor, each.Plot, holdsOthers: plots.Any(other => other.Parent == each.Plot), paint);
+                        return anchor;
+                    }
+                )
+            ),
+        ]);
+
+        // Placed in the plan's order, a holder before what it holds, so that each takes its place among its siblings.
         var anchors = new Dictionary<PlotPlan, SceneObject>();
-        foreach (var (plot, name, number) in Names(plots))
+        for (var i = 0; i < named.Count; i++)
         {
-            var anchor = Anchor(plot, name, number, look);
+            var (plot, anchor) = (named[i].Plot, made[i]);
             var holder = plot.Parent is { } up ? anchors[up] : parent;
             anchor.Transform.SetParent(holder.Transform, keepWorldPose: false);
             anchor.Transform.LocalPosition = plot.Middle - (plot.Parent?.Middle ?? Vector3.Zero);
-            Finish(anchor, plot, holdsOthers: plots.Any(other => other.Parent == plot), paint);
             anchors[plot] = anchor;
         }
 

@@ -37,8 +37,11 @@ public static class BaseScene
     }
 
     /// <summary>The ground under everything; it takes the shadows and casts none.</summary>
-    public static void Land(SceneObject root, Model terrain) =>
-        root.Child("Land", terrain).Require<MeshRenderer>().CastsShadows = false;
+    public static void Land(SceneObject root, Model terrain) => Land(root, terrain.ToObject("Land"));
+
+    /// <summary>The same, for the land already made into its object.</summary>
+    public static void Land(SceneObject root, SceneObject land) =>
+        root.Adopt(land).Require<MeshRenderer>().CastsShadows = false;
 
     /// <summary>A pool of light at night round each lamp post, under "Lights"; more lights may hang on what it returns.</summary>
     public static SceneObject Lamps(SceneObject root, IEnumerable<(double X, double Z)> lamps)
@@ -66,16 +69,22 @@ public static class BaseScene
     /// An anchor for every plot under "Modules"; each module the base holds directly takes its place in the scene's
     /// root, the others hang under their parent.
     /// </summary>
+    /// <param name="parts">Makes the plots' anchors; in turn unless given.</param>
     public static Dictionary<PlotPlan, SceneObject> Modules(
         SceneObject root,
         CenterBehaviour center,
         IReadOnlyList<PlotPlan> plots,
         Func<string, ModuleState, SceneObjectSource> look,
-        Material outdoors
+        Material outdoors,
+        PartBuilds? parts = null
     )
     {
-        var anchors = BaseAnchors.Build(root.Child("Modules"), plots, look, look =>
-            Center1Lighting.Paint(look, outdoors)
+        var anchors = BaseAnchors.Build(
+            root.Child("Modules"),
+            plots,
+            look,
+            look => Center1Lighting.Paint(look, outdoors),
+            parts
         );
         foreach (var plot in plots.Where(plot => plot.Parent is null))
             CenterModuleSlots.Place(center, plot.Type, anchors[plot].Require<ModuleBehaviour>());

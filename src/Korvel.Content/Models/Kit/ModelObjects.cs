@@ -38,6 +38,13 @@ public static class ModelObjects
         return child;
     }
 
+    /// <summary>Adds an object made apart, such as a model's made on another thread, as a child where it stands.</summary>
+    public static SceneObject Adopt(this SceneObject parent, SceneObject child)
+    {
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        return child;
+    }
+
     /// <summary>Adds a pool of light that shows at night.</summary>
     public static SceneObject Light(this SceneObject parent, Vector3 at, float radius = 18)
     {

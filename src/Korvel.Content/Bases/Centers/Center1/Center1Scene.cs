@@ -21,7 +21,7 @@ public static class Center1Scene
 
     public static SceneObject[] Scene() => [Build()];
 
-    /// <summary>The same scene, its land, fence, strip and decor made as the parts given run them.</summary>
+    /// <summary>The same scene, its land, fence, strip, decor and rooms' anchors made as the parts given run them.</summary>
     public static SceneObject[] Scene(PartBuilds parts) => [Build(parts)];
 
     /// <summary>Offers the scene and the looks of its plots to the asset catalogue.</summary>
@@ -38,24 +38,25 @@ public static class Center1Scene
         var outdoors = Center1Lighting.Outdoors;
         var (root, center) = BaseScene.Root(Key);
 
-        // The larger models share nothing and are only values until they are placed below, in the same order either way.
-        var models = parts.Run<Model>([
-            Center1Roads.Build,
-            () => Center1Perimeter.Fence() + Center1Perimeter.Gate(),
-            Center1Surroundings.Terrain,
-            () => Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences(),
-            Center1Decor.Build,
+        // The larger models share nothing: each is made and turned into its object apart, and they are placed below in
+        // the same order either way.
+        var made = parts.Run<(Model Model, SceneObject Shown)>([
+            () => Shown("Roads", Center1Roads.Build()),
+            () => Shown("Perimeter", Center1Perimeter.Fence() + Center1Perimeter.Gate()),
+            () => Shown("Land", Center1Surroundings.Terrain()),
+            () => Shown("Strip", Center1Surroundings.Strip() + Center1Roads.Outside() + Center1Perimeter.Defences()),
+            () => Shown("Decor", Center1Decor.Build()),
         ]);
-        var (roads, perimeter, terrain, strip, decor) = (models[0], models[1], models[2], models[3], models[4]);
-        BaseScene.Land(root, terrain);
-        Center1Surroundings.Plant(root, BaseScene.Paved(roads, Plots));
-        root.Child("Strip", strip);
-        root.Child("Perimeter", perimeter);
-        root.Child("Roads", roads);
-        root.Child("Decor", decor);
+        var (roads, perimeter, land, strip, decor) = (made[0], made[1], made[2], made[3], made[4]);
+        BaseScene.Land(root, land.Shown);
+        Center1Surroundings.Plant(root, BaseScene.Paved(roads.Model, Plots));
+        root.Adopt(strip.Shown);
+        root.Adopt(perimeter.Shown);
+        root.Adopt(roads.Shown);
+        root.Adopt(decor.Shown);
         BaseScene.Lamps(root, Center1Decor.Lamps).Light(Gate, 26);
 
-        var anchors = BaseScene.Modules(root, center, Plots, Center1Looks.Source, outdoors);
+        var anchors = BaseScene.Modules(root, center, Plots, Center1Looks.Source, outdoors, parts);
         Center1Walkways.Build(root.Child("Walkways"));
         BaseScene.Patrol(
             root,
@@ -79,4 +80,6 @@ public static class Center1Scene
         Center1Lighting.Paint(root, outdoors);
         return root;
     }
+
+    private static (Model, SceneObject) Shown(string name, Model model) => (model, model.ToObject(name));
 }
