@@ -13,8 +13,12 @@ public sealed class AnimationClip : AuthoredAsset
 
     private BakedClip? _baked;
 
-    /// <summary>Made once, on whichever thread asks first; a thread that asks meanwhile gets the same.</summary>
-    internal BakedClip Baked => LazyInitializer.EnsureInitialized(ref _baked, () => new BakedClip(this));
+    /// <summary>
+    /// Made once, on whichever thread asks first; a thread that asks meanwhile gets the same. Read for every body every
+    /// frame, so once made it is handed out without making the callback that would make it.
+    /// </summary>
+    internal BakedClip Baked =>
+        Volatile.Read(ref _baked) ?? LazyInitializer.EnsureInitialized(ref _baked, () => new BakedClip(this));
 }
 
 /// <summary>

@@ -24,6 +24,23 @@ public sealed class AnimationDriverTests : EngineTest
     }
 
     [Fact]
+    public void A_body_playing_a_state_it_has_played_makes_no_garbage_frame_after_frame()
+    {
+        _driver.Play(Attack);
+        Step(10);
+        _driver.CrossFade(Walk, 0.2f);
+        Step(30);
+        // The walk's steps are heard on: room for them is made beforehand.
+        Heard.Capacity = 1000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Events_come_once_a_pass_and_in_order_even_on_a_long_frame()
     {
         _driver.Play(Walk);
