@@ -70,6 +70,15 @@ internal static partial class GrowthCommand
 
         private object? _broker;
         private int _saves;
+        private int _saveFrames;
+        private int _lastSaveFrame = -1;
+
+        private void Saved()
+        {
+            _saves++;
+            if (Time.FrameCount != _lastSaveFrame)
+                (_saveFrames, _lastSaveFrame) = (_saveFrames + 1, Time.FrameCount);
+        }
 
         public bool Look(PlayLog timeline)
         {
@@ -78,7 +87,7 @@ internal static partial class GrowthCommand
                 _broker = broker;
                 broker
                     .Receive<Korvel.Shell.Cycles.BeforeSaveMessage>()
-                    .Subscribe(this, static (_, census) => census._saves++);
+                    .Subscribe(this, static (_, census) => census.Saved());
             }
             if (timeline.Played >= _next)
             {
@@ -99,8 +108,8 @@ internal static partial class GrowthCommand
             var threadCpu = ThreadCpuSeconds();
             var (paused, allocated) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
             var counts = Take();
-            counts["#saves"] = _saves;
-            _saves = 0;
+            (counts["#saves"], counts["#frames with saves"]) = (_saves, _saveFrames);
+            (_saves, _saveFrames) = (0, 0);
             var (heap, collections) = (GC.GetTotalMemory(false), GC.CollectionCount(2));
             // What the game still holds, without the garbage that the collector has not come to yet.
             var live = GC.GetTotalMemory(forceFullCollection: true);
