@@ -36,13 +36,21 @@ public sealed partial class Autoplayer
     private static bool InEvent => Center.CenterType == CenterType.ZombieEvent;
 
     /// <summary>
-    /// In the zone, the gold kept for the event's crate until one brings the boost of the points won there: the crate
-    /// comes first there. A crate that a roadmap's reward opened counts only if it brought the boost.
+    /// In the zone, the gold kept for the event's crate while one is wanted: the crate comes first there.
     /// </summary>
-    private static int CrateReserve => InEvent && CrateWanted(Outbreak) ? Outbreak!.Settings.ChestCost : 0;
+    private int CrateReserve => InEvent && CrateWanted(Outbreak) ? Outbreak!.Settings.ChestCost : 0;
 
-    private static bool CrateWanted(ZombieEventController? outbreak) =>
-        outbreak is { HasPointsBoost: false, Settings.ChestCost: > 0 };
+    /// <summary>
+    /// The crate is bought until one brings the boost of the points won in the zone (a crate that a roadmap's reward
+    /// opened counts only if it brought it); after that, with the gold that the zone itself has brought this visit,
+    /// for its cards, so that the campaign's gold stays for its card slots.
+    /// </summary>
+    private bool CrateWanted(ZombieEventController? outbreak) =>
+        outbreak is { Settings.ChestCost: > 0 } zone
+        && (
+            !zone.HasPointsBoost
+            || timeline.Here is { IsEvent: true } here && here.GoldEarned - here.GoldSpent >= zone.Settings.ChestCost
+        );
 
     /// <summary>Goes to the zone once its window is open, and back from it once the stay is over.</summary>
     private void PlayEvent()
@@ -144,7 +152,7 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// Now and then in the zone, the event's screen: the roadmap's rewards that are due are claimed; and at once when
-    /// the gold covers the event's crate, which is bought until one brings the boost.
+    /// the gold covers the event's crate while one is wanted.
     /// </summary>
     private void LookAtTheEvent(ZombieEventController outbreak, bool force = false)
     {

@@ -257,7 +257,7 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>A hex of the map, tapped once it is dragged into the map's view.</summary>
-    private void TapHex(Vector2Int position)
+    private void TapHex(Vector2Int position, bool again = false)
     {
         var name = position.ToString();
         var map = Stage.FindAll<MissionMap>().FirstOrDefault(shown => shown.SceneObject.ActiveInHierarchy)
@@ -268,8 +268,19 @@ public sealed partial class Autoplayer
             {
                 player.Tap(point);
                 player.Wait(0.5);
+                // A map that was going away or coming back as the party screen closed chooses nothing: it is opened
+                // again once it has settled, and the hex tapped again.
+                if (map.SelectedHex is null && !again)
+                {
+                    player.Wait(1);
+                    OpenMissionMap();
+                    TapHex(position, again: true);
+                    return;
+                }
                 if (map.SelectedHex?.Position != position)
-                    throw new PlaytestFailure($"A tap on the hex {name} chose {map.SelectedHex?.Position}.");
+                    throw new PlaytestFailure(
+                        $"A tap on the hex {name} chose {map.SelectedHex?.Position.ToString() ?? "none"}."
+                    );
                 return;
             }
             // The map under the finger moves with it: a drag from the view's middle toward where the hex lies

@@ -24,7 +24,7 @@ public sealed partial class Autoplayer
             : null;
 
     /// <summary>Whether the bot takes a block at this price: never one for real money.</summary>
-    private static bool Takes(PriceImplementation? price) =>
+    private bool Takes(PriceImplementation? price) =>
         price switch
         {
             FreePrice or AdPrice => true,
@@ -33,7 +33,7 @@ public sealed partial class Autoplayer
         };
 
     /// <summary>The gold beyond what the next card slot would take while a card waits for one.</summary>
-    private static int SpareGold =>
+    private int SpareGold =>
         (
             Center.ActiveCardsMechanic is { IsActive: true } slots && SlotPrice(slots) is { } slot
                 ? Gold - slot - 30

@@ -234,21 +234,52 @@ public sealed partial class Autoplayer
                 }
             }
         }
-        foreach (var agent in people.Where(agent => agent.AgentType == wanted).Take(2))
+        // The view is dragged to one of the kind, and whoever of the kind shows in front there is tapped: people who
+        // sleep in one stack of bunks, or stand together, lie behind the one nearest the view.
+        var kind = people.Where(agent => agent.AgentType == wanted).ToList();
+        (BaseAgentController Agent, Vector2 Spot)? InFrontOfThem(Camera camera)
         {
+            foreach (var agent in kind)
+            {
+                if (BodyOf(agent) is { } box && ClearSpot(camera, box) is { } spot)
+                    return (agent, spot);
+            }
+            return null;
+        }
+        foreach (var agent in kind.Take(2))
+        {
+            (BaseAgentController Agent, Vector2 Spot)? found = null;
             if (
                 BodyOf(agent) is { } box
-                && PanTo(() => box.Bounds.Center, camera => ClearSpot(camera, box), mostDrags: 3) is { } spot
+                && PanTo(() => box.Bounds.Center, camera => (found = InFrontOfThem(camera))?.Spot, mostDrags: 3)
+                    is { } spot
+                && found is { } front
             )
             {
                 var under = PointerSystem.HitTest(spot);
                 player.Tap(spot);
-                return (agent, spot, under);
+                return (front.Agent, spot, under);
             }
         }
         throw new PlaytestFailure(
-            $"No {wanted} could be brought into view to tap: {string.Join("; ", people.Where(agent => agent.AgentType == wanted).Select(agent => $"{agent.SceneObject?.Name} {(agent as RecruitController)?.Status} task {agent.Brain?.CurrentTask?.GetType().Name} box {(BodyOf(agent) is { } b ? b.Enabled + " " + b.SceneObject.ActiveInHierarchy : "none")}"))}; mode {Center.ObservingModeController.ObservingMode.CurrentValue}"
+            $"No {wanted} could be brought into view to tap: {string.Join("; ", people.Where(agent => agent.AgentType == wanted).Select(agent => $"{agent.SceneObject?.Name} {(agent as RecruitController)?.Status} task {agent.Brain?.CurrentTask?.GetType().Name} box {(BodyOf(agent) is { } b ? $"{b.Enabled} {b.SceneObject.ActiveInHierarchy}, {InFront(b)}" : "none")}"))}; mode {Center.ObservingModeController.ObservingMode.CurrentValue}"
         );
+    }
+
+    /// <summary>Where a body's box shows, and what a tap at its middle and at its top lands on; for the reader of a failure.</summary>
+    private static string InFront(Collider box)
+    {
+        if (Camera.Main is not { } camera)
+            return "no camera";
+        var bounds = box.Bounds;
+        string At(Vector3 spot)
+        {
+            var seen = camera.WorldToScreenPoint(spot);
+            var point = new Vector2(seen.X, seen.Y);
+            var hit = seen.Z > 0 && IsOnScreen(point) ? PointerSystem.HitTest(point) : null;
+            return $"{point.X:F0},{point.Y:F0} on {hit?.Name} of {Owner(hit)}";
+        }
+        return $"middle {At(bounds.Center)}, top {At(bounds.Center + new Vector3(0, bounds.Extents.Y * 0.9f, 0))}";
     }
 
     /// <summary>Frames a person is looked at before the tap: he is tapped where no one else has come in front of him.</summary>

@@ -184,6 +184,9 @@ public sealed partial class Autoplayer
     /// <summary>How many times a room's spot is looked for, a few frames each, before the bot taps where it is.</summary>
     private const int RoomLooks = 10;
 
+    /// <summary>How many taps on a room the bot makes before it gives up, as a player taps again.</summary>
+    private const int RoomTaps = 2;
+
     /// <summary>
     /// Pans to a room and taps it; the screen it opens, or a failure when the tap opened another or none. A screen left
     /// open by the try is closed.
@@ -198,32 +201,47 @@ public sealed partial class Autoplayer
             Snap?.Invoke("out-of-view");
             throw new PlaytestFailure($"{module.ModuleName} could not be brought into view by dragging.");
         }
-        // Someone who walks in front of the room between the press and the release takes the tap from it: the room
-        // is tapped where it stays in front for a few frames, as a player waits for the people to pass.
-        if (Camera.Main is { } camera)
+        var taps = new List<string>();
+        for (var tap = 1; ; tap++)
         {
-            for (var looks = 0; looks < RoomLooks; looks++)
+            // Someone who walks in front of the room between the press and the release takes the tap from it: the
+            // room is tapped where it stays in front for a few frames, as a player waits for the people to pass.
+            if (Camera.Main is { } camera)
             {
-                if (ClearSpot(camera, box) is { } clear)
+                for (var looks = 0; looks < RoomLooks; looks++)
                 {
-                    point = clear;
-                    break;
+                    if (ClearSpot(camera, box) is { } clear)
+                    {
+                        point = clear;
+                        break;
+                    }
                 }
             }
-        }
-        var under = PointerSystem.HitTest(point);
-        player.Tap(point);
-        for (var frames = 0; frames < 120 && UiManager.Instance?.GetActiveUiElement<T>() is null; frames += 10)
-            player.Step(10);
-        player.Wait(0.5);
-        if (UiManager.Instance?.GetActiveUiElement<T>() is not { } screen)
-        {
-            var shown = string.Join(" | ", player.Texts);
-            CloseSummaries();
-            throw new PlaytestFailure(
-                $"A tap on {module.ModuleName} at {point.X:F0},{point.Y:F0} (pressed on {Owner(under)}) opened no {typeof(T).Name}: {shown}"
+            var under = PointerSystem.HitTest(point);
+            player.Tap(point);
+            for (var frames = 0; frames < 120 && UiManager.Instance?.GetActiveUiElement<T>() is null; frames += 10)
+                player.Step(10);
+            player.Wait(0.5);
+            if (UiManager.Instance?.GetActiveUiElement<T>() is { } screen)
+            {
+                if (tap > 1)
+                {
+                    Note(MomentKind.Note, $"{module.ModuleName} took {tap} taps: {string.Join("; ", taps)}");
+                    if (timeline.Here is { } here)
+                        here.RoomsTappedAgain++;
+                }
+                return screen;
+            }
+            taps.Add(
+                $"at {point.X:F0},{point.Y:F0} pressed on {Owner(under)}, {module.CurrentState}, restricted {App.InputController?.IsRestricted}: {string.Join(" | ", player.Texts)}"
             );
+            CloseSummaries();
+            // A tap that opened nothing, such as one as a fight's end gives the view back, is made again, as a player
+            // taps again; a screen that came up in its place is seen to first.
+            if (tap == RoomTaps || Interrupted())
+                throw new PlaytestFailure(
+                    $"{tap} taps on {module.ModuleName} opened no {typeof(T).Name}: {string.Join("; ", taps)}"
+                );
         }
-        return screen;
     }
 }

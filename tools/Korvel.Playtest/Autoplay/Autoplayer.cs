@@ -576,10 +576,11 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             Note(MomentKind.Note, "the last purchase was refused");
         _purchase = null;
         var cash = Cash;
-        var wanted = QuestWant();
+        var beds = BedsWant();
+        var wanted = beds ?? QuestWant();
         // A player saves for what a quest names once the income brings it within a few minutes; further off, the
-        // base goes on buying what it can.
-        if (wanted is { } far && far.Price - cash > IncomePerMinute() * SavingMinutes)
+        // base goes on buying what it can. A party kept at the gate for want of a bed is saved for at once.
+        if (beds is null && wanted is { } far && far.Price - cash > IncomePerMinute() * SavingMinutes)
             wanted = null;
         var choice = wanted is { } want && want.Price <= cash ? want : Cheapest(wanted?.Price * ShareBesideQuest);
         if (choice is not { } offer || offer.Price > cash)
@@ -604,6 +605,24 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             .Where(offer => cap is not { } most || offer.Price <= most)
             .OrderBy(offer => offer.Price)
             .FirstOrDefault();
+
+    /// <summary>
+    /// The cheapest set of bunks to set up while the party that rode from the last base waits at the gate
+    /// and no bed is free for it; null while a bed is free or nobody waits.
+    /// </summary>
+    private Offer? BedsWant()
+    {
+        if (
+            Game.GameInstanceController?.RecruitRelocationController is not { } relocation
+            || relocation.RelocatedRecruitsWaiting.CurrentValue == 0
+            || Center.RecruitFellowship.FreeBedsCount.CurrentValue > 0
+        )
+            return null;
+        return Offers()
+            .Where(offer => offer.Facility is { FacilityType: FacilityType.Living_Room_Bed, IsBuilt: false })
+            .OrderBy(offer => offer.Price)
+            .FirstOrDefault();
+    }
 
     /// <summary>What the active quests ask to buy, when it is on offer.</summary>
     private Offer? QuestWant()

@@ -219,7 +219,7 @@ public sealed class PlayLog(TextWriter? output)
             string At(TimeSpan? time) => time is { } t ? Minutes(t - pace.Entered) : "-";
             yield return string.Create(
                 CultureInfo.InvariantCulture,
-                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost ({pace.AttackersMarked} marked by taps, {pace.AttackersMissed} missed, {pace.AttackersOutOfSight} out of sight)  cash bubbles {pace.CashTaken} tapped for {pace.CashTakenAmount}, {pace.CashMissed} out of reach  {pace.WatchesTappedAgain} watches tapped again  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
+                $"{pace.Name, -12} entered {Minutes(pace.Entered)}  first mission +{At(pace.FirstMission)}  first attack +{At(pace.FirstAttack)}  attacks {pace.AttacksWon} won {pace.AttacksLost} lost ({pace.AttackersMarked} marked by taps, {pace.AttackersMissed} missed, {pace.AttackersOutOfSight} out of sight)  cash bubbles {pace.CashTaken} tapped for {pace.CashTakenAmount}, {pace.CashMissed} out of reach  {pace.WatchesTappedAgain} watches and {pace.RoomsTappedAgain} rooms tapped again  gold +{pace.GoldEarned} -{pace.GoldSpent} ({pace.SpeedUps} speed-ups for {pace.SpeedUpGold})  idle at most {Minutes(idle.Length)} (at {Minutes(idle.From)})  map {(pace.MapFinished is { } m ? "+" + Minutes(m - pace.Entered) : $"{pace.MissionsFinished}/{pace.MissionsTotal}")}"
             );
         }
     }
@@ -297,6 +297,9 @@ public sealed class BasePace(string name, TimeSpan entered, bool isEvent = false
 
     /// <summary>Watches of someone whose first tap opened no watch screen, so that the bot tapped again.</summary>
     public int WatchesTappedAgain { get; set; }
+
+    /// <summary>Rooms whose first tap opened no screen, so that the bot tapped again.</summary>
+    public int RoomsTappedAgain { get; set; }
 
     /// <summary>The waits bought with gold ("Return now", "Finish now"), and the gold they took.</summary>
     public int SpeedUps { get; set; }
