@@ -160,15 +160,17 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// Whether a screen came up over the base while the bot was after a room, such as a reward's opening, or an
-    /// advertisement's announcement lies over the HUD: the room is not out of reach, the bot tries it again once the
-    /// screen is seen to.
+    /// advertisement's announcement lies over the HUD, or an attack's alert came, which closes the mission map and
+    /// locks the HUD until the fight is over: what the bot was after is not out of reach, the bot tries it again once
+    /// the screen or the fight is seen to.
     /// </summary>
     private static bool Interrupted() =>
         UiManager.Instance?.ActiveElements.Any(element =>
             IsOverTheBase(element) && element is not (ModuleConstructionScreen or FacilitiesModuleScreen)
         ) == true
         || Game.Tutorial?.IsAnyScenarioActive() == true
-        || Sight.Shows("An advertisement starts in a moment");
+        || Sight.Shows("An advertisement starts in a moment")
+        || Attacked;
 
     /// <summary>Waits for a glide after a drag to end.</summary>
     private void SettleView()
