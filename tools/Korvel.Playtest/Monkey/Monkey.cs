@@ -18,13 +18,17 @@ namespace Korvel.Playtest.Monkey;
 /// minimises and comes back, quits and starts again. The run is shared out between every base in turn, from the camp
 /// to the outpost, the fort, the harbour and the quarantine zone in its weekend; in each it opens the store, the
 /// cards and the offers before playing at random. Between acts it looks for faults: an exception or a logged error,
-/// a screen that neither Esc nor its own buttons close, a person who keeps one task on one spot through half a game
-/// day, a base that cannot be reached, and money or gold below zero. One seed gives one run.
+/// a screen that neither Esc nor its own buttons close, a person who keeps one task on one spot for longer than a
+/// night's sleep, a base that cannot be reached, and money or gold below zero in any base. One seed gives one run.
 /// </summary>
 public sealed class Monkey(PlayerOptions options, TextWriter output)
 {
-    /// <summary>Half a game day, in seconds of play (the game runs 120 of its seconds in one).</summary>
-    public const double StuckPersonSeconds = 12 * 3600 / 120.0;
+    /// <summary>
+    /// Ten game hours, in seconds of play (the game runs 120 of its seconds in one): longer than a night's sleep, the
+    /// longest that anyone holds one task on one spot, and short enough to be seen within the few minutes that a run
+    /// gives each base.
+    /// </summary>
+    public const double StuckPersonSeconds = 10 * 3600 / 120.0;
 
     private const int RecentActs = 12;
     private const int ActsBetweenUnwinds = 30;
@@ -273,8 +277,10 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
     {
         if (Game.HasGoldController && Game.GoldController.Gold.CurrentValue < 0)
             throw new PlainException($"The gold is {Game.GoldController.Gold.CurrentValue}.");
-        if (Game.CurrentCenter is { MoneyController: { } wallet } && wallet.Money.CurrentValue < 0)
-            throw new PlainException($"The money of {Game.CurrentCenter.CenterType} is {wallet.Money.CurrentValue}.");
+        // The outpost keeps a wallet of its own, the other bases share one; each is looked at wherever the run is.
+        foreach (var (type, held) in Game.Centers)
+            if (held is { MoneyController: { } wallet } && wallet.Money.CurrentValue < 0)
+                throw new PlainException($"The money of {type} is {wallet.Money.CurrentValue}.");
 
         foreach (var screen in OpenScreens())
             _screensSeen.Add(screen.GetType().Name);
