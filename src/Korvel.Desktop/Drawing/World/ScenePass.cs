@@ -66,7 +66,12 @@ internal sealed class ScenePass : IDrawPass
     /// <summary>Puts the world's picture in the window, copying from the target only what can differ from the kept one.</summary>
     public void CopyToWindow(WorldTarget target, DrawContext context)
     {
-        if (!_showsKept || _backdrop is null)
+        // Where the frame may differ everywhere, as in a crowd seen close, the kept picture would only be covered.
+        var everywhere =
+            _changed.Areas is [var only]
+            && only.Location.IsEmpty
+            && only.Size == new Size(context.Width, context.Height);
+        if (!_showsKept || _backdrop is null || everywhere)
         {
             target.CopyToWindow();
             return;
