@@ -6,7 +6,7 @@ namespace Korvel.Content.Icons;
 
 /// <summary>
 /// The game's icons. Each is the file of the same name in the Svg folder, 64 units square with a 3.5-unit dark outline,
-/// and is read when first asked for. The white ones take a tint well.
+/// and is read when first drawn. The white ones take a tint well.
 /// </summary>
 public static class Icon
 {
@@ -216,12 +216,18 @@ public static class Icon
 
     private static Sprite Named([CallerMemberName] string name = "") => Loaded.GetOrAdd(name, Load);
 
+    /// <summary>The file is known to be there at once, and read only when the picture is first drawn.</summary>
     private static Sprite Load(string name)
     {
-        var file = typeof(Icon).Assembly.GetManifestResourceStream($"Icons/{name}.svg");
-        using var reader = new StreamReader(
-            file ?? throw new FileNotFoundException($"There is no icon file {name}.svg.")
-        );
-        return Sprite.FromSvg(name, reader.ReadToEnd(), new Vector2(64));
+        var path = $"Icons/{name}.svg";
+        if (typeof(Icon).Assembly.GetManifestResourceInfo(path) is null)
+            throw new FileNotFoundException($"There is no icon file {name}.svg.");
+        return Sprite.FromSvg(name, () => Read(path), new Vector2(64));
+    }
+
+    private static string Read(string path)
+    {
+        using var reader = new StreamReader(typeof(Icon).Assembly.GetManifestResourceStream(path)!);
+        return reader.ReadToEnd();
     }
 }

@@ -41,10 +41,16 @@ public sealed class Sprite : AuthoredAsset
         new(name, () => size, (width, height) => PaintScaled(width, height, size, draw)) { Border = border };
 
     /// <param name="size">The native size, if it is not the document's own.</param>
-    public static Sprite FromSvg(string name, string svg, Vector2? size = null, Vector4 border = default)
+    public static Sprite FromSvg(string name, string svg, Vector2? size = null, Vector4 border = default) =>
+        FromSvg(name, () => svg, size, border);
+
+    /// <summary>A picture whose document is not even read until it is first asked for.</summary>
+    /// <param name="svg">Reads the document, once, on whichever thread first needs the picture.</param>
+    /// <param name="size">The native size, if it is not the document's own.</param>
+    public static Sprite FromSvg(string name, Func<string> svg, Vector2? size = null, Vector4 border = default)
     {
         // The document owns its picture, so the document is what is kept.
-        var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+        var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg()));
         SKPicture Picture() =>
             document.Value.Picture ?? throw new FormatException($"Sprite {name} is not an SVG picture.");
         Vector2 OwnSize() => new(Picture().CullRect.Width, Picture().CullRect.Height);
