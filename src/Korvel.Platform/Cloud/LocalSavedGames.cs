@@ -56,13 +56,15 @@ public sealed class LocalSavedGames : ISavedGamesService
             try
             {
                 Directory.CreateDirectory(Folder);
-                FileChecksum.Write(DataFile(game.Name), data);
+                // The flushes and renames are the background writer's, as the autosave's are, so a commit in every
+                // save of a fight does not hold the frame; a read of the slot waits for them.
+                FileChecksum.WriteInBackground(DataFile(game.Name), data);
                 var meta = new Dictionary<string, string>
                 {
                     ["played_ticks"] = played.Ticks.ToString(CultureInfo.InvariantCulture),
                     ["description"] = description,
                 };
-                SafeFile.Write(MetaFile(game.Name), JsonSerializer.SerializeToUtf8Bytes(meta));
+                SafeFile.WriteInBackground(MetaFile(game.Name), JsonSerializer.SerializeToUtf8Bytes(meta));
                 callback(ISavedGamesService.Success);
             }
             catch (Exception error) when (SafeFile.IsFileError(error))

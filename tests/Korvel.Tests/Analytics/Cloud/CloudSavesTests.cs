@@ -40,6 +40,8 @@ public class CloudSavesTests : EngineTest
             new SaveMetadata(Start.AddSeconds(secondsAfterStart), TimeSpan.FromMinutes(minutesPlayed))
         );
         Step(3);
+        // The slot's files are written in the background; the tests read and damage them by hand.
+        SafeFile.WaitForWrites();
     }
 
     [Fact]
