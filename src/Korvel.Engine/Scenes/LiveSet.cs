@@ -17,9 +17,9 @@ public sealed class LiveSet<T>
 
     public bool Add(T item)
     {
-        // A full list closes its gaps rather than growing, where a fifth of it has left: a set whose members come and
-        // go keeps the room it has.
-        if (_slots.Count > 2 * Count + 64 || (_slots.Count == _slots.Capacity && _slots.Count > Count + Count / 4))
+        // A full list closes its gaps rather than growing, where an eighth of it has left: a set whose members come
+        // and go keeps the room it has, and each closing frees enough for the adds that follow to pay for it.
+        if (_slots.Count > 2 * Count + 64 || (_slots.Count == _slots.Capacity && _slots.Count > Count + Count / 8 + 8))
             CloseGaps();
         if (!_slotOf.TryAdd(item, _slots.Count))
             return false;

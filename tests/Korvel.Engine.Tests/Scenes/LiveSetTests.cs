@@ -2,21 +2,23 @@ namespace Korvel.Engine.Tests.Scenes;
 
 public sealed class LiveSetTests
 {
-    [Fact]
-    public void A_set_whose_members_come_and_go_keeps_its_order_and_its_room()
+    [Theory]
+    [InlineData(2)] // Half of them come and go.
+    [InlineData(7)] // A seventh of them: the list is full with few gaps.
+    public void A_set_whose_members_come_and_go_keeps_its_order_and_its_room(int every)
     {
         var set = new LiveSet<string>();
         var items = Enumerable.Range(0, 1000).Select(i => $"item {i}").ToArray();
         foreach (var item in items)
             set.Add(item);
 
-        // Half leave and come back, over and over, as effects do that are handed out and put away.
+        // Some leave and come back, over and over, as effects do that are handed out and put away.
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var round = 0; round < 20; round++)
         {
-            for (var i = round % 2; i < items.Length; i += 2)
+            for (var i = round % every; i < items.Length; i += every)
                 set.Remove(items[i]);
-            for (var i = round % 2; i < items.Length; i += 2)
+            for (var i = round % every; i < items.Length; i += every)
                 set.Add(items[i]);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -24,8 +26,12 @@ public sealed class LiveSetTests
         var walked = new List<string>();
         foreach (var item in set)
             walked.Add(item);
-        Assert.Equal(items.Length, walked.Count);
-        Assert.Equal(items.Where((_, i) => i % 2 == 0), walked.Take(items.Length / 2));
+        // Those that came back last walk last; each group keeps the order in which it came.
+        int LastRound(int index) => Enumerable.Range(0, 20).Last(round => round % every == index % every);
+        Assert.Equal(
+            items.Select((item, i) => (item, i)).OrderBy(pair => LastRound(pair.i)).Select(p => p.item),
+            walked
+        );
     }
 
     [Fact]
