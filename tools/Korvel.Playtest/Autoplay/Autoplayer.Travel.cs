@@ -55,6 +55,9 @@ public sealed partial class Autoplayer
         }
         if (NextBase() is not { } next || Played < _nextTry || Center.CombatController?.CombatInstance is not null)
             return;
+        // The rewards that the map's end brought, such as its last quest's, are claimed before the bot sets off.
+        if (RewardsDue() && (timeline.MapFinished is not { } finished || Played - finished < ClaimsAfterTheEnd))
+            return;
         // A lesson's message, such as the one that the finished map brings, is read before the bot goes anywhere.
         if (Game.Tutorial?.IsAnyScenarioActive() == true)
             return;

@@ -29,7 +29,7 @@ public sealed record GarrisonGoals(
     CenterType Base = CenterType.None,
     float PriceScale = 1,
     int Health = 35,
-    int LastWins = 8
+    int LastWins = 5
 )
 {
     /// <summary>The blueprint of a room as the base lays it: its own copy where the base has its own prices.</summary>
