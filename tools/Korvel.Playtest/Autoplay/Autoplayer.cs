@@ -82,6 +82,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         broker.Receive<RecruitSettledMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("settled"));
         broker.Receive<RecruitDesertedMessage>().Subscribe(this, static (_, bot) => bot.OnRecruits("deserted"));
         _gold = Game.GoldController.Gold.CurrentValue;
+        // Each change of the gold is counted as it comes, so that gold won and gold spent in one look both count.
+        Game.GoldController.Gold.Subscribe(this, static (gold, bot) => bot.OnGold(gold));
         Enter(Center.Settings.title.Localize());
         timeline.FirstOffer = Cheapest() is { } first ? (first.Price, Cash) : null;
 
@@ -274,13 +276,20 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             here.MissionsTotal = timeline.MissionsTotal;
             here.MissionsFinished = timeline.MissionsFinished;
             here.MapFinished ??= timeline.MapFinished;
-            var gold = Game.GoldController.Gold.CurrentValue;
+        }
+    }
+
+    /// <summary>Gold won or spent, counted to the base the bot is in.</summary>
+    private void OnGold(int gold)
+    {
+        if (timeline.Here is { } here)
+        {
             if (gold > _gold)
                 here.GoldEarned += gold - _gold;
             else
                 here.GoldSpent += _gold - gold;
-            _gold = gold;
         }
+        _gold = gold;
     }
 
     private bool HasMoreToDo() =>
