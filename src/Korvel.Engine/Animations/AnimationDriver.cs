@@ -31,6 +31,7 @@ public sealed class AnimationDriver : SceneComponent
     private float _fadeSeconds;
     private float _fadeElapsed;
     private bool _isAtRest;
+    private bool _isBoundAhead;
 
     /// <summary>The pose was left as it was while the body was out of view; the bones are behind the playhead.</summary>
     private bool _isPoseOwed;
@@ -130,6 +131,12 @@ public sealed class AnimationDriver : SceneComponent
         if (_isPoseOwed && _current is { } owed)
             Show(owed, owed.Time);
         var slots = state.Clip is { } clip ? Skeleton.Bind(clip.Baked) : [];
+        // The body's first state has brought its bones: the other clips on them are bound with it.
+        if (!_isBoundAhead && Controller is { } controller)
+        {
+            _isBoundAhead = true;
+            Skeleton.BindKnown(controller.States);
+        }
         var speedParameter = state.SpeedParameter is { } name ? IndexOf(Hash(name)) : -1;
 
         // A state that is faded out still owes the events of its pass, unless it is being restarted.

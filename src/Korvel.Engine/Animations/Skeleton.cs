@@ -42,6 +42,31 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
         return slots;
     }
 
+    /// <summary>
+    /// Binds ahead, at a body's first state, every clip of its kind whose bones it already knows, so that its first
+    /// play of one, in the middle of a fight, makes nothing. A clip that would bring a bone not yet known waits for its
+    /// first play, so that the bones posed stay those of the clips played.
+    /// </summary>
+    public void BindKnown(List<AnimationState> states)
+    {
+        _slotsByClip.EnsureCapacity(states.Count);
+        foreach (var state in states)
+        {
+            if (state.Clip?.Baked is { } clip && !_slotsByClip.ContainsKey(clip) && KnowsAll(clip.Bones))
+                Bind(clip);
+        }
+    }
+
+    private bool KnowsAll(string[] bones)
+    {
+        foreach (var bone in bones)
+        {
+            if (KnownSlotOf(bone) < 0)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Makes room for newly bound bones, and keeps the pose on show for a cross-fade to start from.</summary>
     public void BeginState()
     {

@@ -41,6 +41,23 @@ public sealed class AnimationDriverTests : EngineTest
     }
 
     [Fact]
+    public void A_first_play_of_a_clip_on_bones_the_body_knows_makes_no_garbage()
+    {
+        // The kind's states are looked up by name from its first play on, whichever body plays.
+        _driver.Play(Idle);
+        Step();
+        Heard.Capacity = 1000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _driver.Play(Walk);
+        Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Walk, _driver.CurrentStateHash);
+    }
+
+    [Fact]
     public void Events_come_once_a_pass_and_in_order_even_on_a_long_frame()
     {
         _driver.Play(Walk);
