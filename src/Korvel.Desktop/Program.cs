@@ -37,7 +37,7 @@ static void Play(string dataFolder, WindowSize size, bool networkTime)
     timeline.Mark("content");
     window.Attach();
     // The window opens with the loading screen as it first shows, until the game draws its own.
-    window.ShowStill(Korvel.Content.Screens.Hud.LoadingScreenLayout.Still());
+    window.ShowStill(launch.Still);
     timeline.Mark("still");
     Log.Written += CommandRunner.PrintProblem;
     if (networkTime)
