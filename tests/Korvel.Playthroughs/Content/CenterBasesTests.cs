@@ -106,13 +106,13 @@ public class CenterBasesTests
     /// <summary>
     /// Room for more people costs a later base more than its rooms: its cooks and engineers (kitchen, shelter) are hired
     /// at its price scale, but its mechanics, medics and sergeants (hangar, infirmary, office) at its hire scale, and its
-    /// bunks past the first five are set up at its bunk scale, so that its staff and garrison grow over its hours. A
+    /// bunks past the first eight are set up at its bunk scale, so that its staff and garrison grow over its hours. A
     /// row's later tiers are never cheaper than the tier before.
     /// </summary>
     [Theory]
     [InlineData(CenterType.Center1, new[] { 200, 500, 1200, 1500, 800 }, new[] { 0, 450, 1500, 3000 })]
-    [InlineData(CenterType.Center2, new[] { 400, 1000, 8400, 10_500, 5600 }, new[] { 0, 900, 4500, 9000 })]
-    [InlineData(CenterType.Center3, new[] { 600, 1500, 19_000, 24_000, 13_000 }, new[] { 0, 1350, 6000, 12_000 })]
+    [InlineData(CenterType.Center2, new[] { 400, 1000, 8400, 10_500, 5600 }, new[] { 0, 900, 3000, 10_500 })]
+    [InlineData(CenterType.Center3, new[] { 600, 1500, 19_000, 24_000, 13_000 }, new[] { 0, 1350, 4500, 36_000 })]
     public void A_later_base_s_specialists_and_later_bunks_cost_more_than_its_rooms_so_that_its_people_grow_over_its_hours(
         CenterType type,
         int[] hires,

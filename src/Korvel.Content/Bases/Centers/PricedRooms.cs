@@ -145,8 +145,11 @@ public static class PricedRooms
         }
     }
 
-    /// <summary>The rows of bunks every base sets up at its own prices: room for the first five recruits.</summary>
-    public const int FirstBunkRows = 2;
+    /// <summary>
+    /// The rows of bunks every base sets up at its own prices: room for the first eight recruits, so that a party that rode
+    /// in from the last base finds a bunk as soon as the base has fed and trained its first few.
+    /// </summary>
+    public const int FirstBunkRows = 3;
 
     /// <summary>The base's own prices for the safe's last tiers, the last price for its last tier.</summary>
     private static void LastSafePrices(FacilityTier[] tiers, IReadOnlyList<int> prices)

@@ -26,7 +26,7 @@ public static class Center2Base
         RegularIncome = RegularIncome,
         PriceScale = 2f,
         HireScale = 7f,
-        BunkScale = 3f,
+        BunkScale = 3.5f,
         UpgradeScale = 1.7f,
         DearestTier = 50_000,
         LastSafePrices = [26_000, 30_000],

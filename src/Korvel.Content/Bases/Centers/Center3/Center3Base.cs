@@ -29,7 +29,7 @@ public static class Center3Base
         RegularIncome = RegularIncome,
         PriceScale = 3f,
         HireScale = 16f,
-        BunkScale = 4f,
+        BunkScale = 12f,
         UpgradeScale = 2.4f,
         DearestTier = 150_000,
         LastSafePrices = [80_000, 95_000],

@@ -41,7 +41,6 @@ public static class Center3Missions
                 Mission(3, -1, Stat.Power, 45, Cash(8000, income: 310)),
                 Mission(3, 0, Stat.Speed, 34, Card(CardRarity.Epic)),
                 Mission(3, -2, Stat.MaxHp, 49, Gold(30), special: true),
-                Mission(2, 1, Stat.Perception, 45, Cash(8600, income: 330)),
                 Mission(4, -2, Stat.Perception, 47, Cash(9800, income: 380)),
                 Mission(4, -1, Stat.Power, 48, Cash(10000, income: 390)),
                 Mission(4, -3, Stat.MaxHp, 57, Gold(40), special: true),
