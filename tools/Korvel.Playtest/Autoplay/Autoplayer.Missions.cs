@@ -119,8 +119,9 @@ public sealed partial class Autoplayer
                     remaining
                 ),
                 (RecruitsRankProgressTracker ranks, QuestState.Inactive) => (_ => true, ranks._amount),
+                // A recruit at the base's top rank drills no more, so his stat stays where it is.
                 (RecruitsStatsProgressTracker stats, QuestState.InProgress) => (
-                    recruit => recruit.GetStat(stats._stat) < stats._requiredStatValue,
+                    recruit => recruit.GetStat(stats._stat) < stats._requiredStatValue && !recruit.IsMaxRank,
                     remaining
                 ),
                 _ => ((Func<RecruitController, bool>)(_ => false), 0),
