@@ -151,7 +151,9 @@ public sealed class LocalLiveOps : ILiveOpsService, IWaited
         try
         {
             Directory.CreateDirectory(PlayerFolder);
-            SafeFile.Write(DocumentPath(name), Encoding.UTF8.GetBytes(json));
+            // The game saves its profile often: the flush and the rename are left to the background writer, and a
+            // read of the document waits for them.
+            SafeFile.WriteInBackground(DocumentPath(name), Encoding.UTF8.GetBytes(json));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {

@@ -142,6 +142,12 @@ public class LocalLiveOpsTests : EngineTest
         service.SendSegment();
         Step(2);
         Assert.Equal(2, _listener.Heard.Count(h => h == "Interstitial/Soft"));
+
+        // Written in the background, the last profile is the one read back.
+        LiveOpsDocument? saved = null;
+        service.LoadDocument("DefaultProfile", d => saved = d);
+        StepUntil(() => saved is not null);
+        Assert.Equal("""{"info":{"maxCenter":2}}""", saved!.Json);
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class LiveOpsPlayTests : IDisposable
     {
         var service = (LocalLiveOps)PlatformProviders.LiveOps;
         var path = Path.Combine(LocalLiveOps.Folder, service.UserId, "DefaultProfile.json");
-        return File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) : null;
+        // Read as the service reads it, after any write of it still under way in the background.
+        return SafeFile.Exists(path) ? JsonNode.Parse(SafeFile.Read(path)) : null;
     }
 
     private List<string> OfferIds() =>
