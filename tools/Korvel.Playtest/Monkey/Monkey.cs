@@ -5,6 +5,7 @@ using Korvel.Bases.Modules;
 using Korvel.Combat.Messages;
 using Korvel.Content.Analytics;
 using Korvel.Desktop.Startup;
+using Korvel.Economy.Events;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Staff;
 using Korvel.Shell.Holders;
@@ -183,6 +184,9 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 throw new PlainException(
                     $"{stop.Name} could not be reached in {TriesToReach} tries. The screen shows: "
                         + string.Join(" | ", player.Texts)
+                        + "; its buttons: "
+                        + string.Join(", ", player.Buttons.Select(b => $"{b.Name}{(b.IsEnabled ? "" : " (disabled)")}"))
+                        + $"; the pointer is {(App.InputController.IsRestricted ? "held by a lesson" : "free")}"
                 );
             Unwind(player);
             Open(player, stop.Type);
@@ -196,6 +200,13 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 Note(player, "set the base's lessons aside");
                 BaseTutorials.SetAside();
             }
+            if (stop.Type == CenterType.ZombieEvent && LaterBaseIfOutbreakHidden() is var (name, type))
+            {
+                Note(player, $"set out for {name}, where the outbreak's way shows");
+                if (!Trips.Travel(player, name, type, act => Note(player, act)))
+                    player.Wait(10);
+                continue;
+            }
             if (!Trips.Travel(player, stop.Name, stop.Type, act => Note(player, act)))
             {
                 Note(player, $"wait to set out for {stop.Name}");
@@ -204,6 +215,25 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
         }
         player.WaitUntil(IsBaseRunning, $"{stop.Name} to open", maxSeconds: 120);
         Look(player);
+    }
+
+    /// <summary>
+    /// The camp shows the way to the outbreak only once its own cards and finished missions allow it, and the run opens
+    /// the later bases without finishing the camp's map. When random taps have brought it back to the camp, it sets
+    /// out from the furthest base it has opened, as a player who has one goes there to find the outbreak.
+    /// </summary>
+    private static (string Name, CenterType Type)? LaterBaseIfOutbreakHidden()
+    {
+        if (
+            Game.CurrentCenter?.CenterType != CenterType.Center1
+            || Game.GetEventController(CenterType.ZombieEvent) is not ZombieEventController zombies
+            || zombies.IsUnlocked
+            || zombies.IsEventUnlocked()
+            || Game.GameInstanceController?.MaxRegularCenterType is not { } furthest
+            || furthest == CenterType.Center1
+        )
+            return null;
+        return Tour.FirstOrDefault(stop => stop.Type == furthest) is { Name: not null } later ? later : null;
     }
 
     private void Open(Player player, CenterType type)
