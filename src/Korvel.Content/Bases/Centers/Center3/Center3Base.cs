@@ -34,8 +34,9 @@ public static class Center3Base
         DearestTier = 150_000,
         LastSafePrices = [80_000, 95_000],
         Clock = () => CentersBalance.Clock(5, 30),
-        // A recruit goes out once he has his first rank; the fort's veterans who rode here have theirs.
-        Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 1),
+        // As in the fort, a newcomer may go out at once: the map's goals ask for a party's stats, not a rank, so a harbour
+        // that no veterans rode to does not wait an hour for its first drills.
+        Ranks = () => RecruitsBalance.Ranks(5, startingRankForMissions: 0),
         CombatName = Center3Attacks.CombatName,
         MissionMapName = Center3Missions.MapName,
         SimulateOffline = true,
