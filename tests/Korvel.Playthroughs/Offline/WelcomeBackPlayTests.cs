@@ -83,6 +83,9 @@ public sealed class WelcomeBackPlayTests : IDisposable
         Picture("welcome-back");
         _player.Expect("You were away 30m");
         _player.Expect(Plus(income));
+        // Cash came: no reason for an empty return stands beside it.
+        _player.Expect("The safe was already full", shown: false);
+        _player.Expect("Only the base you are in earns", shown: false);
         // No officer lengthens the time that counts yet: the base's own cap, and nobody listed.
         Assert.Equal(("0h 30m", "8h"), (CountedText(), CapText()));
         _player.Expect("Officers who lengthen it", shown: false);
@@ -182,6 +185,45 @@ public sealed class WelcomeBackPlayTests : IDisposable
         _player.Expect(Plus(figures.Income));
         _player.Expect("Watch to double", shown: false);
         Picture("welcome-back-full-safe");
+    }
+
+    [Fact]
+    public void A_safe_full_before_the_time_away_earns_nothing_and_says_why()
+    {
+        _player.WaitForBase(withStaff: false);
+        var money = Current.MoneyController;
+        money.AddMoney(money.MaxMoney.CurrentValue);
+        ReturnAfter(TimeSpan.FromHours(8));
+        WaitForWelcomeBack(60);
+        _player.Wait(1);
+
+        Assert.Equal(0, Current.OfflineController!.BackOnlineEventData.Income);
+        _player.Expect("+0");
+        _player.Expect("The safe was already full");
+        _player.Expect("Watch to double", shown: false);
+        Picture("welcome-back-safe-was-full");
+    }
+
+    [Fact]
+    public void A_return_from_another_base_says_that_only_the_base_one_is_in_earns()
+    {
+        _player.WaitForBase(withStaff: false);
+        Assert.True(Current.MoneyController.TrySpendMoney(Current.MoneyController.Money.CurrentValue));
+        App.GameCycleController.SwitchToCenter(CenterType.Center0);
+        _player.WaitUntil(() => Game.CurrentCenter is { CenterType: CenterType.Center0 }, "the outpost", 30);
+        _player.WaitForBase(withStaff: false);
+        _player.Wait(120);
+        App.GameCycleController.SwitchToCenter(CenterType.Center1);
+        WaitForWelcomeBack(60);
+        _player.Wait(1);
+
+        var figures = Current.OfflineController!.BackOnlineEventData;
+        Assert.True(figures.IsCenterSwitch);
+        Assert.Equal(0, figures.Income);
+        _player.Expect("+0");
+        _player.Expect("Only the base you are in earns");
+        _player.Expect("The safe was already full", shown: false);
+        Picture("welcome-back-other-base");
     }
 
     [Fact]

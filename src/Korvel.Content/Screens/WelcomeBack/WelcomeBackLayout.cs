@@ -29,7 +29,9 @@ public static class WelcomeBackLayout
 
         var income = Heading("+0", Theme.TitleText, Theme.Accent);
         var ads = WidgetKit.AdsButton(Text("Watch to double")).Named("DoubleIncome");
-        var incomeRow = Row(Picture(Icon.Cash, Theme.Icon), income, Spacer(), ads)
+        // Where no cash came, the reason stands in the doubling button's place.
+        var noIncome = Quiet("").AlignedText(Alignment.Right).Named("NoIncome");
+        var incomeRow = Row(Picture(Icon.Cash, Theme.Icon), income, Spacer(), noIncome, ads)
             .Spaced(Theme.Gap)
             .Aligned(Alignment.Center)
             .Named("Income");
@@ -138,6 +140,12 @@ public static class WelcomeBackLayout
                     _adsButton = ads,
                     _text = income,
                     _moneyPanel = incomeRow.SceneObject,
+                },
+                new WelcomeBackNoIncomeNote
+                {
+                    _text = noIncome,
+                    _safeFullText = TextKit.Own("{welcome.safe_full}", "The safe was already full"),
+                    _otherBaseText = TextKit.Own("{welcome.other_base}", "Only the base you are in earns"),
                 },
                 new WelcomeBackCombatsOccured
                 {
