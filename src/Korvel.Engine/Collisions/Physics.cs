@@ -53,6 +53,9 @@ public static class Physics
     /// <summary>How many pairs of bodies the last scan for triggers looked at, for a reader of the frame's cost.</summary>
     public static long PairsExaminedLastScan => _scanner.ExaminedLastScan;
 
+    /// <summary>How many colliders the last scan for triggers measured: those on layers that meet none are not.</summary>
+    public static int BodiesMeasuredLastScan => _scanner.MeasuredLastScan;
+
     /// <summary>Whether colliders on these layers set off each other's triggers. At launch all layers do.</summary>
     public static bool LayersMeet(int first, int second) => (_ignoredLayers[first] & (1 << second)) == 0;
 

@@ -27,14 +27,34 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// <summary>Compared with every body this scan: a huge trigger, or a body without finite bounds.</summary>
     public bool ComparesWithAll { get; set; }
 
-    public void Measure()
+    /// <summary>
+    /// On a layer that meets none this scan, such as a tap box that only the pointer's ray looks for: it is left
+    /// unmeasured and out of every comparison, as nothing could touch it. Rays measure a collider afresh.
+    /// </summary>
+    public bool IsIdle { get; private set; }
+
+    /// <summary>Notes the collider's layer and kind, and measures it unless it is idle. False when it is.</summary>
+    public bool Update()
+    {
+        Layer = collider.SceneObject.Layer;
+        IsTrigger = collider.IsTrigger;
+        IsIdle = Physics.MeetingLayers(Layer) == 0;
+        if (IsIdle)
+        {
+            // A body that wakes again starts a new trail, not one from where it last stood.
+            _isMeasured = false;
+            return false;
+        }
+        Measure();
+        return true;
+    }
+
+    private void Measure()
     {
         var previous = _volume.Center;
         _volume = collider.Measure();
         _trail = collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;
         _isMeasured = true;
-        IsTrigger = collider.IsTrigger;
-        Layer = collider.SceneObject.Layer;
 
         var reach = _volume.Reach;
         var start = _trail is null ? _volume.Center : previous;

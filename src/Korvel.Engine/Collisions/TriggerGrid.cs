@@ -38,6 +38,11 @@ internal sealed class TriggerGrid
 
         foreach (var body in bodies)
         {
+            if (body.IsIdle)
+            {
+                body.IsHuge = false;
+                continue;
+            }
             body.IsHuge = !Span(body, anyWidth: false, out var from, out var to);
             if (body.IsHuge || !body.IsTrigger)
                 continue;
@@ -59,7 +64,7 @@ internal sealed class TriggerGrid
 
         foreach (var body in bodies)
         {
-            if (body.IsHuge || !body.IsTrigger || !Span(body, anyWidth: false, out var from, out var to))
+            if (body.IsIdle || body.IsHuge || !body.IsTrigger || !Span(body, anyWidth: false, out var from, out var to))
                 continue;
             var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max), 1 << body.Layer);
             for (var row = from.Row; row <= to.Row; row++)
@@ -135,7 +140,7 @@ internal sealed class TriggerGrid
         foreach (var body in bodies)
         {
             var (min, max) = (Ground(body.Min), Ground(body.Max));
-            if (!body.IsTrigger || !float.IsFinite(min.X + min.Y + max.X + max.Y))
+            if (!body.IsTrigger || body.IsIdle || !float.IsFinite(min.X + min.Y + max.X + max.Y))
                 continue;
             (least, most) = (Vector2.Min(least, min), Vector2.Max(most, max));
             widths += max.X - min.X + (max.Y - min.Y);

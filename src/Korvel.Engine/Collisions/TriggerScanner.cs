@@ -51,7 +51,7 @@ internal sealed class TriggerScanner
     public void Scan()
     {
         // One look at each collider: those still present are measured, and the bodies of the rest dropped from both lists.
-        var kept = 0;
+        var (kept, measured) = (0, 0);
         for (var i = 0; i < _arrivals.Count; i++)
         {
             var body = _arrivals[i];
@@ -60,9 +60,10 @@ internal sealed class TriggerScanner
                 body.IsGone = true;
                 continue;
             }
-            body.Measure();
+            measured += body.Update() ? 1 : 0;
             _arrivals[kept++] = body;
         }
+        MeasuredLastScan = measured;
         if (kept < _arrivals.Count)
         {
             _arrivals.RemoveRange(kept, _arrivals.Count - kept);
@@ -119,7 +120,7 @@ internal sealed class TriggerScanner
         _grid.Build(_bodies);
         foreach (var body in _bodies)
         {
-            var meets = (meetingTriggers & (1 << body.Layer)) != 0;
+            var meets = !body.IsIdle && (meetingTriggers & (1 << body.Layer)) != 0;
             body.ComparesWithAll = false;
             // Triggers on layers that the body does not meet could never touch it: they are passed over unopened.
             if ((body.IsHuge && body.IsTrigger) || (meets && !_grid.Visit(body, _meetingLayers[body.Layer], this)))
@@ -133,7 +134,7 @@ internal sealed class TriggerScanner
             foreach (var other in _bodies)
             {
                 examinedByHuge++;
-                if (other != huge && (!other.ComparesWithAll || other.Order > huge.Order))
+                if (other != huge && !other.IsIdle && (!other.ComparesWithAll || other.Order > huge.Order))
                     CompareInOrder(huge, other);
             }
         }
@@ -142,6 +143,9 @@ internal sealed class TriggerScanner
         if (_begun.Count > 1)
             _begun.Sort(FoundOrder.Instance);
     }
+
+    /// <summary>Bodies whose volume the last scan worked out: those on layers that meet none are not.</summary>
+    public int MeasuredLastScan { get; private set; }
 
     /// <summary>Pairs of bodies looked at by the last scan, in the grid's cells or by a huge one: what it cost.</summary>
     public long ExaminedLastScan { get; private set; }

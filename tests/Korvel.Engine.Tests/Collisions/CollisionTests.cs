@@ -151,6 +151,35 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_body_on_a_layer_that_meets_none_is_left_unmeasured_yet_rays_find_it_and_it_wakes_on_another_layer()
+    {
+        Physics.SetMeetingLayers((0, 0), (0, 5));
+        var door = Trigger(new Vector3(4));
+        var passer = Place(new SphereCollider(), Vector3.Zero, layer: 5).SceneObject.Add(new Listener());
+        var tap = Place(new BoxCollider(), new Vector3(0, 0, 1), layer: 6);
+        var listener = tap.SceneObject.Add(new Listener());
+
+        Step();
+        Assert.Equal(2, Physics.BodiesMeasuredLastScan);
+        Assert.Equal((1, 1, 0), (door.Heard.Count, passer.Heard.Count, listener.Heard.Count));
+        tap.Transform.Position = new Vector3(0, 0, 10);
+        Step();
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vectors.Forward), out var hit, layerMask: 1 << 6));
+        Assert.Equal((tap, 9.5f), (hit.Collider, hit.Distance));
+
+        // Back inside the doorway on a layer that meets it, the box is measured again and heard; off it, it leaves.
+        tap.Transform.Position = new Vector3(0, 0, 1);
+        tap.SceneObject.Layer = 0;
+        Step();
+        Assert.Equal(3, Physics.BodiesMeasuredLastScan);
+        Assert.Equal(["enter"], listener.Heard);
+        tap.SceneObject.Layer = 6;
+        Step();
+        Assert.Equal(2, Physics.BodiesMeasuredLastScan);
+        Assert.Equal(["enter", "exit"], listener.Heard);
+    }
+
+    [Fact]
     public void A_mixed_crowd_is_told_of_every_meeting_pair_once_in_the_order_of_its_left_edges()
     {
         // Layer 1 meets only 2, as a ram meets only barricades; 0 meets everything but 1 and 2.

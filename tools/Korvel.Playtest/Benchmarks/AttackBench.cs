@@ -136,6 +136,10 @@ internal sealed class AttackBench(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
         );
         output.WriteLine($"# bytes a frame on the main thread by phase: {phases.BytesSummary(frames)}");
+        // Counts, unlike times, do not move with the machine's load.
+        output.WriteLine(
+            $"# the last frame posed {AnimationDriver.PosedLastFrame} bodies, measured {Physics.BodiesMeasuredLastScan} colliders for triggers and looked at {Physics.PairsExaminedLastScan} pairs of them"
+        );
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
         Print($"update_ms_p99{sized}", p99, "F3");
