@@ -25,6 +25,9 @@ public sealed class DrawContext(GL gl, TextureCache textures)
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 
+    /// <summary>Set by the bench to see where the frames' drawing goes; null in play, when no step waits for another.</summary>
+    public PassTimes? Times { get; set; }
+
     /// <summary>Logical screen units, origin bottom left, to clip space.</summary>
     public static Matrix4x4 ScreenProjection =>
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
@@ -49,5 +52,9 @@ public sealed class DrawContext(GL gl, TextureCache textures)
     {
         (Width, Height, Camera) = (width, height, Camera.Current);
         (DrawCalls, Triangles) = (0, 0);
+        Times?.StartFrame(this);
     }
+
+    /// <summary>Ends a step of the frame for <see cref="Times"/>.</summary>
+    internal void End(string step, bool last = false) => Times?.End(step, this, last);
 }

@@ -56,6 +56,7 @@ public sealed class FramePainter : IDisposable
             _target.Bind(width, height, _scene.ColorSize(width, height));
             Run(_worldPasses);
             _scene.CopyToWindow(_target, Context);
+            Context.End("to the window");
         }
         else
         {
@@ -103,6 +104,7 @@ public sealed class FramePainter : IDisposable
         {
             pass.Draw(Context);
             Rlgl.DrawRenderBatchActive();
+            Context.End(pass.Name);
         }
     }
 }

@@ -9,6 +9,8 @@ internal sealed class ParticlePass : IDrawPass
     private readonly List<(int Order, float Nearness, ParticleRenderer Renderer)> _inView = [];
     private readonly Dictionary<(Sprite, int Side), Texture> _pictures = [];
 
+    public string Name => "particles";
+
     public void Draw(DrawContext context)
     {
         if (context.Camera is not { } camera)

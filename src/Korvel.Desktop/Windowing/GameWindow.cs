@@ -50,6 +50,13 @@ public sealed class GameWindow : IHostShell, IDisposable
     /// <summary>The counts of the last drawn frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_painter.Context.DrawCalls, _painter.Context.Triangles);
 
+    /// <summary>Set to see where the frames' drawing goes, step by step; each step then waits for the renderer.</summary>
+    public PassTimes? Times
+    {
+        get => _painter.Context.Times;
+        set => _painter.Context.Times = value;
+    }
+
     /// <summary>What draws the frames, as the graphics driver names it.</summary>
     public string Renderer => _painter.Renderer;
 
@@ -106,6 +113,7 @@ public sealed class GameWindow : IHostShell, IDisposable
         _isHoldingStill = false;
         Paint();
         Present();
+        _painter.Context.End("shown", last: true);
     }
 
     /// <summary>Draws a frame and returns its picture.</summary>

@@ -28,7 +28,8 @@ internal sealed class AttackBench(
     int people = AttackBench.People,
     string place = AttackBench.Camp,
     int frames = AttackBench.Frames,
-    int runs = 1
+    int runs = 1,
+    bool passes = false
 )
 {
     public const int People = 100;
@@ -75,6 +76,11 @@ internal sealed class AttackBench(
     public int Run(bool window)
     {
         PrintLoad();
+        if (passes)
+        {
+            Measure(window: true, full: true);
+            return 0;
+        }
         if (window)
         {
             var (seconds, steps) = WindowStart.Measure();
@@ -152,6 +158,11 @@ internal sealed class AttackBench(
         Picture(player, "attack.png");
         if (window)
             Draw(player, center, fight);
+        if (window && passes)
+        {
+            DrawPasses(player);
+            return;
+        }
 
         _crowd = Crowd(center, fight);
         Print("save_ms", Median(player, Saves, () => App.GameCycleController.CreateAutoSave(false)), "F2");
@@ -553,6 +564,47 @@ internal sealed class AttackBench(
     {
         if (pictures is not null && player.HasWindow)
             player.SavePicture(Path.Combine(pictures, name));
+    }
+
+    /// <summary>The frames drawn again, step by step, each step waiting for the renderer: where the drawing goes.</summary>
+    private void DrawPasses(Player player)
+    {
+        var window = player.Window!;
+        var times = new Korvel.Desktop.Drawing.PassTimes();
+        window.Times = times;
+        for (var i = 0; i < Draws * 2; i++)
+        {
+            if (i == Draws)
+                times.Clear();
+            player.Clock.Step();
+            window.Draw();
+        }
+        window.Times = null;
+        PrintLoad();
+        var n = (double)times.Frames;
+        output.WriteLine($"# {times.Frames} frames, each step ended by waiting for the renderer; a frame's figures:");
+        output.WriteLine(
+            $"# {"step", -20} {"ms", 7} {"cpu ms", 7} {"own ms", 7} {"calls", 6} {"triangles", 9} {"samples", 9}"
+        );
+        var total = new Korvel.Desktop.Drawing.PassTimes.Step();
+        foreach (var (name, step) in times.Steps)
+        {
+            Row(name, step);
+            total = new(
+                total.Milliseconds + step.Milliseconds,
+                total.ProcessorMilliseconds + step.ProcessorMilliseconds,
+                total.ThreadMilliseconds + step.ThreadMilliseconds,
+                total.DrawCalls + step.DrawCalls,
+                total.Triangles + step.Triangles,
+                total.Samples + step.Samples
+            );
+        }
+        Row("all", total);
+
+        void Row(string name, Korvel.Desktop.Drawing.PassTimes.Step step) =>
+            output.WriteLine(
+                $"# {name, -20} {step.Milliseconds / n, 7:F2} {step.ProcessorMilliseconds / n, 7:F2} {step.ThreadMilliseconds / n, 7:F2} {step.DrawCalls / n, 6:F0} {step.Triangles / n, 9:F0} {step.Samples / n, 9:F0}"
+            );
     }
 
     /// <summary>

@@ -48,6 +48,8 @@ internal static class BenchCommand
         var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
         // Longer runs of the frames, for a profiler to attach to while they run.
         var frames = new Option<int>("--frames") { Hidden = true, DefaultValueFactory = _ => AttackBench.Frames };
+        // Where the drawing of a frame goes, step by step; it measures nothing else.
+        var passes = new Option<bool>("--passes") { Hidden = true };
         var runs = new Option<int>("--runs")
         {
             Description =
@@ -67,6 +69,7 @@ internal static class BenchCommand
             framesOnly,
             frames,
             runs,
+            passes,
         };
         command.SetAction(given =>
         {
@@ -76,6 +79,10 @@ internal static class BenchCommand
             if (given.GetValue(runs) < 1)
                 throw new ArgumentException("--runs takes a number of runs, one or more.");
             var where = given.GetValue(place) ?? AttackBench.Camp;
+            if (given.GetValue(passes))
+                return new AttackBench(Console.Out, given.GetValue(folder), crowd, where, passes: true).Run(
+                    window: true
+                );
             if (given.GetValue(framesOnly))
                 return new AttackBench(Console.Out, null, crowd, where, given.GetValue(frames)).RunFramesOnly();
             return Run(

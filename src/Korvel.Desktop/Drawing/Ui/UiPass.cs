@@ -46,6 +46,8 @@ internal sealed class UiPass : IDrawPass
         return !_list.Batches.IsEmpty;
     }
 
+    public string Name => "screen";
+
     public void Draw(DrawContext context)
     {
         _list.Build();

@@ -167,6 +167,7 @@ internal sealed class Backdrop : IDisposable
             var from = area with { X = area.X + _shown.X, Y = area.Y + _shown.Y };
             _gl.Copy(_samples, from, area.Location, target, ClearBufferMask.DepthBufferBit);
         }
+        context.End("kept depth");
         BindPicture();
 
         Matrix4x4.Invert(Area.ToClip, out var clipToWorld);
@@ -183,6 +184,7 @@ internal sealed class Backdrop : IDisposable
         // The shaded picture below covers what it draws in full, so the plain one is left out there.
         _unshadowed.Find(changed, shadowed);
         DrawIn(_unshadowed.Areas, context);
+        context.End("kept unshaded");
 
         _shader.Use();
         _shader.Set("corner", _shown.X, _shown.Y);

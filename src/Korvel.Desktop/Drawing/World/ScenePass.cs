@@ -39,6 +39,8 @@ internal sealed class ScenePass : IDrawPass
     public Size ColorSize(int width, int height) =>
         _backdrop is null ? new(width, height) : Backdrop.ColorSize(width, height);
 
+    public string Name => "blended pictures";
+
     public void Draw(DrawContext context)
     {
         if (context.Camera is not { } camera)
@@ -49,6 +51,7 @@ internal sealed class ScenePass : IDrawPass
         _scenery.Update(view, camera.CullingMask, _loose);
         _instancer.Update(_loose, view.Widened(ShadowMap.Reach), context.Height / (2 * view.HalfSize.Y));
         _lamps.Update();
+        context.End("lists");
 
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(true);
@@ -77,6 +80,7 @@ internal sealed class ScenePass : IDrawPass
             return;
         }
         _backdrop.ShowInWindow(context);
+        context.End("kept to the window");
         foreach (var area in _changed.Areas)
             target.CopyToWindow(area);
     }
@@ -102,6 +106,7 @@ internal sealed class ScenePass : IDrawPass
             _painter.Begin(_backdrop.Area.ToClip, SurfaceFeatures.Kept);
             DrawBatches(BlendMode.Opaque, _backdrop.Area, context);
             _backdrop.EndPainting();
+            context.End("kept scenery");
         }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -126,10 +131,12 @@ internal sealed class ScenePass : IDrawPass
             FindChanged(view, camera, context);
             _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
         }
+        context.End("background");
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Opaque, context);
         if (use == BackdropUse.Skip)
             DrawBatches(BlendMode.Opaque, view, context);
+        context.End("solids");
     }
 
     /// <summary>
@@ -200,11 +207,13 @@ internal sealed class ScenePass : IDrawPass
                 if (area.Overlaps(batch.InView))
                     DrawShadow(batch.Whole, context);
             }
+            context.End("scenery's shadows");
         }
 
         _shadows.BeginMovers();
         foreach (var call in _instancer.Calls)
             DrawShadow(call, context);
+        context.End("movers' shadows");
     }
 
     private void DrawShadow(in DrawCall call, DrawContext context)
@@ -220,6 +229,7 @@ internal sealed class ScenePass : IDrawPass
         _painter.Begin(context.WorldToClip, SurfaceFeatures.DepthOnly);
         DrawInstances(BlendMode.Translucent, context);
         DrawBatches(BlendMode.Translucent, view, context);
+        context.End("see-through depth");
 
         _gl.ColorMask(true, true, true, true);
         _gl.DepthMask(false);
@@ -228,6 +238,7 @@ internal sealed class ScenePass : IDrawPass
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Translucent, context);
         DrawBatches(BlendMode.Translucent, view, context);
+        context.End("see-through");
     }
 
     private void DrawInstances(BlendMode blend, DrawContext context)
