@@ -1,5 +1,7 @@
+using Korvel.Agents.AI;
 using Korvel.Agents.Defence;
 using Korvel.Agents.Model;
+using Korvel.Agents.Stats;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
 using Korvel.Core.StateMachines;
@@ -108,6 +110,36 @@ public sealed class KeepFightingTests : FightWorld
         defence.Kill();
         defence.Kill();
         Assert.Equal(["b", "c", "a"], heard);
+    }
+
+    [Fact]
+    public void A_hit_tells_the_broker_of_the_health_it_took_and_hits_make_no_garbage()
+    {
+        var (_, zombie) = Duel();
+        var heard = new List<(IAgent Agent, int Changes, StatChange Change)>(16);
+        using var listening = Game.MessageBroker!.Receive<StatsChangedMessage>()
+            .Subscribe(heard, static (message, heard) =>
+                heard.Add((message.Agent, message.Changes.Length, message.Changes[0]))
+            );
+        var defence = zombie.DefenceStats!;
+        IAgent hit = zombie;
+        defence.ReceiveDamage(10, ignoreArmor: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+            defence.ReceiveDamage(10, ignoreArmor: true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The zombie's 100 health, ten a hit; every message names it and its one change.
+        Assert.Equal(
+            [
+                (hit, 1, new StatChange(Stat.CurrentHp, 100, 90)),
+                (hit, 1, new StatChange(Stat.CurrentHp, 90, 80)),
+                (hit, 1, new StatChange(Stat.CurrentHp, 80, 70)),
+                (hit, 1, new StatChange(Stat.CurrentHp, 70, 60)),
+            ],
+            heard
+        );
     }
 
     private sealed class Watcher(string name, List<string> heard) : IFallWatcher

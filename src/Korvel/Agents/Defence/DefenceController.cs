@@ -88,7 +88,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
             SendDieMessage();
             Fall();
         }
-        agent.RaiseMultipleStatsChanged([new AIStatChange(Stat.CurrentHp, before, after)]);
+        agent.RaiseStatChanged(new AIStatChange(Stat.CurrentHp, before, after));
     }
 
     public void Kill()
@@ -105,14 +105,14 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
         var before = CurrentHealth;
         var total = MaxHealth;
         Editor.AddDeltaToCurrentValue(StatWithCurrentValue.Health, total - before);
-        agent.RaiseMultipleStatsChanged([new AIStatChange(Stat.CurrentHp, before, total)]);
+        agent.RaiseStatChanged(new AIStatChange(Stat.CurrentHp, before, total));
     }
 
     public void Heal(float healValue)
     {
         var before = CurrentHealth;
         Editor.AddDeltaToCurrentValue(StatWithCurrentValue.Health, healValue);
-        agent.RaiseMultipleStatsChanged([new AIStatChange(Stat.CurrentHp, before, CurrentHealth)]);
+        agent.RaiseStatChanged(new AIStatChange(Stat.CurrentHp, before, CurrentHealth));
     }
 
     public void Dispose()
@@ -139,7 +139,7 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
         else
         {
             Editor.AddDeltaToCurrentValue(StatWithCurrentValue.Health, 1);
-            agent.RaiseMultipleStatsChanged([new AIStatChange(Stat.CurrentHp, 0, 1)]);
+            agent.RaiseStatChanged(new AIStatChange(Stat.CurrentHp, 0, 1));
         }
         StopFighting();
         agent.Brain?.CurrentTask?.Cancel();
