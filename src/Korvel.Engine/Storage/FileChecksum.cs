@@ -68,11 +68,14 @@ public static class FileChecksum
         OnDisk[path] = [Of(bytes)];
     }
 
-    /// <summary>As <see cref="Write"/>, with the writes, flushes and renames left to the background writer, in that order.</summary>
-    public static void WriteInBackground(string path, byte[] bytes)
+    /// <summary>
+    /// As <see cref="Write"/>, with the writes, flushes and renames left to the background writer, in that order. The
+    /// bytes stay as they are until <see cref="SafeFile.HasWritten"/> tells that the ticket returned is written.
+    /// </summary>
+    public static long WriteInBackground(string path, ReadOnlyMemory<byte> bytes)
     {
-        SafeFile.WriteInBackground(PathOf(path), Sums(path, bytes));
-        SafeFile.WriteInBackground(path, bytes);
+        SafeFile.WriteInBackground(PathOf(path), Sums(path, bytes.Span));
+        return SafeFile.WriteInBackground(path, bytes);
     }
 
     public static void Delete(string path)

@@ -19,6 +19,10 @@ public static class SafeFile
     /// <summary>The last background write's failure, until the next background write throws it.</summary>
     private static Exception? _failed;
 
+    /// <summary>Background writes queued and finished, failed ones too, since the launch: a write's ticket is its count.</summary>
+    private static long _queuedWrites;
+    private static long _finishedWrites;
+
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>Returns when the file is safe, and throws if it cannot be written.</summary>
@@ -34,9 +38,12 @@ public static class SafeFile
     /// Leaves the opening, the writing, the slow flush and the rename to the background writer, in the order of the
     /// calls. Throws at once for a folder in the file's place; a write that fails in the background is logged, and the
     /// next call throws it, so that the caller learns of it and tries again. The writer keeps the array: the caller
-    /// leaves it as it is.
+    /// leaves it as it is until <see cref="HasWritten"/> tells that the ticket returned is written.
     /// </summary>
-    public static void WriteInBackground(string path, byte[] bytes)
+    public static long WriteInBackground(string path, byte[] bytes) => WriteInBackground(path, bytes.AsMemory());
+
+    /// <inheritdoc cref="WriteInBackground(string, byte[])"/>
+    public static long WriteInBackground(string path, ReadOnlyMemory<byte> bytes)
     {
         if (Interlocked.Exchange(ref _failed, null) is { } failed)
             throw new IOException(failed.Message, failed);
@@ -45,14 +52,23 @@ public static class SafeFile
 
         var temporary = TemporaryName(path);
         var target = Path.GetFullPath(path);
+        long ticket;
         lock (Pending)
+        {
             Pending[target] = Pending.GetValueOrDefault(target) + 1;
-        _writer = _writer.ContinueWith(
+            ticket = ++_queuedWrites;
+            _writer = Chain(path, temporary, target, bytes);
+        }
+        return ticket;
+    }
+
+    private static Task Chain(string path, string temporary, string target, ReadOnlyMemory<byte> bytes) =>
+        _writer.ContinueWith(
             _ =>
             {
                 try
                 {
-                    Commit(WriteBeside(path, temporary, bytes), path);
+                    Commit(WriteBeside(path, temporary, bytes.Span), path);
                 }
                 catch (Exception error)
                 {
@@ -68,11 +84,14 @@ public static class SafeFile
                         else
                             Pending[target]--;
                     }
+                    Interlocked.Increment(ref _finishedWrites);
                 }
             },
             TaskScheduler.Default
         );
-    }
+
+    /// <summary>Whether the background write of that ticket is over, written or failed, so its bytes may change.</summary>
+    public static bool HasWritten(long ticket) => Interlocked.Read(ref _finishedWrites) >= ticket;
 
     public static void WaitForWrites() => _writer.Wait();
 
@@ -153,5 +172,6 @@ public static class SafeFile
     {
         WaitForWrites();
         _failed = null;
+        (_queuedWrites, _finishedWrites) = (0, 0);
     }
 }

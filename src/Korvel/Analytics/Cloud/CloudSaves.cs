@@ -15,7 +15,9 @@ public abstract class CloudSavesImplementation
     public abstract Observable<bool> IsReady { get; }
     public abstract void Initialize(Action<bool> callback);
     public abstract void AuthenticateManually();
-    public abstract void Save(byte[] data, SaveMetadata metadata);
+
+    /// <summary>The bytes are read in the call only: an implementation that keeps them copies them.</summary>
+    public abstract void Save(ReadOnlyMemory<byte> data, SaveMetadata metadata);
     public abstract void Load(Action<byte[]?> callback);
     public abstract void Delete(Action<bool> callback);
 }
@@ -55,13 +57,13 @@ public sealed class CloudSavesMobile : CloudSavesImplementation
 
     public override void AuthenticateManually() => storageReceiver.Value?.AuthenticateManually();
 
-    public override void Save(byte[] data, SaveMetadata metadata)
+    public override void Save(ReadOnlyMemory<byte> data, SaveMetadata metadata)
     {
         if (Storage is not { } storage)
             return;
         if (metadata.timePlayed < cloudSavePlaytime || metadata.date - lastCloudSave < saveInterval)
             return;
-        storage.SaveData(data, metadata, saved =>
+        storage.SaveData(data.ToArray(), metadata, saved =>
         {
             if (!saved)
                 return;
@@ -102,7 +104,7 @@ public static class CloudSavesManager
 
     public static void AuthenticateManually() => Implementation.AuthenticateManually();
 
-    public static void Save(byte[] data, SaveMetadata metadata) => Implementation.Save(data, metadata);
+    public static void Save(ReadOnlyMemory<byte> data, SaveMetadata metadata) => Implementation.Save(data, metadata);
 
     public static void Load(Action<byte[]?> callback) => Implementation.Load(callback);
 
@@ -123,7 +125,7 @@ public sealed class CloudSavesDummy : CloudSavesImplementation
 
     public override void AuthenticateManually() { }
 
-    public override void Save(byte[] data, SaveMetadata metadata) { }
+    public override void Save(ReadOnlyMemory<byte> data, SaveMetadata metadata) { }
 
     public override void Load(Action<byte[]?> callback) => callback(null);
 

@@ -134,6 +134,25 @@ public static class BinarySerializerRuntime
         }
     }
 
+    /// <summary>
+    /// Builds the image of the objects from the start of the stream, through a writer on it, and ends the stream there:
+    /// with a context made by <see cref="SerializationContext.Clone"/>, the same bytes as <see cref="GetBytes"/>, in a
+    /// stream the caller keeps.
+    /// </summary>
+    public static void WriteImage(
+        MemoryStream stream,
+        BinaryWriter writer,
+        SerializationContext context,
+        params ReadOnlySpan<IBinarySerializable> objects
+    )
+    {
+        stream.SetLength(0);
+        Serialize(context, writer, context);
+        foreach (var obj in objects)
+            Serialize(obj, writer, context);
+        writer.Flush();
+    }
+
     /// <summary>Builds the whole image first, so a failing payload never touches the file already there.</summary>
     public static void SaveToFile(string path, IBinarySerializable obj) => SaveToFile(path, [obj]);
 

@@ -274,12 +274,12 @@ public sealed class AllSavesController : MainController
             saveController.TotalTimePlayed = played;
             saveController.CollectMetaData(localFileName);
 
-            byte[] bytes;
+            SaveImage image;
             try
             {
-                bytes = BinarySerializerRuntime.GetBytes(saveController.Entity, Game.GameState);
+                image = SaveImages.Build(saveController.Entity, Game.GameState);
                 // The slow flushes and the renames happen off the frame; reads, focus loss and quit wait for them.
-                FileChecksum.WriteInBackground(saveController.SavePath, bytes);
+                image.Ticket = FileChecksum.WriteInBackground(saveController.SavePath, image.Bytes);
             }
             catch (Exception error)
             {
@@ -289,7 +289,7 @@ public sealed class AllSavesController : MainController
             }
             FailedSaves.AutoSaveWritten();
             if (saveToCloud)
-                CloudSavesManager.Save(bytes, new SaveMetadata(saveController.SaveDateTime, played));
+                CloudSavesManager.Save(image.Bytes, new SaveMetadata(saveController.SaveDateTime, played));
             App.AllSavesController.Written(saveController);
             stateMachine.StateCompleted(this);
         }

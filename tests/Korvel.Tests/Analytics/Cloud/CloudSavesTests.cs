@@ -36,7 +36,7 @@ public class CloudSavesTests : EngineTest
     private void Save(byte value, double secondsAfterStart, double minutesPlayed)
     {
         CloudSavesManager.Save(
-            [value],
+            new[] { value },
             new SaveMetadata(Start.AddSeconds(secondsAfterStart), TimeSpan.FromMinutes(minutesPlayed))
         );
         Step(3);
