@@ -15,6 +15,7 @@ using Korvel.Quests.Tutorials;
 using Korvel.Recruits.Model;
 using Korvel.Recruits.Staff;
 using Korvel.Screens.Cards;
+using Korvel.Screens.Combat;
 using Korvel.Screens.Hud;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -55,6 +56,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private int _gold;
     private TimeSpan _nextHour = TimeSpan.FromHours(1);
     private readonly System.Diagnostics.Stopwatch _hourTook = new();
+    private readonly HourSpent _hourSpent = new();
 
     /// <summary>Headless play should run this many times faster than real time, in every hour of a long game.</summary>
     private const double PaceGoal = 400;
@@ -85,7 +87,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         // Each change of the gold is counted as it comes, so that gold won and gold spent in one look both count.
         Game.GoldController.Gold.Subscribe(this, static (gold, bot) => bot.OnGold(gold));
         Enter(Center.Settings.title.Localize());
-        timeline.FirstOffer = Cheapest() is { } first ? (first.Price, Cash) : null;
+        timeline.FirstOffer = Cheapest(ListOffers()) is { } first ? (first.Price, Cash) : null;
 
         while (Played < playTime)
         {
@@ -149,8 +151,12 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             )
         );
 
+    /// <summary>How many times the bot has looked at the base.</summary>
+    public int Looks { get; private set; }
+
     private void Look()
     {
+        Looks++;
         if (FollowTutorial())
             return;
         CloseSummaries();
@@ -212,6 +218,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     {
         if (
             Center.CombatController is not { ShowCombatAlert.CurrentValue: true }
+            || AlertHidden()
             || Sight.Find("CombatAlert") is not { } alert
         )
             return;
@@ -222,6 +229,24 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         player.Wait(0.5);
     }
 
+    /// <summary>
+    /// Whether the HUD's alert button is hidden, as it is from the moment the recruits take their weapons until the
+    /// attack: then there is nothing to look for on the screen. False when the HUD does not tell.
+    /// </summary>
+    private bool AlertHidden()
+    {
+        var hud = UiManager.Instance?.GetActiveUiElement(UiElementType.GameView);
+        if (hud != _alertHud)
+            (_alertHud, _alert) = (
+                hud,
+                hud?.SceneObject.GetInChildren<BuffsListPanel>(includeInactive: true)?._combatAlertPanel
+            );
+        return _alert.IsAlive() && !_alert.SceneObject.ActiveInHierarchy;
+    }
+
+    private UIElement? _alertHud;
+    private ButtonBuffPanel? _alert;
+
     private void Measure()
     {
         if (!_hourTook.IsRunning)
@@ -229,8 +254,9 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         if (Played >= _nextHour)
         {
             var pace = TimeSpan.FromHours(1) / _hourTook.Elapsed;
+            var spent = _hourSpent.Take();
             timeline.Comment(
-                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}"
+                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; {spent}"
             );
             _nextHour += TimeSpan.FromHours(1);
             _hourTook.Restart();
@@ -256,15 +282,22 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                         )
                 );
         }
-        var modules = Center.InnerModules(includeChildren: true).ToList();
-        timeline.RoomsTotal = modules.Count;
-        timeline.RoomsBuilt = modules.Count(module => module.IsBuilt);
+        var (rooms, built) = (0, 0);
+        foreach (var module in Center.InnerModules(includeChildren: true))
+            (rooms, built) = (rooms + 1, built + (module.IsBuilt ? 1 : 0));
+        (timeline.RoomsTotal, timeline.RoomsBuilt) = (rooms, built);
         var quests = Center.QuestsController?.Quests ?? [];
-        timeline.QuestsDone = quests.Count(quest => quest.State.CurrentValue == QuestState.RewardTaken);
+        var paid = 0;
+        foreach (var quest in quests)
+            paid += quest.State.CurrentValue == QuestState.RewardTaken ? 1 : 0;
+        timeline.QuestsDone = paid;
         if (timeline.Here is { IsEvent: false } paced)
             (paced.QuestsTotal, paced.QuestsDone) = (quests.Length, timeline.QuestsDone);
         var map = Center.MissionMapController;
-        timeline.MissionsFinished = map?.Missions.Count(mission => mission.IsFinished) ?? 0;
+        var finished = 0;
+        for (var i = 0; i < (map?.Missions.Count ?? 0); i++)
+            finished += map!.Missions[i].IsFinished ? 1 : 0;
+        timeline.MissionsFinished = finished;
         if (timeline.MapFinished is null && map is not null && timeline.MissionsFinished == map.Missions.Count)
         {
             timeline.MapFinished = Played;
@@ -301,13 +334,17 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private void CloseSummaries()
     {
         WatchOpening();
-        WatchAdvertisement();
-        if (player.Sees("Continue") && Sight.Find("Continue") is { } go)
+        // The summaries and the advertisement come on screens of their own: with none of them up, there is nothing
+        // to read.
+        var summaries = ScreensUp();
+        if (summaries)
+            WatchAdvertisement();
+        if (summaries && player.Sees("Continue") && Sight.Find("Continue") is { } go)
         {
             player.Tap(go);
             player.Wait(1);
         }
-        if (player.Sees("After the attack") && Sight.Find("Close") is { } close)
+        if (summaries && player.Sees("After the attack") && Sight.Find("Close") is { } close)
         {
             OnFight();
             player.Tap(close);
@@ -355,6 +392,21 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     }
 
     private static bool IsOverTheBase(UIElement element) => element.UiElementType is not UiElementType.GameView;
+
+    /// <summary>Whether a screen lies over the base, or the advertisement's card is up.</summary>
+    private static bool ScreensUp()
+    {
+        foreach (var element in UiManager.Instance?.ActiveElements ?? [])
+        {
+            if (IsOverTheBase(element))
+                return true;
+        }
+        return Korvel.Platform.Services.PlatformProviders.AdNetwork
+            is not Korvel.Platform.Ads.LocalAdNetwork
+            {
+                Overlay: Korvel.Content.Analytics.LocalAdOverlay { canvas.Enabled: false }
+            };
+    }
 
     private void TakeRewards()
     {
@@ -585,13 +637,18 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             Note(MomentKind.Note, "the last purchase was refused");
         _purchase = null;
         var cash = Cash;
-        var beds = BedsWant();
-        var wanted = beds ?? QuestWant();
+        // What is on offer is listed once for the look, and only when some question needs it.
+        List<Offer>? listed = null;
+        var beds = BedsAwaited() ? CheapestOf(listed ??= ListOffers(), IsBunksToSetUp) : null;
+        var wanted = beds ?? (QuestsAskToBuy() ? QuestWant(listed ??= ListOffers()) : null);
         // A player saves for what a quest names once the income brings it within a few minutes; further off, the
         // base goes on buying what it can. A party kept at the gate for want of a bed is saved for at once.
         if (beds is null && wanted is { } far && far.Price - cash > IncomePerMinute() * SavingMinutes)
             wanted = null;
-        var choice = wanted is { } want && want.Price <= cash ? want : Cheapest(wanted?.Price * ShareBesideQuest);
+        var choice =
+            wanted is { } want && want.Price <= cash
+                ? want
+                : Cheapest(listed ?? ListOffers(), wanted?.Price * ShareBesideQuest);
         if (choice is not { } offer || offer.Price > cash)
             return;
         var purchase = offer.Buy();
@@ -608,35 +665,77 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         * Center.CenterTimeController.TimeScale
         / 60;
 
-    /// <summary>The cheapest thing on offer that adds something, priced at most at the cap if one is given.</summary>
-    private Offer? Cheapest(float? cap = null) =>
-        Offers()
-            .Where(offer => cap is not { } most || offer.Price <= most)
-            .OrderBy(offer => offer.Price)
-            .FirstOrDefault();
-
-    /// <summary>
-    /// The cheapest set of bunks to set up while the party that rode from the last base waits at the gate
-    /// and no bed is free for it; null while a bed is free or nobody waits.
-    /// </summary>
-    private Offer? BedsWant()
+    /// <summary>What is on offer now, in the order <see cref="Offers"/> gives it; the list is the bot's own, reused.</summary>
+    private List<Offer> ListOffers()
     {
-        if (
-            Game.GameInstanceController?.RecruitRelocationController is not { } relocation
-            || relocation.RelocatedRecruitsWaiting.CurrentValue == 0
-            || Center.RecruitFellowship.FreeBedsCount.CurrentValue > 0
-        )
-            return null;
-        return Offers()
-            .Where(offer => offer.Facility is { FacilityType: FacilityType.Living_Room_Bed, IsBuilt: false })
-            .OrderBy(offer => offer.Price)
-            .FirstOrDefault();
+        _offers.Clear();
+        _offers.AddRange(Offers());
+        return _offers;
+    }
+
+    private readonly List<Offer> _offers = [];
+
+    /// <summary>How many times the bot has gone through what the base offers.</summary>
+    public int OfferWalks { get; private set; }
+
+    /// <summary>The cheapest thing on offer that adds something, priced at most at the cap if one is given.</summary>
+    private static Offer? Cheapest(List<Offer> offers, float? cap = null)
+    {
+        Offer? cheapest = null;
+        foreach (var offer in offers)
+        {
+            if ((cap is not { } most || offer.Price <= most) && IsCheaper(offer, cheapest))
+                cheapest = offer;
+        }
+        return cheapest;
+    }
+
+    /// <summary>The first of the cheapest offers that pass the test, as a stable sort by price would put first.</summary>
+    private static Offer? CheapestOf(List<Offer> offers, Func<Offer, bool> test)
+    {
+        Offer? cheapest = null;
+        foreach (var offer in offers)
+        {
+            if (test(offer) && IsCheaper(offer, cheapest))
+                cheapest = offer;
+        }
+        return cheapest;
+    }
+
+    private static bool IsCheaper(Offer offer, Offer? than) =>
+        than is null || Comparer<float>.Default.Compare(offer.Price, than.Price) < 0;
+
+    /// <summary>Whether the party that rode from the last base waits at the gate with no bed free for it.</summary>
+    private static bool BedsAwaited() =>
+        Game.GameInstanceController?.RecruitRelocationController is { } relocation
+        && relocation.RelocatedRecruitsWaiting.CurrentValue != 0
+        && Center.RecruitFellowship.FreeBedsCount.CurrentValue <= 0;
+
+    /// <summary>Bunks to set up for the party at the gate.</summary>
+    private static bool IsBunksToSetUp(Offer offer) =>
+        offer.Facility is { FacilityType: FacilityType.Living_Room_Bed, IsBuilt: false };
+
+    /// <summary>Whether an active quest asks for something that is bought.</summary>
+    private static bool QuestsAskToBuy()
+    {
+        foreach (var quest in Center.QuestsController?.Quests ?? [])
+        {
+            if (
+                quest.State.CurrentValue == QuestState.InProgress
+                && quest.Objective
+                    is BuildModuleProgressTracker
+                        or BuildFacilitiesProgressTracker
+                        or InteractWithFacilityProgressTracker
+                        or HireStaffProgressTracker
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>What the active quests ask to buy, when it is on offer.</summary>
-    private Offer? QuestWant()
+    private static Offer? QuestWant(List<Offer> offers)
     {
-        var offers = Offers().ToList();
         foreach (var quest in ActiveQuests())
         {
             var wanted = quest.Objective switch
@@ -644,22 +743,19 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 BuildModuleProgressTracker build => offers.Find(o =>
                     o.Module?.Entity.BlueprintId == build._moduleConfigID
                 ),
-                BuildFacilitiesProgressTracker facility => offers
-                    .Where(o => o.Facility?.FacilityType == facility._facilityType)
-                    .OrderBy(o => o.Price)
-                    .FirstOrDefault(),
-                InteractWithFacilityProgressTracker drill => offers
-                    .Where(o => o.Facility?.FacilityType == drill._facilityType && !o.Facility.IsBuilt)
-                    .OrderBy(o => o.Price)
-                    .FirstOrDefault(),
+                BuildFacilitiesProgressTracker facility => CheapestOf(offers, o =>
+                    o.Facility?.FacilityType == facility._facilityType
+                ),
+                InteractWithFacilityProgressTracker drill => CheapestOf(offers, o =>
+                    o.Facility?.FacilityType == drill._facilityType && !o.Facility.IsBuilt
+                ),
                 // A sergeant needs an office room of his own: with every room taken, the next room comes first.
                 HireStaffProgressTracker hire => offers.Find(o => o.Guild?.AgentType == hire._requiredType)
                     ?? (
                         hire._requiredType == AgentType.Sergeant
-                            ? offers
-                                .Where(o => o.Facility?.FacilityType == FacilityType.Office_Room && !o.Facility.IsBuilt)
-                                .OrderBy(o => o.Price)
-                                .FirstOrDefault()
+                            ? CheapestOf(offers, static o =>
+                                o.Facility?.FacilityType == FacilityType.Office_Room && !o.Facility.IsBuilt
+                            )
                             : null
                     ),
                 _ => null,
@@ -672,6 +768,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
 
     private IEnumerable<Offer> Offers()
     {
+        OfferWalks++;
         var center = Center;
         var engineers = center.StaffController.EngineersGuild;
         // A plot is tapped in the world, which a fight's view does not offer.

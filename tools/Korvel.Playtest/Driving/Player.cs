@@ -43,6 +43,12 @@ public sealed class Player : IDisposable
     public IReadOnlyList<string> Texts => Sight.Texts();
     public IReadOnlyList<SeenButton> Buttons => Sight.Buttons();
 
+    /// <summary>How many times the screen has been flattened to answer what it shows, in this process.</summary>
+    public static int ScreenReads => Sight.StillsTaken;
+
+    /// <summary>How many times the scene has been searched for an object by its name, in this process.</summary>
+    public static int NameSearches => Sight.NameSearches;
+
     /// <summary>Whether some text on the screen contains this one, in any case.</summary>
     public bool Sees(string text) => Sight.Shows(text);
 

@@ -24,9 +24,18 @@ internal static class Sight
     private static ScreenStill Still()
     {
         if (_still is null || _stillFrame != Time.FrameCount)
+        {
             (_still, _texts, _stillFrame) = (ScreenStill.Take(), null, Time.FrameCount);
+            StillsTaken++;
+        }
         return _still;
     }
+
+    /// <summary>How many times the screen has been flattened for questions since the program started.</summary>
+    public static int StillsTaken { get; private set; }
+
+    /// <summary>How many times the scene has been searched for an object by its name since the program started.</summary>
+    public static int NameSearches { get; private set; }
 
     /// <summary>Back to front; a text may lie under a later panel.</summary>
     public static List<string> Texts() => [.. SeenTexts()];
@@ -98,6 +107,7 @@ internal static class Sight
     /// <summary>The first reachable active object, depth first, whose path ends with <paramref name="target"/>.</summary>
     private static SceneObject? FirstNamed(string target, ScreenStill still)
     {
+        NameSearches++;
         var name = target.AsSpan(target.LastIndexOf('/') + 1);
         foreach (var root in Stage.Roots(includeInactive: false))
         {

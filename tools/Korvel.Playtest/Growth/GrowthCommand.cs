@@ -59,7 +59,7 @@ internal static partial class GrowthCommand
     {
         private readonly Stopwatch _took = Stopwatch.StartNew();
         private TimeSpan _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
-        private double _lastThreadCpu = ThreadCpuSeconds();
+        private double _lastThreadCpu = HourSpent.ThreadCpuSeconds();
         private TimeSpan _lastPaused = GC.GetTotalPauseDuration();
         private long _lastAllocated = GC.GetTotalAllocatedBytes();
         private Dictionary<string, int> _before = [];
@@ -105,7 +105,7 @@ internal static partial class GrowthCommand
             var pace = double.IsNaN(_lastSeconds) ? 0 : (seconds - _lastSeconds) / _took.Elapsed.TotalSeconds;
             // Beside the time taken, the processor time that all threads spent, which a busy machine disturbs less.
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var threadCpu = ThreadCpuSeconds();
+            var threadCpu = HourSpent.ThreadCpuSeconds();
             var (paused, allocated) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
             var counts = Take();
             (counts["#saves"], counts["#frames with saves"]) = (_saves, _saveFrames);
@@ -133,7 +133,7 @@ internal static partial class GrowthCommand
             _lastSeconds = seconds;
             _lastFrame = Time.FrameCount;
             _lastCpu = Process.GetCurrentProcess().TotalProcessorTime;
-            _lastThreadCpu = ThreadCpuSeconds();
+            _lastThreadCpu = HourSpent.ThreadCpuSeconds();
             (_lastPaused, _lastAllocated) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes());
             _took.Restart();
         }
@@ -156,19 +156,6 @@ internal static partial class GrowthCommand
                 .Take(40);
             foreach (var (name, count, change) in grown)
                 Console.WriteLine($"   {change, 6:+#;-#;0} {count, 7}  {name}");
-        }
-
-        /// <summary>The processor time of the thread that plays, where the system tells it (Linux); NaN elsewhere.</summary>
-        private static double ThreadCpuSeconds()
-        {
-            const string Stat = "/proc/thread-self/stat";
-            if (!File.Exists(Stat))
-                return double.NaN;
-            // The fields after the name, which is in brackets and may hold spaces: user and system time are the 12th and 13th.
-            var line = File.ReadAllText(Stat);
-            var fields = line[(line.LastIndexOf(')') + 2)..].Split(' ');
-            const double TicksPerSecond = 100;
-            return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
         }
 
         private static Dictionary<string, int> Take()
