@@ -10,6 +10,9 @@ internal sealed class Instancer(GL gl) : IDisposable
 {
     private const int LargestSprite = 1024;
 
+    /// <summary>In pixels, how far outside the view something still counts as seen.</summary>
+    private const float SnapMargin = 2;
+
     private readonly UploadCache<Mesh, MeshBuffer> _meshes = new(
         mesh => MeshBuffer.Of(gl, mesh),
         buffer => buffer.Dispose()
@@ -19,34 +22,54 @@ internal sealed class Instancer(GL gl) : IDisposable
     private readonly List<Item> _items = [];
     private readonly List<Vector4> _texels = [];
 
-    /// <summary>Solids first, then the blended surfaces in the order that they must be drawn.</summary>
+    /// <summary>
+    /// Solids first, then the blended surfaces in the order that they must be drawn. These hold what casts a shadow
+    /// into the view from outside it too, after the instances of their call that are seen.
+    /// </summary>
     public List<DrawCall> Calls { get; } = [];
+
+    /// <summary>The same calls with only the instances that the camera sees, and none where it sees no instance.</summary>
+    public List<DrawCall> Seen { get; } = [];
 
     /// <summary>The world boxes of those that cast shadows.</summary>
     public List<Bounds> Casters { get; } = [];
 
-    /// <summary>The world boxes of all that are drawn.</summary>
+    /// <summary>The world boxes of all that are drawn in the view.</summary>
     public List<Bounds> Drawn { get; } = [];
 
-    public void Update(List<ShapeRenderer> renderers, in WorldView view, float pixelsPerUnit)
+    /// <param name="reach">How far outside the view a solid's shadow can be cast from, in world units.</param>
+    public void Update(List<ShapeRenderer> renderers, in WorldView view, float reach, float pixelsPerUnit)
     {
         _items.Clear();
         Casters.Clear();
         Drawn.Clear();
+        // The frame's view may sit up to half a pixel off this one, to keep to the kept scenery's pixels.
+        var (seen, near) = (view.Widened(SnapMargin / pixelsPerUnit), view.Widened(reach));
         foreach (var renderer in renderers)
-            Collect(renderer, view, pixelsPerUnit);
+            Collect(renderer, seen, near, pixelsPerUnit);
         CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
         Calls.Clear();
+        Seen.Clear();
         _texels.Clear();
+        var shown = 0;
         for (var i = 0; i < _items.Count; i++)
         {
             if (i > 0 && _items[i - 1].Look == _items[i].Look)
+            {
                 Calls[^1] = Calls[^1] with { Instances = Calls[^1].Instances + 1 };
+            }
             else
+            {
+                AddSeen(shown);
                 Calls.Add(StartCall(_items[i].Look));
+                shown = 0;
+            }
+            // Within a call the instances that are seen come first, so those alone are the first of its instances.
+            shown += _items[i].Order.Unseen == 0 ? 1 : 0;
             WriteInstance(_items[i]);
         }
+        AddSeen(shown);
         Upload();
         _meshes.EndFrame();
     }
@@ -67,11 +90,22 @@ internal sealed class Instancer(GL gl) : IDisposable
             (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(axis.Length() * pixelsPerUnit, 8, LargestSprite));
     }
 
-    private void Collect(ShapeRenderer renderer, in WorldView view, float pixelsPerUnit)
+    /// <summary>Ends the last call of <see cref="Calls"/> for <see cref="Seen"/>, with so many instances seen.</summary>
+    private void AddSeen(int seen)
+    {
+        if (seen > 0)
+            Seen.Add(Calls[^1] with { Instances = seen });
+    }
+
+    private void Collect(ShapeRenderer renderer, in WorldView view, in WorldView near, float pixelsPerUnit)
     {
         var bounds = renderer.Bounds;
         var box = bounds.Transformed(view.ToView);
-        if (renderer.Shape is not { } mesh || !view.Overlaps(box))
+        if (renderer.Shape is not { } mesh || !near.Overlaps(box))
+            return;
+        // What is out of sight is drawn only for its shadow, and only solids cast one.
+        var seen = view.Overlaps(box);
+        if (!seen && !renderer.CastsShadows)
             return;
 
         var pose = renderer.Pose(0);
@@ -82,6 +116,8 @@ internal sealed class Instancer(GL gl) : IDisposable
         {
             var material = i == 0 ? renderer.Material : renderer.Materials[i];
             casts |= renderer.CastsShadows && material.Blend == BlendMode.Opaque;
+            if (!seen && material.Blend != BlendMode.Opaque)
+                continue;
             var look = new Look(
                 mesh,
                 material,
@@ -91,16 +127,18 @@ internal sealed class Instancer(GL gl) : IDisposable
                 renderer.CastsShadows
             );
             var order = material.Blend is BlendMode.Opaque or BlendMode.Translucent
-                ? (0, RuntimeHelpers.GetHashCode(material), 0, look.GetHashCode())
+                ? (0, RuntimeHelpers.GetHashCode(material), 0, look.GetHashCode(), seen ? 0 : 1)
                 : (
                     material.AlwaysOnTop ? 2 : 1,
                     renderer.SortingOrder,
                     -box.Center.Z,
-                    RuntimeHelpers.GetHashCode(renderer) + i
+                    RuntimeHelpers.GetHashCode(renderer) + i,
+                    0
                 );
             _items.Add(new Item(renderer, look, order));
         }
-        Drawn.Add(bounds);
+        if (seen)
+            Drawn.Add(bounds);
         if (casts)
             Casters.Add(bounds);
     }
@@ -157,6 +195,6 @@ internal sealed class Instancer(GL gl) : IDisposable
     private readonly record struct Item(
         ShapeRenderer Renderer,
         Look Look,
-        (int Stage, int Rank, float Nearness, int Tie) Order
+        (int Stage, int Rank, float Nearness, int Tie, int Unseen) Order
     );
 }

@@ -49,7 +49,7 @@ internal sealed class ScenePass : IDrawPass
         var view = WorldView.Of(camera);
         _loose.Clear();
         _scenery.Update(view, camera.CullingMask, _loose);
-        _instancer.Update(_loose, view.Widened(ShadowMap.Reach), context.Height / (2 * view.HalfSize.Y));
+        _instancer.Update(_loose, view, ShadowMap.Reach, context.Height / (2 * view.HalfSize.Y));
         _lamps.Update();
         context.End("lists");
 
@@ -243,7 +243,7 @@ internal sealed class ScenePass : IDrawPass
 
     private void DrawInstances(BlendMode blend, DrawContext context)
     {
-        foreach (var call in _instancer.Calls)
+        foreach (var call in _instancer.Seen)
         {
             if (call.Material.Blend == blend)
                 _painter.Draw(call, context);
@@ -261,7 +261,7 @@ internal sealed class ScenePass : IDrawPass
 
     private void DrawSorted(DrawContext context)
     {
-        foreach (var call in _instancer.Calls)
+        foreach (var call in _instancer.Seen)
         {
             if (call.Material.Blend is not (BlendMode.Alpha or BlendMode.Additive))
                 continue;

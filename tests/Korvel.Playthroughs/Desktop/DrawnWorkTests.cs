@@ -1,0 +1,47 @@
+using Korvel.Content.Models;
+
+namespace Korvel.Playthroughs.Desktop;
+
+/// <summary>What the real program draws of the world in a frame, counted in triangles.</summary>
+[Trait("Needs", "Display")]
+public sealed class DrawnWorkTests
+{
+    [Fact]
+    public void A_solid_out_of_sight_is_drawn_only_for_the_shadow_that_it_casts_into_view()
+    {
+        using var player = FirstWindow.Open();
+        var camera = Camera.Current!;
+        // The scenery that has stood still is merged first; a solid alone that comes after it stays apart.
+        player.Picture();
+        var probe = new SceneObject("Probe").Spawn();
+        probe.Add(new MeshRenderer { Mesh = ModelKit.Sphere(2, Palette.Red, sides: 24).ToMesh("Probe") });
+
+        // Pictures are drawn without a step of the game in between, so nothing but the probe moves.
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f));
+        var middle = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+        var beside = camera.Transform.Right * (camera.OrthographicSize * camera.Aspect + 6);
+        var (inView, outOfSight, outOfReach) = (
+            Triangles(middle),
+            Triangles(middle + beside),
+            Triangles(middle + beside * 10)
+        );
+        var probeTriangles = outOfSight - outOfReach;
+        Assert.True(probeTriangles > 0, $"{outOfSight} triangles with the probe beside the view, {outOfReach} without");
+        // Its shadow and its colour in view, its shadow alone beside it.
+        Assert.Equal(outOfReach + 2 * probeTriangles, inView);
+
+        // Until the kept scenery and its shadows are drawn and merely shown, which the first pictures of a base are not.
+        int Triangles(Vector3 at)
+        {
+            probe.Transform.Position = at;
+            var (last, count) = (-1, 0);
+            for (var picture = 0; picture < 10 && count != last; picture++)
+            {
+                last = count;
+                player.Picture();
+                count = player.Window!.Work.Triangles;
+            }
+            return count;
+        }
+    }
+}
