@@ -146,7 +146,11 @@ internal sealed class Instancer(GL gl) : IDisposable
     private DrawCall StartCall(in Look look)
     {
         var buffer = _meshes.Get(look.Mesh);
-        return new DrawCall(buffer, buffer.IndexCount, look.Material, look.CastsShadows)
+        // What blends over what lies behind it shows the faces within too.
+        var indices = look.Material.Blend is BlendMode.Opaque or BlendMode.Translucent
+            ? buffer.SeenIndexCount
+            : buffer.IndexCount;
+        return new DrawCall(buffer, indices, look.Material, look.CastsShadows)
         {
             FirstTexel = _texels.Count,
             Stride = 2 + 3 * look.Poses,

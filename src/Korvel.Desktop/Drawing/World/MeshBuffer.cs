@@ -36,11 +36,19 @@ internal sealed unsafe class MeshBuffer : IDisposable
     private readonly uint _shapeIndices;
 
     /// <param name="shareCorners">Whether depth alone is drawn often enough to be worth its own corners.</param>
-    public MeshBuffer(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices, bool shareCorners = false)
+    /// <param name="seenIndices">How many of the indices, from the first, hold the triangles that can be seen.</param>
+    public MeshBuffer(
+        GL gl,
+        ReadOnlySpan<GpuVertex> vertices,
+        ReadOnlySpan<int> indices,
+        bool shareCorners = false,
+        int? seenIndices = null
+    )
     {
         _gl = gl;
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         IndexCount = indices.Length;
+        SeenIndexCount = seenIndices ?? indices.Length;
 
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
@@ -66,11 +74,19 @@ internal sealed unsafe class MeshBuffer : IDisposable
     public int IndexCount { get; }
 
     /// <summary>
+    /// The indices of the triangles that a solid or see-through draw can show, which come first: the others lie
+    /// within a solid of the mesh and show only through what blends.
+    /// </summary>
+    public int SeenIndexCount { get; }
+
+    /// <summary>
     /// Flat faces give every triangle corners of its own, but many of them come out equal once packed. Those are
     /// joined, since a renderer shades an indexed vertex once for all the triangles near each other that use it.
+    /// The faces hidden within the mesh's own solids go last.
     /// </summary>
     public static MeshBuffer Of(GL gl, Mesh mesh)
     {
+        var (sorted, seen) = HiddenFaces.Sort(mesh.Positions, mesh.BoneIndices, mesh.Indices);
         var vertices = new List<GpuVertex>(mesh.Positions.Length);
         var found = new Dictionary<GpuVertex, int>(mesh.Positions.Length);
         var joined = new int[mesh.Positions.Length];
@@ -85,10 +101,10 @@ internal sealed unsafe class MeshBuffer : IDisposable
             }
         }
 
-        var indices = new int[mesh.Indices.Length];
+        var indices = new int[sorted.Length];
         for (var i = 0; i < indices.Length; i++)
-            indices[i] = joined[mesh.Indices[i]];
-        return new(gl, CollectionsMarshal.AsSpan(vertices), indices, shareCorners: true);
+            indices[i] = joined[sorted[i]];
+        return new(gl, CollectionsMarshal.AsSpan(vertices), indices, shareCorners: true, seen);
     }
 
     /// <param name="depthOnly">Whether the shader reads only each vertex's place and bone.</param>
