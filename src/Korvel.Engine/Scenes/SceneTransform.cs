@@ -21,8 +21,11 @@ public class SceneTransform : SceneComponent
     /// <summary>Made the first time the world is read in this object's own terms, as few objects ever are.</summary>
     private Inverse? _inverse;
 
-    /// <summary>While set, it is set on every descendant too.</summary>
-    private bool _isStale = true;
+    /// <summary>
+    /// While stale, every descendant is stale too. A whole word rather than a bool, so that it lies beside the local
+    /// pose, which each move reads with it: a crowd's bones are moved every frame, and each then costs one line of memory.
+    /// </summary>
+    private Freshness _freshness = Freshness.Stale;
 
     /// <summary>
     /// The children that have worked out their world pose since this object last went stale, linked through their
@@ -137,7 +140,7 @@ public class SceneTransform : SceneComponent
     {
         get
         {
-            if (_isStale)
+            if (_freshness == Freshness.Stale)
                 ComputeWorldPose();
             return ref _localToWorld;
         }
@@ -164,7 +167,7 @@ public class SceneTransform : SceneComponent
     {
         get
         {
-            if (_isStale)
+            if (_freshness == Freshness.Stale)
                 ComputeWorldPose();
             return _poseVersion;
         }
@@ -228,10 +231,10 @@ public class SceneTransform : SceneComponent
     /// <summary>For a subclass that derives its local position from something that has changed.</summary>
     protected void InvalidatePose()
     {
-        if (_isStale)
+        if (_freshness == Freshness.Stale)
             return;
 
-        _isStale = true;
+        _freshness = Freshness.Stale;
         var child = _firstFresh;
         _firstFresh = null;
         while (child is not null)
@@ -269,7 +272,7 @@ public class SceneTransform : SceneComponent
         }
         else
             _localToWorld = local;
-        _isStale = false;
+        _freshness = Freshness.Fresh;
         _poseVersion++;
     }
 
@@ -291,6 +294,12 @@ public class SceneTransform : SceneComponent
             by.Y == 0 ? _localScale.Y : scale.Y / by.Y,
             by.Z == 0 ? _localScale.Z : scale.Z / by.Z
         );
+
+    private enum Freshness
+    {
+        Fresh,
+        Stale,
+    }
 
     /// <summary>The world-to-local matrix of one pose, kept until the pose changes.</summary>
     private sealed class Inverse
