@@ -34,9 +34,19 @@ public abstract class Collider : SceneComponent
 
     internal abstract Volume Measure();
 
-    protected override void OnEnabled() => Body = Physics.Add(this);
+    internal void NoticeLayer() => Body?.NoticeLayer();
 
-    protected override void OnDisabled() => Body = null;
+    protected override void OnEnabled()
+    {
+        Body?.Leave();
+        Body = Physics.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Body?.Leave();
+        Body = null;
+    }
 }
 
 /// <summary>A box that turns and scales with its object.</summary>

@@ -9,12 +9,17 @@ internal sealed class TriggerBody(Collider collider, int id)
 
     public Collider Collider => collider;
     public int Id => id;
-    public bool IsPresent => collider.Body == this;
+    private bool _hasLeft;
+
+    /// <summary>Whether the collider's stay that this body stands for goes on: whether it is the collider's body.</summary>
+    public bool IsPresent => !_hasLeft;
 
     /// <summary>Found no longer present by a scan, which then drops it: a stay once over never comes back.</summary>
     public bool IsGone { get; set; }
     public bool IsTrigger { get; private set; }
-    public int Layer { get; private set; }
+
+    /// <summary>The collider's object's layer, which the object tells of each change.</summary>
+    public int Layer { get; private set; } = collider.SceneObject.Layer;
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
@@ -33,11 +38,17 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// </summary>
     public bool IsIdle { get; private set; }
 
-    /// <summary>Notes the collider's layer and kind, and measures it unless it is idle. False when it is.</summary>
+    /// <summary>The collider's stay is over: it was switched off, or on again as a new stay.</summary>
+    public void Leave() => _hasLeft = true;
+
+    public void NoticeLayer() => Layer = collider.SceneObject.Layer;
+
+    /// <summary>
+    /// Notes whether the body is idle and, unless it is, its kind and its volume; false when it is idle. An idle body's
+    /// collider is not looked at: a crowd's tap boxes cost no more than their own bodies.
+    /// </summary>
     public bool Update()
     {
-        Layer = collider.SceneObject.Layer;
-        IsTrigger = collider.IsTrigger;
         IsIdle = Physics.MeetingLayers(Layer) == 0;
         if (IsIdle)
         {
@@ -45,6 +56,7 @@ internal sealed class TriggerBody(Collider collider, int id)
             _isMeasured = false;
             return false;
         }
+        IsTrigger = collider.IsTrigger;
         Measure();
         return true;
     }

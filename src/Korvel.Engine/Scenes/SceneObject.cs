@@ -20,7 +20,24 @@ public sealed class SceneObject : IDestroyable
     }
 
     public string Name { get; set; }
-    public int Layer { get; set; }
+    private int _layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value)
+                return;
+            _layer = value;
+            // The trigger scan keeps each collider's layer, as reading it off every object of a crowd each frame costs.
+            foreach (var component in _components)
+            {
+                if (component is Collider collider)
+                    collider.NoticeLayer();
+            }
+        }
+    }
     public SceneTransform Transform { get; }
     public SceneObject? Parent => Transform.Parent?.SceneObject;
     public bool ActiveSelf { get; private set; } = true;
