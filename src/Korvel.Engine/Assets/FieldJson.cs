@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -16,7 +17,29 @@ public static class FieldJson
 
     private static readonly JsonSerializerOptions Indented = new(Options) { WriteIndented = true };
 
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _text;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? _textWriter;
+
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);
+
+    /// <summary>
+    /// Writes the text as <see cref="BinaryWriter.Write(string)"/> writes that of <see cref="Write"/> (its length in
+    /// UTF-8 bytes, seven bits a byte, then the bytes), in a buffer kept for the next, without making the text.
+    /// </summary>
+    public static void WriteTo(BinaryWriter writer, object value)
+    {
+        var text = _text ??= new ArrayBufferWriter<byte>(1024);
+        text.ResetWrittenCount();
+        var json = _textWriter ??= new Utf8JsonWriter(text, new JsonWriterOptions { SkipValidation = true });
+        json.Reset(text);
+        JsonSerializer.Serialize(json, value, value.GetType(), Options);
+        json.Flush();
+        writer.Write7BitEncodedInt(text.WrittenCount);
+        writer.Write(text.WrittenSpan);
+    }
 
     public static string WriteIndented(object value) => JsonSerializer.Serialize(value, value.GetType(), Indented);
 

@@ -91,6 +91,14 @@ public static class BinarySerializationExtensions
     public static void WriteObject(this BinaryWriter writer, object obj, SerializationContext context) =>
         BinarySerializerRuntime.Serialize(obj, writer, context);
 
+    /// <summary>A value's record, as for any object, without boxing the value.</summary>
+    public static void WriteObject<T>(this BinaryWriter writer, T value, SerializationContext context)
+        where T : struct, IBinarySerializable
+    {
+        writer.Write((ushort)value.TypeAlias);
+        value.SaveBinary(writer, context);
+    }
+
     public static object ReadObject(this BinaryReader reader, SerializationContext context) =>
         BinarySerializerRuntime.Deserialize(reader, context);
 

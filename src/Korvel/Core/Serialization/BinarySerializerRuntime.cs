@@ -37,7 +37,7 @@ public static class BinarySerializerRuntime
                 return;
             case ITypeAlias aliased:
                 writer.Write((ushort)aliased.TypeAlias);
-                writer.Write(FieldJson.Write(obj));
+                FieldJson.WriteTo(writer, obj);
                 return;
         }
 
@@ -50,7 +50,7 @@ public static class BinarySerializerRuntime
             );
         Log.Error($"Для типа {type.FullName} есть атрибут TypeAliasAttribute, " + "но нет реализации ITypeAlias");
         writer.Write((ushort)alias);
-        writer.Write(FieldJson.Write(obj));
+        FieldJson.WriteTo(writer, obj);
     }
 
     public static void Serialize(IBinarySerializable obj, BinaryWriter writer, SerializationContext context)

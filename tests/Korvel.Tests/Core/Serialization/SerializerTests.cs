@@ -1,6 +1,7 @@
 using System.Runtime.Serialization;
 using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
+using Korvel.Core.References;
 using Korvel.Core.Serialization;
 using Korvel.Core.Types;
 using Korvel.Shell.Cycles;
@@ -21,6 +22,25 @@ public class SerializerTests : EngineTest
             Bytes.Hex("EF 03 01 00 00 00 00 00 00 00 EA 03 10 27 00 00 1E"),
             BinarySerializerRuntime.GetBytes(id)
         );
+    }
+
+    [Fact]
+    public void A_reference_writes_its_id_as_the_id_s_own_record_without_boxing_it()
+    {
+        var reference = (EntityReference)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(EntityReference));
+        reference.entityId = new EntityId(10000, DimensionName.General);
+        using var stream = new MemoryStream(256);
+        using var writer = new BinaryWriter(stream);
+        var context = SerializationContext.Clone();
+        reference.SaveBinary(writer, context);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stream.SetLength(0);
+        reference.SaveBinary(writer, context);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Its context, then the id's record: alias 1002, 10000 and the general dimension.
+        Assert.Equal(Bytes.Hex("00 00 00 00 EA 03 10 27 00 00 1E"), stream.ToArray());
     }
 
     [Fact]
