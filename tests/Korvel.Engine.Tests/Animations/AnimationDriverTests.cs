@@ -43,6 +43,12 @@ public sealed class AnimationDriverTests : EngineTest
     [Fact]
     public void A_first_play_of_a_clip_on_bones_the_body_knows_makes_no_garbage()
     {
+        // What runs once a process, whatever the kind, has run before the count, as when another test came first.
+        var other = Rig().Spawn().Require<AnimationDriver>();
+        other.Play(Idle);
+        Step();
+        other.Play(Walk);
+        Step();
         // The kind's states are looked up by name from its first play on, whichever body plays.
         _driver.Play(Idle);
         Step();
