@@ -1,8 +1,9 @@
 using Korvel.Content.Models;
+using Korvel.Desktop.Drawing;
 
 namespace Korvel.Playthroughs.Desktop;
 
-/// <summary>What the real program draws of the world in a frame, counted in triangles.</summary>
+/// <summary>What the real program draws of the world in a frame, counted in triangles and samples.</summary>
 [Trait("Needs", "Display")]
 public sealed class DrawnWorkTests
 {
@@ -43,5 +44,29 @@ public sealed class DrawnWorkTests
             }
             return count;
         }
+    }
+
+    [Fact]
+    public void Without_a_graphics_card_the_kept_scenery_is_copied_only_where_the_frame_brings_no_picture_of_its_own()
+    {
+        using var player = FirstWindow.Open();
+        var window = player.Window!;
+        Assert.SkipUnless(
+            window.Renderer.Contains("llvmpipe"),
+            "Only a software renderer keeps the scenery's picture."
+        );
+        var probe = new SceneObject("Probe").Spawn();
+        probe.Add(new MeshRenderer { Mesh = ModelKit.Sphere(3, Palette.Red).ToMesh("Probe") });
+        var ray = Camera.Current!.ViewportPointToRay(new Vector2(0.5f));
+        probe.Transform.Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+        var picture = player.Picture();
+
+        var times = new PassTimes();
+        window.Times = times;
+        window.Draw();
+        window.Times = null;
+
+        var copied = times.Steps.Single(step => step.Name == "kept to the window").Step.Samples;
+        Assert.InRange(copied, 1, picture.Width * picture.Height - 1);
     }
 }

@@ -35,6 +35,8 @@ internal sealed class Backdrop : IDisposable
     private readonly uint _depth;
     private readonly uint _noVertices;
     private readonly Uncovered _unshadowed = new();
+    private readonly Uncovered _unchanged = new();
+    private readonly List<Rectangle> _window = [];
     private State _state;
     private bool _changedLastFrame;
     private bool _isPainted;
@@ -197,11 +199,12 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Fills the whole window with the picture as it is. The areas where the frame changed are copied over it after.
-    /// The multisampled target would resolve to the same colours anywhere else, since the picture fills each pixel's
-    /// samples with one colour.
+    /// Fills the window with the picture as it is, but for the areas where the frame changed, which are copied from
+    /// the frame after. The multisampled target would resolve to the same colours anywhere else, since the picture
+    /// fills each pixel's samples with one colour.
     /// </summary>
-    public void ShowInWindow(DrawContext context)
+    /// <param name="changed">In the window's pixels, without overlaps.</param>
+    public void ShowInWindow(DrawContext context, List<Rectangle> changed)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
@@ -209,13 +212,16 @@ internal sealed class Backdrop : IDisposable
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(_noVertices);
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _window.Clear();
+        _window.Add(new Rectangle(0, 0, context.Width, context.Height));
+        _unchanged.Find(_window, changed);
+        _gl.Enable(EnableCap.ScissorTest);
+        DrawIn(_unchanged.Areas, context);
+        _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(0);
-        context.DrawCalls++;
     }
 
     public void Dispose()

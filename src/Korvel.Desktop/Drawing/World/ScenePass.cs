@@ -79,7 +79,7 @@ internal sealed class ScenePass : IDrawPass
             target.CopyToWindow();
             return;
         }
-        _backdrop.ShowInWindow(context);
+        _backdrop.ShowInWindow(context, _changed.Areas);
         context.End("kept to the window");
         foreach (var area in _changed.Areas)
             target.CopyToWindow(area);
