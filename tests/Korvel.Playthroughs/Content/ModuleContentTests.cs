@@ -114,6 +114,25 @@ public class ModuleContentTests
     }
 
     [Fact]
+    public void Rooms_furnished_again_hold_no_triangles_twice()
+    {
+        static HashSet<Mesh> Meshes(IEnumerable<SceneObject> anchors) =>
+            [
+                .. from anchor in anchors
+                from facility in anchor.GetAllInChildren<FacilityBehaviour>(includeInactive: true)
+                from tier in facility._tiers
+                from renderer in tier.sceneObject!.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                select renderer.Mesh!,
+            ];
+
+        var first = Meshes(RoomsByName().Values.Select(room => room.Anchor));
+        var again = Meshes(RoomsByName().Values.Select(room => room.Anchor));
+
+        Assert.NotEmpty(first);
+        Assert.Equal(first.Count, first.Union(again).Count());
+    }
+
+    [Fact]
     public void Every_center_starts_with_power_water_and_a_safe_that_produce()
     {
         foreach (

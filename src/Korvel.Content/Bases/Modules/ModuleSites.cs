@@ -63,11 +63,7 @@ public static class ModuleSites
         float yaw,
         Func<int, Model> look
     )
-        where T : FacilityBehaviour =>
-        // The pictures make their tier's model again when first shown, rather than keep the one built here.
-        Place(anchor, facility, name, at, yaw, [look(1), look(2), look(3)], tier =>
-            tier == 0 ? look(1).Ghost() : look(tier)
-        );
+        where T : FacilityBehaviour => Place(anchor, facility, name, at, yaw, [look(1), look(2), look(3)]);
 
     /// <summary>
     /// A facility at its place in the room. Look 0 is the pale ghost of the first tier, shown before it is bought;
@@ -81,19 +77,9 @@ public static class ModuleSites
         float yaw,
         params Model[] looks
     )
-        where T : FacilityBehaviour =>
-        Place(anchor, facility, name, at, yaw, looks, tier => tier == 0 ? looks[0].Ghost() : looks[tier - 1]);
+        where T : FacilityBehaviour => Place(anchor, facility, name, at, yaw, looks);
 
-    /// <param name="picture">The model of a tier's picture, 0 for the ghost, asked for when the picture is first shown.</param>
-    private static T Place<T>(
-        SceneObject anchor,
-        T facility,
-        string name,
-        Vector3 at,
-        float yaw,
-        Model[] looks,
-        Func<int, Model> picture
-    )
+    private static T Place<T>(SceneObject anchor, T facility, string name, Vector3 at, float yaw, Model[] looks)
         where T : FacilityBehaviour
     {
         var place = anchor.Child(name, at: at, yaw: yaw);
@@ -103,12 +89,16 @@ public static class ModuleSites
             Source(looks[0].Ghost(), $"{name} 0"),
             .. looks.Select((look, i) => Source(look, $"{name} {i + 1}")),
         ];
-        // The screens show each tier as a picture of the same model, drawn the first time it is shown.
+        // The screens show each tier as a picture of the object that the tier shows, drawn the first time it is shown.
+        // The picture keeps that object, not the model it was built from, which would hold the triangles twice.
+        var tiers = facility._tiers;
         facility._rendersForTiers =
         [
             .. Enumerable
                 .Range(0, looks.Length + 1)
-                .Select(tier => SpriteSource.FromSprite(Snapshots.Of($"{name} {tier}", () => picture(tier)))),
+                .Select(tier =>
+                    SpriteSource.FromSprite(Snapshots.Of($"{name} {tier}", () => tiers[tier].sceneObject!))
+                ),
         ];
         return facility;
     }

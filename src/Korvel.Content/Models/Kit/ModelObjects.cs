@@ -53,11 +53,12 @@ public static class ModelObjects
         return light;
     }
 
+    /// <summary>The model's mesh, shared with every other model of the same triangles.</summary>
     public static Mesh ToMesh(this Model model, string name)
     {
         var builder = new MeshBuilder();
         builder.Add(model, shadeFoot: model.Min.Y > -.1f && model.Max.Y > ContactHeight);
-        return builder.Build(name);
+        return SharedMeshes.Share(builder.Build(name));
     }
 
     /// <param name="shadeFoot">Darkens upright faces towards the ground, which seats a thing on what it stands on.</param>

@@ -5,7 +5,11 @@ public static class Snapshots
 {
     /// <summary>A facility or prop, square, from nearer its front than the game's camera.</summary>
     public static Sprite Of(string name, Func<Model> model, float size = 256) =>
-        Sprite.FromModel(name, () => model().ToObject(name), new(size), new() { Pitch = 28, Yaw = 35 });
+        Of(name, () => model().ToObject(name), size);
+
+    /// <summary>The same picture of an object already made, such as a template that a scene shows.</summary>
+    public static Sprite Of(string name, Func<SceneObject> made, float size = 256) =>
+        Sprite.FromModel(name, made, new(size), new() { Pitch = 28, Yaw = 35 });
 
     /// <summary>A room as the player sees it, four by three.</summary>
     public static Sprite OfRoom(string name, Func<Model> model, float width = 512) =>

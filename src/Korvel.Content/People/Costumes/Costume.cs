@@ -37,7 +37,7 @@ public sealed record Costume(string Name)
 
     public Figure Build() => new(this);
 
-    /// <summary>A mesh for a renderer whose bones are <see cref="PersonRig.Bones"/>.</summary>
+    /// <summary>A mesh for a renderer whose bones are <see cref="PersonRig.Bones"/>, shared by the costumes that look alike.</summary>
     public Mesh ToMesh()
     {
         var builder = new MeshBuilder();
@@ -46,7 +46,7 @@ public sealed record Costume(string Name)
             builder.Bone = index;
             builder.Add(Parts[bone].At(-bone.Rest));
         }
-        return builder.Build(Name);
+        return SharedMeshes.Share(builder.Build(Name));
     }
 
     /// <summary>A statue of one moment of a state, for pictures, dummies and monuments.</summary>
