@@ -74,6 +74,29 @@ public sealed class CombatScreensPlayTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The store left open over a fight holds the result screen back; the finished fight is let go all the same, so
+    /// that the base does not count as fighting until the next attack.
+    /// </summary>
+    [Fact]
+    public void A_fight_that_ends_under_an_open_screen_is_let_go_though_its_result_cannot_show()
+    {
+        WaitForBase();
+        var combat = Current.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        BuildSentinelPost();
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        var fight = combat.CombatInstance!;
+        UiManager.Instance!.ShowUiElement(UiElementType.Store);
+        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.Store), "the store", maxSeconds: 5);
+
+        _player.WaitUntil(() => fight.State.CurrentValue == CombatState.Finished, "the fight's end", maxSeconds: 1800);
+        _player.Wait(1);
+
+        Assert.False(UiManager.Instance.IsShowing(UiElementType.CombatResult));
+        Assert.Null(combat.CombatInstance);
+    }
+
     private bool SeesButton(string name) => _player.Buttons.Any(button => button.Name == name);
 
     [Fact]

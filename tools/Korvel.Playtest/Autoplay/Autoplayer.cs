@@ -258,6 +258,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             timeline.Comment(
                 $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; {spent}"
             );
+            timeline.Comment(HourInBase());
             _nextHour += TimeSpan.FromHours(1);
             _hourTook.Restart();
         }
@@ -547,8 +548,38 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     /// <summary>Something was bought, built, sent or claimed.</summary>
     private void Progressed()
     {
+        _hourIdle = Max(_hourIdle, Played - _idleFrom);
+        _idleFrom = Played;
         _lastProgress = Played;
         timeline.Here?.Acted(Played);
+    }
+
+    /// <summary>The longest stretch of the hour without anything bought, built, sent or claimed, and where it began.</summary>
+    private TimeSpan _hourIdle;
+
+    private TimeSpan _idleFrom;
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+
+    /// <summary>
+    /// How busy the base is at the end of an hour of play: its staff of each kind against their caps, its recruits
+    /// settled and on their way against its bunks, and the hour's longest stretch with nothing to do.
+    /// </summary>
+    private string HourInBase()
+    {
+        _hourIdle = Max(_hourIdle, Played - _idleFrom);
+        var staff = string.Join(
+            ", ",
+            Guilds()
+                .Where(guild => guild.IsActive)
+                .Select(guild => $"{guild.AgentType} {guild.TotalStaffCount}/{guild.Cap}")
+        );
+        var fellowship = Center.RecruitFellowship;
+        var line =
+            $"hour {_nextHour.TotalHours:F0} in {timeline.Here?.Name}: staff {Center.StaffController.TotalStaff.CurrentValue} ({staff}); recruits {Settled().Count} settled of {fellowship.Recruits.Count} on {fellowship.TotalBedsCount} bunks; longest idle of the hour {PlayLog.Minutes(_hourIdle)}";
+        _hourIdle = TimeSpan.Zero;
+        _idleFrom = Played;
+        return line;
     }
 
     /// <summary>A drone in sight is tapped, as a player does for its reward.</summary>

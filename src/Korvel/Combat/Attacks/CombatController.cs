@@ -184,17 +184,26 @@ public sealed class CombatController : MainController, IActivatable
         var tutorialActive = Game.Tutorial?.IsAnyScenarioActive() == true;
         if (App.HasGameCycleController)
             App.GameCycleController.CreateAutoSave(createCloudSave: true);
-        if (tutorialActive || !ShowResultScreen(message))
+        if (tutorialActive || !ShowResultScreen(message, combat))
             CombatInstance = null;
         _recruitsPrepareForCombatSender.OnCombatFinished();
         _startBehaviour.ScheduleNextCombat(false);
     }
 
-    private static bool ShowResultScreen(CombatFinishedMessage message)
+    /// <summary>
+    /// Asks for the result screen; false when there is none. A screen still opening or one that holds the others back
+    /// may turn the result away: the finished fight is then let go at once, as no screen will close to release it, and
+    /// the base would otherwise count as fighting until the next attack.
+    /// </summary>
+    private bool ShowResultScreen(CombatFinishedMessage message, CombatInstance combat)
     {
         if (UiManager.Instance is not { } screens || screens.GetInfo(UiElementType.CombatResult, out _) is null)
             return false;
-        screens.ShowUiElement(UiElementType.CombatResult, message);
+        screens.ShowUiElement(UiElementType.CombatResult, message, callback: shown =>
+        {
+            if (shown is null && CombatInstance == combat)
+                CombatInstance = null;
+        });
         return true;
     }
 
