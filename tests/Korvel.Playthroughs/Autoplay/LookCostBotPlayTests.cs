@@ -35,28 +35,24 @@ public sealed class LookCostBotPlayTests : IDisposable
     }
 
     [Fact]
-    public void While_the_recruits_are_armed_for_an_attack_the_bot_does_not_search_the_scene_for_the_hidden_alert()
+    public void While_the_alert_lasts_the_bot_looks_at_the_alert_button_instead_of_searching_the_scene_for_it()
     {
         _player.WaitForBase(inputFree: true);
         var combat = Current.CombatController!;
         combat.FinishedMissions.Value = 2;
         _player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
         var bot = new Autoplayer(_player, new PlayLog(null));
-        var (looks, searches) = (0, 0);
+        var searches = Player.NameSearches;
 
-        bot.Play(TimeSpan.FromMinutes(3), _ =>
-        {
-            // Counted from the first look after the recruits took their weapons, until the attack comes.
-            if (combat.IsPreparingRecruits.CurrentValue && looks == 0)
-                (looks, searches) = (bot.Looks, Player.NameSearches);
-            return combat.CombatInstance is not null;
-        });
+        bot.Play(TimeSpan.FromMinutes(3), _ => combat.CombatInstance is not null);
 
-        Assert.True(looks > 0, "the bot never armed the recruits");
-        Assert.True(bot.Looks - looks > 30, $"{bot.Looks - looks} looks while armed");
+        // Before, each look searched the whole scene for the button by its name, and found nothing once the recruits
+        // were armed and it was gone.
+        Assert.True(combat.IsPreparingRecruits.CurrentValue, "the bot never armed the recruits");
+        Assert.True(bot.Looks > 30, $"{bot.Looks} looks");
         Assert.True(
-            Player.NameSearches - searches <= (bot.Looks - looks) / 4,
-            $"{Player.NameSearches - searches} searches in {bot.Looks - looks} looks"
+            Player.NameSearches - searches <= bot.Looks / 4,
+            $"{Player.NameSearches - searches} searches in {bot.Looks} looks"
         );
     }
 }

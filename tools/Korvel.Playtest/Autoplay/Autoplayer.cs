@@ -218,8 +218,8 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     {
         if (
             Center.CombatController is not { ShowCombatAlert.CurrentValue: true }
-            || AlertHidden()
-            || Sight.Find("CombatAlert") is not { } alert
+            || (AlertButton() is { } known ? Sight.Reach(known.SceneObject) : Sight.Find("CombatAlert"))
+                is not { } alert
         )
             return;
         player.Tap(alert);
@@ -230,10 +230,10 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     }
 
     /// <summary>
-    /// Whether the HUD's alert button is hidden, as it is from the moment the recruits take their weapons until the
-    /// attack: then there is nothing to look for on the screen. False when the HUD does not tell.
+    /// The HUD's alert button, the one object of its name: the bot looks whether it can tap it, rather than search the
+    /// scene for it in every look while the alert lasts. Null when the HUD does not tell.
     /// </summary>
-    private bool AlertHidden()
+    private ButtonBuffPanel? AlertButton()
     {
         var hud = UiManager.Instance?.GetActiveUiElement(UiElementType.GameView);
         if (hud != _alertHud)
@@ -241,7 +241,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 hud,
                 hud?.SceneObject.GetInChildren<BuffsListPanel>(includeInactive: true)?._combatAlertPanel
             );
-        return _alert.IsAlive() && !_alert.SceneObject.ActiveInHierarchy;
+        return _alert.IsAlive() && _alert.SceneObject.Name == "CombatAlert" ? _alert : null;
     }
 
     private UIElement? _alertHud;
@@ -682,7 +682,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 : Cheapest(listed ?? ListOffers(), wanted?.Price * ShareBesideQuest);
         if (choice is not { } offer || offer.Price > cash)
             return;
-        var purchase = offer.Buy();
+        var purchase = Buy(offer);
         if (purchase.IsCompleted && !purchase.Result)
             return;
         _purchase = purchase;
@@ -817,12 +817,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                 && (center.Energy?.CanConstruct(module) ?? false)
             )
             {
-                yield return new Offer(module.ModuleName, module.ConstructionCostInfo.cost, () =>
-                    Task.FromResult(BuildByTaps(module))
-                )
-                {
-                    Module = module,
-                };
+                yield return new Offer(module.ConstructionCostInfo.cost) { Module = module, Room = module };
             }
         }
         foreach (var module in center.InnerModules(includeChildren: true))
@@ -841,14 +836,11 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
                     || !FacilityUpgradeButton.ResourcesTakeNextTier(facility)
                 )
                     continue;
-                var verb = facility.IsBuilt ? $"to tier {facility.CurrentTier + 1}" : "set up";
-                yield return new Offer(
-                    $"{facility.FacilityType} {verb} in {module.ModuleName}",
-                    facility.NextTierCost,
-                    () => Task.FromResult(UpgradeByTaps(module, facility))
-                )
+                yield return new Offer(facility.NextTierCost)
                 {
                     Facility = facility,
+                    Room = module,
+                    Tier = facility.IsBuilt ? facility.CurrentTier : null,
                 };
             }
         }
@@ -860,10 +852,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             // Sentinels come with their post and its cards: the staff screen has no row to hire them by.
             var hired = guild.AgentType != AgentType.Sentinel && !OutOfReachNow(guild);
             if (!attacked && guild.IsActive && guild.TotalStaffCount < guild.Cap && affordable && hired)
-                yield return new Offer($"a {guild.AgentType}", guild.HireCost, () => Task.FromResult(HireByTaps(guild)))
-                {
-                    Guild = guild,
-                };
+                yield return new Offer(guild.HireCost) { Guild = guild };
         }
     }
 
@@ -885,10 +874,34 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     }
 
     /// <summary>One thing the base offers for cash. Some purchases load what they add and finish frames later.</summary>
-    private sealed record Offer(string Name, float Price, Func<Task<bool>> Buy)
+    /// <summary>
+    /// One thing the base offers for cash: a room to build, a facility to set up or raise in its room, or someone to
+    /// hire. Some purchases load what they add and finish frames later.
+    /// </summary>
+    private sealed record Offer(float Price)
     {
+        /// <summary>A room to build; null for a facility, which names its room in <see cref="Room"/>.</summary>
         public ModuleController? Module { get; init; }
         public IFacility? Facility { get; init; }
         public GuildController? Guild { get; init; }
+        public ModuleController? Room { get; init; }
+
+        /// <summary>The tier a facility stood at when offered; null while it is not set up.</summary>
+        public int? Tier { get; init; }
+
+        /// <summary>Told only when a purchase is noted, so that a look that buys nothing words nothing.</summary>
+        public string Name =>
+            Guild is { } guild ? $"a {guild.AgentType}"
+            : Facility is { } facility
+                ? $"{facility.FacilityType} {(Tier is { } tier ? $"to tier {tier + 1}" : "set up")} in {Room!.ModuleName}"
+            : Room!.ModuleName;
     }
+
+    /// <summary>Buys the offer by the taps a player makes for it.</summary>
+    private Task<bool> Buy(Offer offer) =>
+        Task.FromResult(
+            offer.Guild is { } guild ? HireByTaps(guild)
+            : offer.Facility is { } facility ? UpgradeByTaps(offer.Room!, facility)
+            : BuildByTaps(offer.Room!)
+        );
 }

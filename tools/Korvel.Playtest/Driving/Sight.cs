@@ -15,6 +15,7 @@ internal static class Sight
 {
     private static ScreenStill? _still;
     private static List<string>? _texts;
+    private static List<(Label Label, string Words)>? _candidates;
     private static int _stillFrame = -1;
 
     /// <summary>
@@ -25,7 +26,7 @@ internal static class Sight
     {
         if (_still is null || _stillFrame != Time.FrameCount)
         {
-            (_still, _texts, _stillFrame) = (ScreenStill.Take(), null, Time.FrameCount);
+            (_still, _texts, _candidates, _stillFrame) = (ScreenStill.Take(), null, null, Time.FrameCount);
             StillsTaken++;
         }
         return _still;
@@ -83,11 +84,7 @@ internal static class Sight
     public static Vector2? Find(string target)
     {
         var still = Still();
-        var labels = Enumerable
-            .Reverse(still.Labels)
-            .OrderBy(label => label.GetInParent<Button>() is null)
-            .Select(label => (Label: label, Words: WordsOf(label)))
-            .ToList();
+        var labels = _candidates ??= Candidates(still);
         var found = labels
             .Find(seen =>
                 seen.Words.Equals(target, StringComparison.OrdinalIgnoreCase)
@@ -103,6 +100,26 @@ internal static class Sight
                 .Label?.SceneObject;
         return found is null ? null : PointOf(found);
     }
+
+    /// <summary>The labels on show with their words, those on a button first, each part front to back.</summary>
+    private static List<(Label Label, string Words)> Candidates(ScreenStill still)
+    {
+        var (labels, words) = (still.Labels, SeenTexts());
+        var candidates = new List<(Label, string)>(labels.Count);
+        foreach (var onButton in (ReadOnlySpan<bool>)[true, false])
+        {
+            for (var i = labels.Count - 1; i >= 0; i--)
+            {
+                if ((labels[i].GetInParent<Button>() is not null) == onButton)
+                    candidates.Add((labels[i], words[i]));
+            }
+        }
+        return candidates;
+    }
+
+    /// <summary>Where a known object can be tapped, as <see cref="Find"/> would find it by its name; null while it cannot.</summary>
+    public static Vector2? Reach(SceneObject target) =>
+        target.ActiveInHierarchy && IsReachable(target, Still()) ? PointOf(target) : null;
 
     /// <summary>The first reachable active object, depth first, whose path ends with <paramref name="target"/>.</summary>
     private static SceneObject? FirstNamed(string target, ScreenStill still)
@@ -184,7 +201,7 @@ internal static class Sight
     }
 
     [OnLaunch]
-    private static void Forget() => (_still, _texts, _stillFrame) = (null, null, -1);
+    private static void Forget() => (_still, _texts, _candidates, _stillFrame) = (null, null, null, -1);
 
     private static int IndexOf(IReadOnlyList<Graphic> drawn, Graphic graphic)
     {
