@@ -9,6 +9,9 @@ public abstract class SceneComponent : IDestroyable
     private bool _enabled = true;
 
     private SceneObject? _sceneObject;
+
+    /// <summary>The object's transform, kept here: a crowd's components read it every frame, and the object is one more look.</summary>
+    private SceneTransform? _transform;
     private bool _isCreated;
     private bool _isRunning;
     private bool _isBeingDestroyed;
@@ -18,7 +21,8 @@ public abstract class SceneComponent : IDestroyable
     public SceneObject SceneObject =>
         _sceneObject ?? throw new InvalidOperationException($"This {GetType().Name} is on no scene object.");
 
-    public SceneTransform Transform => SceneObject.Transform;
+    public SceneTransform Transform =>
+        _transform ?? throw new InvalidOperationException($"This {GetType().Name} is on no scene object.");
     public bool IsAttached => _sceneObject is not null;
     public bool IsDestroyed { get; private set; }
     public bool IsActiveAndEnabled => _enabled && !_isBeingDestroyed && _sceneObject is { ActiveInHierarchy: true };
@@ -116,6 +120,7 @@ public abstract class SceneComponent : IDestroyable
         if (_sceneObject is not null)
             throw new InvalidOperationException($"{this} is already on an object.");
         _sceneObject = owner;
+        _transform = owner.Transform;
     }
 
     /// <summary>Runs the hooks that the switches now call for. Any hook may flip them again.</summary>
