@@ -9,10 +9,16 @@ namespace Korvel.Services.Animations;
 /// </summary>
 public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommandBuffer>
 {
-    private List<AnimInfo> _infos = [];
+    /// <summary>
+    /// Room for the requests of a crowd that changes states at once, as an attack's does, made up front: lists that
+    /// grew through their sizes in the middle of a fight would make a kilobytes-long array at each step.
+    /// </summary>
+    private const int Room = 2048;
+
+    private List<AnimInfo> _infos = new(Room);
 
     // A state that is entered may ask for another change; that one waits for the next frame, in the other list.
-    private List<AnimInfo> _running = [];
+    private List<AnimInfo> _running = new(Room);
 
     /// <summary>A negative fade cuts to the state; 0 or more cross-fades over that many seconds.</summary>
     public void PlayState(AnimationDriver? animator, int stateHash, bool randomizeAnimationTime, float fadeTime)

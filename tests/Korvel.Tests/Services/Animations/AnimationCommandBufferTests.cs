@@ -37,6 +37,22 @@ public sealed class AnimationCommandBufferTests : EngineTest
     }
 
     [Fact]
+    public void A_crowd_of_sixteen_hundred_asking_in_one_frame_makes_no_garbage()
+    {
+        var crowd = new List<AnimationDriver>();
+        for (var i = 0; i < 1600; i++)
+            crowd.Add(
+                new SceneObject("Body").Spawn().Add(new AnimationDriver { Controller = new AnimationController() })
+            );
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var body in crowd)
+            _buffer.PlayState(body, Walk, false, -1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Animators_change_in_the_order_they_were_first_asked_for()
     {
         var (a, b) = (Animator("A"), Animator("B"));
