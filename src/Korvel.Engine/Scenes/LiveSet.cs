@@ -2,13 +2,13 @@ namespace Korvel.Engine.Scenes;
 
 /// <summary>
 /// A set in order of arrival that may change while it is walked. A walk skips what has left, does not reach what
-/// arrives after it began, and allocates nothing.
+/// arrives after it began, and allocates nothing. A set given room up front grows through none of the sizes below it.
 /// </summary>
-public sealed class LiveSet<T>
+public sealed class LiveSet<T>(int capacity = 0)
     where T : class
 {
-    private readonly List<T?> _slots = [];
-    private readonly Dictionary<T, int> _slotOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<T?> _slots = new(capacity);
+    private readonly Dictionary<T, int> _slotOf = new(capacity, ReferenceEqualityComparer.Instance);
     private int _walks;
 
     public int Count => _slotOf.Count;

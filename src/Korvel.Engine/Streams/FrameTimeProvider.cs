@@ -3,7 +3,8 @@ namespace Korvel.Engine.Streams;
 /// <summary>R3's timers on a frame clock. A timer fires at most once a frame, and never in the frame that set it.</summary>
 internal sealed class FrameTimeProvider : TimeProvider
 {
-    private readonly LiveSet<FrameTimer> _timers = new();
+    // A crowd's fight sets a few timers a person: room for them is made up front, as for the frame work.
+    private readonly LiveSet<FrameTimer> _timers = new(PhaseFrames.Room);
     private readonly Func<double> _seconds;
 
     public FrameTimeProvider(Func<double> seconds)

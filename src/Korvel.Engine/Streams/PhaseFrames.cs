@@ -3,12 +3,18 @@ namespace Korvel.Engine.Streams;
 /// <summary>Runs R3's frame work in one phase of every frame.</summary>
 internal sealed class PhaseFrames : FrameProvider
 {
+    /// <summary>
+    /// Room for the work of a crowd in a fight, a few tickers a person, made up front: lists that grew through their
+    /// sizes as an attack builds would make a kilobytes-long array at each step.
+    /// </summary>
+    internal const int Room = 4096;
+
     // Work leaves only when it runs and reports that it is done, so a plain list in order of arrival serves, and new
     // work costs no identity hash.
-    private readonly List<IFrameRunnerWorkItem> _jobs = [];
+    private readonly List<IFrameRunnerWorkItem> _jobs = new(Room);
 
     // Work that starts next frame waits here with the frame it was given in; kept as values, so nothing is allocated.
-    private readonly List<(IFrameRunnerWorkItem Work, int Frame)> _waiting = [];
+    private readonly List<(IFrameRunnerWorkItem Work, int Frame)> _waiting = new(Room);
     private readonly bool _startsNextFrame;
 
     public PhaseFrames(FramePhase phase, bool startsNextFrame)

@@ -118,6 +118,32 @@ public class FrameAlarmTests : EngineTest
     }
 
     [Fact]
+    public void A_crowd_s_thousands_of_alarms_and_tickers_set_going_at_once_make_no_garbage()
+    {
+        var calls = 0;
+        Action call = () => calls++;
+        var alarms = new List<FrameAlarm>();
+        var tickers = new List<FrameTicker>();
+        for (var i = 0; i < 3000; i++)
+        {
+            alarms.Add(new FrameAlarm(call));
+            tickers.Add(new FrameTicker(call));
+        }
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var alarm in alarms)
+            alarm.Every(0.5f);
+        foreach (var ticker in tickers)
+            ticker.Every(10);
+        Step(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Step(60);
+        Assert.Equal(2 * 3000 + 6 * 3000, calls);
+    }
+
+    [Fact]
     public void Alarms_and_tickers_call_in_the_frames_and_order_of_the_streams_they_stand_for()
     {
         var streamed = Play(heard => new Streams(heard));
