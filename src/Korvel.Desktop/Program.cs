@@ -44,5 +44,8 @@ static void Play(string dataFolder, WindowSize size, bool networkTime)
         TimeEndpoints.Current = TimeEndpoints.Network();
     GameLauncher.Boot();
     timeline.Mark("boot");
+    // The first frame waits for the project scene: until it is built, the main thread makes what the world will draw with.
+    window.PrepareWorld(() => GameLauncher.IsBuildingAhead);
+    timeline.Mark("prepared");
     new WindowLoop(window, signals, timeline).Run();
 }

@@ -67,6 +67,22 @@ public sealed class FramePainter : IDisposable
         Context.Textures.EndFrame();
     }
 
+    /// <summary>
+    /// Makes the world's buffers for a window of this size, and what copies them, step by step, while there is no world
+    /// to draw yet. Nothing of it shows: the window is painted whole before it is shown again.
+    /// </summary>
+    public IEnumerable<bool> Preparing(int width, int height)
+    {
+        _target.Bind(width, height, _scene.ColorSize(width, height));
+        foreach (var step in _scene.Preparing(_target, width, height))
+        {
+            // Between steps, whatever draws next finds the window bound, as after a frame.
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
+            yield return step;
+        }
+    }
+
     /// <summary>The frame just painted, before it is shown.</summary>
     public Texture ReadPicture()
     {

@@ -36,6 +36,9 @@ public static class GameLauncher
             );
     }
 
+    /// <summary>Whether the boot's first frame would wait for the project scene, still being built ahead.</summary>
+    public static bool IsBuildingAhead => AssetCatalog.IsBuilding(ProjectScene.Key);
+
     /// <summary>Registers the authored services, then loads the first scene.</summary>
     public static void Boot()
     {

@@ -80,6 +80,16 @@ public sealed class GameWindow : IHostShell, IDisposable
         _isHoldingStill = true;
     }
 
+    /// <summary>
+    /// Makes what the world's first frame draws with, for the window's size, step by step for as long as the condition
+    /// holds, such as while the program would only wait; a software renderer would otherwise make it in that frame.
+    /// </summary>
+    public void PrepareWorld(Func<bool> worthIt)
+    {
+        using var steps = _painter.Preparing(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).GetEnumerator();
+        while (worthIt() && steps.MoveNext()) { }
+    }
+
     /// <summary>Tells a freshly launched engine about this window.</summary>
     public void Attach()
     {

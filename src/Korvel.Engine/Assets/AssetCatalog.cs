@@ -100,6 +100,9 @@ public static class AssetCatalog
             );
     }
 
+    /// <summary>Whether a scene started by <see cref="Prebuild"/> is still being built, so that its first load would wait.</summary>
+    public static bool IsBuilding(string key) => Prebuilt.TryGetValue(key, out var early) && !early.IsCompleted;
+
     /// <summary>A scene built ahead is taken by its first load only; later loads build afresh.</summary>
     internal static SceneObject[] BuildScene(string key)
     {

@@ -30,4 +30,33 @@ public sealed class FirstPictureTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void Making_the_worlds_buffers_while_the_loading_screen_shows_leaves_its_picture_as_it_was()
+    {
+        Assert.SkipWhen(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window needs a display."
+        );
+        var folder = Directory.CreateTempSubdirectory("korvel-first-picture").FullName;
+        try
+        {
+            using var window = new GameWindow(new WindowSize(640, 360), interactive: false);
+            GameLauncher.Launch(new LaunchOptions(folder, new SteppedClock()), window);
+            LoadingScreenLayout.Still().Spawn();
+            UiLayout.RebuildAll();
+            var before = window.Capture();
+
+            // Stopped after its first step, as when the project scene is built first, and then to the end.
+            var steps = 0;
+            window.PrepareWorld(() => steps++ < 1);
+            Assert.Equal(before.Pixels, window.Capture().Pixels);
+            window.PrepareWorld(() => true);
+            Assert.Equal(before.Pixels, window.Capture().Pixels);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

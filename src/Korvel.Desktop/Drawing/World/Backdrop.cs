@@ -22,6 +22,8 @@ internal sealed class Backdrop : IDisposable
     /// <summary>How far the view can pan before the picture is painted again, in pixels.</summary>
     public const int Margin = 128;
 
+    private const ClearBufferMask Both = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
+
     private readonly GL _gl;
     private readonly WorldTarget _frame;
 
@@ -107,46 +109,37 @@ internal sealed class Backdrop : IDisposable
 
     public void BeginPainting(Color background)
     {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _samples);
-        _gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
-        if (_sampled != Size)
-        {
-            _sampled = Size;
-            _gl.FramebufferRenderbuffer(
-                FramebufferTarget.Framebuffer,
-                FramebufferAttachment.ColorAttachment0,
-                RenderbufferTarget.Renderbuffer,
-                _frame.Color
-            );
-            _gl.AttachSamples(
-                _sampleDepth,
-                InternalFormat.DepthComponent24,
-                FramebufferAttachment.DepthAttachment,
-                Size
-            );
-        }
+        Sample(Size);
         _gl.ClearColor(background.R, background.G, background.B, 0);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.Clear(Both);
     }
 
     public void EndPainting()
     {
-        if (_allocated != Size)
-        {
-            _allocated = Size;
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-            _gl.AttachTexture(_color, SurfaceUnits.Backdrop, InternalFormat.Rgba8, Size.Width, Size.Height);
-            _gl.AttachTexture(
-                _depth,
-                SurfaceUnits.BackdropDepth,
-                InternalFormat.DepthComponent24,
-                Size.Width,
-                Size.Height
-            );
-            _gl.ActiveTexture(SurfaceUnits.Picture);
-        }
-        var both = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
-        _gl.Copy(_samples, new Rectangle(default, Size), _framebuffer, both);
+        Allocate(Size);
+        _gl.Copy(_samples, new Rectangle(default, Size), _framebuffer, Both);
+    }
+
+    /// <summary>
+    /// Makes the picture's buffers for a window of this size and runs each of a frame's copies between them once, step by
+    /// step, before anything is painted: a software renderer gives a buffer its memory, and each kind of copy its
+    /// program, the first time they are used, which otherwise falls to the first frame of the world.
+    /// </summary>
+    /// <param name="target">The frame's target, whose colour is as large as <see cref="ColorSize"/> asks.</param>
+    public IEnumerable<bool> Preparing(uint target, int width, int height)
+    {
+        var size = ColorSize(width, height);
+        var pixel = new Rectangle(0, 0, 1, 1);
+        Sample(size);
+        yield return true;
+        Allocate(size);
+        yield return true;
+        _gl.Copy(_samples, pixel, _framebuffer, ClearBufferMask.ColorBufferBit);
+        yield return true;
+        _gl.Copy(_samples, pixel, _framebuffer, ClearBufferMask.DepthBufferBit);
+        yield return true;
+        _gl.Copy(_samples, pixel, target, ClearBufferMask.DepthBufferBit);
+        yield return true;
     }
 
     /// <summary>
@@ -233,6 +226,35 @@ internal sealed class Backdrop : IDisposable
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTextures([_color, _depth]);
         _gl.DeleteVertexArray(_noVertices);
+    }
+
+    /// <summary>Binds the multisampled picture, with its buffers as large as the size.</summary>
+    private void Sample(Size size)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _samples);
+        _gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        if (_sampled == size)
+            return;
+        _sampled = size;
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            RenderbufferTarget.Renderbuffer,
+            _frame.Color
+        );
+        _gl.AttachSamples(_sampleDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment, size);
+    }
+
+    /// <summary>Makes the kept picture's buffers as large as the size.</summary>
+    private void Allocate(Size size)
+    {
+        if (_allocated == size)
+            return;
+        _allocated = size;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _gl.AttachTexture(_color, SurfaceUnits.Backdrop, InternalFormat.Rgba8, size.Width, size.Height);
+        _gl.AttachTexture(_depth, SurfaceUnits.BackdropDepth, InternalFormat.DepthComponent24, size.Width, size.Height);
+        _gl.ActiveTexture(SurfaceUnits.Picture);
     }
 
     // Other passes use these units too, so the picture is bound again each time it is shown.

@@ -66,6 +66,25 @@ internal sealed class ScenePass : IDrawPass
         _gl.Disable(EnableCap.DepthTest);
     }
 
+    /// <summary>
+    /// Makes the frame's buffers for a window of this size and runs its copies once, step by step, before the world has
+    /// anything to draw, so that the first frame of the world finds them made.
+    /// </summary>
+    /// <param name="target">Bound last with the colour size that this window needs.</param>
+    public IEnumerable<bool> Preparing(WorldTarget target, int width, int height)
+    {
+        var margin = _backdrop is null ? 0 : 2 * Backdrop.Margin;
+        _shadows.Prepare(width + margin, height + margin);
+        yield return true;
+        if (_backdrop is not null)
+        {
+            foreach (var step in _backdrop.Preparing(target.Framebuffer, width, height))
+                yield return step;
+        }
+        target.CopyToWindow(new System.Drawing.Rectangle(0, 0, 1, 1));
+        yield return true;
+    }
+
     /// <summary>Puts the world's picture in the window, copying from the target only what can differ from the kept one.</summary>
     public void CopyToWindow(WorldTarget target, DrawContext context)
     {

@@ -35,8 +35,7 @@ internal sealed class ShadowMap(GL gl) : IDisposable
     public bool BeginScenery(in WorldView view, Vector3 toSun, int sceneryVersion, int width, int height)
     {
         BindTextures();
-        var scale = MathF.Min(1.1f, (float)LargestSide / Math.Max(width, height));
-        var size = (Math.Max(64, (int)(width * scale)), Math.Max(64, (int)(height * scale * 1.1f)));
+        var size = SizeFor(width, height);
         var needed = view.Widened(Reach);
         var fits =
             size == _size && toSun == _toSun && Area.Contains(needed) && Area.HalfSize.Y < needed.HalfSize.Y * 1.45f;
@@ -52,6 +51,15 @@ internal sealed class ShadowMap(GL gl) : IDisposable
         return true;
     }
 
+    /// <summary>Makes the maps for a view of this size, before anything casts a shadow in them.</summary>
+    public void Prepare(int width, int height)
+    {
+        if (SizeFor(width, height) is var size && size != _size)
+            Allocate(size);
+        Begin(_scenery);
+        Begin(_movers);
+    }
+
     /// <summary>Binds and empties the map of what is in no batch.</summary>
     public void BeginMovers() => Begin(_movers);
 
@@ -62,6 +70,12 @@ internal sealed class ShadowMap(GL gl) : IDisposable
             gl.DeleteFramebuffer(layer.Framebuffer);
             gl.DeleteTexture(layer.Texture);
         }
+    }
+
+    private static (int Width, int Height) SizeFor(int width, int height)
+    {
+        var scale = MathF.Min(1.1f, (float)LargestSide / Math.Max(width, height));
+        return (Math.Max(64, (int)(width * scale)), Math.Max(64, (int)(height * scale * 1.1f)));
     }
 
     private void Cover(in WorldView needed, Vector3 toSun)
