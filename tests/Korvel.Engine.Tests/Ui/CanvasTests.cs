@@ -91,14 +91,10 @@ public class CanvasTests : UiTest
     [Fact]
     public void A_button_on_a_world_canvas_is_clicked_where_the_camera_shows_it()
     {
-        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
-        camera.Aim(new(10, 0, 10));
-        var sign = RectTransform.NewObject("Sign", new(200, 100));
-        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        var (camera, sign) = SignBeforeTheCamera();
         sign.Add(new Image());
         var clicks = 0;
         sign.Add(new Button()).OnClick.AddListener(() => clicks++);
-        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
         sign.Spawn();
 
         // Ten pixels to the world unit: the sign covers 200 by 100 pixels around the screen's centre.

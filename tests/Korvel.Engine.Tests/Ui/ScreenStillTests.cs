@@ -5,12 +5,8 @@ public class ScreenStillTests : UiTest
     [Fact]
     public void A_still_answers_as_the_screen_stood_when_it_was_taken_on_the_screen_and_in_the_world()
     {
-        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
-        camera.Aim(new(10, 0, 10));
-        var sign = RectTransform.NewObject("Sign", new(200, 100));
-        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        var (_, sign) = SignBeforeTheCamera();
         sign.Add(new Image());
-        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
         sign.Spawn();
         var back = Panel(Root, 0, 0, 200, 200);
         var front = Panel(Root, 100, 100, 200, 200);
@@ -35,11 +31,7 @@ public class ScreenStillTests : UiTest
     [Fact]
     public void A_sign_in_the_world_is_seen_and_hit_from_the_look_after_it_shows_something_and_not_after_it_hides_it()
     {
-        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
-        camera.Aim(new(10, 0, 10));
-        var sign = RectTransform.NewObject("Sign", new(200, 100));
-        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
-        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
+        var (_, sign) = SignBeforeTheCamera();
         var board = RectTransform.NewObject("Board", new(200, 100)).Spawn(sign.Spawn().Transform);
         var image = board.Add(new Image());
         var label = RectTransform.NewObject("Label", new(200, 100)).Spawn(sign.Transform);

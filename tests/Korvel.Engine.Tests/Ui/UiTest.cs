@@ -33,6 +33,20 @@ public abstract class UiTest : EngineTest
         float height = 100
     ) => Box(parent, x, y, width, height).Add(new Image()).SceneObject;
 
+    /// <summary>
+    /// A camera over (10, 0, 10) at ten pixels to the world unit, and a sign of 200 by 100 on a world canvas there that
+    /// faces it, not yet spawned: it covers 200 by 100 pixels around the screen's centre.
+    /// </summary>
+    protected static (Camera Camera, SceneObject Sign) SignBeforeTheCamera()
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 });
+        camera.Aim(new(10, 0, 10));
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        (sign.Transform.LocalPosition, sign.Transform.LocalScale) = (new(10, 0, 10), new(0.1f));
+        return (camera, sign);
+    }
+
     protected static UiDrawList Draw()
     {
         var list = new UiDrawList();
