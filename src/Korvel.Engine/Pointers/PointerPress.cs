@@ -37,7 +37,10 @@ internal sealed class PointerPress
         var isClick =
             !pointer.IsCancelled
             && _clickable is not null
-            && _clickable == Receivers.Nearest<IPointerClickHandler>(pointer.Target);
+            && (
+                _clickable == Receivers.Nearest<IPointerClickHandler>(pointer.Target)
+                || PointerSystem.IsInTheWorldUnder(_clickable, pointer.Position)
+            );
         SendUp(pointer);
         if (isClick)
             Receivers.Send<IPointerClickHandler>(_clickable, pointer, static (handler, e) => handler.OnPointerClick(e));

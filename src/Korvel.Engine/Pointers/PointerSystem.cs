@@ -35,6 +35,13 @@ public static class PointerSystem
     public static SceneObject? HitTest(Vector2 screenPoint, ScreenStill still) =>
         still.GraphicAt(screenPoint)?.SceneObject ?? _world.Pick(screenPoint, WorldLayers);
 
+    /// <summary>
+    /// Whether a receiver in the world still lies under this point with no UI over it, though something else may have come
+    /// in front: someone who walks across a room between the press and the release does not take the tap from it.
+    /// </summary>
+    internal static bool IsInTheWorldUnder(SceneObject receiver, Vector2 screenPoint) =>
+        !IsOverUi(screenPoint) && _world.Reaches(receiver, screenPoint, WorldLayers);
+
     /// <summary>Whether a graphic stops the pointer here. Colliders do not count.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => UiQuery.GraphicAt(screenPoint) is not null;
 

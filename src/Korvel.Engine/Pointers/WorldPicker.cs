@@ -20,6 +20,21 @@ internal sealed class WorldPicker
         return winner?.SceneObject;
     }
 
+    /// <summary>Whether any collider under the point is one whose click goes to this receiver, in front or behind.</summary>
+    public bool Reaches(SceneObject receiver, Vector2 screenPoint, int layers)
+    {
+        if (Camera.Current is not { } camera)
+            return false;
+
+        Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), _hits, float.PositiveInfinity, layers);
+        foreach (var hit in _hits)
+        {
+            if (Receivers.Nearest<IPointerClickHandler>(hit.Collider.SceneObject) == receiver)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// A ray meets a room's box before the people in it, but they are what the player sees and aims at. Only what
     /// fits in the box on every axis counts as in it: a flat grounds box under a room reaches past it and is a

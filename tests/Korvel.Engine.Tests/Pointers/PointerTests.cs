@@ -94,6 +94,36 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void Someone_who_walks_in_front_of_a_room_during_a_tap_leaves_it_to_the_room_but_a_panel_that_opens_does_not()
+    {
+        new SceneObject("Camera").Spawn().Add(new Camera()).Aim(Vector3.Zero);
+        var room = Solid("Room", 30).Add(new Recorder());
+        var person = Solid("Person", 3).Add(new Recorder());
+        person.Transform.LocalPosition = new(40, 0, 0);
+        Step();
+
+        PressAt(540, 960);
+        person.Transform.LocalPosition = Vector3.Zero;
+        ReleaseAt(540, 960);
+        Assert.Equal(("down up click", ""), (room.Events, person.Events));
+
+        // Pressed on the person, who walks off before the release: the room behind was never pressed.
+        PressAt(540, 960);
+        person.Transform.LocalPosition = new(40, 0, 0);
+        ReleaseAt(540, 960);
+        Assert.Equal(("down up click", "down up"), (room.Events, person.Events));
+
+        PressAt(540, 960);
+        var panel = Panel(Root, 500, 900);
+        ReleaseAt(540, 960);
+        Assert.Equal(("down up click down up", "down up"), (room.Events, person.Events));
+        panel.SetActive(false);
+
+        static SceneObject Solid(string name, float size) =>
+            new SceneObject(name).Spawn().Add(new BoxCollider { Size = new(size) }).SceneObject;
+    }
+
+    [Fact]
     public void A_room_wins_over_the_flat_grounds_box_it_stands_on_though_the_grounds_hold_less_volume()
     {
         new SceneObject("Camera").Spawn().Add(new Camera()).Aim(Vector3.Zero);
