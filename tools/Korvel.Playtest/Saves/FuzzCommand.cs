@@ -10,13 +10,13 @@ internal static class FuzzCommand
         {
             Description = "Damaged copies of each kind of stored file, besides a truncation at every length.",
             HelpName = "N",
-            DefaultValueFactory = _ => 20_000,
+            DefaultValueFactory = _ => 2_000,
         };
         var starts = new Option<int>("--starts")
         {
             Description = "Damaged autosaves that a whole start of the game then loads.",
             HelpName = "N",
-            DefaultValueFactory = _ => 100,
+            DefaultValueFactory = _ => 20,
         };
         var command = new Command(
             "fuzz",

@@ -59,7 +59,14 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
     public bool Passed => _tallies.Values.All(tally => tally.Faults.Count == 0) && FullLoadFaults.Count == 0;
 
     private int _perKind = 1;
+    private int _perFile;
     private bool _everyLength;
+
+    /// <summary>How often a long run says how far it has got.</summary>
+    private static readonly TimeSpan ProgressEvery = TimeSpan.FromSeconds(15);
+
+    private readonly Stopwatch _run = new();
+    private TimeSpan _lastProgress;
 
     /// <param name="perFile">Damaged copies of each kind of file, the ways of damage taken in turn.</param>
     /// <param name="fullLoads">Damaged saves that a whole start of the game then loads.</param>
@@ -67,7 +74,10 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
     public void Run(int perFile, int fullLoads, bool everyLength = false)
     {
         _perKind = Math.Max(1, (perFile + Kinds.Length - 1) / Kinds.Length);
+        _perFile = perFile;
         _everyLength = everyLength;
+        _run.Restart();
+        _lastProgress = TimeSpan.Zero;
         // The reader of old records writes to the console on damage; the report is all this writes there.
         var console = Console.Out;
         Console.SetOut(TextWriter.Null);
@@ -87,6 +97,7 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
         var folder = Path.Combine(scratch, "game");
         MakeGoodFiles(folder);
         FuzzSettings(Path.Combine(scratch, "settings"), perFile);
+        ReportFile(StoredFile.Settings);
         using (var player = new Player(new PlayerOptions { DataFolder = folder }))
         {
             // Damage is meant to be logged; what must not happen is checked case by case.
@@ -95,24 +106,50 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             App.GameCycleController.ForbidSave();
             SignInToTheCloud(player);
             foreach (var file in (StoredFile[])[StoredFile.UserData, StoredFile.AutoSave, StoredFile.Backup])
-            foreach (var damage in DamageCases(NameOf(file), perFile))
-                Case(file, damage, () => LoadInGame(file, folder, damage));
+            {
+                foreach (var damage in DamageCases(NameOf(file), perFile))
+                    Case(file, damage, () => LoadInGame(file, folder, damage));
+                ReportFile(file);
+            }
             foreach (var damage in DamageCases(CloudSlotFile, perFile))
                 Case(StoredFile.CloudSlot, damage, () => LoadCloudSlot(player, folder, damage));
+            ReportFile(StoredFile.CloudSlot);
             FullyLoad(player, folder, fullLoads);
         }
     }
 
+    /// <summary>A kind of file's line, as soon as all its cases are through.</summary>
+    private void ReportFile(StoredFile file)
+    {
+        var tally = _tallies[file];
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{file}: {tally.Cases} damaged, {tally.Refused} refused whole, {tally.Faults.Count} faults, "
+                    + $"slowest {tally.SlowestMs:F1} ms, most allocated {tally.MostAllocated / 1024} KiB"
+                    + $" ({_run.Elapsed.TotalSeconds:F0} s in)"
+            )
+        );
+        output.Flush();
+    }
+
+    /// <summary>Every so often in a long run: how far the file in hand has got.</summary>
+    private void ReportProgress(string what, int done, int total)
+    {
+        if (_run.Elapsed - _lastProgress < ProgressEvery)
+            return;
+        _lastProgress = _run.Elapsed;
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"  {what}: {done} of {total} ({_run.Elapsed.TotalSeconds:F0} s in)"
+            )
+        );
+        output.Flush();
+    }
+
     private void Report()
     {
-        foreach (var (file, tally) in _tallies)
-            output.WriteLine(
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{file}: {tally.Cases} damaged, {tally.Refused} refused whole, {tally.Faults.Count} faults, "
-                        + $"slowest {tally.SlowestMs:F1} ms, most allocated {tally.MostAllocated / 1024} KiB"
-                )
-            );
         output.WriteLine($"Whole starts on a damaged save: {FullLoads}, {FullLoadFaults.Count} faults");
         foreach (var fault in _tallies.Values.SelectMany(tally => tally.Faults).Concat(FullLoadFaults).Take(20))
             output.WriteLine("  " + fault);
@@ -234,7 +271,11 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
             tally.Faults.Add($"{file} {damage}: took {ms:F0} ms");
         if (allocated > AllocationLimit)
             tally.Faults.Add($"{file} {damage}: allocated {allocated / 1024} KiB");
+        ReportProgress(file.ToString(), tally.Cases, CaseCount(file));
     }
+
+    /// <summary>How many cases a kind of file goes through: its damaged copies, and a truncation at each length.</summary>
+    private int CaseCount(StoredFile file) => _perFile + (_everyLength ? _good[NameOf(file)].Length : 0);
 
     /// <summary>Each damaged settings file is met by a launch, read key by key, and must leave a file the next launch reads.</summary>
     private void FuzzSettings(string folder, int count)
@@ -379,6 +420,7 @@ public sealed class StoredFileFuzz(TextWriter output, string scratch)
                 );
             player.Relaunch();
             FullLoads++;
+            ReportProgress("whole starts", FullLoads, count);
             try
             {
                 WaitForGame(player);
