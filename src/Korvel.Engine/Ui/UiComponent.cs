@@ -3,7 +3,8 @@ namespace Korvel.Engine.Ui;
 /// <summary>A component of an object that has a <see cref="Ui.RectTransform"/>.</summary>
 public abstract class UiComponent : SceneComponent
 {
-    public RectTransform RectTransform => SceneObject.RectTransform;
+    public RectTransform RectTransform =>
+        Transform as RectTransform ?? throw new InvalidOperationException($"{SceneObject.Path} has no RectTransform.");
 
     /// <summary>Null while the component is on no object, as inside an object initialiser.</summary>
     private protected RectTransform? AttachedRect => IsAttached ? Transform as RectTransform : null;
