@@ -27,6 +27,15 @@ public sealed class NavigationAgent : SceneComponent
     private NavigationPath? _planned;
     private NavigationPath? _spare;
     private int _nextCorner;
+
+    /// <summary>
+    /// The leg being walked, from the corner before <see cref="_nextCorner"/> to it, read off the path for the corner
+    /// in <see cref="_legCorner"/> (0 for none): a walker steps along it every frame, and reads its path only at a corner.
+    /// </summary>
+    private Vector3 _legStart;
+
+    private Vector3 _legEnd;
+    private int _legCorner;
     private Vector3 _position;
     private Vector3 _bodySeenAt;
     private int _groundVersion;
@@ -230,21 +239,30 @@ public sealed class NavigationAgent : SceneComponent
             Follow(Pathfinding.FindPath(_position, path.Target, AreaMask));
     }
 
-    private void Follow(NavigationPath path) => (_path, _nextCorner) = (path.IsValid ? path : null, 1);
+    private void Follow(NavigationPath path) => (_path, _nextCorner, _legCorner) = (path.IsValid ? path : null, 1, 0);
 
     private void Walk(NavigationPath path, float distance)
     {
-        while (_nextCorner < path.Corners.Count)
+        while (true)
         {
-            var (last, corner) = (path.Corners[_nextCorner - 1], path.Corners[_nextCorner]);
-            var gap = Vector3.Distance(_position, corner);
+            if (_legCorner != _nextCorner)
+            {
+                if (_nextCorner >= path.Corners.Count)
+                    break;
+                (_legStart, _legEnd, _legCorner) = (
+                    path.Corners[_nextCorner - 1],
+                    path.Corners[_nextCorner],
+                    _nextCorner
+                );
+            }
+            var gap = Vector3.Distance(_position, _legEnd);
             if (gap > distance)
             {
                 // Measured back from the corner along the leg, so that rounding cannot drift into a wall.
-                _position = corner + (last - corner).Normalized() * (gap - MathF.Max(0f, distance));
+                _position = _legEnd + (_legStart - _legEnd).Normalized() * (gap - MathF.Max(0f, distance));
                 return;
             }
-            (_position, distance) = (corner, distance - gap);
+            (_position, distance) = (_legEnd, distance - gap);
             _nextCorner++;
         }
         _path = null;

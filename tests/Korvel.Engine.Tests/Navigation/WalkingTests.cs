@@ -42,6 +42,24 @@ public sealed class WalkingTests : NavigationTest
     }
 
     [Fact]
+    public void A_walker_sent_elsewhere_halfway_along_a_leg_takes_the_new_way_at_once()
+    {
+        Wall(At(0, 0), width: 1, depth: 39);
+        var walker = Walker(At(-16, 0));
+        walker.SetDestination(At(16, 0));
+        Advance(1);
+        var halfway = walker.Transform.Position;
+
+        // Both ways begin with a leg from where he stands, but the new one goes back.
+        walker.SetDestination(At(-16, 0) + At(-10, 0));
+        Advance(0.5);
+
+        AssertNear(halfway + Vector3.Normalize(At(-26, 0) - halfway) * 5, walker.Transform.Position);
+        Advance(3);
+        AssertNear(At(-26, 0), walker.Transform.Position);
+    }
+
+    [Fact]
     public void Walkers_pass_through_each_other_to_the_very_end_of_a_shared_target()
     {
         NavigationAgent[] walkers = [Walker(At(-20, 0)), Walker(At(20, 0)), Walker(At(-10, 0))];
