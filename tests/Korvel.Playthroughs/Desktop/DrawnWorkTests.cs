@@ -8,7 +8,7 @@ namespace Korvel.Playthroughs.Desktop;
 public sealed class DrawnWorkTests
 {
     [Fact]
-    public void A_solid_out_of_sight_is_drawn_only_for_the_shadow_that_it_casts_into_view()
+    public void A_solid_out_of_sight_is_drawn_only_for_a_shadow_that_it_casts_into_view()
     {
         using var player = FirstWindow.Open();
         var camera = Camera.Current!;
@@ -16,20 +16,25 @@ public sealed class DrawnWorkTests
         player.Picture();
         var probe = new SceneObject("Probe").Spawn();
         probe.Add(new MeshRenderer { Mesh = ModelKit.Sphere(2, Palette.Red, sides: 24).ToMesh("Probe") });
+        // A sun low over the right of the view, so that the shadow of what stands beyond that edge falls into it.
+        var right = camera.Transform.Right;
+        Lighting.Current = Lighting.Daylight with { ToSun = Vector3.Normalize(right + Vectors.Up) };
 
         // Pictures are drawn without a step of the game in between, so nothing but the probe moves.
         var ray = camera.ViewportPointToRay(new Vector2(0.5f));
         var middle = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
-        var beside = camera.Transform.Right * (camera.OrthographicSize * camera.Aspect + 6);
-        var (inView, outOfSight, outOfReach) = (
+        var edge = camera.OrthographicSize * camera.Aspect;
+        var (inView, sunward, shadeward, outOfReach) = (
             Triangles(middle),
-            Triangles(middle + beside),
-            Triangles(middle + beside * 10)
+            Triangles(middle + right * (edge + 4)),
+            Triangles(middle - right * (edge + 10)),
+            Triangles(middle + right * (edge * 10))
         );
-        var probeTriangles = outOfSight - outOfReach;
-        Assert.True(probeTriangles > 0, $"{outOfSight} triangles with the probe beside the view, {outOfReach} without");
-        // Its shadow and its colour in view, its shadow alone beside it.
+        var probeTriangles = sunward - outOfReach;
+        Assert.True(probeTriangles > 0, $"{sunward} triangles with the probe beside the view, {outOfReach} without");
+        // Its shadow and its colour in view, its shadow alone on the sun's side of it, nothing on the other.
         Assert.Equal(outOfReach + 2 * probeTriangles, inView);
+        Assert.Equal(outOfReach, shadeward);
 
         // Until the kept scenery and its shadows are drawn and merely shown, which the first pictures of a base are not.
         int Triangles(Vector3 at)

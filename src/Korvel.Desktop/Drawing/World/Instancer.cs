@@ -13,6 +13,12 @@ internal sealed class Instancer(GL gl) : IDisposable
     /// <summary>In pixels, how far outside the view something still counts as seen.</summary>
     private const float SnapMargin = 2;
 
+    /// <summary>
+    /// In pixels, how far beyond where a shadow falls its map is still read: its soft edge, and the offset at which a
+    /// slope looks it up. A shadow texel is about a pixel.
+    /// </summary>
+    private const float ShadowEdge = 16;
+
     private readonly UploadCache<Mesh, MeshBuffer> _meshes = new(
         mesh => MeshBuffer.Of(gl, mesh),
         buffer => buffer.Dispose()
@@ -21,6 +27,7 @@ internal sealed class Instancer(GL gl) : IDisposable
     private readonly uint _texture = gl.GenTexture();
     private readonly List<Item> _items = [];
     private readonly List<Vector4> _texels = [];
+    private readonly List<(ShapeRenderer Renderer, Bounds Bounds, Bounds Box)> _outOfSight = [];
 
     /// <summary>
     /// Solids first, then the blended surfaces in the order that they must be drawn. These hold what casts a shadow
@@ -37,16 +44,40 @@ internal sealed class Instancer(GL gl) : IDisposable
     /// <summary>The world boxes of all that are drawn in the view.</summary>
     public List<Bounds> Drawn { get; } = [];
 
-    /// <param name="reach">How far outside the view a solid's shadow can be cast from, in world units.</param>
-    public void Update(List<ShapeRenderer> renderers, in WorldView view, float reach, float pixelsPerUnit)
+    /// <param name="sun">Where the shadows of what is out of sight can fall.</param>
+    public void Update(List<ShapeRenderer> renderers, in WorldView view, in Sunlight sun, float pixelsPerUnit)
     {
         _items.Clear();
+        _outOfSight.Clear();
         Casters.Clear();
         Drawn.Clear();
         // The frame's view may sit up to half a pixel off this one, to keep to the kept scenery's pixels.
-        var (seen, near) = (view.Widened(SnapMargin / pixelsPerUnit), view.Widened(reach));
+        var (seen, near) = (view.Widened(SnapMargin / pixelsPerUnit), view.Widened(sun.Reach));
+        var floor = sun.Floor;
         foreach (var renderer in renderers)
-            Collect(renderer, seen, near, pixelsPerUnit);
+        {
+            if (renderer.Shape is null)
+                continue;
+            var bounds = renderer.Bounds;
+            var box = bounds.Transformed(view.ToView);
+            if (seen.Overlaps(box))
+            {
+                Collect(renderer, bounds, box, seen: true, pixelsPerUnit);
+                floor = MathF.Min(floor, bounds.Min.Y);
+            }
+            // What is out of sight is drawn only for its shadow, and only solids cast one.
+            else if (renderer.CastsShadows && near.Overlaps(box))
+            {
+                _outOfSight.Add((renderer, bounds, box));
+            }
+        }
+        // Shadows fall on the scenery and on what is seen, none of which lies lower than the floor.
+        var shadowed = seen.Widened(ShadowEdge / pixelsPerUnit);
+        foreach (var (renderer, bounds, box) in _outOfSight)
+        {
+            if (ShadowFallsIn(bounds, view, sun.ToSun, floor, shadowed))
+                Collect(renderer, bounds, box, seen: false, pixelsPerUnit);
+        }
         CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
         Calls.Clear();
@@ -97,17 +128,41 @@ internal sealed class Instancer(GL gl) : IDisposable
             Seen.Add(Calls[^1] with { Instances = seen });
     }
 
-    private void Collect(ShapeRenderer renderer, in WorldView view, in WorldView near, float pixelsPerUnit)
+    /// <summary>
+    /// Whether the shadow of a box can fall into the view: the box swept away from the sun down to the floor, as the
+    /// camera sees it. A sun too low for that to end near the box lets every shadow fall anywhere.
+    /// </summary>
+    private static bool ShadowFallsIn(
+        in Bounds box,
+        in WorldView view,
+        Vector3 toSun,
+        float floor,
+        in WorldView shadowed
+    )
     {
-        var bounds = renderer.Bounds;
-        var box = bounds.Transformed(view.ToView);
-        if (renderer.Shape is not { } mesh || !near.Overlaps(box))
-            return;
-        // What is out of sight is drawn only for its shadow, and only solids cast one.
-        var seen = view.Overlaps(box);
-        if (!seen && !renderer.CastsShadows)
-            return;
+        if (toSun.Y < ShadowedAreas.LowestSun)
+            return true;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            var fallen = at - toSun * (MathF.Max(0, at.Y - floor) / toSun.Y);
+            foreach (var point in (ReadOnlySpan<Vector3>)[at, fallen])
+            {
+                var seen = Vector3.Transform(point, view.ToView);
+                (min, max) = (Vector3.Min(min, seen), Vector3.Max(max, seen));
+            }
+        }
+        return shadowed.Overlaps(new Bounds((min + max) / 2, max - min));
+    }
 
+    private void Collect(ShapeRenderer renderer, in Bounds bounds, in Bounds box, bool seen, float pixelsPerUnit)
+    {
+        var mesh = renderer.Shape!;
         var pose = renderer.Pose(0);
         var picture = renderer is SpriteRenderer { Sprite: { } sprite } ? PictureOf(sprite, pose, pixelsPerUnit) : null;
         var mirrored = new NormalMatrix(pose).Mirrors;
@@ -202,3 +257,8 @@ internal sealed class Instancer(GL gl) : IDisposable
         (int Stage, int Rank, float Nearness, int Tie, int Unseen) Order
     );
 }
+
+/// <summary>What decides which shadows can fall into the view from outside it.</summary>
+/// <param name="Reach">How far outside the view a solid's shadow can be cast from, in world units.</param>
+/// <param name="Floor">The height of the lowest scenery.</param>
+internal readonly record struct Sunlight(float Reach, Vector3 ToSun, float Floor);

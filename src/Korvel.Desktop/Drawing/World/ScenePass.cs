@@ -49,7 +49,12 @@ internal sealed class ScenePass : IDrawPass
         var view = WorldView.Of(camera);
         _loose.Clear();
         _scenery.Update(view, camera.CullingMask, _loose);
-        _instancer.Update(_loose, view, ShadowMap.Reach, context.Height / (2 * view.HalfSize.Y));
+        _instancer.Update(
+            _loose,
+            view,
+            new Sunlight(ShadowMap.Reach, Lighting.Current.ToSun, Floor()),
+            context.Height / (2 * view.HalfSize.Y)
+        );
         _lamps.Update();
         context.End("lists");
 

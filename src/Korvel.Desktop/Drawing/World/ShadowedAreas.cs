@@ -12,7 +12,7 @@ public sealed class ShadowedAreas
     private const float SoftEdge = 4;
 
     /// <summary>A sun this low would sweep the shadows across the whole window anyway.</summary>
-    private const float LowestSun = .05f;
+    public const float LowestSun = .05f;
 
     private readonly List<Rectangle> _areas = [];
 
