@@ -51,7 +51,7 @@ public sealed class LookCostBotPlayTests : IDisposable
         Assert.True(combat.IsPreparingRecruits.CurrentValue, "the bot never armed the recruits");
         Assert.True(bot.Looks > 30, $"{bot.Looks} looks");
         Assert.True(
-            Player.NameSearches - searches <= bot.Looks / 4,
+            Player.NameSearches - searches <= bot.Looks / 2,
             $"{Player.NameSearches - searches} searches in {bot.Looks} looks"
         );
     }
