@@ -46,14 +46,16 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
     public DestroyedGunEffectsLogic? DestroyedEffects => _destroyedEffect;
 
     /// <summary>
-    /// Parks a burst's bullets and muzzle flashes for every barrel before the gun first fires, so that the guns opening
-    /// up in a fight do not make them one by one.
+    /// Parks a burst's bullets and muzzle flashes for every barrel, and makes each barrel's kick, before the gun first
+    /// fires, so that the guns opening up in a fight do not make them one by one.
     /// </summary>
     protected override void OnStarted()
     {
         var burst = gunBarrels.Count * Math.Max(config.BulletInQueueCount, 1);
         config.BulletEffect.Ready(burst);
         config.FireBulletEffect.Ready(burst);
+        foreach (var barrel in gunBarrels)
+            barrel.Ready();
     }
 
     public void UpdateMaxPerceptionValue(float value) => _totalPerception = value;

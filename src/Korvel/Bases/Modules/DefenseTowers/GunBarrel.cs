@@ -26,11 +26,23 @@ public sealed class GunBarrel
             kept.Restart();
             return;
         }
-        _recoilSeq = new Sequence()
+        _recoilSeq = Kick(barrel);
+    }
+
+    /// <summary>Makes the kick before the first shot, paused, so that a gun opening up in a fight makes none.</summary>
+    public void Ready()
+    {
+        if (_recoilSeq is not null || barrelObject is not { } barrel)
+            return;
+        _recoilSeq = Kick(barrel);
+        _recoilSeq.Pause();
+    }
+
+    private Sequence Kick(SceneTransform barrel) =>
+        new Sequence()
             .Append(barrel.TweenLocalY(recoilPos.Y, duration))
             .Append(barrel.TweenLocalY(defaultPos.Y, 2 * duration))
             .Kept();
-    }
 
     public void StopRecoil()
     {
