@@ -49,7 +49,10 @@ public static class SaveImages
 /// <summary>One save's bytes, in a stream kept for the next; they stay as they are until the writer has the ticket.</summary>
 public sealed class SaveImage
 {
-    public readonly MemoryStream Stream = new();
+    /// <summary>Room for a base's save as a fight grows it, made up front so that a save in one does not grow it.</summary>
+    private const int Room = 64 << 10;
+
+    public readonly MemoryStream Stream = new(Room);
     public readonly BinaryWriter Writer;
 
     /// <summary>An image's own, as <see cref="BinarySerializerRuntime.GetBytes"/> makes one; nothing writes to it.</summary>
