@@ -57,8 +57,8 @@ public sealed class ScreenRoundsPlayTests : IDisposable
         _player.Tap(App.CameraController.WorldToScreenPoint(point));
         for (var i = 0; i < 60 && !Screens.IsShowing(opens); i++)
             _player.Step();
-        // The base's random life can put something over the room just then, so that the tap opens nothing; a second
-        // tap a moment later gets through, as it does for a player.
+        // The base's random life can put someone over the room just as it is pressed, so that the tap goes to him; a
+        // second tap a moment later gets through, as it does for a player.
         if (!Screens.IsShowing(opens))
         {
             _player.Wait(1);

@@ -167,9 +167,9 @@ public sealed partial class Autoplayer
     private const int WatchTaps = 4;
 
     /// <summary>
-    /// Taps someone until the watch screen opens. Someone who moves under the finger, or another who walks in front
-    /// of him between the press and the release, takes the tap from him: a player taps again, and so does the bot,
-    /// another person first. Fails with what each tap landed on when none opened the screen.
+    /// Taps someone until the watch screen opens. Someone who moves out from under the finger before the release, or
+    /// another who stands in front of him as he is pressed, takes the tap from him: a player taps again, and so does the
+    /// bot, another person first. Fails with what each tap landed on when none opened the screen.
     /// </summary>
     private void TapUntilWatching(AgentType wanted)
     {

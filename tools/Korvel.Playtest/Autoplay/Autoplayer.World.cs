@@ -206,8 +206,8 @@ public sealed partial class Autoplayer
         var taps = new List<string>();
         for (var tap = 1; ; tap++)
         {
-            // Someone who walks in front of the room between the press and the release takes the tap from it: the
-            // room is tapped where it stays in front for a few frames, as a player waits for the people to pass.
+            // Someone who stands in front of the room as it is pressed takes the tap from it: the room is tapped
+            // where it stays in front for a few frames, as a player waits for the people to pass.
             if (Camera.Main is { } camera)
             {
                 for (var looks = 0; looks < RoomLooks; looks++)
