@@ -37,7 +37,12 @@ public static class FileChecksum
 
     public static string PathOf(string path) => path + Extension;
 
-    public static string Of(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+    public static string Of(ReadOnlySpan<byte> bytes)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, hash);
+        return Convert.ToHexString(hash);
+    }
 
     public static FileCheck Check(string path, ReadOnlySpan<byte> bytes)
     {
@@ -89,11 +94,50 @@ public static class FileChecksum
     {
         var before = OnDisk.TryGetValue(path, out var known) ? known : Present(path);
         // With no write under way, every earlier one has been renamed into place: the file holds the newest.
-        if (!SafeFile.IsWriting && before.Length > 1)
-            before = before[..1];
-        var sums = before.Prepend(Of(bytes)).Distinct().Take(Kept).ToArray();
+        var earlier = !SafeFile.IsWriting && before.Length > 1 ? 1 : before.Length;
+        // The new sum first, then each earlier one not named yet, newest first, no more than are kept; in one pass to
+        // count and one to fill, as a save in a fight makes these often.
+        var sum = Of(bytes);
+        var count = 1;
+        for (var i = 0; i < earlier && count < Kept; i++)
+            count += IsNew(before, i, sum) ? 1 : 0;
+        var sums = new string[count];
+        sums[0] = sum;
+        for (int i = 0, filled = 1; filled < count; i++)
+        {
+            if (IsNew(before, i, sum))
+                sums[filled++] = before[i];
+        }
         OnDisk[path] = sums;
-        return Encoding.ASCII.GetBytes(string.Join('\n', sums) + "\n");
+        return Lines(sums);
+    }
+
+    private static bool IsNew(string[] before, int index, string sum)
+    {
+        if (before[index] == sum)
+            return false;
+        for (var i = 0; i < index; i++)
+        {
+            if (before[i] == before[index])
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The sums as ASCII text, each on its own line.</summary>
+    private static byte[] Lines(string[] sums)
+    {
+        var length = 0;
+        foreach (var sum in sums)
+            length += sum.Length + 1;
+        var text = new byte[length];
+        var at = 0;
+        foreach (var sum in sums)
+        {
+            at += Encoding.ASCII.GetBytes(sum, text.AsSpan(at));
+            text[at++] = (byte)'\n';
+        }
+        return text;
     }
 
     /// <summary>The checksum of what the file holds now, read from the disk once.</summary>

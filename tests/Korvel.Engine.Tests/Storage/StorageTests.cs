@@ -71,6 +71,24 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_checksum_names_the_new_bytes_first_then_those_the_file_may_still_hold_each_once()
+    {
+        var path = Path.Combine(DataPath, "Saves", "autosave.sav");
+        var sums = path + FileChecksum.Extension;
+        FileChecksum.Write(path, [1]);
+        FileChecksum.WriteInBackground(path, new byte[] { 2 });
+        SafeFile.WaitForWrites();
+        Assert.Equal($"{FileChecksum.Of([2])}\n{FileChecksum.Of([1])}\n", File.ReadAllText(sums));
+
+        // With nothing under way the file holds the newest, so the same bytes again are named once.
+        FileChecksum.WriteInBackground(path, new byte[] { 2 });
+        SafeFile.WaitForWrites();
+        Assert.Equal($"{FileChecksum.Of([2])}\n", File.ReadAllText(sums));
+        Assert.Equal((byte[])[2], FileChecksum.Read(path).Bytes);
+        Assert.Equal(FileCheck.Sound, FileChecksum.Read(path).Check);
+    }
+
+    [Fact]
     public void A_read_sees_the_last_of_many_background_writes_and_no_temporary_file_stays()
     {
         var path = Path.Combine(DataPath, "Saves", "autosave.sav");
