@@ -188,6 +188,9 @@ internal sealed class AttackBench(
                 );
         }
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "F0");
+        // The peak is the most that was resident at once, files mapped from the disk counted; the parts are now's.
+        if (Resident.Describe() is { } parts)
+            output.WriteLine($"# resident at the end, {parts}");
     }
 
     /// <summary>Opens another base on the map and goes there by the bases' map, as a player would.</summary>
