@@ -48,8 +48,13 @@ internal static class BenchCommand
         var framesOnly = new Option<bool>("--frames-only") { Hidden = true };
         // Longer runs of the frames, for a profiler to attach to while they run.
         var frames = new Option<int>("--frames") { Hidden = true, DefaultValueFactory = _ => AttackBench.Frames };
-        // Where the drawing of a frame goes, step by step; it measures nothing else.
-        var passes = new Option<bool>("--passes") { Hidden = true };
+        var passes = new Option<bool>("--passes")
+        {
+            Description =
+                "Only where the drawing of a frame goes, step by step, each step waiting for the renderer: its time, "
+                + "the processor time of all threads and of the drawing thread, draw calls, triangles and samples. "
+                + "Needs a display.",
+        };
         var runs = new Option<int>("--runs")
         {
             Description =
