@@ -73,8 +73,8 @@ public class CenterBasesTests
     [Theory]
     [InlineData(CenterType.Center0, 300, 250, 1000, 10_000, 600)]
     [InlineData(CenterType.Center1, 600, 500, 2000, 20_000, 1200)]
-    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 8400)]
-    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 19_000)]
+    [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 12_000)]
+    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 30_000)]
     public void A_later_base_s_rooms_and_staff_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,
@@ -111,8 +111,8 @@ public class CenterBasesTests
     /// </summary>
     [Theory]
     [InlineData(CenterType.Center1, new[] { 200, 500, 1200, 1500, 800 }, new[] { 0, 450, 1500, 3000 })]
-    [InlineData(CenterType.Center2, new[] { 400, 1000, 8400, 10_500, 5600 }, new[] { 0, 900, 3000, 10_500 })]
-    [InlineData(CenterType.Center3, new[] { 600, 1500, 19_000, 24_000, 13_000 }, new[] { 0, 1350, 4500, 36_000 })]
+    [InlineData(CenterType.Center2, new[] { 400, 1000, 12_000, 15_000, 8000 }, new[] { 0, 900, 3000, 15_000 })]
+    [InlineData(CenterType.Center3, new[] { 600, 1500, 30_000, 37_500, 20_000 }, new[] { 0, 1350, 4500, 36_000 })]
     public void A_later_base_s_specialists_and_later_bunks_cost_more_than_its_rooms_so_that_its_people_grow_over_its_hours(
         CenterType type,
         int[] hires,

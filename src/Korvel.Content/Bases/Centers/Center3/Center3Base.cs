@@ -28,7 +28,7 @@ public static class Center3Base
         SceneIndex = 3,
         RegularIncome = RegularIncome,
         PriceScale = 3f,
-        HireScale = 16f,
+        HireScale = 25f,
         BunkScale = 12f,
         UpgradeScale = 2.4f,
         DearestTier = 150_000,

@@ -22,7 +22,7 @@ public static class Center3Quests
                 StatFactor: 2,
                 Base: CenterType.Center3,
                 PriceScale: Center3Base.Base.PriceScale,
-                Health: 38,
+                Health: 36,
                 LastWins: 7
             )
         );
