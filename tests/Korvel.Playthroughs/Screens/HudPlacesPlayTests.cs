@@ -1,6 +1,7 @@
 using Korvel.Bases.Centers;
 using Korvel.Combat.Messages;
 using Korvel.Desktop.Windowing;
+using Korvel.Offers.PiggyBank;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Sergeants;
 using Korvel.Shell.Holders;
@@ -83,6 +84,56 @@ public sealed class HudPlacesPlayTests
         player.Wait(0.1);
         AssertClear("Warning", notices, screen, size);
         warning.SetActive(false);
+    }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void The_attack_s_alert_and_its_countdown_stand_clear_of_the_piggy_bank_and_take_a_tap(string size)
+    {
+        using var player = new Player(
+            new PlayerOptions
+            {
+                Size = WindowSize.Parse(size)!.Value,
+                Window = Environment.GetEnvironmentVariable("KORVEL_HUD_PICTURE") is not null,
+            }
+        );
+        player.WaitForBase(inputFree: true);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var bank = Game.GameInstanceController!.Entity.GetOrAddComponent<PiggyBankStatus>();
+        bank.startTimer!.FastForward();
+        bank.currentBankValue.Value = 300;
+        player.WaitUntil(
+            () => Hud.Find("PiggyBankButton") is { ActiveInHierarchy: true },
+            "the piggy bank on the HUD",
+            maxSeconds: 5
+        );
+        var combat = Game.CurrentCenter!.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        player.WaitUntil(() => combat.ShowCombatAlert.CurrentValue, "the alert", maxSeconds: 9 * 60);
+        player.Wait(1);
+        if (Environment.GetEnvironmentVariable("KORVEL_HUD_PICTURE") is { } picture)
+            player.SavePicture(picture + "alert-" + size + ".png");
+
+        var piggyBank = RectOf("PiggyBankShortcut");
+        Assert.Equal(piggyBank, piggyBank.Intersect(screen));
+        foreach (var timer in (string[])["CombatAlert", "SpawnTimer"])
+        {
+            var rect = RectOf(timer);
+            Assert.False(
+                rect.Overlaps(piggyBank),
+                $"In {size} the {timer} at {rect} lies under the piggy bank at {piggyBank}"
+            );
+        }
+        foreach (var other in Fixtures)
+            Assert.False(
+                piggyBank.Overlaps(RectOf(other)),
+                $"In {size} the piggy bank at {piggyBank} lies on the {other}"
+            );
+        // The alert's tap reaches the alert, which opens the arming of the recruits.
+        player.Tap("CombatAlert");
+        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.ArmRecruitsScreen), "the arming", 5);
     }
 
     private static void AssertClear(string banner, Rect notices, Rect screen, string size)

@@ -613,13 +613,31 @@ public static class GameViewLayout
             new(-PiggyBankRight, -StoreButtonDrop),
             new(PiggyBankWidth, Theme.ButtonHeight)
         );
+        holder.With(new PiggyBankFit());
         return (holder, button, target);
+    }
+
+    /// <summary>
+    /// The attack's alert and countdown stand beside the store, so the piggy bank keeps clear of them for the alert to
+    /// take its tap: left of them in a wide window, under them in a narrow one, where the left column reaches them.
+    /// </summary>
+    private sealed class PiggyBankFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect) =>
+            rect.AnchoredPosition = PanelFit.IsWindowWide
+                ? new(-(PiggyBankRight + AttackTimersWidth + Theme.Gap), -StoreButtonDrop)
+                : new(-PiggyBankRight, -(StoreButtonDrop + AttackTimersDepth + Theme.Gap));
     }
 
     private const float PiggyBankWidth = 250;
 
-    /// <summary>How far from the window's right edge the piggy bank ends, left of the store.</summary>
+    /// <summary>How far from the window's right edge the column beside the store ends.</summary>
     private const float PiggyBankRight = 2 * Theme.Gap + Theme.ButtonHeight;
+
+    /// <summary>Room for the attack's alert and countdown, each about 310 by 72, one above the other.</summary>
+    private const float AttackTimersWidth = 330;
+
+    private const float AttackTimersDepth = 2 * 72 + Theme.Tight;
 
     /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>
     private static ObserveModeButton ObserveToggle()
