@@ -195,6 +195,7 @@ internal static partial class GrowthCommand
                 }
             }
             CountFrameWork(engine, Add);
+            CountPools(Add);
             CountGame(Add);
             R3.ObservableTracker.ForEachActiveTask(state =>
                 Add("sub " + Generics().Replace(state.FormattedType, "<>"))
@@ -235,6 +236,25 @@ internal static partial class GrowthCommand
                 ?.GetField("_scanner", Statics)
                 ?.GetValue(null);
             add("#trigger bodies", CountOf(scanner?.GetType().GetProperty("Bodies")?.GetValue(scanner)));
+        }
+
+        /// <summary>
+        /// Each pool's queue: what waits in it, and what was parked in it and taken from it since the last count. A pool
+        /// that keeps growing when its taken and parked stay alike is given more than it hands out.
+        /// </summary>
+        private static void CountPools(Action<string, int> add)
+        {
+            if (Korvel.Services.Assets.AssetPool.Instance is not { } pool)
+                return;
+            var waiting = 0;
+            foreach (var (_, name, count, parked, taken) in pool.Queues())
+            {
+                waiting += count;
+                add($"#pool {name} waiting", count);
+                add($"#pool {name} parked", (int)parked);
+                add($"#pool {name} taken", (int)taken);
+            }
+            add("#pooled", waiting);
         }
 
         /// <summary>The game's entities in each dimension, by type, its timers, and what one save costs.</summary>

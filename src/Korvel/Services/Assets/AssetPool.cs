@@ -8,7 +8,7 @@ namespace Korvel.Services.Assets;
 /// </summary>
 public sealed class AssetPool : SingletonBehaviour<AssetPool>
 {
-    private readonly Dictionary<int, Queue<SceneObject>> pooledAssets = [];
+    private readonly Dictionary<int, Parked> pooledAssets = [];
     private AssetReferences assetReferences = new();
     private AssetInstantiator assetInstantiator = new();
 
@@ -66,10 +66,35 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
 
     public void AddToPool(int assetId, SceneObject pooledObject)
     {
-        if (!pooledAssets.TryGetValue(assetId, out var queue))
-            pooledAssets[assetId] = queue = new Queue<SceneObject>();
-        queue.Enqueue(pooledObject);
+        if (!pooledAssets.TryGetValue(assetId, out var parked))
+            pooledAssets[assetId] = parked = new Parked(pooledObject.Name);
+        parked.Queue.Enqueue(pooledObject);
+        parked.Returned++;
         PlaceToPoolHierarchy(pooledObject);
+    }
+
+    /// <summary>How many parked instances of the id wait in its queue, those destroyed while parked left out.</summary>
+    public int Waiting(int assetId)
+    {
+        if (!pooledAssets.TryGetValue(assetId, out var parked))
+            return 0;
+        var alive = 0;
+        foreach (var item in parked.Queue)
+        {
+            if (item.IsAlive())
+                alive++;
+        }
+        return alive;
+    }
+
+    /// <summary>
+    /// Each id's queue as it stands: the name of what it parks, how many wait in it, and how many were parked and taken
+    /// since it was made.
+    /// </summary>
+    public IEnumerable<(int AssetId, string Name, int Waiting, long Parked, long Taken)> Queues()
+    {
+        foreach (var (id, parked) in pooledAssets)
+            yield return (id, parked.Name, parked.Queue.Count, parked.Returned, parked.Taken);
     }
 
     public void Release(SceneObject pooledObject, int assetHash) => AddToPool(assetHash, pooledObject);
@@ -94,7 +119,7 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
             if (parked.Get<T>() is not { } component)
             {
                 LogMissing<T>(assetId);
-                pooledAssets[assetId].Enqueue(parked);
+                AddToPool(assetId, parked);
                 return null;
             }
             if (!underPool)
@@ -117,10 +142,13 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
     {
         if (!pooledAssets.TryGetValue(assetId, out var queue))
             return null;
-        while (queue.TryDequeue(out var parked))
+        while (queue.Queue.TryDequeue(out var parked))
         {
             if (parked.IsAlive())
+            {
+                queue.Taken++;
                 return parked;
+            }
         }
         return null;
     }
@@ -141,4 +169,12 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
 
     private static void LogMissing<T>(int assetId) =>
         Log.Error($"Нет компонента {typeof(T).FullName} на ассете {assetId}");
+
+    private sealed class Parked(string name)
+    {
+        public readonly string Name = name;
+        public readonly Queue<SceneObject> Queue = new();
+        public long Returned;
+        public long Taken;
+    }
 }

@@ -90,13 +90,18 @@ public sealed class SceneObjectSource : IAssetSource
     }
 
     /// <summary>
-    /// Parks that many more instances of a database template ahead of their first use, so that the first uses do not
-    /// make them one by one; the other kinds of source have nothing to park.
+    /// Parks instances of a database template ahead of their first use until that many wait in the pool, so that the
+    /// first uses do not make them one by one; the other kinds of source have nothing to park. What already waits
+    /// counts, so an owner made again and again (a tower's gun at every tier and every visit to its base) does not
+    /// add to the pool each time.
     /// </summary>
     public void Ready(int count)
     {
-        if (count > 0 && sourceType == SourceType.AssetDatabase && AssetSystem.Instance is { } assets)
-            assets.InstantiateToPool(asset, count);
+        if (sourceType != SourceType.AssetDatabase || AssetSystem.Instance is not { } assets)
+            return;
+        var missing = count - (AssetPool.Instance?.Waiting(asset) ?? 0);
+        if (missing > 0)
+            assets.InstantiateToPool(asset, missing);
     }
 
     /// <summary>Gives back an object that this source produced.</summary>

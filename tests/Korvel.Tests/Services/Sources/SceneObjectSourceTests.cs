@@ -109,6 +109,27 @@ public class SceneObjectSourceTests : AssetSystemTest
     }
 
     [Fact]
+    public void Readying_a_pooled_source_tops_its_pool_up_to_the_count_however_often_its_owner_is_made()
+    {
+        var source = new SceneObjectSource { sourceType = SourceType.AssetDatabase, asset = BarrelId };
+        // An owner made again at each visit and each tier: the pool holds one burst, not one a visit.
+        for (var visit = 0; visit < 5; visit++)
+            source.Ready(6);
+        Assert.Equal(6, Pool.Waiting(BarrelId));
+
+        // What is out in a fight is not waiting; the next owner fills the gap, and what comes back is parked with it.
+        var (a, b) = (source.GetSceneObjectSync(_yard)!, source.GetSceneObjectSync(_yard)!);
+        a.DestroyNow();
+        source.Ready(6);
+        Assert.Equal(6, Pool.Waiting(BarrelId));
+        source.Release(b);
+        Assert.Equal(7, Pool.Waiting(BarrelId));
+        source.Ready(0);
+        source.Ready(-1);
+        Assert.Equal(7, Pool.Waiting(BarrelId));
+    }
+
+    [Fact]
     public void An_unknown_kind_of_source_is_refused()
     {
         var odd = new SceneObjectSource { sourceType = (SourceType)3 };

@@ -46,8 +46,9 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
     public DestroyedGunEffectsLogic? DestroyedEffects => _destroyedEffect;
 
     /// <summary>
-    /// Parks a burst's bullets and muzzle flashes for every barrel, and makes each barrel's kick, before the gun first
-    /// fires, so that the guns opening up in a fight do not make them one by one.
+    /// Sees that a burst's bullets and muzzle flashes for every barrel wait in the pool, and makes each barrel's kick,
+    /// before the gun first fires, so that the guns opening up in a fight do not make them one by one. A gun made again
+    /// (a new tier, another visit to the base) tops the pool up rather than adding another burst to it.
     /// </summary>
     protected override void OnStarted()
     {
