@@ -50,6 +50,25 @@ public sealed class TowerPlayTests
     }
 
     [Fact]
+    public void Every_gun_that_opens_tops_the_pool_up_to_one_burst_of_muzzle_flashes_instead_of_adding_its_own()
+    {
+        using var player = new Player();
+        WaitForBase(player);
+        var pool = Korvel.Services.Assets.AssetPool.Instance!;
+        var flash = Korvel.Services.Assets.AssetSystem.Hash(Korvel.Content.Bases.Modules.TowerEffects.MuzzleFlashName);
+        BuildTower(player, 0);
+        player.Wait(1);
+        var burst = pool.Waiting(flash);
+        Assert.True(burst > 0);
+
+        // Each gun made (a tower built, a tier loaded, a base visited) starts anew; the pool stays one burst.
+        for (var index = 1; index < Current.DefenseTowerControllers.Count; index++)
+            BuildTower(player, index);
+        player.Wait(1);
+        Assert.Equal(burst, pool.Waiting(flash));
+    }
+
+    [Fact]
     public void The_dead_from_the_woods_go_for_the_tower_that_guards_their_side_of_the_gate_and_its_gun_shoots_them()
     {
         using var player = new Player(new PlayerOptions { Seed = 3 });
