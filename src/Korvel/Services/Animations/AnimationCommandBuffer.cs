@@ -20,16 +20,23 @@ public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommand
     // A state that is entered may ask for another change; that one waits for the next frame, in the other list.
     private List<AnimInfo> _running = new(Room);
 
+    // Where each body's request of the frame stands in the waiting list, so that a later one finds it at once: a crowd
+    // changing states together would otherwise search the list for every request. Cleared as the list is taken to run.
+    private readonly Dictionary<AnimationDriver, int> _slots = new(Room);
+
+    /// <summary>How many earlier requests the requests so far have been compared with.</summary>
+    public long RequestsCompared { get; private set; }
+
     /// <summary>A negative fade cuts to the state; 0 or more cross-fades over that many seconds.</summary>
     public void PlayState(AnimationDriver? animator, int stateHash, bool randomizeAnimationTime, float fadeTime)
     {
         if (animator is null || animator.IsDestroyed)
             return;
 
-        foreach (ref var info in CollectionsMarshal.AsSpan(_infos))
+        if (_slots.TryGetValue(animator, out var slot))
         {
-            if (info.animator != animator)
-                continue;
+            RequestsCompared++;
+            ref var info = ref CollectionsMarshal.AsSpan(_infos)[slot];
             (info.stateHash, info.randomizeNormalizedTime, info.fadeTime) = (
                 stateHash,
                 randomizeAnimationTime,
@@ -37,12 +44,14 @@ public sealed class AnimationCommandBuffer : SingletonBehaviour<AnimationCommand
             );
             return;
         }
+        _slots.Add(animator, _infos.Count);
         _infos.Add(new AnimInfo(animator, stateHash, randomizeAnimationTime, fadeTime));
     }
 
     protected override void OnUpdate()
     {
         (_running, _infos) = (_infos, _running);
+        _slots.Clear();
         try
         {
             foreach (var info in _running)

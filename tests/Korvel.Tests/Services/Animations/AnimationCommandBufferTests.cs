@@ -53,6 +53,65 @@ public sealed class AnimationCommandBufferTests : EngineTest
     }
 
     [Fact]
+    public void A_crowd_changing_states_twice_in_a_frame_compares_each_request_with_at_most_one_other()
+    {
+        var crowd = new List<AnimationDriver>();
+        for (var i = 0; i < 1600; i++)
+            crowd.Add(Animator($"B{i}"));
+        Step();
+
+        foreach (var body in crowd)
+            _buffer.PlayState(body, Walk, false, -1);
+        foreach (var body in crowd)
+            _buffer.PlayState(body, Wave, false, 0.2f);
+        Assert.Equal(1600, _buffer.RequestsCompared);
+        Step();
+
+        Assert.Equal(1600, _played.Count);
+        Assert.All(crowd, body => Assert.Equal(Wave, body.CurrentStateHash));
+        Assert.All(crowd, body => Assert.True(body.IsInTransition));
+    }
+
+    [Fact]
+    public void A_mixed_frame_plays_each_body_s_last_request_in_the_order_the_bodies_were_first_asked()
+    {
+        var bodies = new List<AnimationDriver>();
+        for (var i = 0; i < 12; i++)
+            bodies.Add(Animator($"B{i}"));
+        Step();
+
+        // Repeated and interleaved requests, cuts and fades, over two frames; what should come out is worked out the
+        // plain way: the first ask places the body, the last one says what it plays.
+        var states = new[] { ("Idle", Idle), ("Walk", Walk), ("Wave", Wave) };
+        var random = new Random(7);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var expected = new List<(int Body, string State, bool Fades)>();
+            for (var n = 0; n < 60; n++)
+            {
+                var body = random.Next(bodies.Count);
+                var (name, hash) = states[random.Next(states.Length)];
+                var fades = random.Next(2) == 0;
+                _buffer.PlayState(bodies[body], hash, false, fades ? 0.25f : -1);
+                var at = expected.FindIndex(e => e.Body == body);
+                if (at < 0)
+                    expected.Add((body, name, fades));
+                else
+                    expected[at] = (body, name, fades);
+            }
+            _played.Clear();
+            Step();
+
+            Assert.Equal(expected.Select(e => $"B{e.Body} {e.State}"), _played);
+            foreach (var (body, state, fades) in expected)
+            {
+                Assert.Equal(AnimationDriver.Hash(state), bodies[body].CurrentStateHash);
+                Assert.Equal(fades, bodies[body].IsInTransition);
+            }
+        }
+    }
+
+    [Fact]
     public void Animators_change_in_the_order_they_were_first_asked_for()
     {
         var (a, b) = (Animator("A"), Animator("B"));
