@@ -42,10 +42,26 @@ public sealed class FramePainter : IDisposable
     /// </summary>
     private static bool HasWorld => ShapeRenderer.Live.Count > 0 || ParticleRenderer.Active.Count > 0;
 
+    /// <summary>
+    /// The frames in which the world's passes ran, and those that skipped them because the UI covered the whole window,
+    /// such as the loading screen while a base loads under it.
+    /// </summary>
+    public (int Drawn, int Covered) WorldFrames => (_worldFrames, _coveredFrames);
+
+    private int _worldFrames;
+    private int _coveredFrames;
+
     public void Paint(int width, int height)
     {
         Context.StartFrame(width, height);
-        if (Context.Camera is { } camera && !HasWorld)
+        // The UI is gathered first, so that a world that it hides everywhere is not drawn in vain.
+        _ui.Gather();
+        if (Context.Camera is not null && HasWorld && _ui.CoversWindow(width, height))
+        {
+            _coveredFrames++;
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
+        }
+        else if (Context.Camera is { } camera && !HasWorld)
         {
             _gl.Viewport(0, 0, (uint)width, (uint)height);
             _gl.Clear(camera.Background, ClearBufferMask.ColorBufferBit);
@@ -53,6 +69,7 @@ public sealed class FramePainter : IDisposable
         else if (Context.Camera is not null)
         {
             // The scene pass empties the target itself, and only when its kept scenery does not fill it anyway.
+            _worldFrames++;
             _target.Bind(width, height, _scene.ColorSize(width, height));
             Run(_worldPasses);
             _scene.CopyToWindow(_target, Context);

@@ -21,6 +21,7 @@ public sealed class StartTimeline
     private int _frames;
     private bool _sawProject;
     private bool _sawBase;
+    private (int Drawn, int Covered) _worldFrames;
 
     public StartTimeline()
     {
@@ -38,11 +39,13 @@ public sealed class StartTimeline
     public void Mark(string step) => _marks.Add((step, Now));
 
     /// <summary>Called after each drawn frame until the HUD has been drawn in one.</summary>
-    public void AfterFrame()
+    /// <param name="worldFrames">The window's frames so far that drew the world, and those that left it out under UI.</param>
+    public void AfterFrame((int Drawn, int Covered) worldFrames)
     {
         if (IsDone)
             return;
         _frames++;
+        _worldFrames = worldFrames;
         if (!_sawProject && App.HasGameCycleController)
         {
             _sawProject = true;
@@ -69,6 +72,7 @@ public sealed class StartTimeline
         using var process = Process.GetCurrentProcess();
         var collections = $"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}";
         return $"{Heading} {Seconds(Now)} s after the process started, in frame {_frames}: {steps}; "
+            + $"the world drawn in {_worldFrames.Drawn} frames and left out under the UI in {_worldFrames.Covered}; "
             + $"{Seconds(process.TotalProcessorTime.TotalSeconds)} s of processor time, {process.PeakWorkingSet64 >> 20} MB at most, "
             + $"collections {collections}, {Seconds(GC.GetTotalPauseDuration().TotalSeconds)} s paused for them, "
             + $"{JitInfo.GetCompiledMethodCount()} methods compiled in {Seconds(JitInfo.GetCompilationTime().TotalSeconds)} s.";

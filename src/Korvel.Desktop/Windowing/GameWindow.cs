@@ -50,6 +50,9 @@ public sealed class GameWindow : IHostShell, IDisposable
     /// <summary>The counts of the last drawn frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_painter.Context.DrawCalls, _painter.Context.Triangles);
 
+    /// <summary>The frames that drew the world, and those that left it out under UI that covered the window.</summary>
+    public (int Drawn, int Covered) WorldFrames => _painter.WorldFrames;
+
     /// <summary>Set to see where the frames' drawing goes, step by step; each step then waits for the renderer.</summary>
     public PassTimes? Times
     {

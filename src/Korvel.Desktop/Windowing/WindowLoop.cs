@@ -53,6 +53,6 @@ public sealed class WindowLoop(GameWindow window, QuitSignals signals, StartTime
         for (var i = 0; i < updates; i++)
             EngineLoop.Step(seconds);
         window.Draw();
-        start?.AfterFrame();
+        start?.AfterFrame(window.WorldFrames);
     }
 }

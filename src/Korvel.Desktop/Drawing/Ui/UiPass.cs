@@ -48,9 +48,25 @@ internal sealed class UiPass : IDrawPass
 
     public string Name => "screen";
 
+    /// <summary>Gathers the frame's UI, which <see cref="Draw"/> then draws.</summary>
+    public void Gather() => _list.Build();
+
+    /// <summary>
+    /// Whether the gathered UI hides every pixel of a window of this size, by the pixels' middles as they are filled.
+    /// The logical screen is rounded, so it may fall short of the window's edge by a fraction of a pixel.
+    /// </summary>
+    public bool CoversWindow(int width, int height)
+    {
+        var halfPixel = 0.5f / Screen.PixelScale;
+        var middles = Rect.FromCorners(
+            new Vector2(halfPixel),
+            new Vector2(width / Screen.PixelScale - halfPixel, height / Screen.PixelScale - halfPixel)
+        );
+        return _list.Covers(middles);
+    }
+
     public void Draw(DrawContext context)
     {
-        _list.Build();
         if (_list.Batches.IsEmpty)
             return;
 

@@ -26,6 +26,27 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>
+    /// Whether a quad of these, solid, opaque and neither clipped nor rounded inside the area, covers the whole of it, so
+    /// that nothing drawn under the UI there can be seen. The area is in logical screen pixels.
+    /// </summary>
+    public bool Covers(Rect area)
+    {
+        var vertices = Vertices;
+        foreach (ref readonly var batch in Batches)
+        {
+            var clip = batch.Clip;
+            if (clip.Radius > 0 || !Encloses(clip.Area, area))
+                continue;
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (IsOpaqueRectangle(vertices.Slice(quad * 4, 4), out var rect) && Encloses(rect, area))
+                    return true;
+            }
+        }
+        return false;
+    }
+
     public void Build()
     {
         UiLayout.RebuildAll();
@@ -84,6 +105,34 @@ public sealed class UiDrawList
             firstQuad += quadCount;
         }
     }
+
+    private static bool IsOpaqueRectangle(ReadOnlySpan<UiDrawVertex> corners, out Rect rect)
+    {
+        rect = default;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var corner in corners)
+        {
+            if (corner.Source != QuadSource.Solid || corner.Rgba >> 24 != byte.MaxValue)
+                return false;
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        }
+        // Turned, sheared or folded, a quad's corners are not those of the box around it, taken in turn.
+        for (var index = 0; index < corners.Length; index++)
+        {
+            var (at, next) = (corners[index].Position, corners[(index + 1) % corners.Length].Position);
+            if (
+                (at.X != min.X && at.X != max.X)
+                || (at.Y != min.Y && at.Y != max.Y)
+                || (at.X == next.X) == (at.Y == next.Y)
+            )
+                return false;
+        }
+        rect = Rect.FromCorners(min, max);
+        return true;
+    }
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     private void AddRun(Texture? texture, in UiClip clip, int firstQuad, int quadCount)
     {
