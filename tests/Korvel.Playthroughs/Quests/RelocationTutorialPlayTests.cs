@@ -65,4 +65,28 @@ public sealed class RelocationTutorialPlayTests : IDisposable
         Assert.False(_player.Sees("is open, commander"));
         Assert.False(Game.Tutorial!.IsAnyScenarioActive());
     }
+
+    [Fact]
+    public void The_fort_s_opening_waits_for_a_bases_map_the_player_opened_to_close_and_leaves_the_map_closable()
+    {
+        _player.WaitForBase(inputFree: true, withTutorials: true);
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        OpenTheFort();
+        _player.Wait(2);
+        Assert.False(_player.Sees("is open, commander"));
+        Assert.False(App.InputController.IsRestricted);
+
+        _player.Back();
+        _player.WaitUntil(
+            () => !UiManager.Instance!.IsShowing(UiElementType.RelocationScreen),
+            "the bases' map to close",
+            5
+        );
+        _player.WaitFor("is open, commander", maxSeconds: 10);
+        _player.Read("is open, commander");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the bases button to be waited for", 5);
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+    }
 }

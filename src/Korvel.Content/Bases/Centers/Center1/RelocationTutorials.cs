@@ -9,7 +9,7 @@ using Korvel.Ui.Screens;
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
-/// The tutorial of the first move between bases: once Fort Ashby opens, and the map that opened it is closed, the
+/// The tutorial of the first move between bases: once Fort Ashby opens, and the map that opened it and every other screen are closed, the
 /// sergeant shows the bases' map, picks the fort's tab and tells how a party gets there. It fires only on the opening
 /// itself, so a player who has moved on never meets it.
 /// </summary>
@@ -37,6 +37,9 @@ public static class RelocationTutorials
                             elementType = UiElementType.MissionMap,
                         },
                     },
+                    // A screen opened meanwhile, the bases' map itself among them, would lie over the button the lesson
+                    // holds the pointer for.
+                    new WaitForNoScreensOpened(),
                     Say(
                         "fort_ashby_open",
                         "<Fort Ashby> is open, commander! An old fort on the ridge, for a larger garrison. Tap <Bases> to see it."

@@ -34,6 +34,9 @@ public static class Center2Tutorials
                             elementType = UiElementType.MissionMap,
                         },
                     },
+                    // A screen opened meanwhile, the bases' map itself among them, would lie over the button the lesson
+                    // holds the pointer for.
+                    new WaitForNoScreensOpened(),
                     RelocationTutorials.Say(
                         "port_selwyn_open",
                         "<Port Selwyn> is open, commander! A walled harbour town on the coast, the last hold before the sea. Tap <Bases> to see it."
