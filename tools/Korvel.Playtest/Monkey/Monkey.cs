@@ -267,6 +267,8 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
                 continue;
             player.Wait(1);
             Look(player);
+            if (sight == "StoreButton")
+                TakeFreeCard(player);
             for (var tap = _random.Next(2, 6); tap > 0; tap--)
             {
                 var buttons = player.Buttons.Where(button => button.IsEnabled).ToList();
@@ -282,6 +284,25 @@ public sealed class Monkey(PlayerOptions options, TextWriter output)
             }
         }
         Unwind(player);
+    }
+
+    /// <summary>
+    /// Looks at the store's chests and takes the free card while one is offered, as a person does: the HUD shows the way to
+    /// the cards only once a card is owned, and the random taps that follow may never find the free one.
+    /// </summary>
+    private void TakeFreeCard(Player player)
+    {
+        if (player.Buttons.FirstOrDefault(button => button.IsEnabled && button.Name == "Chests") is not { } chests)
+            return;
+        Note(player, "tap button Chests, to look for the free card");
+        player.Tap(chests.Point);
+        player.Wait(1);
+        if (player.Buttons.FirstOrDefault(button => button.IsEnabled && button.Text == "Free") is not { } free)
+            return;
+        Note(player, $"tap button {free.Name} \"{free.Text}\", to take the free card");
+        player.Tap(free.Point);
+        player.Wait(1);
+        Look(player);
     }
 
     private void Relaunch(Player player, TimeSpan away, string what)
