@@ -136,6 +136,62 @@ public sealed class HudPlacesPlayTests
         player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.ArmRecruitsScreen), "the arming", 5);
     }
 
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void A_party_waiting_at_the_gate_is_taken_in_clear_of_the_fight_s_banners_and_the_notices(string size)
+    {
+        var picture = Environment.GetEnvironmentVariable("KORVEL_HUD_PICTURE");
+        using var player = new Player(
+            new PlayerOptions { Size = WindowSize.Parse(size)!.Value, Window = picture is not null }
+        );
+        player.WaitForBase(inputFree: true);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var bank = Game.GameInstanceController!.Entity.GetOrAddComponent<PiggyBankStatus>();
+        bank.startTimer!.FastForward();
+        bank.currentBankValue.Value = 300;
+        Game.MessageBroker!.Publish(new NoSergeantsMessage());
+        var combat = Game.CurrentCenter!.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        player.WaitUntil(() => Hud.Find("Alarm") is { ActiveSelf: true }, "the fight's banner", maxSeconds: 120);
+        // A party waits at the gate and a bed is free, so the button stands.
+        Hud.Find("TakeInRecruits")!.SetActive(true);
+        player.Wait(0.6);
+        if (picture is not null)
+            player.SavePicture(picture + "take-in-" + size + ".png");
+        // The dead's banner, wider, stands where the fight's does.
+        Hud.Find("Warning")!.SetActive(true);
+        player.Wait(0.1);
+
+        var button = RectOf("TakeInRecruits");
+        Assert.Equal(button, button.Intersect(screen));
+        foreach (
+            var other in (string[])
+                [
+                    "Alarm",
+                    "Warning",
+                    "Notifications",
+                    "PiggyBankShortcut",
+                    "CombatAlert",
+                    "SpawnTimer",
+                    .. Fixtures,
+                    .. BottomButtons,
+                ]
+        )
+        {
+            if (Hud.Find(other) is not { ActiveInHierarchy: true })
+                continue;
+            var rect = RectOf(other);
+            Assert.False(
+                button.Overlaps(rect),
+                $"In {size} the party's button at {button} lies on the {other} at {rect}"
+            );
+        }
+        player.Locate("TakeInRecruits");
+    }
+
     private static void AssertClear(string banner, Rect notices, Rect screen, string size)
     {
         var rect = RectOf(banner);

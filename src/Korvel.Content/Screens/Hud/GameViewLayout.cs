@@ -94,15 +94,7 @@ public static class GameViewLayout
             new(Theme.Gap, Theme.Gap),
             new(420, Theme.ButtonHeight)
         );
-        // On the bottom row in a wide window; in a narrow one the right-hand buttons fill that row, so it goes above
-        // the quest corner.
-        relocatedPlate.With(
-            new HudRowFit
-            {
-                wideRise = Theme.Gap,
-                narrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
-            }
-        );
+        relocatedPlate.With(new TakeInFit());
         var relocated = relocatedPlate.With(new GetRelocatedRecruitsButton { _button = relocatedPlate });
         relocatedPlate.SceneObject.SetActive(false);
 
@@ -569,6 +561,25 @@ public static class GameViewLayout
                 rect.Pin(
                     Alignment.TopLeft,
                     new(Theme.Gap, -(LeftColumnTop + Theme.ButtonHeight + 3 * Theme.Gap + OfferTileHeight))
+                );
+        }
+    }
+
+    /// <summary>
+    /// A wide window has room on the bottom row's left. In a tall one the right-hand buttons fill that row, the quest
+    /// corner the one above, the fight's banner the next and the notices the left above it, so the button stands on
+    /// the right, just over the bases' map and under the event chest's countdown.
+    /// </summary>
+    private sealed class TakeInFit : WindowFit
+    {
+        protected override void Fit(RectTransform rect)
+        {
+            if (PanelFit.IsWindowWide)
+                rect.Pin(Alignment.BottomLeft, new(Theme.Gap, Theme.Gap));
+            else
+                rect.Pin(
+                    Alignment.BottomRight,
+                    new(-Theme.Gap, 5 * Theme.Gap + 3 * Theme.ButtonHeight + QuestsLayout.StripHeight + Theme.Tight)
                 );
         }
     }
