@@ -11,38 +11,20 @@ public sealed class FirstPictureTests
     [Fact]
     public void The_window_is_never_shown_empty_but_opens_with_the_loading_screen()
     {
-        Assert.SkipWhen(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "The window needs a display."
-        );
-        var folder = Directory.CreateTempSubdirectory("korvel-first-picture").FullName;
-        try
+        InLaunchedWindow(window =>
         {
-            using var window = new GameWindow(new WindowSize(640, 360), interactive: false);
-            GameLauncher.Launch(new LaunchOptions(folder, new SteppedClock()), window);
             Assert.False(window.IsShown);
 
             window.ShowStill(LoadingScreenLayout.Still());
             Assert.True(window.IsShown);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void Making_the_worlds_buffers_while_the_loading_screen_shows_leaves_its_picture_as_it_was()
     {
-        Assert.SkipWhen(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "The window needs a display."
-        );
-        var folder = Directory.CreateTempSubdirectory("korvel-first-picture").FullName;
-        try
+        InLaunchedWindow(window =>
         {
-            using var window = new GameWindow(new WindowSize(640, 360), interactive: false);
-            GameLauncher.Launch(new LaunchOptions(folder, new SteppedClock()), window);
             LoadingScreenLayout.Still().Spawn();
             UiLayout.RebuildAll();
             var before = window.Capture();
@@ -53,6 +35,22 @@ public sealed class FirstPictureTests
             Assert.Equal(before.Pixels, window.Capture().Pixels);
             window.PrepareWorld(() => true);
             Assert.Equal(before.Pixels, window.Capture().Pixels);
+        });
+    }
+
+    /// <summary>Runs a check in the real window, launched on a data folder of its own that is removed after.</summary>
+    private static void InLaunchedWindow(Action<GameWindow> check)
+    {
+        Assert.SkipWhen(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "The window needs a display."
+        );
+        var folder = Directory.CreateTempSubdirectory("korvel-first-picture").FullName;
+        try
+        {
+            using var window = new GameWindow(new WindowSize(640, 360), interactive: false);
+            GameLauncher.Launch(new LaunchOptions(folder, new SteppedClock()), window);
+            check(window);
         }
         finally
         {
