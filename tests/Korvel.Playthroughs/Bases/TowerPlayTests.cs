@@ -50,7 +50,7 @@ public sealed class TowerPlayTests
     }
 
     [Fact]
-    public void Every_gun_that_opens_tops_the_pool_up_to_one_burst_of_muzzle_flashes_instead_of_adding_its_own()
+    public void Every_standing_gun_has_a_burst_of_muzzle_flashes_waiting_and_a_gun_made_again_adds_none()
     {
         using var player = new Player();
         WaitForBase(player);
@@ -61,11 +61,26 @@ public sealed class TowerPlayTests
         var burst = pool.Waiting(flash);
         Assert.True(burst > 0);
 
-        // Each gun made (a tower built, a tier loaded, a base visited) starts anew; the pool stays one burst.
-        for (var index = 1; index < Current.DefenseTowerControllers.Count; index++)
+        // The guns open up together in a fight, so each has its own burst waiting.
+        var towers = Current.DefenseTowerControllers.Count;
+        for (var index = 1; index < towers; index++)
             BuildTower(player, index);
         player.Wait(1);
-        Assert.Equal(burst, pool.Waiting(flash));
+        Assert.Equal(towers * burst, pool.Waiting(flash));
+
+        // A visit to another base and back makes every gun again: they find their bursts waiting.
+        var home = Current.CenterType;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            App.GameCycleController.SwitchToCenter(CenterType.Center0);
+            player.WaitUntil(() => Game.CurrentCenter is { CenterType: CenterType.Center0 }, "the outpost", 60);
+            WaitForBase(player);
+            App.GameCycleController.SwitchToCenter(home);
+            player.WaitUntil(() => Game.CurrentCenter?.CenterType == home, "the camp again", 60);
+            WaitForBase(player);
+            player.Wait(1);
+        }
+        Assert.Equal(towers * burst, pool.Waiting(flash));
     }
 
     [Fact]

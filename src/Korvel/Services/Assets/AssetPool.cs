@@ -9,6 +9,7 @@ namespace Korvel.Services.Assets;
 public sealed class AssetPool : SingletonBehaviour<AssetPool>
 {
     private readonly Dictionary<int, Parked> pooledAssets = [];
+    private readonly Dictionary<int, int> reserved = [];
     private AssetReferences assetReferences = new();
     private AssetInstantiator assetInstantiator = new();
 
@@ -86,6 +87,30 @@ public sealed class AssetPool : SingletonBehaviour<AssetPool>
         }
         return alive;
     }
+
+    /// <summary>
+    /// Counts that many more instances of the id as wanted at once by an owner that now runs, and returns how many the
+    /// running owners want between them.
+    /// </summary>
+    public int Reserve(int assetId, int count)
+    {
+        var total = Reserved(assetId) + Math.Max(count, 0);
+        reserved[assetId] = total;
+        return total;
+    }
+
+    /// <summary>An owner that stops running no longer wants its instances; what waits stays parked for the next.</summary>
+    public void Unreserve(int assetId, int count)
+    {
+        var left = Reserved(assetId) - Math.Max(count, 0);
+        if (left > 0)
+            reserved[assetId] = left;
+        else
+            reserved.Remove(assetId);
+    }
+
+    /// <summary>How many instances of the id the running owners want at once.</summary>
+    public int Reserved(int assetId) => reserved.TryGetValue(assetId, out var count) ? count : 0;
 
     /// <summary>
     /// Each id's queue as it stands: the name of what it parks, how many wait in it, and how many were parked and taken

@@ -90,18 +90,28 @@ public sealed class SceneObjectSource : IAssetSource
     }
 
     /// <summary>
-    /// Parks instances of a database template ahead of their first use until that many wait in the pool, so that the
-    /// first uses do not make them one by one; the other kinds of source have nothing to park. What already waits
-    /// counts, so an owner made again and again (a tower's gun at every tier and every visit to its base) does not
-    /// add to the pool each time.
+    /// Counts that many instances of a database template as wanted at once by an owner that now runs, and parks new
+    /// ones until what every running owner wants waits in the pool, so that their first uses do not make them one by
+    /// one; the other kinds of source have nothing to park. Several owners running together (the towers' guns in a
+    /// fight) have a share each; an owner made again after the old one stopped (a new tier, another visit to its base)
+    /// finds its share waiting, so the pool does not grow each time. Each call is undone by <see cref="Unready"/>.
     /// </summary>
     public void Ready(int count)
     {
         if (sourceType != SourceType.AssetDatabase || AssetSystem.Instance is not { } assets)
             return;
-        var missing = count - (AssetPool.Instance?.Waiting(asset) ?? 0);
+        var pool = AssetPool.Instance;
+        var wanted = pool?.Reserve(asset, count) ?? count;
+        var missing = wanted - (pool?.Waiting(asset) ?? 0);
         if (missing > 0)
             assets.InstantiateToPool(asset, missing);
+    }
+
+    /// <summary>The owner that readied that many stops running; what waits in the pool stays there.</summary>
+    public void Unready(int count)
+    {
+        if (sourceType == SourceType.AssetDatabase)
+            AssetPool.Instance?.Unreserve(asset, count);
     }
 
     /// <summary>Gives back an object that this source produced.</summary>

@@ -70,8 +70,13 @@ public sealed class WorldEffectInfo : IEffectSource
 
     public void Release(SceneObject instance) => source.Release(instance);
 
-    /// <summary>Parks that many instances of the effect ahead of its first shows, where its source pools them.</summary>
+    /// <summary>
+    /// Has that many instances of the effect wait for a running owner ahead of its first shows, where its source pools
+    /// them; <see cref="Unready"/> undoes it when the owner stops.
+    /// </summary>
     public void Ready(int count) => source.Ready(count);
+
+    public void Unready(int count) => source.Unready(count);
 
     private SceneObject? Place(SceneTransform target)
     {

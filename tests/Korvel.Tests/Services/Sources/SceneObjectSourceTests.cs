@@ -109,24 +109,40 @@ public class SceneObjectSourceTests : AssetSystemTest
     }
 
     [Fact]
-    public void Readying_a_pooled_source_tops_its_pool_up_to_the_count_however_often_its_owner_is_made()
+    public void A_pooled_source_keeps_a_share_waiting_for_each_running_owner_and_none_more_for_one_made_again()
     {
         var source = new SceneObjectSource { sourceType = SourceType.AssetDatabase, asset = BarrelId };
-        // An owner made again at each visit and each tier: the pool holds one burst, not one a visit.
-        for (var visit = 0; visit < 5; visit++)
+        // Four owners running together (four towers' guns) want four shares between them.
+        for (var owner = 0; owner < 4; owner++)
             source.Ready(6);
-        Assert.Equal(6, Pool.Waiting(BarrelId));
+        Assert.Equal(24, Pool.Waiting(BarrelId));
+
+        // An owner made again (a new tier, another visit) after the old one stopped finds its share waiting.
+        for (var visit = 0; visit < 5; visit++)
+        {
+            source.Unready(6);
+            source.Ready(6);
+        }
+        Assert.Equal(24, Pool.Waiting(BarrelId));
 
         // What is out in a fight is not waiting; the next owner fills the gap, and what comes back is parked with it.
         var (a, b) = (source.GetSceneObjectSync(_yard)!, source.GetSceneObjectSync(_yard)!);
         a.DestroyNow();
+        source.Unready(6);
         source.Ready(6);
-        Assert.Equal(6, Pool.Waiting(BarrelId));
+        Assert.Equal(24, Pool.Waiting(BarrelId));
         source.Release(b);
-        Assert.Equal(7, Pool.Waiting(BarrelId));
+        Assert.Equal(25, Pool.Waiting(BarrelId));
+
+        // Owners that stop leave what waits parked; nothing counted for them is made again.
+        for (var owner = 0; owner < 4; owner++)
+            source.Unready(6);
+        source.Unready(6);
         source.Ready(0);
         source.Ready(-1);
-        Assert.Equal(7, Pool.Waiting(BarrelId));
+        Assert.Equal((25, 0), (Pool.Waiting(BarrelId), Pool.Reserved(BarrelId)));
+        source.Ready(6);
+        Assert.Equal((25, 6), (Pool.Waiting(BarrelId), Pool.Reserved(BarrelId)));
     }
 
     [Fact]

@@ -46,18 +46,32 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
     public DestroyedGunEffectsLogic? DestroyedEffects => _destroyedEffect;
 
     /// <summary>
-    /// Sees that a burst's bullets and muzzle flashes for every barrel wait in the pool, and makes each barrel's kick,
-    /// before the gun first fires, so that the guns opening up in a fight do not make them one by one. A gun made again
-    /// (a new tier, another visit to the base) tops the pool up rather than adding another burst to it.
+    /// While the gun stands in the scene, a burst's bullets and muzzle flashes for every barrel wait in the pool for it,
+    /// so that the guns opening up together in a fight do not make them one by one. A gun made again (a new tier,
+    /// another visit to the base) finds the burst of the one before it waiting, so the pool does not grow.
     /// </summary>
-    protected override void OnStarted()
+    protected override void OnEnabled()
     {
-        var burst = gunBarrels.Count * Math.Max(config.BulletInQueueCount, 1);
+        var burst = BurstSize;
         config.BulletEffect.Ready(burst);
         config.FireBulletEffect.Ready(burst);
+    }
+
+    protected override void OnDisabled()
+    {
+        var burst = BurstSize;
+        config.BulletEffect.Unready(burst);
+        config.FireBulletEffect.Unready(burst);
+    }
+
+    /// <summary>Each barrel's kick is made before the gun first fires.</summary>
+    protected override void OnStarted()
+    {
         foreach (var barrel in gunBarrels)
             barrel.Ready();
     }
+
+    private int BurstSize => gunBarrels.Count * Math.Max(config.BulletInQueueCount, 1);
 
     public void UpdateMaxPerceptionValue(float value) => _totalPerception = value;
 
