@@ -19,7 +19,7 @@ namespace Korvel.Playthroughs.Quests;
 /// <summary>The first base's own tutorials, met as a new player meets them: read, tapped where they point, done.</summary>
 public sealed class Center1TutorialsPlayTests : IDisposable
 {
-    private readonly Player _player = new();
+    private readonly Player _player = Pictures.Shots.NewPlayer();
 
     public Center1TutorialsPlayTests() => _player.WaitForBase(inputFree: true, withTutorials: true);
 
@@ -98,15 +98,20 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_press_step_closes_the_screen_over_the_button_and_waits_for_the_welcome_back_to_be_read()
+    public void A_ready_truck_waits_for_the_map_the_player_looks_at_to_close_and_for_the_welcome_back_to_be_read()
     {
-        // The truck comes back while the player looks at the mission map: the map goes, so that Missions can be pressed.
+        // The truck comes back while the player looks at the mission map: the lesson, which holds the pointer on
+        // Missions under the map, keeps quiet until the player closes it, and the map still closes with Esc.
         UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
         _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map", 5);
         Game.CurrentCenter!.HangarController!.ForceBuild();
+        _player.Wait(2);
+        Assert.False(_player.Sees("The truck is fuelled"));
+        Assert.False(App.InputController.IsRestricted);
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to close", 5);
         _player.Read("The truck is fuelled");
         _player.WaitUntil(() => App.InputController.IsRestricted, "the press to be waited for", 5);
-        Assert.False(UiManager.Instance.IsShowing(UiElementType.MissionMap));
         Assert.Contains(_player.Buttons, button => button.Name == "Missions");
 
         // Back after a while, the summary comes first and the tutorial after it.
@@ -120,6 +125,59 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         _player.Tap("Missions");
         _player.Read("Tap a lit hex");
         WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
+    }
+
+    [Fact]
+    public void The_first_mission_s_loot_is_pointed_at_once_the_bases_map_closes_and_not_at_all_when_taken_on_the_map()
+    {
+        var map = Game.CurrentCenter!.MissionMapController!;
+        var path = map.Settings.ShortestPath;
+        var first = map.GetMission(path[0].X, path[0].Y)!;
+
+        // Finished while the player looks at the bases' map: the lesson waits for it, and the map closes with Esc.
+        _player.Tap("BasesButton");
+        _player.WaitFor("You are here:");
+        first.AddProgress(first.Status.Goal);
+        _player.Wait(2);
+        Pictures.Shots.Shot(_player, "loot-lesson-over-bases-map");
+        Assert.False(_player.Sees("The squad's loot waits on the map."));
+        Assert.False(App.InputController.IsRestricted);
+        _player.Back();
+        _player.WaitUntil(
+            () => !UiManager.Instance!.IsShowing(UiElementType.RelocationScreen),
+            "the bases' map to close",
+            5
+        );
+        _player.Read("Mission done!");
+        _player.Read("The squad's loot waits on the map.");
+        _player.WaitUntil(() => App.InputController.IsRestricted, "the press on Missions", 5);
+        Pictures.Shots.Shot(_player, "loot-lesson-after-bases-map");
+        _player.Tap("Missions");
+        _player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.MissionMap), "the mission map", 5);
+        map.GetReward(first);
+        WaitDone(AuxiliaryTutorialType.v16_missions);
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
+    public void The_first_mission_s_loot_taken_on_the_mission_map_spares_the_lesson_that_points_at_it()
+    {
+        var map = Game.CurrentCenter!.MissionMapController!;
+        var path = map.Settings.ShortestPath;
+        var first = map.GetMission(path[0].X, path[0].Y)!;
+        UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
+        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map", 5);
+        first.AddProgress(first.Status.Goal);
+        _player.Wait(2);
+        map.GetReward(first);
+        _player.Wait(1);
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to close", 5);
+        _player.Read("Mission done!");
+        WaitDone(AuxiliaryTutorialType.v16_missions);
+        _player.Wait(1);
+        Assert.False(_player.Sees("The squad's loot waits on the map."));
+        Assert.False(App.InputController.IsRestricted);
     }
 
     [Fact]

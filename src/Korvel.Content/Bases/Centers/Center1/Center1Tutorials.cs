@@ -54,6 +54,7 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.v16_welcome,
                 new InGameTrigger(),
                 [
+                    Clear(),
                     Say(
                         "welcome",
                         "Welcome to Camp Harrow, commander! The card at the bottom left is your next <task>: tap it and I will show you where to start."
@@ -68,6 +69,8 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.v16_missions,
                 new MissionsCompletedTrigger { missionsRequired = 1 },
                 [
+                    // Asked once the screens are closed, so a player who takes the loot on the map meanwhile is spared it.
+                    Clear(),
                     // Only while the first mission's loot still waits on the map.
                     new UnlessDoneStep
                     {
@@ -188,6 +191,7 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.C1_Tech_TransportSent,
                 new HangarTransportReadyTrigger { status = TransportStatus.Empty },
                 [
+                    Clear(),
                     Say(
                         "transport_ready",
                         "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
@@ -206,6 +210,8 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.C1_Tech_MissionsCompleted,
                 new MissionsCompletedTrigger { missionsRequired = 1 },
                 [
+                    // Told with the loot's lesson, once the screen the player had open when the squad came back is closed.
+                    Clear(),
                     Say(
                         "first_mission",
                         "Mission done! Each one opens the hexes around it. Send the truck out again as soon as it is back."
@@ -217,7 +223,13 @@ public static class Center1Tutorials
                 50,
                 AuxiliaryTutorialType.C1_SecondMissionCompleted,
                 new MissionsCompletedTrigger { missionsRequired = 2 },
-                [Say("second_mission", "Two missions in. A second <transport> in the hangar sends two squads at once.")]
+                [
+                    Clear(),
+                    Say(
+                        "second_mission",
+                        "Two missions in. A second <transport> in the hangar sends two squads at once."
+                    ),
+                ]
             ),
             Once(
                 ThirdMission,
@@ -225,6 +237,7 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.C1_ThirdMissionCompleted,
                 new MissionsCompletedTrigger { missionsRequired = 3 },
                 [
+                    Clear(),
                     Say(
                         "third_mission",
                         "The hexes further out ask for more. <Drill> your recruits to raise the stats they need."
@@ -249,6 +262,7 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.C1_Tech_RecruitRankUp,
                 new RecruitReachedRankTrigger { _rank = 1 },
                 [
+                    Clear(),
                     Say(
                         "rank_up",
                         "A recruit has reached the first <rank>! Ranked recruits are stronger on missions. Tap <Recruits> to see who."
@@ -366,6 +380,7 @@ public static class Center1Tutorials
                     ],
                 },
                 [
+                    Clear(),
                     Say(
                         "first_deserter",
                         "The recruit is gone, and every drill done went too. Tap <Recruits>: the list shows who is unhappy, and why."
@@ -503,8 +518,15 @@ public static class Center1Tutorials
     ) => ScenarioBlueprints.Scenario(name, priority, ScenarioInfo.AsOneShot(type), trigger, [InPlay(), .. steps]);
 
     /// <summary>
-    /// Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back. A screen left open
-    /// over the HUD is closed first, or the one thing to press would lie under it for good.
+    /// Waits until no screen shows over the HUD and none is being opened, for a lesson that then holds the pointer on a
+    /// HUD control: over a screen it would speak of a button the player cannot reach, and the screen, under a lesson
+    /// that lets only that button be pressed, could not be closed.
+    /// </summary>
+    private static WaitForNoScreensOpened Clear() => new();
+
+    /// <summary>
+    /// Lifts the HUD control with an arrow and waits for it to be pressed, then gives input back. A panel still open
+    /// over the HUD, such as an offer, is closed first, or the one thing to press would lie under it for good.
     /// </summary>
     private static ScenarioStep[] Press(string tag) =>
         [
