@@ -20,14 +20,21 @@ public static class Wait
     /// <summary>
     /// Calls <paramref name="receiver"/> back after so many seconds of game time (or of unscaled time), where a task's
     /// continuation would run, but without a task: for waits made so often that a task each would be garbage. Its
-    /// error is logged.
+    /// error is logged. The ticket calls it off with <see cref="Cancel"/>.
     /// </summary>
-    public static void Seconds(float seconds, IWaited receiver, object? state, bool unscaled = false)
+    public static WaitTicket Seconds(float seconds, IWaited receiver, object? state, bool unscaled = false)
     {
         var callback = SpareCallbacks.TryPop(out var spare) ? spare : new Callback();
-        callback.Set(Pause.Seconds(seconds, unscaled), receiver, state);
+        var ticket = callback.Set(Pause.Seconds(seconds, unscaled), receiver, state);
         Early.Add(callback);
+        return ticket;
     }
+
+    /// <summary>
+    /// Calls off the callback of a ticket, if it has not called yet; a ticket that has called, or was called off
+    /// before, cancels nothing, even once its callback serves a later wait.
+    /// </summary>
+    public static void Cancel(WaitTicket ticket) => ticket.Callback?.Drop(ticket.Number);
 
     public static Task Seconds(TimeSpan time, CancellationToken token = default) =>
         Seconds((float)time.TotalSeconds, token);
@@ -110,27 +117,58 @@ public static class Wait
         }
     }
 
-    /// <summary>A wait that calls back; it goes back to the spares once it has called.</summary>
-    private sealed class Callback : IPending
+    /// <summary>
+    /// A wait that calls back; it goes back to the spares once it has called or, called off, once it is polled. Each
+    /// setting has a number of its own, so that a ticket of an earlier one leaves it alone.
+    /// </summary>
+    internal sealed class Callback : IPending
     {
         private Pause _pause;
         private IWaited? _receiver;
         private object? _state;
+        private int _number;
 
-        public void Set(Pause pause, IWaited receiver, object? state) =>
+        public WaitTicket Set(Pause pause, IWaited receiver, object? state)
+        {
             (_pause, _receiver, _state) = (pause, receiver, state);
+            return new WaitTicket(this, ++_number);
+        }
+
+        public void Drop(int number)
+        {
+            if (number != _number || _receiver is null)
+                return;
+            (_receiver, _state) = (null, null);
+            _number++;
+        }
 
         public bool TryFinish()
         {
+            if (_receiver is null)
+            {
+                SpareCallbacks.Push(this);
+                return true;
+            }
             if (!_pause.IsOver)
                 return false;
-            var (receiver, state) = (_receiver!, _state);
+            var (receiver, state) = (_receiver, _state);
             (_receiver, _state) = (null, null);
+            _number++;
             SpareCallbacks.Push(this);
             Guard.Run(static call => call.receiver.Waited(call.state), (receiver, state));
             return true;
         }
     }
+}
+
+/// <summary>Names one wait begun by <see cref="Wait.Seconds(float, IWaited, object?, bool)"/>, to call it off.</summary>
+public readonly struct WaitTicket
+{
+    internal WaitTicket(Wait.Callback callback, int number) => (Callback, Number) = (callback, number);
+
+    internal Wait.Callback? Callback { get; }
+
+    internal int Number { get; }
 }
 
 /// <summary>Hears the end of a wait begun by <see cref="Wait.Seconds(float, IWaited, object?, bool)"/>.</summary>

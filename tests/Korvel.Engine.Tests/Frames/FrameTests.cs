@@ -96,6 +96,27 @@ public class FrameTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_called_back_wait_called_off_never_calls_and_an_old_ticket_leaves_a_later_wait_alone()
+    {
+        var ended = new List<string>();
+        var caller = new Caller(ended);
+        var dropped = Wait.Seconds(0.5f, caller, "dropped");
+        var kept = Wait.Seconds(1, caller, "kept");
+        Wait.Cancel(dropped);
+        Advance(2);
+        Assert.Equal(["kept"], ended);
+
+        // Both spares serve the next waits; the tickets of the spent ones call off neither, twice over.
+        Wait.Seconds(0.5f, caller, "later");
+        Wait.Seconds(0.5f, caller, "last");
+        Wait.Cancel(dropped);
+        Wait.Cancel(kept);
+        Wait.Cancel(default);
+        Advance(1);
+        Assert.Equal(["kept", "later", "last"], ended);
+    }
+
     private sealed class Caller(List<string> ended) : IWaited
     {
         public int Again;

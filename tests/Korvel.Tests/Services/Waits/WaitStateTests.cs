@@ -39,6 +39,24 @@ public sealed class WaitStateTests : TimerTest
         Assert.Equal(["failed"], _journal);
     }
 
+    [Theory]
+    [InlineData(InterruptionMode.Cancel)]
+    [InlineData(InterruptionMode.Complete)]
+    public void A_wait_entered_again_after_an_interruption_waits_its_whole_time(InterruptionMode mode)
+    {
+        var wait = new WaitState(2);
+        Run(wait).Interrupt(mode);
+        _journal.Clear();
+        Advance(1);
+
+        // The first delay would end a second after this entry; only the new one ends it.
+        Run(wait);
+        Advance(1.5);
+        Assert.Empty(_journal);
+        Advance(0.6);
+        Assert.Equal(["next", "done"], _journal);
+    }
+
     [Fact]
     public void A_timer_wait_holds_while_the_game_time_is_paused_and_ends_after_it_runs_again()
     {
