@@ -1,3 +1,4 @@
+using Korvel.Agents.Schedules;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.MissionMaps;
 using Korvel.Engine.Pointers;
@@ -43,6 +44,7 @@ public sealed partial class Autoplayer
             var drilling = KeptToDrill();
             if (going.Except(drilling).Any() || !IsFirstBase)
                 going = [.. going.Except(drilling)];
+            going = [.. going.Except(KeptForDrillQuests())];
             var party = going
                 .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
                 .Take(transport.GetSeatsNumber())
@@ -137,6 +139,43 @@ public sealed partial class Autoplayer
     }
 
     private static bool IsFirstBase => Center.CenterType == Campaign[0];
+
+    /// <summary>
+    /// While a quest counts the uses of a drill station that is switched on, settled recruits stay at home for it, in
+    /// every base: a recruit drills only at home and only in the morning's drill time, and most of those who settle
+    /// later in the day would be gone on a mission before it comes. Each of them drills at about half of the stations
+    /// in a drill time, so as many stay as the quest still needs and never fewer than <see cref="DrillQuestKept"/>.
+    /// Those of least use to the missions stay, the lowest ranked and weakest first. Nobody stays before the base's
+    /// first attack, while its opening lessons lead the first parties out, nor while the base has no sergeant to run a
+    /// drill.
+    /// </summary>
+    private List<RecruitController> KeptForDrillQuests()
+    {
+        var kept = new List<RecruitController>();
+        if (timeline.Here?.FirstAttack is null || Center.StaffController.SergeantsGuild is not { TotalStaffCount: > 0 })
+            return kept;
+        List<TrainingFacility>? stations = null;
+        foreach (var quest in ActiveQuests())
+        {
+            if (quest.Objective is not InteractWithFacilityProgressTracker drill)
+                continue;
+            stations ??= CenterTrainingFacilities.All();
+            if (!stations.Exists(station => station.FacilityType == drill._facilityType && station.IsActivated))
+                continue;
+            var needed = Math.Max(DrillQuestKept, (int)(drill.RequiredAmount - quest.Progress.CurrentValue.Current));
+            kept.AddRange(
+                Settled()
+                    .Where(recruit => !kept.Contains(recruit))
+                    .OrderBy(recruit => recruit.CurrentRank.Value)
+                    .ThenBy(recruit => recruit.CurrentRankStatSum.Value)
+                    .Take(Math.Max(0, needed - kept.Count))
+            );
+        }
+        return kept;
+    }
+
+    /// <summary>The fewest recruits who stay at home for a quest of drills, however few uses it still needs.</summary>
+    private const int DrillQuestKept = 3;
 
     /// <summary>For each open quest of a rank, the recruits nearest it, as many as the quest still needs.</summary>
     private static List<RecruitController> KeptForOpenRankQuests()
