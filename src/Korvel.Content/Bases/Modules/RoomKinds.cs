@@ -32,8 +32,8 @@ public static class RoomKinds
 
     private static RoomKind[] Declared() =>
         [
-            .. typeof(RoomKinds)
-                .Assembly.GetTypes()
+            .. MarkedTypes
+                .Declaring(typeof(RoomKinds).Assembly, nameof(EnergyRoom.Kind))
                 .Select(type => type.GetField(nameof(EnergyRoom.Kind), BindingFlags.Public | BindingFlags.Static))
                 .Where(field => field is { IsInitOnly: true } && field.FieldType == typeof(RoomKind))
                 .Select(field => (RoomKind)field!.GetValue(null)!)

@@ -16,13 +16,11 @@ public abstract class Component : ITypeAlias, ICloneable
 
     static Component()
     {
-        foreach (var type in TypeUtilities.ProjectAssembly)
+        foreach (var type in TypeUtilities.AliasedClasses)
         {
             if (!type.IsSubclassOf(typeof(Component)))
                 continue;
             var alias = TypeUtilities.GetTypeAlias(type);
-            if (alias == TypeAlias.None)
-                continue;
             if (TypeUtilities.HasAttribute<ReadOnlyComponentAttribute>(type))
             {
                 ReadOnlyClasses.Add(type);

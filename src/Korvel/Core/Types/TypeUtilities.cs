@@ -12,22 +12,30 @@ public static class TypeUtilities
 {
     private static readonly Dictionary<TypeAlias, Type> AliasMap = new(TypeAliasEqualityComparer.Instance);
     private static readonly Dictionary<Type, TypeAlias> ClassMap = [];
+    private static readonly List<Type> Aliased = [];
+    private static readonly Lazy<Type[]> AllClasses = new(typeof(TypeUtilities).Assembly.GetTypes);
 
     static TypeUtilities()
     {
-        ProjectAssembly = typeof(TypeUtilities).Assembly.GetTypes();
-        foreach (var type in ProjectAssembly)
+        // Only the classes that can carry an alias are loaded: loading every class of the game takes a good part of
+        // the start, and everything that makes a component waits for this.
+        var found = MarkedTypes.In(typeof(TypeUtilities).Assembly, typeof(TypeAliasAttribute), orBases: true);
+        foreach (var type in found)
         {
             if (type.GetCustomAttribute<TypeAliasAttribute>(inherit: true) is not { } declared)
                 continue;
             // Add, not set: a second class under one alias must fail the build.
             AliasMap.Add(declared.typeAlias, type);
             ClassMap.Add(type, declared.typeAlias);
+            Aliased.Add(type);
         }
     }
 
     /// <summary>Every class of the game's own code, in declaration order.</summary>
-    public static IReadOnlyList<Type> ProjectAssembly { get; }
+    public static IReadOnlyList<Type> ProjectAssembly => AllClasses.Value;
+
+    /// <summary>Every class of the game's own code that has an alias, its own or its base's, in declaration order.</summary>
+    public static IReadOnlyList<Type> AliasedClasses => Aliased;
 
     public static TypeAlias GetTypeAlias(Type type) => ClassMap.GetValueOrDefault(type);
 

@@ -20,7 +20,7 @@ public static class ServiceInitializer
 
     private static IEnumerable<Type> MarkedTypes() =>
         from assembly in typeof(ServiceAttribute).Assembly.Users()
-        from type in assembly.SafeGetTypes()
+        from type in assembly.SafeGetTypesMarked(typeof(ServiceAttribute))
         where Attribute.IsDefined(type, typeof(ServiceAttribute), inherit: true)
         select type;
 }

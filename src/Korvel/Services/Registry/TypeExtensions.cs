@@ -20,16 +20,20 @@ public static class TypeExtensions
             );
     }
 
-    /// <summary>The types an assembly defines, or none when they cannot be read.</summary>
-    public static IReadOnlyList<Type> SafeGetTypes(this Assembly assembly)
+    /// <summary>
+    /// The types of an assembly that carry the attribute or derive from a class that does, or none when they cannot
+    /// be read. Only they are loaded.
+    /// </summary>
+    public static IReadOnlyList<Type> SafeGetTypesMarked(this Assembly assembly, Type attribute)
     {
         try
         {
-            return assembly.GetTypes();
+            return MarkedTypes.In(assembly, attribute, orBases: true);
         }
         catch (Exception error)
             when (error
                     is ReflectionTypeLoadException
+                        or TypeLoadException
                         or FileNotFoundException
                         or FileLoadException
                         or BadImageFormatException

@@ -36,6 +36,16 @@ public class TypeUtilitiesTests : EngineTest
     }
 
     [Fact]
+    public void The_classes_with_an_alias_are_every_class_of_the_game_that_has_one_in_declaration_order()
+    {
+        var scanned = TypeUtilities.ProjectAssembly.Where(type =>
+            type.GetCustomAttribute<TypeAliasAttribute>(inherit: true) is not null
+        );
+
+        Assert.Equal(scanned, TypeUtilities.AliasedClasses);
+    }
+
+    [Fact]
     public void Every_registered_class_reports_the_alias_it_is_registered_under()
     {
         var registered = TypeUtilities.ProjectAssembly.Where(type =>

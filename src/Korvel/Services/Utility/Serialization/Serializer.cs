@@ -20,7 +20,7 @@ public static class Serializer
     /// <summary>Every constructible class or value type with an identifier of its own or of its nearest marked base, in scan order.</summary>
     public static IEnumerable<(Type type, ClassID id)> ClassIDs() =>
         from assembly in typeof(ClassIDAttribute).Assembly.Users()
-        from type in assembly.SafeGetTypes()
+        from type in assembly.SafeGetTypesMarked(typeof(ClassIDAttribute))
         where type is { IsInterface: false, IsAbstract: false, ContainsGenericParameters: false }
         let attribute = NearestClassID(type)
         where attribute is not null
