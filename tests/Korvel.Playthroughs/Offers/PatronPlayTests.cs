@@ -152,6 +152,8 @@ public sealed class PatronPlayTests : IDisposable
         _player.WaitUntil(() => !combat.IsCombatInAnyPhase.CurrentValue, "the base's day again", maxSeconds: 60);
         _player.WaitUntil(() => OnHud, "the patron's button", maxSeconds: 5);
         _player.Expect("Recruits!");
+        // Tapped once it has slid into its place.
+        _player.Wait(0.5);
         _player.Tap("PatronButton");
         _player.WaitUntil(() => Showing(UiElementType.PatronScreen), "the patron's offer", maxSeconds: 5);
         _player.Expect("Reinforcements");

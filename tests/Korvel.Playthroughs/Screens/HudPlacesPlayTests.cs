@@ -3,6 +3,7 @@ using Korvel.Combat.Messages;
 using Korvel.Desktop.Windowing;
 using Korvel.Offers.PiggyBank;
 using Korvel.Playtest.Driving;
+using Korvel.Playthroughs.Playing;
 using Korvel.Recruits.Sergeants;
 using Korvel.Shell.Holders;
 using Korvel.Ui.Screens;
@@ -190,6 +191,103 @@ public sealed class HudPlacesPlayTests
             );
         }
         player.Locate("TakeInRecruits");
+    }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void The_event_s_countdowns_stand_whole_in_the_window_clear_of_the_party_s_button_and_the_HUD(string size)
+    {
+        var picture = Environment.GetEnvironmentVariable("KORVEL_HUD_PICTURE");
+        using var player = new Player(
+            new PlayerOptions
+            {
+                Size = WindowSize.Parse(size)!.Value,
+                Window = picture is not null,
+                StartUtc = OutbreakWeekend.Saturday,
+            }
+        );
+        player.WaitForBase(inputFree: true);
+        // The weekend's window is open, so the event and its chest stand in the right-hand column.
+        Game.GetEventController(CenterType.ZombieEvent)!.InstanceStatus.IsUnlocked = true;
+        player.Wait(1);
+        player.Relaunch(TimeSpan.FromSeconds(30));
+        player.WaitForBase(inputFree: true);
+        player.CloseOffer();
+        player.WaitUntil(
+            () => Hud.Find("EventChestShortcut") is { ActiveInHierarchy: true },
+            "the event chest on the HUD",
+            maxSeconds: 5
+        );
+        Hud.Find("TakeInRecruits")!.SetActive(true);
+        // The patron's gift slides in halfway up the right-hand side meanwhile.
+        Game.CurrentCenter!.PatronMechanic!.CooldownTimer!.FastForward();
+        player.WaitUntil(() => player.Buttons.Any(seen => seen.Name == "PatronButton"), "the patron's button", 5);
+        player.Wait(1);
+        if (picture is not null)
+            player.SavePicture(picture + "event-" + size + ".png");
+
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var timer in (string[])["EventCountdown", "EventChestCountdown"])
+        {
+            var rect = RectOf(timer);
+            Assert.True(Hud.Find(timer)!.ActiveInHierarchy, $"The {timer} does not show.");
+            Assert.True(rect.Intersect(screen) == rect, $"In {size} the {timer} at {rect} runs out of the window");
+            foreach (var other in (string[])["TakeInRecruits", "PatronButton", .. Fixtures, .. BottomButtons])
+            {
+                if (Hud.Find(other) is not { ActiveInHierarchy: true })
+                    continue;
+                var fixture = RectOf(other);
+                Assert.False(
+                    rect.Overlaps(fixture),
+                    $"In {size} the {timer} at {rect} lies on the {other} at {fixture}"
+                );
+            }
+        }
+        var patron = RectOf("PatronButton");
+        foreach (var button in (string[])["EventShortcut", "EventChestHud"])
+            Assert.False(
+                patron.Overlaps(RectOf(button)),
+                $"In {size} the patron at {patron} lies on the {button} at {RectOf(button)}"
+            );
+        player.Locate("EventChestShortcut");
+        player.Locate("EventButton");
+        player.Locate("PatronButton");
+    }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void The_watch_hint_stands_clear_of_the_HUD_s_buttons_and_the_staff_take_a_tap_while_it_shows(string size)
+    {
+        var picture = Environment.GetEnvironmentVariable("KORVEL_HUD_PICTURE");
+        using var player = new Player(
+            new PlayerOptions { Size = WindowSize.Parse(size)!.Value, Window = picture is not null }
+        );
+        player.WaitForBase(inputFree: true);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var words in (string[])["Tapping a person no longer watches them", "Tap a person to watch them"])
+        {
+            player.Tap("ObserveButton");
+            player.Wait(0.2);
+            Assert.True(player.Sees(words), $"In {size} the hint does not say '{words}'");
+            if (picture is not null)
+                player.SavePicture(picture + "watch-" + size + "-" + words.Length + ".png");
+            var hint = RectOf("WatchHint");
+            Assert.True(hint.Intersect(screen) == hint, $"In {size} the hint at {hint} runs out of the window");
+            foreach (var other in (string[])["TakeInRecruits", .. Fixtures, .. BottomButtons])
+            {
+                if (Hud.Find(other) is not { ActiveInHierarchy: true })
+                    continue;
+                var rect = RectOf(other);
+                Assert.False(hint.Overlaps(rect), $"In {size} the hint at {hint} lies on the {other} at {rect}");
+            }
+        }
+        // The staff's button beside the eye takes its tap at once.
+        player.Tap("Staff");
+        player.WaitUntil(() => UiManager.Instance!.IsLocked, "the staff's screen", 5);
     }
 
     private static void AssertClear(string banner, Rect notices, Rect screen, string size)

@@ -388,7 +388,7 @@ public static class EventLayout
         plate.SceneObject.RectTransform.Holding(mark);
         var time = Caption("", Theme.SmallestText);
         var timer = Badge(time, Theme.Sunken).Named("EventCountdown");
-        timer.SceneObject.RectTransform.Pin(Alignment.Bottom, new(0, -44), new(220, 56));
+        PinCountdown(timer);
         var body = Node("EventButtonBody", plate, timer).Stretched();
         plate.With(
             new ColorSkinReactor { graphic = plate.SceneObject.Get<Image>(), colors = [Theme.Danger, Theme.Raised] }
@@ -417,7 +417,7 @@ public static class EventLayout
         plate.Stretched();
         var time = Caption("", Theme.SmallestText);
         var timer = Badge(time, Theme.Sunken).Named("EventChestCountdown");
-        timer.SceneObject.RectTransform.Pin(Alignment.Bottom, new(0, -44), new(220, 56));
+        PinCountdown(timer);
         var body = Node("EventChestBody", plate, timer).Stretched();
         var holder = Node("EventChestHud", body)
             .Pinned(Alignment.TopRight, offset, new(Theme.ButtonHeight, Theme.ButtonHeight));
@@ -431,6 +431,19 @@ public static class EventLayout
         );
         return holder;
     }
+
+    /// <summary>
+    /// How far a HUD countdown reaches left of its button. Wider than the button for the longest time ("23h 59m"), it
+    /// ends under the button's right edge, so that it stays inside the window beside the edge the button keeps to.
+    /// </summary>
+    public const float CountdownOverhang = 48;
+
+    private static void PinCountdown(Image timer) =>
+        timer.SceneObject.RectTransform.Pin(
+            Alignment.BottomRight,
+            new(0, -44),
+            new(Theme.ButtonHeight + CountdownOverhang, 56)
+        );
 
     private static LocalizableText Key(string key, string text) => new(key) { defineNewKey = true, tempValue = text };
 }

@@ -32,6 +32,11 @@ public static class GameViewLayout
 
     private const float WatchHintHeight = 72;
 
+    /// <summary>How high the bases' map stands: on the third row in a wide window, over the quest strip in a narrow one.</summary>
+    private const float BasesWideRise = 3 * Theme.Gap + 2 * Theme.ButtonHeight;
+
+    private const float BasesNarrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight;
+
     public static GameView Build()
     {
         var finances = Finances();
@@ -55,13 +60,13 @@ public static class GameViewLayout
         // Above the watch toggle: the bases' map, marked while an opened base waits for its first visit. In a narrow
         // window the quest strip reaches under that place, so the button goes above the strip.
         var basesPlate = Buttons.IconButton(Icon.Relocate, Theme.Raised).Named("BasesButton");
-        basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 3 * Theme.Gap + 2 * Theme.ButtonHeight));
+        basesPlate.Pinned(Alignment.BottomRight, new(-Theme.Gap, BasesWideRise));
         basesPlate.With(
             new HudRowFit
             {
                 x = -Theme.Gap,
-                wideRise = 3 * Theme.Gap + 2 * Theme.ButtonHeight,
-                narrowRise = 5 * Theme.Gap + 2 * Theme.ButtonHeight + QuestsLayout.StripHeight,
+                wideRise = BasesWideRise,
+                narrowRise = BasesNarrowRise,
             }
         );
         var bases = basesPlate.With(new RelocationScreenButton { _button = basesPlate });
@@ -660,8 +665,9 @@ public static class GameViewLayout
             .Require<HorizontalLayout>()
             .Padded(new(0, 0, 0, Theme.ButtonLip));
         plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
-        // For a moment after a tap, a line to the button's left says what the tap changed; it is laid over the HUD
-        // last, above the buttons beside the eye.
+        // For a moment after a tap, a line says what the tap changed. It stands left of the bases' map just above the
+        // eye, where nothing else of the HUD does (the staff's button beside the eye would lie under it), and lets the
+        // pointer through, so that a tap meant for what is behind it still gets there.
         var hintText = Caption("", Theme.SmallText).Named("WatchHintText");
         var hint = Row(hintText)
             .Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight))
@@ -669,14 +675,17 @@ public static class GameViewLayout
             .Fitted(height: false)
             .Height(WatchHintHeight)
             .Named("WatchHint")
-            .Pinned(
-                Alignment.BottomRight,
-                new(
-                    -(2 * Theme.Gap + Theme.ButtonHeight),
-                    2 * Theme.Gap + Theme.ButtonHeight + (Theme.ButtonHeight - WatchHintHeight) / 2
-                )
-            )
+            .Pinned(Alignment.BottomRight)
             .Hidden();
+        hint.SceneObject.Get<Image>()!.RaycastTarget = false;
+        hint.With(
+            new HudRowFit
+            {
+                x = -(2 * Theme.Gap + Theme.ButtonHeight),
+                wideRise = BasesWideRise + (Theme.ButtonHeight - WatchHintHeight) / 2,
+                narrowRise = BasesNarrowRise + (Theme.ButtonHeight - WatchHintHeight) / 2,
+            }
+        );
         return plate.With(
             new ObserveModeButton
             {

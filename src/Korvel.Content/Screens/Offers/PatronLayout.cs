@@ -12,7 +12,15 @@ namespace Korvel.Content.Screens.Offers;
 public static class PatronLayout
 {
     private static readonly Vector2 ButtonSize = new(180, 180);
-    private const float HiddenOffset = 260;
+
+    /// <summary>
+    /// From the window's right edge: left of the right-hand column, whose event buttons and their countdowns stand at
+    /// this height during the event weekend.
+    /// </summary>
+    private const float EdgeDistance = 2 * Theme.Gap + Theme.ButtonHeight + Events.EventLayout.CountdownOverhang;
+
+    /// <summary>Right of its place by this much it is out of the window, beyond the edge.</summary>
+    private const float HiddenOffset = EdgeDistance + 180 + 56;
 
     public static PatronScreen Screen()
     {
@@ -54,7 +62,7 @@ public static class PatronLayout
         );
     }
 
-    /// <summary>At the right edge, halfway up: the gift and a word on what it is.</summary>
+    /// <summary>Near the right edge, halfway up: the gift and a word on what it is.</summary>
     public static PatronPromotionInvoker HudButton()
     {
         var picture = Picture(Icon.Gift, Theme.LargeIcon).Named("PatronOfferImage");
@@ -68,7 +76,7 @@ public static class PatronLayout
         var shown = Node("Shown").Pinned(Alignment.Center, default, ButtonSize);
         var hidden = Node("Hidden").Pinned(Alignment.Center, new(HiddenOffset, 0), ButtonSize);
         var root = Node("Patron", shown, hidden, plate)
-            .Pinned(Alignment.Right, new(-Theme.Gap, 60), ButtonSize)
+            .Pinned(Alignment.Right, new(-EdgeDistance, 60), ButtonSize)
             .Hidden();
         WidgetKit.Pulsing(adMark);
         return root.With(
