@@ -51,13 +51,13 @@ public class SceneTransform : SceneComponent
     /// <summary>An index out of range moves the object to the nearer end.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent is { } parent ? ByReference.IndexOf(parent.ChildSpan, this) : 0;
         set
         {
             if (Parent is null || MathX.Clamp(value, 0, Parent.ChildCount - 1) is var index && index == SiblingIndex)
                 return;
 
-            Parent._children.Remove(this);
+            ByReference.Remove(Parent._children, this);
             Parent._children.Insert(index, this);
             Parent.SceneObject.Notify(Hook.ChildrenChanged);
         }
@@ -254,7 +254,7 @@ public class SceneTransform : SceneComponent
         if (Parent is not { } parent)
             return;
 
-        parent._children.Remove(this);
+        ByReference.Remove(parent._children, this);
         parent.Unlist(this);
         Parent = null;
         parent.SceneObject.Notify(Hook.ChildrenChanged);

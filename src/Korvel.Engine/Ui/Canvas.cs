@@ -212,7 +212,7 @@ public sealed class Canvas : UiComponent
             FitToView();
     }
 
-    protected override void OnDisabled() => Live.Remove(this);
+    protected override void OnDisabled() => ByReference.Remove(Live, this);
 
     protected override void OnParentChanged()
     {
