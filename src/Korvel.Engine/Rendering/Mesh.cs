@@ -20,6 +20,12 @@ public sealed class Mesh : AuthoredAsset
     /// <summary>For each vertex, the bone of a <see cref="SkinnedMeshRenderer"/> in whose space it is given.</summary>
     public byte[]? BoneIndices;
 
+    /// <summary>
+    /// The same thing cut with fewer triangles, to be drawn where it shows too small for its detail; null where it has
+    /// none. It has the same bones.
+    /// </summary>
+    public Mesh? Coarse;
+
     private Bounds? _bounds;
     private Bounds?[]? _boneBounds;
 

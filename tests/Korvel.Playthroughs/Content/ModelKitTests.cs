@@ -37,6 +37,41 @@ public class ModelKitTests
     }
 
     [Fact]
+    public void A_coarse_model_is_made_again_of_plainer_shapes_moved_and_joined_as_the_model_was()
+    {
+        // A box keeps its top and bottom bevels unless small, a narrow post loses its cut, a wide one and all else stay.
+        (Model Solid, int Triangles, double Volume)[] coarse =
+        [
+            (Box(2, 2, 2, Wood, .5), 28, 19 / 3.0),
+            (Box(.8, .8, .8, Wood, .2), 12, .512),
+            (Post(2, 3, 2, Wood, .2), 12, 12),
+            (Post(2, 3, 2, Wood, .5), 28, 10.5),
+            (Block(2, 3, 4, Wood), 12, 24),
+            (Cone(1, 3, Wood, sides: 4), 6, 2),
+        ];
+        Assert.All(coarse, c =>
+        {
+            var solid = c.Solid.Scale(1, 2, 1).Turn(30).At(3, 2, 1).Coarse;
+            Assert.Equal(c.Triangles, solid.Facets.Count);
+            Assert.Equal(2 * c.Volume, solid.Facets.Sum(f => Vector3.Dot(f.A, Vector3.Cross(f.B, f.C)) / 6.0), 3);
+        });
+
+        var panel = Panel(1, 1, Red).At(0, 1, -1.01);
+        var figure = (Box(2, 2, 2, Wood, .5).Taper(.5, .5) + panel).MirrorX().At(5, 0, 0);
+        var plain = figure.Coarse;
+        Assert.True(figure.HasCoarse);
+        Assert.False(panel.HasCoarse);
+        Assert.Equal(2 * (28 + 2), plain.Facets.Count);
+        // Tapered alike, so its top is as narrow as the model's, and the panel is the same one.
+        Assert.Equal((figure.Min, figure.Max), (plain.Min, plain.Max));
+        Assert.Equal(
+            figure.Facets.Where(f => f.Color == Red).Select(f => f.Centre),
+            plain.Facets.Where(f => f.Color == Red).Select(f => f.Centre)
+        );
+        Assert.Same(panel, panel.Coarse);
+    }
+
+    [Fact]
     public void A_doorway_splits_its_wall_and_leaves_the_others_whole()
     {
         var runs = Walls.Runs(30, 20, new Doorway(RoomSide.Left, Offset: 4, Width: 6)).ToList();

@@ -34,6 +34,33 @@ public class PeopleTests : EngineTest
     }
 
     [Fact]
+    public void Every_body_has_a_coarse_mesh_on_the_same_bones_with_a_fifth_fewer_triangles()
+    {
+        Costume[] cast =
+        [
+            .. Enum.GetValues<RecruitDress>().Select(dress => Cast.Recruit(Looks.Women[1], dress)),
+            Cast.Sergeant(),
+            Cast.Engineer(),
+            Cast.Cook(),
+            Undead.Walker(),
+            Undead.Hunter(),
+            Undead.Reaper(),
+            Undead.Bloater(),
+        ];
+
+        Assert.All(cast, costume =>
+        {
+            var mesh = costume.ToMesh();
+            Assert.True(mesh.Coarse is { } coarse && coarse.TriangleCount < mesh.TriangleCount * 0.8, costume.Name);
+            Assert.Equal(BonesOf(mesh), BonesOf(mesh.Coarse!));
+            // Made once for a body built again.
+            Assert.Same(mesh.Coarse, costume.ToMesh().Coarse);
+        });
+
+        static int[] BonesOf(Mesh mesh) => [.. mesh.BoneIndices!.Distinct().Order()];
+    }
+
+    [Fact]
     public void People_and_zombies_have_the_states_and_bones_that_the_game_asks_for_by_name()
     {
         string[] states =

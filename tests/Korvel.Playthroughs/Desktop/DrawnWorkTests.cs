@@ -1,4 +1,5 @@
 using Korvel.Content.Models;
+using Korvel.Content.People;
 using Korvel.Desktop.Drawing;
 
 namespace Korvel.Playthroughs.Desktop;
@@ -49,6 +50,44 @@ public sealed class DrawnWorkTests
             }
             return count;
         }
+    }
+
+    [Fact]
+    public void A_body_seen_small_is_drawn_with_its_coarse_mesh_and_one_seen_close_with_its_whole_one()
+    {
+        using var player = FirstWindow.Open();
+        var camera = Camera.Current!;
+        var height = player.Picture().Height;
+        var figure = Cast.Recruit(Looks.Men[0]).Build();
+        var body = figure.Renderer.Mesh!;
+        figure.Root.Spawn();
+        var ray = camera.ViewportPointToRay(new Vector2(0.5f));
+        var middle = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+
+        // Its colour and its shadow, each without the faces hidden inside its own solids.
+        Assert.Equal(2 * Seen(body.Coarse!), Drawn(pixelsPerUnit: MeshDetail.FullScale - 1));
+        Assert.Equal(2 * Seen(body), Drawn(pixelsPerUnit: MeshDetail.FullScale + 1));
+
+        int Drawn(float pixelsPerUnit)
+        {
+            camera.OrthographicSize = height / (2 * pixelsPerUnit);
+            return Triangles(middle) - Triangles(middle + camera.Transform.Right * camera.OrthographicSize * 20);
+        }
+
+        int Triangles(Vector3 at)
+        {
+            figure.Root.Transform.Position = at;
+            var (last, count) = (-1, 0);
+            for (var picture = 0; picture < 10 && count != last; picture++)
+            {
+                last = count;
+                player.Picture();
+                count = player.Window!.Work.Triangles;
+            }
+            return count;
+        }
+
+        static int Seen(Mesh mesh) => HiddenFaces.Sort(mesh.Positions, mesh.BoneIndices, mesh.Indices).Seen / 3;
     }
 
     [Fact]

@@ -7,13 +7,17 @@ public sealed class Model
 
     private readonly Facet[] _facets;
 
+    /// <summary>Makes <see cref="Coarse"/>; null where no shape of this model has a plainer form.</summary>
+    private readonly Func<Model>? _coarse;
+
     public Model(IEnumerable<Facet> facets)
         : this([.. facets]) { }
 
     /// <summary>Takes the array as its own: the builders below make a fresh one for each model.</summary>
-    private Model(Facet[] facets)
+    private Model(Facet[] facets, Func<Model>? coarse = null)
     {
         _facets = facets;
+        _coarse = coarse;
         if (_facets.Length == 0)
             return;
 
@@ -27,6 +31,16 @@ public sealed class Model
 
     public IReadOnlyList<Facet> Facets => _facets;
 
+    /// <summary>Whether <see cref="Coarse"/> has fewer triangles than this model.</summary>
+    public bool HasCoarse => _coarse is not null;
+
+    /// <summary>
+    /// The same model made again of the plainer forms of its shapes (sharp boxes for bevelled ones, fewer sides to a
+    /// round one), for where it is seen too small for their detail to show. It is made on each call, and is this model
+    /// where nothing of it has a plainer form.
+    /// </summary>
+    public Model Coarse => _coarse?.Invoke() ?? this;
+
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }
@@ -36,6 +50,9 @@ public sealed class Model
     public Vector3 Centre => (Min + Max) / 2;
 
     public static Model operator +(Model a, Model b) => Join([a, b]);
+
+    /// <summary>This model, whose <see cref="Coarse"/> form <paramref name="coarse"/> makes.</summary>
+    internal Model WithCoarse(Func<Model> coarse) => new(_facets, coarse);
 
     public Model At(double x, double y, double z) => At(new Vector3((float)x, (float)y, (float)z));
 
@@ -98,12 +115,16 @@ public sealed class Model
     public Model Around(int count) => ModelKit.Many(count, i => Turn(360.0 * i / count));
 
     /// <summary>Narrows or widens towards the top, where the scale is the one given.</summary>
-    public Model Taper(double x, double z) =>
-        Bent(p =>
+    public Model Taper(double x, double z)
+    {
+        // Measured on this model, so that its coarse form narrows alike.
+        var (bottom, height) = (Min.Y, Size.Y);
+        return Bent(p =>
         {
-            var height = (p.Y - Min.Y) / Size.Y;
-            return new(p.X * float.Lerp(1, (float)x, height), p.Y, p.Z * float.Lerp(1, (float)z, height));
+            var up = (p.Y - bottom) / height;
+            return new(p.X * float.Lerp(1, (float)x, up), p.Y, p.Z * float.Lerp(1, (float)z, up));
         });
+    }
 
     /// <summary>Nudges every corner by up to the amount, always the same way for one seed: rocks, foliage, dents.</summary>
     public Model Rough(double amount, int seed = 0) =>
@@ -167,8 +188,12 @@ public sealed class Model
     internal static Model Join(ReadOnlySpan<Model> models)
     {
         var count = 0;
+        var coarse = 0;
         foreach (var model in models)
+        {
             count += model._facets.Length;
+            coarse += model.HasCoarse ? 1 : 0;
+        }
         var facets = new Facet[count];
         var next = 0;
         foreach (var model in models)
@@ -176,7 +201,32 @@ public sealed class Model
             model._facets.CopyTo(facets, next);
             next += model._facets.Length;
         }
-        return new Model(facets);
+        return new Model(facets, coarse == 0 ? null : CoarseJoin(models, facets));
+    }
+
+    /// <summary>
+    /// Makes the coarse form of a join from the coarse forms of its parts that have one, and from its own facets
+    /// elsewhere, so that it holds on to no part's facets.
+    /// </summary>
+    private static Func<Model> CoarseJoin(ReadOnlySpan<Model> models, Facet[] joined)
+    {
+        var parts = new (int First, int Count, Func<Model>? Coarse)[models.Length];
+        var next = 0;
+        for (var i = 0; i < models.Length; i++)
+        {
+            parts[i] = (next, models[i]._facets.Length, models[i]._coarse);
+            next += models[i]._facets.Length;
+        }
+        return () =>
+        {
+            var made = new Model[parts.Length];
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var (first, count, coarse) = parts[i];
+                made[i] = coarse is null ? new Model(joined[first..(first + count)]) : coarse();
+            }
+            return Join(made);
+        };
     }
 
     private Model Map(Func<Facet, Facet> change)
@@ -184,7 +234,8 @@ public sealed class Model
         var facets = new Facet[_facets.Length];
         for (var i = 0; i < facets.Length; i++)
             facets[i] = change(_facets[i]);
-        return new Model(facets);
+        var coarse = _coarse;
+        return new Model(facets, coarse is null ? null : () => coarse().Map(change));
     }
 
     private static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);

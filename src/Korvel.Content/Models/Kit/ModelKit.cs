@@ -8,7 +8,11 @@ namespace Korvel.Content.Models;
 /// </summary>
 public static class ModelKit
 {
-    /// <summary>A box with bevelled edges (44 triangles). Thin ones get no bevel unless asked.</summary>
+    /// <summary>
+    /// A box with bevelled edges (44 triangles). Thin ones get no bevel unless asked. Its coarse form (28 triangles)
+    /// keeps the bevels of the top and the bottom, which catch the light and round the outline seen from above; one
+    /// smaller than a unit, such as a hand, is sharp.
+    /// </summary>
     public static Model Box(double width, double height, double depth, Color color, double? bevel = null)
     {
         var thinnest = Math.Min(width, Math.Min(height, depth));
@@ -17,22 +21,47 @@ public static class ModelKit
             return Block(width, height, depth, color);
 
         var (x, z) = (width / 2, depth / 2);
-        return Outlines.Loft(
-            color,
-            Octagon(x - cut, z - cut, 0, 0),
-            Octagon(x, z, cut, cut),
-            Octagon(x, z, cut, height - cut),
-            Octagon(x - cut, z - cut, 0, height)
-        );
+        return Outlines
+            .Loft(
+                color,
+                Octagon(x - cut, z - cut, 0, 0),
+                Octagon(x, z, cut, cut),
+                Octagon(x, z, cut, height - cut),
+                Octagon(x - cut, z - cut, 0, height)
+            )
+            .WithCoarse(() =>
+                Math.Max(width, Math.Max(height, depth)) < 1
+                    ? Block(width, height, depth, color)
+                    : Outlines.Loft(
+                        color,
+                        Octagon(x - cut, z - cut, 0, 0),
+                        Octagon(x, z, 0, cut),
+                        Octagon(x, z, 0, height - cut),
+                        Octagon(x - cut, z - cut, 0, height)
+                    )
+            );
     }
 
     /// <summary>A sharp box (12 triangles), for thin or small parts.</summary>
     public static Model Block(double width, double height, double depth, Color color) =>
         Post(width, height, depth, color, 0);
 
-    /// <summary>A box with only its upright edges cut (28 triangles).</summary>
-    public static Model Post(double width, double height, double depth, Color color, double cut = .2) =>
-        Outlines.Loft(color, Octagon(width / 2, depth / 2, cut, 0), Octagon(width / 2, depth / 2, cut, height));
+    /// <summary>
+    /// A box with only its upright edges cut (28 triangles). Its coarse form is sharp, unless the cut is wide enough to
+    /// shape the outline, as of hair.
+    /// </summary>
+    public static Model Post(double width, double height, double depth, Color color, double cut = .2)
+    {
+        var post = Outlines.Loft(
+            color,
+            Octagon(width / 2, depth / 2, cut, 0),
+            Octagon(width / 2, depth / 2, cut, height)
+        );
+        return cut is > 0 and < WideCut ? post.WithCoarse(() => Block(width, height, depth, color)) : post;
+    }
+
+    /// <summary>The cut from which a post keeps it in its coarse form.</summary>
+    private const double WideCut = .3;
 
     public static Model Cylinder(double radius, double height, Color color, int sides = 10) =>
         Lathe(color, sides, (radius, 0), (radius, height));

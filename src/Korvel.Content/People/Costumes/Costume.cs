@@ -38,15 +38,13 @@ public sealed record Costume(string Name)
     public Figure Build() => new(this);
 
     /// <summary>A mesh for a renderer whose bones are <see cref="PersonRig.Bones"/>, shared by the costumes that look alike.</summary>
+    /// <remarks>Its <see cref="Mesh.Coarse"/> form is cut from the coarse forms of the parts.</remarks>
     public Mesh ToMesh()
     {
-        var builder = new MeshBuilder();
-        foreach (var (index, bone) in PersonRig.Bones.Index())
-        {
-            builder.Bone = index;
-            builder.Add(Parts[bone].At(-bone.Rest));
-        }
-        return SharedMeshes.Share(builder.Build(Name));
+        var mesh = SharedMeshes.Share(Cut(coarse: false));
+        if (mesh.Coarse is null && Parts.Values.Any(part => part.HasCoarse))
+            mesh.Coarse = SharedMeshes.Share(Cut(coarse: true));
+        return mesh;
     }
 
     /// <summary>A statue of one moment of a state, for pictures, dummies and monuments.</summary>
@@ -55,6 +53,17 @@ public sealed record Costume(string Name)
         var rig = new PosedRig(state.PoseAt(at));
         var body = Merge(PersonRig.Bones.Select(bone => Parts[bone].At(-bone.Rest).Transformed(rig.Matrix(bone))));
         return (body + (item ?? Model.Empty).Transformed(rig.Matrix(PersonRig.RightArm.End))).Scale(Size);
+    }
+
+    private Mesh Cut(bool coarse)
+    {
+        var builder = new MeshBuilder();
+        foreach (var (index, bone) in PersonRig.Bones.Index())
+        {
+            builder.Bone = index;
+            builder.Add((coarse ? Parts[bone].Coarse : Parts[bone]).At(-bone.Rest));
+        }
+        return builder.Build(coarse ? $"{Name} (coarse)" : Name);
     }
 
     private Costume OnBoth(Bone right, Bone left, Model part) =>

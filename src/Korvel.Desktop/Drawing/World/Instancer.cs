@@ -162,8 +162,8 @@ internal sealed class Instancer(GL gl) : IDisposable
 
     private void Collect(ShapeRenderer renderer, in Bounds bounds, in Bounds box, bool seen, float pixelsPerUnit)
     {
-        var mesh = renderer.Shape!;
         var pose = renderer.Pose(0);
+        var mesh = MeshDetail.For(renderer.Shape!, pose, pixelsPerUnit);
         var picture = renderer is SpriteRenderer { Sprite: { } sprite } ? PictureOf(sprite, pose, pixelsPerUnit) : null;
         var mirrored = new NormalMatrix(pose).Mirrors;
         var casts = false;
