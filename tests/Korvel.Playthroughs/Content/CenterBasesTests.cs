@@ -74,7 +74,7 @@ public class CenterBasesTests
     [InlineData(CenterType.Center0, 300, 250, 1000, 10_000, 600)]
     [InlineData(CenterType.Center1, 600, 500, 2000, 20_000, 1200)]
     [InlineData(CenterType.Center2, 1200, 1000, 6800, 40_000, 12_000)]
-    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 30_000)]
+    [InlineData(CenterType.Center3, 1800, 1500, 14_500, 60_000, 36_000)]
     public void A_later_base_s_rooms_and_staff_cost_more_and_its_safe_holds_more_while_the_outpost_s_cost_less(
         CenterType type,
         int hangar,
@@ -104,15 +104,15 @@ public class CenterBasesTests
     }
 
     /// <summary>
-    /// Room for more people costs a later base more than its rooms: its cooks and engineers (kitchen, shelter) are hired
-    /// at its price scale, but its mechanics, medics and sergeants (hangar, infirmary, office) at its hire scale, and its
-    /// bunks past the first eight are set up at its bunk scale, so that its staff and garrison grow over its hours. A
-    /// row's later tiers are never cheaper than the tier before.
+    /// Room for more people costs a later base more than its rooms: each trade (cooks, engineers, mechanics, medics and
+    /// sergeants, hired in the kitchen, shelter, hangar, infirmary and office) at its own scale, and its bunks past the
+    /// first eight at its bunk scale, so that its staff and garrison grow over its hours. A row's later tiers are never
+    /// cheaper than the tier before.
     /// </summary>
     [Theory]
     [InlineData(CenterType.Center1, new[] { 200, 500, 1200, 1500, 800 }, new[] { 0, 450, 1500, 3000 })]
-    [InlineData(CenterType.Center2, new[] { 400, 1000, 12_000, 15_000, 8000 }, new[] { 0, 900, 3000, 15_000 })]
-    [InlineData(CenterType.Center3, new[] { 600, 1500, 30_000, 37_500, 20_000 }, new[] { 0, 1350, 4500, 36_000 })]
+    [InlineData(CenterType.Center2, new[] { 5000, 6000, 12_000, 13_500, 8000 }, new[] { 0, 900, 3000, 15_000 })]
+    [InlineData(CenterType.Center3, new[] { 15_000, 17_500, 36_000, 45_000, 20_000 }, new[] { 0, 1350, 4500, 36_000 })]
     public void A_later_base_s_specialists_and_later_bunks_cost_more_than_its_rooms_so_that_its_people_grow_over_its_hours(
         CenterType type,
         int[] hires,

@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Core.Blueprints;
 using Korvel.Recruits.Ranks;
@@ -38,11 +39,15 @@ public sealed record CenterBase
     public float PriceScale { get; init; } = 1;
 
     /// <summary>
-    /// In a base with prices of its own, what its sergeants, mechanics and medics cost to hire against the first base's
-    /// prices (its cooks and engineers, needed at once, cost its price scale): dearer than its rooms, so that its staff
-    /// grow over its hours as the player invests rather than all in its first; by default its price scale.
+    /// In a base with prices of its own, what each trade costs to hire against the first base's prices; a trade not
+    /// listed costs the base's price scale. Each trade is dearer than the last, so that the trades come one after
+    /// another over the base's hours as the player invests, rather than all in its first: the cooks the first recruits
+    /// need, then the engineers who build faster, the sergeants as the office grows, the mechanics and the medics.
     /// </summary>
-    public float? HireScale { get; init; }
+    public IReadOnlyDictionary<AgentType, float> HireScales { get; init; } = new Dictionary<AgentType, float>();
+
+    /// <summary>What a trade costs to hire here against the first base's price.</summary>
+    public float HireScale(AgentType trade) => HireScales.GetValueOrDefault(trade, PriceScale);
 
     /// <summary>
     /// In a base with prices of its own, what its bunks past the first rows cost to set up against the first base's

@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
@@ -5,17 +6,21 @@ using Korvel.Content.Bases.Modules;
 using Korvel.Core.Blueprints;
 using Korvel.Economy.Money;
 using Korvel.Engine.Assets;
+using Korvel.Recruits.Cleaners;
 using Korvel.Recruits.Cooks;
 using Korvel.Recruits.Engineers;
+using Korvel.Recruits.Mechanics;
+using Korvel.Recruits.Medics;
+using Korvel.Recruits.Sentinels;
+using Korvel.Recruits.Sergeants;
 using Korvel.Recruits.Staff;
 
 namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// The rooms of a base whose prices are its own: a copy of every room's blueprint under the base's name, its cash
-/// prices, the safe's capacity and the hire of the cooks and engineers scaled by the base's price scale, the hire of the
-/// other staff by its hire scale and the setting up of its later bunks by its bunk scale, and the rooms it holds pointed
-/// at their own copies.
+/// prices and the safe's capacity scaled by the base's price scale, the hire of each trade by its own scale and the
+/// setting up of its later bunks by its bunk scale, and the rooms it holds pointed at their own copies.
 /// The rooms' own blueprints stay as they are, so a save that holds them still loads.
 /// </summary>
 public static class PricedRooms
@@ -88,21 +93,32 @@ public static class PricedRooms
             case BlockModulesSettingsBuilder { component: var rooms } block:
                 Repoint(own, rooms.livingRoom, rooms.hall, rooms.bathRoom);
                 return block;
-            // The cooks and the engineers a new base needs at once come at its prices; the rest at its hire scale.
-            case { Component: CooksSettings { staffInfo: var staff } } guild:
-                staff.hireCost = Round(staff.hireCost * center.PriceScale);
-                return guild;
-            case { Component: GuildSettings { staffInfo: var staff } } guild:
-                staff.hireCost = Round(staff.hireCost * (center.HireScale ?? center.PriceScale));
+            case { Component: GuildSettings { staffInfo: var staff } settings } guild:
+                staff.hireCost = Round(staff.hireCost * center.HireScale(Trade(settings)));
                 return guild;
             // The engineers' terms are not a guild's settings of the common kind, yet they are hired as the others.
             case EngineerSettingsBuilder { component: var engineers } guild:
-                engineers.staffInfo.hireCost = Round(engineers.staffInfo.hireCost * center.PriceScale);
+                engineers.staffInfo.hireCost = Round(
+                    engineers.staffInfo.hireCost * center.HireScale(AgentType.Engineer)
+                );
                 return guild;
             default:
                 return builder;
         }
     }
+
+    /// <summary>The trade whose hiring terms these are.</summary>
+    private static AgentType Trade(GuildSettings settings) =>
+        settings switch
+        {
+            CooksSettings => AgentType.Cook,
+            MechanicSettings => AgentType.Mechanic,
+            MedicSettings => AgentType.Medic,
+            SergeantSettings => AgentType.Sergeant,
+            SentinelSettings => AgentType.Sentinel,
+            CleanerSettings => AgentType.Cleaner,
+            _ => AgentType.None,
+        };
 
     /// <summary>
     /// A facility's tier of this index against its own price: the base's scale, and its upgrade scale for the second

@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
@@ -25,7 +26,15 @@ public static class Center2Base
         SceneIndex = 2,
         RegularIncome = RegularIncome,
         PriceScale = 2f,
-        HireScale = 10f,
+        // The trades, at 5000, 6000, 8000, 12000 and 13500 a hire, come one after another over the fort's hours.
+        HireScales = new Dictionary<AgentType, float>
+        {
+            [AgentType.Cook] = 25f,
+            [AgentType.Engineer] = 12f,
+            [AgentType.Sergeant] = 10f,
+            [AgentType.Mechanic] = 10f,
+            [AgentType.Medic] = 9f,
+        },
         BunkScale = 5f,
         UpgradeScale = 1.7f,
         DearestTier = 50_000,

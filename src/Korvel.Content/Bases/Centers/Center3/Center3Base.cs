@@ -1,3 +1,4 @@
+using Korvel.Agents.Model;
 using Korvel.Bases.Centers;
 using Korvel.Content.Balance;
 using Korvel.Content.Combat.Drones;
@@ -28,7 +29,15 @@ public static class Center3Base
         SceneIndex = 3,
         RegularIncome = RegularIncome,
         PriceScale = 3f,
-        HireScale = 25f,
+        // The trades, at 15000, 17500, 20000, 36000 and 45000 a hire, come one after another over the harbour's hours.
+        HireScales = new Dictionary<AgentType, float>
+        {
+            [AgentType.Cook] = 75f,
+            [AgentType.Engineer] = 35f,
+            [AgentType.Sergeant] = 25f,
+            [AgentType.Mechanic] = 30f,
+            [AgentType.Medic] = 30f,
+        },
         BunkScale = 12f,
         UpgradeScale = 2.4f,
         DearestTier = 150_000,
