@@ -8,7 +8,9 @@ public sealed class Mesh : AuthoredAsset
 {
     public Vector3[] Positions = [];
     public Vector3[] Normals = [];
-    public Color[] Colors = [];
+
+    /// <summary>Each vertex's colour, in bytes as the graphics card takes them.</summary>
+    public PackedColor[] Colors = [];
     public int[] Indices = [];
 
     /// <summary>Texture coordinates, with (0, 0) at the picture's bottom left.</summary>

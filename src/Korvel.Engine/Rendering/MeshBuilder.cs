@@ -5,7 +5,7 @@ public sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
-    private readonly List<Color> _colors = [];
+    private readonly List<PackedColor> _colors = [];
     private readonly List<float> _glow = [];
     private readonly List<byte> _bones = [];
     private readonly List<int> _indices = [];
@@ -88,7 +88,7 @@ public sealed class MeshBuilder
             BoneIndices = _bones.Exists(bone => bone > 0) ? [.. _bones] : null,
         };
 
-    private int AddVertex(Vector3 position, Vector3 normal, Color color, float glow)
+    private int AddVertex(Vector3 position, Vector3 normal, PackedColor color, float glow)
     {
         _positions.Add(position);
         _normals.Add(normal);

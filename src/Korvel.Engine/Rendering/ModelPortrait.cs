@@ -135,7 +135,7 @@ internal sealed class ModelPortrait
 
         Corner CornerAt(int vertex)
         {
-            var own = mesh.Colors[vertex].ToVector4();
+            var own = mesh.Colors[vertex].ToColor().ToVector4();
             return new Corner(
                 Vector3.Transform(mesh.Positions[vertex], poses[BoneOf(vertex)]),
                 normals[BoneOf(vertex)].Apply(mesh.Normals[vertex]),

@@ -117,7 +117,7 @@ public class ModelKitTests
             {
                 var corners = mesh.Indices.AsSpan(i * 3, 3).ToArray();
                 Assert.Equal([facet.A, facet.B, facet.C], corners.Select(v => mesh.Positions[v]));
-                Assert.All(corners, v => Assert.Equal(facet.Color, mesh.Colors[v]));
+                Assert.All(corners, v => Assert.Equal((PackedColor)facet.Color, mesh.Colors[v]));
                 Assert.All(corners, v => Assert.True(Vector3.Dot(facet.Normal, mesh.Normals[v]) > 0.9999f));
                 var glow = facet.Surface == Surface.Glowing ? 1 : 0;
                 Assert.All(corners, v => Assert.Equal(glow, mesh.Glow?[v] ?? 0));

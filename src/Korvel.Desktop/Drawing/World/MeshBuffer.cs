@@ -12,7 +12,7 @@ public readonly record struct GpuVertex(Vector3 Position, uint NormalAndGlow, ui
         return new GpuVertex(
             position,
             Pack(new Vector4(normal, mesh.Glow?[index] ?? 0) * 127),
-            mesh.Colors[index].ToRgba32(),
+            mesh.Colors[index].Rgba,
             mesh.Uvs?[index] ?? default,
             mesh.BoneIndices?[index] ?? 0
         );
