@@ -1,12 +1,29 @@
 namespace Korvel.Engine.Animations;
 
-/// <summary>A clip sampled at even steps, so that posing a bone is one blend of two neighbours.</summary>
+/// <summary>
+/// A clip sampled at even steps, so that posing a bone is one blend of two neighbours. A bone's position, turn or
+/// scale that holds one value all through the clip is kept once rather than at every step: most tracks only turn
+/// their bone.
+/// </summary>
 internal sealed class BakedClip
 {
     private const float SamplesPerSecond = 60f;
 
     private readonly int _steps;
-    private readonly BoneOffset[] _samples;
+
+    /// <summary>Each bone's offset at the start, which is what its unchanging parts keep throughout.</summary>
+    private readonly BoneOffset[] _first;
+
+    /// <summary>For each bone, the column of each part that changes in the arrays below, or -1 where it holds.</summary>
+    private readonly Columns[] _columns;
+
+    /// <summary>A row a step, as many columns to a row as the parts of that kind that change.</summary>
+    private readonly Vector3[] _positions;
+    private readonly Quaternion[] _rotations;
+    private readonly Vector3[] _scales;
+    private readonly int _positionColumns;
+    private readonly int _rotationColumns;
+    private readonly int _scaleColumns;
 
     public BakedClip(AnimationClip clip)
     {
@@ -19,10 +36,37 @@ internal sealed class BakedClip
         ];
 
         _steps = (int)MathF.Ceiling(Length * SamplesPerSecond);
-        _samples = new BoneOffset[(_steps + 1) * Bones.Length];
-        Array.Fill(_samples, BoneOffset.None);
+        var samples = new BoneOffset[(_steps + 1) * Bones.Length];
+        Array.Fill(samples, BoneOffset.None);
         foreach (var track in clip.Tracks)
-            Bake(track, Array.IndexOf(Bones, track.Bone));
+            Bake(samples, track, Array.IndexOf(Bones, track.Bone));
+
+        _first = samples[..Bones.Length];
+        _columns = new Columns[Bones.Length];
+        for (var bone = 0; bone < Bones.Length; bone++)
+        {
+            _columns[bone] = new Columns(
+                Changes(samples, bone, offset => offset.Position) ? _positionColumns++ : -1,
+                Changes(samples, bone, offset => offset.Rotation) ? _rotationColumns++ : -1,
+                Changes(samples, bone, offset => offset.Scale) ? _scaleColumns++ : -1
+            );
+        }
+        _positions = new Vector3[(_steps + 1) * _positionColumns];
+        _rotations = new Quaternion[(_steps + 1) * _rotationColumns];
+        _scales = new Vector3[(_steps + 1) * _scaleColumns];
+        for (var step = 0; step <= _steps; step++)
+        {
+            for (var bone = 0; bone < Bones.Length; bone++)
+            {
+                var (sample, (position, rotation, scale)) = (samples[step * Bones.Length + bone], _columns[bone]);
+                if (position >= 0)
+                    _positions[step * _positionColumns + position] = sample.Position;
+                if (rotation >= 0)
+                    _rotations[step * _rotationColumns + rotation] = sample.Rotation;
+                if (scale >= 0)
+                    _scales[step * _scaleColumns + scale] = sample.Scale;
+            }
+        }
     }
 
     public float Length { get; }
@@ -38,21 +82,51 @@ internal sealed class BakedClip
         var share = Loop ? normalizedTime - Math.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0, 1);
         var step = Math.Min((int)(share * _steps), _steps - 1);
         var blend = (float)(share * _steps - step);
-        var rows = _samples.AsSpan(step * slots.Length, 2 * slots.Length);
+        // A part that holds blends to itself, so it is taken as it is.
+        var positions = _positions.AsSpan(step * _positionColumns, 2 * _positionColumns);
+        var rotations = _rotations.AsSpan(step * _rotationColumns, 2 * _rotationColumns);
+        var scales = _scales.AsSpan(step * _scaleColumns, 2 * _scaleColumns);
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i] >= 0)
-                pose[slots[i]] = BoneOffset.Blend(rows[i], rows[i + slots.Length], blend);
+            if (slots[i] < 0)
+                continue;
+            var (first, (position, rotation, scale)) = (_first[i], _columns[i]);
+            pose[slots[i]] = new BoneOffset(
+                position < 0
+                    ? first.Position
+                    : Blend(positions[position], positions[position + _positionColumns], blend),
+                rotation < 0
+                    ? first.Rotation
+                    : Blend(rotations[rotation], rotations[rotation + _rotationColumns], blend),
+                scale < 0 ? first.Scale : Blend(scales[scale], scales[scale + _scaleColumns], blend)
+            );
         }
     }
 
+    // The same sums as BoneOffset.Blend, so that a part posed from here comes out as it did from whole offsets.
+    private static Vector3 Blend(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
+
+    private static Quaternion Blend(Quaternion a, Quaternion b, float t) => a == b ? a : Quaternion.Lerp(a, b, t);
+
+    private bool Changes<T>(BoneOffset[] samples, int bone, Func<BoneOffset, T> part)
+        where T : IEquatable<T>
+    {
+        var first = part(samples[bone]);
+        for (var step = 1; step <= _steps; step++)
+        {
+            if (!part(samples[step * Bones.Length + bone]).Equals(first))
+                return true;
+        }
+        return false;
+    }
+
     // Several tracks on one bone add up, so a gesture can be laid over a walk.
-    private void Bake(BoneTrack track, int bone)
+    private void Bake(BoneOffset[] samples, BoneTrack track, int bone)
     {
         for (var step = 0; step <= _steps; step++)
         {
             var offset = track.OffsetAt(Length * step / _steps);
-            ref var sample = ref _samples[step * Bones.Length + bone];
+            ref var sample = ref samples[step * Bones.Length + bone];
             sample = new BoneOffset(
                 sample.Position + offset.Position,
                 sample.Rotation * offset.Rotation,
@@ -60,6 +134,8 @@ internal sealed class BakedClip
             );
         }
     }
+
+    private readonly record struct Columns(int Position, int Rotation, int Scale);
 }
 
 /// <summary>How far a bone is from the pose it was built in.</summary>
