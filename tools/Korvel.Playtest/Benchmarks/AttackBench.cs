@@ -224,12 +224,24 @@ internal sealed class AttackBench(
     /// </summary>
     private void Growth()
     {
-        (double Wall, double? Cpu)? last = null;
-        var (worst, worstCpu) = (0.0, (double?)0.0);
+        var sizes = new List<int>();
         for (var size = People; size <= People * 16; size *= 2)
+            sizes.Add(size);
+        // Round by round, every size once a round: the machine's load drifts over minutes, and each step then compares
+        // runs made one after the other rather than a size's runs against the next size's, made later.
+        var runsOf = sizes.ToDictionary(size => size, _ => new List<Dictionary<string, string>>());
+        for (var round = 0; round < runs; round++)
+        {
+            foreach (var size in sizes)
+                runsOf[size].Add(Child(size));
+        }
+
+        (double Wall, double? Cpu, Dictionary<string, string> Figures)? last = null;
+        var (worst, worstCpu) = (0.0, (double?)0.0);
+        foreach (var size in sizes)
         {
             var sized = size == People ? "" : $"@{size}";
-            var (figures, line) = MedianRun(size, $"update_ms_mean{sized}");
+            var (figures, line) = MedianRun(size, $"update_ms_mean{sized}", runsOf[size]);
             output.WriteLine(line);
             double? cpu = figures.TryGetValue($"update_cpu_ms_mean{sized}", out var cpuLine) ? Value(cpuLine) : null;
             foreach (var (name, text) in figures)
@@ -240,7 +252,7 @@ internal sealed class AttackBench(
                     output.WriteLine(text);
             }
             var mean = Value(line);
-            if (last is var (previous, previousCpu))
+            if (last is var (previous, previousCpu, before))
             {
                 var growth = mean / previous;
                 var cpuGrowth = cpu / previousCpu;
@@ -248,8 +260,10 @@ internal sealed class AttackBench(
                 worstCpu = cpuGrowth is { } grown ? Math.Max(worstCpu ?? 0, grown) : null;
                 var byCpu = cpuGrowth is { } shown ? $", x{shown:F2} in processor time" : "";
                 output.WriteLine($"# {size / 2} to {size} people: x{growth:F2}{byCpu}");
+                output.WriteLine($"#   by phase: {Steps(before, figures, PhaseLine)}");
+                output.WriteLine($"#   counts: {Steps(before, figures, CountLine)}");
             }
-            last = (mean, cpu);
+            last = (mean, cpu, figures);
         }
         _crowd = "";
         Print("update_growth_per_doubling", worst, "F2");
@@ -257,13 +271,66 @@ internal sealed class AttackBench(
             Print("update_cpu_growth_per_doubling", busiest, "F2");
     }
 
-    /// <summary>The size measured <c>runs</c> times, each in a fresh process: the figures of the run whose time is the median.</summary>
-    private (Dictionary<string, string> Figures, string Line) MedianRun(int size, string name)
+    /// <summary>The child's line of milliseconds by phase, and its line of counts, kept beside its figures.</summary>
+    private const string PhaseLine = "# phases";
+
+    private const string CountLine = "# counts";
+    private const string PhasesSaid = "ms a frame by phase: ";
+    private const string CountsSaid = "# the last frame posed ";
+
+    /// <summary>The counts line's bodies posed, colliders measured and pairs looked at, each after its name.</summary>
+    private static string Counted(string line)
+    {
+        var numbers = line.Split(' ').Where(word => int.TryParse(word, Invariant, out _)).ToArray();
+        return numbers is [var posed, var colliders, var pairs]
+            ? $"posed {posed} colliders {colliders} pairs {pairs}"
+            : "";
+    }
+
+    /// <summary>
+    /// How each number of a line grew from one size to the next, by the name before it: every phase's time, or every
+    /// count, so that a reader sees whether a step is one phase's or the whole frame's, and whether the work grew.
+    /// </summary>
+    private static string Steps(Dictionary<string, string> before, Dictionary<string, string> after, string line)
+    {
+        if (!before.TryGetValue(line, out var was) || !after.TryGetValue(line, out var now))
+            return "none printed";
+        var earlier = Numbers(was);
+        var parts = new List<string>();
+        foreach (var (name, value) in Numbers(now))
+        {
+            if (earlier.TryGetValue(name, out var old) && old > 0)
+                parts.Add($"{name} x{(value / old).ToString("F2", Invariant)}");
+        }
+        return string.Join(", ", parts);
+    }
+
+    /// <summary>The numbers of a line, each by the word before it; a number after another number is left out.</summary>
+    private static Dictionary<string, double> Numbers(string line)
+    {
+        var numbers = new Dictionary<string, double>();
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 1; i < words.Length; i++)
+        {
+            if (
+                double.TryParse(words[i].TrimEnd(','), Invariant, out var value)
+                && !double.TryParse(words[i - 1], Invariant, out _)
+            )
+                numbers.TryAdd(words[i - 1], value);
+        }
+        return numbers;
+    }
+
+    /// <summary>The figures of the run whose time is the median of those made at one size.</summary>
+    private (Dictionary<string, string> Figures, string Line) MedianRun(
+        int size,
+        string name,
+        List<Dictionary<string, string>> made
+    )
     {
         var measured = new List<(Dictionary<string, string> Figures, string Line)>();
-        for (var run = 0; run < runs; run++)
+        foreach (var figures in made)
         {
-            var figures = Child(size);
             if (!figures.TryGetValue(name, out var line))
                 throw new InvalidOperationException($"The bench at {size} people printed no frame time.");
             measured.Add((figures, line));
@@ -309,7 +376,11 @@ internal sealed class AttackBench(
         var figures = new Dictionary<string, string>();
         while (child.StandardOutput.ReadLine() is { } line)
         {
-            if (line.Length > 0 && line[0] != '#' && line.IndexOf(' ') is > 0 and var gap)
+            if (line.IndexOf(PhasesSaid, StringComparison.Ordinal) is >= 0 and var phases)
+                figures[PhaseLine] = line[(phases + PhasesSaid.Length)..];
+            else if (line.StartsWith(CountsSaid, StringComparison.Ordinal))
+                figures[CountLine] = Counted(line);
+            else if (line.Length > 0 && line[0] != '#' && line.IndexOf(' ') is > 0 and var gap)
                 figures[line[..gap]] = line;
         }
         child.WaitForExit();

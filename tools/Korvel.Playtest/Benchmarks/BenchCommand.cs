@@ -58,8 +58,8 @@ internal static class BenchCommand
         var runs = new Option<int>("--runs")
         {
             Description =
-                "How many times each size of the growth is measured, each in a process of its own; the median run counts. "
-                + "On a busy machine three or five give steadier figures.",
+                "How many times each size of the growth is measured, each in a process of its own, in rounds of every "
+                + "size; the median run counts. On a busy machine three or five give steadier figures.",
             DefaultValueFactory = _ => 1,
             HelpName = "N",
         };
