@@ -25,7 +25,14 @@ public sealed class PeoplesDaysPlayTests : IDisposable
 
     private static CenterController Current => Game.CurrentCenter!;
 
-    private sealed record Sample(int Quarter, IntradayTime Time, AgentTask? Task, Vector3 Position, bool Settled);
+    private sealed record Sample(
+        int Quarter,
+        IntradayTime Time,
+        AgentTask? Task,
+        int Run,
+        Vector3 Position,
+        bool Settled
+    );
 
     [Fact]
     public void Over_three_days_recruits_follow_each_phase_and_nobody_stands_on_one_spot_or_keeps_one_task_too_long()
@@ -43,7 +50,8 @@ public sealed class PeoplesDaysPlayTests : IDisposable
                 if (!seen.TryGetValue(agent, out var samples))
                     seen[agent] = samples = [];
                 var settled = agent is RecruitController { IsSettled: true };
-                samples.Add(new(quarter, now, agent.Brain!.CurrentTask, agent.SceneTransform!.Position, settled));
+                var task = agent.Brain!.CurrentTask;
+                samples.Add(new(quarter, now, task, task?.Runs ?? 0, agent.SceneTransform!.Position, settled));
             }
         }
 
@@ -69,11 +77,14 @@ public sealed class PeoplesDaysPlayTests : IDisposable
         foreach (var (agent, samples) in seen)
         {
             // No task outlives the longest phase of the day, the eight hours of lights out; signing in at the
-            // checkpoint, queue included, is done within the day of arrival.
-            var longest = samples.Where(s => s.Task is not null).GroupBy(s => s.Task).MaxBy(run => run.Count())!;
+            // checkpoint, queue included, is done within the day of arrival. A task started again is another run.
+            var longest = samples
+                .Where(s => s.Task is not null)
+                .GroupBy(s => (s.Task, s.Run))
+                .MaxBy(run => run.Count())!;
             Assert.True(
-                longest.Count() <= (longest.Key is RecruitOnboardingTask ? 12 : 8) * 4,
-                $"{agent} kept its {longest.Key!.GetType().Name} from {longest.First().Time} for {longest.Count() / 4.0} game hours."
+                longest.Count() <= (longest.Key.Task is RecruitOnboardingTask ? 12 : 8) * 4,
+                $"{agent} kept its {longest.Key.Task!.GetType().Name} from {longest.First().Time} for {longest.Count() / 4.0} game hours."
             );
             // Nor does anyone stay on one spot for longer than a night in bed, with the evening's rest before it.
             var still = LongestStill(samples);

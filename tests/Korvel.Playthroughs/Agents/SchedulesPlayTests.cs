@@ -36,14 +36,14 @@ public sealed class SchedulesPlayTests : IDisposable
         Assert.NotEmpty(sergeants.Agents);
 
         var clock = Current.CenterTimeController;
-        var seen = people.ToDictionary(agent => agent, _ => new List<(IntradayTime Time, AgentTask? Task)>());
+        var seen = people.ToDictionary(agent => agent, _ => new List<(IntradayTime Time, AgentTask? Task, int Run)>());
         var phases = new List<(IntradayTime Time, string? Cooks, string? Sergeants)>();
         for (var quarter = 0; quarter < 2 * 24 * 4; quarter++)
         {
             _player.Wait(QuarterHour);
             var now = clock.IntradayTime;
             foreach (var agent in people)
-                seen[agent].Add((now, agent.Brain!.CurrentTask));
+                seen[agent].Add((now, agent.Brain!.CurrentTask, agent.Brain!.CurrentTask?.Runs ?? 0));
             phases.Add((now, Kind(cooks.Schedule), Kind(sergeants.Schedule)));
         }
 
@@ -69,10 +69,10 @@ public sealed class SchedulesPlayTests : IDisposable
         foreach (var engineer in engineers.Agents)
             Assert.Contains(seen[engineer], s => s.Task is HangAroundTask);
 
-        // Nobody is stuck: no task runs through half a day.
+        // Nobody is stuck: no run of a task lasts through half a day.
         foreach (var (agent, samples) in seen)
         {
-            var longest = samples.Where(s => s.Task is not null).GroupBy(s => s.Task).Max(run => run.Count());
+            var longest = samples.Where(s => s.Task is not null).GroupBy(s => (s.Task, s.Run)).Max(run => run.Count());
             Assert.True(longest < 12 * 4, $"{agent} kept one task for {longest / 4.0} game hours.");
         }
     }

@@ -29,6 +29,9 @@ public abstract class AgentTask
 
     public bool IsRunning => TaskStatus is TaskStatus.Performing or TaskStatus.MarkedForCompletion;
 
+    /// <summary>How many times the task has been started: a source may start one of its tasks again once it ends.</summary>
+    public int Runs { get; private set; }
+
     public string GetUIFriendlyName(Korvel.Screens.Schedules.AgentTaskUIConfig config) =>
         config.GetUIFriendlyName(TaskTag);
 
@@ -51,6 +54,7 @@ public abstract class AgentTask
     /// <summary>Runs the task directly, with no brain choosing it.</summary>
     public void Start()
     {
+        Runs++;
         TaskStatus = TaskStatus.Performing;
         OnStart();
     }

@@ -17,10 +17,19 @@ public abstract class StackSequenceTask : AgentTask
 
     protected abstract IReadOnlyList<IStackState> States();
 
+    private Action<IStackStateMachine>? onMachineFinished;
+
     protected override void OnStart()
     {
+        onMachineFinished ??= OnMachineFinished;
+        // A task started again, by a source that reuses its tasks, runs its finished machine again.
+        if (stateMachine is { IsFinished: true } finished)
+        {
+            finished.RunAgain(onMachineFinished, States());
+            return;
+        }
         // The machine is stored before it starts: states that complete at once finish the task inside Start.
-        stateMachine = SequenceSSM.Create(OnMachineFinished, Entity, States());
+        stateMachine = SequenceSSM.Create(onMachineFinished, Entity, States());
         stateMachine.Start();
     }
 

@@ -55,6 +55,10 @@ public sealed class MoveState : InterruptibleState, IArrivalListener
         : this(destination.Position, agent, moveMode, customSpeed, fadeTime) { }
 
     public Vector3 Destination => destination;
+
+    /// <summary>Sends a move that has ended to another point the next time it is entered.</summary>
+    public void Retarget(Vector3 point) => destination = point;
+
     public MoveMode MoveMode => moveMode;
 
     protected override void PerformState(IStackStateMachine stateMachine)

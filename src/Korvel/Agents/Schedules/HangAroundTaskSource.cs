@@ -17,14 +17,24 @@ public sealed class HangAroundTaskSource(
 {
     public override TaskInfo NextTaskInfo(IAgent agent) => TaskInfo.FromPriority(priority);
 
-    public override AgentTask GetNextTask(IAgent agent, TaskInfo info) =>
-        new HangAroundTask(behaviour, maxCycles, priority);
+    // Each worker's task, started again whenever it is not running: workers hang around between all their other tasks.
+    private readonly Dictionary<IAgent, HangAroundTask> _tasks = [];
+
+    public override AgentTask GetNextTask(IAgent agent, TaskInfo info)
+    {
+        if (_tasks.TryGetValue(agent, out var kept) && !kept.IsRunning)
+            return kept;
+        var task = new HangAroundTask(behaviour, maxCycles, priority);
+        _tasks[agent] = task;
+        return task;
+    }
 
     public override void OnAddedToAgent(IAgent agent) { }
 
     /// <summary>The worker ends his current activity first.</summary>
     public override void OnRemovedFromAgent(IAgent agent)
     {
+        _tasks.Remove(agent);
         if (agent.Brain?.CurrentTask is HangAroundTask { IsRunning: true } task)
             task.MarkForCompletion();
     }

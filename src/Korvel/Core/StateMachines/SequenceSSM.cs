@@ -85,6 +85,29 @@ public sealed class SequenceSSM : IStackStateMachine
         stackStates.Peek().Enter(this);
     }
 
+    /// <summary>
+    /// Runs a finished machine again from new states, for an owner that runs the same steps so often that a machine
+    /// each time would be garbage: it starts as a new one would, its error and interruption forgotten, its entity kept.
+    /// A handler of its end may do it, as the machine has finished by then.
+    /// </summary>
+    public void RunAgain(Action<IStackStateMachine>? callback, IReadOnlyList<IStackState> states)
+    {
+        if (!IsFinished)
+            throw new InvalidOperationException("Only a finished machine can be run again.");
+        (IsStarted, IsFinished, completed, Error, InterruptionMode) = (
+            false,
+            false,
+            false,
+            null,
+            InterruptionMode.NotInterrupted
+        );
+        stackStates.Clear();
+        Callback = callback;
+        for (var i = states.Count - 1; i >= 0; i--)
+            stackStates.Push(states[i]);
+        Start();
+    }
+
     /// <summary>The state that was on top is entered again once the pushed one completes.</summary>
     public void PushState(IStackState state)
     {
@@ -232,14 +255,9 @@ public sealed class SequenceSSM : IStackStateMachine
     {
         IsFinished = true;
         stackStates.Clear();
+        // Dropped before they are called, so that a handler may run the machine again with handlers of its own.
         var handlers = Callback;
-        try
-        {
-            handlers?.Invoke(this);
-        }
-        finally
-        {
-            Callback = null;
-        }
+        Callback = null;
+        handlers?.Invoke(this);
     }
 }

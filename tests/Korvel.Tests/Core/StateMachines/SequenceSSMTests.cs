@@ -45,6 +45,39 @@ public class SequenceSSMTests : EngineTest
     }
 
     [Fact]
+    public void A_failed_machine_run_again_from_the_handler_of_its_end_runs_afresh_and_tells_its_new_handler_once()
+    {
+        var ends = new List<string>();
+        var machine = SequenceSSM.CreateAndRun(
+            done =>
+            {
+                ends.Add(done.IsCompleted ? "done" : "failed");
+                ((SequenceSSM)done).RunAgain(
+                    again => ends.Add(again.IsCompleted ? "done again" : "failed again"),
+                    [new Chore("dig", 1, _journal)]
+                );
+            },
+            new ActionState(() => _journal.Add("a")),
+            new Failing()
+        );
+        Assert.Equal(["failed"], ends);
+        Assert.False(machine.IsFinished);
+
+        Advance(1);
+        Assert.Equal(["failed", "done again"], ends);
+        Assert.Equal(["a", "dig starts", "dig done"], _journal);
+        Assert.True(machine.IsCompleted);
+        Assert.Throws<InvalidOperationException>(() =>
+            SequenceSSM.CreateAndRun(new Chore("fill", 1, _journal)).RunAgain(null, [])
+        );
+    }
+
+    private sealed class Failing : InstantState
+    {
+        public override void Enter(IStackStateMachine stateMachine) => stateMachine.StateFailed(this, null);
+    }
+
+    [Fact]
     public void Waiting_states_run_one_after_another_on_the_game_clock()
     {
         var machine = SequenceSSM.CreateAndRun(

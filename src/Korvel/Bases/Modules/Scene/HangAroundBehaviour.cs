@@ -34,6 +34,13 @@ public sealed class HangAroundBehaviour : SceneComponent, INavigationSource
 
     public IStackState FindSomethingToDo(IAgent agent)
     {
+        QuietWalk? walk = null;
+        return FindSomethingToDo(agent, ref walk);
+    }
+
+    /// <summary>A walk somewhere sets the caller's walk of this agent again, or makes it the first time.</summary>
+    public IStackState FindSomethingToDo(IAgent agent, ref QuietWalk? walk)
+    {
         _candidates.Clear();
         foreach (var decor in decorFacilities)
         {
@@ -41,17 +48,46 @@ public sealed class HangAroundBehaviour : SceneComponent, INavigationSource
                 _candidates.Add(decor);
         }
         if (_candidates.Count == 0)
-            return WalkSomewhere(agent);
+            return WalkSomewhere(agent, ref walk);
         var chosen = _candidates[Rng.Range(0, _candidates.Count)];
         _candidates.Clear();
         return chosen.Interact(agent, -1, -1);
     }
 
-    public IStackState WalkSomewhere(IAgent agent) =>
-        new CompositeState(
-            new MoveState(NothingToDoPoint(), agent, MoveMode.Walk, WalkSpeed, fadeTime: -1),
-            new WaitState(nothingToDoTime)
-        );
+    public IStackState WalkSomewhere(IAgent agent)
+    {
+        QuietWalk? walk = null;
+        return WalkSomewhere(agent, ref walk);
+    }
+
+    public IStackState WalkSomewhere(IAgent agent, ref QuietWalk? walk)
+    {
+        var point = NothingToDoPoint();
+        if (walk is null || walk.Behaviour != this || walk.Agent != agent)
+            walk = new QuietWalk(this, agent, point);
+        else
+            walk.Move.Retarget(point);
+        return walk.Steps;
+    }
+
+    /// <summary>
+    /// A walk to a quiet spot and the wait there, kept by whoever walks the agent about again and again, so that staff
+    /// with nothing to do make no new steps for every walk. It is entered again only once it has ended.
+    /// </summary>
+    public sealed class QuietWalk
+    {
+        internal QuietWalk(HangAroundBehaviour behaviour, IAgent agent, Vector3 point)
+        {
+            (Behaviour, Agent) = (behaviour, agent);
+            Move = new MoveState(point, agent, MoveMode.Walk, WalkSpeed, fadeTime: -1);
+            Steps = new CompositeState(Move, new WaitState(behaviour.nothingToDoTime));
+        }
+
+        internal HangAroundBehaviour Behaviour { get; }
+        internal IAgent Agent { get; }
+        internal MoveState Move { get; }
+        internal CompositeState Steps { get; }
+    }
 
     public Vector3 NothingToDoPoint()
     {
