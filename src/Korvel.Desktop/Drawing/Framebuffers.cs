@@ -69,6 +69,32 @@ internal static class Framebuffers
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
     }
 
+    /// <summary>Gives a texture multisampled storage and attaches it to the bound framebuffer as its colour.</summary>
+    public static void AttachSampledTexture(this GL gl, uint texture, InternalFormat format, Size size)
+    {
+        gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+        gl.TexImage2DMultisample(
+            TextureTarget.Texture2DMultisample,
+            WorldTarget.Samples,
+            format,
+            (uint)size.Width,
+            (uint)size.Height,
+            true
+        );
+        gl.BindTexture(TextureTarget.Texture2DMultisample, 0);
+        AttachSampledColor(gl, texture);
+    }
+
+    /// <summary>Attaches a multisampled texture to the bound framebuffer as its colour.</summary>
+    public static void AttachSampledColor(this GL gl, uint texture) =>
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2DMultisample,
+            texture,
+            0
+        );
+
     /// <summary>Gives a renderbuffer multisampled storage and attaches it to the bound framebuffer.</summary>
     public static void AttachSamples(
         this GL gl,

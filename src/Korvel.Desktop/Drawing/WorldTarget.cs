@@ -7,35 +7,54 @@ namespace Korvel.Desktop.Drawing;
 /// The multisampled picture that the world is drawn into. The UI, smooth already, goes straight to the window. Its
 /// colour can be made larger than the window, for a picture painted before the frame that lends it.
 /// </summary>
-internal sealed class WorldTarget(GL gl) : IDisposable
+internal sealed class WorldTarget : IDisposable
 {
     public const uint Samples = 4;
 
-    private readonly uint _depth = gl.GenRenderbuffer();
+    private const TextureUnit PictureUnit = TextureUnit.Texture1;
+
+    private readonly GL _gl;
+    private readonly uint _depth;
+    private readonly ShaderProgram _resolve;
+    private readonly uint _noVertices;
+    private readonly List<Rectangle> _whole = [];
     private int _width;
     private int _height;
     private Size _colorSize;
 
-    public uint Framebuffer { get; } = gl.GenFramebuffer();
+    public WorldTarget(GL gl)
+    {
+        _gl = gl;
+        (_depth, _noVertices) = (gl.GenRenderbuffer(), gl.GenVertexArray());
+        (Framebuffer, Color) = (gl.GenFramebuffer(), gl.GenTexture());
+        _resolve = new ShaderProgram(gl, "Resolve", [$"SAMPLES {Samples}"]);
+        _resolve.Use();
+        _resolve.SetSampler("picture", PictureUnit);
+    }
 
-    /// <summary>The colour buffer, which another framebuffer may hold too, as large as <see cref="Bind"/> last asked.</summary>
-    public uint Color { get; } = gl.GenRenderbuffer();
+    public uint Framebuffer { get; }
+
+    /// <summary>
+    /// The colour, a multisampled texture that another framebuffer may hold too, as large as <see cref="Bind"/> last
+    /// asked.
+    /// </summary>
+    public uint Color { get; }
 
     /// <param name="color">At least the picture's size: what the colour's other users need of it.</param>
     public void Bind(int width, int height, Size color)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
         if (color != _colorSize)
         {
             _colorSize = color;
-            gl.AttachSamples(Color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, color);
+            _gl.AttachSampledTexture(Color, InternalFormat.Rgba8, color);
         }
         if ((width, height) == (_width, _height))
             return;
 
         (_width, _height) = (width, height);
-        gl.AttachSamples(
+        _gl.AttachSamples(
             _depth,
             InternalFormat.DepthComponent24,
             FramebufferAttachment.DepthAttachment,
@@ -43,16 +62,50 @@ internal sealed class WorldTarget(GL gl) : IDisposable
         );
     }
 
-    public void CopyToWindow() => gl.Copy(Framebuffer, new(0, 0, _width, _height), 0, ClearBufferMask.ColorBufferBit);
+    /// <returns>The draws that it took.</returns>
+    public int CopyToWindow()
+    {
+        _whole.Clear();
+        _whole.Add(new Rectangle(0, 0, _width, _height));
+        return CopyToWindow(_whole, _width, _height);
+    }
 
-    /// <summary>Copies one part of the picture to the same place in the window.</summary>
-    public void CopyToWindow(Rectangle area) =>
-        gl.Copy(Framebuffer, area, area.Location, 0, ClearBufferMask.ColorBufferBit);
+    /// <summary>
+    /// Averages the samples of these parts of the picture into the same places in the window, in one program drawn in
+    /// each part: the window stays bound throughout, which a software renderer would otherwise take as the end of a
+    /// batch of work at every part.
+    /// </summary>
+    /// <param name="width">The window's.</param>
+    /// <returns>The draws that it took.</returns>
+    public int CopyToWindow(List<Rectangle> areas, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.ActiveTexture(PictureUnit);
+        _gl.BindTexture(TextureTarget.Texture2DMultisample, Color);
+        _gl.ActiveTexture(SurfaceUnits.Picture);
+        _gl.BindVertexArray(_noVertices);
+        _resolve.Use();
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in areas)
+        {
+            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindVertexArray(0);
+        return areas.Count;
+    }
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(Framebuffer);
-        gl.DeleteRenderbuffer(Color);
-        gl.DeleteRenderbuffer(_depth);
+        _resolve.Dispose();
+        _gl.DeleteVertexArray(_noVertices);
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteTexture(Color);
+        _gl.DeleteRenderbuffer(_depth);
     }
 }

@@ -38,16 +38,21 @@ public class ShadowedAreasTests
     }
 
     [Fact]
-    public void Areas_that_meet_are_joined_and_apart_ones_stay_apart()
+    public void Areas_never_overlap_and_leave_out_the_ground_beside_a_line_of_people()
     {
         var toSun = Vector3.Normalize(new Vector3(-0.58f, 0.8f, 0.16f));
         Bounds Person(float x, float z) => Bounds.FromCorners(new Vector3(x, 0, z), new Vector3(x + 1, 2, z + 1));
         var areas = new ShadowedAreas();
 
-        areas.Find([Person(0, 0), Person(0.5f, 0.5f), Person(1, 1), Person(-30, 20)], toSun, 0, WorldToClip, Window, 1);
+        // A line of people, each one's shadow meeting the next one's, that runs across the window at a slant.
+        areas.Find([.. Enumerable.Range(0, 9).Select(i => Person(i * 1.5f, 0))], toSun, 0, WorldToClip, Window, 1);
 
-        Assert.Equal(2, areas.Areas.Count);
-        Assert.False(areas.Areas[0].IntersectsWith(areas.Areas[1]));
+        Assert.All(areas.Areas, a => Assert.DoesNotContain(areas.Areas, b => b != a && b.IntersectsWith(a)));
+        // Off the line, at the corner of the box around it, the ground stays out.
+        var (near, far) = (Pixel(new Vector3(0.5f, 0, 0.5f)), Pixel(new Vector3(12.5f, 0, 0.5f)));
+        var between = new Point(far.X, near.Y);
+        Assert.True(Math.Abs(far.Y - near.Y) > 40, $"{near} and {far} lie in one row");
+        Assert.DoesNotContain(areas.Areas, area => area.Contains(between));
     }
 
     [Fact]

@@ -236,12 +236,7 @@ internal sealed class Backdrop : IDisposable
         if (_sampled == size)
             return;
         _sampled = size;
-        _gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer,
-            _frame.Color
-        );
+        _gl.AttachSampledColor(_frame.Color);
         _gl.AttachSamples(_sampleDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment, size);
     }
 

@@ -7,9 +7,10 @@ namespace Korvel.Desktop.Drawing;
 /// picture may touch. They are gathered on a grid of tiles and handed out as few rectangles, each a run of tiles in a
 /// row that goes on down the rows below while they have the same run.
 /// </summary>
-public sealed class ChangedAreas
+/// <param name="tile">The side of a tile, in pixels.</param>
+public sealed class ChangedAreas(int tile = ChangedAreas.Tile)
 {
-    /// <summary>The side of a tile, in pixels.</summary>
+    /// <summary>The side of a tile unless another is given, in pixels.</summary>
     public const int Tile = 32;
 
     /// <summary>Past this share of the tiles, one rectangle over the whole window costs less than many.</summary>
@@ -31,7 +32,7 @@ public sealed class ChangedAreas
     public void Begin(Size window)
     {
         _window = window;
-        _grid = ((window.Width + Tile - 1) / Tile, (window.Height + Tile - 1) / Tile);
+        _grid = ((window.Width + tile - 1) / tile, (window.Height + tile - 1) / tile);
         if (_tiles.Length < _grid.Across * _grid.Up)
             _tiles = new bool[_grid.Across * _grid.Up];
         Array.Clear(_tiles);
@@ -46,8 +47,8 @@ public sealed class ChangedAreas
         if (right <= left || top <= bottom)
             return;
 
-        for (var row = bottom / Tile; row <= (top - 1) / Tile; row++)
-            Array.Fill(_tiles, true, row * _grid.Across + left / Tile, (right - 1) / Tile - left / Tile + 1);
+        for (var row = bottom / tile; row <= (top - 1) / tile; row++)
+            Array.Fill(_tiles, true, row * _grid.Across + left / tile, (right - 1) / tile - left / tile + 1);
     }
 
     /// <summary>Adds the pixels that a box can cover, with a margin of whole pixels for its smoothed edges.</summary>
@@ -111,14 +112,14 @@ public sealed class ChangedAreas
                 if (going >= 0)
                 {
                     var area = _open[going].Area;
-                    _areas[area] = _areas[area] with { Height = _areas[area].Height + Tile };
+                    _areas[area] = _areas[area] with { Height = _areas[area].Height + tile };
                     _next.Add(_open[going]);
                     _open.RemoveAt(going);
                 }
                 else
                 {
                     _next.Add((first, length, _areas.Count));
-                    _areas.Add(new Rectangle(first * Tile, row * Tile, length * Tile, Tile));
+                    _areas.Add(new Rectangle(first * tile, row * tile, length * tile, tile));
                 }
             }
             (_open, _next) = (_next, _open);

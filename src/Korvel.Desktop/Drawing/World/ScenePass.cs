@@ -86,7 +86,7 @@ internal sealed class ScenePass : IDrawPass
             foreach (var step in _backdrop.Preparing(target.Framebuffer, width, height))
                 yield return step;
         }
-        target.CopyToWindow(new System.Drawing.Rectangle(0, 0, 1, 1));
+        target.CopyToWindow([new System.Drawing.Rectangle(0, 0, 1, 1)], width, height);
         yield return true;
     }
 
@@ -100,13 +100,12 @@ internal sealed class ScenePass : IDrawPass
             && only.Size == new Size(context.Width, context.Height);
         if (!_showsKept || _backdrop is null || everywhere)
         {
-            target.CopyToWindow();
+            context.DrawCalls += target.CopyToWindow();
             return;
         }
         _backdrop.ShowInWindow(context, _changed.Areas);
         context.End("kept to the window");
-        foreach (var area in _changed.Areas)
-            target.CopyToWindow(area);
+        context.DrawCalls += target.CopyToWindow(_changed.Areas, context.Width, context.Height);
     }
 
     public void Dispose()

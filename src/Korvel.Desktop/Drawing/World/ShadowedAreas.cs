@@ -4,7 +4,8 @@ namespace Korvel.Desktop.Drawing;
 
 /// <summary>
 /// The rectangles of the window where the shadow of something that moves can fall on the kept scenery: each mover's
-/// box swept away from the sun down to the lowest scenery, with room for the soft edge. Overlapping ones are joined.
+/// box swept away from the sun down to the lowest scenery, with room for the soft edge. They are gathered on a grid of
+/// small tiles, so that a crowd's shadows leave out the ground between them.
 /// </summary>
 public sealed class ShadowedAreas
 {
@@ -14,20 +15,24 @@ public sealed class ShadowedAreas
     /// <summary>A sun this low would sweep the shadows across the whole window anyway.</summary>
     public const float LowestSun = .05f;
 
-    private readonly List<Rectangle> _areas = [];
+    /// <summary>The side of a tile, in pixels: a person's shadow takes a few.</summary>
+    private const int Tile = 16;
 
-    /// <summary>In the window's pixels, from the bottom left.</summary>
-    public List<Rectangle> Areas => _areas;
+    private readonly ChangedAreas _tiles = new(Tile);
+
+    /// <summary>In the window's pixels, from the bottom left, without overlaps.</summary>
+    public List<Rectangle> Areas => _tiles.Areas;
 
     /// <param name="floor">The height of the lowest scenery, which no shadow reaches below.</param>
     /// <param name="edge">The side of a shadow texel, in pixels.</param>
     public void Find(List<Bounds> movers, Vector3 toSun, float floor, in Matrix4x4 worldToClip, Size window, float edge)
     {
-        _areas.Clear();
+        _tiles.Begin(window);
         if (toSun.Y < LowestSun)
         {
             if (movers.Count > 0)
-                _areas.Add(new Rectangle(Point.Empty, window));
+                _tiles.Add(new Rectangle(Point.Empty, window));
+            _tiles.Finish();
             return;
         }
 
@@ -57,24 +62,8 @@ public sealed class ShadowedAreas
             var right = Math.Min(window.Width, (int)MathF.Ceiling(max.X + margin));
             var top = Math.Min(window.Height, (int)MathF.Ceiling(max.Y + margin));
             if (right > left && top > bottom)
-                Add(Rectangle.FromLTRB(left, bottom, right, top));
+                _tiles.Add(Rectangle.FromLTRB(left, bottom, right, top));
         }
-    }
-
-    private void Add(Rectangle area)
-    {
-        for (var i = 0; i < _areas.Count; )
-        {
-            if (!_areas[i].IntersectsWith(area))
-            {
-                i++;
-                continue;
-            }
-            // The joined one may now meet others that were apart, so the search starts again.
-            area = Rectangle.Union(area, _areas[i]);
-            _areas.RemoveAt(i);
-            i = 0;
-        }
-        _areas.Add(area);
+        _tiles.Finish();
     }
 }
