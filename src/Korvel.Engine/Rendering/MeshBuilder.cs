@@ -18,6 +18,21 @@ public sealed class MeshBuilder
 
     public bool IsEmpty => _indices.Count == 0;
 
+    /// <summary>
+    /// Makes room for at least this many more vertices and indices at once, for a builder that knows about how many it
+    /// will take: grown in steps, the lists would leave a copy behind at each step.
+    /// </summary>
+    public void Reserve(int vertices, int indices)
+    {
+        var count = _positions.Count + vertices;
+        _positions.EnsureCapacity(count);
+        _normals.EnsureCapacity(count);
+        _colors.EnsureCapacity(count);
+        _glow.EnsureCapacity(count);
+        _bones.EnsureCapacity(count);
+        _indices.EnsureCapacity(_indices.Count + indices);
+    }
+
     /// <returns>The index of the vertex.</returns>
     public int AddVertex(Vector3 position, Vector3 normal, Color color) => AddVertex(position, normal, color, Glow);
 

@@ -57,6 +57,8 @@ public static class ModelObjects
     public static Mesh ToMesh(this Model model, string name)
     {
         var builder = new MeshBuilder();
+        // Each triangle takes three indices and at most three new corners.
+        builder.Reserve(3 * model.Facets.Count, 3 * model.Facets.Count);
         builder.Add(model, shadeFoot: model.Min.Y > -.1f && model.Max.Y > ContactHeight);
         return SharedMeshes.Share(builder.Build(name));
     }

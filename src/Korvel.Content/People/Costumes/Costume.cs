@@ -57,11 +57,15 @@ public sealed record Costume(string Name)
 
     private Mesh Cut(bool coarse)
     {
+        var parts = PersonRig.Bones.Select(bone => coarse ? Parts[bone].Coarse : Parts[bone]).ToArray();
         var builder = new MeshBuilder();
+        // Each triangle takes three indices and at most three new corners.
+        var facets = parts.Sum(part => part.Facets.Count);
+        builder.Reserve(3 * facets, 3 * facets);
         foreach (var (index, bone) in PersonRig.Bones.Index())
         {
             builder.Bone = index;
-            builder.Add((coarse ? Parts[bone].Coarse : Parts[bone]).At(-bone.Rest));
+            builder.Add(parts[index].At(-bone.Rest));
         }
         return builder.Build(coarse ? $"{Name} (coarse)" : Name);
     }
