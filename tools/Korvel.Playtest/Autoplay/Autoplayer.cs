@@ -582,7 +582,10 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         return line;
     }
 
-    /// <summary>A drone in sight is tapped, as a player does for its reward.</summary>
+    /// <summary>
+    /// A drone in sight is tapped, as a player does for its reward: only where the tap reaches it, since a button of the
+    /// HUD over it, such as the watch toggle, would take the tap instead.
+    /// </summary>
     private void ShootDrones()
     {
         if (Center.DronesController is not { IsActive: true } drones || Camera.Current is not { } camera)
@@ -590,14 +593,21 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         // A screen over the base takes the tap, and one of them is the question whether to quit.
         if (UiManager.Instance?.ActiveElements.Any(IsOverTheBase) == true)
             return;
-        foreach (var position in drones.GetDronesPositions().ToList())
+        foreach (var drone in drones.Drones)
         {
-            var point = camera.WorldToScreenPoint(position);
-            var onScreen =
-                point.Z > 0 && point.X > 0 && point.Y > 0 && point.X < Screen.Size.X && point.Y < Screen.Size.Y;
-            if (!onScreen)
+            if (!drone.SceneObject.ActiveInHierarchy || drone.Exploded)
                 continue;
-            player.Tap(new Vector2(point.X, point.Y));
+            var point = camera.WorldToScreenPoint(drone.Transform.Position);
+            var spot = new Vector2(point.X, point.Y);
+            if (
+                point.Z <= 0
+                || !IsOnScreen(spot)
+                || PointerSystem.HitTest(spot) is not { } hit
+                || !IsPartOf(hit, drone.SceneObject)
+                || !PointerSystem.Allows(hit)
+            )
+                continue;
+            player.Tap(spot);
             return;
         }
     }
