@@ -128,6 +128,30 @@ public sealed class Center1TutorialsPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_truck_sent_from_the_map_while_its_lesson_waits_spares_the_lesson()
+    {
+        UiManager.Instance!.ShowUiElement(UiElementType.MissionMap);
+        _player.WaitUntil(() => UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map", 5);
+        var hangar = Game.CurrentCenter!.HangarController!;
+        hangar.ForceBuild();
+        _player.WaitUntil(
+            () => hangar.Transports.Any(static truck => truck.TransportStatus.Value == TransportStatus.Empty),
+            "a truck in the hangar",
+            5
+        );
+        _player.Wait(1);
+        // The squad leaves from the map.
+        foreach (var truck in hangar.Transports)
+            truck.TransportStatus.Value = TransportStatus.AwayInMission;
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to close", 5);
+        WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
+        _player.Wait(1);
+        Assert.False(_player.Sees("The truck is fuelled"));
+        Assert.False(App.InputController.IsRestricted);
+    }
+
+    [Fact]
     public void The_first_mission_s_loot_is_pointed_at_once_the_bases_map_closes_and_not_at_all_when_taken_on_the_map()
     {
         var map = Game.CurrentCenter!.MissionMapController!;

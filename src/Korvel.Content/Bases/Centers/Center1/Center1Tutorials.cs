@@ -192,16 +192,25 @@ public static class Center1Tutorials
                 new HangarTransportReadyTrigger { status = TransportStatus.Empty },
                 [
                     Clear(),
-                    Say(
-                        "transport_ready",
-                        "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
-                    ),
-                    .. Press(TutorialHighlights.MissionsButton),
-                    Say(
-                        "transport_pick",
-                        "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for.",
-                        PopupSettings.Position.Bottom
-                    ),
+                    // A player who sent the truck from the map meanwhile is not told to again.
+                    new UnlessDoneStep
+                    {
+                        done = new WaitForTruckSentStep(),
+                        waitsAfter = false,
+                        steps =
+                        [
+                            Say(
+                                "transport_ready",
+                                "The truck is fuelled. Squads sent on <missions> bring back cash, gold and cards: tap <Missions>."
+                            ),
+                            .. Press(TutorialHighlights.MissionsButton),
+                            Say(
+                                "transport_pick",
+                                "Tap a lit <hex> beside the base, then pick the recruits whose stats the mission asks for.",
+                                PopupSettings.Position.Bottom
+                            ),
+                        ],
+                    },
                 ]
             ),
             Once(
