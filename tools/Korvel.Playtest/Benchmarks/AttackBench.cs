@@ -191,6 +191,11 @@ internal sealed class AttackBench(
         // The peak is the most that was resident at once, files mapped from the disk counted; the parts are now's.
         if (Resident.Describe() is { } parts)
             output.WriteLine($"# resident at the end, {parts}");
+        // What the game holds without the garbage that no collection has come round to yet, which moves with timing.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        output.WriteLine(
+            $"# the collector's heap after a full collection: {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB"
+        );
     }
 
     /// <summary>Opens another base on the map and goes there by the bases' map, as a player would.</summary>
