@@ -66,15 +66,15 @@ public static class Center1Missions
                 Mission(0, 2, Stat.MaxHp, 50, Gold(10), special: true),
                 // The road to Fort Ashby: one hex after another east of the camp, each harder and better paid than
                 // the last, so the way to the next base runs the map's length.
-                Mission(5, -2, Stat.Speed, 28, Cash(1225, income: 60)),
-                Mission(6, -3, Stat.Perception, 42, Card(CardRarity.Rare)),
-                Mission(7, -3, Stat.Power, 57, Cash(1250, income: 61)),
-                Mission(8, -4, Stat.MaxHp, 67, Gold(26), special: true),
-                Mission(9, -4, Stat.Speed, 32, Cash(1275, income: 62)),
-                Mission(10, -5, Stat.Perception, 46, Cash(1300, income: 63)),
-                Mission(11, -5, Stat.Power, 61, Cash(1325, income: 64)),
-                Mission(12, -6, Stat.Perception, 50, Cash(1350, income: 65)),
-                Mission(13, -6, Stat.MaxHp, 72, Gold(28), special: true),
+                Mission(5, -2, Stat.Speed, 30, Cash(1225, income: 60)),
+                Mission(6, -3, Stat.Perception, 45, Card(CardRarity.Rare)),
+                Mission(7, -3, Stat.Power, 62, Cash(1250, income: 61)),
+                Mission(8, -4, Stat.MaxHp, 72, Gold(26), special: true),
+                Mission(9, -4, Stat.Speed, 35, Cash(1275, income: 62)),
+                Mission(10, -5, Stat.Perception, 50, Cash(1300, income: 63)),
+                Mission(11, -5, Stat.Power, 66, Cash(1325, income: 64)),
+                Mission(12, -6, Stat.Perception, 54, Cash(1350, income: 65)),
+                Mission(13, -6, Stat.MaxHp, 78, Gold(28), special: true),
             ]
         );
 }
