@@ -12,4 +12,7 @@ internal readonly record struct DrawCall(MeshBuffer Buffer, int IndexCount, Mate
     public int Stride { get; init; }
     public Texture? Texture { get; init; }
     public bool Mirrored { get; init; }
+
+    /// <summary>Whether its instances are seen small; see <see cref="MeshDetail.IsSmall"/>.</summary>
+    public bool Small { get; init; }
 }

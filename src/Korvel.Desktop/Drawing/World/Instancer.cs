@@ -164,6 +164,7 @@ internal sealed class Instancer(GL gl) : IDisposable
     {
         var pose = renderer.Pose(0);
         var mesh = MeshDetail.For(renderer.Shape!, pose, pixelsPerUnit);
+        var small = MeshDetail.IsSmall(pose, box, pixelsPerUnit);
         var picture = renderer is SpriteRenderer { Sprite: { } sprite } ? PictureOf(sprite, pose, pixelsPerUnit) : null;
         var mirrored = new NormalMatrix(pose).Mirrors;
         var casts = false;
@@ -179,7 +180,8 @@ internal sealed class Instancer(GL gl) : IDisposable
                 picture ?? material.Texture,
                 renderer.PoseCount,
                 mirrored,
-                renderer.CastsShadows
+                renderer.CastsShadows,
+                small
             );
             var order = material.Blend is BlendMode.Opaque or BlendMode.Translucent
                 ? (0, RuntimeHelpers.GetHashCode(material), 0, look.GetHashCode(), seen ? 0 : 1)
@@ -211,6 +213,7 @@ internal sealed class Instancer(GL gl) : IDisposable
             Stride = 2 + 3 * look.Poses,
             Texture = look.Texture,
             Mirrored = look.Mirrored,
+            Small = look.Small,
         };
     }
 
@@ -248,7 +251,8 @@ internal sealed class Instancer(GL gl) : IDisposable
         Texture? Texture,
         int Poses,
         bool Mirrored,
-        bool CastsShadows
+        bool CastsShadows,
+        bool Small
     );
 
     private readonly record struct Item(

@@ -10,9 +10,20 @@ public static class MeshDetail
     /// </summary>
     public const float FullScale = 5.5f;
 
+    /// <summary>In pixels, the most that a thing seen small spans on screen, its box as the camera sees it.</summary>
+    public const float SmallExtent = 64;
+
     /// <summary>The mesh to draw for one placed by this pose: its coarse one where its full detail would not show.</summary>
     public static Mesh For(Mesh mesh, in Matrix4x4 pose, float pixelsPerUnit) =>
-        mesh.Coarse is { } coarse && new Vector3(pose.M11, pose.M12, pose.M13).Length() * pixelsPerUnit < FullScale
-            ? coarse
-            : mesh;
+        mesh.Coarse is { } coarse && !ShowsDetail(pose, pixelsPerUnit) ? coarse : mesh;
+
+    /// <summary>
+    /// Whether one placed by this pose, its box so large in the view, is seen too small for its full detail to show or
+    /// for the soft edge of a shadow across it to need the full filter.
+    /// </summary>
+    public static bool IsSmall(in Matrix4x4 pose, in Bounds box, float pixelsPerUnit) =>
+        !ShowsDetail(pose, pixelsPerUnit) && MathF.Max(box.Size.X, box.Size.Y) * pixelsPerUnit < SmallExtent;
+
+    private static bool ShowsDetail(in Matrix4x4 pose, float pixelsPerUnit) =>
+        new Vector3(pose.M11, pose.M12, pose.M13).Length() * pixelsPerUnit >= FullScale;
 }

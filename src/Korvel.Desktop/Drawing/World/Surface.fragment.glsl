@@ -47,7 +47,12 @@ void main()
     vec3 color = shaded.rgb;
     vec3 fromSun = vec3(0.0);
 #ifdef LIT
+#ifdef SMALL
+    // One ring, between the two, where an edge crosses a few pixels at most.
+    float sunShare = around(vec2(0.7, 1.0)) * 0.25;
+#else
     float sunShare = (around(vec2(0.7, 0.3)) + around(vec2(0.7, 1.7))) * 0.125;
+#endif
 #ifndef KEPT
     vec3 slant = vec3(shadowStep * 0.5, 0.0);
     sunShare *= 0.5 * (textureLod(moverShadows, shadowAt + slant, 0.0) + textureLod(moverShadows, shadowAt - slant, 0.0));

@@ -58,6 +58,8 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
         var material = call.Material;
         if (material.Lit)
             features |= SurfaceFeatures.Lit;
+        if (material.Lit && call.Small)
+            features |= SurfaceFeatures.Small;
         if (material.Lit && lamps.HasLamps && DarknessOf(material) > 0)
             features |= SurfaceFeatures.Lamps;
         if (material.GetFloat(MaterialProperty.FogHeight) > 0)

@@ -17,6 +17,9 @@ internal enum SurfaceFeatures
 
     /// <summary>For the <see cref="Backdrop"/>: no shadows of movers, and the sun's share of the light in alpha.</summary>
     Kept = 128,
+
+    /// <summary>For things seen small: the scenery's soft shadow is filtered with half as many looks.</summary>
+    Small = 256,
 }
 
 /// <summary>The texture units that the surface shader reads.</summary>
