@@ -1,6 +1,7 @@
 using Korvel.Agents.AI;
 using Korvel.Agents.Defence;
 using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
 using Korvel.Agents.Stats;
 using Korvel.Combat.AI;
 using Korvel.Combat.Messages;
@@ -84,6 +85,32 @@ public sealed class KeepFightingTests : FightWorld
         Advance(2.2);
         Assert.Equal([first, second], reloads);
         Assert.False(machine.IsFinished);
+    }
+
+    [Fact]
+    public void On_ground_a_fighter_side_steps_after_most_reloads_and_his_side_steps_make_no_garbage()
+    {
+        new SceneObject("Ground").Spawn().Add(new NavigationSurface { Size = new Vector2(60, 60) });
+        Game.CurrentCenter!.MovementSystem = new SceneObject("Movement").Spawn().Add(new MovementSystem());
+        var (soldier, zombie) = Duel();
+        // Every shot misses, so the fight goes on for as long as the test counts.
+        zombie.FighterController!.DodgeChance = 2;
+        var fighting = SequenceSSM.CreateAndRun(new KeepFightingState(soldier));
+        var body = soldier.SceneTransform!;
+        var places = new Vector3[40];
+        Advance(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < places.Length; i++)
+        {
+            Advance(0.5);
+            places[i] = body.Position;
+        }
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(fighting.IsFinished);
+        Assert.True(places.Distinct().Count() > 10, "the fighter hardly stepped aside");
+        Assert.Equal(0, garbage);
     }
 
     [Fact]

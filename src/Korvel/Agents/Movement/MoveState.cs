@@ -59,6 +59,10 @@ public sealed class MoveState : InterruptibleState, IArrivalListener
     /// <summary>Sends a move that has ended to another point the next time it is entered.</summary>
     public void Retarget(Vector3 point) => destination = point;
 
+    /// <summary>As <see cref="Retarget(Vector3)"/>, with a custom move's animation and speed set again.</summary>
+    public void Retarget(Vector3 point, int animationHash, float speed) =>
+        (destination, animHash, customSpeed) = (point, animationHash, speed);
+
     public MoveMode MoveMode => moveMode;
 
     protected override void PerformState(IStackStateMachine stateMachine)

@@ -48,6 +48,13 @@ public sealed class KeepFightingState : InterruptibleState
     private SequenceSSM? sideStep;
     private bool finished;
 
+    // A side step comes after most reloads: its machine and steps are made once and set again for each, as long as
+    // the one before has ended.
+    private SequenceSSM? _sideSteps;
+    private MoveState? _sideStepMove;
+    private IStackState[]? _sideStepStates;
+    private IAgent? _sideStepTarget;
+
     public KeepFightingState(IAgent agent)
     {
         _agent = agent;
@@ -180,24 +187,59 @@ public sealed class KeepFightingState : InterruptibleState
 
     private void StartSideStep(Vector3 point, float walkSpeed)
     {
-        var target = enemy!;
-        sideStep = SequenceSSM.CreateAndRun(
-            new MoveState.MoveStateBuilder(_agent, point)
-                .CustomMode(_strafeState, walkSpeed)
-                .DontUpdateRotation()
-                .Build(),
+        if (_sideSteps is { IsFinished: true } done && _sideStepMove is { } move && _sideStepStates is { } states)
+        {
+            _sideStepTarget = enemy!;
+            move.Retarget(point, _strafeState, walkSpeed);
+            done.RunAgain(null, states);
+            sideStep = done;
+            return;
+        }
+        if (_sideSteps is null)
+        {
+            _sideStepTarget = enemy!;
+            _sideStepMove = SideStepMove(point, walkSpeed);
+            _sideStepStates =
+            [
+                _sideStepMove,
+                new ActionState(FaceSideStepTarget),
+                new ActionState(ReloadAfterSideStep),
+            ];
+            sideStep = _sideSteps = SequenceSSM.CreateAndRun(_sideStepStates);
+            return;
+        }
+        sideStep = SideStepOfItsOwn(point, walkSpeed, enemy!);
+    }
+
+    /// <summary>
+    /// A side step while the kept one still runs, with steps of its own; apart, so that the closure it makes is made
+    /// only for it.
+    /// </summary>
+    private SequenceSSM SideStepOfItsOwn(Vector3 point, float walkSpeed, IAgent target) =>
+        SequenceSSM.CreateAndRun(
+            SideStepMove(point, walkSpeed),
             new ActionState(() =>
             {
                 if (_agent.SceneObject.IsAlive())
                     Face(target);
             }),
-            new ActionState(() =>
-            {
-                if (_agent.AnimationDriver is { } driver)
-                    driver.Speed = 1;
-                AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _reloadState, false, 0);
-            })
+            new ActionState(ReloadAfterSideStep)
         );
+
+    private MoveState SideStepMove(Vector3 point, float walkSpeed) =>
+        new MoveState.MoveStateBuilder(_agent, point).CustomMode(_strafeState, walkSpeed).DontUpdateRotation().Build();
+
+    private void FaceSideStepTarget()
+    {
+        if (_agent.SceneObject.IsAlive() && _sideStepTarget is { } target)
+            Face(target);
+    }
+
+    private void ReloadAfterSideStep()
+    {
+        if (_agent.AnimationDriver is { } driver)
+            driver.Speed = 1;
+        AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, _reloadState, false, 0);
     }
 
     private void Face(IAgent target)
