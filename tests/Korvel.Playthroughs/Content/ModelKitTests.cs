@@ -72,6 +72,30 @@ public class ModelKitTests
     }
 
     [Fact]
+    public void A_chain_of_joins_copies_its_triangles_once_and_holds_them_as_one_join_of_all_its_parts_would()
+    {
+        var pieces = Enumerable.Range(0, 60).Select(i => Box(1, 1, 1, Wood, .2).At(i * 2, 0)).ToArray();
+        var shared = pieces[0] + pieces[1];
+        var side = shared + Block(1, 1, 1, Red);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var chain = Model.Empty;
+        foreach (var piece in pieces)
+            chain += piece;
+        var triangles = chain.Facets.Count;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var once = Merge(pieces);
+        Assert.Equal(once.Facets, chain.Facets);
+        Assert.Equal((once.Min, once.Max, once.HasCoarse), (chain.Min, chain.Max, chain.HasCoarse));
+        Assert.Equal(once.Coarse.Facets, chain.Coarse.Facets);
+        // Copied at each step, the chain would have made about thirty times its triangles.
+        Assert.InRange(allocated, 1, 3L * triangles * Unsafe.SizeOf<Facet>());
+        // A join already made, or looked at halfway, joins on as its parts would.
+        Assert.Equal([.. pieces[0].Facets, .. pieces[1].Facets, .. Block(1, 1, 1, Red).Facets], side.Facets);
+        Assert.Equal([.. shared.Facets, .. side.Facets, .. shared.Facets], (shared + side + shared).Facets);
+    }
+
+    [Fact]
     public void A_doorway_splits_its_wall_and_leaves_the_others_whole()
     {
         var runs = Walls.Runs(30, 20, new Doorway(RoomSide.Left, Offset: 4, Width: 6)).ToList();

@@ -3,56 +3,63 @@ namespace Korvel.Content.Models;
 /// <summary>An immutable heap of flat-coloured triangles. Make one with <see cref="ModelKit"/> and join them with +.</summary>
 public sealed class Model
 {
-    public static readonly Model Empty = new([]);
+    public static readonly Model Empty = new(Array.Empty<Facet>());
 
-    private readonly Facet[] _facets;
+    /// <summary>The facets with what is worked out from them; null while a join is still to be made.</summary>
+    private Made? _made;
 
-    /// <summary>Makes <see cref="Coarse"/>; null where no shape of this model has a plainer form.</summary>
-    private readonly Func<Model>? _coarse;
+    /// <summary>
+    /// The models of a join not made yet, each of them made. A chain of + makes the join once, when it is first looked
+    /// at, rather than copying everything before each step again at every step.
+    /// </summary>
+    private Model[]? _joining;
 
     public Model(IEnumerable<Facet> facets)
         : this([.. facets]) { }
 
     /// <summary>Takes the array as its own: the builders below make a fresh one for each model.</summary>
-    private Model(Facet[] facets, Func<Model>? coarse = null)
-    {
-        _facets = facets;
-        _coarse = coarse;
-        if (_facets.Length == 0)
-            return;
+    private Model(Facet[] facets, Func<Model>? coarse = null) => _made = new Made(facets, coarse);
 
-        Min = Max = _facets[0].A;
-        foreach (var facet in _facets)
-        {
-            Min = Vector3.Min(Vector3.Min(Min, facet.A), Vector3.Min(facet.B, facet.C));
-            Max = Vector3.Max(Vector3.Max(Max, facet.A), Vector3.Max(facet.B, facet.C));
-        }
-    }
+    private Model(Model[] joining) => _joining = joining;
 
-    public IReadOnlyList<Facet> Facets => _facets;
+    public IReadOnlyList<Facet> Facets => Make().Facets;
 
     /// <summary>Whether <see cref="Coarse"/> has fewer triangles than this model.</summary>
-    public bool HasCoarse => _coarse is not null;
+    public bool HasCoarse => Make().Coarse is not null;
 
     /// <summary>
     /// The same model made again of the plainer forms of its shapes (sharp boxes for bevelled ones, fewer sides to a
     /// round one), for where it is seen too small for their detail to show. It is made on each call, and is this model
     /// where nothing of it has a plainer form.
     /// </summary>
-    public Model Coarse => _coarse?.Invoke() ?? this;
+    public Model Coarse => Make().Coarse?.Invoke() ?? this;
 
-    public Vector3 Min { get; }
+    public Vector3 Min => Make().Min;
 
-    public Vector3 Max { get; }
+    public Vector3 Max => Make().Max;
 
     public Vector3 Size => Max - Min;
 
     public Vector3 Centre => (Min + Max) / 2;
 
-    public static Model operator +(Model a, Model b) => Join([a, b]);
+    public static Model operator +(Model a, Model b)
+    {
+        // Read before the made facets: a join that is being made on another thread publishes them first.
+        var (left, right) = (Volatile.Read(ref a._joining), Volatile.Read(ref b._joining));
+        var joining = new Model[(left?.Length ?? 1) + (right?.Length ?? 1)];
+        if (left is null)
+            joining[0] = a;
+        else
+            left.CopyTo(joining, 0);
+        if (right is null)
+            joining[^1] = b;
+        else
+            right.CopyTo(joining, joining.Length - right.Length);
+        return new Model(joining);
+    }
 
     /// <summary>This model, whose <see cref="Coarse"/> form <paramref name="coarse"/> makes.</summary>
-    internal Model WithCoarse(Func<Model> coarse) => new(_facets, coarse);
+    internal Model WithCoarse(Func<Model> coarse) => new(Make().Facets, coarse);
 
     public Model At(double x, double y, double z) => At(new Vector3((float)x, (float)y, (float)z));
 
@@ -184,24 +191,50 @@ public sealed class Model
         });
     }
 
-    /// <summary>All the facets of these models, in their order, copied once.</summary>
+    /// <summary>All the facets of these models, in their order, copied once when first looked at.</summary>
     internal static Model Join(ReadOnlySpan<Model> models)
+    {
+        var joining = new List<Model>(models.Length);
+        foreach (var model in models)
+        {
+            if (Volatile.Read(ref model._joining) is { } parts)
+                joining.AddRange(parts);
+            else
+                joining.Add(model);
+        }
+        return new Model([.. joining]);
+    }
+
+    /// <summary>Makes a join on its first look; the threads that build content may look at once, and make the same.</summary>
+    private Made Make()
+    {
+        if (Volatile.Read(ref _made) is { } made)
+            return made;
+        var joining = Volatile.Read(ref _joining);
+        if (joining is null)
+            return Volatile.Read(ref _made)!;
+        made = Interlocked.CompareExchange(ref _made, Joining(joining), null) ?? _made!;
+        Volatile.Write(ref _joining, null);
+        return made;
+    }
+
+    private static Made Joining(ReadOnlySpan<Model> models)
     {
         var count = 0;
         var coarse = 0;
         foreach (var model in models)
         {
-            count += model._facets.Length;
+            count += model.Make().Facets.Length;
             coarse += model.HasCoarse ? 1 : 0;
         }
         var facets = new Facet[count];
         var next = 0;
         foreach (var model in models)
         {
-            model._facets.CopyTo(facets, next);
-            next += model._facets.Length;
+            model.Make().Facets.CopyTo(facets, next);
+            next += model.Make().Facets.Length;
         }
-        return new Model(facets, coarse == 0 ? null : CoarseJoin(models, facets));
+        return new Made(facets, coarse == 0 ? null : CoarseJoin(models, facets));
     }
 
     /// <summary>
@@ -214,8 +247,9 @@ public sealed class Model
         var next = 0;
         for (var i = 0; i < models.Length; i++)
         {
-            parts[i] = (next, models[i]._facets.Length, models[i]._coarse);
-            next += models[i]._facets.Length;
+            var made = models[i].Make();
+            parts[i] = (next, made.Facets.Length, made.Coarse);
+            next += made.Facets.Length;
         }
         return () =>
         {
@@ -231,12 +265,37 @@ public sealed class Model
 
     private Model Map(Func<Facet, Facet> change)
     {
-        var facets = new Facet[_facets.Length];
+        var (from, coarse) = (Make().Facets, Make().Coarse);
+        var facets = new Facet[from.Length];
         for (var i = 0; i < facets.Length; i++)
-            facets[i] = change(_facets[i]);
-        var coarse = _coarse;
+            facets[i] = change(from[i]);
         return new Model(facets, coarse is null ? null : () => coarse().Map(change));
     }
 
     private static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
+
+    /// <summary>The facets of a made model, its coarse form's maker and its bounds.</summary>
+    private sealed class Made
+    {
+        public Made(Facet[] facets, Func<Model>? coarse)
+        {
+            (Facets, Coarse) = (facets, coarse);
+            if (facets.Length == 0)
+                return;
+            Min = Max = facets[0].A;
+            foreach (var facet in facets)
+            {
+                Min = Vector3.Min(Vector3.Min(Min, facet.A), Vector3.Min(facet.B, facet.C));
+                Max = Vector3.Max(Vector3.Max(Max, facet.A), Vector3.Max(facet.B, facet.C));
+            }
+        }
+
+        public Facet[] Facets { get; }
+
+        public Func<Model>? Coarse { get; }
+
+        public Vector3 Min { get; }
+
+        public Vector3 Max { get; }
+    }
 }
