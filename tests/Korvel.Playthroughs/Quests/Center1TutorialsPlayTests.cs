@@ -95,6 +95,17 @@ public sealed class Center1TutorialsPlayTests : IDisposable
         WaitDone(AuxiliaryTutorialType.C1_Tech_TransportSent);
         Assert.False(App.InputController.IsRestricted);
         Assert.False(Game.Tutorial!.IsAnyScenarioActive());
+
+        // The squad leaves from the map the lesson led to; that it is on its way is told once the map is closed.
+        Assert.True(UiManager.Instance!.IsShowing(UiElementType.MissionMap));
+        foreach (var truck in Game.CurrentCenter!.HangarController!.Transports)
+            truck.TransportStatus.Value = TransportStatus.AwayInMission;
+        _player.Wait(2);
+        Assert.False(_player.Sees("The squad is on its way."));
+        _player.Back();
+        _player.WaitUntil(() => !UiManager.Instance.IsShowing(UiElementType.MissionMap), "the map to close", 5);
+        _player.Read("The squad is on its way.");
+        WaitDone(AuxiliaryTutorialType.NextGenTransport);
     }
 
     [Fact]

@@ -92,6 +92,8 @@ public static class Center1Tutorials
                 AuxiliaryTutorialType.NextGenTransport,
                 new HangarTransportReadyTrigger { status = TransportStatus.AwayInMission },
                 [
+                    // The squad leaves from the mission map: told once the player has closed it, with the mission's words.
+                    Clear(),
                     Say(
                         "transport_away",
                         "The squad is on its way. The truck drives back by itself when the mission's <time> is up: build and drill meanwhile."
