@@ -14,9 +14,26 @@ public static class DateTimeExtensions
     public static string Localized(this TimeSpan duration, bool fractionSeconds = false) =>
         Keys.FromTimespan(duration, fractionSeconds);
 
+    // A base's clock shows the next minute every few frames: each text of a day is made once, for the unit words it
+    // was made with.
+    private static readonly string?[] DayClock = new string?[24 * 60];
+    private static (string Hours, string Minutes) _dayClockWords = ("", "");
+
     /// <summary>The hours of the day and the minutes, as in "3h 05m".</summary>
-    public static string LocalizedAsHoursMinutes(this TimeSpan duration) =>
-        HoursMinutes(duration.Hours, duration.Minutes);
+    public static string LocalizedAsHoursMinutes(this TimeSpan duration)
+    {
+        var (hours, minutes) = (duration.Hours, duration.Minutes);
+        if (hours < 0 || minutes < 0)
+            return HoursMinutes(hours, minutes);
+        var keys = Keys;
+        var words = (keys.HoursShort, keys.MinutesShort);
+        if (words != _dayClockWords)
+        {
+            Array.Clear(DayClock);
+            _dayClockWords = words;
+        }
+        return DayClock[hours * 60 + minutes] ??= HoursMinutes(hours, minutes);
+    }
 
     /// <summary>All the hours and the minutes, as in "27h 05m".</summary>
     public static string LocalizedAsTotalHoursMinutes(this TimeSpan duration) =>
@@ -40,4 +57,11 @@ public static class DateTimeExtensions
 
     private static string Format(string format, params object[] arguments) =>
         string.Format(CultureInfo.InvariantCulture, format, arguments);
+
+    [OnLaunch]
+    private static void Reset()
+    {
+        Array.Clear(DayClock);
+        _dayClockWords = ("", "");
+    }
 }

@@ -104,6 +104,27 @@ public sealed class CommonLocalizationKeysTests : EngineTest
     }
 
     [Fact]
+    public void The_clock_of_a_day_makes_each_minute_s_text_once_and_follows_a_change_of_the_unit_words()
+    {
+        var day = new TimeSpan[24 * 60];
+        for (var minute = 0; minute < day.Length; minute++)
+            day[minute] = TimeSpan.FromMinutes(minute);
+        foreach (var time in day)
+            time.LocalizedAsHoursMinutes();
+
+        var texts = new string[day.Length];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var minute = 0; minute < day.Length; minute++)
+            texts[minute] = day[minute].LocalizedAsHoursMinutes();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["0h 00m", "7h 33m", "23h 59m"], [texts[0], texts[7 * 60 + 33], texts[^1]]);
+
+        _keys.hoursShort = Word("hr");
+        Assert.Equal("7hr 33m", day[7 * 60 + 33].LocalizedAsHoursMinutes());
+        Assert.Equal("-1hr -05m", new TimeSpan(-1, -5, 0).LocalizedAsHoursMinutes());
+    }
+
+    [Fact]
     public void A_short_level_puts_the_word_after_the_number() => Assert.Equal("12 lvl", _keys.LevelShortLocalized(12));
 
     private static LocalizableText Word(string word) =>
