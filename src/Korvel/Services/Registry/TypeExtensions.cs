@@ -20,15 +20,23 @@ public static class TypeExtensions
             );
     }
 
+    /// <summary>The types an assembly defines, or none when they cannot be read.</summary>
+    public static IReadOnlyList<Type> SafeGetTypes(this Assembly assembly) =>
+        Safely(assembly, static assembly => assembly.GetTypes());
+
     /// <summary>
     /// The types of an assembly that carry the attribute or derive from a class that does, or none when they cannot
-    /// be read. Only they are loaded.
+    /// be read. Only they are loaded, so a scan for one attribute finds what <see cref="SafeGetTypes"/> would have
+    /// given it without loading every class.
     /// </summary>
-    public static IReadOnlyList<Type> SafeGetTypesMarked(this Assembly assembly, Type attribute)
+    public static IReadOnlyList<Type> SafeGetTypesMarked(this Assembly assembly, Type attribute) =>
+        Safely(assembly, assembly => MarkedTypes.In(assembly, attribute, orBases: true));
+
+    private static IReadOnlyList<Type> Safely(Assembly assembly, Func<Assembly, IReadOnlyList<Type>> read)
     {
         try
         {
-            return MarkedTypes.In(assembly, attribute, orBases: true);
+            return read(assembly);
         }
         catch (Exception error)
             when (error

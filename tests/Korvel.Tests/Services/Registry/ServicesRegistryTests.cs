@@ -56,6 +56,18 @@ public sealed class ServicesRegistryTests : EngineTest
         Assert.Null(ServicesRegistry.Get<MissingAssetService>());
     }
 
+    [Fact]
+    public void An_assembly_s_types_are_read_whole_or_only_the_marked_ones_and_both_agree_on_the_marked()
+    {
+        var assembly = typeof(ServicesRegistryTests).Assembly;
+        var all = assembly.SafeGetTypes();
+        var marked = assembly.SafeGetTypesMarked(typeof(ServiceAttribute));
+
+        Assert.Equal(assembly.GetTypes(), all);
+        Assert.Equal(all.Where(type => Attribute.IsDefined(type, typeof(ServiceAttribute), inherit: true)), marked);
+        Assert.Contains(typeof(MenuService), marked);
+    }
+
     private interface IKitchen : IService;
 
     private sealed class Kitchen : IKitchen;
