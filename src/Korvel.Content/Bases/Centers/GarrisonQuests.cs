@@ -15,9 +15,10 @@ namespace Korvel.Content.Bases.Centers;
 /// <summary>
 /// How much a garrison's quests ask and pay, against Fort Ashby's: its quests' names begin with the prefix, cash and
 /// gold are multiplied by their factors, counts of wins, drones, enemies and recruits by theirs, and stats by theirs.
-/// Two figures are the base's own: the health its best recruits are asked for, since a recruit at the base's top rank
-/// drills no more and his health stays about where it was (some 38 to 49 in the fort and the harbour), and the wins of
-/// its last quest of attacks, which the attacks that come before its map ends must hold.
+/// Three figures are the base's own: the health its best recruits are asked for, since a recruit at the base's top rank
+/// drills no more and his health stays about where it was (some 38 to 49 in the fort and the harbour), the wins of its
+/// last quest of attacks, which the attacks that come before its map ends must hold, and the recruits its last quest of
+/// ranks asks to raise to the top rank, the few who stay home long enough for it.
 /// </summary>
 public sealed record GarrisonGoals(
     string Prefix,
@@ -29,7 +30,8 @@ public sealed record GarrisonGoals(
     CenterType Base = CenterType.None,
     float PriceScale = 1,
     int Health = 35,
-    int LastWins = 5
+    int LastWins = 5,
+    int TopRanked = 2
 )
 {
     /// <summary>The blueprint of a room as the base lays it: its own copy where the base has its own prices.</summary>
@@ -135,7 +137,7 @@ public static class GarrisonQuests
                     Gold(goals.Bonus(20))
                 ),
                 new(rooms, "finish_eight_missions", QuestIcons.Mission, Missions(8), Pay(5000), "finish_mission"),
-                new(crew, "rank_five", QuestIcons.Rank, Rank(5, goals.Times(2)), Pay(5000)),
+                new(crew, "rank_five", QuestIcons.Rank, Rank(5, goals.TopRanked), Pay(5000)),
                 new(defence, "beat_ten_attacks", QuestIcons.Defence, Wins(goals.LastWins), Pay(6000)),
                 new(rooms, "upgrade_safe", QuestIcons.Upgrade, Facility(FacilityType.Headquarters_Safe, 3), Pay(5000)),
                 new(

@@ -117,7 +117,7 @@ public static class Center1Quests
             Facility(FacilityType.Training_Ground_Track, 1),
             Cash(400)
         );
-        crew.Then("c1_train_health", QuestIcons.Train, Stats(Stat.MaxHp, 28, 2), Cash(600));
+        crew.Then("c1_train_health", QuestIcons.Train, Stats(Stat.MaxHp, 27, 2), Cash(600));
         rooms.Then("c1_set_up_battery", QuestIcons.Upgrade, Facility(FacilityType.Energy_Battery, 1), Cash(300));
         rooms.Then("c1_upgrade_tower_gun", QuestIcons.Defence, Facility(FacilityType.Defense_Tower_Gun, 2), Gold(8));
         var fourMissions = rooms.Then("c1_finish_four_missions", QuestIcons.Mission, Missions(4), Cash(800));

@@ -5,9 +5,9 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// Port Selwyn's quests, in the fort's three lines: they pay two and a half times the fort's, ask half as much again of
-/// wins, drones, ranks and watched enemies, and 1.8 times the fort's power. Its health and its last quest of attacks ask
-/// little more than the fort's: its top-ranked recruits drill no more, and its map ends some eight or nine wins after
-/// the defence line's gun. Quest names key the saved statuses, so a shipped name never changes.
+/// wins, drones, ranks and watched enemies, and 1.8 times the fort's power. Its health, its top-ranked recruits and its
+/// last quest of attacks ask about the fort's: its top-ranked recruits drill no more, and its map ends some eight or
+/// nine wins after the defence line's gun. Quest names key the saved statuses, so a shipped name never changes.
 /// </summary>
 public static class Center3Quests
 {
@@ -22,7 +22,7 @@ public static class Center3Quests
                 StatFactor: 1.8,
                 Base: CenterType.Center3,
                 PriceScale: Center3Base.Base.PriceScale,
-                Health: 36,
+                Health: 34,
                 LastWins: 7
             )
         );
