@@ -40,6 +40,31 @@ public sealed class WaitStateTests : TimerTest
     }
 
     [Theory]
+    [InlineData(InterruptionMode.Cancel, new[] { "failed" })]
+    [InlineData(InterruptionMode.Complete, new[] { "next", "done" })]
+    public void A_delay_that_ends_after_an_interruption_does_nothing(InterruptionMode mode, string[] outcome)
+    {
+        var wait = new WaitState(2);
+        var machine = Run(wait);
+        machine.Interrupt(mode);
+        var logged = new List<string>();
+        void Heard(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            // As the delay would, had it not been called off: it reaches the state with its machine.
+            ((IWaited)wait).Waited(machine);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(outcome, _journal);
+        Assert.Empty(logged);
+    }
+
+    [Theory]
     [InlineData(InterruptionMode.Cancel)]
     [InlineData(InterruptionMode.Complete)]
     public void A_wait_entered_again_after_an_interruption_waits_its_whole_time(InterruptionMode mode)
