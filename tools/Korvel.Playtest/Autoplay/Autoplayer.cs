@@ -57,6 +57,7 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private TimeSpan _nextHour = TimeSpan.FromHours(1);
     private readonly System.Diagnostics.Stopwatch _hourTook = new();
     private readonly HourSpent _hourSpent = new();
+    private double _framesBefore;
 
     /// <summary>Headless play should run this many times faster than real time, in every hour of a long game.</summary>
     private const double PaceGoal = 400;
@@ -250,13 +251,19 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private void Measure()
     {
         if (!_hourTook.IsRunning)
+        {
             _hourTook.Start();
+            _framesBefore = player.FramesTook;
+        }
         if (Played >= _nextHour)
         {
             var pace = TimeSpan.FromHours(1) / _hourTook.Elapsed;
             var spent = _hourSpent.Take();
+            // The frames run inside the bot's taps and waits count as frames: what is left is the bot's own looking.
+            var frames = player.FramesTook - _framesBefore;
+            _framesBefore = player.FramesTook;
             timeline.Comment(
-                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; {spent}"
+                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; frames {frames:F1} s, the bot's looks {_hourTook.Elapsed.TotalSeconds - frames:F1} s; {spent}"
             );
             timeline.Comment(HourInBase());
             _nextHour += TimeSpan.FromHours(1);

@@ -59,7 +59,9 @@ public sealed class Player : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            var started = Stopwatch.GetTimestamp();
             Clock.Step();
+            _framesTook += Stopwatch.GetTimestamp() - started;
             if (!_welcomeLooked)
                 LookForWelcome();
             if (_window is not null && _sinceDrawn.Elapsed.TotalSeconds >= 1)
@@ -70,6 +72,14 @@ public sealed class Player : IDisposable
             FailOnError();
         }
     }
+
+    private long _framesTook;
+
+    /// <summary>
+    /// The real time that the game's frames have taken so far, in seconds: what a headless hour costs beside what its
+    /// player does between frames.
+    /// </summary>
+    public double FramesTook => _framesTook / (double)Stopwatch.Frequency;
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds * EngineLoop.FramesPerSecond));
 
