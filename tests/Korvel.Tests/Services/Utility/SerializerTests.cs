@@ -1,3 +1,5 @@
+using System.Reflection;
+using Korvel.Services.Registry;
 using Korvel.Services.Utility;
 
 namespace Korvel.Tests.Services;
@@ -212,6 +214,31 @@ public class SerializerTests : EngineTest
         Assert.DoesNotContain(typeof(Pallet), Serializer.TypeToID.Keys);
         Assert.Equal(typeof(HeavyPallet), Serializer.IDToType[Pallet.ID]);
         Assert.Equal((int)Pallet.ID, BitConverter.ToInt32(Written(writer => writer.Write(new HeavyPallet(), null))));
+    }
+
+    [Fact]
+    public void The_identified_classes_are_those_a_scan_of_every_type_finds_in_the_same_order()
+    {
+        // Every type of every assembly that can use the identifiers, read whole, each with its nearest marked class.
+        var scanned =
+            from assembly in typeof(ClassIDAttribute).Assembly.Users()
+            from type in assembly.SafeGetTypes()
+            where type is { IsInterface: false, IsAbstract: false, ContainsGenericParameters: false }
+            let marked = Nearest(type)
+            where marked is not null
+            select (type, marked.id);
+
+        Assert.Equal(scanned.ToList(), Serializer.ClassIDs().ToList());
+
+        static ClassIDAttribute? Nearest(Type? type)
+        {
+            for (; type is not null; type = type.BaseType)
+            {
+                if (type.GetCustomAttribute<ClassIDAttribute>(inherit: false) is { } found)
+                    return found;
+            }
+            return null;
+        }
     }
 
     [Fact]
