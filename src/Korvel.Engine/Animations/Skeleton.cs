@@ -1,7 +1,10 @@
 namespace Korvel.Engine.Animations;
 
-/// <summary>The bones below an animation driver that its clips have used so far, and the pose they are in.</summary>
-internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
+/// <summary>
+/// The bones below an animation driver that its clips have used so far, and the pose they are in. The pose is kept here,
+/// side by side, and reaches the bones' objects only when something reads one of them.
+/// </summary>
+internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : BonePoser
 {
     /// <summary>Bones that a pose is worked out for on the stack; a rig with more takes an array each time.</summary>
     private const int BonesOnStack = 64;
@@ -9,6 +12,12 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     private readonly Dictionary<BakedClip, int[]> _slotsByClip = [];
     private BoneOffset[] _shown = [];
     private BoneOffset[] _fadeStart = [];
+
+    /// <summary>The pose that the bones' objects were last given, as many as <see cref="_shown"/>.</summary>
+    private BoneOffset[] _written = [];
+
+    /// <summary>Set once the bones have been given their pose, after which some may have worked out their world pose.</summary>
+    private bool _mayBeFresh = true;
 
     /// <summary>The rest poses side by side, as posing reads them every frame; as many as the poses above.</summary>
     private Rest[] _rests = [];
@@ -70,11 +79,18 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
     /// <summary>Makes room for newly bound bones, and keeps the pose on show for a cross-fade to start from.</summary>
     public void BeginState()
     {
+        // Bones new to the skeleton may have a world pose worked out already, which the next pose must make stale.
+        if (IsHeldBack)
+            Settle();
         Grow(ref _shown);
+        Grow(ref _written);
         Grow(ref _fadeStart);
         _shown.CopyTo(_fadeStart, 0);
-        if (_rests.Length != restPoses.Count)
-            _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
+        if (_rests.Length == restPoses.Count)
+            return;
+        _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
+        foreach (var rest in _rests)
+            rest.Bone.PosedBy(this);
     }
 
     /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
@@ -86,11 +102,35 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses)
         sampled.Fill(BoneOffset.None);
         clip?.Sample(normalizedTime, slots, sampled);
         for (var i = 0; i < sampled.Length; i++)
+            _shown[i] = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
+        HoldBack();
+    }
+
+    /// <summary>Gives each bone's object the parts of its pose that changed since it was last given one.</summary>
+    public override void Settle()
+    {
+        // Cleared first, as the bones' own setters ask for it.
+        IsHeldBack = false;
+        _mayBeFresh = true;
+        for (var i = 0; i < _rests.Length; i++)
         {
-            var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
-            _rests[i].Move(_shown[i], wanted);
-            _shown[i] = wanted;
+            _rests[i].Move(_written[i], _shown[i]);
+            _written[i] = _shown[i];
         }
+    }
+
+    /// <summary>Leaves the bones' objects behind the pose, each stale, till one of them is read.</summary>
+    private void HoldBack()
+    {
+        if (IsHeldBack)
+            return;
+        if (_mayBeFresh)
+        {
+            foreach (var rest in _rests)
+                rest.Bone.MakeStale();
+            _mayBeFresh = false;
+        }
+        IsHeldBack = true;
     }
 
     private int SlotOf(string name)

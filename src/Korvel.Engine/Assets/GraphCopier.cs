@@ -46,6 +46,8 @@ internal sealed class GraphCopier(bool everyField = false)
 
     private void MakeTwins(SceneObject original, List<SceneComponent> components)
     {
+        // A bone copies the pose it is in, though its skeleton may not have written it yet.
+        original.Transform.SettleHeldPose();
         var twin = new SceneObject(original.Name, (SceneTransform)Construct(original.Transform))
         {
             Layer = original.Layer,

@@ -39,6 +39,12 @@ public class SceneTransform : SceneComponent
 
     private int _poseVersion;
 
+    /// <summary>
+    /// What poses this object as a bone and may hold back the local pose it is to have until the pose is read: set by
+    /// the skeleton of the body that it belongs to. While it holds the pose back, the object and all below it are stale.
+    /// </summary>
+    private BonePoser? _poser;
+
     public SceneTransform? Parent { get; private set; }
     public IReadOnlyList<SceneTransform> Children => _children;
 
@@ -65,9 +71,14 @@ public class SceneTransform : SceneComponent
 
     public virtual Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            SettleHeldPose();
+            return _localPosition;
+        }
         set
         {
+            SettleHeldPose();
             if (_localPosition == value)
                 return;
             _localPosition = value;
@@ -77,9 +88,14 @@ public class SceneTransform : SceneComponent
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            SettleHeldPose();
+            return _localRotation;
+        }
         set
         {
+            SettleHeldPose();
             if (_localRotation == value)
                 return;
             _localRotation = value;
@@ -89,9 +105,14 @@ public class SceneTransform : SceneComponent
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get
+        {
+            SettleHeldPose();
+            return _localScale;
+        }
         set
         {
+            SettleHeldPose();
             if (_localScale == value)
                 return;
             _localScale = value;
@@ -141,7 +162,10 @@ public class SceneTransform : SceneComponent
         get
         {
             if (_freshness == Freshness.Stale)
+            {
+                SettleHeldPose();
                 ComputeWorldPose();
+            }
             return ref _localToWorld;
         }
     }
@@ -168,7 +192,10 @@ public class SceneTransform : SceneComponent
         get
         {
             if (_freshness == Freshness.Stale)
+            {
+                SettleHeldPose();
                 ComputeWorldPose();
+            }
             return _poseVersion;
         }
     }
@@ -246,6 +273,19 @@ public class SceneTransform : SceneComponent
         }
     }
 
+    /// <summary>Makes a poser the one that can hold back this object's local pose.</summary>
+    internal void PosedBy(BonePoser poser) => _poser = poser;
+
+    /// <summary>Brings the local pose up to date where a poser has held it back; a copy of the object reads it.</summary>
+    internal void SettleHeldPose()
+    {
+        if (_poser is { IsHeldBack: true } poser)
+            poser.Settle();
+    }
+
+    /// <summary>Makes this object and all below it work out their world pose again when next read.</summary>
+    internal void MakeStale() => InvalidatePose();
+
     /// <summary>The parent has just been set, on a template too, and no hook has heard of it yet.</summary>
     protected virtual void OnLinked() { }
 
@@ -307,4 +347,17 @@ public class SceneTransform : SceneComponent
         public Matrix4x4 Matrix;
         public int PoseVersion;
     }
+}
+
+/// <summary>
+/// Poses a body's bones, and may hold back writing the poses to their objects until one of them is read: a crowd's bodies
+/// are posed every frame, and few of their bones are read in between.
+/// </summary>
+internal abstract class BonePoser
+{
+    /// <summary>Set while the bones' objects are behind the pose; each of them is stale meanwhile.</summary>
+    public bool IsHeldBack { get; protected set; }
+
+    /// <summary>Writes the pose held back to the bones' objects, and clears <see cref="IsHeldBack"/>.</summary>
+    public abstract void Settle();
 }

@@ -175,6 +175,47 @@ public sealed class AnimationDriverTests : EngineTest
         Assert.NotEqual(5, HandHeight(hidden), 1e-2f);
     }
 
+    [Fact]
+    public void What_hangs_on_a_bone_follows_its_pose_though_nothing_reads_the_bone_itself()
+    {
+        var item = new SceneObject("item");
+        _driver.SceneObject.Find("hand")!.AddChild(item);
+        item.Transform.LocalPosition = new Vector3(0, 1, 0);
+        _driver.Play(AnimationDriver.Hash("Reach"));
+        Advance(0.5);
+        Assert.Equal(11, item.Transform.Position.Y, 1e-3f);
+        // Read every frame, as a held gun's muzzle is.
+        Step();
+        Assert.Equal(11 + 10f / 60, item.Transform.Position.Y, 1e-3f);
+
+        // A clip that brings a bone not posed before, while no bone has been read since the last pose: the new bone
+        // had worked out its world pose already.
+        Step();
+        var tail = _driver.SceneObject.Find("tail")!.Transform;
+        Assert.Equal(0, tail.Position.Y);
+        _driver.Play(Attack, normalizedTime: 0.5f);
+        Step();
+        Assert.Equal(5 + 10f / 60, tail.Position.Y, 1e-3f);
+        Assert.Equal(11 + 10f / 60, item.Transform.Position.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void A_bone_the_game_moves_keeps_the_move_until_the_clip_changes_that_part()
+    {
+        var hand = _driver.SceneObject.Find("hand")!.Transform;
+        _driver.Play(Attack);
+        Advance(0.5);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        (hand.LocalPosition, hand.LocalRotation) = (new Vector3(3, 0, 0), turn);
+        Assert.Equal(new Vector3(3, 0, 0), hand.Position);
+
+        Step();
+        // The clip moves the hand's position every frame and never turns it.
+        Assert.Equal(turn, hand.LocalRotation);
+        Assert.Equal(10 + 10f / 60, hand.Position.Y, 1e-3f);
+        Assert.Equal(0, hand.Position.X);
+    }
+
     private static float HandHeight(AnimationDriver driver) => driver.SceneObject.Find("hand")!.Transform.Position.Y;
 
     private static SceneObject Rig()
@@ -186,6 +227,7 @@ public sealed class AnimationDriverTests : EngineTest
             Events = [new(0.7f, "Damage"), new(0, "Fire")],
         };
         var walk = new AnimationClip { Loop = true, Events = [new(0, "left"), new(0.5f, "right")] };
+        var reach = new AnimationClip { Tracks = [new("hand") { Position = raise }] };
         var idle = new AnimationState("Idle")
         {
             Behaviours = [new EntryCounter()],
@@ -198,11 +240,12 @@ public sealed class AnimationDriverTests : EngineTest
 
         var body = new SceneObject("body");
         body.AddChild(new SceneObject("hand"));
+        body.AddChild(new SceneObject("tail"));
         body.Find("hand")!.Transform.LocalPosition = new Vector3(0, 5, 0);
         body.Add(new Receiver());
         body.Add(new AnimationDriver()).Controller = new AnimationController
         {
-            States = [idle, new("Attack", attack), new("Walk", walk) { SpeedParameter = "pace" }],
+            States = [idle, new("Attack", attack), new("Walk", walk) { SpeedParameter = "pace" }, new("Reach", reach)],
             Parameters = [new("pace", 1), new("move"), new("index"), new("entries")],
         };
         return body;
