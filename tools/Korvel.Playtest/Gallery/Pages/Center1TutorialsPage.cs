@@ -92,7 +92,8 @@ internal sealed class Center1TutorialsPage : IGalleryPage
                 step switch
                 {
                     EvaluateSafeTutorial { successBranch: CompositeStep branch } => branch.steps,
-                    UnlessDoneStep { done: { } done } unless => [.. unless.steps, done],
+                    UnlessDoneStep { done: { } done, waitsAfter: true } unless => [.. unless.steps, done],
+                    UnlessDoneStep unless => unless.steps,
                     _ => [step],
                 }
             )
