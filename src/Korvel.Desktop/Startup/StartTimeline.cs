@@ -34,6 +34,9 @@ public sealed class StartTimeline
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Raised once, after the frame that first showed the HUD.</summary>
+    public event Action? Done;
+
     public double Now => Stopwatch.GetElapsedTime(_origin).TotalSeconds;
 
     public void Mark(string step) => _marks.Add((step, Now));
@@ -64,6 +67,7 @@ public sealed class StartTimeline
         Mark("HUD");
         IsDone = true;
         Log.Info(Describe());
+        Done?.Invoke();
     }
 
     private string Describe()

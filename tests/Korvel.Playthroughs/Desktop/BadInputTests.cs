@@ -29,7 +29,12 @@ public sealed class BadInputTests : IDisposable
         {
             WorkingDirectory = _folder.FullName,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+            Environment =
+            {
+                ["DISPLAY"] = "",
+                ["WAYLAND_DISPLAY"] = "",
+                ["XDG_CACHE_HOME"] = _folder.FullName,
+            },
         };
 
         using var program = Process.Start(start)!;

@@ -83,9 +83,12 @@ internal sealed class AttackBench(
         }
         if (window)
         {
-            var (seconds, steps) = WindowStart.Measure();
-            output.WriteLine($"# the program in its window, a new data folder: {steps}");
-            Print("start_s", seconds, "F2");
+            var (first, later) = WindowStart.MeasureTwice();
+            output.WriteLine($"# the program in its window, a new data folder: {first.Steps}");
+            output.WriteLine(
+                $"# started again, a new data folder, with the list of the start's methods that the first start kept: {later.Steps}"
+            );
+            Print("start_s", later.Seconds, "F2");
         }
         Measure(window, full: true);
         output.WriteLine(

@@ -12,6 +12,13 @@ internal static class WindowStart
 {
     private const int TimeoutSeconds = 120;
 
+    /// <summary>
+    /// Two starts, each on a new data folder: the first keeps the list of the methods that its start compiles, which the
+    /// second, as every later start of the same build on this machine, has compiled ahead.
+    /// </summary>
+    public static ((double Seconds, string Steps) First, (double Seconds, string Steps) Later) MeasureTwice() =>
+        (Measure(), Measure());
+
     /// <returns>The seconds, and the log's line with each step's time.</returns>
     public static (double Seconds, string Steps) Measure()
     {
