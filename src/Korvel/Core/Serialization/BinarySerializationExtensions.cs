@@ -360,6 +360,21 @@ public static class BinarySerializationExtensions
     )
         where T : IBinarySerializable => writer.WriteRecords([.. values], context, isByteLength);
 
+    /// <summary>As for any sequence, written from the list itself, so that a save copies nothing.</summary>
+    public static void WriteBinarySerializableList<T>(
+        this BinaryWriter writer,
+        List<T> values,
+        SerializationContext context,
+        bool isByteLength
+    )
+        where T : IBinarySerializable
+    {
+        if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
+            return;
+        foreach (var value in values)
+            BinarySerializerRuntime.Serialize(value, writer, context);
+    }
+
     /// <summary>Every element read as a typed record: damaged JSON text fails the read.</summary>
     public static T[] ReadObjectsArray<T>(this BinaryReader reader, SerializationContext context, bool isByteLength) =>
         reader.ReadElements(isByteLength, r => BinarySerializerRuntime.Deserialize<T>(r, context));

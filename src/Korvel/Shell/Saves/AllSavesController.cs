@@ -221,16 +221,22 @@ public sealed class AllSavesController : MainController
             BackupSave = controller;
     }
 
+    /// <summary>Newest first; saves of the same moment keep their order. Sorted in place, as each save in a fight asks.</summary>
     private void OrderSaveControllers()
     {
-        var ordered = _saveControllers.OrderByDescending(save => save.SaveDateTime).ToList();
-        _saveControllers.Clear();
-        _saveControllers.AddRange(ordered);
+        for (var i = 1; i < _saveControllers.Count; i++)
+        {
+            var save = _saveControllers[i];
+            var at = i;
+            for (; at > 0 && _saveControllers[at - 1].SaveDateTime < save.SaveDateTime; at--)
+                _saveControllers[at] = _saveControllers[at - 1];
+            _saveControllers[at] = save;
+        }
     }
 
     private void Written(SaveController save)
     {
-        if (save.FileName == AUTO_SAVE_NAME)
+        if (Path.GetFileNameWithoutExtension(save.SavePath.AsSpan()).SequenceEqual(AUTO_SAVE_NAME))
             AutoSave = save;
         if (!_saveControllers.Contains(save))
             _saveControllers.Add(save);

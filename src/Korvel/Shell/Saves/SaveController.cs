@@ -16,6 +16,10 @@ public sealed class SaveController : MainController, ISaveMeta
     public const string BackupMarker = "backup";
 
     private VersionComponent _versionComponent = null!;
+
+    // The file name and data folder that the path was last made of.
+    private string? _pathName;
+    private string? _pathFolder;
     private DateTimeComponent _dateTimeComponent = null!;
     private TimeSpanComponent _timeSpanComponent = null!;
 
@@ -57,24 +61,33 @@ public sealed class SaveController : MainController, ISaveMeta
         _timeSpanComponent = entity.GetOrAddComponent<TimeSpanComponent>(TypeAlias.TimeSpanComponent);
     }
 
-    public void SetPath(string path) => SavePath = path;
+    public void SetPath(string path) => (SavePath, _pathName, _pathFolder) = (path, null, null);
 
     /// <summary>Stamps the running version and picks the file: the given name, or the dated one when it is empty.</summary>
     public void CollectMetaData(string fileName)
     {
         var running = App.VersionsController?.VersionComponent
             ?? throw new InvalidOperationException("The version is not known yet.");
-        _versionComponent = (VersionComponent)
-            e.AddOrReplace(
-                new VersionComponent
-                {
-                    major = running.major,
-                    minor = running.minor,
-                    build = running.build,
-                }
-            );
+        // The entity's own version is set again in place: a save in a fight makes no component anew.
+        if (
+            e.GetInstanceComponent<VersionComponent>(TypeAlias.VersionComponent) is { } held
+            && held == _versionComponent
+        )
+            (held.major, held.minor, held.build) = (running.major, running.minor, running.build);
+        else
+            _versionComponent = (VersionComponent)
+                e.AddOrReplace(
+                    new VersionComponent
+                    {
+                        major = running.major,
+                        minor = running.minor,
+                        build = running.build,
+                    }
+                );
         var name = string.IsNullOrEmpty(fileName) ? SaveName() : fileName;
-        SavePath = AllSavesController.GetSavePath(name);
+        // The same name in the same folder keeps the path it had.
+        if (!ReferenceEquals(name, _pathName) || !ReferenceEquals(Application.DataPath, _pathFolder))
+            (SavePath, _pathName, _pathFolder) = (AllSavesController.GetSavePath(name), name, Application.DataPath);
     }
 
     /// <summary>"yyyy-MM-dd HH-mm-ss v1-0-0": the name of a save written without one.</summary>
