@@ -16,7 +16,7 @@ internal sealed class WorldTarget : IDisposable
     private readonly GL _gl;
     private readonly uint _depth;
     private readonly ShaderProgram _resolve;
-    private readonly uint _noVertices;
+    private readonly ScreenRectangles _rectangles;
     private readonly List<Rectangle> _whole = [];
     private int _width;
     private int _height;
@@ -25,7 +25,8 @@ internal sealed class WorldTarget : IDisposable
     public WorldTarget(GL gl)
     {
         _gl = gl;
-        (_depth, _noVertices) = (gl.GenRenderbuffer(), gl.GenVertexArray());
+        _depth = gl.GenRenderbuffer();
+        _rectangles = new ScreenRectangles(gl);
         (Framebuffer, Color) = (gl.GenFramebuffer(), gl.GenTexture());
         _resolve = new ShaderProgram(gl, "Resolve", [$"SAMPLES {Samples}"]);
         _resolve.Use();
@@ -71,9 +72,9 @@ internal sealed class WorldTarget : IDisposable
     }
 
     /// <summary>
-    /// Averages the samples of these parts of the picture into the same places in the window, in one program drawn in
-    /// each part: the window stays bound throughout, which a software renderer would otherwise take as the end of a
-    /// batch of work at every part.
+    /// Averages the samples of these parts of the picture into the same places in the window, in one draw over all the
+    /// parts: the window stays bound throughout, which a software renderer would otherwise take as the end of a batch
+    /// of work at every part.
     /// </summary>
     /// <param name="width">The window's.</param>
     /// <returns>The draws that it took.</returns>
@@ -87,23 +88,16 @@ internal sealed class WorldTarget : IDisposable
         _gl.ActiveTexture(PictureUnit);
         _gl.BindTexture(TextureTarget.Texture2DMultisample, Color);
         _gl.ActiveTexture(SurfaceUnits.Picture);
-        _gl.BindVertexArray(_noVertices);
         _resolve.Use();
-        _gl.Enable(EnableCap.ScissorTest);
-        foreach (var area in areas)
-        {
-            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        }
-        _gl.Disable(EnableCap.ScissorTest);
+        var draws = _rectangles.Draw(areas, new Size(width, height));
         _gl.BindVertexArray(0);
-        return areas.Count;
+        return draws;
     }
 
     public void Dispose()
     {
         _resolve.Dispose();
-        _gl.DeleteVertexArray(_noVertices);
+        _rectangles.Dispose();
         _gl.DeleteFramebuffer(Framebuffer);
         _gl.DeleteTexture(Color);
         _gl.DeleteRenderbuffer(_depth);

@@ -35,7 +35,7 @@ internal sealed class Backdrop : IDisposable
     private readonly uint _framebuffer;
     private readonly uint _color;
     private readonly uint _depth;
-    private readonly uint _noVertices;
+    private readonly ScreenRectangles _rectangles;
     private readonly Uncovered _unshadowed = new();
     private readonly Uncovered _unchanged = new();
     private readonly List<Rectangle> _window = [];
@@ -52,12 +52,8 @@ internal sealed class Backdrop : IDisposable
         _gl = gl;
         _frame = frame;
         (_samples, _sampleDepth) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
-        (_framebuffer, _color, _depth, _noVertices) = (
-            gl.GenFramebuffer(),
-            gl.GenTexture(),
-            gl.GenTexture(),
-            gl.GenVertexArray()
-        );
+        (_framebuffer, _color, _depth) = (gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
+        _rectangles = new ScreenRectangles(gl);
         _shader = new ShaderProgram(gl, "Backdrop", []);
         _shader.Use();
         _shader.SetSampler("backdrop", SurfaceUnits.Backdrop);
@@ -172,8 +168,6 @@ internal sealed class Backdrop : IDisposable
         var (sun, all) = (lighting.Sunlight(Vectors.Up), lighting.Sunlight(Vectors.Up) + lighting.Ambient(Vectors.Up));
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.BindVertexArray(_noVertices);
-        _gl.Enable(EnableCap.ScissorTest);
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
         // The shaded picture below covers what it draws in full, so the plain one is left out there.
@@ -187,7 +181,7 @@ internal sealed class Backdrop : IDisposable
         _shader.Set("shadowStep", shadows.Step);
         _shader.Set("sunHue", sun / all * (all.Y / sun.Y));
         DrawIn(shadowed, context);
-        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindVertexArray(0);
         _gl.Enable(EnableCap.DepthTest);
     }
 
@@ -205,15 +199,12 @@ internal sealed class Backdrop : IDisposable
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.BindVertexArray(_noVertices);
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
         _window.Clear();
         _window.Add(new Rectangle(0, 0, context.Width, context.Height));
         _unchanged.Find(_window, changed);
-        _gl.Enable(EnableCap.ScissorTest);
         DrawIn(_unchanged.Areas, context);
-        _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(0);
     }
 
@@ -225,7 +216,7 @@ internal sealed class Backdrop : IDisposable
         _unshaded.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTextures([_color, _depth]);
-        _gl.DeleteVertexArray(_noVertices);
+        _rectangles.Dispose();
     }
 
     /// <summary>Binds the multisampled picture, with its buffers as large as the size.</summary>
@@ -262,16 +253,9 @@ internal sealed class Backdrop : IDisposable
         _gl.ActiveTexture(SurfaceUnits.Picture);
     }
 
-    /// <summary>Runs the bound shader over the screen within each area, with the scissor test on.</summary>
-    private void DrawIn(List<Rectangle> areas, DrawContext context)
-    {
-        foreach (var area in areas)
-        {
-            _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-            context.DrawCalls++;
-        }
-    }
+    /// <summary>Runs the bound shader over the areas of the bound framebuffer, as large as the window.</summary>
+    private void DrawIn(List<Rectangle> areas, DrawContext context) =>
+        context.DrawCalls += _rectangles.Draw(areas, new Size(context.Width, context.Height));
 
     private readonly record struct State(Quaternion Rotation, Vector2 HalfSize, Size Window, int Contents);
 }
