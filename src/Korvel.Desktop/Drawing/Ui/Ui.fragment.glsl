@@ -1,3 +1,5 @@
+// A variant leaves out the kinds of paint, the effects and the rounded mask that none of its quads use: a software
+// renderer would run every branch for every pixel, taken or not.
 // The numbers of QuadSource and ColorEffectMode.
 const int TEXTURE = 1, COVERAGE = 2;
 const int GRAYSCALE = 1, SEPIA = 2, NEGATIVE = 3, PIXELATED = 4, SILHOUETTE = 5;
@@ -23,15 +25,26 @@ void main()
 {
     int effect = paint.y;
     vec4 ink = vec4(1.0);
+#if defined(TEXTURED) && defined(COVERED)
     if (paint.x == TEXTURE)
         ink = textureLod(picture, effect == PIXELATED ? (floor(texel * BLOCKS) + 0.5) / BLOCKS : texel, 0.0);
     else if (paint.x == COVERAGE)
         ink = vec4(textureLod(coverage, texel, 0.0).r);
+#elif defined(TEXTURED)
+    if (paint.x == TEXTURE)
+        ink = textureLod(picture, effect == PIXELATED ? (floor(texel * BLOCKS) + 0.5) / BLOCKS : texel, 0.0);
+#elif defined(COVERED)
+    if (paint.x == COVERAGE)
+        ink = vec4(textureLod(coverage, texel, 0.0).r);
+#endif
 
+#ifdef EFFECTS
     if (effect == SILHOUETTE)
         ink = ink.aaaa;
+#endif
     ink *= vec4(tint.rgb * tint.a, tint.a);
 
+#ifdef EFFECTS
     float luminance = dot(ink.rgb, vec3(0.299, 0.587, 0.114));
     if (effect == GRAYSCALE)
         ink.rgb = vec3(luminance);
@@ -39,11 +52,14 @@ void main()
         ink.rgb = min(luminance * vec3(1.2, 0.95, 0.65), ink.a);
     else if (effect == NEGATIVE)
         ink.rgb = ink.a - ink.rgb;
+#endif
 
+#ifdef MASKED
     if (maskRadius > 0.0)
     {
         float outside = length(max(abs(point - maskBox.xy) - maskBox.zw + maskRadius, 0.0)) - maskRadius;
         ink *= clamp(0.5 - outside * pixelScale, 0.0, 1.0);
     }
+#endif
     premultiplied = ink;
 }

@@ -2,14 +2,28 @@ using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
 
-/// <summary>Draws the engine's UI quads over the world, one call for each batch.</summary>
+/// <summary>What the quads of a batch use, each a part of the UI shader that a variant without it leaves out.</summary>
+[Flags]
+internal enum UiPaints
+{
+    None = 0,
+    Textured = 1,
+    Covered = 2,
+    Effects = 4,
+    Masked = 8,
+}
+
+/// <summary>
+/// Draws the engine's UI quads over the world, one call for each batch, each with the variant of the shader that has
+/// just what its quads use.
+/// </summary>
 internal sealed class UiPass : IDrawPass
 {
     private const TextureUnit PictureUnit = TextureUnit.Texture0;
     private const TextureUnit CoverageUnit = TextureUnit.Texture4;
 
     private readonly GL _gl;
-    private readonly ShaderProgram _shader;
+    private readonly Dictionary<UiPaints, ShaderProgram> _shaders = [];
     private readonly UiQuadBuffer _quads;
     private readonly UiDrawList _list = new();
     private readonly uint _coverage;
@@ -18,11 +32,6 @@ internal sealed class UiPass : IDrawPass
     {
         _gl = gl;
         _quads = new(gl);
-        _shader = new(gl, "Ui");
-        _shader.Use();
-        _shader.SetSampler("picture", PictureUnit);
-        _shader.SetSampler("coverage", CoverageUnit);
-
         _coverage = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, _coverage);
         gl.TexImage2D(
@@ -72,19 +81,25 @@ internal sealed class UiPass : IDrawPass
 
         context.Begin(DrawContext.ScreenProjection);
         BindCoverage();
-        _quads.Upload(_list.Vertices);
-        _shader.Use();
-
-        // The logical size is rounded; the exact one keeps glyphs on whole pixels across the window.
-        _shader.Set("screenSize", new Vector2(context.Width, context.Height) / Screen.PixelScale);
-        _shader.Set("pixelScale", Screen.PixelScale);
+        var vertices = _list.Vertices;
+        _quads.Upload(vertices);
 
         _gl.Enable(EnableCap.ScissorTest);
+        ShaderProgram? current = null;
         foreach (var batch in _list.Batches)
         {
+            var shader = ShaderFor(PaintsOf(batch, vertices));
+            if (shader != current)
+            {
+                shader.Use();
+                // The logical size is rounded; the exact one keeps glyphs on whole pixels across the window.
+                shader.Set("screenSize", new Vector2(context.Width, context.Height) / Screen.PixelScale);
+                shader.Set("pixelScale", Screen.PixelScale);
+                current = shader;
+            }
             if (batch.Texture is not null)
                 _gl.BindTexture(TextureTarget.Texture2D, context.Textures.Get(batch.Texture));
-            Clip(batch.Clip, context);
+            Clip(batch.Clip, context, shader);
             _quads.Draw(batch.FirstQuad, batch.QuadCount);
             context.DrawCalls++;
             context.Triangles += batch.QuadCount * 2;
@@ -97,7 +112,42 @@ internal sealed class UiPass : IDrawPass
     {
         _gl.DeleteTexture(_coverage);
         _quads.Dispose();
-        _shader.Dispose();
+        foreach (var shader in _shaders.Values)
+            shader.Dispose();
+    }
+
+    private static UiPaints PaintsOf(in UiBatch batch, ReadOnlySpan<UiDrawVertex> vertices)
+    {
+        var paints = batch.Clip.Radius > 0 ? UiPaints.Masked : UiPaints.None;
+        // A quad's corners share their paint.
+        foreach (ref readonly var corner in vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+        {
+            paints |= corner.Source switch
+            {
+                QuadSource.Texture => UiPaints.Textured,
+                QuadSource.Coverage => UiPaints.Covered,
+                _ => UiPaints.None,
+            };
+            if (corner.Effect != ColorEffectMode.None)
+                paints |= UiPaints.Effects;
+        }
+        return paints;
+    }
+
+    private ShaderProgram ShaderFor(UiPaints paints)
+    {
+        if (_shaders.TryGetValue(paints, out var shader))
+            return shader;
+        var defines = Enum.GetValues<UiPaints>().Where(paint => paint != UiPaints.None && (paints & paint) != 0);
+        _shaders[paints] = shader = new ShaderProgram(
+            _gl,
+            "Ui",
+            defines.Select(paint => paint.ToString().ToUpperInvariant())
+        );
+        shader.Use();
+        shader.SetSampler("picture", PictureUnit);
+        shader.SetSampler("coverage", CoverageUnit);
+        return shader;
     }
 
     private void BindCoverage()
@@ -122,7 +172,7 @@ internal sealed class UiPass : IDrawPass
         _gl.ActiveTexture(PictureUnit);
     }
 
-    private void Clip(UiClip clip, DrawContext context)
+    private void Clip(UiClip clip, DrawContext context, ShaderProgram shader)
     {
         var window = new Vector2(context.Width, context.Height);
         var min = Vector2.Clamp(Vector2.Round(clip.Area.Min * Screen.PixelScale), Vector2.Zero, window);
@@ -130,7 +180,7 @@ internal sealed class UiPass : IDrawPass
         _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
 
         var (center, half) = (clip.Rounded.Center, clip.Rounded.Size / 2);
-        _shader.Set("maskBox", new Vector4(center.X, center.Y, half.X, half.Y));
-        _shader.Set("maskRadius", clip.Radius);
+        shader.Set("maskBox", new Vector4(center.X, center.Y, half.X, half.Y));
+        shader.Set("maskRadius", clip.Radius);
     }
 }
