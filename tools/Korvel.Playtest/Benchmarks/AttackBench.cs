@@ -160,7 +160,10 @@ internal sealed class AttackBench(
             return;
         Picture(player, "attack.png");
         if (window)
+        {
             Draw(player, center, fight);
+            Picture(player, "noon.png");
+        }
         if (window && passes)
         {
             DrawPasses(player);
