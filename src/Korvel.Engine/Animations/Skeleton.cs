@@ -1,8 +1,8 @@
 namespace Korvel.Engine.Animations;
 
 /// <summary>
-/// The bones below an animation driver that its clips have used so far, and the pose they are in. The pose is kept here,
-/// side by side, and reaches the bones' objects only when something reads one of them.
+/// The bones below an animation driver that its clips have used so far, and the pose they are in. A pose is worked out
+/// and given to the bones' objects only when something reads one of them: the last one asked for is what they show.
 /// </summary>
 internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : BonePoser
 {
@@ -13,8 +13,8 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     private BoneOffset[] _shown = [];
     private BoneOffset[] _fadeStart = [];
 
-    /// <summary>The pose that the bones' objects were last given, as many as <see cref="_shown"/>.</summary>
-    private BoneOffset[] _written = [];
+    /// <summary>The pose last asked for, which the bones' objects are given once one of them is read.</summary>
+    private (BakedClip? Clip, int[] Slots, double Time, float Weight) _asked = (null, [], 0, 1f);
 
     /// <summary>Set once the bones have been given their pose, after which some may have worked out their world pose.</summary>
     private bool _mayBeFresh = true;
@@ -83,7 +83,6 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         if (IsHeldBack)
             Settle();
         Grow(ref _shown);
-        Grow(ref _written);
         Grow(ref _fadeStart);
         _shown.CopyTo(_fadeStart, 0);
         if (_rests.Length == restPoses.Count)
@@ -96,26 +95,27 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
     public void Show(BakedClip? clip, int[] slots, double normalizedTime, float weight)
     {
+        _asked = (clip, slots, normalizedTime, weight);
+        HoldBack();
+    }
+
+    /// <summary>Works out the pose last asked for and gives each bone's object the parts of it that changed.</summary>
+    public override void Settle()
+    {
+        // Cleared first, as the bones' own setters ask for it.
+        IsHeldBack = false;
+        _mayBeFresh = true;
+        var (clip, slots, normalizedTime, weight) = _asked;
         // Worked out on the stack, as a crowd's poses would otherwise pass through memory once more.
         var sampled =
             _shown.Length <= BonesOnStack ? stackalloc BoneOffset[_shown.Length] : new BoneOffset[_shown.Length];
         sampled.Fill(BoneOffset.None);
         clip?.Sample(normalizedTime, slots, sampled);
         for (var i = 0; i < sampled.Length; i++)
-            _shown[i] = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
-        HoldBack();
-    }
-
-    /// <summary>Gives each bone's object the parts of its pose that changed since it was last given one.</summary>
-    public override void Settle()
-    {
-        // Cleared first, as the bones' own setters ask for it.
-        IsHeldBack = false;
-        _mayBeFresh = true;
-        for (var i = 0; i < _rests.Length; i++)
         {
-            _rests[i].Move(_written[i], _shown[i]);
-            _written[i] = _shown[i];
+            var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
+            _rests[i].Move(_shown[i], wanted);
+            _shown[i] = wanted;
         }
     }
 
