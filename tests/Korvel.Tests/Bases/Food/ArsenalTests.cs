@@ -1,9 +1,15 @@
 using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Attacks;
+using Korvel.Combat.Casualties;
+using Korvel.Combat.Messages;
 using Korvel.Combat.Weapons;
 using Korvel.Core.StateMachines;
 using Korvel.Recruits.Model;
+using Korvel.Services.Assets;
+using Korvel.Services.Utilities;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Tests.Bases.Food;
 
@@ -120,6 +126,30 @@ public sealed class ArsenalTests : FoodWorld
         Assert.Null(arsenal.BestWeaponAvailable());
         Assert.Equal(new WeaponBonusData(0, 0, 0, false, 0, 0), arsenal.CalculateAverageWeapon());
         Assert.Equal(0, arsenal.ArmorEffect);
+    }
+
+    [Fact]
+    public void A_fight_readies_one_rifle_a_recruit_in_the_pool_for_all_lockers_alike_and_the_next_fight_makes_none()
+    {
+        var arsenal = LoadArsenal();
+        foreach (var recruit in Recruits(3))
+            Game.CurrentCenter!.RecruitFellowship.AddInitializedRecruit((RecruitController)recruit);
+        var rifle = StableHash.Of(LockerRifle);
+        var pool = AssetPool.Instance!;
+        var broker = Game.MessageBroker!;
+        var finished = new CombatFinishedMessage(CombatResult.AlliesWon, new CombatCasualtiesReport(0, [], [], []));
+
+        broker.Publish(new CombatStartedMessage());
+        Assert.Equal((3, 3), (pool.Waiting(rifle), pool.Reserved(rifle)));
+
+        broker.Publish(finished);
+        Assert.Equal((3, 0), (pool.Waiting(rifle), pool.Reserved(rifle)));
+
+        broker.Publish(new CombatStartedMessage());
+        Assert.Equal((3, 3), (pool.Waiting(rifle), pool.Reserved(rifle)));
+
+        arsenal.Disable();
+        Assert.Equal(0, pool.Reserved(rifle));
     }
 
     private List<IAgent> Recruits(int count)

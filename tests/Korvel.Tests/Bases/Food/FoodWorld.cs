@@ -43,7 +43,8 @@ public abstract class FoodWorld : AgentWorld
             Asset("Office", OfficeBlueprint(), AssetLabelNames.EntityBuilder),
             Asset("Arsenal", ArsenalBlueprint(), AssetLabelNames.EntityBuilder),
             Asset(ArsenalRoom, ArsenalRoomBlueprint([1, 1, 0, 1, 1]), AssetLabelNames.EntityBuilder),
-            Asset(EmptyArsenalRoom, ArsenalRoomBlueprint([0, 0, 0, 0, 0]), AssetLabelNames.EntityBuilder)
+            Asset(EmptyArsenalRoom, ArsenalRoomBlueprint([0, 0, 0, 0, 0]), AssetLabelNames.EntityBuilder),
+            Asset(LockerRifle, LockerRifleTemplate(), AssetLabelNames.PooledAsset)
         )
     {
         Game.GameState.Center1.AddEntity(_center);
@@ -107,6 +108,9 @@ public abstract class FoodWorld : AgentWorld
         return locker;
     }
 
+    /// <summary>The model of every locker's rifle, which waits in the pool.</summary>
+    public const string LockerRifle = "LockerRifle";
+
     public const string ArsenalRoom = "ArsenalRoom";
     public const string EmptyArsenalRoom = "EmptyArsenalRoom";
     public const float VestArmor = 1.5f;
@@ -126,7 +130,16 @@ public abstract class FoodWorld : AgentWorld
         {
             var locker = site.AddChild(new SceneObject($"Locker{i}")).Add(new ArsenalLockerFacilityBehavior());
             locker.SceneObject.Transform.Position = new(i * 4 - 4, 0, 4);
-            locker.weaponConfig = new Korvel.Combat.Weapons.WeaponConfig { power = 10 * (i + 1), attackRange = 20 };
+            locker.weaponConfig = new Korvel.Combat.Weapons.WeaponConfig
+            {
+                power = 10 * (i + 1),
+                attackRange = 20,
+                weaponPrefab = new Korvel.Services.Sources.SceneObjectSource
+                {
+                    sourceType = Korvel.Services.Sources.SourceType.AssetDatabase,
+                    asset = StableHash.Of(LockerRifle),
+                },
+            };
             locker.interactionInfo = new InteractionInfo
             {
                 approach = Point(locker.SceneObject, "Spot", new(0, 0, -2)),
@@ -153,6 +166,13 @@ public abstract class FoodWorld : AgentWorld
         var arsenal = Load<ArsenalController>(blueprint, RefContext.Arsenal, site);
         Game.CurrentCenter!.ArsenalController = arsenal;
         return arsenal;
+    }
+
+    private static SceneObject LockerRifleTemplate()
+    {
+        var root = new SceneObject(LockerRifle);
+        root.Add(new Korvel.Agents.Equipment.Item { slotType = Korvel.Agents.Equipment.SlotType.RightHand });
+        return root;
     }
 
     protected void LoadOffice()

@@ -3,10 +3,13 @@ using Korvel.Agents.Interactions;
 using Korvel.Agents.Model;
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Queues;
+using Korvel.Combat.Messages;
 using Korvel.Combat.Weapons;
 using Korvel.Core.Bindings;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Services.Sources;
+using Korvel.Shell.Holders;
 
 namespace Korvel.Bases.Modules;
 
@@ -23,6 +26,10 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
     private readonly Dictionary<ArsenalLockerFacilityBehavior, (IAgent agent, IDisposable? watch)> _armings = [];
     private ArsenalBehavior? _arsenal;
     private QueueController? _queue;
+
+    // The weapons readied in the pool for the fight under way, one share for each kind the lockers hand out.
+    private readonly List<(SceneObjectSource model, int count)> _readied = [];
+    private IDisposable? _fights;
 
     public override TypeAlias TypeAlias => TypeAlias.ArsenalController;
 
@@ -113,8 +120,26 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
         return sum / weaponLockers.Count;
     }
 
+    protected override void FinishInitialization()
+    {
+        base.FinishInitialization();
+        _fights?.Dispose();
+        var messages = Game.MessageBroker;
+        _fights = messages is null
+            ? null
+            : Disposable.Combine(
+                messages.Receive<CombatStartedMessage>().Subscribe(this, static (_, arsenal) => arsenal.ReadyWeapons()),
+                messages
+                    .Receive<CombatFinishedMessage>()
+                    .Subscribe(this, static (_, arsenal) => arsenal.UnreadyWeapons())
+            );
+    }
+
     public override void Disable()
     {
+        _fights?.Dispose();
+        _fights = null;
+        UnreadyWeapons();
         base.Disable();
         foreach (var (_, watch) in _armings.Values)
             watch?.Dispose();
@@ -142,6 +167,46 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
                 OnAgentDone(locker, agent);
             return;
         }
+    }
+
+    /// <summary>
+    /// As a fight starts, each kind of weapon that the lockers hand out waits in the pool for every recruit of the base,
+    /// any of whom may be armed with it: the weapons armed in a fight are taken from there, not made one by one as each
+    /// recruit is armed, and a later fight finds those of the one before it back in the pool.
+    /// </summary>
+    private void ReadyWeapons()
+    {
+        UnreadyWeapons();
+        // Only the base under attack arms its recruits.
+        if (Game.CurrentCenter is not { } center || center.ArsenalController != this)
+            return;
+        var recruits = center.RecruitFellowship.Recruits.Count;
+        if (recruits == 0)
+            return;
+        foreach (var locker in weaponLockers)
+        {
+            if (locker.weaponConfig?.weaponPrefab is not { } model || IsReadied(model))
+                continue;
+            model.Ready(recruits);
+            _readied.Add((model, recruits));
+        }
+    }
+
+    private bool IsReadied(SceneObjectSource model)
+    {
+        foreach (var (readied, _) in _readied)
+        {
+            if (readied.sourceType == model.sourceType && readied.asset == model.asset)
+                return true;
+        }
+        return false;
+    }
+
+    private void UnreadyWeapons()
+    {
+        foreach (var (model, count) in _readied)
+            model.Unready(count);
+        _readied.Clear();
     }
 
     private void AddLocker(ArsenalLockerFacilityBehavior locker)
