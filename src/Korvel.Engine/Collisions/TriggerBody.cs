@@ -23,14 +23,8 @@ internal sealed class TriggerBody(Collider collider, int id)
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
-    /// <summary>Its place among the bodies sorted by their left edges, this scan.</summary>
+    /// <summary>Its place among the bodies sorted by their left edges, and so of its slot in the scan's array.</summary>
     public int Order { get; set; }
-
-    /// <summary>Too large to be filed on the grid this scan.</summary>
-    public bool IsHuge { get; set; }
-
-    /// <summary>Compared with every body this scan: a huge trigger, or a body without finite bounds.</summary>
-    public bool ComparesWithAll { get; set; }
 
     /// <summary>
     /// On a layer that meets none this scan, such as a tap box that only the pointer's ray looks for: it is left
@@ -73,9 +67,6 @@ internal sealed class TriggerBody(Collider collider, int id)
         Min = Vector3.Min(start, _volume.Center) - reach;
         Max = Vector3.Max(start, _volume.Center) + reach;
     }
-
-    public bool BoundsOverlap(TriggerBody other) =>
-        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
     public bool Touches(TriggerBody other) =>
         _volume.Overlaps(other._volume)

@@ -18,7 +18,6 @@ internal sealed class TriggerGrid
     private int[] _starts = [];
     private int[] _ends = [];
     private Filed[] _filed = [];
-    private int _filedCount;
     private Vector2 _origin;
     private float _cellSize = 1;
     private int _columns;
@@ -28,7 +27,7 @@ internal sealed class TriggerGrid
     public long Looked { get; private set; }
 
     /// <summary>Marks each body huge or not, and files every trigger that is not.</summary>
-    public void Build(List<TriggerBody> bodies)
+    public void Build(Span<TriggerSlot> bodies)
     {
         ChooseCells(bodies);
         var cells = _columns * _rows;
@@ -36,7 +35,7 @@ internal sealed class TriggerGrid
             (_starts, _ends) = (new int[cells + 1], new int[cells + 1]);
         Array.Clear(_starts, 0, cells + 1);
 
-        foreach (var body in bodies)
+        foreach (ref var body in bodies)
         {
             if (body.IsIdle)
             {
@@ -57,16 +56,13 @@ internal sealed class TriggerGrid
         Array.Copy(_starts, _ends, cells + 1);
         if (_filed.Length < _starts[cells])
             _filed = new Filed[Math.Max(_starts[cells], 2 * _filed.Length)];
-        // Entries past this scan's would keep bodies that are gone, and their scenes with them.
-        if (_filedCount > _starts[cells])
-            Array.Clear(_filed, _starts[cells], _filedCount - _starts[cells]);
-        _filedCount = _starts[cells];
 
-        foreach (var body in bodies)
+        for (var i = 0; i < bodies.Length; i++)
         {
+            ref readonly var body = ref bodies[i];
             if (body.IsIdle || body.IsHuge || !body.IsTrigger || !Span(body, anyWidth: false, out var from, out var to))
                 continue;
-            var filed = new Filed(body, from, Ground(body.Min), Ground(body.Max), 1 << body.Layer);
+            var filed = new Filed(i, from, Ground(body.Min), Ground(body.Max), 1 << body.Layer);
             for (var row = from.Row; row <= to.Row; row++)
             {
                 for (var column = from.Column; column <= to.Column; column++)
@@ -77,11 +73,12 @@ internal sealed class TriggerGrid
 
     /// <summary>
     /// Tells the scanner of every filed trigger on a layer that <paramref name="meetingLayers"/> holds and that shares a
-    /// cell with the body, each once: in the first cell that the two share. False, telling of none, when the body has
-    /// no finite bounds.
+    /// cell with the body in <paramref name="order"/>, each once: in the first cell that the two share. False, telling
+    /// of none, when the body has no finite bounds.
     /// </summary>
-    public bool Visit(TriggerBody body, int meetingLayers, TriggerScanner scanner)
+    public bool Visit(ReadOnlySpan<TriggerSlot> bodies, int order, int meetingLayers, TriggerScanner scanner)
     {
+        ref readonly var body = ref bodies[order];
         if (!Span(body, anyWidth: true, out var from, out var to))
             return false;
         var (min, max) = (Ground(body.Min), Ground(body.Max));
@@ -101,9 +98,9 @@ internal sealed class TriggerGrid
                         && Math.Max(filed.First.Row, from.Row) == row
                         && Vector2.LessThanOrEqualAll(filed.Min, max)
                         && Vector2.LessThanOrEqualAll(min, filed.Max)
-                        && filed.Trigger != body
+                        && filed.Trigger != order
                     )
-                        scanner.Met(filed.Trigger, body);
+                        scanner.Met(filed.Trigger, order);
                 }
             }
         }
@@ -114,7 +111,7 @@ internal sealed class TriggerGrid
     /// The cells that a body covers, clamped to the grid: an empty span, from after to, when it lies off the grid. False
     /// when the body has no finite bounds, or is too wide to be filed and <paramref name="anyWidth"/> is not set.
     /// </summary>
-    private bool Span(TriggerBody body, bool anyWidth, out Cell from, out Cell to)
+    private bool Span(in TriggerSlot body, bool anyWidth, out Cell from, out Cell to)
     {
         var low = (Ground(body.Min) - _origin) / _cellSize;
         var high = (Ground(body.Max) - _origin) / _cellSize;
@@ -133,11 +130,11 @@ internal sealed class TriggerGrid
     }
 
     /// <summary>Cells about as wide as the triggers are on average, over the ground that they cover.</summary>
-    private void ChooseCells(List<TriggerBody> bodies)
+    private void ChooseCells(ReadOnlySpan<TriggerSlot> bodies)
     {
         var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         var (widths, count) = (0.0, 0);
-        foreach (var body in bodies)
+        foreach (ref readonly var body in bodies)
         {
             var (min, max) = (Ground(body.Min), Ground(body.Max));
             if (!body.IsTrigger || body.IsIdle || !float.IsFinite(min.X + min.Y + max.X + max.Y))
@@ -169,6 +166,9 @@ internal sealed class TriggerGrid
 
     private readonly record struct Cell(int Column, int Row);
 
-    /// <summary>A trigger in a cell, with its first cell, its bounds on the ground and its layer's bit.</summary>
-    private readonly record struct Filed(TriggerBody Trigger, Cell First, Vector2 Min, Vector2 Max, int LayerBit);
+    /// <summary>
+    /// A trigger in a cell, by its place in the scan's order, with its first cell, its bounds on the ground and its
+    /// layer's bit.
+    /// </summary>
+    private readonly record struct Filed(int Trigger, Cell First, Vector2 Min, Vector2 Max, int LayerBit);
 }

@@ -12,6 +12,12 @@ internal sealed class TriggerScanner
     private readonly List<TriggerBody> _bodies = [];
 
     /// <summary>
+    /// What the scan reads of each body, in the order of <see cref="Bodies"/>: a scan's walks along the ground then read
+    /// one array in order, and open a body only for a pair whose bounds meet.
+    /// </summary>
+    private TriggerSlot[] _slots = new TriggerSlot[16];
+
+    /// <summary>
     /// The same bodies in the order they came, which is about the order their objects lie in memory: they are measured
     /// in it, as measuring reads each one's pose and a walk along the ground would jump about the heap.
     /// </summary>
@@ -21,7 +27,7 @@ internal sealed class TriggerScanner
     private readonly List<Contact> _contacts = [];
     private readonly List<Found> _begun = [];
     private readonly TriggerGrid _grid = new();
-    private readonly List<TriggerBody> _huge = [];
+    private readonly List<int> _huge = [];
 
     /// <summary>For each layer, the layers that it meets, as bits; found again each scan, as the matrix may change.</summary>
     private readonly int[] _meetingLayers = new int[LayerCount];
@@ -41,7 +47,10 @@ internal sealed class TriggerScanner
 
     public TriggerBody Add(Collider collider)
     {
-        var body = new TriggerBody(collider, ++_lastId);
+        var body = new TriggerBody(collider, ++_lastId) { Order = _bodies.Count };
+        if (_slots.Length == _bodies.Count)
+            Array.Resize(ref _slots, 2 * _slots.Length);
+        _slots[body.Order] = new TriggerSlot { Body = body, Order = body.Order };
         _bodies.Add(body);
         _arrivals.Add(body);
         OnLayer(collider.SceneObject.Layer).Add(body);
@@ -52,62 +61,102 @@ internal sealed class TriggerScanner
     {
         // One look at each collider: those still present are measured, and the bodies of the rest dropped from both lists.
         var (kept, measured) = (0, 0);
+        var slots = _slots;
         for (var i = 0; i < _arrivals.Count; i++)
         {
             var body = _arrivals[i];
+            ref var slot = ref slots[body.Order];
             if (!body.IsPresent)
             {
-                body.IsGone = true;
+                body.IsGone = slot.IsGone = true;
                 continue;
             }
-            measured += body.Update() ? 1 : 0;
+            var isMeasured = body.Update();
+            measured += isMeasured ? 1 : 0;
+            (slot.Min, slot.Max, slot.Layer) = (body.Min, body.Max, body.Layer);
+            (slot.IsTrigger, slot.IsIdle) = (body.IsTrigger, !isMeasured);
             _arrivals[kept++] = body;
         }
         MeasuredLastScan = measured;
+        var count = _bodies.Count;
         if (kept < _arrivals.Count)
         {
             _arrivals.RemoveRange(kept, _arrivals.Count - kept);
-            _bodies.RemoveAll(static body => body.IsGone);
+            count = DropGone(count);
         }
-        SortByLeftEdge();
-        FileByLayer();
-        FindOverlaps();
+        SortByLeftEdge(count);
+        TakeOrder(count);
+        FileByLayer(count);
+        FindOverlaps(count);
         // Entries first: a door that one person leaves as another enters stays open.
         ReportEntries();
         ReportExits();
     }
 
-    // Insertion sort, as the order barely changes between frames.
-    private void SortByLeftEdge()
+    /// <summary>Closes the gaps of the bodies that left, keeping the order of the rest. Returns how many remain.</summary>
+    private int DropGone(int count)
     {
-        for (var i = 1; i < _bodies.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
-            for (var j = i; j > 0 && _bodies[j - 1].Min.X > _bodies[j].Min.X; j--)
-                (_bodies[j - 1], _bodies[j]) = (_bodies[j], _bodies[j - 1]);
+            if (!_slots[i].IsGone)
+                _slots[kept++] = _slots[i];
+        }
+        // Slots past the last would keep bodies that are gone, and their scenes with them.
+        Array.Clear(_slots, kept, count - kept);
+        _bodies.RemoveRange(kept, count - kept);
+        return kept;
+    }
+
+    // Insertion sort, as the order barely changes between frames; stable, so bodies at the same edge keep their order.
+    private void SortByLeftEdge(int count)
+    {
+        var slots = _slots;
+        for (var i = 1; i < count; i++)
+        {
+            if (slots[i - 1].Min.X <= slots[i].Min.X)
+                continue;
+            var moving = slots[i];
+            var j = i;
+            for (; j > 0 && slots[j - 1].Min.X > moving.Min.X; j--)
+                slots[j] = slots[j - 1];
+            slots[j] = moving;
         }
     }
 
-    private void FileByLayer()
+    /// <summary>Tells each body that changed its place in the order of its new one; most keep theirs.</summary>
+    private void TakeOrder(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ref var slot = ref _slots[i];
+            if (slot.Order == i)
+                continue;
+            slot.Order = slot.Body.Order = i;
+            _bodies[i] = slot.Body;
+        }
+    }
+
+    private void FileByLayer(int count)
     {
         foreach (var layer in _byLayer)
             layer?.Clear();
-        foreach (var body in _bodies)
-            OnLayer(body.Layer).Add(body);
+        for (var i = 0; i < count; i++)
+            OnLayer(_slots[i].Layer).Add(_slots[i].Body);
     }
 
-    private void FindOverlaps()
+    private void FindOverlaps(int count)
     {
         _touching.Clear();
         _begun.Clear();
         _huge.Clear();
         var (lookedBefore, examinedByHuge) = (_grid.Looked, 0L);
+        var slots = _slots.AsSpan(0, count);
         var triggerLayers = 0;
-        for (var i = 0; i < _bodies.Count; i++)
+        foreach (ref readonly var slot in slots)
         {
-            var body = _bodies[i];
-            body.Order = i;
-            if (body.IsTrigger)
-                triggerLayers |= 1 << body.Layer;
+            if (slot.IsTrigger)
+                triggerLayers |= 1 << slot.Layer;
         }
         var meetingTriggers = 0;
         for (var layer = 0; layer < LayerCount; layer++)
@@ -117,24 +166,26 @@ internal sealed class TriggerScanner
                 meetingTriggers |= _meetingLayers[layer];
         }
         // Only triggers are filed on the grid; every body that could meet one then looks in the cells it covers.
-        _grid.Build(_bodies);
-        foreach (var body in _bodies)
+        _grid.Build(slots);
+        for (var i = 0; i < slots.Length; i++)
         {
-            var meets = !body.IsIdle && (meetingTriggers & (1 << body.Layer)) != 0;
-            body.ComparesWithAll = false;
+            ref var slot = ref slots[i];
+            var meets = !slot.IsIdle && (meetingTriggers & (1 << slot.Layer)) != 0;
+            slot.ComparesWithAll = false;
             // Triggers on layers that the body does not meet could never touch it: they are passed over unopened.
-            if ((body.IsHuge && body.IsTrigger) || (meets && !_grid.Visit(body, _meetingLayers[body.Layer], this)))
+            if ((slot.IsHuge && slot.IsTrigger) || (meets && !_grid.Visit(slots, i, _meetingLayers[slot.Layer], this)))
             {
-                body.ComparesWithAll = true;
-                _huge.Add(body);
+                slot.ComparesWithAll = true;
+                _huge.Add(i);
             }
         }
         foreach (var huge in _huge)
         {
-            foreach (var other in _bodies)
+            for (var other = 0; other < slots.Length; other++)
             {
                 examinedByHuge++;
-                if (other != huge && !other.IsIdle && (!other.ComparesWithAll || other.Order > huge.Order))
+                ref readonly var slot = ref slots[other];
+                if (other != huge && !slot.IsIdle && (!slot.ComparesWithAll || other > huge))
                     CompareInOrder(huge, other);
             }
         }
@@ -150,17 +201,17 @@ internal sealed class TriggerScanner
     /// <summary>Pairs of bodies looked at by the last scan, in the grid's cells or by a huge one: what it cost.</summary>
     public long ExaminedLastScan { get; private set; }
 
-    /// <summary>A pair found on the grid: each pair once, from the body that looked.</summary>
-    internal void Met(TriggerBody trigger, TriggerBody looking)
+    /// <summary>A pair found on the grid, by their places in the order: each pair once, from the body that looked.</summary>
+    internal void Met(int trigger, int looking)
     {
-        if (looking.IsTrigger && trigger.Order > looking.Order)
+        if (_slots[looking].IsTrigger && trigger > looking)
             return;
         CompareInOrder(trigger, looking);
     }
 
-    private void CompareInOrder(TriggerBody a, TriggerBody b)
+    private void CompareInOrder(int a, int b)
     {
-        if (a.Order < b.Order)
+        if (a < b)
             Compare(a, b);
         else
             Compare(b, a);
@@ -168,21 +219,25 @@ internal sealed class TriggerScanner
 
     private static int MeetingLayers(int layer) => Physics.MeetingLayers(layer);
 
-    private void Compare(TriggerBody left, TriggerBody right)
+    private void Compare(int leftOrder, int rightOrder)
     {
-        if (!CanMeet(left, right) || !left.Touches(right))
+        ref readonly var left = ref _slots[leftOrder];
+        ref readonly var right = ref _slots[rightOrder];
+        if (!CanMeet(left, right) || !left.Body.Touches(right.Body))
             return;
-        var contact = left.Id < right.Id ? new Contact(left, right) : new Contact(right, left);
+        var contact =
+            left.Body.Id < right.Body.Id ? new Contact(left.Body, right.Body) : new Contact(right.Body, left.Body);
         _touching.Add(contact.Key);
         if (!_reported.Contains(contact.Key))
-            _begun.Add(new Found(left.Order, right.Order, contact));
+            _begun.Add(new Found(leftOrder, rightOrder, contact));
     }
 
-    private static bool CanMeet(TriggerBody a, TriggerBody b) =>
+    private static bool CanMeet(in TriggerSlot a, in TriggerSlot b) =>
         (a.IsTrigger || b.IsTrigger)
-        && a.BoundsOverlap(b)
+        && Vector3.LessThanOrEqualAll(a.Min, b.Max)
+        && Vector3.LessThanOrEqualAll(b.Min, a.Max)
         && Physics.LayersMeet(a.Layer, b.Layer)
-        && a.Collider.SceneObject != b.Collider.SceneObject;
+        && a.Body.Collider.SceneObject != b.Body.Collider.SceneObject;
 
     private void ReportEntries()
     {
