@@ -18,20 +18,36 @@ public sealed class HudBandFade : SceneComponent
     private Seen[] _seen = [];
     private View _view;
 
+    /// <summary>
+    /// Set while the panel was last found with nothing to draw and its canvas has told of no change since: its late
+    /// update then returns at once, without a look at the canvas, as most over a crowd do every frame.
+    /// </summary>
+    private bool _isResting;
+
     public float Alpha => _group?.Alpha ?? 1;
 
     protected override void OnCreated()
     {
         _group = SceneObject.Get<CanvasGroup>() ?? SceneObject.Add(new CanvasGroup());
         _canvas = SceneObject.Get<Canvas>();
+        _canvas?.DrawingMayChange += Wake;
     }
+
+    protected override void OnEnabled() => Wake();
+
+    private void Wake() => _isResting = false;
 
     protected override void OnLateUpdate()
     {
+        if (_isResting)
+            return;
         // A panel with nothing to draw, as most over a crowd are, is not placed on the screen: that would pose every
         // bone it hangs from. It is measured again in the frame it shows something, once it has turned as it is drawn.
         if (_group is null || _canvas is not { Enabled: true, DrawsAnything: true })
+        {
+            _isResting = _canvas is not { Enabled: true, KeepsWhatItDraws: false };
             return;
+        }
         _canvas.CatchUpTurn();
         var view = View.Now();
         var viewMoved = view != _view;

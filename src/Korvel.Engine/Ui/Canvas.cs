@@ -17,11 +17,33 @@ public sealed class Canvas : UiComponent
 {
     private static readonly List<Canvas> Live = [];
 
+    /// <summary>
+    /// The live canvases that the layout visits: every one after a canvas came or went, which may make or unmake a
+    /// root; otherwise those woken since they rested. A world canvas that draws nothing and whose rectangles stand
+    /// arranged rests, as most over a crowd do, until something in it is to be measured again or it is switched.
+    /// </summary>
+    private static readonly List<Canvas> Awake = [];
+
+    /// <summary>The canvas changes at which <see cref="Awake"/> last took every live canvas.</summary>
+    private static int _awakeSince;
+
+    private bool _isLive;
+    private bool _isAwake;
+    private bool _isResting;
+
     /// <summary>The rectangle as it was before this canvas, being a root, took the screen's.</summary>
     private (Vector2 SizeDelta, Vector2 Position)? _authoredRect;
 
     [field: Cloned]
-    public CanvasSpace Space { get; set; }
+    public CanvasSpace Space
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
 
     /// <summary>A higher order is drawn later and hit first.</summary>
     [field: Cloned]
@@ -33,7 +55,15 @@ public sealed class Canvas : UiComponent
 
     /// <summary>Turns a world canvas to the camera every frame.</summary>
     [field: Cloned]
-    public bool FacesCamera { get; set; }
+    public bool FacesCamera
+    {
+        get;
+        set
+        {
+            field = value;
+            Wake();
+        }
+    }
 
     /// <summary>Rises with every canvas made or destroyed, which may make or unmake a root below it; never 0.</summary>
     private static int _canvasChanges = 1;
@@ -66,6 +96,60 @@ public sealed class Canvas : UiComponent
     }
 
     internal static List<Canvas> All => Live;
+
+    /// <summary>The canvases for the layout to visit now; those that rest are left out. See <see cref="Awake"/>.</summary>
+    internal static List<Canvas> ToArrange()
+    {
+        if (_awakeSince != _canvasChanges)
+        {
+            foreach (var canvas in Awake)
+                canvas._isAwake = false;
+            Awake.Clear();
+            foreach (var canvas in Live)
+                canvas.Wake();
+            _awakeSince = _canvasChanges;
+        }
+        return Awake;
+    }
+
+    /// <summary>
+    /// After the layout has visited <see cref="ToArrange"/>: those that may rest are taken off it, and those no longer
+    /// live, until they are woken again.
+    /// </summary>
+    internal static void LetRest()
+    {
+        var kept = 0;
+        for (var i = 0; i < Awake.Count; i++)
+        {
+            var canvas = Awake[i];
+            if (canvas._isLive && !canvas._isResting)
+                Awake[kept++] = canvas;
+            else
+                canvas._isAwake = false;
+        }
+        Awake.RemoveRange(kept, Awake.Count - kept);
+    }
+
+    /// <summary>
+    /// Called by the layout after it fitted and arranged this canvas, or passed it over as no root: whether its next
+    /// visits would change nothing until it is woken. A canvas over the screen is fitted to it every time.
+    /// </summary>
+    internal void RestIfStill()
+    {
+        if (!IsRoot)
+            _isResting = true;
+        else if (Space == CanvasSpace.World && RectTransform.LayoutCache.IsArranged)
+            _isResting = !FacesCamera || (Camera.Main is not null && _isTurnLeft && KeepsWhatItDraws);
+    }
+
+    private void Wake()
+    {
+        _isResting = false;
+        if (!_isLive || _isAwake)
+            return;
+        _isAwake = true;
+        Awake.Add(this);
+    }
 
     /// <summary>The outermost canvas at or above a transform.</summary>
     public static Canvas? RootOf(SceneTransform transform)
@@ -185,6 +269,24 @@ public sealed class Canvas : UiComponent
         }
     }
 
+    /// <summary>
+    /// Heard each time what <see cref="DrawsAnything"/> tells may have changed: the canvas was switched on or off, or
+    /// something in it is to be measured again. A listener that found the canvas drawing nothing can rest till then.
+    /// </summary>
+    public event Action? DrawingMayChange;
+
+    /// <summary>
+    /// Whether the last answer of <see cref="DrawsAnything"/> holds until <see cref="DrawingMayChange"/> is heard: not
+    /// while a node below has no rectangle, as the canvas is then searched every time.
+    /// </summary>
+    public bool KeepsWhatItDraws => _searchedAt != -1;
+
+    internal void NoticeLayoutChange()
+    {
+        Wake();
+        DrawingMayChange?.Invoke();
+    }
+
     /// <summary>Whether anything active below a node, or on it, is drawn; and whether every node has a rectangle.</summary>
     private static bool Draws(SceneTransform node, bool isActive, ref bool isEveryNodeRect)
     {
@@ -208,15 +310,24 @@ public sealed class Canvas : UiComponent
     {
         _rootFoundAt = 0;
         Live.Add(this);
+        _isLive = true;
+        Wake();
         if (IsRoot)
             FitToView();
+        DrawingMayChange?.Invoke();
     }
 
-    protected override void OnDisabled() => ByReference.Remove(Live, this);
+    protected override void OnDisabled()
+    {
+        ByReference.Remove(Live, this);
+        _isLive = false;
+        DrawingMayChange?.Invoke();
+    }
 
     protected override void OnParentChanged()
     {
         _rootFoundAt = 0;
+        Wake();
         if (_authoredRect is not { } authored || IsRoot)
             return;
 
@@ -245,6 +356,7 @@ public sealed class Canvas : UiComponent
     private static void Reset()
     {
         Live.Clear();
-        _canvasChanges = 1;
+        Awake.Clear();
+        (_canvasChanges, _awakeSince) = (1, 0);
     }
 }

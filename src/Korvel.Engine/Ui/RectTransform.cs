@@ -208,6 +208,7 @@ public sealed class RectTransform : SceneTransform
         {
             rect.LayoutCache = default;
             rect.LayoutVersion++;
+            rect.Canvas?.NoticeLayoutChange();
         }
     }
 

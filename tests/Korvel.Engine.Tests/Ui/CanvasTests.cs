@@ -166,6 +166,30 @@ public class CanvasTests : UiTest
         Assert.Equal(1, MathF.Abs(facing), 1e-5);
     }
 
+    [Fact]
+    public void A_sign_carried_out_from_under_another_canvas_turns_to_the_camera_as_a_root()
+    {
+        var camera = new SceneObject("Camera").Spawn().Add(new Camera());
+        camera.Aim(Vector3.Zero);
+        var board = RectTransform.NewObject("Board", new(400, 200)).Spawn();
+        board.Add(new Canvas { Space = CanvasSpace.World });
+        // The cart has no rectangle: carrying it off tells the sign's rectangles of nothing.
+        var cart = new SceneObject("Cart").Spawn(board.Transform);
+        var sign = RectTransform.NewObject("Sign", new(200, 100));
+        sign.Add(new Canvas { Space = CanvasSpace.World, FacesCamera = true });
+        sign.Add(new Image());
+        sign.Spawn(cart.Transform);
+        Step(2);
+        var nested = Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation);
+
+        cart.Transform.SetParent(null);
+        Step();
+
+        var facing = Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation);
+        Assert.NotEqual(1, MathF.Abs(nested), 1e-3);
+        Assert.Equal(1, MathF.Abs(facing), 1e-5);
+    }
+
     [Theory]
     [InlineData(ImageFill.FromLeft, 0.3f, 3000, 15, 50)]
     [InlineData(ImageFill.FromTop, 0.5f, 5000, 50, 75)]

@@ -28,7 +28,7 @@ public sealed class HudBandFadePanelTests : EngineTest
         new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 }).Aim(Vector3.Zero);
         var bar = RectTransform.NewObject("Bar", new(200, 100)).Add(new Image());
         bar.SceneObject.SetActive(false);
-        var canvas = UiKit.WorldCanvas(0.1f, bar);
+        var canvas = UiKit.WorldCanvas(0.1f, bar.Transform);
         canvas.SceneObject.Spawn();
         var fade = canvas.SceneObject.Require<HudBandFade>();
         Step();
@@ -64,7 +64,7 @@ public sealed class HudBandFadePanelTests : EngineTest
         camera.Aim(Vector3.Zero);
         var carrier = new SceneObject("Carrier").Spawn();
         var bar = RectTransform.NewObject("Bar", new(200, 100)).Add(new Image());
-        var canvas = UiKit.WorldCanvas(0.1f, bar);
+        var canvas = UiKit.WorldCanvas(0.1f, bar.Transform);
         canvas.SceneObject.Spawn(carrier.Transform);
         var fade = canvas.SceneObject.Require<HudBandFade>();
         Step();
@@ -79,6 +79,44 @@ public sealed class HudBandFadePanelTests : EngineTest
         Step();
         bar.SceneObject.SetActive(true);
         Step();
+        Assert.Equal(0, fade.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_that_drew_nothing_fades_once_its_canvas_or_a_graphic_below_a_plain_node_turns_on(
+        bool isUnderPlainNode
+    )
+    {
+        Screen.Resize(1080, 1920);
+        new SceneObject("Camera").Spawn().Add(new Camera { OrthographicSize = 96 }).Aim(Vector3.Zero);
+        var bar = RectTransform.NewObject("Bar", new(200, 100));
+        var fill = RectTransform.NewObject("Fill", new(200, 100)).Add(new Image());
+        var canvas = UiKit.WorldCanvas(0.1f, bar.Transform);
+        canvas.SceneObject.Spawn();
+        // A node without a rectangle does not tell the canvas of changes below it.
+        var holder = isUnderPlainNode ? new SceneObject("Holder").Spawn(bar.Transform).Transform : bar.Transform;
+        fill.Transform.SetParent(holder, keepWorldPose: false);
+        var fade = canvas.SceneObject.Require<HudBandFade>();
+        Step();
+        fade.bandDepth = Screen.Height - bar.RectTransform.ScreenRect.Y + 1;
+        Step();
+        Assert.Equal(0, fade.Alpha);
+        fade.Get<CanvasGroup>()!.Alpha = 1;
+
+        if (isUnderPlainNode)
+            fill.Enabled = false;
+        else
+            canvas.Enabled = false;
+        Step(3);
+        Assert.Equal(1, fade.Alpha);
+        if (isUnderPlainNode)
+            fill.Enabled = true;
+        else
+            canvas.Enabled = true;
+        Step();
+
         Assert.Equal(0, fade.Alpha);
     }
 }

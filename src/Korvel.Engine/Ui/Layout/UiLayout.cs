@@ -6,15 +6,19 @@ public static class UiLayout
     /// <summary>Brings every canvas up to date now, instead of at the end of the frame.</summary>
     public static void RebuildAll()
     {
-        var canvases = Canvas.All;
+        // Canvases that rest, as most over a crowd do, would be fitted and arranged to no change.
+        var canvases = Canvas.ToArrange();
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (!canvases[i].IsRoot)
-                continue;
-
-            canvases[i].FitToView();
-            Rebuild(canvases[i].RectTransform);
+            var canvas = canvases[i];
+            if (canvas.IsRoot)
+            {
+                canvas.FitToView();
+                Rebuild(canvas.RectTransform);
+            }
+            canvas.RestIfStill();
         }
+        Canvas.LetRest();
     }
 
     /// <summary>Brings one subtree up to date now, active or not. Costs nothing when nothing changed.</summary>
