@@ -11,18 +11,32 @@ public readonly record struct GpuVertex(Vector3 Position, uint NormalAndGlow, ui
     {
         return new GpuVertex(
             position,
-            Pack(new Vector4(normal, mesh.Glow?[index] ?? 0) * 127),
+            NormalAndGlowOf(mesh, index, normal),
             mesh.Colors[index].Rgba,
             mesh.Uvs?[index] ?? default,
             mesh.BoneIndices?[index] ?? 0
         );
     }
 
+    public static uint NormalAndGlowOf(Mesh mesh, int index, Vector3 normal) =>
+        Pack(new Vector4(normal, mesh.Glow?[index] ?? 0) * 127);
+
     private static uint Pack(Vector4 bytes)
     {
         bytes = Vector4.Round(bytes);
         return (uint)((int)bytes.X & 255 | ((int)bytes.Y & 255) << 8 | ((int)bytes.Z & 255) << 16 | (int)bytes.W << 24);
     }
+}
+
+/// <summary>
+/// A vertex already in its place in the world, untextured, as merged scenery is drawn: the card reads no texture
+/// coordinates or bone for it, which would only cost memory.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct PlacedVertex(Vector3 Position, uint NormalAndGlow, uint Color)
+{
+    public static PlacedVertex Of(Mesh mesh, int index, Vector3 position, Vector3 normal) =>
+        new(position, GpuVertex.NormalAndGlowOf(mesh, index, normal), mesh.Colors[index].Rgba);
 }
 
 /// <summary>Triangles on the graphics card.</summary>
@@ -71,6 +85,35 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.BindVertexArray(0);
     }
 
+    /// <summary>
+    /// Room for this many placed vertices and indices, to be written in place between <see cref="Open"/> and
+    /// <see cref="Close"/>, so that the triangles are never held in memory twice.
+    /// </summary>
+    public MeshBuffer(GL gl, int vertexCount, int indexCount)
+    {
+        _vertexSize = sizeof(PlacedVertex);
+        _gl = gl;
+        (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (IndexCount, SeenIndexCount) = (indexCount, indexCount);
+
+        gl.BindVertexArray(_layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * _vertexSize), null, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (nuint)(indexCount * sizeof(int)),
+            null,
+            BufferUsageARB.StaticDraw
+        );
+        DescribeVertices();
+        gl.BindVertexArray(0);
+        _vertexCount = vertexCount;
+    }
+
+    private readonly int _vertexCount;
+    private readonly int _vertexSize = sizeof(GpuVertex);
+
     public int IndexCount { get; }
 
     /// <summary>
@@ -107,6 +150,47 @@ internal sealed unsafe class MeshBuffer : IDisposable
         return new(gl, CollectionsMarshal.AsSpan(vertices), indices, shareCorners: true, seen);
     }
 
+    /// <summary>
+    /// Hands out the empty buffer's memory to be written, by any thread, until <see cref="Close"/>. Nothing can be read
+    /// back from it.
+    /// </summary>
+    public (nint Vertices, nint Indices) Open() =>
+        (Map(_vertices, _vertexCount * _vertexSize), Map(_indices, IndexCount * sizeof(int)));
+
+    /// <returns>False where the system lost what was written, which must then be written again.</returns>
+    public bool Close()
+    {
+        var kept = Unmap(_vertices, _vertexCount) & Unmap(_indices, IndexCount);
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, 0);
+        return kept;
+    }
+
+    // The copy target belongs to no vertex layout, so binding to it disturbs none.
+    private nint Map(uint buffer, int bytes)
+    {
+        if (bytes == 0)
+            return 0;
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        var memory = (nint)
+            _gl.MapBufferRange(
+                BufferTargetARB.CopyWriteBuffer,
+                0,
+                (nuint)bytes,
+                MapBufferAccessMask.WriteBit | MapBufferAccessMask.InvalidateBufferBit
+            );
+        return memory != 0
+            ? memory
+            : throw new InvalidOperationException($"A buffer of {bytes} bytes could not be opened for writing.");
+    }
+
+    private bool Unmap(uint buffer, int count)
+    {
+        if (count == 0)
+            return true;
+        _gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+        return _gl.UnmapBuffer(BufferTargetARB.CopyWriteBuffer);
+    }
+
     /// <param name="depthOnly">Whether the shader reads only each vertex's place and bone.</param>
     public void Draw(int indexCount, int instances, bool depthOnly)
     {
@@ -137,6 +221,8 @@ internal sealed unsafe class MeshBuffer : IDisposable
         Describe(0, 3, VertexAttribPointerType.Float, offset: 0);
         Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
         Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        if (_vertexSize == sizeof(PlacedVertex))
+            return;
         Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
         Describe(4, 1, VertexAttribPointerType.Float, offset: 28);
     }
@@ -149,7 +235,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
             count,
             type,
             type != VertexAttribPointerType.Float,
-            (uint)sizeof(GpuVertex),
+            (uint)_vertexSize,
             (void*)offset
         );
     }

@@ -171,14 +171,18 @@ internal sealed class Scenery(GL gl) : IDisposable
 
         // Merging is processor work alone, and a scene that has just loaded has hundreds of batches to merge at once.
         // The meshes' bounds were all measured as their renderers joined, so the workers only read what they share.
+        // Each is written straight into its buffer on the graphics card, so that no copy of the triangles waits in
+        // memory for the collector.
         var seen = view;
+        foreach (var batch in _stale)
+            batch.Open(gl);
         if (_stale.Count >= MergedAtOnce)
             Parallel.ForEach(_stale, batch => batch.Merge(seen));
         else
             foreach (var batch in _stale)
                 batch.Merge(seen);
         foreach (var batch in _stale)
-            batch.Upload(gl);
+            batch.Close();
         _stale.Clear();
         if (!changed)
             return;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Korvel.Desktop.Drawing;
@@ -11,7 +13,7 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     private readonly Dictionary<MeshRenderer, Placement> _members = [];
     private MeshBuffer? _buffer;
     private int _facingIndices;
-    private (GpuVertex[] Vertices, int[] Indices)? _merged;
+    private (nint Vertices, nint Indices) _open;
 
     public Material Material => material;
     public bool IsStale { get; private set; }
@@ -41,59 +43,76 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
     public void Remove(MeshRenderer renderer) => IsStale |= _members.Remove(renderer);
 
     /// <summary>
-    /// Merges the members for this view, without the graphics context, so that many batches can be merged at once on
-    /// worker threads. <see cref="Upload"/> then hands the merged buffer to the context.
+    /// Makes room for the members' triangles on the graphics card, for <see cref="Merge"/> to write them in place.
     /// </summary>
-    public void Merge(in WorldView view)
+    public void Open(GL gl)
     {
-        // High things go first, so that the floors and ground they hide are never shaded.
-        var members = _members.Values.OrderByDescending(TopOf).ToArray();
         var (vertexCount, indexCount) = (0, 0);
-        foreach (var member in members)
+        foreach (var member in _members.Values)
             (vertexCount, indexCount) = (
                 vertexCount + member.Mesh.Positions.Length,
                 indexCount + member.Mesh.Indices.Length
             );
+        _buffer?.Dispose();
+        _buffer = new MeshBuffer(gl, vertexCount, indexCount);
+        _open = _buffer.Open();
+    }
+
+    /// <summary>
+    /// Merges the members for this view into the room that <see cref="Open"/> made, without the graphics context, so
+    /// that many batches can be merged at once on worker threads. <see cref="Close"/> then hands the buffer back.
+    /// </summary>
+    public unsafe void Merge(in WorldView view)
+    {
+        var buffer = _buffer ?? throw new InvalidOperationException("The batch was not opened.");
+        // High things go first, so that the floors and ground they hide are never shaded.
+        var members = _members.Values.OrderByDescending(TopOf).ToArray();
+        var vertices = new Span<PlacedVertex>(
+            (void*)_open.Vertices,
+            members.Sum(member => member.Mesh.Positions.Length)
+        );
+        var indices = new Span<int>((void*)_open.Indices, buffer.IndexCount);
 
         // The triangles that face the camera fill the indices from the front, the others wait to follow them.
-        var (vertices, indices, averted) = (new GpuVertex[vertexCount], new int[indexCount], new List<int>());
+        var averted = new List<int>();
         var (first, facing) = (0, 0);
         Bounds? inView = null;
         var bottom = float.MaxValue;
+        var placed = ArrayPool<Vector3>.Shared.Rent(members.Max(member => member.Mesh.Positions.Length));
         foreach (var member in members)
         {
-            Append(member, view.Forward, vertices, first, indices, ref facing, averted);
+            Append(member, view.Forward, placed, vertices, first, indices, ref facing, averted);
             first += member.Mesh.Positions.Length;
             var box = member.Mesh.Bounds.Transformed(member.Pose * view.ToView);
             inView = inView is { } others ? others.Including(box) : box;
             bottom = MathF.Min(bottom, member.Mesh.Bounds.Transformed(member.Pose).Min.Y);
         }
-        averted.CopyTo(indices, facing);
+        ArrayPool<Vector3>.Shared.Return(placed);
+        CollectionsMarshal.AsSpan(averted).CopyTo(indices[facing..]);
 
-        _merged = (vertices, indices);
         _facingIndices = facing;
         (InView, Top, Bottom) = (inView ?? default, TopOf(members[0]), bottom);
     }
 
-    public void Upload(GL gl)
+    /// <summary>Hands the merged buffer to the graphics card; one whose writing was lost is merged again next time.</summary>
+    public void Close()
     {
-        var (vertices, indices) = _merged
-            ?? throw new InvalidOperationException("The batch has not been merged since it changed.");
-        _buffer?.Dispose();
-        _buffer = new MeshBuffer(gl, vertices, indices);
-        (_merged, IsStale) = (null, false);
+        _open = default;
+        IsStale = !(_buffer?.Close() ?? false);
     }
 
     public void Dispose() => _buffer?.Dispose();
 
     private static float TopOf(Placement member) => member.Mesh.Bounds.Transformed(member.Pose).Max.Y;
 
+    /// <param name="placed">Room for the member's vertices where they stand, which the buffer cannot give back.</param>
     private void Append(
         in Placement member,
         Vector3 forward,
-        GpuVertex[] vertices,
+        Vector3[] placed,
+        Span<PlacedVertex> vertices,
         int first,
-        int[] indices,
+        Span<int> indices,
         ref int facing,
         List<int> averted
     )
@@ -101,30 +120,29 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
         var mesh = member.Mesh;
         var normals = new NormalMatrix(member.Pose);
         for (var i = 0; i < mesh.Positions.Length; i++)
-            vertices[first + i] = GpuVertex.Of(
-                mesh,
-                i,
-                Vector3.Transform(mesh.Positions[i], member.Pose),
-                normals.Apply(mesh.Normals[i])
-            );
+        {
+            placed[i] = Vector3.Transform(mesh.Positions[i], member.Pose);
+            vertices[first + i] = PlacedVertex.Of(mesh, i, placed[i], normals.Apply(mesh.Normals[i]));
+        }
 
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var (a, b, c) = (first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+            var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
             if (normals.Mirrors)
                 (b, c) = (c, b);
-            var corner = vertices[a].Position;
-            var front = Vector3.Cross(vertices[b].Position - corner, vertices[c].Position - corner);
+            var corner = placed[a];
+            var front = Vector3.Cross(placed[b] - corner, placed[c] - corner);
+            var (at, tail) = (first + a, (first + b, first + c));
             if (material.DoubleSided || Vector3.Dot(front, forward) < 0)
             {
-                (indices[facing], indices[facing + 1], indices[facing + 2]) = (a, b, c);
+                (indices[facing], indices[facing + 1], indices[facing + 2]) = (at, tail.Item1, tail.Item2);
                 facing += 3;
             }
             else
             {
-                averted.Add(a);
-                averted.Add(b);
-                averted.Add(c);
+                averted.Add(at);
+                averted.Add(tail.Item1);
+                averted.Add(tail.Item2);
             }
         }
     }
