@@ -10,6 +10,9 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     private const int BonesOnStack = 64;
 
     private readonly Dictionary<BakedClip, int[]> _slotsByClip = [];
+
+    /// <summary>The bones of the clip bound last and their slots, which the next clip on the same bones shares.</summary>
+    private (string[] Bones, int[] Slots) _lastBound = ([], []);
     private BoneOffset[] _shown = [];
     private BoneOffset[] _fadeStart = [];
 
@@ -46,9 +49,12 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// <summary>For each of the clip's bones its slot in this skeleton, or -1 where the rig has none.</summary>
     public int[] Bind(BakedClip clip)
     {
-        if (!_slotsByClip.TryGetValue(clip, out var slots))
-            _slotsByClip[clip] = slots = Array.ConvertAll(clip.Bones, SlotOf);
-        return slots;
+        if (_slotsByClip.TryGetValue(clip, out var slots))
+            return slots;
+        // A kind's clips mostly move the same bones in the same order, and each bone's search walks all known ones.
+        slots = BindsLike(clip) ? _lastBound.Slots : Array.ConvertAll(clip.Bones, SlotOf);
+        _lastBound = (clip.Bones, slots);
+        return _slotsByClip[clip] = slots;
     }
 
     /// <summary>
@@ -61,10 +67,18 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         _slotsByClip.EnsureCapacity(states.Count);
         foreach (var state in states)
         {
-            if (state.Clip?.Baked is { } clip && !_slotsByClip.ContainsKey(clip) && KnowsAll(clip.Bones))
+            if (
+                state.Clip?.Baked is { } clip
+                && !_slotsByClip.ContainsKey(clip)
+                && (BindsLike(clip) || KnowsAll(clip.Bones))
+            )
                 Bind(clip);
         }
     }
+
+    /// <summary>Whether the clip moves the bones of the one bound last, in its order, all of which the rig has.</summary>
+    private bool BindsLike(BakedClip clip) =>
+        clip.Bones.AsSpan().SequenceEqual(_lastBound.Bones) && !_lastBound.Slots.AsSpan().Contains(-1);
 
     private bool KnowsAll(string[] bones)
     {
