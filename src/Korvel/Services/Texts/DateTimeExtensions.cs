@@ -14,8 +14,8 @@ public static class DateTimeExtensions
     public static string Localized(this TimeSpan duration, bool fractionSeconds = false) =>
         Keys.FromTimespan(duration, fractionSeconds);
 
-    // A base's clock shows the next minute every few frames: each text of a day is made once, for the unit words it
-    // was made with.
+    // A base's clock shows the next minute every few frames: the texts of a day are made once, for the unit words they
+    // were made with.
     private static readonly string?[] DayClock = new string?[24 * 60];
     private static (string Hours, string Minutes) _dayClockWords = ("", "");
 
@@ -27,10 +27,12 @@ public static class DateTimeExtensions
             return HoursMinutes(hours, minutes);
         var keys = Keys;
         var words = (keys.HoursShort, keys.MinutesShort);
+        // The whole day at once, as the clock first shows: a base's first day of play then makes no text as it goes.
         if (words != _dayClockWords)
         {
-            Array.Clear(DayClock);
             _dayClockWords = words;
+            for (var minute = 0; minute < DayClock.Length; minute++)
+                DayClock[minute] = HoursMinutes(minute / 60, minute % 60);
         }
         return DayClock[hours * 60 + minutes] ??= HoursMinutes(hours, minutes);
     }

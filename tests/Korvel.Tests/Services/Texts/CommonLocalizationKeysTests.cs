@@ -104,13 +104,12 @@ public sealed class CommonLocalizationKeysTests : EngineTest
     }
 
     [Fact]
-    public void The_clock_of_a_day_makes_each_minute_s_text_once_and_follows_a_change_of_the_unit_words()
+    public void The_clock_makes_every_minute_s_text_of_the_day_as_it_first_shows_and_follows_a_change_of_the_unit_words()
     {
         var day = new TimeSpan[24 * 60];
         for (var minute = 0; minute < day.Length; minute++)
             day[minute] = TimeSpan.FromMinutes(minute);
-        foreach (var time in day)
-            time.LocalizedAsHoursMinutes();
+        day[0].LocalizedAsHoursMinutes();
 
         var texts = new string[day.Length];
         var before = GC.GetAllocatedBytesForCurrentThread();
