@@ -25,14 +25,11 @@ return CommandRunner.Run(command, args);
 
 static void Play(string dataFolder, WindowSize size, bool networkTime)
 {
-    // What the last start compiled is compiled ahead on a thread of its own, from the first moment.
-    var profile = StartProfile.Begin(StartProfile.DefaultFolder);
+    // What the last start compiled is compiled ahead on a thread of its own, from the first moments.
+    var profile = StartProfile.BeginAside(StartProfile.DefaultFolder);
     var timeline = new StartTimeline();
-    if (profile is not null)
-    {
-        timeline.Done += profile.Finish;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => profile.Abandon();
-    }
+    timeline.Done += () => profile.Result?.Finish();
+    AppDomain.CurrentDomain.ProcessExit += (_, _) => profile.Result?.Abandon();
     StartWarmup.Start();
     using var signals = new QuitSignals();
     var options = new LaunchOptions(DataFolder.Prepare(dataFolder), new SystemClock());

@@ -62,12 +62,23 @@ public sealed class StartProfile
         }
     }
 
-    /// <summary>Stops recording, once the start is over, and keeps what was recorded for the next start.</summary>
-    public void Finish()
+    /// <summary>As <see cref="Begin"/>, on a worker thread, so that the main thread starts opening the window at once.</summary>
+    public static Task<StartProfile?> BeginAside(string folder) => Task.Run(() => Begin(folder));
+
+    /// <summary>
+    /// Stops recording, once the start is over, and keeps what was recorded for the next start, on a worker thread:
+    /// writing the list takes the time of a few frames.
+    /// </summary>
+    public Task Finish()
     {
         if (_isFinished)
-            return;
+            return Task.CompletedTask;
         _isFinished = true;
+        return Task.Run(Keep);
+    }
+
+    private void Keep()
+    {
         // Without a name, the runtime stops recording and writes what it has.
         ProfileOptimization.StartProfile(null);
         var recorded = Path.Combine(_folder, _recording);
