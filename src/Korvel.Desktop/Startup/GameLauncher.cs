@@ -21,7 +21,8 @@ public static class GameLauncher
 
     /// <summary>
     /// Builds the scenes that the first frames load on worker threads, while the window shows the loading screen: the
-    /// project's, and on a new data folder the first base's, where a new game starts.
+    /// project's, and on a new data folder the first base's, where a new game starts, and the portrait of the sergeant who
+    /// speaks in its first lesson.
     /// </summary>
     public static void BuildAhead(string dataFolder)
     {
@@ -30,10 +31,12 @@ public static class GameLauncher
         AssetCatalog.MakeResourceAhead(nameof(LocalizationSourcesDatabase));
         AssetCatalog.MakeResourceAhead(nameof(Korvel.Quests.Descriptions.KorvelQuestDescriptionService));
         AssetCatalog.Prebuild(ProjectScene.Key, () => ProjectScene.Build(PartBuilds.AtOnce), ReadHudPicturesAhead);
-        if (!HasSaves(dataFolder))
-            AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key, () =>
-                Korvel.Content.Bases.Centers.Center1Scene.Scene(PartBuilds.AtOnce)
-            );
+        if (HasSaves(dataFolder))
+            return;
+        AssetCatalog.Prebuild(Korvel.Content.Bases.Centers.Center1Scene.Key, () =>
+            Korvel.Content.Bases.Centers.Center1Scene.Scene(PartBuilds.AtOnce)
+        );
+        Korvel.Content.Quests.TutorialSpeakers.MakeSergeantAhead();
     }
 
     /// <summary>Whether the boot's first frame would wait for the project scene, still being built ahead.</summary>

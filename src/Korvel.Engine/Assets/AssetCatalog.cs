@@ -57,6 +57,17 @@ public static class AssetCatalog
     /// </summary>
     public static void MakeResourceAhead(string path) => Resources.GetValueOrDefault(path)?.StartMaking();
 
+    /// <summary>
+    /// Starts making a keyed asset on a worker thread now, so that its first load finds it made, and then lets the
+    /// asset prepare itself there too. Only for a builder, and a preparation, that make the asset and touch nothing else.
+    /// </summary>
+    /// <remarks>A failure on the worker is met again, and reported, where the asset is loaded or first used.</remarks>
+    public static void MakeAhead(string key, Action<object>? prepare = null)
+    {
+        if (Keyed.GetValueOrDefault(key) is { } entry)
+            _ = Task.Run(() => prepare?.Invoke(entry.MakeNow()));
+    }
+
     /// <summary>Null when the path holds no asset of that type.</summary>
     public static object? LoadResource(string path, Type type) => Resources.GetValueOrDefault(path)?.Load(type);
 
@@ -185,6 +196,9 @@ internal sealed class CatalogEntry(Func<object> build, bool madeAnywhere = false
         var template = asset as SceneObject ?? (asset as SceneComponent)?.SceneObject;
         return type == typeof(SceneObject) ? template : template?.GetAll<SceneComponent>().Find(type.IsInstanceOfType);
     }
+
+    /// <summary>Makes the asset on the calling thread, or waits while another makes it.</summary>
+    public object MakeNow() => Make();
 
     public void Hold() => _holders++;
 

@@ -10,11 +10,17 @@ internal sealed class ModelPortrait
     private readonly Lighting _lighting;
     private readonly List<Triangle> _triangles = [];
 
+    /// <summary>What the sun sees of the model, which is the same at every size: made with the portrait, so that a
+    /// portrait made ahead leaves its first picture only the drawing at its size, and dropped after that picture.</summary>
+    private View? _firstSun;
+
     public ModelPortrait(SceneObject model, ModelShot shot)
     {
         _shot = shot;
         _lighting = shot.Lighting ?? DaylightBehind(shot.Yaw);
         Collect(model);
+        if (_triangles.Count > 0)
+            _firstSun = SunView();
     }
 
     private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector4 Color, float Glow);
@@ -58,7 +64,8 @@ internal sealed class ModelPortrait
         DepthRaster? glass = _triangles.TrueForAll(triangle => triangle.IsOpaque) ? null : new(wide, high);
         if (glass is not null)
             Draw(solids with { Raster = glass }, triangle => !triangle.IsOpaque && Faces(triangle, forward));
-        var sun = SunView();
+        var sun = _firstSun ?? SunView();
+        _firstSun = null;
 
         for (var pixel = 0; pixel < width * height; pixel++)
         {

@@ -82,12 +82,17 @@ public sealed class Sprite : AuthoredAsset
     public static Sprite FromModel(string name, Func<SceneObject> model, Vector2 size, ModelShot? shot = null)
     {
         var portrait = new Lazy<ModelPortrait>(() => new ModelPortrait(model(), shot ?? new ModelShot()));
-        return new Sprite(name, () => size, (width, height) => portrait.Value.Render(width, height, size.X / size.Y));
+        return new Sprite(
+            name,
+            () => size,
+            (width, height) => portrait.Value.Render(width, height, size.X / size.Y),
+            () => _ = portrait.Value
+        );
     }
 
     /// <summary>
-    /// Reads the picture's source now, on any thread, so that its first drawing only paints it. A picture that is painted
-    /// by code has nothing to read.
+    /// Reads the picture's source now, on any thread, so that its first drawing only paints it: a model is made and
+    /// looked at from the sun. A picture that is painted by code has nothing to read.
     /// </summary>
     public void ReadAhead() => _read?.Invoke();
 

@@ -105,4 +105,35 @@ public class RendererTests : EngineTest
             return part.Add(new MeshRenderer { Mesh = Cube, Color = color }).SceneObject;
         }
     }
+
+    [Fact]
+    public void A_model_read_ahead_on_another_thread_is_pictured_as_one_read_where_it_is_drawn_and_so_again()
+    {
+        // The upper block shades the lower one, so the picture shows what the sun sees.
+        Sprite Tower() =>
+            Sprite.FromModel(
+                "Tower",
+                () =>
+                {
+                    var model = new SceneObject("Tower");
+                    foreach (var (height, color) in (ReadOnlySpan<(float, Color)>)[(0, Color.Blue), (1.5f, Color.Red)])
+                    {
+                        var part = model.AddChild(new SceneObject("Block"));
+                        part.Transform.LocalPosition = new Vector3(height / 3, height, 0);
+                        part.Add(new MeshRenderer { Mesh = Cube, Color = color });
+                    }
+                    return model;
+                },
+                new Vector2(48),
+                new ModelShot { Pitch = 20, Yaw = 30 }
+            );
+        var ahead = Tower();
+
+        // Waited for, not awaited: the engine's main thread takes its continuations only as it steps.
+        Task.Run(ahead.ReadAhead, TestContext.Current.CancellationToken).Wait(TestContext.Current.CancellationToken);
+
+        var drawn = Tower().Rasterise(48, 48).Pixels;
+        Assert.Equal(drawn, ahead.Rasterise(48, 48).Pixels);
+        Assert.Equal(drawn, ahead.Rasterise(48, 48).Pixels);
+    }
 }
