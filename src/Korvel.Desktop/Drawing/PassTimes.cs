@@ -9,7 +9,8 @@ namespace Korvel.Desktop.Drawing;
 /// it, so that a renderer which works behind the program's back is charged to the step that gave it the work; that
 /// waiting keeps its threads from overlapping one step with the next, so a frame measured so takes longer than one
 /// that is not. The samples are those that passed the depth test in drawing, four a pixel in a multisampled target;
-/// copies and clears add none.
+/// copies and clears add none. The shaded pixels are the runs of the fragment shader, where the renderer counts them:
+/// one for each pixel that a triangle touches and that no depth test ruled out before shading, whatever its samples.
 /// </summary>
 public sealed partial class PassTimes
 {
@@ -18,6 +19,11 @@ public sealed partial class PassTimes
     private Mark _last;
     private int _frames;
     private uint _query;
+    private uint _shadedQuery;
+    private bool? _countsShading;
+
+    /// <summary>The query of fragment shader runs, which a renderer with pipeline statistics has.</summary>
+    private const QueryTarget Shading = (QueryTarget)0x82F4;
 
     /// <summary>The steps in the order that a frame first took them.</summary>
     public IEnumerable<(string Name, Step Step)> Steps
@@ -44,9 +50,17 @@ public sealed partial class PassTimes
         context.Gl.Finish();
         _frames++;
         if (_query == 0)
-            _query = context.Gl.GenQuery();
+            (_query, _shadedQuery) = (context.Gl.GenQuery(), context.Gl.GenQuery());
+        _countsShading ??= context.Gl.IsExtensionPresent("GL_ARB_pipeline_statistics_query");
         _last = Now(context);
-        context.Gl.BeginQuery(QueryTarget.SamplesPassed, _query);
+        Begin(context.Gl);
+    }
+
+    private void Begin(GL gl)
+    {
+        gl.BeginQuery(QueryTarget.SamplesPassed, _query);
+        if (_countsShading == true)
+            gl.BeginQuery(Shading, _shadedQuery);
     }
 
     /// <summary>Charges all since the last mark to this step, once the renderer has done it.</summary>
@@ -55,9 +69,14 @@ public sealed partial class PassTimes
     {
         var gl = context.Gl;
         gl.EndQuery(QueryTarget.SamplesPassed);
+        if (_countsShading == true)
+            gl.EndQuery(Shading);
         gl.Finish();
         var now = Now(context);
         gl.GetQueryObject(_query, QueryObjectParameterName.Result, out ulong samples);
+        var shaded = 0UL;
+        if (_countsShading == true)
+            gl.GetQueryObject(_shadedQuery, QueryObjectParameterName.Result, out shaded);
         if (!_steps.TryGetValue(step, out var sum))
         {
             _order.Add(step);
@@ -71,11 +90,12 @@ public sealed partial class PassTimes
             DrawCalls = sum.DrawCalls + (now.DrawCalls - _last.DrawCalls),
             Triangles = sum.Triangles + (now.Triangles - _last.Triangles),
             Samples = sum.Samples + (long)samples,
+            Shaded = sum.Shaded + (long)shaded,
         };
         // The bookkeeping itself is left out of the next step.
         _last = Now(context);
         if (!last)
-            gl.BeginQuery(QueryTarget.SamplesPassed, _query);
+            Begin(gl);
     }
 
     private static Mark Now(DrawContext context) =>
@@ -113,6 +133,7 @@ public sealed partial class PassTimes
         double ThreadMilliseconds,
         long DrawCalls,
         long Triangles,
-        long Samples
+        long Samples,
+        long Shaded = 0
     );
 }

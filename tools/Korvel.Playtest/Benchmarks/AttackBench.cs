@@ -669,7 +669,7 @@ internal sealed class AttackBench(
         var n = (double)times.Frames;
         output.WriteLine($"# {times.Frames} frames, each step ended by waiting for the renderer; a frame's figures:");
         output.WriteLine(
-            $"# {"step", -20} {"ms", 7} {"cpu ms", 7} {"own ms", 7} {"calls", 6} {"triangles", 9} {"samples", 9}"
+            $"# {"step", -20} {"ms", 7} {"cpu ms", 7} {"own ms", 7} {"calls", 6} {"triangles", 9} {"samples", 9} {"shaded", 9}"
         );
         var total = new Korvel.Desktop.Drawing.PassTimes.Step();
         foreach (var (name, step) in times.Steps)
@@ -681,14 +681,15 @@ internal sealed class AttackBench(
                 total.ThreadMilliseconds + step.ThreadMilliseconds,
                 total.DrawCalls + step.DrawCalls,
                 total.Triangles + step.Triangles,
-                total.Samples + step.Samples
+                total.Samples + step.Samples,
+                total.Shaded + step.Shaded
             );
         }
         Row("all", total);
 
         void Row(string name, Korvel.Desktop.Drawing.PassTimes.Step step) =>
             output.WriteLine(
-                $"# {name, -20} {step.Milliseconds / n, 7:F2} {step.ProcessorMilliseconds / n, 7:F2} {step.ThreadMilliseconds / n, 7:F2} {step.DrawCalls / n, 6:F0} {step.Triangles / n, 9:F0} {step.Samples / n, 9:F0}"
+                $"# {name, -20} {step.Milliseconds / n, 7:F2} {step.ProcessorMilliseconds / n, 7:F2} {step.ThreadMilliseconds / n, 7:F2} {step.DrawCalls / n, 6:F0} {step.Triangles / n, 9:F0} {step.Samples / n, 9:F0} {step.Shaded / n, 9:F0}"
             );
     }
 

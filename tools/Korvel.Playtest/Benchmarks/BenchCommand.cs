@@ -52,7 +52,7 @@ internal static class BenchCommand
         {
             Description =
                 "Only where the drawing of a frame goes, step by step, each step waiting for the renderer: its time, "
-                + "the processor time of all threads and of the drawing thread, draw calls, triangles and samples. "
+                + "the processor time of all threads and of the drawing thread, draw calls, triangles, samples and shaded pixels. "
                 + "Needs a display.",
         };
         var runs = new Option<int>("--runs")
