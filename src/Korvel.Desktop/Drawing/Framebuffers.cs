@@ -30,6 +30,39 @@ internal static class Framebuffers
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
     }
 
+    /// <summary>
+    /// Copies unscaled rectangles to the same places in the target moved by an offset, binding each framebuffer once for
+    /// them all, and leaves the target bound.
+    /// </summary>
+    public static void Copy(
+        this GL gl,
+        uint source,
+        List<Rectangle> areas,
+        Point offset,
+        uint target,
+        ClearBufferMask buffers
+    )
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        foreach (var area in areas)
+        {
+            gl.BlitFramebuffer(
+                area.Left + offset.X,
+                area.Top + offset.Y,
+                area.Right + offset.X,
+                area.Bottom + offset.Y,
+                area.Left,
+                area.Top,
+                area.Right,
+                area.Bottom,
+                buffers,
+                BlitFramebufferFilter.Nearest
+            );
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+    }
+
     /// <summary>Fills the bound framebuffer's buffers with an opaque colour and the farthest depth.</summary>
     public static void Clear(this GL gl, Color color, ClearBufferMask buffers)
     {

@@ -139,25 +139,24 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Fills the target's colour and depth where the frame can change, darkened by the shadows of what moves.
+    /// Fills the target's colour where the frame can change, darkened by the shadows of what moves, and its depth where
+    /// anything is drawn over it.
     /// Elsewhere than in the areas where they can fall, the picture is copied as it is, which is what the darkening
     /// would leave there anyway.
     /// </summary>
     /// <param name="changed">Holds every area in <paramref name="shadowed"/>.</param>
+    /// <param name="drawnOver">Where anything is drawn over the picture, which then needs its depth: a part of <paramref name="changed"/>.</param>
     public void Show(
         uint target,
         ShadowMap shadows,
         Lighting lighting,
         List<Rectangle> shadowed,
         List<Rectangle> changed,
+        List<Rectangle> drawnOver,
         DrawContext context
     )
     {
-        foreach (var area in changed)
-        {
-            var from = area with { X = area.X + _shown.X, Y = area.Y + _shown.Y };
-            _gl.Copy(_samples, from, area.Location, target, ClearBufferMask.DepthBufferBit);
-        }
+        _gl.Copy(_samples, drawnOver, _shown.Location, target, ClearBufferMask.DepthBufferBit);
         context.End("kept depth");
         BindPicture();
 

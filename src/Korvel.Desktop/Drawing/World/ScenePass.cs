@@ -19,6 +19,9 @@ internal sealed class ScenePass : IDrawPass
     private readonly ShadowedAreas _shadowed = new();
     private readonly ChangedAreas _changed = new();
 
+    /// <summary>Where anything is drawn over the kept picture, which needs its depth: the changed areas but for shadows.</summary>
+    private readonly ChangedAreas _drawnOver = new();
+
     /// <summary>In whole pixels, for the smoothed edges of what is drawn over the kept picture.</summary>
     private const int EdgeMargin = 2;
 
@@ -152,7 +155,15 @@ internal sealed class ScenePass : IDrawPass
                 _shadows.TexelSize * context.Height / (2 * view.HalfSize.Y)
             );
             FindChanged(view, camera, context);
-            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
+            _backdrop.Show(
+                target,
+                _shadows,
+                Lighting.Current,
+                _shadowed.Areas,
+                _changed.Areas,
+                _drawnOver.Areas,
+                context
+            );
         }
         context.End("background");
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
@@ -164,25 +175,28 @@ internal sealed class ScenePass : IDrawPass
 
     /// <summary>
     /// Where anything drawn over the kept picture in this frame can show: the movers and their shadows, the
-    /// see-through scenery and the particles.
+    /// see-through scenery and the particles; and the same but for the shadows, where the kept depth is needed.
     /// </summary>
     private void FindChanged(in WorldView view, Camera camera, DrawContext context)
     {
         _changed.Begin(new(context.Width, context.Height));
         foreach (var area in _shadowed.Areas)
             _changed.Add(area);
-        foreach (var box in _instancer.Drawn)
-            _changed.Add(box, context.WorldToClip, EdgeMargin);
-
+        _drawnOver.Begin(new(context.Width, context.Height));
         Matrix4x4.Invert(view.ToView, out var viewToWorld);
         var viewToClip = viewToWorld * context.WorldToClip;
-        foreach (var batch in _scenery.Batches)
+        foreach (var areas in (ReadOnlySpan<ChangedAreas>)[_changed, _drawnOver])
         {
-            if (batch.Material.Blend == BlendMode.Translucent && view.Overlaps(batch.InView))
-                _changed.Add(batch.InView, viewToClip, EdgeMargin);
+            foreach (var box in _instancer.Drawn)
+                areas.Add(box, context.WorldToClip, EdgeMargin);
+            foreach (var batch in _scenery.Batches)
+            {
+                if (batch.Material.Blend == BlendMode.Translucent && view.Overlaps(batch.InView))
+                    areas.Add(batch.InView, viewToClip, EdgeMargin);
+            }
+            ParticlePass.AddChanged(camera, context.WorldToClip, areas, EdgeMargin);
+            areas.Finish();
         }
-        ParticlePass.AddChanged(camera, context.WorldToClip, _changed, EdgeMargin);
-        _changed.Finish();
     }
 
     /// <summary>The height of the lowest scenery that the kept picture shows.</summary>
