@@ -23,7 +23,12 @@ internal sealed class UiPass : IDrawPass
     private const TextureUnit CoverageUnit = TextureUnit.Texture4;
 
     private readonly GL _gl;
+
+    /// <summary>The share of the screen that a stretch of a batch must cover to be drawn with a variant of its own.</summary>
+    private const float LargeShare = 1f / 16;
+
     private readonly Dictionary<UiPaints, ShaderProgram> _shaders = [];
+    private ShaderProgram? _current;
     private readonly UiQuadBuffer _quads;
     private readonly UiDrawList _list = new();
     private readonly uint _coverage;
@@ -85,24 +90,12 @@ internal sealed class UiPass : IDrawPass
         _quads.Upload(vertices);
 
         _gl.Enable(EnableCap.ScissorTest);
-        ShaderProgram? current = null;
+        _current = null;
         foreach (var batch in _list.Batches)
         {
-            var shader = ShaderFor(PaintsOf(batch, vertices));
-            if (shader != current)
-            {
-                shader.Use();
-                // The logical size is rounded; the exact one keeps glyphs on whole pixels across the window.
-                shader.Set("screenSize", new Vector2(context.Width, context.Height) / Screen.PixelScale);
-                shader.Set("pixelScale", Screen.PixelScale);
-                current = shader;
-            }
             if (batch.Texture is not null)
                 _gl.BindTexture(TextureTarget.Texture2D, context.Textures.Get(batch.Texture));
-            Clip(batch.Clip, context, shader);
-            _quads.Draw(batch.FirstQuad, batch.QuadCount);
-            context.DrawCalls++;
-            context.Triangles += batch.QuadCount * 2;
+            DrawBatch(batch, vertices, context);
         }
         _gl.Disable(EnableCap.ScissorTest);
         _gl.BindVertexArray(0);
@@ -116,22 +109,79 @@ internal sealed class UiPass : IDrawPass
             shader.Dispose();
     }
 
-    private static UiPaints PaintsOf(in UiBatch batch, ReadOnlySpan<UiDrawVertex> vertices)
+    /// <summary>
+    /// Draws a batch in one call, but for a stretch of quads that share a paint and cover much of the screen, such as
+    /// the edges that pulse in a fight, and that need less of the shader than the rest of the batch: it is drawn in a
+    /// call of its own, in its place among the others, with the variant that has just what it uses.
+    /// </summary>
+    private void DrawBatch(in UiBatch batch, ReadOnlySpan<UiDrawVertex> vertices, DrawContext context)
     {
-        var paints = batch.Clip.Radius > 0 ? UiPaints.Masked : UiPaints.None;
-        // A quad's corners share their paint.
-        foreach (ref readonly var corner in vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+        var (first, end) = (batch.FirstQuad, batch.FirstQuad + batch.QuadCount);
+        var all = UiPaints.None;
+        for (var quad = first; quad < end; quad++)
+            all |= PaintsOf(vertices, quad);
+
+        var large = LargeShare * Screen.Width * Screen.Height;
+        var (gathered, paints) = (first, UiPaints.None);
+        for (var quad = first; quad < end; )
         {
-            paints |= corner.Source switch
+            var (stretch, area, next) = (PaintsOf(vertices, quad), 0f, quad);
+            for (; next < end && PaintsOf(vertices, next) == stretch; next++)
+                area += AreaOf(vertices, next);
+            if (area >= large && stretch != all)
             {
-                QuadSource.Texture => UiPaints.Textured,
-                QuadSource.Coverage => UiPaints.Covered,
-                _ => UiPaints.None,
-            };
-            if (corner.Effect != ColorEffectMode.None)
-                paints |= UiPaints.Effects;
+                Draw(gathered, quad - gathered, paints, batch.Clip, context);
+                Draw(quad, next - quad, stretch, batch.Clip, context);
+                (gathered, paints) = (next, UiPaints.None);
+            }
+            else
+            {
+                paints |= stretch;
+            }
+            quad = next;
         }
-        return paints;
+        Draw(gathered, end - gathered, paints, batch.Clip, context);
+    }
+
+    private void Draw(int firstQuad, int quadCount, UiPaints paints, in UiClip clip, DrawContext context)
+    {
+        if (quadCount == 0)
+            return;
+        var shader = ShaderFor(clip.Radius > 0 ? paints | UiPaints.Masked : paints);
+        if (shader != _current)
+        {
+            shader.Use();
+            // The logical size is rounded; the exact one keeps glyphs on whole pixels across the window.
+            shader.Set("screenSize", new Vector2(context.Width, context.Height) / Screen.PixelScale);
+            shader.Set("pixelScale", Screen.PixelScale);
+            _current = shader;
+        }
+        Clip(clip, context, shader);
+        _quads.Draw(firstQuad, quadCount);
+        context.DrawCalls++;
+        context.Triangles += quadCount * 2;
+    }
+
+    /// <summary>A quad's corners share their paint.</summary>
+    private static UiPaints PaintsOf(ReadOnlySpan<UiDrawVertex> vertices, int quad)
+    {
+        ref readonly var corner = ref vertices[quad * 4];
+        var paints = corner.Source switch
+        {
+            QuadSource.Texture => UiPaints.Textured,
+            QuadSource.Coverage => UiPaints.Covered,
+            _ => UiPaints.None,
+        };
+        return corner.Effect == ColorEffectMode.None ? paints : paints | UiPaints.Effects;
+    }
+
+    /// <summary>The logical pixels of the box around a quad.</summary>
+    private static float AreaOf(ReadOnlySpan<UiDrawVertex> vertices, int quad)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var corner in vertices.Slice(quad * 4, 4))
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        return (max.X - min.X) * (max.Y - min.Y);
     }
 
     private ShaderProgram ShaderFor(UiPaints paints)
