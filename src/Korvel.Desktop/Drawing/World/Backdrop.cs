@@ -38,6 +38,9 @@ internal sealed class Backdrop : IDisposable
     private readonly ScreenRectangles _rectangles;
     private readonly Uncovered _unshadowed = new();
     private readonly Uncovered _unchanged = new();
+    private readonly Uncovered _shadedElsewhere = new();
+    private readonly List<Rectangle> _shadedHere = [];
+    private readonly List<Rectangle> _taken = [];
     private readonly List<Rectangle> _window = [];
     private State _state;
     private bool _changedLastFrame;
@@ -139,19 +142,16 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Fills the target's colour where the frame can change, darkened by the shadows of what moves, and its depth where
-    /// anything is drawn over it.
-    /// Elsewhere than in the areas where they can fall, the picture is copied as it is, which is what the darkening
-    /// would leave there anyway.
+    /// Fills the target's colour and depth where anything is drawn over the picture, darkened by the shadows of what
+    /// moves. Elsewhere than in the areas where they can fall, the picture is copied as it is, which is what the
+    /// darkening would leave there anyway. The shadows that fall elsewhere reach the window in <see cref="ShowInWindow"/>.
     /// </summary>
-    /// <param name="changed">Holds every area in <paramref name="shadowed"/>.</param>
-    /// <param name="drawnOver">Where anything is drawn over the picture, which then needs its depth: a part of <paramref name="changed"/>.</param>
+    /// <param name="drawnOver">In the window's pixels, without overlaps.</param>
     public void Show(
         uint target,
         ShadowMap shadows,
         Lighting lighting,
         List<Rectangle> shadowed,
-        List<Rectangle> changed,
         List<Rectangle> drawnOver,
         DrawContext context
     )
@@ -170,7 +170,7 @@ internal sealed class Backdrop : IDisposable
         _unshaded.Use();
         _unshaded.Set("corner", _shown.X, _shown.Y);
         // The shaded picture below covers what it draws in full, so the plain one is left out there.
-        _unshadowed.Find(changed, shadowed);
+        _unshadowed.Find(drawnOver, shadowed);
         DrawIn(_unshadowed.Areas, context);
         context.End("kept unshaded");
 
@@ -179,18 +179,31 @@ internal sealed class Backdrop : IDisposable
         _shader.Set("pixelToShadow", pixelToClip * clipToWorld * shadows.ToClip * clipToTexture);
         _shader.Set("shadowStep", shadows.Step);
         _shader.Set("sunHue", sun / all * (all.Y / sun.Y));
-        DrawIn(shadowed, context);
+        // Both lists are without overlaps, so their meetings are too.
+        _shadedHere.Clear();
+        foreach (var shade in shadowed)
+        {
+            foreach (var area in drawnOver)
+            {
+                if (Rectangle.Intersect(shade, area) is { Width: > 0, Height: > 0 } meeting)
+                    _shadedHere.Add(meeting);
+            }
+        }
+        DrawIn(_shadedHere, context);
+        _shadedElsewhere.Find(shadowed, drawnOver);
         _gl.BindVertexArray(0);
         _gl.Enable(EnableCap.DepthTest);
     }
 
     /// <summary>
-    /// Fills the window with the picture as it is, but for the areas where the frame changed, which are copied from
-    /// the frame after. The multisampled target would resolve to the same colours anywhere else, since the picture
-    /// fills each pixel's samples with one colour.
+    /// Fills the window with the picture, darkened where the shadows of what moves fall, but for the areas that are
+    /// drawn over, which are copied from the frame after. The multisampled target would resolve to the same colours
+    /// anywhere else, since the picture fills each pixel's samples with one colour: the shadows' areas that nothing
+    /// is drawn over are shaded straight into the window, as <see cref="Show"/> shaded them.
     /// </summary>
-    /// <param name="changed">In the window's pixels, without overlaps.</param>
-    public void ShowInWindow(DrawContext context, List<Rectangle> changed)
+    /// <param name="drawnOver">As given to <see cref="Show"/> in this frame.</param>
+    /// <param name="shadowed">As given to <see cref="Show"/> in this frame.</param>
+    public void ShowInWindow(DrawContext context, List<Rectangle> drawnOver, List<Rectangle> shadowed)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
@@ -202,8 +215,13 @@ internal sealed class Backdrop : IDisposable
         _unshaded.Set("corner", _shown.X, _shown.Y);
         _window.Clear();
         _window.Add(new Rectangle(0, 0, context.Width, context.Height));
-        _unchanged.Find(_window, changed);
+        _taken.Clear();
+        _taken.AddRange(drawnOver);
+        _taken.AddRange(shadowed);
+        _unchanged.Find(_window, _taken);
         DrawIn(_unchanged.Areas, context);
+        _shader.Use();
+        DrawIn(_shadedElsewhere.Areas, context);
         _gl.BindVertexArray(0);
     }
 

@@ -17,10 +17,9 @@ internal sealed class ScenePass : IDrawPass
     private readonly Backdrop? _backdrop;
     private readonly List<ShapeRenderer> _loose = [];
     private readonly ShadowedAreas _shadowed = new();
-    private readonly ChangedAreas _changed = new();
 
-    /// <summary>Where anything is drawn over the kept picture, which needs its depth: the changed areas but for shadows.</summary>
-    private readonly ChangedAreas _drawnOver = new();
+    /// <summary>Where anything is drawn over the kept picture: the frame's own samples reach the window only there.</summary>
+    private readonly ChangedAreas _changed = new();
 
     /// <summary>In whole pixels, for the smoothed edges of what is drawn over the kept picture.</summary>
     private const int EdgeMargin = 2;
@@ -106,7 +105,7 @@ internal sealed class ScenePass : IDrawPass
             context.DrawCalls += target.CopyToWindow();
             return;
         }
-        _backdrop.ShowInWindow(context, _changed.Areas);
+        _backdrop.ShowInWindow(context, _changed.Areas, _shadowed.Areas);
         context.End("kept to the window");
         context.DrawCalls += target.CopyToWindow(_changed.Areas, context.Width, context.Height);
     }
@@ -155,15 +154,7 @@ internal sealed class ScenePass : IDrawPass
                 _shadows.TexelSize * context.Height / (2 * view.HalfSize.Y)
             );
             FindChanged(view, camera, context);
-            _backdrop.Show(
-                target,
-                _shadows,
-                Lighting.Current,
-                _shadowed.Areas,
-                _changed.Areas,
-                _drawnOver.Areas,
-                context
-            );
+            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
         }
         context.End("background");
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
@@ -174,29 +165,24 @@ internal sealed class ScenePass : IDrawPass
     }
 
     /// <summary>
-    /// Where anything drawn over the kept picture in this frame can show: the movers and their shadows, the
-    /// see-through scenery and the particles; and the same but for the shadows, where the kept depth is needed.
+    /// Where anything drawn over the kept picture in this frame can show: the movers, the see-through scenery and the
+    /// particles. The shadows of the movers darken the kept picture in the areas of <see cref="_shadowed"/>.
     /// </summary>
     private void FindChanged(in WorldView view, Camera camera, DrawContext context)
     {
         _changed.Begin(new(context.Width, context.Height));
-        foreach (var area in _shadowed.Areas)
-            _changed.Add(area);
-        _drawnOver.Begin(new(context.Width, context.Height));
+        foreach (var box in _instancer.Drawn)
+            _changed.Add(box, context.WorldToClip, EdgeMargin);
+
         Matrix4x4.Invert(view.ToView, out var viewToWorld);
         var viewToClip = viewToWorld * context.WorldToClip;
-        foreach (var areas in (ReadOnlySpan<ChangedAreas>)[_changed, _drawnOver])
+        foreach (var batch in _scenery.Batches)
         {
-            foreach (var box in _instancer.Drawn)
-                areas.Add(box, context.WorldToClip, EdgeMargin);
-            foreach (var batch in _scenery.Batches)
-            {
-                if (batch.Material.Blend == BlendMode.Translucent && view.Overlaps(batch.InView))
-                    areas.Add(batch.InView, viewToClip, EdgeMargin);
-            }
-            ParticlePass.AddChanged(camera, context.WorldToClip, areas, EdgeMargin);
-            areas.Finish();
+            if (batch.Material.Blend == BlendMode.Translucent && view.Overlaps(batch.InView))
+                _changed.Add(batch.InView, viewToClip, EdgeMargin);
         }
+        ParticlePass.AddChanged(camera, context.WorldToClip, _changed, EdgeMargin);
+        _changed.Finish();
     }
 
     /// <summary>The height of the lowest scenery that the kept picture shows.</summary>
