@@ -55,9 +55,23 @@ public sealed class Mesh : AuthoredAsset
         if (BoneIndices is not { Length: > 0 } bones)
             return [Bounds];
 
-        var boxes = new Bounds?[bones.Max() + 1];
-        foreach (var part in Positions.Index().GroupBy(vertex => bones[vertex.Index], vertex => vertex.Item))
-            boxes[part.Key] = Bounds.Around([.. part]);
+        // One pass over the vertices, each widening its bone's corners: a body's first frame measures every bone.
+        var count = bones.Max() + 1;
+        var (min, max, seen) = (new Vector3[count], new Vector3[count], new bool[count]);
+        for (var i = 0; i < Positions.Length; i++)
+        {
+            var (bone, position) = (bones[i], Positions[i]);
+            (min[bone], max[bone]) = seen[bone]
+                ? (Vector3.Min(min[bone], position), Vector3.Max(max[bone], position))
+                : (position, position);
+            seen[bone] = true;
+        }
+        var boxes = new Bounds?[count];
+        for (var bone = 0; bone < count; bone++)
+        {
+            if (seen[bone])
+                boxes[bone] = Bounds.FromCorners(min[bone], max[bone]);
+        }
         return boxes;
     }
 }
