@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Korvel.Engine.Animations;
 
 /// <summary>
@@ -116,6 +118,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// <summary>Works out the pose last asked for and gives each bone's object the parts of it that changed.</summary>
     public override void Settle()
     {
+        var started = Stopwatch.GetTimestamp();
         // Cleared first, as the bones' own setters ask for it.
         IsHeldBack = false;
         _mayBeFresh = true;
@@ -131,6 +134,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             _rests[i].Move(_shown[i], wanted);
             _shown[i] = wanted;
         }
+        PoseWork.Add(started);
     }
 
     /// <summary>Leaves the bones' objects behind the pose, each stale, till one of them is read.</summary>

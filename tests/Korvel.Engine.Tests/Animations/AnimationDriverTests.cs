@@ -200,6 +200,23 @@ public sealed class AnimationDriverTests : EngineTest
     }
 
     [Fact]
+    public void A_pose_is_worked_out_once_when_a_bone_is_read_and_not_while_nothing_reads_one()
+    {
+        var hand = _driver.SceneObject.Find("hand")!.Transform;
+        _driver.Play(Attack);
+        Step();
+        _ = hand.Position;
+        var before = PoseWork.Count;
+
+        Step(10);
+        Assert.Equal(before, PoseWork.Count);
+        Assert.Equal(5 + 10 * 11f / 60, hand.Position.Y, 1e-3f);
+        // The whole body was posed for the hand.
+        Assert.Equal(10 * 11f / 60, _driver.SceneObject.Find("tail")!.Transform.Position.Y, 1e-3f);
+        Assert.Equal(before + 1, PoseWork.Count);
+    }
+
+    [Fact]
     public void A_bone_the_game_moves_keeps_the_move_until_the_clip_changes_that_part()
     {
         var hand = _driver.SceneObject.Find("hand")!.Transform;

@@ -139,7 +139,8 @@ internal sealed class AttackBench(
             out var p99,
             out var bytes,
             out var mainBytes,
-            out var cpu
+            out var cpu,
+            out var posing
         );
         output.WriteLine(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
@@ -148,6 +149,10 @@ internal sealed class AttackBench(
         // Counts, unlike times, do not move with the machine's load.
         output.WriteLine(
             $"# the last frame posed {AnimationDriver.PosedLastFrame} bodies, measured {Physics.BodiesMeasuredLastScan} colliders for triggers and looked at {Physics.PairsExaminedLastScan} pairs of them"
+        );
+        // A body's pose is worked out when one of its bones is first read, by the game or by the drawing.
+        output.WriteLine(
+            $"# the frames worked out {posing.PerFrame(frames)} for the bones that the game read; a window's drawing works out those of the bodies it shows, which the figures below do not count"
         );
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
@@ -552,11 +557,13 @@ internal sealed class AttackBench(
         out double p99,
         out double bytes,
         out double mainBytes,
-        out double? cpu
+        out double? cpu,
+        out Posing posing
     )
     {
         var milliseconds = new double[frames];
         var (allocated, onMain) = (0L, 0L);
+        posing = default;
         var busy = 0.0;
         var compiled = 0L;
         for (var i = 0; i < frames * 2; i++)
@@ -574,6 +581,7 @@ internal sealed class AttackBench(
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
                 onMain = GC.GetAllocatedBytesForCurrentThread();
                 phases.Start();
+                posing = Posing.Now();
             }
             var started = Stopwatch.GetTimestamp();
             phases.BeforeFrame();
@@ -583,6 +591,7 @@ internal sealed class AttackBench(
         mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
+        posing = posing.Since();
         phases.Stop();
         output.WriteLine(
             $"# methods compiled while timed: {System.Runtime.JitInfo.GetCompiledMethodCount() - compiled}"
@@ -710,20 +719,24 @@ internal sealed class AttackBench(
         var process = Process.GetCurrentProcess();
         var processorTime = TimeSpan.Zero;
         var ownTime = 0.0;
+        var posing = default(Posing);
         for (var i = 0; i < Draws * 2; i++)
         {
             player.Clock.Step();
             process.Refresh();
             var used = process.TotalProcessorTime;
             var own = ThreadCpuMilliseconds() ?? double.NaN;
+            var posed = Posing.Now();
             var started = Stopwatch.GetTimestamp();
             window.Draw();
             milliseconds[i % Draws] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            posed = posed.Since();
             process.Refresh();
             calls = Math.Max(calls, window.Work.DrawCalls);
             if (i < Draws)
                 continue;
             processorTime += process.TotalProcessorTime - used;
+            posing += posed;
             ownTime += (ThreadCpuMilliseconds() ?? double.NaN) - own;
         }
         Array.Sort(milliseconds);
@@ -736,5 +749,20 @@ internal sealed class AttackBench(
         // The thread that draws hands the renderer its work, which no number of processors shortens.
         if (double.IsFinite(ownTime))
             output.WriteLine($"# the drawing thread itself was busy {ownTime / Draws:F1} ms a frame");
+        output.WriteLine($"# of which it worked out {posing.PerFrame(Draws)} for the bodies it reads");
+    }
+
+    /// <summary>The poses worked out, from <see cref="PoseWork"/>, and the time that they took.</summary>
+    private readonly record struct Posing(long Count, double Milliseconds)
+    {
+        public static Posing Now() => new(PoseWork.Count, PoseWork.Milliseconds);
+
+        public static Posing operator +(Posing a, Posing b) => new(a.Count + b.Count, a.Milliseconds + b.Milliseconds);
+
+        /// <summary>What has been worked out since this reading.</summary>
+        public Posing Since() => new(PoseWork.Count - Count, PoseWork.Milliseconds - Milliseconds);
+
+        public string PerFrame(int frames) =>
+            $"{Count / (double)frames:F0} poses a frame in {Milliseconds / frames:F3} ms";
     }
 }
