@@ -9,6 +9,9 @@ public class FirearmWeaponBehaviour : WeaponBehaviour
     public SceneTransform? barrel;
     public List<WorldEffectInfo> barrelEffects = [];
 
+    // The effects read the shot as they start, so one serves every shot of this weapon.
+    private ShotEffectContext? _shot;
+
     public override void OnFire()
     {
         if (Target is not null)
@@ -17,11 +20,14 @@ public class FirearmWeaponBehaviour : WeaponBehaviour
 
     public void ShowFireEffects()
     {
-        if (Target is not { } target)
+        // A weapon without barrel effects shows nothing, and keeps no shot.
+        if (Target is not { } target || barrelEffects.Count == 0)
             return;
         var from = barrel ?? Transform;
+        var shot = _shot ??= new ShotEffectContext(target, IsMissed, null, Weapon);
+        (shot.target, shot.isMissed, shot.Weapon) = (target, IsMissed, Weapon);
         foreach (var effect in barrelEffects)
-            effect.Show(from, out _, new ShotEffectContext(target, IsMissed, null, Weapon));
+            effect.Show(from, out _, shot);
     }
 
     public override void OnDamage(IAgent target, float power)

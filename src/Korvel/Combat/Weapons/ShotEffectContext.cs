@@ -24,5 +24,5 @@ public sealed class ShotEffectContext
         Weapon = weapon;
     }
 
-    public IWeapon? Weapon { get; }
+    public IWeapon? Weapon { get; set; }
 }
