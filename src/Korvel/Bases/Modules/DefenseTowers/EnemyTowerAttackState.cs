@@ -15,7 +15,8 @@ public sealed class EnemyTowerAttackState(IAgent agent, SceneTransform towerTarg
     private float _reloadTime;
     private int _attackAnimation;
     private int _reloadAnimation;
-    private CompositeDisposable _subscriptions = [];
+    private TowerBeat? _attacks;
+    private TowerBeat? _reloads;
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
@@ -26,32 +27,34 @@ public sealed class EnemyTowerAttackState(IAgent agent, SceneTransform towerTarg
         _attackAnimation = weapon?.Config.attackState ?? 0;
         _reloadAnimation = weapon?.Config.reloadState ?? 0;
         TowerAttacks.Face(_agent, _towerTarget.Position);
-        _subscriptions.Dispose();
-        _subscriptions = [];
-        TowerAttacks
-            .Every(_attackTime, 0, () => TowerAttacks.Play(_agent, _attackAnimation, CrossFade))
-            .AddTo(_subscriptions);
-        TowerAttacks
-            .Every(_attackTime, _reloadTime, () => TowerAttacks.Play(_agent, _reloadAnimation, CrossFade))
-            .AddTo(_subscriptions);
+        _attacks ??= new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
+        _reloads ??= new TowerBeat(() => TowerAttacks.Play(_agent, _reloadAnimation, CrossFade));
+        _attacks.Start(_attackTime, 0);
+        _reloads.Start(_attackTime, _reloadTime);
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopBeats();
         stateMachine.StateCompleted(this);
     }
 
     protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopBeats();
         stateMachine.StateFailed(this, null);
     }
 
     protected override void CompleteOnStart(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopBeats();
         stateMachine.StateCompleted(this);
+    }
+
+    private void StopBeats()
+    {
+        _attacks?.Stop();
+        _reloads?.Stop();
     }
 }
 
@@ -68,18 +71,6 @@ internal static class TowerAttacks
             body.Rotation = Rotations.Look(flat);
     }
 
-    /// <summary>After <paramref name="delay"/> seconds, then every <paramref name="period"/> seconds.</summary>
-    public static IDisposable Every(float period, float delay, Action beat)
-    {
-        if (delay <= 0)
-            beat();
-        var first = delay <= 0 ? period : delay;
-        return FrameStreams
-            .Timer(first)
-            .SelectMany(_ => FrameStreams.Interval(period).Prepend(Unit.Default))
-            .Subscribe(beat, static (_, act) => act());
-    }
-
     public static void Play(IAgent agent, int state, float fade)
     {
         if (state != 0)
@@ -89,5 +80,45 @@ internal static class TowerAttacks
                 randomizeAnimationTime: false,
                 fade
             );
+    }
+}
+
+/// <summary>
+/// A beat of a tower attack, on the game clock, that its state starts again and again without allocating: at once when
+/// it has no delay, then after the delay or a period, and every period from there.
+/// </summary>
+public sealed class TowerBeat
+{
+    private readonly Action _beat;
+    private readonly FrameAlarm _alarm;
+    private float _period;
+    private bool _first;
+
+    public TowerBeat(Action beat)
+    {
+        _beat = beat;
+        _alarm = new FrameAlarm(Ring);
+    }
+
+    /// <summary>After <paramref name="delay"/> seconds, then every <paramref name="period"/> seconds.</summary>
+    public void Start(float period, float delay)
+    {
+        _period = period;
+        if (delay <= 0)
+            _beat();
+        _first = true;
+        _alarm.Once(delay <= 0 ? period : delay);
+    }
+
+    public void Stop() => _alarm.Stop();
+
+    // The first ring beats and sets the period from that moment, as a timer that starts an interval when it fires.
+    private void Ring()
+    {
+        _beat();
+        if (!_first)
+            return;
+        _first = false;
+        _alarm.Every(_period);
     }
 }

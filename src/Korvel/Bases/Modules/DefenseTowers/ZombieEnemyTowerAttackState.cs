@@ -15,7 +15,8 @@ public sealed class ZombieEnemyTowerAttackState : InterruptibleState
     private readonly float _weaponPower;
     private readonly int _attackAnimation;
     private readonly DefenseTowerBehaviour _tower;
-    private CompositeDisposable _subscriptions = [];
+    private IDisposable? _damage;
+    private TowerBeat? _attacks;
 
     public ZombieEnemyTowerAttackState(IAgent agent, DefenseTowerBehaviour tower)
     {
@@ -30,35 +31,39 @@ public sealed class ZombieEnemyTowerAttackState : InterruptibleState
     protected override void PerformState(IStackStateMachine stateMachine)
     {
         TowerAttacks.Face(_agent, _towerTarget.Position);
-        _subscriptions.Dispose();
-        _subscriptions = [];
-        TowerAttacks
-            .Every(_attackTime, 0, () => TowerAttacks.Play(_agent, _attackAnimation, CrossFade))
-            .AddTo(_subscriptions);
+        StopAll();
+        _attacks ??= new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
+        _attacks.Start(_attackTime, 0);
         // Without a receiver the zombie only goes through the motions.
-        AgentAnimationEvents
+        _damage = AgentAnimationEvents
             .Receiver(_agent)
             ?.OnCallback()
             .Where(static context => context == FighterController.ANIMATION_CALLBACK_DEAL_DAMAGE)
-            .Subscribe(this, static (_, state) => state._tower.InvokeDealDamage(state._weaponPower))
-            .AddTo(_subscriptions);
+            .Subscribe(this, static (_, state) => state._tower.InvokeDealDamage(state._weaponPower));
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopAll();
         stateMachine.StateCompleted(this);
     }
 
     protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopAll();
         stateMachine.StateFailed(this, null);
     }
 
     protected override void CompleteOnStart(IStackStateMachine stateMachine)
     {
-        _subscriptions.Dispose();
+        StopAll();
         stateMachine.StateCompleted(this);
+    }
+
+    private void StopAll()
+    {
+        _attacks?.Stop();
+        _damage?.Dispose();
+        _damage = null;
     }
 }
