@@ -32,7 +32,10 @@ public abstract class Collider : SceneComponent
         return isHit;
     }
 
-    internal abstract Volume Measure();
+    internal Volume Measure() => Measure(Transform.LocalToWorld);
+
+    /// <summary>The volume under a pose of the object's, which a caller that keeps the object's transform hands in.</summary>
+    internal abstract Volume Measure(in Matrix4x4 toWorld);
 
     internal void NoticeLayer() => Body?.NoticeLayer();
 
@@ -54,7 +57,7 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
 
-    internal override Volume Measure() => Volume.Box(Transform.LocalToWorld, Center, Size);
+    internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Box(toWorld, Center, Size);
 }
 
 /// <summary>A ball that grows with its object's largest scale.</summary>
@@ -62,7 +65,7 @@ public sealed class SphereCollider : Collider
 {
     public float Radius = 0.5f;
 
-    internal override Volume Measure() => Volume.Sphere(Transform.LocalToWorld, Center, Radius);
+    internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Sphere(toWorld, Center, Radius);
 }
 
 /// <summary>A capsule along its object's vertical axis. The height includes both caps.</summary>
@@ -71,5 +74,5 @@ public sealed class CapsuleCollider : Collider
     public float Radius = 0.5f;
     public float Height = 2f;
 
-    internal override Volume Measure() => Volume.Capsule(Transform.LocalToWorld, Center, Radius, Height);
+    internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Capsule(toWorld, Center, Radius, Height);
 }

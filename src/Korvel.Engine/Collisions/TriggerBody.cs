@@ -3,6 +3,9 @@ namespace Korvel.Engine.Collisions;
 /// <summary>One stay of a collider in the world, from enabling to disabling, so a pooled bullet hits anew.</summary>
 internal sealed class TriggerBody(Collider collider, int id)
 {
+    /// <summary>The collider's transform, kept so that measuring reads the collider and its pose side by side.</summary>
+    private readonly SceneTransform _transform = collider.Transform;
+
     private Volume _volume;
     private Volume? _trail;
     private bool _isMeasured;
@@ -32,6 +35,13 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// </summary>
     public bool IsIdle { get; private set; }
 
+    /// <summary>Brings near what measuring reads beyond the body itself: the collider and its pose.</summary>
+    public void PrefetchPose()
+    {
+        Prefetching.Prefetch(collider, 1);
+        Prefetching.Prefetch(_transform, 4);
+    }
+
     /// <summary>The collider's stay is over: it was switched off, or on again as a new stay.</summary>
     public void Leave() => _hasLeft = true;
 
@@ -58,7 +68,7 @@ internal sealed class TriggerBody(Collider collider, int id)
     private void Measure()
     {
         var previous = _volume.Center;
-        _volume = collider.Measure();
+        _volume = collider.Measure(_transform.LocalToWorld);
         _trail = collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;
         _isMeasured = true;
 

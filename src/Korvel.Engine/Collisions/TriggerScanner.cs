@@ -9,6 +9,11 @@ internal sealed class TriggerScanner
 {
     private const int LayerCount = 32;
 
+    /// <summary>How far ahead of the one being measured a body, and then its collider and pose, are asked for.</summary>
+    private const int BodiesAhead = 8;
+
+    private const int PosesAhead = 4;
+
     private readonly List<TriggerBody> _bodies = [];
 
     /// <summary>
@@ -62,8 +67,14 @@ internal sealed class TriggerScanner
         // One look at each collider: those still present are measured, and the bodies of the rest dropped from both lists.
         var (kept, measured) = (0, 0);
         var slots = _slots;
-        for (var i = 0; i < _arrivals.Count; i++)
+        var count = _arrivals.Count;
+        for (var i = 0; i < count; i++)
         {
+            // Each body is asked for a few ahead, and what it points to a few later, once the body itself is near.
+            if (i + BodiesAhead < count)
+                Prefetching.Prefetch(_arrivals[i + BodiesAhead], 3);
+            if (i + PosesAhead < count)
+                _arrivals[i + PosesAhead].PrefetchPose();
             var body = _arrivals[i];
             ref var slot = ref slots[body.Order];
             if (!body.IsPresent)
@@ -78,7 +89,7 @@ internal sealed class TriggerScanner
             _arrivals[kept++] = body;
         }
         MeasuredLastScan = measured;
-        var count = _bodies.Count;
+        count = _bodies.Count;
         if (kept < _arrivals.Count)
         {
             _arrivals.RemoveRange(kept, _arrivals.Count - kept);
