@@ -155,6 +155,13 @@ public sealed class NavigationAgent : SceneComponent
         return _hasFooting;
     }
 
+    /// <summary>Brings near what a step reads beyond the agent itself: its object and its body's pose.</summary>
+    internal void PrefetchPose()
+    {
+        Prefetching.Prefetch(SceneObject, 1);
+        Prefetching.Prefetch(Transform, 4);
+    }
+
     internal void Advance(float seconds)
     {
         Velocity = Vector3.Zero;

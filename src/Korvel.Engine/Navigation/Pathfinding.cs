@@ -6,6 +6,11 @@ public static class Pathfinding
     // Rebuilding takes milliseconds, so a sliding obstacle must not cause it every frame.
     private const int FramesBetweenObstacleChecks = 15;
 
+    /// <summary>How far ahead of the one walking a walker, and then its object and pose, are asked for.</summary>
+    private const int WalkersAhead = 8;
+
+    private const int PosesAhead = 4;
+
     private static LiveSet<NavigationAgent> _agents = new();
 
     internal static Ground Ground { get; private set; } = new();
@@ -62,8 +67,22 @@ public static class Pathfinding
     {
         if (Time.FrameCount % FramesBetweenObstacleChecks == 0)
             Ground.NoticeMovedObstacles();
-        foreach (var agent in _agents)
-            agent.Advance(Time.DeltaTime);
+        // Each walker is asked for a few ahead, and its object and pose a few later, once the walker itself is near.
+        var walk = _agents.GetEnumerator();
+        try
+        {
+            while (walk.MoveNext())
+            {
+                if (walk.Ahead(WalkersAhead) is { } far)
+                    Prefetching.Prefetch(far, 3);
+                walk.Ahead(PosesAhead)?.PrefetchPose();
+                walk.Current.Advance(Time.DeltaTime);
+            }
+        }
+        finally
+        {
+            walk.Dispose();
+        }
     }
 
     [OnLaunch]

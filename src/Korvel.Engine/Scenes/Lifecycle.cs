@@ -55,12 +55,26 @@ internal static class Lifecycle
 
     private static void CallStarted(LiveSet<SceneComponent> components, Hook hook)
     {
-        foreach (var component in components)
+        // A crowd's components lie scattered over the heap: each is asked for a few before it is called.
+        var walk = components.GetEnumerator();
+        try
         {
-            if (component.HasStarted)
-                component.Call(hook);
+            while (walk.MoveNext())
+            {
+                if (walk.Ahead(ComponentsAhead) is { } soon)
+                    Prefetching.Prefetch(soon, 1);
+                if (walk.Current.HasStarted)
+                    walk.Current.Call(hook);
+            }
+        }
+        finally
+        {
+            walk.Dispose();
         }
     }
+
+    /// <summary>How far ahead of the one being called a component is asked for.</summary>
+    private const int ComponentsAhead = 8;
 
     private static void DestroyDoomed()
     {

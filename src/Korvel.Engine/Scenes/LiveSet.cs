@@ -89,6 +89,9 @@ public sealed class LiveSet<T>(int capacity = 0)
             return false;
         }
 
+        /// <summary>The member this many places past the current one, for a walk that brings members near ahead of use.</summary>
+        public readonly T? Ahead(int places) => _next - 1 + places < _end ? set._slots[_next - 1 + places] : null;
+
         public readonly void Dispose() => set._walks--;
     }
 }

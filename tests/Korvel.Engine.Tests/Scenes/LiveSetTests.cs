@@ -54,4 +54,23 @@ public sealed class LiveSetTests
         Assert.Equal(["a", "c"], walked);
         Assert.True(set.Contains("d"));
     }
+
+    [Fact]
+    public void A_walk_looks_ahead_within_what_it_will_reach_and_finds_nothing_in_a_gap_or_past_the_end()
+    {
+        var set = new LiveSet<string>();
+        foreach (var item in (string[])["a", "b", "c", "d", "e", "f", "g", "h"])
+            set.Add(item);
+        set.Remove("c");
+        var walk = set.GetEnumerator();
+        walk.MoveNext();
+        walk.MoveNext();
+        set.Add("i");
+
+        Assert.Equal(
+            ["b", null, "d", "e", "f", "g", "h", null],
+            Enumerable.Range(0, 8).Select(places => walk.Ahead(places))
+        );
+        walk.Dispose();
+    }
 }
