@@ -39,7 +39,7 @@ public sealed class FightPlayTests : IDisposable
         onlyOnDisplay: true,
         prefix: "fight-"
     );
-    private readonly Player _player = FightPictures.NewPlayer();
+    private Player _player = FightPictures.NewPlayer();
 
     public void Dispose() => _player.Dispose();
 
@@ -111,6 +111,68 @@ public sealed class FightPlayTests : IDisposable
         Look(Arrival + new Vector3(0, 0, -11), 12);
         Picture("weapons-and-zombies");
     }
+
+    [Fact]
+    public void A_fight_comes_out_the_same_whether_the_camera_looks_at_it_or_away()
+    {
+        var watched = FightWatched(fromAfar: false);
+        var unwatched = FightWatched(fromAfar: true);
+
+        Assert.Equal(watched.Blows, unwatched.Blows);
+        // Out of view the fighters were left in poses of their own: only what the rules read was kept the same.
+        Assert.True(unwatched.Posed < watched.Posed, $"posed {unwatched.Posed} from afar, {watched.Posed} in view");
+    }
+
+    /// <summary>
+    /// Two riflemen against two zombies, seen close up or from the far side of the base, whose people are posed only in
+    /// view: each change of health, with its frame, and how many bodies were posed in all.
+    /// </summary>
+    private (List<string> Blows, long Posed) FightWatched(bool fromAfar)
+    {
+        _player.Dispose();
+        _player = new Player();
+        _player.WaitUntil(
+            () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && !_player.Sees("Loading"),
+            "the first base to run",
+            maxSeconds: 30
+        );
+        ListRifleman();
+        IAgent[] fighters =
+        [
+            Soldier(Arrival + new Vector3(-4, 0, 0)),
+            Soldier(Arrival + new Vector3(4, 0, -2)),
+            Zombie(Zombies.Walker, Arrival + new Vector3(2, 0, -42)),
+            Zombie(Zombies.Hunter, Arrival + new Vector3(-6, 0, -48)),
+        ];
+        var middle = Arrival + new Vector3(0, 0, -20);
+        var look = fromAfar ? middle + new Vector3(0, 0, 400) : middle;
+        App.CameraController.FocusEveryFrame(() => look);
+        App.CameraController.SetZoomSpeedBased(30, 10000);
+        _player.Step(3);
+        Assert.Equal(!fromAfar, App.CameraController.PositionIsVisible(middle));
+
+        Fight(fighters[0], fighters[2]);
+        Fight(fighters[1], fighters[3]);
+        Fight(fighters[2], fighters[0]);
+        Fight(fighters[3], fighters[1]);
+        var health = fighters.Select(Health).ToArray();
+        var (blows, posed) = (new List<string>(), 0L);
+        for (var frame = 0; fighters[2..].Any(zombie => zombie.DefenceStats!.IsAlive.CurrentValue); frame++)
+        {
+            Assert.True(frame < 90 * EngineLoop.FramesPerSecond, "The zombies still stand after 90 s.");
+            _player.Step();
+            posed += AnimationDriver.PosedLastFrame;
+            for (var i = 0; i < fighters.Length; i++)
+            {
+                if (Health(fighters[i]) != health[i])
+                    blows.Add($"{frame}: {i} at {health[i] = Health(fighters[i])}");
+            }
+        }
+        App.CameraController.StopFocusEveryFrame();
+        return (blows, posed);
+    }
+
+    private static float Health(IAgent agent) => agent.Stats!.Health.Current;
 
     private const string EquipmentControllerHand = Korvel.Agents.Equipment.EquipmentController.RightHand;
 
