@@ -102,8 +102,14 @@ internal static class Framebuffers
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, texture, 0);
     }
 
-    /// <summary>Gives a texture multisampled storage and attaches it to the bound framebuffer as its colour.</summary>
-    public static void AttachSampledTexture(this GL gl, uint texture, InternalFormat format, Size size)
+    /// <summary>Gives a texture multisampled storage and attaches it to the bound framebuffer, by default as its colour.</summary>
+    public static void AttachSampledTexture(
+        this GL gl,
+        uint texture,
+        InternalFormat format,
+        Size size,
+        FramebufferAttachment attachment = FramebufferAttachment.ColorAttachment0
+    )
     {
         gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
         gl.TexImage2DMultisample(
@@ -115,7 +121,13 @@ internal static class Framebuffers
             true
         );
         gl.BindTexture(TextureTarget.Texture2DMultisample, 0);
-        AttachSampledColor(gl, texture);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            attachment,
+            TextureTarget.Texture2DMultisample,
+            texture,
+            0
+        );
     }
 
     /// <summary>Attaches a multisampled texture to the bound framebuffer as its colour.</summary>

@@ -27,14 +27,16 @@ internal sealed class Backdrop : IDisposable
     private readonly GL _gl;
     private readonly WorldTarget _frame;
 
-    /// <summary>The frame's multisampled colour with this picture's own multisampled depth, which later frames copy.</summary>
+    /// <summary>
+    /// The frame's multisampled colour with this picture's own multisampled depth, which later frames copy and the
+    /// shadows of what moves read: the picture keeps no plain depth of its own beside it.
+    /// </summary>
     private readonly uint _samples;
     private readonly uint _sampleDepth;
     private readonly ShaderProgram _shader;
     private readonly ShaderProgram _unshaded;
     private readonly uint _framebuffer;
     private readonly uint _color;
-    private readonly uint _depth;
     private readonly ScreenRectangles _rectangles;
     private readonly Uncovered _unshadowed = new();
     private readonly Uncovered _unchanged = new();
@@ -54,8 +56,8 @@ internal sealed class Backdrop : IDisposable
     {
         _gl = gl;
         _frame = frame;
-        (_samples, _sampleDepth) = (gl.GenFramebuffer(), gl.GenRenderbuffer());
-        (_framebuffer, _color, _depth) = (gl.GenFramebuffer(), gl.GenTexture(), gl.GenTexture());
+        (_samples, _sampleDepth) = (gl.GenFramebuffer(), gl.GenTexture());
+        (_framebuffer, _color) = (gl.GenFramebuffer(), gl.GenTexture());
         _rectangles = new ScreenRectangles(gl);
         _shader = new ShaderProgram(gl, "Backdrop", []);
         _shader.Use();
@@ -116,7 +118,7 @@ internal sealed class Backdrop : IDisposable
     public void EndPainting()
     {
         Allocate(Size);
-        _gl.Copy(_samples, new Rectangle(default, Size), _framebuffer, Both);
+        _gl.Copy(_samples, new Rectangle(default, Size), _framebuffer, ClearBufferMask.ColorBufferBit);
     }
 
     /// <summary>
@@ -134,8 +136,6 @@ internal sealed class Backdrop : IDisposable
         Allocate(size);
         yield return true;
         _gl.Copy(_samples, pixel, _framebuffer, ClearBufferMask.ColorBufferBit);
-        yield return true;
-        _gl.Copy(_samples, pixel, _framebuffer, ClearBufferMask.DepthBufferBit);
         yield return true;
         _gl.Copy(_samples, pixel, target, ClearBufferMask.DepthBufferBit);
         yield return true;
@@ -228,11 +228,11 @@ internal sealed class Backdrop : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(_samples);
-        _gl.DeleteRenderbuffer(_sampleDepth);
+        _gl.DeleteTexture(_sampleDepth);
         _shader.Dispose();
         _unshaded.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteTextures([_color, _depth]);
+        _gl.DeleteTexture(_color);
         _rectangles.Dispose();
     }
 
@@ -245,7 +245,12 @@ internal sealed class Backdrop : IDisposable
             return;
         _sampled = size;
         _gl.AttachSampledColor(_frame.Color);
-        _gl.AttachSamples(_sampleDepth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment, size);
+        _gl.AttachSampledTexture(
+            _sampleDepth,
+            InternalFormat.DepthComponent24,
+            size,
+            FramebufferAttachment.DepthAttachment
+        );
     }
 
     /// <summary>Makes the kept picture's buffers as large as the size.</summary>
@@ -256,7 +261,6 @@ internal sealed class Backdrop : IDisposable
         _allocated = size;
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.AttachTexture(_color, SurfaceUnits.Backdrop, InternalFormat.Rgba8, size.Width, size.Height);
-        _gl.AttachTexture(_depth, SurfaceUnits.BackdropDepth, InternalFormat.DepthComponent24, size.Width, size.Height);
         _gl.ActiveTexture(SurfaceUnits.Picture);
     }
 
@@ -266,7 +270,7 @@ internal sealed class Backdrop : IDisposable
         _gl.ActiveTexture(SurfaceUnits.Backdrop);
         _gl.BindTexture(TextureTarget.Texture2D, _color);
         _gl.ActiveTexture(SurfaceUnits.BackdropDepth);
-        _gl.BindTexture(TextureTarget.Texture2D, _depth);
+        _gl.BindTexture(TextureTarget.Texture2DMultisample, _sampleDepth);
         _gl.ActiveTexture(SurfaceUnits.Picture);
     }
 

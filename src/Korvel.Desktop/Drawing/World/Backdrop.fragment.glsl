@@ -1,6 +1,7 @@
 // Alpha is the share of each pixel's light that came from the sun, which is what a passing shadow takes away.
 uniform sampler2D backdrop;
-uniform sampler2D backdropDepth;
+// The painting's own depth, each pixel's first sample being the one that a copy to a plain picture would keep.
+uniform sampler2DMS backdropDepth;
 uniform sampler2DShadow moverShadows;
 uniform ivec2 corner;
 uniform mat4 pixelToShadow;
