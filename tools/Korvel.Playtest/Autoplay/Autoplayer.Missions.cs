@@ -1,4 +1,5 @@
 using Korvel.Agents.Schedules;
+using Korvel.Agents.Stats;
 using Korvel.Bases.Facilities;
 using Korvel.Combat.MissionMaps;
 using Korvel.Engine.Pointers;
@@ -40,11 +41,13 @@ public sealed partial class Autoplayer
             if (mission is null)
                 return;
             var going = Eligible().Except(KeptForTheNextBase(map, hangar)).ToList();
+            var eligible = going.Count;
             // Those drilling for what the quests ask stay, unless in the first base nobody else could go.
             var drilling = KeptToDrill();
             if (going.Except(drilling).Any() || !IsFirstBase)
                 going = [.. going.Except(drilling)];
             going = [.. going.Except(KeptForDrillQuests())];
+            var kept = eligible - going.Count;
             var party = going
                 .OrderByDescending(recruit => recruit.GetStat(mission.Stat))
                 .Take(transport.GetSeatsNumber())
@@ -77,7 +80,7 @@ public sealed partial class Autoplayer
                 here.FirstMission ??= Played;
             Note(
                 MomentKind.Sent,
-                $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}"
+                $"{party.Count} to mission {mission.Settings.Position}: {mission.Status.Progress.Value:F0}/{mission.Settings.MissionGoal.Goal} {mission.Stat}{(kept > 0 ? $", {kept} kept home for the quests" : "")}"
             );
             Progressed();
             TakeMissionRewards();
@@ -86,18 +89,15 @@ public sealed partial class Autoplayer
     }
 
     /// <summary>
-    /// The recruits who stay at home to drill for the quests, as a recruit rises only at home. In the first base, whose
-    /// missions take anyone, those nearest the rank that an open quest asks, as many as it still needs. From the second
-    /// base on, where missions take only ranked recruits and the quests ask for high ranks and stats, while a quest of a
-    /// rank or a stat is open or waits for its reward to be claimed: for each open one, those nearest what it asks, as
-    /// many as it still needs (those who have it already are counted); and for each later quest of a rank, the best
-    /// recruits, as many as it asks, since it counts those who already hold the rank when it opens. Someone kept for one
-    /// quest counts for the others that he serves too.
+    /// The recruits who stay at home to drill for the quests, as a recruit rises only at home: while a quest of a rank or
+    /// a stat is open or waits for its reward to be claimed, for each open one those nearest what it asks, as many as it
+    /// still needs (those who have it already are counted). From the second base on, where missions take only ranked
+    /// recruits and the quests ask for high ranks, also for each later quest of a rank the best recruits, as many as it
+    /// asks, since it counts those who already hold the rank when it opens. Someone kept for one quest counts for the
+    /// others that he serves too.
     /// </summary>
     private static List<RecruitController> KeptToDrill()
     {
-        if (IsFirstBase)
-            return KeptForOpenRankQuests();
         var quests = (Center.QuestsController?.Quests ?? [])
             .Where(quest => quest.Objective is RecruitsRankProgressTracker or RecruitsStatsProgressTracker)
             .ToList();
@@ -120,23 +120,31 @@ public sealed partial class Autoplayer
                     (Func<RecruitController, bool>)(recruit => recruit.CurrentRank.Value < ranks._requiredRank),
                     remaining
                 ),
-                (RecruitsRankProgressTracker ranks, QuestState.Inactive) => (_ => true, ranks._amount),
-                // A recruit at the base's top rank drills no more, so his stat stays where it is.
+                (RecruitsRankProgressTracker ranks, QuestState.Inactive) when !IsFirstBase => (
+                    _ => true,
+                    ranks._amount
+                ),
+                // A recruit at the base's top rank drills no more, so his stat stays where it is. One who reaches the
+                // stat only with the weapon he took up for a fight has not drilled his way there.
                 (RecruitsStatsProgressTracker stats, QuestState.InProgress) => (
-                    recruit => recruit.GetStat(stats._stat) < stats._requiredStatValue && !recruit.IsMaxRank,
+                    recruit => OwnStat(recruit, stats._stat) < stats._requiredStatValue && !recruit.IsMaxRank,
                     remaining
                 ),
                 _ => ((Func<RecruitController, bool>)(_ => false), 0),
             };
             var more = needed - kept.Count(serves);
             var nearest = quest.Objective is RecruitsStatsProgressTracker stat
-                ? settled.OrderByDescending(recruit => recruit.GetStat(stat._stat)).ToList()
+                ? settled.OrderByDescending(recruit => OwnStat(recruit, stat._stat)).ToList()
                 : settled;
             if (more > 0)
                 kept.AddRange(nearest.Where(recruit => serves(recruit) && !kept.Contains(recruit)).Take(more));
         }
         return kept;
     }
+
+    /// <summary>A recruit's stat as his drills made it, without what a weapon or another bonus adds for a while.</summary>
+    private static float OwnStat(RecruitController recruit, Stat stat) =>
+        recruit.StatsController?.GetStat(stat).Value.Base ?? recruit.GetStat(stat);
 
     private static bool IsFirstBase => Center.CenterType == Campaign[0];
 
@@ -176,26 +184,6 @@ public sealed partial class Autoplayer
 
     /// <summary>The fewest recruits who stay at home for a quest of drills, however few uses it still needs.</summary>
     private const int DrillQuestKept = 3;
-
-    /// <summary>For each open quest of a rank, the recruits nearest it, as many as the quest still needs.</summary>
-    private static List<RecruitController> KeptForOpenRankQuests()
-    {
-        var kept = new List<RecruitController>();
-        foreach (var quest in ActiveQuests())
-        {
-            if (quest.Objective is not RecruitsRankProgressTracker ranks)
-                continue;
-            var needed = (int)(ranks.RequiredAmount - quest.Progress.CurrentValue.Current);
-            kept.AddRange(
-                Settled()
-                    .Where(recruit => recruit.CurrentRank.Value < ranks._requiredRank && !kept.Contains(recruit))
-                    .OrderByDescending(recruit => recruit.CurrentRank.Value)
-                    .ThenByDescending(recruit => recruit.CurrentRankStatSum.Value)
-                    .Take(Math.Max(0, needed))
-            );
-        }
-        return kept;
-    }
 
     /// <summary>The settled recruits whom the party screen lets go: none below the base's starting rank for missions.</summary>
     private static List<RecruitController> Eligible() =>
