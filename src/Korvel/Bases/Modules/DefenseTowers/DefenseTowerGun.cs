@@ -64,11 +64,20 @@ public sealed class DefenseTowerGun : SceneComponent, ITowerGunShooter
         config.FireBulletEffect.Unready(burst);
     }
 
-    /// <summary>Each barrel's kick is made before the gun first fires.</summary>
+    /// <summary>
+    /// Each barrel's kick, a burst's later shots and the hits of a burst's bullets are made before the gun first fires,
+    /// so that its first bursts in a fight make none of them.
+    /// </summary>
     protected override void OnStarted()
     {
         foreach (var barrel in gunBarrels)
             barrel.Ready();
+        var later = BurstSize - gunBarrels.Count;
+        while (_idleShots.Count < later)
+            _idleShots.Push(new QueuedShot(this));
+        _queued.Capacity = Math.Max(_queued.Capacity, later);
+        while (_idleHits.Count < BurstSize)
+            _idleHits.Push(new Hit(this));
     }
 
     private int BurstSize => gunBarrels.Count * Math.Max(config.BulletInQueueCount, 1);
