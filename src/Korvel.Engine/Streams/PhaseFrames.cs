@@ -41,6 +41,9 @@ internal sealed class PhaseFrames : FrameProvider
         var kept = 0;
         for (var i = 0; i < walked; i++)
         {
+            // A crowd's work lies scattered over the heap: each is asked for a few before its turn.
+            if (i + WorkAhead < walked)
+                Prefetching.Prefetch(_jobs[i + WorkAhead], 1);
             var work = _jobs[i];
             if (Continues(work))
                 _jobs[kept++] = work;
@@ -59,6 +62,9 @@ internal sealed class PhaseFrames : FrameProvider
             _jobs.Add(_waiting[started++].Work);
         _waiting.RemoveRange(0, started);
     }
+
+    /// <summary>How far ahead of the one running a piece of work is asked for.</summary>
+    private const int WorkAhead = 8;
 
     private static bool Continues(IFrameRunnerWorkItem work)
     {
