@@ -26,8 +26,10 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
     private float currentDistance;
     private int animHash;
     private float speed;
-    private IDefenceController? watched;
-    private readonly FrameTicker rangeChecks;
+
+    // The enemy whose fall the pursuit listens for, and its check of the range every few frames.
+    private IDefenceController? enemySub;
+    private readonly FrameTicker rangeSub;
     private bool finished;
 
     // A fighter's pursuit is entered again for each engagement, even from inside a call of the one before that
@@ -38,7 +40,7 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
     private PursueEnemyState()
     {
         checkRange = CheckRange;
-        rangeChecks = new FrameTicker(checkRange);
+        rangeSub = new FrameTicker(checkRange);
     }
 
     /// <summary>A pursuit to set up with <see cref="Renew"/> before each entry.</summary>
@@ -70,15 +72,15 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
 
         // Heard without a subscription, as a fighter pursues again and again.
         var defence = enemy.DefenceStats!;
-        watched?.Unwatch(this);
-        watched = null;
+        enemySub?.Unwatch(this);
+        enemySub = null;
         if (!defence.IsAbleToFight.CurrentValue)
             OnEnemyFell();
         else
-            (watched = defence).Watch(this);
+            (enemySub = defence).Watch(this);
         if (finished || entry != entries)
             return;
-        rangeChecks.Every(Rng.Range(6, 14));
+        rangeSub.Every(Rng.Range(6, 14));
 
         var (animation, moveSpeed) = ChooseAnimation(stats);
         AnimationCommandBuffer.Instance?.PlayState(agent.AnimationDriver, animation, false, AnimationFade);
@@ -142,7 +144,7 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
 
     void IFallWatcher.Fell()
     {
-        watched = null;
+        enemySub = null;
         OnEnemyFell();
     }
 
@@ -207,9 +209,9 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
     private void Stop()
     {
         finished = true;
-        watched?.Unwatch(this);
-        watched = null;
-        rangeChecks.Stop();
+        enemySub?.Unwatch(this);
+        enemySub = null;
+        rangeSub.Stop();
         agent.MovementBehaviour?.InterruptMovement();
     }
 
