@@ -46,6 +46,13 @@ public sealed class RecruitNeedsTests : CenterWorldTest
 
         Assert.Equal((44f, 19f, 34f), Values());
         Assert.Equal(6, _messages.Count);
+
+        // A base's clock ticks its recruits' needs all day: a tick makes no garbage.
+        _messages.Capacity = 64;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Advance(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((38f, 13f, 28f), Values());
     }
 
     [Fact]

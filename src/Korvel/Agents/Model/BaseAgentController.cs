@@ -231,6 +231,14 @@ public abstract class BaseAgentController : MainController, IAgent
             new StatsChangedMessage(this, changes)
         );
 
+    /// <summary>Tells of changes of stats, as a tick of needs makes, without making a message for them.</summary>
+    public void RaiseStatsChanged(ReadOnlySpan<AIStatChange> changes) =>
+        StatsChangedMessage.Publish(
+            Game.MessageBroker ?? throw new InvalidOperationException("No game is running."),
+            this,
+            changes
+        );
+
     /// <summary>Tells of one change of a stat, as a hit or a heal makes, without making a message for it.</summary>
     public void RaiseStatChanged(AIStatChange change) =>
         StatsChangedMessage.PublishOne(

@@ -21,6 +21,7 @@ public class RecruitNeedsController : EntityController, IStatsController
 
     private NeedsStatus _needsStatus = null!;
     private RecruitController? _recruit;
+    private NeedsChangedMessage? _changed;
     private IDisposable? _tickSubscription;
     private bool isBlocked;
 
@@ -151,16 +152,17 @@ public class RecruitNeedsController : EntityController, IStatsController
     /// <summary>Sets each need to its new value, then tells the recruit's listeners and the base once.</summary>
     private void SetNeeds(ReadOnlySpan<Stat> order, ReadOnlySpan<float> values)
     {
-        var applied = new AIStatChange[order.Length];
+        Span<AIStatChange> applied = stackalloc AIStatChange[order.Length];
         for (var i = 0; i < order.Length; i++)
         {
             var before = GetStatValue(order[i]);
             var after = _needsStatus.SetNeedValue(order[i], values[i]);
             applied[i] = new AIStatChange(order[i], before, after);
         }
-        _recruit?.RaiseMultipleStatsChanged(applied);
+        _recruit?.RaiseStatsChanged(applied);
+        // The message names only these needs, so one serves every change of them.
         (Game.MessageBroker ?? throw new InvalidOperationException("No game is running.")).Publish(
-            new NeedsChangedMessage(this)
+            _changed ??= new NeedsChangedMessage(this)
         );
     }
 
