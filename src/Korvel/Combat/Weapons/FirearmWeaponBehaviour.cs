@@ -28,6 +28,8 @@ public class FirearmWeaponBehaviour : WeaponBehaviour
         (shot.target, shot.isMissed, shot.Weapon) = (target, IsMissed, Weapon);
         foreach (var effect in barrelEffects)
             effect.Show(from, out _, shot);
+        // Nor does it hold on to whom it shot at: a weapon waiting in the pool must not keep a base that was left.
+        (shot.target, shot.Weapon) = (null, null);
     }
 
     public override void OnDamage(IAgent target, float power)
