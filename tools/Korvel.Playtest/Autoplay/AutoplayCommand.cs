@@ -32,6 +32,11 @@ internal static class AutoplayCommand
         var folder = PlayOptions.DataFolder(
             "Keep the bot's game in this folder, to open afterwards with drive --data-dir DIR; a folder that holds a game is played on."
         );
+        var phases = new Option<bool>("--phases")
+        {
+            Description =
+                "Times every phase of the frames too, and prints each hour's milliseconds a frame by phase; the marks cost the frames a little.",
+        };
         var command = new Command(
             "autoplay",
             "Plays a new game with a simple bot, as fast as the machine allows, and prints its timeline and the balance checks."
@@ -41,6 +46,7 @@ internal static class AutoplayCommand
             seed,
             eventAfter,
             folder,
+            phases,
         };
         command.SetAction(given =>
         {
@@ -62,7 +68,7 @@ internal static class AutoplayCommand
                 }
             );
             var timeline = new PlayLog(Console.Out);
-            new Autoplayer(player, timeline).Play(playTime);
+            new Autoplayer(player, timeline) { TimesPhases = given.GetValue(phases) }.Play(playTime);
             timeline.PrintChecks();
             if (kept is not null)
             {

@@ -56,6 +56,15 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
     private int _gold;
     private TimeSpan _nextHour = TimeSpan.FromHours(1);
     private readonly System.Diagnostics.Stopwatch _hourTook = new();
+
+    /// <summary>Set to print each hour's milliseconds a frame by phase beside its pace.</summary>
+    public bool TimesPhases { get; init; }
+
+    private int _framesAtHour;
+    private long _threadBytesAtHour;
+
+    /// <summary>The bodies' poses worked out before the hour, and the time they took: a host that draws nothing poses only the bodies whose bones something reads.</summary>
+    private (long Count, double Milliseconds) _posesBefore;
     private readonly HourSpent _hourSpent = new();
     private double _framesBefore;
 
@@ -254,6 +263,13 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
         {
             _hourTook.Start();
             _framesBefore = player.FramesTook;
+            _framesAtHour = Korvel.Engine.Frames.Time.FrameCount;
+            if (TimesPhases)
+            {
+                player.Phases = new();
+                player.Phases.Start();
+                _threadBytesAtHour = GC.GetAllocatedBytesForCurrentThread();
+            }
         }
         if (Played >= _nextHour)
         {
@@ -262,9 +278,24 @@ public sealed partial class Autoplayer(Player player, PlayLog timeline)
             // The frames run inside the bot's taps and waits count as frames: what is left is the bot's own looking.
             var frames = player.FramesTook - _framesBefore;
             _framesBefore = player.FramesTook;
-            timeline.Comment(
-                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; frames {frames:F1} s, the bot's looks {_hourTook.Elapsed.TotalSeconds - frames:F1} s; {spent}"
+            var (poses, posing) = (
+                Korvel.Engine.Animations.PoseWork.Count - _posesBefore.Count,
+                Korvel.Engine.Animations.PoseWork.Milliseconds - _posesBefore.Milliseconds
             );
+            _posesBefore = (Korvel.Engine.Animations.PoseWork.Count, Korvel.Engine.Animations.PoseWork.Milliseconds);
+            timeline.Comment(
+                $"hour {_nextHour.TotalHours:F0} played at {pace:F0}x real time in {_hourTook.Elapsed.TotalSeconds:F1} s, goal {PaceGoal:F0}x: {(pace >= PaceGoal ? "met" : "missed")}; frames {frames:F1} s, the bot's looks {_hourTook.Elapsed.TotalSeconds - frames:F1} s, {poses} poses worked out in {posing / 1000:F1} s; {spent}"
+            );
+            if (player.Phases is { } phases)
+            {
+                var stepped = Korvel.Engine.Frames.Time.FrameCount - _framesAtHour;
+                timeline.Comment(
+                    $"hour {_nextHour.TotalHours:F0}: ms a frame by phase over {stepped} frames: {phases.Summary(stepped, digits: 4)}; bytes a frame on this thread by phase: {phases.BytesSummary(stepped)}; {(GC.GetAllocatedBytesForCurrentThread() - _threadBytesAtHour) / 1e6:F0} MB on this thread, {phases.Bytes / 1e6:F0} MB of them in frames"
+                );
+                phases.Start();
+                _threadBytesAtHour = GC.GetAllocatedBytesForCurrentThread();
+            }
+            _framesAtHour = Korvel.Engine.Frames.Time.FrameCount;
             timeline.Comment(HourInBase());
             _nextHour += TimeSpan.FromHours(1);
             _hourTook.Restart();

@@ -34,6 +34,9 @@ internal sealed class PhaseTimes
 
     public void Stop() => _on = false;
 
+    /// <summary>Bytes the main thread allocated in the phases since the start.</summary>
+    public long Bytes => _bytes.Sum();
+
     /// <summary>Called just before a frame, so that the first phase is timed from there.</summary>
     public void BeforeFrame()
     {
@@ -42,14 +45,14 @@ internal sealed class PhaseTimes
     }
 
     /// <summary>Milliseconds a frame, over that many frames, phase by phase, the dearest first; the cheap ones left out.</summary>
-    public string Summary(int frames)
+    public string Summary(int frames, int digits = 3)
     {
         var parts =
             from i in Enumerable.Range(0, Order.Length)
             let milliseconds = _ticks[i] * 1000.0 / Stopwatch.Frequency / frames
-            where milliseconds >= 0.005
+            where milliseconds >= 5 * Math.Pow(10, -digits)
             orderby milliseconds descending
-            select $"{Order[i].ToString().ToLowerInvariant()} {milliseconds.ToString("F3", System.Globalization.CultureInfo.InvariantCulture)}";
+            select $"{Order[i].ToString().ToLowerInvariant()} {milliseconds.ToString($"F{digits}", System.Globalization.CultureInfo.InvariantCulture)}";
         return string.Join(", ", parts);
     }
 

@@ -60,6 +60,7 @@ public sealed class Player : IDisposable
         for (var i = 0; i < frames; i++)
         {
             var started = Stopwatch.GetTimestamp();
+            Phases?.BeforeFrame();
             Clock.Step();
             _framesTook += Stopwatch.GetTimestamp() - started;
             if (!_welcomeLooked)
@@ -79,6 +80,9 @@ public sealed class Player : IDisposable
     /// The real time that the game's frames have taken so far, in seconds: what a headless hour costs beside what its
     /// player does between frames.
     /// </summary>
+    /// <summary>Times the phases of every frame stepped while set.</summary>
+    internal Benchmarks.PhaseTimes? Phases { get; set; }
+
     public double FramesTook => _framesTook / (double)Stopwatch.Frequency;
 
     public void Wait(double seconds) => Step((int)Math.Round(seconds * EngineLoop.FramesPerSecond));
