@@ -1,3 +1,4 @@
+using Korvel.Combat.Doors;
 using Korvel.Combat.Weapons;
 using Korvel.Content.Models;
 using Korvel.Services.Sources;
@@ -13,7 +14,10 @@ public static class Shots
     public const string RocketName = "Rocket";
 
     public static IEnumerable<SceneObject> Templates() =>
-        [Shot(BulletName, WeaponModels.Bullet(), 60, .15f), Shot(RocketName, WeaponModels.Rocket().Tilt(90), 35, .3f)];
+        [
+            Shot(BulletName, WeaponModels.Bullet(), 60, .15f, .15f),
+            Shot(RocketName, WeaponModels.Rocket().Tilt(90), 35, .3f, .3f),
+        ];
 
     /// <summary>Shown at the barrel; the shot then flies on by itself and gives itself back.</summary>
     public static WorldEffectInfo Effect(string name) =>
@@ -24,10 +28,15 @@ public static class Shots
             releaseStrategy = ReleaseStrategy.Manual,
         };
 
-    private static SceneObject Shot(string name, Model model, float speed, float rest)
+    /// <summary>
+    /// A shot carries a small swept ball on its own layer, which meets only a range's plates: flying faster than a
+    /// plate is thick, it still sets off the plate it flew through between two frames.
+    /// </summary>
+    private static SceneObject Shot(string name, Model model, float speed, float rest, float radius)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name) { Layer = SceneLayers.Shots };
         root.Child("Body", model);
+        root.Add(new SphereCollider { Radius = radius, IsSwept = true });
         var effect = root.Add(new WorldEffect());
         var bullet = root.Add(
             new Bullet

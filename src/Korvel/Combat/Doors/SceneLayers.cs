@@ -14,6 +14,12 @@ public static class SceneLayers
     /// <summary>Tap boxes of bodies that should meet nothing: only the pointer's ray looks for them.</summary>
     public const int Taps = 12;
 
+    /// <summary>The guns' flying shots.</summary>
+    public const int Shots = 13;
+
+    /// <summary>The faces of a range's plates.</summary>
+    public const int Plates = 14;
+
     private const int LayerCount = 32;
 
     /// <summary>Lets every pair of layers meet, except the keyed layers with anything but their partner.</summary>
@@ -44,6 +50,8 @@ public static class SceneLayers
             Doorways => People,
             Rams => Barricades,
             Barricades => Rams,
+            Shots => Plates,
+            Plates => Shots,
             _ => null,
         };
 }

@@ -1,5 +1,6 @@
 using Korvel.Bases.Facilities;
 using Korvel.Bases.Modules;
+using Korvel.Combat.Doors;
 using Korvel.Combat.Weapons;
 using Korvel.Content.Balance;
 using Korvel.Content.Bases.Centers;
@@ -111,10 +112,23 @@ public static class ShootingGroundRoom
             _ => (WeaponKinds.Bazooka, RangePractice.Bazooka),
         };
 
-    /// <summary>Plates per shooter by tier: two, then three, then four, each on a hinge so that it can swing.</summary>
+    /// <summary>How high a plate's hinge stands on its post, and its face's middle above the hinge.</summary>
+    private const float HingeHeight = 2.4f;
+
+    private static readonly Vector3 FaceCenter = new(0, 1.1f, -.15f);
+
+    /// <summary>How far a plate's face reaches from its middle; its trigger is the square around the face.</summary>
+    private const float FaceRadius = 1.1f;
+
+    /// <summary>
+    /// Plates per shooter by tier: two, then three, then four, each on a hinge so that it can swing. The hinge carries
+    /// the plate and its trigger, which a shot sets off when it strikes the face, so a fallen plate lies out of the way.
+    /// </summary>
     private static void PutUpPlates(SceneObject tier, int look, WeaponConfig weapon)
     {
         var count = Math.Min(look + 1, 4);
+        // The tier's object passes the drills at the lane's two places on to the shooters' rows.
+        var rows = tier.Add(new InteractionTier());
         for (var shooter = 0; shooter < 2; shooter++)
         {
             var side = shooter == 0 ? -1 : 1;
@@ -123,25 +137,39 @@ public static class ShootingGroundRoom
             {
                 var at = new Vector3((float)(side * (2 + i * 1.8)), 0, (float)(DownRange + (i % 2) * 1.5));
                 var stand = tier.Child($"Plate{shooter}{i}", PlatePost(), at);
-                var hinge = stand.Child("Hinge", PlateFace(look), new Vector3(0, 2.4f, 0));
-                plates[i] = stand.Add(
+                var hinge = stand.Child("Hinge", PlateFace(look), new Vector3(0, HingeHeight, 0));
+                hinge.Layer = SceneLayers.Plates;
+                hinge.Add(
+                    new BoxCollider
+                    {
+                        Center = FaceCenter,
+                        Size = new Vector3(2 * FaceRadius, 2 * FaceRadius, .4f),
+                        IsTrigger = true,
+                    }
+                );
+                // A shot flies to the point it is aimed at raised by the height of a person's chest, so the point
+                // lies that far under the face; it stands on the post, still while the plate swings.
+                var aim = stand.Child("Aim", at: new Vector3(0, HingeHeight, 0) + FaceCenter - Bullet.TargetOffset);
+                plates[i] = hinge.Add(
                     new ShootTarget
                     {
                         maxHitCount = look,
                         Target = hinge.Transform,
-                        HitTarget = hinge.Child("Aim", at: new Vector3(0, 1.1f, 0)).Transform,
+                        HitTarget = aim.Transform,
                     }
                 );
             }
-            tier.Child($"Shooter{shooter}")
-                .Add(
-                    new TargetsShootingInteractionHandler
-                    {
-                        _infoIndex = shooter,
-                        targets = plates,
-                        weaponConfig = weapon,
-                    }
-                );
+            rows.handlers.Add(
+                tier.Child($"Shooter{shooter}")
+                    .Add(
+                        new TargetsShootingInteractionHandler
+                        {
+                            _infoIndex = shooter,
+                            targets = plates,
+                            weaponConfig = weapon,
+                        }
+                    )
+            );
         }
     }
 
@@ -152,11 +180,11 @@ public static class ShootingGroundRoom
     private static Model PlateFace(int look) =>
         Block(.2, .4, .2, Iron)
         + Upright(
-                Disc(1.1, look >= 3 ? White : Steel.Light(.2), 14)
+                Disc(FaceRadius, look >= 3 ? White : Steel.Light(.2), 14)
                     + Ring(.75, .22, Red, 14).Up(.02)
                     + Disc(.28, Red, 8).Up(.04)
             )
-            .At(0, 1.1, -.15);
+            .At(FaceCenter.X, FaceCenter.Y, FaceCenter.Z);
 
     /// <summary>A firing table behind sandbags; then a canopy on posts; then a concrete pad, ammo and the lane's flag.</summary>
     public static Model Stand(int look, Color flag)
