@@ -43,7 +43,15 @@ public sealed class AnimationState(string name, AnimationClip? clip = null)
     public float Speed { get; init; } = 1f;
 
     /// <summary>A float parameter that multiplies <see cref="Speed"/>, such as the pace of a walk.</summary>
-    public string? SpeedParameter { get; init; }
+    public string? SpeedParameter
+    {
+        get => _speedParameter;
+        init => (_speedParameter, SpeedParameterHash) = (value, value is null ? 0 : AnimationDriver.Hash(value));
+    }
+
+    internal int SpeedParameterHash { get; private init; }
+
+    private readonly string? _speedParameter;
 
     /// <summary>Ways out that the state takes by itself; the first whose conditions all hold wins.</summary>
     public AnimationTransition[] Transitions { get; init; } = [];
@@ -51,16 +59,39 @@ public sealed class AnimationState(string name, AnimationClip? clip = null)
 }
 
 /// <summary>A cross-fade to the state named <paramref name="To"/>, taken when every condition given holds.</summary>
+/// <remarks>The names' hashes are worked out as the names are set: the transitions are checked every frame.</remarks>
 public sealed record AnimationTransition(string To, float FadeSeconds = 0.2f)
 {
+    private readonly string _to = To;
+    private readonly string? _trigger;
+    private readonly (string Parameter, int Value)? _when;
+
+    public string To
+    {
+        get => _to;
+        init => (_to, ToHash) = (value, AnimationDriver.Hash(value));
+    }
+
     /// <summary>The normalised time that the state must have reached; 1 is the end of the first pass.</summary>
     public float ExitTime { get; init; }
 
     /// <summary>A trigger that must be set. Taking the transition clears it.</summary>
-    public string? Trigger { get; init; }
+    public string? Trigger
+    {
+        get => _trigger;
+        init => (_trigger, TriggerHash) = (value, value is null ? 0 : AnimationDriver.Hash(value));
+    }
 
     /// <summary>An integer parameter and the value it must have.</summary>
-    public (string Parameter, int Value)? When { get; init; }
+    public (string Parameter, int Value)? When
+    {
+        get => _when;
+        init => (_when, WhenHash) = (value, value is { } when ? AnimationDriver.Hash(when.Parameter) : 0);
+    }
+
+    internal int ToHash { get; private init; } = AnimationDriver.Hash(To);
+    internal int TriggerHash { get; private init; }
+    internal int WhenHash { get; private init; }
 }
 
 /// <summary>Logic attached to a state. One instance serves every body, so it keeps nothing about any.</summary>

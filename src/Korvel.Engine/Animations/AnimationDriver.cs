@@ -6,11 +6,18 @@ namespace Korvel.Engine.Animations;
 /// </summary>
 public sealed class AnimationDriver : SceneComponent
 {
-    private static LiveSet<AnimationDriver> _running = new();
-    private static int _posing;
+    private const int BodiesAhead = 6;
+    private const int PartsAhead = 3;
 
-    /// <summary>How many bodies the last frame posed, for a reader of the frame's cost: those out of view are not.</summary>
-    public static int PosedLastFrame { get; private set; }
+    private static LiveSet<AnimationDriver> _running = new();
+    private static int _askedToPose;
+
+    /// <summary>
+    /// How many bodies the last frame asked to take a new pose, for a reader of the frame's cost: those out of view are
+    /// not asked. Asking only records the pose; it is worked out when a bone of the body is read, and counted in
+    /// <see cref="PoseWork"/>.
+    /// </summary>
+    public static int AskedToPoseLastFrame { get; private set; }
 
     public AnimationController? Controller;
     public float Speed = 1f;
@@ -96,17 +103,39 @@ public sealed class AnimationDriver : SceneComponent
     private static void Reset()
     {
         _running = new LiveSet<AnimationDriver>();
-        (_posing, PosedLastFrame) = (0, 0);
+        (_askedToPose, AskedToPoseLastFrame) = (0, 0);
         EngineLoop.Add(FramePhase.Animation, AdvanceAll);
     }
 
     private static void AdvanceAll()
     {
         var view = View.Now();
-        _posing = 0;
-        foreach (var driver in _running)
-            Guard.Run(static call => call.driver.Advance(call.view), (driver, view));
-        PosedLastFrame = _posing;
+        _askedToPose = 0;
+        // Each body is asked for a few ahead, and its pose and skeleton a few later, once the body itself is near: a
+        // crowd's bodies lie scattered over the heap, and the loop otherwise waits for each in turn.
+        var walk = _running.GetEnumerator();
+        try
+        {
+            while (walk.MoveNext())
+            {
+                if (walk.Ahead(BodiesAhead) is { } far)
+                    Prefetching.Prefetch(far, 2);
+                walk.Ahead(PartsAhead)?.PrefetchParts();
+                Guard.Run(static call => call.driver.Advance(call.view), (driver: walk.Current, view));
+            }
+        }
+        finally
+        {
+            walk.Dispose();
+        }
+        AskedToPoseLastFrame = _askedToPose;
+    }
+
+    private void PrefetchParts()
+    {
+        Prefetching.Prefetch(Transform, 4);
+        if (_skeleton is { } skeleton)
+            Prefetching.Prefetch(skeleton, 2);
     }
 
     private int IndexOf(int hash)
@@ -137,7 +166,7 @@ public sealed class AnimationDriver : SceneComponent
             _isBoundAhead = true;
             Skeleton.BindKnown(controller.States);
         }
-        var speedParameter = state.SpeedParameter is { } name ? IndexOf(Hash(name)) : -1;
+        var speedParameter = state.SpeedParameter is null ? -1 : IndexOf(state.SpeedParameterHash);
 
         // A state that is faded out still owes the events of its pass, unless it is being restarted.
         _leaving = fadeSeconds > 0f && _current?.State != state ? _current : null;
@@ -199,7 +228,7 @@ public sealed class AnimationDriver : SceneComponent
     private void Show(in Playhead playhead, double time)
     {
         Skeleton.Show(playhead.Clip, playhead.Slots, time, IsInTransition ? _fadeElapsed / _fadeSeconds : 1f);
-        _posing++;
+        _askedToPose++;
         _isPoseOwed = false;
         _isAtRest = !IsInTransition && (playhead.Clip is not { } clip || (!clip.Loop && time >= 1));
     }
@@ -212,16 +241,16 @@ public sealed class AnimationDriver : SceneComponent
         {
             if (time < transition.ExitTime || !ConditionsHold(transition))
                 continue;
-            if (transition.Trigger is { } trigger)
-                ResetTrigger(Hash(trigger));
-            CrossFade(Hash(transition.To), transition.FadeSeconds);
+            if (transition.Trigger is not null)
+                ResetTrigger(transition.TriggerHash);
+            CrossFade(transition.ToHash, transition.FadeSeconds);
             return;
         }
     }
 
     private bool ConditionsHold(AnimationTransition transition) =>
-        (transition.Trigger is not { } trigger || GetFloat(Hash(trigger)) != 0f)
-        && (transition.When is not var (parameter, value) || GetInteger(Hash(parameter)) == value);
+        (transition.Trigger is null || GetFloat(transition.TriggerHash) != 0f)
+        && (transition.When is not var (_, value) || GetInteger(transition.WhenHash) == value);
 
     /// <summary>Sends the events from the playhead's time up to, but not at, <paramref name="until"/>.</summary>
     private void SendEvents(in Playhead playhead, double until)

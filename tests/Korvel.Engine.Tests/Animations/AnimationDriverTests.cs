@@ -160,7 +160,7 @@ public sealed class AnimationDriverTests : EngineTest
         Advance(0.5);
         // Only a body that asks for it stops posing out of view: the others' bones may be read by the game.
         Assert.Equal((10, 5, 10), (HandHeight(_driver), HandHeight(hidden), HandHeight(watched)));
-        Assert.Equal(2, AnimationDriver.PosedLastFrame);
+        Assert.Equal(2, AnimationDriver.AskedToPoseLastFrame);
         Assert.Equal(["Fire"], hidden.Require<Receiver>().Heard);
 
         // A fade begun out of view starts from the pose the body would have shown.
@@ -245,14 +245,12 @@ public sealed class AnimationDriverTests : EngineTest
         };
         var walk = new AnimationClip { Loop = true, Events = [new(0, "left"), new(0.5f, "right")] };
         var reach = new AnimationClip { Tracks = [new("hand") { Position = raise }] };
+        var toWalk = new AnimationTransition("Walk") { Trigger = "move", When = ("index", 0) };
         var idle = new AnimationState("Idle")
         {
             Behaviours = [new EntryCounter()],
-            Transitions =
-            [
-                new("Walk") { Trigger = "move", When = ("index", 0) },
-                new("Attack") { Trigger = "move", When = ("index", 1) },
-            ],
+            // A copy with other names goes where its own names say.
+            Transitions = [toWalk, toWalk with { To = "Attack", When = ("index", 1) }],
         };
 
         var body = new SceneObject("body");

@@ -161,7 +161,7 @@ public sealed class FightPlayTests : IDisposable
         {
             Assert.True(frame < 90 * EngineLoop.FramesPerSecond, "The zombies still stand after 90 s.");
             _player.Step();
-            posed += AnimationDriver.PosedLastFrame;
+            posed += AnimationDriver.AskedToPoseLastFrame;
             for (var i = 0; i < fighters.Length; i++)
             {
                 if (Health(fighters[i]) != health[i])

@@ -148,7 +148,7 @@ internal sealed class AttackBench(
         output.WriteLine($"# bytes a frame on the main thread by phase: {phases.BytesSummary(frames)}");
         // Counts, unlike times, do not move with the machine's load.
         output.WriteLine(
-            $"# the last frame posed {AnimationDriver.PosedLastFrame} bodies, measured {Physics.BodiesMeasuredLastScan} colliders for triggers and looked at {Physics.PairsExaminedLastScan} pairs of them"
+            $"# the last frame asked {AnimationDriver.AskedToPoseLastFrame} bodies to take a new pose, measured {Physics.BodiesMeasuredLastScan} colliders for triggers and looked at {Physics.PairsExaminedLastScan} pairs of them"
         );
         // A body's pose is worked out when one of its bones is first read, by the game or by the drawing.
         output.WriteLine(
@@ -409,7 +409,7 @@ internal sealed class AttackBench(
     private static string Crowd(CenterController center, CombatInstance fight)
     {
         var moving = Stage.FindAll<NavigationAgent>().Count(agent => agent.Velocity.LengthSquared() > 0.01f);
-        return $"{Count(center, fight)} people alive, {moving} moving, {AnimationDriver.PosedLastFrame} posed";
+        return $"{Count(center, fight)} people alive, {moving} moving, {AnimationDriver.AskedToPoseLastFrame} asked to pose";
     }
 
     private void Print(string name, double value, string format)
