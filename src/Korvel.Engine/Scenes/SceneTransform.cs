@@ -40,6 +40,13 @@ public class SceneTransform : SceneComponent
     private int _poseVersion;
 
     /// <summary>
+    /// Where this object was put among its parent's children. Siblings that leave before it move it down, so it is
+    /// looked for there and below first: a pool's folder holds thousands of children, and a search from the start
+    /// would read each one ahead of it.
+    /// </summary>
+    private int _siblingHint;
+
+    /// <summary>
     /// What poses this object as a bone and may hold back the local pose it is to have until the pose is read: set by
     /// the skeleton of the body that it belongs to. While it holds the pose back, the object and all below it are stale.
     /// </summary>
@@ -57,14 +64,15 @@ public class SceneTransform : SceneComponent
     /// <summary>An index out of range moves the object to the nearer end.</summary>
     public int SiblingIndex
     {
-        get => Parent is { } parent ? ByReference.IndexOf(parent.ChildSpan, this) : 0;
+        get => Parent is { } parent ? ByReference.IndexNear(parent.ChildSpan, this, _siblingHint) : 0;
         set
         {
             if (Parent is null || MathX.Clamp(value, 0, Parent.ChildCount - 1) is var index && index == SiblingIndex)
                 return;
 
-            ByReference.Remove(Parent._children, this);
+            ByReference.RemoveNear(Parent._children, this, _siblingHint);
             Parent._children.Insert(index, this);
+            _siblingHint = index;
             Parent.SceneObject.Notify(Hook.ChildrenChanged);
         }
     }
@@ -212,7 +220,11 @@ public class SceneTransform : SceneComponent
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
         LeaveParent();
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            _siblingHint = parent._children.Count;
+            parent._children.Add(this);
+        }
         InvalidatePose();
         OnLinked();
         if (keepWorldPose)
@@ -294,7 +306,7 @@ public class SceneTransform : SceneComponent
         if (Parent is not { } parent)
             return;
 
-        ByReference.Remove(parent._children, this);
+        ByReference.RemoveNear(parent._children, this, _siblingHint);
         parent.Unlist(this);
         Parent = null;
         parent.SceneObject.Notify(Hook.ChildrenChanged);

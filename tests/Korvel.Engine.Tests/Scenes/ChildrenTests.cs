@@ -31,6 +31,45 @@ public class ChildrenTests : EngineTest
         Assert.Equal("Parked 298", pool.Transform.Children[^1].SceneObject.Name);
     }
 
+    [Fact]
+    public void Children_that_leave_join_and_change_places_in_any_order_keep_the_parent_list_in_step()
+    {
+        var folder = new SceneObject("Folder").Spawn();
+        var other = new SceneObject("Other").Spawn();
+        var all = Enumerable.Range(0, 60).Select(i => new SceneObject($"Child {i}").Spawn()).ToList();
+        var expected = new List<SceneObject>();
+        var random = new Random(7);
+        for (var step = 0; step < 2000; step++)
+        {
+            var child = all[random.Next(all.Count)];
+            var inFolder = child.Transform.Parent == folder.Transform;
+            switch (random.Next(3))
+            {
+                case 0 when inFolder:
+                    child.Transform.SetParent(other.Transform);
+                    expected.Remove(child);
+                    break;
+                case 1 when inFolder:
+                    var index = random.Next(expected.Count);
+                    child.Transform.SiblingIndex = index;
+                    expected.Remove(child);
+                    expected.Insert(index, child);
+                    break;
+                default:
+                    if (inFolder)
+                        continue;
+                    child.Transform.SetParent(folder.Transform);
+                    expected.Add(child);
+                    break;
+            }
+            if (expected.Contains(child))
+                Assert.Equal(expected.IndexOf(child), child.Transform.SiblingIndex);
+        }
+
+        Assert.Equal(expected, folder.Transform.Children.Select(child => child.SceneObject));
+        Assert.Equal(all.Count - expected.Count, other.Transform.ChildCount);
+    }
+
     /// <summary>A transform that counts how often anything asks it whether it equals another.</summary>
     private sealed class CountingTransform : SceneTransform
     {
