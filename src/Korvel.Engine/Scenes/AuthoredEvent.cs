@@ -9,7 +9,11 @@ public class AuthoredEvent<TValue>
     [Cloned]
     private Call[] _calls = [];
 
-    private Action<TValue>[] _listeners = [];
+    // Listeners fill the array's front; an invoke walks the array and count it began with, so a listener added
+    // meanwhile goes past its end and the array is only copied when one is taken out while an invoke runs.
+    private Delegate[] _listeners = [];
+    private int _listenerCount;
+    private int _invoking;
 
     public int AuthoredCount => _calls.Length;
 
@@ -27,25 +31,76 @@ public class AuthoredEvent<TValue>
         where TTarget : class => Add<TTarget>(target, (twin, _) => action(twin));
 
     /// <summary>A listener added twice is called twice.</summary>
-    public void AddListener(Action<TValue> listener) => _listeners = [.. _listeners, listener];
+    public void AddListener(Action<TValue> listener) => Append(listener);
 
-    public void RemoveListener(Action<TValue> listener) =>
-        _listeners = Array.FindAll(_listeners, other => other != listener);
+    public void RemoveListener(Action<TValue> listener) => Remove(listener);
 
     /// <summary>Spares the authored calls.</summary>
-    public void RemoveAllListeners() => _listeners = [];
+    public void RemoveAllListeners()
+    {
+        if (_invoking > 0)
+            _listeners = [];
+        else
+            Array.Clear(_listeners, 0, _listenerCount);
+        _listenerCount = 0;
+    }
 
     /// <summary>Runs the authored calls, then the listeners that were there when it began.</summary>
     public void Invoke(TValue value)
     {
         var listeners = _listeners;
+        var count = _listenerCount;
         foreach (var call in _calls)
         {
             if (call.Target.IsAlive())
                 Guard.Run(static sent => sent.call.Action(sent.call.Target, sent.value), (call, value), call.Target);
         }
-        foreach (var listener in listeners)
-            Guard.Run(listener, value);
+        if (count == 0)
+            return;
+        _invoking++;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (listeners[i] is Action<TValue> withValue)
+                    Guard.Run(withValue, value);
+                else
+                    Guard.Run((Action)listeners[i]);
+            }
+        }
+        finally
+        {
+            _invoking--;
+        }
+    }
+
+    /// <summary>Adds a listener that is either an <see cref="Action{TValue}"/> or an <see cref="Action"/>.</summary>
+    internal void Append(Delegate listener)
+    {
+        if (_listenerCount == _listeners.Length)
+            Array.Resize(ref _listeners, Math.Max(4, _listenerCount * 2));
+        _listeners[_listenerCount++] = listener;
+    }
+
+    /// <summary>Takes out every listener equal to this one.</summary>
+    internal void Remove(Delegate listener)
+    {
+        var kept = 0;
+        var target = _listeners;
+        if (_invoking > 0)
+        {
+            if (Array.IndexOf(_listeners, listener, 0, _listenerCount) < 0)
+                return;
+            target = new Delegate[_listeners.Length];
+        }
+        for (var i = 0; i < _listenerCount; i++)
+        {
+            if (!_listeners[i].Equals(listener))
+                target[kept++] = _listeners[i];
+        }
+        Array.Clear(target, kept, _listenerCount - kept);
+        _listeners = target;
+        _listenerCount = kept;
     }
 
     public Observable<TValue> AsObservable() => Observable.FromEvent<TValue>(AddListener, RemoveListener);
@@ -59,8 +114,6 @@ public class AuthoredEvent
     [Cloned]
     private readonly AuthoredEvent<Unit> _inner = new();
 
-    private readonly List<(Action Listener, Action<Unit> Adapter)> _adapters = [];
-
     public int AuthoredCount => _inner.AuthoredCount;
 
     public IEnumerable<object> AuthoredTargets => _inner.AuthoredTargets;
@@ -72,27 +125,12 @@ public class AuthoredEvent
         return this;
     }
 
-    public void AddListener(Action listener)
-    {
-        Action<Unit> adapter = _ => listener();
-        _adapters.Add((listener, adapter));
-        _inner.AddListener(adapter);
-    }
+    /// <summary>A listener added twice is called twice.</summary>
+    public void AddListener(Action listener) => _inner.Append(listener);
 
-    public void RemoveListener(Action listener)
-    {
-        foreach (var entry in _adapters.FindAll(entry => entry.Listener == listener))
-        {
-            _adapters.Remove(entry);
-            _inner.RemoveListener(entry.Adapter);
-        }
-    }
+    public void RemoveListener(Action listener) => _inner.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        _adapters.Clear();
-        _inner.RemoveAllListeners();
-    }
+    public void RemoveAllListeners() => _inner.RemoveAllListeners();
 
     public void Invoke() => _inner.Invoke(Unit.Default);
 

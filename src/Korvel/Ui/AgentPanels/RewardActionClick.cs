@@ -17,6 +17,7 @@ public sealed class RewardActionClick : AgentStatusElement
 
     private AgentRewardActionsStatus? _rewardActionsStatus;
     private IDisposable? _disposable;
+    private Action? _onClicked;
 
     public override AgentStatusEffectType ElementTabType => AgentStatusEffectType.Rewards;
 
@@ -85,7 +86,7 @@ public sealed class RewardActionClick : AgentStatusElement
         SetActive(true);
         animations.DoIdle();
         SetTappable(true);
-        clickBtn?.OnClick.AddListener(OnClicked);
+        clickBtn?.OnClick.AddListener(_onClicked ??= OnClicked);
     }
 
     private void OnClicked() => GetAllRewards(false);

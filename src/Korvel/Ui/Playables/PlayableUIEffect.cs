@@ -21,8 +21,10 @@ public class PlayableUIEffect : SceneComponent, IPlayable, IDisposable
 
     public virtual void Play()
     {
-        _sub.Dispose();
-        _sub = new CompositeDisposable();
+        if (_sub.IsDisposed)
+            _sub = new CompositeDisposable();
+        else
+            _sub.Clear();
         _finished.Value = false;
         _finishedSelf = false;
         _finishedChildren = _children.Count == 0;
@@ -57,7 +59,7 @@ public class PlayableUIEffect : SceneComponent, IPlayable, IDisposable
         if (!_finishedSelf || !_finishedChildren)
             return;
         _finished.Value = true;
-        _sub.Dispose();
+        _sub.Clear();
     }
 
     public void OnChildFinished()

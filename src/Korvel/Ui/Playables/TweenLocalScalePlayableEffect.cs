@@ -6,16 +6,23 @@ public class TweenLocalScalePlayableEffect : TweenPlayableUIEffect
     public Vector3 _targetScale = Vector3.One;
 
     private Vector3 _initialScale;
-    private Tween? _tween;
+
+    // Kept and played again from the start at each play, so an effect shown over and over makes one tween.
+    private ValueTween<Vector3>? _tween;
 
     public override void Play()
     {
         base.Play();
-        _tween?.Kill();
         if (_target is null)
+        {
+            _tween?.Kill();
             return;
+        }
         _target.LocalScale = _initialScale;
-        _tween = Finishing(_target.TweenScale(_targetScale, _duration));
+        if (_tween is { IsActive: true })
+            _tween.Retarget(_targetScale);
+        else
+            _tween = Finishing(_target.TweenScale(_targetScale, _duration)).Kept();
     }
 
     public override void Reset()
@@ -24,8 +31,14 @@ public class TweenLocalScalePlayableEffect : TweenPlayableUIEffect
         if (_target is null)
             return;
         _target.LocalScale = _initialScale;
-        _tween?.Kill();
+        _tween?.Pause();
     }
 
     protected override void OnCreated() => _initialScale = _target?.LocalScale ?? Vector3.One;
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _tween?.Kill();
+    }
 }
