@@ -148,7 +148,7 @@ public sealed class CombatPlayTests
         Assert.False(combat.IsCombatInAnyPhase.CurrentValue);
         Assert.False(combat.IsCombatInActivePhase.Value);
         Assert.All(fight.AllEnemies, enemy => Assert.True(enemy.DisabledAndStagedForDestroy));
-        Assert.InRange(combat.GetTimeTillCombat().TotalMinutes, 9.9, 30.01);
+        Assert.InRange(combat.GetTimeTillCombat().TotalMinutes, 6.9, 20.01);
         // A helicopter that shot the last of them still finishes its pass over the base, then leaves.
         player.WaitUntil(
             () => !Current.SpecialForcesController.SpecialForcesActive.CurrentValue,

@@ -23,10 +23,10 @@ public static class Center1Attacks
             new CombatGlobalSettings
             {
                 _firstTimeCombatCooldown = 10,
-                _minimalCombatCooldown = 10,
-                _maximumCombatCooldown = 30,
-                _minimalCombatCooldownOffline = 10,
-                _maximumCombatCooldownOffline = 30,
+                _minimalCombatCooldown = 7,
+                _maximumCombatCooldown = 20,
+                _minimalCombatCooldownOffline = 7,
+                _maximumCombatCooldownOffline = 20,
                 _attackShiftIfCombatNotPossible = 5,
                 _minimalTimeTillCombatAfterLoad = 1,
                 _alertTime = 2,

@@ -22,10 +22,10 @@ public static class Center2Attacks
             new CombatGlobalSettings
             {
                 _firstTimeCombatCooldown = 1,
-                _minimalCombatCooldown = 8,
-                _maximumCombatCooldown = 22,
-                _minimalCombatCooldownOffline = 8,
-                _maximumCombatCooldownOffline = 22,
+                _minimalCombatCooldown = 7,
+                _maximumCombatCooldown = 18,
+                _minimalCombatCooldownOffline = 7,
+                _maximumCombatCooldownOffline = 18,
                 _attackShiftIfCombatNotPossible = 4,
                 _minimalTimeTillCombatAfterLoad = 1,
                 _alertTime = 2,
@@ -38,6 +38,6 @@ public static class Center2Attacks
             },
             // A wave is bought with this many times the defenders' strength: the fort's towers and arms hold against all
             // but the strongest, so a fort whose defences lag behind its missions can fall.
-            new DynamicCombatStrongSettings { diffModMin = 2f, diffModMax = 3.5f }
+            new DynamicCombatStrongSettings { diffModMin = 2f, diffModMax = 3.45f }
         );
 }

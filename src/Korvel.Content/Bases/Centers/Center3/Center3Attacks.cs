@@ -7,7 +7,7 @@ namespace Korvel.Content.Bases.Centers;
 
 /// <summary>
 /// How Port Selwyn is attacked. The town is the last hold on the coast and the dead crowd down the coast road to it:
-/// the first attack comes eight minutes after the garrison lands, the next follow faster than at the fort, reapers come
+/// the first attack comes eight minutes after the garrison lands, the next come as fast as at the fort, reapers come
 /// nearly as often as walkers, and the map's progress pushes the strength a little past the fort's.
 /// </summary>
 public static class Center3Attacks
@@ -22,9 +22,9 @@ public static class Center3Attacks
             {
                 _firstTimeCombatCooldown = 8,
                 _minimalCombatCooldown = 7,
-                _maximumCombatCooldown = 20,
+                _maximumCombatCooldown = 18,
                 _minimalCombatCooldownOffline = 7,
-                _maximumCombatCooldownOffline = 20,
+                _maximumCombatCooldownOffline = 18,
                 _attackShiftIfCombatNotPossible = 3,
                 _minimalTimeTillCombatAfterLoad = 1,
                 _alertTime = 2,
