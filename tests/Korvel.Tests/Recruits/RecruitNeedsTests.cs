@@ -41,7 +41,15 @@ public sealed class RecruitNeedsTests : CenterWorldTest
         Advance(30);
         Assert.Equal((50f, 25f, 40f), Values());
 
+        // The bytes of each tick are counted from just before the needs hear it to just after, so that whatever
+        // else the base does meanwhile is left out.
+        long tickStart = 0,
+            tickBytes = 0;
+        using var start = mechanic.OnNeedsTick.Subscribe(_ => tickStart = GC.GetAllocatedBytesForCurrentThread());
         _needs.Activate();
+        using var end = mechanic.OnNeedsTick.Subscribe(_ =>
+            tickBytes += GC.GetAllocatedBytesForCurrentThread() - tickStart
+        );
         Advance(30);
 
         Assert.Equal((44f, 19f, 34f), Values());
@@ -49,9 +57,9 @@ public sealed class RecruitNeedsTests : CenterWorldTest
 
         // A base's clock ticks its recruits' needs all day: a tick makes no garbage.
         _messages.Capacity = 64;
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        tickBytes = 0;
         Advance(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, tickBytes);
         Assert.Equal((38f, 13f, 28f), Values());
     }
 
