@@ -121,7 +121,8 @@ public static class MarkedTypes
         return signature.ReadTypeHandle();
     }
 
-    private static bool Is(MetadataReader reader, EntityHandle constructor, Type attribute)
+    /// <summary>Whether an attribute's constructor, read from the metadata, is one of <paramref name="attribute"/>'s.</summary>
+    internal static bool Is(MetadataReader reader, EntityHandle constructor, Type attribute)
     {
         if (constructor.Kind == HandleKind.MethodDefinition)
         {

@@ -74,26 +74,8 @@ public static class LaunchHooks
         );
     }
 
-    private static bool IsOnLaunch(MetadataReader reader, EntityHandle constructor)
-    {
-        if (constructor.Kind == HandleKind.MethodDefinition)
-        {
-            var owner = reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType();
-            var type = reader.GetTypeDefinition(owner);
-            return IsNamed(reader, type.Namespace, type.Name);
-        }
-        if (constructor.Kind != HandleKind.MemberReference)
-            return false;
-        var parent = reader.GetMemberReference((MemberReferenceHandle)constructor).Parent;
-        if (parent.Kind != HandleKind.TypeReference)
-            return false;
-        var reference = reader.GetTypeReference((TypeReferenceHandle)parent);
-        return IsNamed(reader, reference.Namespace, reference.Name);
-    }
-
-    private static bool IsNamed(MetadataReader reader, StringHandle space, StringHandle name) =>
-        reader.StringComparer.Equals(name, nameof(OnLaunchAttribute))
-        && reader.StringComparer.Equals(space, typeof(OnLaunchAttribute).Namespace!);
+    private static bool IsOnLaunch(MetadataReader reader, EntityHandle constructor) =>
+        MarkedTypes.Is(reader, constructor, typeof(OnLaunchAttribute));
 
     private static List<Assembly> FindAssemblies()
     {
