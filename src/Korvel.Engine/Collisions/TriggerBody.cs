@@ -1,18 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Korvel.Engine.Collisions;
 
-/// <summary>One stay of a collider in the world, from enabling to disabling, so a pooled bullet hits anew.</summary>
-internal sealed class TriggerBody(Collider collider, int id)
+/// <summary>
+/// One stay of a collider in the world, from enabling to disabling, so a pooled bullet hits anew. Once a scan has
+/// dropped a stay that is over, its body serves a later one under a new id: a gun's shots cost nothing here.
+/// </summary>
+internal sealed class TriggerBody
 {
     /// <summary>The collider's transform, kept so that measuring reads the collider and its pose side by side.</summary>
-    private readonly SceneTransform _transform = collider.Transform;
+    private SceneTransform _transform;
+    private Collider _collider;
 
     private Volume _volume;
     private Volume? _trail;
     private bool _isMeasured;
-
-    public Collider Collider => collider;
-    public int Id => id;
     private bool _hasLeft;
+
+    public TriggerBody(Collider collider, int id) => Begin(collider, id);
+
+    public Collider Collider => _collider;
+    public int Id { get; private set; }
 
     /// <summary>Whether the collider's stay that this body stands for goes on: whether it is the collider's body.</summary>
     public bool IsPresent => !_hasLeft;
@@ -22,7 +30,7 @@ internal sealed class TriggerBody(Collider collider, int id)
     public bool IsTrigger { get; private set; }
 
     /// <summary>The collider's object's layer, which the object tells of each change.</summary>
-    public int Layer { get; private set; } = collider.SceneObject.Layer;
+    public int Layer { get; private set; }
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
@@ -35,17 +43,29 @@ internal sealed class TriggerBody(Collider collider, int id)
     /// </summary>
     public bool IsIdle { get; private set; }
 
+    /// <summary>Starts a new stay, of this collider, as a fresh body would.</summary>
+    [MemberNotNull(nameof(_collider), nameof(_transform))]
+    public void Begin(Collider collider, int id)
+    {
+        (_collider, _transform, Id, Layer) = (collider, collider.Transform, id, collider.SceneObject.Layer);
+        (_volume, _trail, _isMeasured, _hasLeft) = (default, null, false, false);
+        (IsGone, IsTrigger, IsIdle, Min, Max) = (false, false, false, default, default);
+    }
+
+    /// <summary>Lets go of the collider of a stay that is over, so that a spare body keeps no scene alive.</summary>
+    public void Forget() => (_collider, _transform) = (null!, null!);
+
     /// <summary>Brings near what measuring reads beyond the body itself: the collider and its pose.</summary>
     public void PrefetchPose()
     {
-        Prefetching.Prefetch(collider, 1);
+        Prefetching.Prefetch(_collider, 1);
         Prefetching.Prefetch(_transform, 4);
     }
 
     /// <summary>The collider's stay is over: it was switched off, or on again as a new stay.</summary>
     public void Leave() => _hasLeft = true;
 
-    public void NoticeLayer() => Layer = collider.SceneObject.Layer;
+    public void NoticeLayer() => Layer = _collider.SceneObject.Layer;
 
     /// <summary>
     /// Notes whether the body is idle and, unless it is, its kind and its volume; false when it is idle. An idle body's
@@ -60,7 +80,7 @@ internal sealed class TriggerBody(Collider collider, int id)
             _isMeasured = false;
             return false;
         }
-        IsTrigger = collider.IsTrigger;
+        IsTrigger = _collider.IsTrigger;
         Measure();
         return true;
     }
@@ -68,8 +88,8 @@ internal sealed class TriggerBody(Collider collider, int id)
     private void Measure()
     {
         var previous = _volume.Center;
-        _volume = collider.Measure(_transform.LocalToWorld);
-        _trail = collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;
+        _volume = _collider.Measure(_transform.LocalToWorld);
+        _trail = _collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;
         _isMeasured = true;
 
         var reach = _volume.Reach;

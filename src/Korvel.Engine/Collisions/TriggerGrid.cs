@@ -31,8 +31,13 @@ internal sealed class TriggerGrid
     {
         ChooseCells(bodies);
         var cells = _columns * _rows;
+        // The cells follow the triggers' spread, which changes a little every frame: room is made to spare, half as
+        // many again, so that a crowd moving about does not make new arrays again and again.
         if (_starts.Length < cells + 1)
-            (_starts, _ends) = (new int[cells + 1], new int[cells + 1]);
+        {
+            var room = Math.Max(cells + 1 + cells / 2, 2 * _starts.Length);
+            (_starts, _ends) = (new int[room], new int[room]);
+        }
         Array.Clear(_starts, 0, cells + 1);
 
         foreach (ref var body in bodies)

@@ -34,6 +34,11 @@ internal sealed class TriggerScanner
     private readonly TriggerGrid _grid = new();
     private readonly List<int> _huge = [];
 
+    /// <summary>Bodies dropped by this scan, which serve later stays once the scan has told of their exits.</summary>
+    private readonly List<TriggerBody> _dropped = [];
+
+    private readonly Stack<TriggerBody> _spare = new();
+
     /// <summary>For each layer, the layers that it meets, as bits; found again each scan, as the matrix may change.</summary>
     private readonly int[] _meetingLayers = new int[LayerCount];
     private int _lastId;
@@ -52,7 +57,11 @@ internal sealed class TriggerScanner
 
     public TriggerBody Add(Collider collider)
     {
-        var body = new TriggerBody(collider, ++_lastId) { Order = _bodies.Count };
+        if (_spare.TryPop(out var body))
+            body.Begin(collider, ++_lastId);
+        else
+            body = new TriggerBody(collider, ++_lastId);
+        body.Order = _bodies.Count;
         if (_slots.Length == _bodies.Count)
             Array.Resize(ref _slots, 2 * _slots.Length);
         _slots[body.Order] = new TriggerSlot { Body = body, Order = body.Order };
@@ -102,6 +111,18 @@ internal sealed class TriggerScanner
         // Entries first: a door that one person leaves as another enters stays open.
         ReportEntries();
         ReportExits();
+        Spare();
+    }
+
+    /// <summary>Keeps the bodies this scan dropped for later stays; no list or contact holds them any more.</summary>
+    private void Spare()
+    {
+        foreach (var body in _dropped)
+        {
+            body.Forget();
+            _spare.Push(body);
+        }
+        _dropped.Clear();
     }
 
     /// <summary>Closes the gaps of the bodies that left, keeping the order of the rest. Returns how many remain.</summary>
@@ -112,6 +133,8 @@ internal sealed class TriggerScanner
         {
             if (!_slots[i].IsGone)
                 _slots[kept++] = _slots[i];
+            else
+                _dropped.Add(_slots[i].Body);
         }
         // Slots past the last would keep bodies that are gone, and their scenes with them.
         Array.Clear(_slots, kept, count - kept);

@@ -110,6 +110,48 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_pooled_bullet_is_heard_anew_on_each_flight_and_its_later_flights_make_no_garbage()
+    {
+        var doorway = Trigger(new Vector3(4));
+        var bullet = Place(new SphereCollider { Radius = 0.1f, IsSwept = true }, new Vector3(0, 0, -9));
+        var before = 0L;
+
+        for (var flight = 0; flight < 8; flight++)
+        {
+            // The first flights set up the scan's lists and the spare body; later ones find them ready.
+            if (flight == 2)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            bullet.Transform.Position = new Vector3(0, 0, -9);
+            bullet.Enabled = true;
+            Step();
+            bullet.Transform.Position = Vector3.Zero;
+            Step();
+            bullet.Enabled = false;
+            Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Enumerable.Range(0, 8).SelectMany(_ => (string[])["enter", "exit"]), doorway.Heard);
+    }
+
+    [Fact]
+    public void Triggers_spreading_a_little_each_frame_make_no_garbage_once_their_grid_has_grown()
+    {
+        var row = Enumerable.Range(0, 20).Select(i => Trigger(new Vector3(1), new Vector3(i, 0, i % 4))).ToList();
+        Place(new SphereCollider(), Vector3.Zero);
+        Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var step = 1; step <= 6; step++)
+        {
+            row[^1].Transform.Position = new Vector3(19 + step, 0, 3);
+            Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Triggers_that_are_gone_are_not_kept_by_the_next_scans()
     {
         Place(new SphereCollider(), Vector3.Zero);
@@ -364,7 +406,8 @@ public sealed class CollisionTests : EngineTest
 
     private sealed class Listener : SceneComponent, ITriggerEnterHandler, ITriggerExitHandler
     {
-        public List<string> Heard { get; } = [];
+        // Room for what a test hears, so that hearing makes no garbage of its own.
+        public List<string> Heard { get; } = new(32);
 
         public void OnTriggerEnter(Collider other) => Heard.Add("enter");
 
