@@ -15,13 +15,28 @@ public static class PoseWork
 
     public static double Milliseconds => _ticks * 1000.0 / Stopwatch.Frequency;
 
+    /// <summary>
+    /// The time that the pool's workers spent posing bodies beside the thread that asked (<see cref="PoseAhead"/>),
+    /// which <see cref="Milliseconds"/>, the asking thread's, does not count.
+    /// </summary>
+    public static double HelpedMilliseconds => Interlocked.Read(ref _helpedTicks) * 1000.0 / Stopwatch.Frequency;
+
+    private static long _helpedTicks;
+
     /// <summary>Counts a pose whose working out began at <paramref name="started"/>, a stopwatch timestamp.</summary>
-    internal static void Add(long started)
+    internal static void Add(long started) => Add(1, started);
+
+    /// <summary>Counts a worker's posing begun at <paramref name="started"/>; safe on any thread.</summary>
+    internal static void AddHelped(long started) =>
+        Interlocked.Add(ref _helpedTicks, Stopwatch.GetTimestamp() - started);
+
+    /// <summary>Counts poses worked out together, by the time from <paramref name="started"/> until now.</summary>
+    internal static void Add(int poses, long started)
     {
-        Count++;
+        Count += poses;
         _ticks += Stopwatch.GetTimestamp() - started;
     }
 
     [OnLaunch]
-    private static void Reset() => (Count, _ticks) = (0, 0);
+    private static void Reset() => (Count, _ticks, _helpedTicks) = (0, 0, 0);
 }

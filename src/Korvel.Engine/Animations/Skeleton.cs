@@ -27,6 +27,14 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// <summary>The rest poses side by side, as posing reads them every frame; as many as the poses above.</summary>
     private Rest[] _rests = [];
 
+    /// <summary>
+    /// The bones that lie under no other of these: each of the others goes stale with the one above it, so holding a
+    /// pose back makes only these stale, rather than reading every bone of a crowd once more each frame.
+    /// </summary>
+    private SceneTransform[] _tops = [];
+
+    private bool _topsKnown;
+
     private float _reach;
     private int _measured;
 
@@ -106,6 +114,34 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
         foreach (var rest in _rests)
             rest.Bone.PosedBy(this);
+        FindTops();
+    }
+
+    public override void Reparented() => _topsKnown = false;
+
+    /// <summary>Finds the bones that lie under no other of the skeleton's.</summary>
+    private void FindTops()
+    {
+        var tops = 0;
+        foreach (var rest in _rests)
+            tops += HasAbove(rest.Bone) ? 0 : 1;
+        (_tops, _topsKnown) = (new SceneTransform[tops], true);
+        foreach (var rest in _rests)
+        {
+            if (!HasAbove(rest.Bone))
+                _tops[--tops] = rest.Bone;
+        }
+    }
+
+    /// <summary>Whether a bone of this skeleton lies above this one, however far up.</summary>
+    private bool HasAbove(SceneTransform bone)
+    {
+        for (var above = bone.Parent; above is not null && above != root; above = above.Parent)
+        {
+            if (above.Poser == this)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Poses the bones; a weight below 1 blends from the pose kept by <see cref="BeginState"/>.</summary>
@@ -119,6 +155,12 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     public override void Settle()
     {
         var started = Stopwatch.GetTimestamp();
+        WorkOut();
+        PoseWork.Add(started);
+    }
+
+    public override void WorkOut()
+    {
         // Cleared first, as the bones' own setters ask for it.
         IsHeldBack = false;
         _mayBeFresh = true;
@@ -134,7 +176,6 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             _rests[i].Move(_shown[i], wanted);
             _shown[i] = wanted;
         }
-        PoseWork.Add(started);
     }
 
     /// <summary>Leaves the bones' objects behind the pose, each stale, till one of them is read.</summary>
@@ -144,8 +185,10 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             return;
         if (_mayBeFresh)
         {
-            foreach (var rest in _rests)
-                rest.Bone.MakeStale();
+            if (!_topsKnown)
+                FindTops();
+            foreach (var top in _tops)
+                top.MakeStale();
             _mayBeFresh = false;
         }
         IsHeldBack = true;

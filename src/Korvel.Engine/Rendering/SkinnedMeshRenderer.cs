@@ -9,6 +9,12 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     public Mesh? Mesh;
     public SceneTransform[] Bones = [];
 
+    /// <summary>What <see cref="Posers"/> were listed for: the bones, the mesh and the bones' posers as they were then.</summary>
+    private (SceneTransform[]? Bones, Mesh? Mesh, int Bound) _listed = (null, null, -1);
+
+    private BonePoser[] _posers = [];
+    private int _poserCount;
+
     public override Mesh? Shape => Mesh;
 
     public override int PoseCount => Math.Max(1, Bones.Length);
@@ -34,6 +40,37 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     /// <summary>A part whose bone is missing, as after a retarget that failed, stays with the renderer.</summary>
     public override Matrix4x4 Pose(int bone) =>
         (bone < Bones.Length && Bones[bone] is { } posed ? posed : Transform).LocalToWorld;
+
+    /// <summary>
+    /// Each once, what poses the bones whose parts <see cref="Bounds"/> reads, which every drawing of the renderer reads:
+    /// the bodies whose poses are worked out when it is drawn.
+    /// </summary>
+    internal ReadOnlySpan<BonePoser> Posers
+    {
+        get
+        {
+            if (_listed != (Bones, Mesh, BonePoser.Bound))
+                ListPosers();
+            return _posers.AsSpan(0, _poserCount);
+        }
+    }
+
+    private void ListPosers()
+    {
+        _listed = (Bones, Mesh, BonePoser.Bound);
+        _poserCount = 0;
+        var parts = Mesh is null ? [] : Mesh.BoneBounds;
+        for (var bone = 0; bone < parts.Length; bone++)
+        {
+            if (parts[bone] is null || bone >= Bones.Length || Bones[bone]?.Poser is not { } poser)
+                continue;
+            if (Array.IndexOf(_posers, poser, 0, _poserCount) >= 0)
+                continue;
+            if (_poserCount == _posers.Length)
+                Array.Resize(ref _posers, Math.Max(1, 2 * _posers.Length));
+            _posers[_poserCount++] = poser;
+        }
+    }
 
     /// <summary>Joins parts, each modelled around its own bone's origin, into one renderer.</summary>
     public static SkinnedMeshRenderer FromParts(string name, IEnumerable<(SceneTransform Bone, Mesh Part)> parts)

@@ -218,6 +218,7 @@ public class SceneTransform : SceneComponent
             parent = null;
 
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
+        _poser?.Reparented();
         LeaveParent();
         Parent = parent;
         if (parent is not null)
@@ -286,7 +287,19 @@ public class SceneTransform : SceneComponent
     }
 
     /// <summary>Makes a poser the one that can hold back this object's local pose.</summary>
-    internal void PosedBy(BonePoser poser) => _poser = poser;
+    internal void PosedBy(BonePoser poser)
+    {
+        // Setting a bone settles its poser, which might be another body's, and a kind of its own may do more when set.
+        if (_poser is { } other && other != poser)
+            other.SharesBones = poser.SharesBones = true;
+        else if (GetType() != typeof(SceneTransform))
+            poser.SharesBones = true;
+        _poser = poser;
+        BonePoser.Bound++;
+    }
+
+    /// <summary>What poses this object as a bone, if anything does.</summary>
+    internal BonePoser? Poser => _poser;
 
     /// <summary>Brings the local pose up to date where a poser has held it back; a copy of the object reads it.</summary>
     internal void SettleHeldPose()
@@ -367,9 +380,33 @@ public class SceneTransform : SceneComponent
 /// </summary>
 internal abstract class BonePoser
 {
+    /// <summary>Changes whenever a bone is given a poser, so that what lists a body's posers knows to list them again.</summary>
+    public static int Bound { get; set; }
+
+    [OnLaunch]
+    private static void Reset() => Bound = 0;
+
     /// <summary>Set while the bones' objects are behind the pose; each of them is stale meanwhile.</summary>
     public bool IsHeldBack { get; protected set; }
 
-    /// <summary>Writes the pose held back to the bones' objects, and clears <see cref="IsHeldBack"/>.</summary>
+    /// <summary>
+    /// Set once a bone it poses is posed by another too, or is of a kind that does more when set than keep its pose:
+    /// its pose is then worked out on the thread that reads it, never beside another body's.
+    /// </summary>
+    public bool SharesBones { get; set; }
+
+    /// <summary>Which gathering of held-back poses last took this one, so that each gathering takes it once.</summary>
+    public int Gathered { get; set; }
+
+    /// <summary>Told when a bone it poses is put under another parent.</summary>
+    public virtual void Reparented() { }
+
+    /// <summary>Writes the pose held back to the bones' objects, clears <see cref="IsHeldBack"/> and counts the work.</summary>
     public abstract void Settle();
+
+    /// <summary>
+    /// As <see cref="Settle"/>, without counting it: touches only this poser and its own bones' local poses, all of
+    /// them stale, so that the poses of bodies that share no bone may be worked out on several threads at once.
+    /// </summary>
+    public abstract void WorkOut();
 }

@@ -51,6 +51,8 @@ internal sealed class ScenePass : IDrawPass
         var view = WorldView.Of(camera);
         _loose.Clear();
         _scenery.Update(view, camera.CullingMask, _loose);
+        // Reading the movers' bounds below would work out each body's pose in turn.
+        PoseAhead.WorkOut(_loose);
         _instancer.Update(
             _loose,
             view,

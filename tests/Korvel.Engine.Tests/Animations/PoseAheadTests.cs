@@ -1,0 +1,116 @@
+namespace Korvel.Engine.Tests.Animations;
+
+public sealed class PoseAheadTests : EngineTest
+{
+    private const int Crowd = 48;
+    private static readonly int Walk = AnimationDriver.Hash("Walk");
+    private static readonly int Wave = AnimationDriver.Hash("Wave");
+    private static readonly string[] BoneNames = ["hips", "spine", "arm", "hand", "leg"];
+
+    [Fact]
+    public void A_crowd_posed_ahead_on_several_threads_shows_the_very_bones_of_one_posed_by_reading_each_body()
+    {
+        var (ahead, byReading) = (Bodies(), Bodies());
+        var renderers = ahead.Select(body => (ShapeRenderer)body.Require<SkinnedMeshRenderer>()).ToList();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // Fades too, so that blended poses are compared as well as sampled ones.
+            if (frame == 10)
+            {
+                foreach (var body in ahead.Concat(byReading).Where((_, i) => i % 3 == 0))
+                    body.Require<AnimationDriver>().CrossFade(Wave, 0.3f);
+            }
+            Step();
+            var before = PoseWork.Count;
+            PoseAhead.WorkOut(renderers);
+            Assert.Equal(Crowd, PoseWork.Count - before);
+
+            for (var i = 0; i < Crowd; i++)
+            {
+                _ = byReading[i].Require<SkinnedMeshRenderer>().Bounds;
+                foreach (var name in BoneNames)
+                    Assert.Equal(Bone(byReading[i], name).LocalToWorld, Bone(ahead[i], name).LocalToWorld);
+            }
+            // Each body ahead was posed once, and reading its bones asked for no pose again.
+            Assert.Equal(before + 2 * Crowd, PoseWork.Count);
+        }
+    }
+
+    [Fact]
+    public void Only_the_bodies_of_the_renderers_given_are_posed_and_a_bone_of_one_left_out_still_shows_its_pose()
+    {
+        var bodies = Bodies(inStep: true);
+        Step();
+        var before = PoseWork.Count;
+
+        PoseAhead.WorkOut([.. bodies.Skip(1).Select(body => (ShapeRenderer)body.Require<SkinnedMeshRenderer>())]);
+        Assert.Equal(Crowd - 1, PoseWork.Count - before);
+        // The body left out is posed when its hand is read, below a bone that the pose moved.
+        var hand = Bone(bodies[0], "hand").Position;
+        Assert.Equal(Crowd, PoseWork.Count - before);
+        Assert.Equal(Bone(bodies[1], "hand").Position.Y, hand.Y, 1e-4f);
+    }
+
+    private static SceneTransform Bone(SceneObject body, string name) => body.Find(name)!.Transform;
+
+    /// <summary>A crowd of one kind, each body at its own moment of the walk unless they walk in step.</summary>
+    private static List<SceneObject> Bodies(bool inStep = false)
+    {
+        var template = Rig();
+        var bodies = new List<SceneObject>();
+        for (var i = 0; i < Crowd; i++)
+        {
+            var body = Cloner.Instantiate(template);
+            body.Transform.Position = new Vector3(i, 0, i % 5);
+            body.Require<AnimationDriver>().Play(Walk, normalizedTime: inStep ? 0.3f : i / (float)Crowd);
+            bodies.Add(body);
+        }
+        return bodies;
+    }
+
+    private static SceneObject Rig()
+    {
+        var swing = new VectorCurve(
+            (0, new Vector3(0, 0, -40)),
+            (0.5f, new Vector3(0, 0, 40)),
+            (1, new Vector3(0, 0, -40))
+        );
+        var bob = new VectorCurve((0, Vector3.Zero), (0.5f, new Vector3(0, 0.3f, 0)), (1, Vector3.Zero));
+        var walk = new AnimationClip
+        {
+            Loop = true,
+            Tracks =
+            [
+                new("hips") { Position = bob },
+                new("spine") { Rotation = swing },
+                new("arm") { Rotation = swing },
+                new("leg")
+                {
+                    Rotation = swing,
+                    Scale = new VectorCurve((0, Vector3.One), (1, new Vector3(1, 1.2f, 1))),
+                },
+            ],
+        };
+        var wave = new AnimationClip
+        {
+            Length = 0.7f,
+            Tracks = [new("hand") { Position = bob }, new("arm") { Rotation = swing }],
+        };
+
+        var body = new SceneObject("body");
+        var hips = body.AddChild(new SceneObject("hips"));
+        var spine = hips.AddChild(new SceneObject("spine"));
+        var arm = spine.AddChild(new SceneObject("arm"));
+        arm.AddChild(new SceneObject("hand")).Transform.LocalPosition = new Vector3(0, -1, 0);
+        hips.AddChild(new SceneObject("leg"));
+        (spine.Transform.LocalPosition, arm.Transform.LocalPosition) = (new Vector3(0, 1, 0), new Vector3(0.5f, 1, 0));
+        body.Add(new AnimationDriver()).Controller = new AnimationController
+        {
+            States = [new("Walk", walk), new("Wave", wave)],
+        };
+        body.Add(
+            SkinnedMeshRenderer.FromParts("body", BoneNames.Select(name => (body.Find(name)!.Transform, Mesh.Quad)))
+        );
+        return body;
+    }
+}
