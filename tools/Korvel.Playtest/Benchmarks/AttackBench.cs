@@ -140,7 +140,8 @@ internal sealed class AttackBench(
             out var bytes,
             out var mainBytes,
             out var cpu,
-            out var posing
+            out var posing,
+            out var forDrawing
         );
         output.WriteLine(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
@@ -152,7 +153,7 @@ internal sealed class AttackBench(
         );
         // A body's pose is worked out when one of its bones is first read, by the game or by the drawing.
         output.WriteLine(
-            $"# the frames worked out {posing.PerFrame(frames)} for the bones that the game read; a window's drawing works out those of the bodies it shows, which the figures below do not count"
+            $"# the frames worked out {(posing - forDrawing).PerFrame(frames)} for the bones that the game read, and {forDrawing.PerFrame(frames)} for the bodies that the drawing shows (posing above; the pool's workers beside it {forDrawing.Helped / frames:F3} ms), which the update figures below count"
         );
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
@@ -292,7 +293,7 @@ internal sealed class AttackBench(
 
     private const string CountLine = "# counts";
     private const string PhasesSaid = "ms a frame by phase: ";
-    private const string CountsSaid = "# the last frame posed ";
+    private const string CountsSaid = "# the last frame asked ";
 
     /// <summary>The counts line's bodies posed, colliders measured and pairs looked at, each after its name.</summary>
     private static string Counted(string line)
@@ -558,12 +559,14 @@ internal sealed class AttackBench(
         out double bytes,
         out double mainBytes,
         out double? cpu,
-        out Posing posing
+        out Posing posing,
+        out Posing forDrawing
     )
     {
         var milliseconds = new double[frames];
         var (allocated, onMain) = (0L, 0L);
-        posing = default;
+        (posing, forDrawing) = (default, default);
+        var helpedBefore = 0.0;
         var busy = 0.0;
         var compiled = 0L;
         for (var i = 0; i < frames * 2; i++)
@@ -582,16 +585,29 @@ internal sealed class AttackBench(
                 onMain = GC.GetAllocatedBytesForCurrentThread();
                 phases.Start();
                 posing = Posing.Now();
+                helpedBefore = PoseWork.HelpedMilliseconds;
             }
             var started = Stopwatch.GetTimestamp();
             phases.BeforeFrame();
             player.Clock.Step();
-            milliseconds[i % frames] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var stepped = Stopwatch.GetElapsedTime(started);
+            // The drawing finds its movers anyway; only posing them is timed.
+            GatherDrawn();
+            var (posingFrom, posingBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var beforeDrawing = Posing.Now();
+            PoseAhead.WorkOut(_drawn);
+            phases.AddPosing(posingFrom, posingBytes);
+            if (i >= frames)
+                forDrawing += beforeDrawing.Since();
+            milliseconds[i % frames] = (stepped + Stopwatch.GetElapsedTime(posingFrom)).TotalMilliseconds;
+            // Then the drawing reads the bodies' bones, whose world poses the next frame's moves make stale again.
+            ReadAsDrawn();
         }
         mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
         cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         posing = posing.Since();
+        forDrawing = forDrawing with { Helped = PoseWork.HelpedMilliseconds - helpedBefore };
         phases.Stop();
         output.WriteLine(
             $"# methods compiled while timed: {System.Runtime.JitInfo.GetCompiledMethodCount() - compiled}"
@@ -603,6 +619,35 @@ internal sealed class AttackBench(
         p99 = milliseconds[(int)(frames * 0.99)];
         return mean;
     }
+
+    /// <summary>
+    /// The renderers whose bodies a drawing of the frame would pose before it reads them: every skinned renderer that
+    /// the camera draws, seen or not, as it reads all their bounds to cull them. The frames timed are not drawn, and the
+    /// posing is frame work all the same.
+    /// </summary>
+    private void GatherDrawn()
+    {
+        _drawn.Clear();
+        if (Camera.Current is not { } camera)
+            return;
+        foreach (var renderer in ShapeRenderer.Live)
+        {
+            if (
+                renderer is SkinnedMeshRenderer { Shape: not null }
+                && (camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0
+            )
+                _drawn.Add(renderer);
+        }
+    }
+
+    /// <summary>Reads the bounds of the renderers posed for the drawing, as the drawing does to cull them.</summary>
+    private void ReadAsDrawn()
+    {
+        foreach (var renderer in _drawn)
+            _ = renderer.Bounds;
+    }
+
+    private readonly List<ShapeRenderer> _drawn = [];
 
     /// <summary>
     /// Waits, with the game held still, until the runtime has compiled nothing more for a while, so that the frames
@@ -726,11 +771,11 @@ internal sealed class AttackBench(
             process.Refresh();
             var used = process.TotalProcessorTime;
             var own = ThreadCpuMilliseconds() ?? double.NaN;
-            var posed = Posing.Now();
+            var (posed, helped) = (Posing.Now(), PoseWork.HelpedMilliseconds);
             var started = Stopwatch.GetTimestamp();
             window.Draw();
             milliseconds[i % Draws] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            posed = posed.Since();
+            posed = posed.Since() with { Helped = PoseWork.HelpedMilliseconds - helped };
             process.Refresh();
             calls = Math.Max(calls, window.Work.DrawCalls);
             if (i < Draws)
@@ -749,15 +794,22 @@ internal sealed class AttackBench(
         // The thread that draws hands the renderer its work, which no number of processors shortens.
         if (double.IsFinite(ownTime))
             output.WriteLine($"# the drawing thread itself was busy {ownTime / Draws:F1} ms a frame");
-        output.WriteLine($"# of which it worked out {posing.PerFrame(Draws)} for the bodies it reads");
+        output.WriteLine(
+            $"# of which it worked out {posing.PerFrame(Draws)} for the bodies it reads, the pool's workers beside it {posing.Helped / Draws:F3} ms"
+        );
     }
 
     /// <summary>The poses worked out, from <see cref="PoseWork"/>, and the time that they took.</summary>
-    private readonly record struct Posing(long Count, double Milliseconds)
+    /// <param name="Helped">The time that the pool's workers spent posing beside the thread that asked.</param>
+    private readonly record struct Posing(long Count, double Milliseconds, double Helped = 0)
     {
         public static Posing Now() => new(PoseWork.Count, PoseWork.Milliseconds);
 
-        public static Posing operator +(Posing a, Posing b) => new(a.Count + b.Count, a.Milliseconds + b.Milliseconds);
+        public static Posing operator +(Posing a, Posing b) =>
+            new(a.Count + b.Count, a.Milliseconds + b.Milliseconds, a.Helped + b.Helped);
+
+        public static Posing operator -(Posing a, Posing b) =>
+            new(a.Count - b.Count, a.Milliseconds - b.Milliseconds, a.Helped - b.Helped);
 
         /// <summary>What has been worked out since this reading.</summary>
         public Posing Since() => new(PoseWork.Count - Count, PoseWork.Milliseconds - Milliseconds);
