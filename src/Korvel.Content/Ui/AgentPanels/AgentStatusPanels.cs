@@ -167,6 +167,9 @@ public static class AgentStatusPanels
     private static SceneComponent Rewards(AgentStatusEffectView view)
     {
         var button = Buttons.IconButton(Icon.Cash, Theme.Confirm, Theme.Icon).Named("Collect");
+        // The group that the button's look fades it through, made with the panel rather than at its first showing,
+        // which falls in a fight.
+        button.With(new CanvasGroup());
         var output = Heading("+0", Theme.BodyText, Theme.Accent).Named("Reward");
         var bounce = button.With(
             new TweenLocalScalePlayableEffect

@@ -17,7 +17,11 @@ public sealed class RewardActionClick : AgentStatusElement
 
     private AgentRewardActionsStatus? _rewardActionsStatus;
     private IDisposable? _disposable;
-    private Action? _onClicked;
+
+    // Made with the button, so that its first showing in a fight makes nothing.
+    private readonly Action _onClicked;
+
+    public RewardActionClick() => _onClicked = OnClicked;
 
     public override AgentStatusEffectType ElementTabType => AgentStatusEffectType.Rewards;
 
@@ -86,7 +90,7 @@ public sealed class RewardActionClick : AgentStatusElement
         SetActive(true);
         animations.DoIdle();
         SetTappable(true);
-        clickBtn?.OnClick.AddListener(_onClicked ??= OnClicked);
+        clickBtn?.OnClick.AddListener(_onClicked);
     }
 
     private void OnClicked() => GetAllRewards(false);
