@@ -120,23 +120,52 @@ public sealed class KeepFightingTests : FightWorld
         var defence = zombie.DefenceStats!;
         var heard = new List<string>();
         var (a, b, c) = (new Watcher("a", heard), new Watcher("b", heard), new Watcher("c", heard));
-        defence.Watch(a);
-        defence.Watch(b);
-        defence.Unwatch(a);
+        defence.Watch(a.Watch);
+        defence.Watch(b.Watch);
+        defence.Unwatch(a.Watch);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
         {
-            defence.Watch(c);
-            defence.Unwatch(c);
+            defence.Watch(c.Watch);
+            defence.Unwatch(c.Watch);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        defence.Watch(c);
-        defence.Watch(a);
+        defence.Watch(c.Watch);
+        defence.Watch(a.Watch);
         defence.Kill();
         defence.Kill();
         Assert.Equal(["b", "c", "a"], heard);
+    }
+
+    [Fact]
+    public void A_crowd_chasing_one_fighter_watches_without_garbage_and_a_watch_stands_in_one_line_at_a_time()
+    {
+        var (soldier, zombie) = Duel();
+        var heard = new List<string>(400);
+        var crowd = Enumerable.Range(0, 200).Select(i => new Watcher($"{i}", heard)).ToArray();
+        var (zombieDefence, soldierDefence) = (zombie.DefenceStats!, soldier.DefenceStats!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var watcher in crowd)
+            zombieDefence.Watch(watcher.Watch);
+        zombieDefence.Unwatch(crowd[0].Watch);
+        zombieDefence.Unwatch(crowd[150].Watch);
+        zombieDefence.Unwatch(crowd[199].Watch);
+        // Two turn to the soldier: they leave the zombie's line.
+        soldierDefence.Watch(crowd[7].Watch);
+        soldierDefence.Watch(crowd[0].Watch);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        zombieDefence.Kill();
+
+        Assert.Equal(0, garbage);
+        Assert.Equal(Enumerable.Range(1, 198).Where(i => i is not (7 or 150)).Select(i => $"{i}"), heard);
+        Assert.True(crowd[7].Watch.IsWatching);
+        heard.Clear();
+        soldierDefence.Kill();
+        Assert.Equal(["7", "0"], heard);
+        Assert.DoesNotContain(crowd, watcher => watcher.Watch.IsWatching);
     }
 
     [Fact]
@@ -169,9 +198,21 @@ public sealed class KeepFightingTests : FightWorld
         );
     }
 
-    private sealed class Watcher(string name, List<string> heard) : IFallWatcher
+    private sealed class Watcher : IFallWatcher
     {
-        public void Fell() => heard.Add(name);
+        private readonly List<string> heard;
+
+        public Watcher(string name, List<string> heard)
+        {
+            (Name, this.heard) = (name, heard);
+            Watch = new FallWatch(this);
+        }
+
+        public string Name { get; }
+
+        public FallWatch Watch { get; }
+
+        public void Fell() => heard.Add(Name);
     }
 
     /// <summary>Below a fight: when the fight ends, points the fighter at the next enemy and enters the fight again.</summary>

@@ -21,7 +21,11 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     private readonly HashSet<IAgent> attackers = [];
     private readonly ReactiveProperty<bool> isAlive = new(true);
     private readonly ReactiveProperty<bool> isAbleToFight = new(true);
-    private readonly List<IFallWatcher> fallWatchers = [];
+
+    // Those waiting for this agent's fall, first come first. Each watch is its watcher's own and links itself in, so a
+    // crowd chasing one agent makes no garbage, and leaving the line takes no search.
+    private FallWatch? firstWatch;
+    private FallWatch? lastWatch;
 
     public ReadOnlyReactiveProperty<bool> IsAlive => isAlive;
     public ReadOnlyReactiveProperty<bool> IsAbleToFight => isAbleToFight;
@@ -37,9 +41,22 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
     private IAgentStatsEditor Editor =>
         agent.StatsEditor ?? throw new InvalidOperationException($"{agent} has no stats.");
 
-    public void Watch(IFallWatcher watcher) => fallWatchers.Add(watcher);
+    public void Watch(FallWatch watch)
+    {
+        watch.line?.Leave(watch);
+        (watch.line, watch.previous, watch.next) = (this, lastWatch, null);
+        if (lastWatch is null)
+            firstWatch = watch;
+        else
+            lastWatch.next = watch;
+        lastWatch = watch;
+    }
 
-    public void Unwatch(IFallWatcher watcher) => fallWatchers.Remove(watcher);
+    public void Unwatch(FallWatch watch)
+    {
+        if (watch.line == this)
+            Leave(watch);
+    }
 
     public bool IsAttackedBy(IAgent attacker) => attackers.Contains(attacker);
 
@@ -152,12 +169,24 @@ public sealed class DefenceController(BaseAgentController agent) : IDefenceContr
         isAbleToFight.Value = false;
         if (!fell)
             return;
-        while (fallWatchers.Count > 0)
+        while (firstWatch is { } watch)
         {
-            var watcher = fallWatchers[0];
-            fallWatchers.RemoveAt(0);
-            watcher.Fell();
+            Leave(watch);
+            watch.Watcher.Fell();
         }
+    }
+
+    private void Leave(FallWatch watch)
+    {
+        if (watch.previous is null)
+            firstWatch = watch.next;
+        else
+            watch.previous.next = watch.next;
+        if (watch.next is null)
+            lastWatch = watch.previous;
+        else
+            watch.next.previous = watch.previous;
+        (watch.line, watch.previous, watch.next) = (null, null, null);
     }
 
     /// <summary>Only recruits and sergeants come back through reincarnation, and no card character.</summary>

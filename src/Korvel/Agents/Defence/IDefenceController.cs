@@ -10,12 +10,12 @@ public interface IDefenceController
     int AttackersAmount { get; }
 
     /// <summary>
-    /// Tells the watcher once, after the observers of <see cref="IsAbleToFight"/>, that the agent can fight no more;
-    /// unlike a subscription, watching again and again makes no garbage.
+    /// Tells the watch's watcher once, after the observers of <see cref="IsAbleToFight"/>, that the agent can fight no
+    /// more; unlike a subscription, watching again and again, by however many, makes no garbage.
     /// </summary>
-    void Watch(IFallWatcher watcher);
+    void Watch(FallWatch watch);
 
-    void Unwatch(IFallWatcher watcher);
+    void Unwatch(FallWatch watch);
 
     bool IsAttackedBy(IAgent agent);
 
@@ -46,4 +46,19 @@ public interface IDefenceController
 public interface IFallWatcher
 {
     void Fell();
+}
+
+/// <summary>
+/// A watcher's place in the line of those waiting for one agent's fall. The watcher makes it once and it stands in one
+/// line at a time: watching another agent leaves the line it was in.
+/// </summary>
+public sealed class FallWatch(IFallWatcher watcher)
+{
+    public IFallWatcher Watcher { get; } = watcher;
+
+    internal DefenceController? line;
+    internal FallWatch? previous;
+    internal FallWatch? next;
+
+    public bool IsWatching => line is not null;
 }

@@ -29,6 +29,7 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
 
     // The enemy whose fall the pursuit listens for, and its check of the range every few frames.
     private IDefenceController? enemySub;
+    private readonly FallWatch fallWatch;
     private readonly FrameTicker rangeSub;
     private bool finished;
 
@@ -40,6 +41,7 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
     private PursueEnemyState()
     {
         checkRange = CheckRange;
+        fallWatch = new FallWatch(this);
         rangeSub = new FrameTicker(checkRange);
     }
 
@@ -72,12 +74,12 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
 
         // Heard without a subscription, as a fighter pursues again and again.
         var defence = enemy.DefenceStats!;
-        enemySub?.Unwatch(this);
+        enemySub?.Unwatch(fallWatch);
         enemySub = null;
         if (!defence.IsAbleToFight.CurrentValue)
             OnEnemyFell();
         else
-            (enemySub = defence).Watch(this);
+            (enemySub = defence).Watch(fallWatch);
         if (finished || entry != entries)
             return;
         rangeSub.Every(Rng.Range(6, 14));
@@ -209,7 +211,7 @@ public sealed class PursueEnemyState : InterruptibleState, IFallWatcher
     private void Stop()
     {
         finished = true;
-        enemySub?.Unwatch(this);
+        enemySub?.Unwatch(fallWatch);
         enemySub = null;
         rangeSub.Stop();
         agent.MovementBehaviour?.InterruptMovement();

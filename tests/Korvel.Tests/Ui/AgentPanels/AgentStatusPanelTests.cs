@@ -183,9 +183,9 @@ public sealed class AgentStatusPanelTests : Korvel.Tests.Agents.AgentWorld
 
         public bool IsAttackedBy(IAgent agent) => false;
 
-        public void Watch(IFallWatcher watcher) => throw new NotSupportedException();
+        public void Watch(FallWatch watch) => throw new NotSupportedException();
 
-        public void Unwatch(IFallWatcher watcher) => throw new NotSupportedException();
+        public void Unwatch(FallWatch watch) => throw new NotSupportedException();
 
         public void PrepareToCombat(IAgent agent) => throw new NotSupportedException();
 
