@@ -1,6 +1,7 @@
 using Korvel.Agents.Model;
 using Korvel.Bases.Modules;
 using Korvel.Combat.Fighters;
+using Korvel.Engine.Assets;
 
 namespace Korvel.Tests.Bases.Modules;
 
@@ -12,6 +13,32 @@ public sealed class DefenseTowerTests
     [InlineData(0, 0, 45, 0)]
     public void A_repair_lasts_361_seconds_a_unit_of_x_and_a_minute_a_unit_of_y(int x, int y, int z, int seconds) =>
         Assert.Equal(seconds, new DefenseTowerSettings { repairBaseTime = new(x, y, z) }.RepairTimeIntoSeconds);
+
+    [Fact]
+    public void A_towers_settings_are_saved_as_their_fields_text_read_back_whole_and_saved_again_without_garbage()
+    {
+        var settings = new DefenseTowerSettings
+        {
+            repairBaseTime = new(2, -3, 40),
+            repairPerMinuteCost = 2.5f,
+            autoHealthIntervalValue = 2,
+            autoHealthResetValue = 6,
+        };
+        const string text =
+            """{"repairBaseTime":{"x":2,"y":-3,"z":40},"repairPerMinuteCost":2.5,"autoHealthIntervalValue":2,"autoHealthResetValue":6}""";
+        Assert.Equal(text, FieldJson.Write(settings));
+        Assert.Equal(settings.repairBaseTime, FieldJson.Read<DefenseTowerSettings>(text)!.repairBaseTime);
+        const string partial = """{"repairBaseTime":{"y":5,"w":[1,{"x":9}]},"autoHealthResetValue":4}""";
+        var read = FieldJson.Read<DefenseTowerSettings>(partial)!;
+        Assert.Equal((new Int3(0, 5, 0), 4), (read.repairBaseTime, read.autoHealthResetValue));
+
+        using var writer = new BinaryWriter(new MemoryStream(1024));
+        FieldJson.WriteTo(writer, settings);
+        writer.Seek(0, SeekOrigin.Begin);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FieldJson.WriteTo(writer, settings);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 
     [Theory]
     [InlineData(30.5f, 2f, 61)]
