@@ -29,11 +29,18 @@ public static class FileChecksum
     private const int Kept = 12;
     private const int MaxSumBytes = 1024;
 
+    /// <summary>A checksum's length as text: 32 bytes in upper-case hexadecimal.</summary>
+    private const int SumLength = 2 * SHA256.HashSizeInBytes;
+
+    private static ReadOnlySpan<byte> Digits => "0123456789ABCDEF"u8;
+
     /// <summary>
     /// For each file, the checksums of the bytes it may hold on the disk now, the newest first: those it was found with,
     /// and those written since whose renames may still be under way. Kept so that a write need not wait for the disk.
     /// </summary>
-    private static readonly Dictionary<string, string[]> OnDisk = [];
+    private static readonly Dictionary<string, Known> OnDisk = [];
+
+    private static readonly Dictionary<string, string> SumPaths = [];
 
     public static string PathOf(string path) => path + Extension;
 
@@ -54,7 +61,7 @@ public static class FileChecksum
         var sum = Of(bytes);
         if (!sums.Contains(sum))
             return FileCheck.Damaged;
-        OnDisk[path] = [sum];
+        KnownOf(path, read: false).Name(bytes);
         return FileCheck.Sound;
     }
 
@@ -68,9 +75,11 @@ public static class FileChecksum
     /// <summary>The checksum, then the file, each written beside and renamed over; returns when both are safe.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        SafeFile.Write(PathOf(path), Sums(path, bytes));
+        var known = KnownOf(path, read: true);
+        var text = new byte[Kept * (SumLength + 1)];
+        SafeFile.Write(SumPathOf(path), text.AsSpan(0, known.Renew(bytes, text)));
         SafeFile.Write(path, bytes);
-        OnDisk[path] = [Of(bytes)];
+        known.Name(bytes);
     }
 
     /// <summary>
@@ -79,7 +88,10 @@ public static class FileChecksum
     /// </summary>
     public static long WriteInBackground(string path, ReadOnlyMemory<byte> bytes)
     {
-        SafeFile.WriteInBackground(PathOf(path), Sums(path, bytes.Span));
+        var known = KnownOf(path, read: true);
+        var text = known.FreeText();
+        var length = known.Renew(bytes.Span, text);
+        known.Lend(text, SafeFile.WriteInBackground(SumPathOf(path), text.AsMemory(0, length)));
         return SafeFile.WriteInBackground(path, bytes);
     }
 
@@ -90,66 +102,125 @@ public static class FileChecksum
         OnDisk.Remove(path);
     }
 
-    private static byte[] Sums(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>The file's checksums as known, read from the disk the first time they are needed.</summary>
+    private static Known KnownOf(string path, bool read)
     {
-        var before = OnDisk.TryGetValue(path, out var known) ? known : Present(path);
-        // With no write under way, every earlier one has been renamed into place: the file holds the newest.
-        var earlier = !SafeFile.IsWriting && before.Length > 1 ? 1 : before.Length;
-        // The new sum first, then each earlier one not named yet, newest first, no more than are kept; in one pass to
-        // count and one to fill, as a save in a fight makes these often.
-        var sum = Of(bytes);
-        var count = 1;
-        for (var i = 0; i < earlier && count < Kept; i++)
-            count += IsNew(before, i, sum) ? 1 : 0;
-        var sums = new string[count];
-        sums[0] = sum;
-        for (int i = 0, filled = 1; filled < count; i++)
-        {
-            if (IsNew(before, i, sum))
-                sums[filled++] = before[i];
-        }
-        OnDisk[path] = sums;
-        return Lines(sums);
+        if (OnDisk.TryGetValue(path, out var known))
+            return known;
+        OnDisk[path] = known = new Known();
+        if (read)
+            known.Present(path);
+        return known;
     }
 
-    private static bool IsNew(string[] before, int index, string sum)
+    private static string SumPathOf(string path)
     {
-        if (before[index] == sum)
-            return false;
-        for (var i = 0; i < index; i++)
+        if (!SumPaths.TryGetValue(path, out var sums))
+            SumPaths[path] = sums = PathOf(path);
+        return sums;
+    }
+
+    private static void Hex(ReadOnlySpan<byte> bytes, Span<byte> text)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, hash);
+        for (var i = 0; i < hash.Length; i++)
         {
-            if (before[i] == before[index])
+            text[2 * i] = Digits[hash[i] >> 4];
+            text[2 * i + 1] = Digits[hash[i] & 15];
+        }
+    }
+
+    /// <summary>
+    /// One file's checksums as text, the newest first, and the checksum files' texts lent to the background writer, each
+    /// taken again once its write is over: a save in a fight writes these often.
+    /// </summary>
+    private sealed class Known
+    {
+        private byte[] _sums = new byte[Kept * SumLength];
+        private byte[] _next = new byte[Kept * SumLength];
+        private int _count;
+        private readonly List<(byte[] Text, long Ticket)> _texts = [];
+
+        private Span<byte> Sum(byte[] sums, int index) => sums.AsSpan(index * SumLength, SumLength);
+
+        /// <summary>The file holds these bytes and no others.</summary>
+        public void Name(ReadOnlySpan<byte> bytes)
+        {
+            Hex(bytes, Sum(_sums, 0));
+            _count = 1;
+        }
+
+        /// <summary>The checksum of what the file holds now, read from the disk once.</summary>
+        public void Present(string path)
+        {
+            _count = 0;
+            try
+            {
+                if (SafeFile.Exists(path))
+                    Name(SafeFile.Read(path));
+            }
+            catch (Exception error) when (SafeFile.IsFileError(error)) { }
+        }
+
+        /// <summary>
+        /// The new sum first, then each earlier one not named yet, newest first, no more than are kept; written as ASCII
+        /// text, each on its own line. Returns the text's length.
+        /// </summary>
+        public int Renew(ReadOnlySpan<byte> bytes, byte[] text)
+        {
+            // With no write under way, every earlier one has been renamed into place: the file holds the newest.
+            var earlier = !SafeFile.IsWriting && _count > 1 ? 1 : _count;
+            var sum = Sum(_next, 0);
+            Hex(bytes, sum);
+            var count = 1;
+            for (var i = 0; i < earlier && count < Kept; i++)
+            {
+                if (IsNew(i, sum))
+                    Sum(_sums, i).CopyTo(Sum(_next, count++));
+            }
+            (_sums, _next, _count) = (_next, _sums, count);
+            for (var i = 0; i < count; i++)
+            {
+                Sum(_sums, i).CopyTo(text.AsSpan(i * (SumLength + 1)));
+                text[i * (SumLength + 1) + SumLength] = (byte)'\n';
+            }
+            return count * (SumLength + 1);
+        }
+
+        private bool IsNew(int index, ReadOnlySpan<byte> sum)
+        {
+            var candidate = Sum(_sums, index);
+            if (candidate.SequenceEqual(sum))
                 return false;
+            for (var i = 0; i < index; i++)
+            {
+                if (Sum(_sums, i).SequenceEqual(candidate))
+                    return false;
+            }
+            return true;
         }
-        return true;
-    }
 
-    /// <summary>The sums as ASCII text, each on its own line.</summary>
-    private static byte[] Lines(string[] sums)
-    {
-        var length = 0;
-        foreach (var sum in sums)
-            length += sum.Length + 1;
-        var text = new byte[length];
-        var at = 0;
-        foreach (var sum in sums)
+        /// <summary>A text whose last write is over, or a new one while all are still being written.</summary>
+        public byte[] FreeText()
         {
-            at += Encoding.ASCII.GetBytes(sum, text.AsSpan(at));
-            text[at++] = (byte)'\n';
+            foreach (var (text, ticket) in _texts)
+            {
+                if (SafeFile.HasWritten(ticket))
+                    return text;
+            }
+            var made = new byte[Kept * (SumLength + 1)];
+            _texts.Add((made, 0));
+            return made;
         }
-        return text;
-    }
 
-    /// <summary>The checksum of what the file holds now, read from the disk once.</summary>
-    private static string[] Present(string path)
-    {
-        try
+        public void Lend(byte[] text, long ticket)
         {
-            return SafeFile.Exists(path) ? [Of(SafeFile.Read(path))] : [];
-        }
-        catch (Exception error) when (SafeFile.IsFileError(error))
-        {
-            return [];
+            for (var i = 0; i < _texts.Count; i++)
+            {
+                if (_texts[i].Text == text)
+                    _texts[i] = (text, ticket);
+            }
         }
     }
 
@@ -175,5 +246,9 @@ public static class FileChecksum
     private static bool IsSum(string line) => line.Length == 64 && line.All(char.IsAsciiHexDigit);
 
     [OnLaunch(Order = OnLaunchAttribute.Foundations)]
-    private static void Reset() => OnDisk.Clear();
+    private static void Reset()
+    {
+        OnDisk.Clear();
+        SumPaths.Clear();
+    }
 }

@@ -8,10 +8,24 @@ namespace Korvel.Engine.Storage;
 /// </summary>
 public static class SafeFile
 {
-    private static Task _writer = Task.CompletedTask;
+    /// <summary>The background writes not yet renamed into place, oldest first; its lock guards all below.</summary>
+    private static readonly Queue<Job> Jobs = new();
 
     /// <summary>The full paths that background writes are still to rename into place, with how many of each.</summary>
     private static readonly Dictionary<string, int> Pending = [];
+
+    /// <summary>The names a path was given, kept: a save in a fight makes them at each of its writes.</summary>
+    private static readonly Dictionary<string, string> FullPaths = [];
+
+    private static readonly Dictionary<(string Path, int Queued), string> TemporaryNames = [];
+
+    private static readonly Dictionary<string, string> Folders = [];
+
+    /// <summary>The one thread that writes, flushes and renames, in the order of the calls; made at the first.</summary>
+    private static Thread? _writer;
+
+    /// <summary>Background writes queued or under way.</summary>
+    private static int _unfinished;
 
     /// <summary>Names the temporary files. It restarts whenever the writer is idle, so those left by a crash are reused.</summary>
     private static int _queued;
@@ -22,6 +36,8 @@ public static class SafeFile
     /// <summary>Background writes queued and finished, failed ones too, since the launch: a write's ticket is its count.</summary>
     private static long _queuedWrites;
     private static long _finishedWrites;
+
+    private readonly record struct Job(string Path, string Temporary, string Target, ReadOnlyMemory<byte> Bytes);
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -51,64 +67,88 @@ public static class SafeFile
             throw new IOException($"'{path}' is a folder.");
 
         var temporary = TemporaryName(path);
-        var target = Path.GetFullPath(path);
+        var target = FullPath(path);
         long ticket;
-        lock (Pending)
+        lock (Jobs)
         {
             Pending[target] = Pending.GetValueOrDefault(target) + 1;
             ticket = ++_queuedWrites;
-            _writer = Chain(path, temporary, target, bytes);
+            _unfinished++;
+            Jobs.Enqueue(new Job(path, temporary, target, bytes));
+            if (_writer is null)
+            {
+                _writer = new Thread(WriteQueued) { IsBackground = true, Name = "File writer" };
+                _writer.Start();
+            }
+            Monitor.PulseAll(Jobs);
         }
         return ticket;
     }
 
-    private static Task Chain(string path, string temporary, string target, ReadOnlyMemory<byte> bytes) =>
-        _writer.ContinueWith(
-            _ =>
+    private static void WriteQueued()
+    {
+        while (true)
+        {
+            Job job;
+            lock (Jobs)
             {
-                try
+                while (Jobs.Count == 0)
+                    Monitor.Wait(Jobs);
+                job = Jobs.Peek();
+            }
+            try
+            {
+                Commit(WriteBeside(job.Path, job.Temporary, job.Bytes.Span), job.Path);
+            }
+            catch (Exception error)
+            {
+                _failed = error;
+                Guard.Run(static failure => ExceptionDispatchInfo.Capture(failure).Throw(), error);
+            }
+            finally
+            {
+                lock (Jobs)
                 {
-                    Commit(WriteBeside(path, temporary, bytes.Span), path);
-                }
-                catch (Exception error)
-                {
-                    _failed = error;
-                    Guard.Run(static failure => ExceptionDispatchInfo.Capture(failure).Throw(), error);
-                }
-                finally
-                {
-                    lock (Pending)
-                    {
-                        if (Pending[target] == 1)
-                            Pending.Remove(target);
-                        else
-                            Pending[target]--;
-                    }
+                    Jobs.Dequeue();
+                    if (Pending[job.Target] == 1)
+                        Pending.Remove(job.Target);
+                    else
+                        Pending[job.Target]--;
                     Interlocked.Increment(ref _finishedWrites);
+                    _unfinished--;
+                    Monitor.PulseAll(Jobs);
                 }
-            },
-            TaskScheduler.Default
-        );
+            }
+        }
+    }
 
     /// <summary>Whether the background write of that ticket is over, written or failed, so its bytes may change.</summary>
     public static bool HasWritten(long ticket) => Interlocked.Read(ref _finishedWrites) >= ticket;
 
-    public static void WaitForWrites() => _writer.Wait();
+    public static void WaitForWrites()
+    {
+        lock (Jobs)
+        {
+            while (_unfinished > 0)
+                Monitor.Wait(Jobs);
+        }
+    }
 
     /// <summary>Waits only while a background write of this very file is under way: others cannot change it.</summary>
     private static void WaitForWritesTo(string path)
     {
-        if (_writer.IsCompleted)
+        if (!IsWriting)
             return;
+        var target = FullPath(path);
         bool pending;
-        lock (Pending)
-            pending = Pending.ContainsKey(Path.GetFullPath(path));
+        lock (Jobs)
+            pending = Pending.ContainsKey(target);
         if (pending)
             WaitForWrites();
     }
 
     /// <summary>Whether background writes are still to be flushed or renamed.</summary>
-    public static bool IsWriting => !_writer.IsCompleted;
+    public static bool IsWriting => Volatile.Read(ref _unfinished) > 0;
 
     public static bool Exists(string path)
     {
@@ -131,13 +171,43 @@ public static class SafeFile
     /// <summary>Names the file that the bytes go to first, before any later write is queued.</summary>
     private static string TemporaryName(string path)
     {
-        _queued = _writer.IsCompleted ? 0 : _queued + 1;
-        return $"{path}.{_queued}.tmp";
+        _queued = IsWriting ? _queued + 1 : 0;
+        lock (TemporaryNames)
+        {
+            if (!TemporaryNames.TryGetValue((path, _queued), out var name))
+                TemporaryNames[(path, _queued)] = name = $"{path}.{_queued}.tmp";
+            return name;
+        }
+    }
+
+    /// <summary>A rooted path's full form is kept; a relative one's depends on the working folder and is not.</summary>
+    private static string FullPath(string path)
+    {
+        if (!Path.IsPathFullyQualified(path))
+            return Path.GetFullPath(path);
+        lock (FullPaths)
+        {
+            if (!FullPaths.TryGetValue(path, out var full))
+                FullPaths[path] = full = Path.GetFullPath(path);
+            return full;
+        }
+    }
+
+    private static string FolderOf(string path)
+    {
+        var full = FullPath(path);
+        lock (Folders)
+        {
+            if (!Folders.TryGetValue(full, out var folder))
+                Folders[full] = folder = Path.GetDirectoryName(full)!;
+            return folder;
+        }
     }
 
     private static FileStream WriteBeside(string path, string temporary, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (FolderOf(path) is var folder && !Directory.Exists(folder))
+            Directory.CreateDirectory(folder);
         var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
@@ -173,5 +243,11 @@ public static class SafeFile
         WaitForWrites();
         _failed = null;
         (_queuedWrites, _finishedWrites) = (0, 0);
+        lock (FullPaths)
+            FullPaths.Clear();
+        lock (TemporaryNames)
+            TemporaryNames.Clear();
+        lock (Folders)
+            Folders.Clear();
     }
 }

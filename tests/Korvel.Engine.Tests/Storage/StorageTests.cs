@@ -89,6 +89,35 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_file_written_again_and_again_in_the_background_makes_no_garbage_once_its_names_and_texts_are_made()
+    {
+        var path = Path.Combine(DataPath, "Saves", "autosave.sav");
+        byte[][] images =
+        [
+            [1],
+            [2],
+        ];
+        FileChecksum.WriteInBackground(path, images[0]);
+        SafeFile.WaitForWrites();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 10; i++)
+        {
+            FileChecksum.WriteInBackground(path, images[i % 2]);
+            SafeFile.WaitForWrites();
+        }
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+        Assert.Equal(
+            $"{FileChecksum.Of([1])}\n{FileChecksum.Of([2])}\n",
+            File.ReadAllText(path + FileChecksum.Extension)
+        );
+        Assert.Equal((byte[])[1], FileChecksum.Read(path).Bytes);
+        Assert.Equal(FileCheck.Sound, FileChecksum.Read(path).Check);
+    }
+
+    [Fact]
     public void A_read_sees_the_last_of_many_background_writes_and_no_temporary_file_stays()
     {
         var path = Path.Combine(DataPath, "Saves", "autosave.sav");
