@@ -13,7 +13,8 @@ namespace Korvel.Playthroughs.Screens;
 /// <summary>
 /// Where the HUD puts what comes and goes, in a wide window, a nearly square one and a tall one: the notices stand
 /// whole beside or under the calendar's column, and the attack's banners keep clear of the notices, of the HUD's
-/// buttons and, in a tall window, of its middle, where a tap on them brings the fight.
+/// buttons and, in a tall window, of its middle, where a tap on them brings the fight; the watch hint keeps clear of
+/// the buttons and the banners.
 /// </summary>
 public sealed class HudPlacesPlayTests
 {
@@ -267,7 +268,6 @@ public sealed class HudPlacesPlayTests
             new PlayerOptions { Size = WindowSize.Parse(size)!.Value, Window = picture is not null }
         );
         player.WaitForBase(inputFree: true);
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (var words in (string[])["Tapping a person no longer watches them", "Tap a person to watch them"])
         {
             player.Tap("ObserveButton");
@@ -275,19 +275,45 @@ public sealed class HudPlacesPlayTests
             Assert.True(player.Sees(words), $"In {size} the hint does not say '{words}'");
             if (picture is not null)
                 player.SavePicture(picture + "watch-" + size + "-" + words.Length + ".png");
-            var hint = RectOf("WatchHint");
-            Assert.True(hint.Intersect(screen) == hint, $"In {size} the hint at {hint} runs out of the window");
-            foreach (var other in (string[])["TakeInRecruits", .. Fixtures, .. BottomButtons])
-            {
-                if (Hud.Find(other) is not { ActiveInHierarchy: true })
-                    continue;
-                var rect = RectOf(other);
-                Assert.False(hint.Overlaps(rect), $"In {size} the hint at {hint} lies on the {other} at {rect}");
-            }
+            AssertHintClear(size);
         }
         // The staff's button beside the eye takes its tap at once.
         player.Tap("Staff");
         player.WaitUntil(() => UiManager.Instance!.IsLocked, "the staff's screen", 5);
+        player.Back();
+        player.WaitUntil(() => !UiManager.Instance!.IsLocked, "the HUD again", 5);
+        // In a fight, of its banners too, the party's button standing.
+        var combat = Game.CurrentCenter!.CombatController!;
+        combat.FinishedMissions.Value = 2;
+        Assert.True(combat.TryStartCombat(forceStart: true));
+        player.WaitUntil(() => Hud.Find("Alarm") is { ActiveSelf: true }, "the fight's banner", maxSeconds: 120);
+        Hud.Find("TakeInRecruits")!.SetActive(true);
+        player.Tap("ObserveButton");
+        player.Wait(0.2);
+        if (picture is not null)
+            player.SavePicture(picture + "watch-" + size + "-fight.png");
+        AssertHintClear(size, "Alarm");
+        var warning = Hud.Find("Warning")!;
+        warning.SetActive(true);
+        player.Wait(0.1);
+        AssertHintClear(size, "Alarm", "Warning");
+        warning.SetActive(false);
+    }
+
+    private static void AssertHintClear(string size, params string[] banners)
+    {
+        var hint = RectOf("WatchHint");
+        Assert.True(
+            hint.Intersect(new Rect(0, 0, Screen.Width, Screen.Height)) == hint,
+            $"In {size} the hint at {hint} runs out of the window"
+        );
+        foreach (var other in (string[])["TakeInRecruits", .. banners, .. Fixtures, .. BottomButtons])
+        {
+            if (Hud.Find(other) is not { ActiveInHierarchy: true })
+                continue;
+            var rect = RectOf(other);
+            Assert.False(hint.Overlaps(rect), $"In {size} the hint at {hint} lies on the {other} at {rect}");
+        }
     }
 
     private static void AssertClear(string banner, Rect notices, Rect screen, string size)

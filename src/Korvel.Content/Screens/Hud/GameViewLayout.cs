@@ -73,7 +73,7 @@ public static class GameViewLayout
         var newBaseMark = Badge(Caption("!", Theme.SmallText)).Named("NewBaseMark").Hidden();
         basesPlate.SceneObject.RectTransform.Holding(newBaseMark);
         var newBase = basesPlate.With(new ObserveCenterUnlocked { _indicator = newBaseMark.SceneObject });
-        var observe = ObserveToggle();
+        var observe = ObserveToggle(warning.SceneObject, alarm.SceneObject);
         var store = StoreShortcut();
         var cards = CardsShortcut();
         var chain = OfferButtonsShortcut();
@@ -582,10 +582,38 @@ public static class GameViewLayout
             if (PanelFit.IsWindowWide)
                 rect.Pin(Alignment.BottomLeft, new(Theme.Gap, Theme.Gap));
             else
-                rect.Pin(
-                    Alignment.BottomRight,
-                    new(-Theme.Gap, 5 * Theme.Gap + 3 * Theme.ButtonHeight + QuestsLayout.StripHeight + Theme.Tight)
-                );
+                rect.Pin(Alignment.BottomRight, new(-Theme.Gap, TakeInNarrowRise));
+        }
+    }
+
+    /// <summary>In a tall window, right-hand, above the fight's banners and the bases' map.</summary>
+    private const float TakeInNarrowRise =
+        5 * Theme.Gap + 3 * Theme.ButtonHeight + QuestsLayout.StripHeight + Theme.Tight;
+
+    /// <summary>
+    /// Keeps the watch hint left of the bases' map, on its row; in a tall window, while a fight's banner stands on that
+    /// row, over the party's button instead. It looks again every frame it shows, as a banner may come meanwhile.
+    /// </summary>
+    private sealed class WatchHintFit : SceneComponent
+    {
+        public SceneObject[] banners = [];
+
+        private const float Centred = (Theme.ButtonHeight - WatchHintHeight) / 2;
+
+        protected override void OnEnabled() => OnUpdate();
+
+        protected override void OnUpdate()
+        {
+            Vector2 place;
+            if (PanelFit.IsWindowWide)
+                place = new(-(2 * Theme.Gap + Theme.ButtonHeight), BasesWideRise + Centred);
+            else if (Array.Exists(banners, static banner => banner.ActiveSelf))
+                place = new(-Theme.Gap, TakeInNarrowRise + Theme.ButtonHeight + Theme.Tight);
+            else
+                place = new(-(2 * Theme.Gap + Theme.ButtonHeight), BasesNarrowRise + Centred);
+            var rect = SceneObject.RectTransform;
+            if (rect.AnchoredPosition != place)
+                rect.AnchoredPosition = place;
         }
     }
 
@@ -656,7 +684,7 @@ public static class GameViewLayout
     private const float AttackTimersDepth = 2 * 72 + Theme.Tight;
 
     /// <summary>Above the settings: an open eye while a tap on a person watches them, a crossed one while it does not.</summary>
-    private static ObserveModeButton ObserveToggle()
+    private static ObserveModeButton ObserveToggle(params SceneObject[] banners)
     {
         var eye = Picture(Icon.Eye, Theme.ButtonHeight * 0.66f).Named("Eye");
         var plate = Buttons.Chunky(new Button(), Theme.Raised, eye).Named("ObserveButton");
@@ -667,7 +695,8 @@ public static class GameViewLayout
         plate.Pinned(Alignment.BottomRight, new(-Theme.Gap, 2 * Theme.Gap + Theme.ButtonHeight));
         // For a moment after a tap, a line says what the tap changed. It stands left of the bases' map just above the
         // eye, where nothing else of the HUD does (the staff's button beside the eye would lie under it), and lets the
-        // pointer through, so that a tap meant for what is behind it still gets there.
+        // pointer through, so that a tap meant for what is behind it still gets there. A tall window has the fight's
+        // banners on that row, so while one stands the line goes up over the party's button.
         var hintText = Caption("", Theme.SmallText).Named("WatchHintText");
         var hint = Row(hintText)
             .Padded(new(Theme.Gap, Theme.Tight, Theme.Gap, Theme.Tight))
@@ -678,14 +707,7 @@ public static class GameViewLayout
             .Pinned(Alignment.BottomRight)
             .Hidden();
         hint.SceneObject.Get<Image>()!.RaycastTarget = false;
-        hint.With(
-            new HudRowFit
-            {
-                x = -(2 * Theme.Gap + Theme.ButtonHeight),
-                wideRise = BasesWideRise + (Theme.ButtonHeight - WatchHintHeight) / 2,
-                narrowRise = BasesNarrowRise + (Theme.ButtonHeight - WatchHintHeight) / 2,
-            }
-        );
+        hint.With(new WatchHintFit { banners = banners });
         return plate.With(
             new ObserveModeButton
             {
