@@ -23,6 +23,21 @@ public static class Grounds
     public static Model Blot(double radius, Color color, int seed = 0) =>
         Disc(radius, color, 11).Rough(radius * .16, seed).Bent(p => p with { Y = 0 });
 
+    /// <summary>
+    /// A scrap of old asphalt in the grass, the size of a yard: a crumbled edge of grit lighter than the tar, cracks and
+    /// grass breaking through, so that from afar it reads as paving rather than a hole.
+    /// </summary>
+    public static Model Tarmac(double radius, int seed = 0)
+    {
+        var (length, depth) = (radius * 1.7, radius);
+        return (Blot(radius + .8, Concrete.Dark(.22), seed) + Blot(radius, Asphalt, seed + 1).Up(.03)).Scale(1.7, 1, 1)
+            + Scatter((int)(radius / 1.5), length, depth, seed + 2, Crack).Up(.06)
+            + Scatter((int)(radius / 1.5), length * 2, depth * 2, seed + 3, d =>
+                    Blot(d.Between(.8, 1.8), Grass, d.Below(99))
+                )
+                .Up(.09);
+    }
+
     public static Model Road(double length, double width = 18) =>
         Patch(length, width, Asphalt).Up(.06)
         + Patch(4, .5, White).Row((int)(length / 9), 9).Up(.1)

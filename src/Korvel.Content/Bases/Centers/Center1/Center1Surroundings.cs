@@ -71,6 +71,6 @@ public static class Center1Surroundings
         + Nature.DeadTree(4).At(60, HalfDepth + 18)
         + Scatter(14, 2 * HalfWidth, 20, 8, d => Nature.Rock(d.Between(.8, 1.8), d.Below(99))).At(0, -HalfDepth - 24)
         + Grounds.Blot(9, Dirt, 2).At(-HalfWidth - 18, 0)
-        + Grounds.Blot(7, Asphalt.Dark(.1), 3).At(HalfWidth + 16, -84)
+        + Grounds.Tarmac(7, 3).At(HalfWidth + 16, -84)
         + Grounds.Blot(8, Dirt, 4).At(96, HalfDepth + 16);
 }
