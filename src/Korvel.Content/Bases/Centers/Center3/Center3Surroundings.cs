@@ -142,5 +142,5 @@ public static class Center3Surroundings
         + VehicleModels.Boat(Navy).Turn(-30).Roll(-10).At(HalfWidth + 70, Shore + 6)
         + Scatter(14, 2 * HalfWidth, 18, 5, d => Nature.Rock(d.Between(.8, 1.8), d.Below(99))).At(0, HalfDepth + 22)
         + Grounds.Blot(9, Dirt, 2).At(-HalfWidth - 18, -20)
-        + Grounds.Blot(8, Asphalt.Dark(.1), 3).At(HalfWidth + 16, 74);
+        + Grounds.Tarmac(8, 3).At(HalfWidth + 16, 74);
 }
