@@ -263,6 +263,10 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Wait(0.5);
         _player.Tap("Directives");
         _player.Shot("cards-tutorial-slot");
+        _player.WaitFor("Pick your card, then tap", maxSeconds: 10);
+        _player.Wait(0.5);
+        // The words leave the screen's header and tabs in sight, and the slots and the button they speak of.
+        TutorialMessages.AssertSpeaksClearOf(UiElementType.Collector, "Header", "Tabs", "Slots", "Activate");
         _player.Read("Pick your card, then tap");
 
         // The card is pointed at, then the slot button, and the tutorial ends once the card is in a slot.

@@ -47,6 +47,8 @@ public sealed class RelocationTutorialPlayTests : IDisposable
         _player.WaitFor("settle in the fort when it arrives", maxSeconds: 10);
         _player.Wait(1);
         Pictures.Shots.Shot(_player, "relocation-tutorial-party");
+        // The words leave the tabs in sight, the fort's just picked among them, and the buttons they speak of.
+        TutorialMessages.AssertSpeaksClearOf(UiElementType.RelocationScreen, "Header", "Tabs", "GoThere", "SendParty");
         _player.Read("settle in the fort when it arrives");
         _player.WaitUntil(
             () => TutorialHelper.IsTutorialCompleted(AuxiliaryTutorialType.NextGenRelocation),

@@ -48,7 +48,8 @@ public static class CardTutorials
                             Say(
                                 "directive_slot",
                                 "Pick your card, then tap <Put in a slot>: it works at once. More slots are bought with gold.",
-                                PopupSettings.Position.Top
+                                // Under the screen's tabs, its slots and the button it speaks of.
+                                PopupSettings.Position.Bottom
                             ),
                             .. Lessons.Press(TutorialHighlights.CardTile),
                             .. Lessons.Press(TutorialHighlights.SlotButton),

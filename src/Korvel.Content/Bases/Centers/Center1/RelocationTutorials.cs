@@ -49,7 +49,9 @@ public static class RelocationTutorials
                     new EnableInput(),
                     Say(
                         "fort_ashby_party",
-                        "<Go there> yourself, or <send a party>: recruits with a rank ride in the hangar's vehicle and settle in the fort when it arrives."
+                        "<Go there> yourself, or <send a party>: recruits with a rank ride in the hangar's vehicle and settle in the fort when it arrives.",
+                        // Between the tabs along the screen's top and its buttons along its foot.
+                        PopupSettings.Position.Middle
                     ),
                 ]
             ),
