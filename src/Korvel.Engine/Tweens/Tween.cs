@@ -54,6 +54,12 @@ public abstract class Tween
     internal bool IsKept { get; set; }
     internal bool IsUnscaled { get; set; }
     internal bool IsListed { get; set; }
+
+    /// <summary>When it was listed to be advanced, which orders the tweens of a pass.</summary>
+    internal long ListedAs { get; set; }
+
+    /// <summary>Its place among the paused tweens that rest off the pass, or -1.</summary>
+    internal int RestsAt { get; set; } = -1;
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Rewound { get; set; }

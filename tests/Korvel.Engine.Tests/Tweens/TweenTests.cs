@@ -160,6 +160,7 @@ public sealed class TweenTests : EngineTest
         var move = doomed.TweenPosition(Vector3.One, 1).OnComplete(Say("arrived"));
         var bob = new Sequence().Append(doomed.TweenLocalY(1, 1)).WithLoops(Tween.Endless);
         var paused = button.TweenScale(2, 1).Paused();
+        var pausedOnDoomed = doomed.TweenScale(2, 1).Paused();
         button.TweenLocalX(3, duration: 0);
         Step();
 
@@ -167,9 +168,51 @@ public sealed class TweenTests : EngineTest
         Tween.KillAllOf(button);
         Advance(2);
 
-        Assert.False(move.IsActive || bob.IsActive || paused.IsActive);
+        Assert.False(move.IsActive || bob.IsActive || paused.IsActive || pausedOnDoomed.IsActive);
         Assert.Empty(_heard);
         Assert.Equal((3, 1), (button.LocalPosition.X, button.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_paused_tween_played_again_keeps_its_turn_among_the_others()
+    {
+        var owner = Body();
+        var older = Linear(10, 1).WithTarget(owner).Kept().Paused();
+        Linear(-10, 1);
+        Advance(0.5);
+
+        // Both move the same value: the newer one, advanced after the older, has the last word.
+        older.Play();
+        Step();
+
+        Assert.Equal(-10 * 31 / 60f, _value, Close);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_paused_tween_played_by_a_callback_moves_in_that_frame_only_if_its_turn_is_still_ahead(
+        bool listedFirst,
+        int framesMore
+    )
+    {
+        var owner = Body();
+        var (frame, playedIn) = (0, 0);
+        Tween? paused = listedFirst ? Linear(1, 10).WithTarget(owner).Kept().Paused() : null;
+        new Sequence()
+            .AppendInterval(0.25f)
+            .AppendCallback(() =>
+            {
+                playedIn = frame;
+                paused!.Play();
+            });
+        paused ??= Linear(1, 10).WithTarget(owner).Kept().Paused();
+
+        for (frame = 1; frame <= 30; frame++)
+            Step();
+
+        Assert.InRange(playedIn, 14, 16);
+        Assert.Equal((30 - playedIn + framesMore) / 60f, paused.Elapsed, Close);
     }
 
     [Theory]
