@@ -56,6 +56,8 @@ public static class Physics
     /// <summary>How many colliders the last scan for triggers measured: those on layers that meet none are not.</summary>
     public static int BodiesMeasuredLastScan => _scanner.MeasuredLastScan;
 
+    internal static void TakeLayer(int layer) => _scanner.TakeLayer(layer);
+
     /// <summary>Whether colliders on these layers set off each other's triggers. At launch all layers do.</summary>
     public static bool LayersMeet(int first, int second) => (_ignoredLayers[first] & (1 << second)) == 0;
 

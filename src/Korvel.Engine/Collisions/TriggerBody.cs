@@ -65,15 +65,21 @@ internal sealed class TriggerBody
     /// <summary>The collider's stay is over: it was switched off, or on again as a new stay.</summary>
     public void Leave() => _hasLeft = true;
 
-    public void NoticeLayer() => Layer = _collider.SceneObject.Layer;
+    public void NoticeLayer()
+    {
+        Layer = _collider.SceneObject.Layer;
+        Physics.TakeLayer(Layer);
+    }
 
     /// <summary>
     /// Notes whether the body is idle and, unless it is, its kind and its volume; false when it is idle. An idle body's
-    /// collider is not looked at: a crowd's tap boxes cost no more than their own bodies.
+    /// collider is not looked at: a crowd's tap boxes cost no more than their own bodies. A body that meets none of the
+    /// <paramref name="presentLayers"/> is idle too, unless it is swept: a shot keeps its trail from where it last stood.
     /// </summary>
-    public bool Update()
+    public bool Update(int presentLayers)
     {
-        IsIdle = Physics.MeetingLayers(Layer) == 0;
+        var meeting = Physics.MeetingLayers(Layer);
+        IsIdle = meeting == 0 || ((meeting & presentLayers) == 0 && !_collider.IsSwept);
         if (IsIdle)
         {
             // A body that wakes again starts a new trail, not one from where it last stood.

@@ -43,6 +43,9 @@ internal sealed class TriggerScanner
     private readonly int[] _meetingLayers = new int[LayerCount];
     private int _lastId;
 
+    /// <summary>The layers that bodies have moved to since the last scan, as bits.</summary>
+    private int _layersTaken;
+
     /// <summary>
     /// For each layer, the bodies on it in the order of <see cref="Bodies"/>: filed again each scan, and added to as
     /// colliders come. Layers are given as objects are made, so a body stays on the list of the layer it came on.
@@ -77,6 +80,7 @@ internal sealed class TriggerScanner
         var (kept, measured) = (0, 0);
         var slots = _slots;
         var count = _arrivals.Count;
+        var presentLayers = PresentLayers();
         for (var i = 0; i < count; i++)
         {
             // Each body is asked for a few ahead, and what it points to a few later, once the body itself is near.
@@ -91,7 +95,7 @@ internal sealed class TriggerScanner
                 body.IsGone = slot.IsGone = true;
                 continue;
             }
-            var isMeasured = body.Update();
+            var isMeasured = body.Update(presentLayers);
             measured += isMeasured ? 1 : 0;
             (slot.Min, slot.Max, slot.Layer) = (body.Min, body.Max, body.Layer);
             (slot.IsTrigger, slot.IsIdle) = (body.IsTrigger, !isMeasured);
@@ -124,6 +128,26 @@ internal sealed class TriggerScanner
         }
         _dropped.Clear();
     }
+
+    /// <summary>
+    /// The layers that hold a body, as bits: those of the last scan, of the bodies come since and of those moved to
+    /// another layer since, and perhaps some that have left. A body that meets none of them, such as a range's plate
+    /// while no shot flies, could touch nothing.
+    /// </summary>
+    private int PresentLayers()
+    {
+        var present = _layersTaken;
+        _layersTaken = 0;
+        for (var layer = 0; layer < LayerCount; layer++)
+        {
+            if (_byLayer[layer] is { Count: > 0 })
+                present |= 1 << layer;
+        }
+        return present;
+    }
+
+    /// <summary>A body has moved to this layer since the last scan, which files it there.</summary>
+    public void TakeLayer(int layer) => _layersTaken |= 1 << layer;
 
     /// <summary>Closes the gaps of the bodies that left, keeping the order of the rest. Returns how many remain.</summary>
     private int DropGone(int count)

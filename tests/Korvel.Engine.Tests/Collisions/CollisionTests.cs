@@ -226,6 +226,41 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_plate_that_only_shots_meet_rests_while_none_is_about_and_the_first_to_come_hits_it_where_it_stands()
+    {
+        Physics.SetMeetingLayers((3, 4));
+        var plate = Place(new BoxCollider { IsTrigger = true }, Vector3.Zero, layer: 4).SceneObject.Add(new Listener());
+        Step();
+        Assert.Equal(0, Physics.BodiesMeasuredLastScan);
+
+        plate.Transform.Position = new Vector3(5, 0, 0);
+        Step();
+        var shot = Place(new SphereCollider { Radius = 0.1f }, new Vector3(5, 0, 0), layer: 3);
+        Step();
+        Assert.Equal((2, 1), (Physics.BodiesMeasuredLastScan, plate.Heard.Count));
+
+        // The scan after the shot's last one still counts it about.
+        shot.SceneObject.Destroy();
+        Step(3);
+        Assert.Equal(0, Physics.BodiesMeasuredLastScan);
+        Assert.Equal(["enter", "exit"], plate.Heard);
+
+        // Nor does a body that has just become a shot find it asleep.
+        var stray = Place(new SphereCollider { Radius = 0.1f }, new Vector3(5, 0, 0), layer: 5);
+        Step();
+        stray.SceneObject.Layer = 3;
+        Step();
+        Assert.Equal(["enter", "exit", "enter"], plate.Heard);
+
+        // A swept shot is measured with no plate about, so that its trail starts from where it last stood.
+        plate.SceneObject.Destroy();
+        stray.SceneObject.Destroy();
+        Place(new SphereCollider { IsSwept = true }, Vector3.Zero, layer: 3);
+        Step(2);
+        Assert.Equal(1, Physics.BodiesMeasuredLastScan);
+    }
+
+    [Fact]
     public void A_mixed_crowd_is_told_of_every_meeting_pair_once_in_the_order_of_its_left_edges()
     {
         // Layer 1 meets only 2, as a ram meets only barricades; 0 meets everything but 1 and 2.
