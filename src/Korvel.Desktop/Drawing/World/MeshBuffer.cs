@@ -123,19 +123,32 @@ internal sealed unsafe class MeshBuffer : IDisposable
     public int SeenIndexCount { get; }
 
     /// <summary>
-    /// Flat faces give every triangle corners of its own, but many of them come out equal once packed. Those are
-    /// joined, since a renderer shades an indexed vertex once for all the triangles near each other that use it.
-    /// The faces hidden within the mesh's own solids go last.
+    /// Whether each triangle holds its normal and colour on its last corner alone, as <see cref="FacetedCorners"/>
+    /// shares them.
+    /// </summary>
+    public bool Faceted { get; private init; }
+
+    /// <summary>
+    /// Flat faces give every triangle corners of its own. Where each face is one colour, the faces that meet at a
+    /// place share its vertex (<see cref="FacetedCorners"/>); elsewhere the corners that come out equal once packed
+    /// are joined. Either way a renderer shades an indexed vertex once for all the triangles near each other that use
+    /// it. The faces hidden within the mesh's own solids go last.
     /// </summary>
     public static MeshBuffer Of(GL gl, Mesh mesh)
     {
         var (sorted, seen) = HiddenFaces.Sort(mesh.Positions, mesh.BoneIndices, mesh.Indices);
+        var corners = new GpuVertex[mesh.Positions.Length];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = GpuVertex.Of(mesh, i, mesh.Positions[i], mesh.Normals[i]);
+        if (FacetedCorners.Share(corners, sorted) is var (faceted, facetedIndices))
+            return new(gl, faceted, facetedIndices, shareCorners: true, seen) { Faceted = true };
+
         var vertices = new List<GpuVertex>(mesh.Positions.Length);
         var found = new Dictionary<GpuVertex, int>(mesh.Positions.Length);
         var joined = new int[mesh.Positions.Length];
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
-            var vertex = GpuVertex.Of(mesh, i, mesh.Positions[i], mesh.Normals[i]);
+            var vertex = corners[i];
             if (!found.TryGetValue(vertex, out joined[i]))
             {
                 joined[i] = vertices.Count;

@@ -2,13 +2,22 @@
 void main() {}
 #else
 
-in vec4 shaded;
+#ifdef FACETED
+#define FACE flat
+#else
+#define FACE
+#endif
+
+FACE in vec4 shaded;
 #ifdef LIT
-in vec3 sunlit;
+FACE in vec3 sunlit;
 in vec3 shadowAt;
+#ifdef FACETED
+flat in vec3 shadowLift;
+#endif
 #endif
 #ifdef LAMPS
-in vec3 lamplit;
+FACE in vec3 lamplit;
 in vec2 lampAt;
 #endif
 #ifdef FOG
@@ -33,12 +42,12 @@ out vec4 result;
 
 #ifdef LIT
 // The sum of four looks at the scenery's shadows, a quarter turn apart, at an offset in texels.
-float around(vec2 offset)
+float around(vec3 at, vec2 offset)
 {
     vec3 a = vec3(offset * shadowStep, 0.0);
     vec3 b = vec3(vec2(-offset.y, offset.x) * shadowStep, 0.0);
-    return textureLod(shadows, shadowAt + a, 0.0) + textureLod(shadows, shadowAt - a, 0.0)
-        + textureLod(shadows, shadowAt + b, 0.0) + textureLod(shadows, shadowAt - b, 0.0);
+    return textureLod(shadows, at + a, 0.0) + textureLod(shadows, at - a, 0.0)
+        + textureLod(shadows, at + b, 0.0) + textureLod(shadows, at - b, 0.0);
 }
 #endif
 
@@ -47,15 +56,20 @@ void main()
     vec3 color = shaded.rgb;
     vec3 fromSun = vec3(0.0);
 #ifdef LIT
+#ifdef FACETED
+    vec3 at = shadowAt + shadowLift;
+#else
+    vec3 at = shadowAt;
+#endif
 #ifdef SMALL
     // One ring, between the two, where an edge crosses a few pixels at most.
-    float sunShare = around(vec2(0.7, 1.0)) * 0.25;
+    float sunShare = around(at, vec2(0.7, 1.0)) * 0.25;
 #else
-    float sunShare = (around(vec2(0.7, 0.3)) + around(vec2(0.7, 1.7))) * 0.125;
+    float sunShare = (around(at, vec2(0.7, 0.3)) + around(at, vec2(0.7, 1.7))) * 0.125;
 #endif
 #ifndef KEPT
     vec3 slant = vec3(shadowStep * 0.5, 0.0);
-    sunShare *= 0.5 * (textureLod(moverShadows, shadowAt + slant, 0.0) + textureLod(moverShadows, shadowAt - slant, 0.0));
+    sunShare *= 0.5 * (textureLod(moverShadows, at + slant, 0.0) + textureLod(moverShadows, at - slant, 0.0));
 #endif
     fromSun = sunlit * sunShare;
     color += fromSun;

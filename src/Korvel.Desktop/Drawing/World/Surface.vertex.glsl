@@ -19,15 +19,25 @@ uniform vec4 saturationBrightnessFog;
 uniform vec4 lampArea;
 uniform float darkness;
 
+// A faceted mesh gives each face's own values from one corner only, the last, which the whole face takes.
+#ifdef FACETED
+#define FACE flat
+#else
+#define FACE
+#endif
+
 #ifndef DEPTH_ONLY
-out vec4 shaded;
+FACE out vec4 shaded;
 #endif
 #ifdef LIT
-out vec3 sunlit;
+FACE out vec3 sunlit;
 out vec3 shadowAt;
+#ifdef FACETED
+flat out vec3 shadowLift;
+#endif
 #endif
 #ifdef LAMPS
-out vec3 lamplit;
+FACE out vec3 lamplit;
 out vec2 lampAt;
 #endif
 #ifdef FOG
@@ -71,8 +81,14 @@ void main()
     shaded.rgb = mix(tinted * ambient, albedo, glow);
     sunlit = tinted * sun * (max(0.0, dot(normal, toSun)) * (1.0 - glow));
     // Shadow depth is height, so only a slope can shadow itself: the steeper it is, the further off it is sampled.
-    vec3 lifted = world.xyz + normal * (shadowTexel * (0.4 + 3.0 * length(normal.xz)));
-    shadowAt = (toShadow * vec4(lifted, 1.0)).xyz * 0.5 + 0.5;
+    vec3 lift = normal * (shadowTexel * (0.4 + 3.0 * length(normal.xz)));
+#ifdef FACETED
+    // The corner is shared by faces of other slopes, so only the place is blended and the face adds its own lift.
+    shadowAt = (toShadow * world).xyz * 0.5 + 0.5;
+    shadowLift = mat3(toShadow) * lift * 0.5;
+#else
+    shadowAt = (toShadow * vec4(world.xyz + lift, 1.0)).xyz * 0.5 + 0.5;
+#endif
 #else
     shaded.rgb = mix(tinted, albedo, glow);
 #endif

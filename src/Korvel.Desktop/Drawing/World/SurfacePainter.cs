@@ -56,6 +56,8 @@ internal sealed class SurfacePainter(GL gl, ShadowMap shadows, LampMap lamps) : 
             return features;
 
         var material = call.Material;
+        if (call.Buffer.Faceted)
+            features |= SurfaceFeatures.Faceted;
         if (material.Lit)
             features |= SurfaceFeatures.Lit;
         if (material.Lit && call.Small)

@@ -20,6 +20,9 @@ internal enum SurfaceFeatures
 
     /// <summary>For things seen small: the scenery's soft shadow is filtered with half as many looks.</summary>
     Small = 256,
+
+    /// <summary>For meshes whose faces take their normal and colour from one corner; see <see cref="FacetedCorners"/>.</summary>
+    Faceted = 512,
 }
 
 /// <summary>The texture units that the surface shader reads.</summary>
