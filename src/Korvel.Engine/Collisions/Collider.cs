@@ -37,6 +37,9 @@ public abstract class Collider : SceneComponent
     /// <summary>The volume under a pose of the object's, which a caller that keeps the object's transform hands in.</summary>
     internal abstract Volume Measure(in Matrix4x4 toWorld);
 
+    /// <summary>All that <see cref="Measure(in Matrix4x4)"/> reads of the collider: a volume holds while it and the pose do.</summary>
+    internal abstract (Vector3 Center, Vector3 Size) Shape { get; }
+
     internal void NoticeLayer() => Body?.NoticeLayer();
 
     protected override void OnEnabled()
@@ -58,6 +61,8 @@ public sealed class BoxCollider : Collider
     public Vector3 Size = Vector3.One;
 
     internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Box(toWorld, Center, Size);
+
+    internal override (Vector3 Center, Vector3 Size) Shape => (Center, Size);
 }
 
 /// <summary>A ball that grows with its object's largest scale.</summary>
@@ -66,6 +71,8 @@ public sealed class SphereCollider : Collider
     public float Radius = 0.5f;
 
     internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Sphere(toWorld, Center, Radius);
+
+    internal override (Vector3 Center, Vector3 Size) Shape => (Center, new Vector3(Radius, 0, 0));
 }
 
 /// <summary>A capsule along its object's vertical axis. The height includes both caps.</summary>
@@ -75,4 +82,6 @@ public sealed class CapsuleCollider : Collider
     public float Height = 2f;
 
     internal override Volume Measure(in Matrix4x4 toWorld) => Volume.Capsule(toWorld, Center, Radius, Height);
+
+    internal override (Vector3 Center, Vector3 Size) Shape => (Center, new Vector3(Radius, Height, 0));
 }

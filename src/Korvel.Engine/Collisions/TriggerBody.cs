@@ -13,6 +13,11 @@ internal sealed class TriggerBody
     private Collider _collider;
 
     private Volume _volume;
+
+    /// <summary>The transform's pose version and the collider's shape that the volume was measured under.</summary>
+    private int _measuredPose;
+
+    private (Vector3 Center, Vector3 Size) _measuredShape;
     private Volume? _trail;
     private bool _isMeasured;
     private bool _hasLeft;
@@ -93,6 +98,11 @@ internal sealed class TriggerBody
 
     private void Measure()
     {
+        // A body that stands as it stood, as the rooms' tap boxes do, keeps the volume it had: its pose and shape hold.
+        var (pose, shape) = (_transform.PoseVersion, _collider.Shape);
+        if (_isMeasured && pose == _measuredPose && shape == _measuredShape && !_collider.IsSwept)
+            return;
+        (_measuredPose, _measuredShape) = (pose, shape);
         var previous = _volume.Center;
         _volume = _collider.Measure(_transform.LocalToWorld);
         _trail = _collider.IsSwept && _isMeasured ? _volume.TrailFrom(previous) : null;

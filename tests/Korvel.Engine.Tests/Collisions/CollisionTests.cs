@@ -226,6 +226,22 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_trigger_that_stands_still_is_measured_again_when_its_shape_changes()
+    {
+        var door = Trigger(new Vector3(1));
+        var box = (BoxCollider)door.SceneObject.Get<Collider>()!;
+        Place(new SphereCollider { Radius = 0.5f }, new Vector3(2, 0, 0));
+        Step(2);
+
+        box.Size = new Vector3(4);
+        Step();
+        box.Center = new Vector3(-5, 0, 0);
+        Step();
+
+        Assert.Equal(["enter", "exit"], door.Heard);
+    }
+
+    [Fact]
     public void A_plate_that_only_shots_meet_rests_while_none_is_about_and_the_first_to_come_hits_it_where_it_stands()
     {
         Physics.SetMeetingLayers((3, 4));
