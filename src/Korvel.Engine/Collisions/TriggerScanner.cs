@@ -43,6 +43,12 @@ internal sealed class TriggerScanner
     private readonly int[] _meetingLayers = new int[LayerCount];
     private int _lastId;
 
+    /// <summary>
+    /// Set when a body came or went, or a trigger changed its bounds, layer, kind or place in the order since the grid
+    /// was built.
+    /// </summary>
+    private bool _isGridStale = true;
+
     /// <summary>The layers that bodies have moved to since the last scan, as bits.</summary>
     private int _layersTaken;
 
@@ -70,6 +76,7 @@ internal sealed class TriggerScanner
         _slots[body.Order] = new TriggerSlot { Body = body, Order = body.Order };
         _bodies.Add(body);
         _arrivals.Add(body);
+        _isGridStale = true;
         OnLayer(collider.SceneObject.Layer).Add(body);
         return body;
     }
@@ -97,6 +104,17 @@ internal sealed class TriggerScanner
             }
             var isMeasured = body.Update(presentLayers);
             measured += isMeasured ? 1 : 0;
+            if (
+                (slot.IsTrigger || body.IsTrigger)
+                && (
+                    slot.Min != body.Min
+                    || slot.Max != body.Max
+                    || slot.Layer != body.Layer
+                    || slot.IsTrigger != body.IsTrigger
+                    || slot.IsIdle == isMeasured
+                )
+            )
+                _isGridStale = true;
             (slot.Min, slot.Max, slot.Layer) = (body.Min, body.Max, body.Layer);
             (slot.IsTrigger, slot.IsIdle) = (body.IsTrigger, !isMeasured);
             _arrivals[kept++] = body;
@@ -152,6 +170,7 @@ internal sealed class TriggerScanner
     /// <summary>Closes the gaps of the bodies that left, keeping the order of the rest. Returns how many remain.</summary>
     private int DropGone(int count)
     {
+        _isGridStale = true;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
@@ -192,6 +211,7 @@ internal sealed class TriggerScanner
                 continue;
             slot.Order = slot.Body.Order = i;
             _bodies[i] = slot.Body;
+            _isGridStale |= slot.IsTrigger;
         }
     }
 
@@ -224,7 +244,10 @@ internal sealed class TriggerScanner
                 meetingTriggers |= _meetingLayers[layer];
         }
         // Only triggers are filed on the grid; every body that could meet one then looks in the cells it covers.
-        _grid.Build(slots);
+        // The grid files the triggers by their places in the order: it holds while none of them moved in it or changed.
+        if (_isGridStale)
+            _grid.Build(slots);
+        _isGridStale = false;
         for (var i = 0; i < slots.Length; i++)
         {
             ref var slot = ref slots[i];

@@ -226,6 +226,22 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void A_still_trigger_is_found_by_a_body_that_jumps_past_others_to_it()
+    {
+        var door = Trigger(new Vector3(1), new Vector3(10, 0, 0));
+        for (var x = 1; x <= 3; x++)
+            Place(new SphereCollider(), new Vector3(x, 0, 9));
+        var jumper = Place(new SphereCollider { Radius = 0.25f }, Vector3.Zero);
+        Step(2);
+
+        // It comes last in the order of left edges, and the door one place earlier than it stood.
+        jumper.Transform.Position = new Vector3(10, 0, 0);
+        Step();
+
+        Assert.Equal(["enter"], door.Heard);
+    }
+
+    [Fact]
     public void A_trigger_that_stands_still_is_measured_again_when_its_shape_changes()
     {
         var door = Trigger(new Vector3(1));
