@@ -99,10 +99,6 @@ public static class PopupScreenLayout
         Node(name).Pinned(point, offset, Vector2.Zero);
 
     /// <summary>
-    /// In a wide window the HUD's corners leave the top middle free; in a tall one the HUD's right column reaches
-    /// across under the message, so the message sits below it.
-    /// </summary>
-    /// <summary>
     /// In a tall window the quest card, Staff and the bottom buttons stack along the bottom, and a screen's own panel
     /// fills its foot: the message sits above them.
     /// </summary>
@@ -116,6 +112,10 @@ public static class PopupScreenLayout
             );
     }
 
+    /// <summary>
+    /// In a wide window the HUD's corners leave the top middle free; in a tall one the HUD's right column reaches
+    /// across under the message, so the message sits below it.
+    /// </summary>
     private sealed class TopMarkerFit : WindowFit
     {
         protected override void Fit(RectTransform rect) =>
