@@ -19,7 +19,10 @@ public sealed class FightingBrainState : InterruptibleState
     private readonly CombatInstance _combatInstance;
     private readonly IAgent _agent;
     private readonly FighterController _fighterController;
-    private IDisposable? _sub;
+
+    // A fighter with no one to fight looks again every few seconds; its alarm is made with it and set again for each
+    // wait, so that waiting between engagements allocates nothing.
+    private readonly FrameAlarm _looks;
 
     // An engagement is over before the next begins, so its two states and their array serve every one. They are made
     // with the fighter's task, before the fight, so that no engagement allocates.
@@ -34,12 +37,12 @@ public sealed class FightingBrainState : InterruptibleState
         _fighterController = agent.FighterController
             ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
         _fight = new KeepFightingState(agent);
+        _looks = new FrameAlarm(OnWaitTick);
     }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
-        _sub?.Dispose();
-        _sub = null;
+        _looks.Stop();
         if (!_combatInstance.IsInActivePhase)
         {
             stateMachine.StateCompleted(this);
@@ -63,9 +66,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     private void Wait(IStackStateMachine stateMachine)
     {
-        _sub = FrameStreams
-            .Interval(Rng.Range(MinWait, MaxWait))
-            .Subscribe(this, static (_, state) => state.OnWaitTick());
+        _looks.Every(Rng.Range(MinWait, MaxWait));
         AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, AnimHashes.IdleState, true, 0.2f);
     }
 
@@ -76,8 +77,7 @@ public sealed class FightingBrainState : InterruptibleState
             || CombatTargets.FindNextTarget(_agent, _combatInstance) is not { } target
         )
             return;
-        _sub?.Dispose();
-        _sub = null;
+        _looks.Stop();
         Engage(stateMachine, target);
     }
 
@@ -94,8 +94,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _sub?.Dispose();
-        _sub = null;
+        _looks.Stop();
         stateMachine.StateFailed(this, null);
     }
 

@@ -7,7 +7,9 @@ using Korvel.Combat.Weapons;
 using Korvel.Core.Bindings;
 using Korvel.Core.Blueprints;
 using Korvel.Core.Entities;
+using Korvel.Core.StateMachines;
 using Korvel.Recruits.Model;
+using Korvel.Services.Animations;
 using Korvel.Services.Assets;
 using Korvel.Shell.Holders;
 
@@ -138,6 +140,28 @@ public sealed class CombatAiTests : CombatWorld
 
         Assert.False(fallen.DefenceStats.IsAbleToFight.CurrentValue);
         Assert.Equal(enemies, fight.AllEnemies.Count);
+    }
+
+    [Fact]
+    public void A_fighter_left_with_no_one_to_fight_waits_to_look_again_and_its_waits_make_no_garbage()
+    {
+        // As in the game, the bodies' requests go to a buffer of their own; its own brain stays off, so that only the
+        // state under test runs the fighter.
+        new SceneObject("Animations").Spawn().Add<AnimationCommandBuffer>();
+        var recruit = SpawnRecruit();
+        var fight = StartFight();
+        KillAll(fight);
+        var looking = new FightingBrainState(fight, recruit);
+        IStackState[] states = [looking];
+        var machine = SequenceSSM.CreateAndRun(states);
+        machine.Cancel();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        machine.RunAgain(null, states);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Same(looking, machine.CurrentState);
+        Assert.Null(recruit.FighterController!.Target);
     }
 
     private ReincarnationController Reincarnation()
