@@ -341,6 +341,28 @@ public sealed class GameCycleTests : IDisposable
     }
 
     [Fact]
+    public void Autosaves_asked_one_after_another_each_write_the_game_and_make_no_garbage()
+    {
+        WaitForGame();
+        App.GameCycleController.CreateAutoSave(false);
+        App.GameCycleController.CreateAutoSave(false);
+        SafeFile.WaitForWrites();
+        var written = File.GetLastWriteTimeUtc(AutoSave);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            App.GameCycleController.CreateAutoSave(false);
+            SafeFile.WaitForWrites();
+        }
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+        Assert.True(File.GetLastWriteTimeUtc(AutoSave) > written);
+        Assert.Equal(FileCheck.Sound, FileChecksum.Read(AutoSave).Check);
+    }
+
+    [Fact]
     public void An_autosave_of_the_first_base_takes_less_than_a_frame()
     {
         WaitForGame();

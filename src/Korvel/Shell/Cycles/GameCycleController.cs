@@ -52,6 +52,16 @@ public sealed class GameCycleController : MainController
     private bool _switchFailed;
     private readonly CompositeDisposable _subscriptions = new();
 
+    // A fight asks for an autosave at every hit on a tower: its message, its steps and its machine are made once, and
+    // the machine runs again once the save before it is done.
+    private static readonly BeforeSaveMessage BeforeSave = new();
+    private readonly IStackState[][] _autoSaveSteps =
+    [
+        [new AllSavesController.CreateAutoSaveState(false)],
+        [new AllSavesController.CreateAutoSaveState(true)],
+    ];
+    private SequenceSSM? _autoSave;
+
     public override TypeAlias TypeAlias => TypeAlias.GameCycleController;
 
     public GameCycleState GameCycleState => _gameCycleComponent.gameCycleState;
@@ -130,8 +140,12 @@ public sealed class GameCycleController : MainController
     {
         if (!Game.HasGameState || !ShouldSave())
             return;
-        Game.MessageBroker?.Publish(new BeforeSaveMessage());
-        SequenceSSM.CreateAndRun(new AllSavesController.CreateAutoSaveState(createCloudSave));
+        Game.MessageBroker?.Publish(BeforeSave);
+        var steps = _autoSaveSteps[createCloudSave ? 1 : 0];
+        if (_autoSave is { IsFinished: true } done)
+            done.RunAgain(null, steps);
+        else
+            _autoSave = SequenceSSM.CreateAndRun(steps);
     }
 
     public void Continue(bool resetLoading) =>

@@ -248,11 +248,16 @@ public sealed class AllSavesController : MainController
     /// <summary>Writes the autosave, over the existing file or as a new one.</summary>
     public sealed class CreateAutoSaveState(bool createCloudSave) : InstantState
     {
+        // The step that writes the save, kept while the save it writes stays the same: autosaves come often in a fight.
+        private CreateSaveState? _write;
+
         public override void Enter(IStackStateMachine stateMachine)
         {
             var saves = App.AllSavesController;
             var save = saves.AutoSave ?? ECF.CreateWithNewEntity<SaveController>(App.ApplicationState.Temp);
-            stateMachine.ReplaceState(new CreateSaveState(save, AUTO_SAVE_NAME, createCloudSave));
+            if (_write?.saveController != save)
+                _write = new CreateSaveState(save, AUTO_SAVE_NAME, createCloudSave);
+            stateMachine.ReplaceState(_write);
         }
     }
 
