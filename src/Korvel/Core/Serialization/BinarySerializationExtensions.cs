@@ -199,6 +199,13 @@ public static class BinarySerializationExtensions
     {
         if (!writer.WriteGeneralCollectionData(values.Count, null, isByteLength))
             return;
+        // A list is walked by index: its enumerator, asked for through the interface, would be garbage at every save.
+        if (values is IReadOnlyList<T> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+                write(writer, list[i]);
+            return;
+        }
         foreach (var value in values)
             write(writer, value);
     }

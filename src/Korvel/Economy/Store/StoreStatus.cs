@@ -38,7 +38,7 @@ public sealed class StoreStatus : Component, IBinarySerializable
     public void SaveBinary(BinaryWriter writer, SerializationContext context)
     {
         writer.Write(IsNotOpenYet);
-        writer.WritePrimitivesCollection([.. ZombieEventHardCurrencyPacks], false);
+        writer.WritePrimitivesCollection(ZombieEventHardCurrencyPacks, false);
     }
 
     public void LoadBinary(BinaryReader reader, SerializationContext context)
