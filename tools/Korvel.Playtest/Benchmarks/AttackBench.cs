@@ -141,7 +141,8 @@ internal sealed class AttackBench(
             out var mainBytes,
             out var cpu,
             out var posing,
-            out var forDrawing
+            out var forDrawing,
+            out var boundsRead
         );
         output.WriteLine(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
@@ -153,7 +154,7 @@ internal sealed class AttackBench(
         );
         // A body's pose is worked out when one of its bones is first read, by the game or by the drawing.
         output.WriteLine(
-            $"# the frames worked out {(posing - forDrawing).PerFrame(frames)} for the bones that the game read, and {forDrawing.PerFrame(frames)} for the bodies that the drawing shows (posing above; the pool's workers beside it {forDrawing.Helped / frames:F3} ms), which the update figures below count"
+            $"# the frames worked out {(posing - forDrawing).PerFrame(frames)} for the bones that the game read, and {forDrawing.PerFrame(frames)} for the bodies that the drawing shows (posing above; the pool's workers beside it {forDrawing.Helped / frames:F3} ms), which the update figures below count; reading their bounds then, as the drawing does, took {boundsRead / frames:F3} ms a frame more, which they do not"
         );
         var sized = people == People ? "" : $"@{people}";
         Print($"update_ms_mean{sized}", mean, "F3");
@@ -560,12 +561,13 @@ internal sealed class AttackBench(
         out double mainBytes,
         out double? cpu,
         out Posing posing,
-        out Posing forDrawing
+        out Posing forDrawing,
+        out double boundsRead
     )
     {
         var milliseconds = new double[frames];
         var (allocated, onMain) = (0L, 0L);
-        (posing, forDrawing) = (default, default);
+        (posing, forDrawing, boundsRead) = (default, default, 0);
         var helpedBefore = 0.0;
         var busy = 0.0;
         var compiled = 0L;
@@ -601,7 +603,10 @@ internal sealed class AttackBench(
                 forDrawing += beforeDrawing.Since();
             milliseconds[i % frames] = (stepped + Stopwatch.GetElapsedTime(posingFrom)).TotalMilliseconds;
             // Then the drawing reads the bodies' bones, whose world poses the next frame's moves make stale again.
+            var reading = Stopwatch.GetTimestamp();
             ReadAsDrawn();
+            if (i >= frames)
+                boundsRead += Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
         }
         mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
