@@ -28,7 +28,14 @@ public static class PoseAhead
         var (apart, alone) = Gather(renderers);
         if (apart + alone == 0)
             return;
-        var posed = apart;
+        // What lies above the bodies' bones is brought up to date here, as the scene's tree is this thread's to change;
+        // a body whose bones hang under another's held-back pose is posed here with it.
+        var posed = 0;
+        for (var i = 0; i < apart; i++)
+        {
+            _apart[i].ReadyWorld();
+            posed += _apart[i].IsHeldBack ? 1 : 0;
+        }
         for (var i = 0; i < alone; i++)
         {
             // Posing one may have posed another through a bone that they share, which counted its own.
@@ -41,7 +48,7 @@ public static class PoseAhead
         if (apart < WorthSharing)
         {
             for (var i = 0; i < apart; i++)
-                _apart[i].WorkOut();
+                Pose(_apart[i]);
         }
         else
             Workers.WorkOut(_apart, apart);
@@ -73,6 +80,14 @@ public static class PoseAhead
             }
         }
         return (apart, alone);
+    }
+
+    /// <summary>Works out a body's pose, if it is still held back, and its bones' world poses.</summary>
+    private static void Pose(BonePoser poser)
+    {
+        if (poser.IsHeldBack)
+            poser.WorkOut();
+        poser.WorkOutWorld();
     }
 
     private static void Append(ref BonePoser[] list, ref int count, BonePoser poser)
@@ -131,7 +146,7 @@ public static class PoseAhead
                 // Read after the claim: the call that set these waits for this run before another call sets them.
                 var posers = _posers;
                 for (var i = first; i < end; i++)
-                    posers[i].WorkOut();
+                    Pose(posers[i]);
                 Interlocked.Add(ref _done, end - first);
             }
         }

@@ -33,7 +33,32 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// </summary>
     private SceneTransform[] _tops = [];
 
-    private bool _topsKnown;
+    /// <summary>Set while the tops and the lists below follow the bones' places in the tree.</summary>
+    private bool _shapeKnown;
+
+    /// <summary>The bones' world poses, worked out here for the drawing (<see cref="WorldOf"/>).</summary>
+    private Matrix4x4[] _world = [];
+
+    /// <summary>The slots in an order that puts each bone after the one it hangs from.</summary>
+    private int[] _order = [];
+
+    /// <summary>
+    /// For each slot, the slot of the bone it hangs from, or <see cref="Outside"/> less the index of its parent in
+    /// <see cref="_outside"/>, or <see cref="NoParent"/>.
+    /// </summary>
+    private int[] _above = [];
+
+    /// <summary>The parents of bones that are none of these bones, and their pose versions as the matrices were made.</summary>
+    private SceneTransform[] _outside = [];
+
+    private int[] _outsideVersions = [];
+
+    /// <summary>Counts changes of the bones' local poses, so that the matrices know when they are behind.</summary>
+    private int _moves;
+
+    private int _worldMoves = -1;
+    private const int Outside = -1;
+    private const int NoParent = int.MinValue;
 
     private float _reach;
     private int _measured;
@@ -112,25 +137,110 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         if (_rests.Length == restPoses.Count)
             return;
         _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
-        foreach (var rest in _rests)
-            rest.Bone.PosedBy(this);
-        FindTops();
+        for (var slot = 0; slot < _rests.Length; slot++)
+            _rests[slot].Bone.PosedBy(this, slot);
+        FindShape();
     }
 
-    public override void Reparented() => _topsKnown = false;
+    public override void Reparented() => (_shapeKnown, _moves) = (false, _moves + 1);
 
-    /// <summary>Finds the bones that lie under no other of the skeleton's.</summary>
-    private void FindTops()
+    public override void Moved() => _moves++;
+
+    /// <summary>Finds the bones that lie under no other of the skeleton's, and what each bone hangs from.</summary>
+    private void FindShape()
     {
         var tops = 0;
         foreach (var rest in _rests)
             tops += HasAbove(rest.Bone) ? 0 : 1;
-        (_tops, _topsKnown) = (new SceneTransform[tops], true);
+        _tops = new SceneTransform[tops];
         foreach (var rest in _rests)
         {
             if (!HasAbove(rest.Bone))
                 _tops[--tops] = rest.Bone;
         }
+
+        var count = _rests.Length;
+        (_above, _world) = (new int[count], new Matrix4x4[count]);
+        var outside = new List<SceneTransform>();
+        for (var slot = 0; slot < count; slot++)
+        {
+            var parent = _rests[slot].Bone.Parent;
+            _above[slot] = parent switch
+            {
+                null => NoParent,
+                { Poser: var poser, PoseSlot: var above } when poser == this && above < count => above,
+                _ => Outside - IndexOrAdd(outside, parent),
+            };
+        }
+        (_outside, _outsideVersions) = ([.. outside], new int[outside.Count]);
+        // By depth among the bones: a bone's parent comes before it.
+        var depths = new int[count];
+        for (var slot = 0; slot < count; slot++)
+        {
+            for (var above = _above[slot]; above >= 0 && depths[slot] <= count; above = _above[above])
+                depths[slot]++;
+        }
+        _order = [.. Enumerable.Range(0, count).OrderBy(slot => depths[slot])];
+        _shapeKnown = true;
+        _worldMoves = -1;
+    }
+
+    private static int IndexOrAdd(List<SceneTransform> list, SceneTransform item)
+    {
+        var index = list.IndexOf(item);
+        if (index >= 0)
+            return index;
+        list.Add(item);
+        return list.Count - 1;
+    }
+
+    public override ref readonly Matrix4x4 WorldOf(int slot)
+    {
+        if (IsHeldBack)
+            Settle();
+        if (!IsWorldCurrent())
+        {
+            ReadyWorld();
+            WorkOutWorld();
+        }
+        return ref _world[slot];
+    }
+
+    public override void ReadyWorld()
+    {
+        if (!_shapeKnown)
+            FindShape();
+        foreach (var parent in _outside)
+            _ = parent.PoseVersion;
+    }
+
+    public override void WorkOutWorld()
+    {
+        for (var i = 0; i < _outside.Length; i++)
+            _outsideVersions[i] = _outside[i].PoseVersion;
+        foreach (var slot in _order)
+        {
+            var local = _rests[slot].Bone.LocalMatrix();
+            _world[slot] = _above[slot] switch
+            {
+                >= 0 and var above => local * _world[above],
+                NoParent => local,
+                var outside => local * _outside[Outside - outside].LocalToWorld,
+            };
+        }
+        _worldMoves = _moves;
+    }
+
+    private bool IsWorldCurrent()
+    {
+        if (!_shapeKnown || _worldMoves != _moves)
+            return false;
+        for (var i = 0; i < _outside.Length; i++)
+        {
+            if (_outside[i].PoseVersion != _outsideVersions[i])
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether a bone of this skeleton lies above this one, however far up.</summary>
@@ -185,8 +295,8 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             return;
         if (_mayBeFresh)
         {
-            if (!_topsKnown)
-                FindTops();
+            if (!_shapeKnown)
+                FindShape();
             foreach (var top in _tops)
                 top.MakeStale();
             _mayBeFresh = false;

@@ -15,6 +15,9 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     private BonePoser[] _posers = [];
     private int _poserCount;
 
+    /// <summary>For each bone, the poser that works out its world pose and its slot there, or null for the bone's own.</summary>
+    private (BonePoser? Poser, int Slot)[] _worlds = [];
+
     public override Mesh? Shape => Mesh;
 
     public override int PoseCount => Math.Max(1, Bones.Length);
@@ -38,8 +41,15 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     }
 
     /// <summary>A part whose bone is missing, as after a retarget that failed, stays with the renderer.</summary>
-    public override Matrix4x4 Pose(int bone) =>
-        (bone < Bones.Length && Bones[bone] is { } posed ? posed : Transform).LocalToWorld;
+    public override Matrix4x4 Pose(int bone)
+    {
+        if (bone >= Bones.Length || Bones[bone] is not { } posed)
+            return Transform.LocalToWorld;
+        if (_listed != (Bones, Mesh, BonePoser.Bound))
+            ListPosers();
+        // A body's bones are read from its poser, whose matrices are worked out as the bones' own would be.
+        return _worlds[bone] is ({ } poser, var slot) ? poser.WorldOf(slot) : posed.LocalToWorld;
+    }
 
     /// <summary>
     /// Each once, what poses the bones whose parts <see cref="Bounds"/> reads, which every drawing of the renderer reads:
@@ -59,6 +69,14 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     {
         _listed = (Bones, Mesh, BonePoser.Bound);
         _poserCount = 0;
+        if (_worlds.Length != Bones.Length)
+            _worlds = new (BonePoser?, int)[Bones.Length];
+        for (var bone = 0; bone < Bones.Length; bone++)
+        {
+            _worlds[bone] = Bones[bone] is { Poser: { SharesBones: false } poser } posed
+                ? (poser, posed.PoseSlot)
+                : (null, 0);
+        }
         var parts = Mesh is null ? [] : Mesh.BoneBounds;
         for (var bone = 0; bone < parts.Length; bone++)
         {

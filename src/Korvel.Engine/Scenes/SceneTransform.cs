@@ -90,6 +90,7 @@ public class SceneTransform : SceneComponent
             if (_localPosition == value)
                 return;
             _localPosition = value;
+            _poser?.Moved();
             InvalidatePose();
         }
     }
@@ -107,6 +108,7 @@ public class SceneTransform : SceneComponent
             if (_localRotation == value)
                 return;
             _localRotation = value;
+            _poser?.Moved();
             InvalidatePose();
         }
     }
@@ -124,6 +126,7 @@ public class SceneTransform : SceneComponent
             if (_localScale == value)
                 return;
             _localScale = value;
+            _poser?.Moved();
             InvalidatePose();
         }
     }
@@ -218,7 +221,6 @@ public class SceneTransform : SceneComponent
             parent = null;
 
         var (position, rotation, scale) = keepWorldPose ? (Position, Rotation, WorldScale) : default;
-        _poser?.Reparented();
         LeaveParent();
         Parent = parent;
         if (parent is not null)
@@ -287,8 +289,10 @@ public class SceneTransform : SceneComponent
     }
 
     /// <summary>Makes a poser the one that can hold back this object's local pose.</summary>
-    internal void PosedBy(BonePoser poser)
+    /// <param name="slot">Which of the poser's bones this object is.</param>
+    internal void PosedBy(BonePoser poser, int slot)
     {
+        PoseSlot = slot;
         // Setting a bone settles its poser, which might be another body's, and a kind of its own may do more when set.
         if (_poser is { } other && other != poser)
             other.SharesBones = poser.SharesBones = true;
@@ -300,6 +304,20 @@ public class SceneTransform : SceneComponent
 
     /// <summary>What poses this object as a bone, if anything does.</summary>
     internal BonePoser? Poser => _poser;
+
+    /// <summary>Which of its poser's bones this object is.</summary>
+    internal int PoseSlot { get; private set; }
+
+    /// <summary>
+    /// The local pose as a matrix, worked out as the world pose works it out, from the local pose as it is now: for a
+    /// poser that works out its bones' world poses itself, bit for bit as they would be here.
+    /// </summary>
+    internal Matrix4x4 LocalMatrix()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.Translation = _localPosition;
+        return local;
+    }
 
     /// <summary>Brings the local pose up to date where a poser has held it back; a copy of the object reads it.</summary>
     internal void SettleHeldPose()
@@ -322,6 +340,7 @@ public class SceneTransform : SceneComponent
         ByReference.RemoveNear(parent._children, this, _siblingHint);
         parent.Unlist(this);
         Parent = null;
+        _poser?.Reparented();
         parent.SceneObject.Notify(Hook.ChildrenChanged);
     }
 
@@ -398,8 +417,26 @@ internal abstract class BonePoser
     /// <summary>Which gathering of held-back poses last took this one, so that each gathering takes it once.</summary>
     public int Gathered { get; set; }
 
-    /// <summary>Told when a bone it poses is put under another parent.</summary>
+    /// <summary>Told when a bone it poses leaves its parent.</summary>
     public virtual void Reparented() { }
+
+    /// <summary>Told when the game or the pose changes a bone's local pose.</summary>
+    public virtual void Moved() { }
+
+    /// <summary>
+    /// A bone's world pose as the bone itself would work it out, kept by the poser so that the drawing reads it without
+    /// making the bone's object fresh, which each move of the body would then make stale again, bone by bone.
+    /// </summary>
+    public abstract ref readonly Matrix4x4 WorldOf(int slot);
+
+    /// <summary>Brings the world poses above the bones up to date, on the thread that owns the scene.</summary>
+    public abstract void ReadyWorld();
+
+    /// <summary>
+    /// Works out the bones' world poses after <see cref="ReadyWorld"/>: reads only what lies above the bones, fresh by
+    /// then, and writes only this poser's own matrices, so it may run on another thread.
+    /// </summary>
+    public abstract void WorkOutWorld();
 
     /// <summary>Writes the pose held back to the bones' objects, clears <see cref="IsHeldBack"/> and counts the work.</summary>
     public abstract void Settle();

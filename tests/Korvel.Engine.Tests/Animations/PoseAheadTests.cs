@@ -27,9 +27,14 @@ public sealed class PoseAheadTests : EngineTest
 
             for (var i = 0; i < Crowd; i++)
             {
-                _ = byReading[i].Require<SkinnedMeshRenderer>().Bounds;
-                foreach (var name in BoneNames)
-                    Assert.Equal(Bone(byReading[i], name).LocalToWorld, Bone(ahead[i], name).LocalToWorld);
+                var drawn = ahead[i].Require<SkinnedMeshRenderer>();
+                for (var bone = 0; bone < BoneNames.Length; bone++)
+                {
+                    // As the drawing reads the bone, and as the game would.
+                    var own = Bone(byReading[i], BoneNames[bone]).LocalToWorld;
+                    Assert.Equal(own, drawn.Pose(bone));
+                    Assert.Equal(own, Bone(ahead[i], BoneNames[bone]).LocalToWorld);
+                }
             }
             // Each body ahead was posed once, and reading its bones asked for no pose again.
             Assert.Equal(before + 2 * Crowd, PoseWork.Count);
@@ -49,6 +54,27 @@ public sealed class PoseAheadTests : EngineTest
         var hand = Bone(bodies[0], "hand").Position;
         Assert.Equal(Crowd, PoseWork.Count - before);
         Assert.Equal(Bone(bodies[1], "hand").Position.Y, hand.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void The_drawing_reads_a_bone_where_the_game_moved_it_or_put_it_under_another_bone()
+    {
+        var body = Bodies()[0];
+        var (renderer, arm, leg) = (body.Require<SkinnedMeshRenderer>(), Bone(body, "arm"), Bone(body, "leg"));
+        var hand = Array.IndexOf(BoneNames, "hand");
+        Step();
+        PoseAhead.WorkOut([renderer]);
+        _ = renderer.Bounds;
+
+        arm.LocalPosition += new Vector3(0, 0, 2);
+        Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
+        Bone(body, "hand").SetParent(leg, keepWorldPose: false);
+        Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
+        // The next pose moves the leg and the hand with it, as the body moves.
+        body.Transform.Position += Vector3.UnitX;
+        Step();
+        Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
+        Assert.Equal(leg.LocalToWorld, renderer.Pose(Array.IndexOf(BoneNames, "leg")));
     }
 
     private static SceneTransform Bone(SceneObject body, string name) => body.Find(name)!.Transform;

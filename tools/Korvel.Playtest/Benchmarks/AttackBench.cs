@@ -569,6 +569,7 @@ internal sealed class AttackBench(
         var (allocated, onMain) = (0L, 0L);
         (posing, forDrawing, boundsRead) = (default, default, 0);
         var helpedBefore = 0.0;
+        var untimed = 0.0;
         var busy = 0.0;
         var compiled = 0L;
         for (var i = 0; i < frames * 2; i++)
@@ -594,7 +595,9 @@ internal sealed class AttackBench(
             player.Clock.Step();
             var stepped = Stopwatch.GetElapsedTime(started);
             // The drawing finds its movers anyway; only posing them is timed.
+            var aside = i >= frames ? ThreadCpuMilliseconds() : null;
             GatherDrawn();
+            untimed += ThreadCpuMilliseconds() - aside ?? 0;
             var (posingFrom, posingBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             var beforeDrawing = Posing.Now();
             PoseAhead.WorkOut(_drawn);
@@ -604,13 +607,16 @@ internal sealed class AttackBench(
             milliseconds[i % frames] = (stepped + Stopwatch.GetElapsedTime(posingFrom)).TotalMilliseconds;
             // Then the drawing reads the bodies' bones, whose world poses the next frame's moves make stale again.
             var reading = Stopwatch.GetTimestamp();
+            aside = i >= frames ? ThreadCpuMilliseconds() : null;
             ReadAsDrawn();
+            untimed += ThreadCpuMilliseconds() - aside ?? 0;
             if (i >= frames)
                 boundsRead += Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
         }
         mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
-        cpu = (ThreadCpuMilliseconds() - busy) / frames is { } spent && double.IsFinite(spent) ? spent : null;
+        // What the frames' wall time leaves out is left out here too, a sum of whole ticks that averages out.
+        cpu = (ThreadCpuMilliseconds() - busy - untimed) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         posing = posing.Since();
         forDrawing = forDrawing with { Helped = PoseWork.HelpedMilliseconds - helpedBefore };
         phases.Stop();
