@@ -37,6 +37,38 @@ public class ModelKitTests
     }
 
     [Fact]
+    public void Moves_in_a_row_give_the_facets_of_each_move_made_in_turn_and_a_recolour_is_made_at_once()
+    {
+        // Each step of the row made on its own, from the facets that the step before made.
+        static Model Step(Model model, Func<Model, Model> move) => new(move(model).Facets);
+        Func<Model, Model>[] moves =
+        [
+            m => m.At(1, 2, 3),
+            m => m.Turn(30),
+            m => m.Scale(-1, 1, 1),
+            m => m.Paint(Red),
+            m => m.Rough(.1, 4),
+            m => m.Tilt(15),
+            m => m.Swap(Red, Wood),
+        ];
+        var box = Box(2, 2, 2, Wood, .5);
+        var row = moves.Aggregate(box, (model, move) => move(model));
+
+        Assert.Equal(moves.Aggregate(box, Step).Facets, row.Facets);
+        Assert.Equal(moves.Aggregate(box.Coarse, Step).Facets, row.Coarse.Facets);
+
+        // A recolour may draw from dice that the steps after it draw from too, so it draws as it is asked for.
+        var drawn = 0;
+        _ = box.At(1, 0, 0)
+            .Recolour(color =>
+            {
+                drawn++;
+                return color;
+            });
+        Assert.Equal(box.Facets.Count, drawn);
+    }
+
+    [Fact]
     public void A_coarse_model_is_made_again_of_plainer_shapes_moved_and_joined_as_the_model_was()
     {
         // A box keeps its top and bottom bevels unless small, a narrow post loses its cut, a wide one and all else stay.

@@ -14,6 +14,12 @@ public sealed class Model
     /// </summary>
     private Model[]? _joining;
 
+    /// <summary>
+    /// The changes of every facet not made yet, with the model that they start from. Moves and turns one after another
+    /// make their facets once, each facet going through the steps in turn, rather than a copy at each step.
+    /// </summary>
+    private Changing? _changing;
+
     public Model(IEnumerable<Facet> facets)
         : this([.. facets]) { }
 
@@ -21,6 +27,8 @@ public sealed class Model
     private Model(Facet[] facets, Func<Model>? coarse = null) => _made = new Made(facets, coarse);
 
     private Model(Model[] joining) => _joining = joining;
+
+    private Model(Changing changing) => _changing = changing;
 
     public IReadOnlyList<Facet> Facets => Make().Facets;
 
@@ -126,7 +134,7 @@ public sealed class Model
     {
         // Measured on this model, so that its coarse form narrows alike.
         var (bottom, height) = (Min.Y, Size.Y);
-        return Bent(p =>
+        return Moved(p =>
         {
             var up = (p.Y - bottom) / height;
             return new(p.X * float.Lerp(1, (float)x, up), p.Y, p.Z * float.Lerp(1, (float)z, up));
@@ -135,7 +143,7 @@ public sealed class Model
 
     /// <summary>Nudges every corner by up to the amount, always the same way for one seed: rocks, foliage, dents.</summary>
     public Model Rough(double amount, int seed = 0) =>
-        Bent(p =>
+        Moved(p =>
         {
             var corner =
                 (int)MathF.Round(p.X * 37 + .13f) * 7919
@@ -147,19 +155,19 @@ public sealed class Model
 
     public Model Bent(Func<Vector3, Vector3> move) => Map(f => f with { A = move(f.A), B = move(f.B), C = move(f.C) });
 
-    public Model Paint(Color color) => Recolour(_ => color);
+    public Model Paint(Color color) => Change(f => f with { Color = color });
 
-    public Model Swap(Color from, Color to) => Recolour(color => color == from ? to : color);
+    public Model Swap(Color from, Color to) => Change(f => f with { Color = f.Color == from ? to : f.Color });
 
     public Model Recolour(Func<Color, Color> change) => Map(f => f with { Color = change(f.Color) });
 
     /// <summary>Paints the faces that look straight up: a worktop, the liquid in a pot.</summary>
-    public Model Topped(Color color) => Map(f => f.Normal.Y > .95f ? f with { Color = color } : f);
+    public Model Topped(Color color) => Change(f => f.Normal.Y > .95f ? f with { Color = color } : f);
 
-    public Model Glow() => Map(f => f with { Surface = Surface.Glowing });
+    public Model Glow() => Change(f => f with { Surface = Surface.Glowing });
 
     public Model Clear(double opacity = .45) =>
-        Map(f =>
+        Change(f =>
             f with
             {
                 Surface = Surface.Clear,
@@ -171,7 +179,7 @@ public sealed class Model
     public Model Ghost() => Recolour(color => color.Mix(Palette.White.Mix(Palette.Glass, .35), .82)).Clear(.5);
 
     /// <summary>Adds the back of every face, for sheets seen from both sides.</summary>
-    public Model TwoSided() => this + Map(f => f.Reversed());
+    public Model TwoSided() => this + Change(f => f.Reversed());
 
     /// <summary>This model, or nothing: the parts that only some tiers have.</summary>
     public Model If(bool condition) => condition ? this : Empty;
@@ -179,7 +187,7 @@ public sealed class Model
     public Model Transformed(Matrix4x4 matrix)
     {
         var mirrors = matrix.GetDeterminant() < 0;
-        return Map(f =>
+        return Change(f =>
         {
             var moved = f with
             {
@@ -205,11 +213,19 @@ public sealed class Model
         return new Model([.. joining]);
     }
 
-    /// <summary>Makes a join on its first look; the threads that build content may look at once, and make the same.</summary>
+    /// <summary>
+    /// Makes a join or a change on its first look; the threads that build content may look at once, and make the same.
+    /// </summary>
     private Made Make()
     {
         if (Volatile.Read(ref _made) is { } made)
             return made;
+        if (Volatile.Read(ref _changing) is { } changing)
+        {
+            made = Interlocked.CompareExchange(ref _made, changing.Make(), null) ?? _made!;
+            Volatile.Write(ref _changing, null);
+            return made;
+        }
         var joining = Volatile.Read(ref _joining);
         if (joining is null)
             return Volatile.Read(ref _made)!;
@@ -263,6 +279,7 @@ public sealed class Model
         };
     }
 
+    /// <summary>This model with every facet changed now, in order: the change may draw from dice that later steps share.</summary>
     private Model Map(Func<Facet, Facet> change)
     {
         var (from, coarse) = (Make().Facets, Make().Coarse);
@@ -272,7 +289,45 @@ public sealed class Model
         return new Model(facets, coarse is null ? null : () => coarse().Map(change));
     }
 
+    /// <summary>
+    /// This model with every facet changed by what depends on the facet alone, made when first looked at, together with
+    /// the changes of the same kind that come before and after it.
+    /// </summary>
+    private Model Change(Func<Facet, Facet> change) =>
+        // Read before the made facets: a change that is being made on another thread publishes them first.
+        Volatile.Read(ref _changing)
+            is { } waiting
+            ? new Model(waiting.Then(change))
+            : new Model(new Changing(this, [change]));
+
+    /// <summary>Moves every corner by where it is alone.</summary>
+    private Model Moved(Func<Vector3, Vector3> move) =>
+        Change(f => f with { A = move(f.A), B = move(f.B), C = move(f.C) });
+
     private static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
+
+    /// <summary>Changes of every facet, first to last, of a model that is made or joins.</summary>
+    private sealed class Changing(Model from, Func<Facet, Facet>[] changes)
+    {
+        public Changing Then(Func<Facet, Facet> change) => new(from, [.. changes, change]);
+
+        public Made Make()
+        {
+            var made = from.Make();
+            var facets = new Facet[made.Facets.Length];
+            for (var i = 0; i < facets.Length; i++)
+            {
+                var facet = made.Facets[i];
+                foreach (var change in changes)
+                    facet = change(facet);
+                facets[i] = facet;
+            }
+            return new Made(
+                facets,
+                made.Coarse is { } coarse ? () => new Model(new Changing(coarse(), changes)) : null
+            );
+        }
+    }
 
     /// <summary>The facets of a made model, its coarse form's maker and its bounds.</summary>
     private sealed class Made
