@@ -20,9 +20,9 @@ public sealed class FightingBrainState : InterruptibleState
     private readonly IAgent _agent;
     private readonly FighterController _fighterController;
 
-    // A fighter with no one to fight looks again every few seconds; its alarm is made with it and set again for each
-    // wait, so that waiting between engagements allocates nothing.
-    private readonly FrameAlarm _looks;
+    // A fighter with no one to fight looks again every few seconds; its alarm is made at its first wait, as most
+    // fighters never wait, and set again for each later one, so that waiting between engagements allocates nothing.
+    private FrameAlarm? _looks;
 
     // An engagement is over before the next begins, so its two states and their array serve every one. They are made
     // with the fighter's task, before the fight, so that no engagement allocates.
@@ -37,12 +37,11 @@ public sealed class FightingBrainState : InterruptibleState
         _fighterController = agent.FighterController
             ?? throw new InvalidOperationException($"{agent} cannot fight: it has no fighter.");
         _fight = new KeepFightingState(agent);
-        _looks = new FrameAlarm(OnWaitTick);
     }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
-        _looks.Stop();
+        _looks?.Stop();
         if (!_combatInstance.IsInActivePhase)
         {
             stateMachine.StateCompleted(this);
@@ -66,7 +65,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     private void Wait(IStackStateMachine stateMachine)
     {
-        _looks.Every(Rng.Range(MinWait, MaxWait));
+        (_looks ??= new FrameAlarm(OnWaitTick)).Every(Rng.Range(MinWait, MaxWait));
         AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, AnimHashes.IdleState, true, 0.2f);
     }
 
@@ -77,7 +76,7 @@ public sealed class FightingBrainState : InterruptibleState
             || CombatTargets.FindNextTarget(_agent, _combatInstance) is not { } target
         )
             return;
-        _looks.Stop();
+        _looks?.Stop();
         Engage(stateMachine, target);
     }
 
@@ -94,7 +93,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _looks.Stop();
+        _looks?.Stop();
         stateMachine.StateFailed(this, null);
     }
 
