@@ -183,14 +183,16 @@ internal sealed class Instancer(GL gl) : IDisposable
                 renderer.CastsShadows,
                 small
             );
+            // Solids of one draw go nearest first, so the depth test turns away what they hide before it is shaded.
             var order = material.Blend is BlendMode.Opaque or BlendMode.Translucent
-                ? (0, RuntimeHelpers.GetHashCode(material), 0, look.GetHashCode(), seen ? 0 : 1)
+                ? (0, RuntimeHelpers.GetHashCode(material), 0f, look.GetHashCode(), seen ? 0 : 1, box.Center.Z)
                 : (
                     material.AlwaysOnTop ? 2 : 1,
                     renderer.SortingOrder,
                     -box.Center.Z,
                     RuntimeHelpers.GetHashCode(renderer) + i,
-                    0
+                    0,
+                    0f
                 );
             _items.Add(new Item(renderer, look, order));
         }
@@ -258,7 +260,7 @@ internal sealed class Instancer(GL gl) : IDisposable
     private readonly record struct Item(
         ShapeRenderer Renderer,
         Look Look,
-        (int Stage, int Rank, float Nearness, int Tie, int Unseen) Order
+        (int Stage, int Rank, float Nearness, int Tie, int Unseen, float Depth) Order
     );
 }
 
