@@ -56,20 +56,20 @@ public sealed class CombatPlayTests
         map.GetMission(path[0].X, path[0].Y)!.ForceFinishMissionWithoutReward();
         map.GetMission(path[1].X, path[1].Y)!.ForceFinishMissionWithoutReward();
         player.Wait(0.5);
-        // Two missions switch the attacks on, a little way along the road: 1.009 + 2/13 × (3.23 − 1.009).
+        // Two missions switch the attacks on, a little way along the road: 1.009 + 2/13 × (3.21 − 1.009).
         Assert.True(combat.IsActive);
-        Assert.Equal(1.351, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(1.348, combat.StrongSettings.DiffMod, 3);
 
         map.GetMission(path[2].X, path[2].Y)!.ForceFinishMissionWithoutReward();
-        Assert.Equal(1.522, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(1.517, combat.StrongSettings.DiffMod, 3);
         // A mission off the way counts as well.
         map.GetMission(0, 1)!.ForceFinishMissionWithoutReward();
         map.GetMission(1, -1)!.ForceFinishMissionWithoutReward();
-        Assert.Equal(1.863, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(1.856, combat.StrongSettings.DiffMod, 3);
         // The way's length caps the progress: the whole map is no harder than its road.
         foreach (var mission in map.Missions)
             mission.ForceFinishMissionWithoutReward();
-        Assert.Equal(3.23, combat.StrongSettings.DiffMod, 3);
+        Assert.Equal(3.21, combat.StrongSettings.DiffMod, 3);
 
         player.Wait(1);
         player.Relaunch();
@@ -78,7 +78,7 @@ public sealed class CombatPlayTests
         player.Wait(1);
         player.Expect("Continue", shown: false);
         player.WaitUntil(() => Current.CombatController!.IsActive, "attacks to start again", maxSeconds: 5);
-        Assert.Equal(3.23, Current.CombatController!.StrongSettings.DiffMod, 3);
+        Assert.Equal(3.21, Current.CombatController!.StrongSettings.DiffMod, 3);
     }
 
     [Theory]

@@ -39,6 +39,6 @@ public static class Center1Attacks
             },
             // The mission map's progress moves the attacks from the easy end to the hard one: 13 hexes of road, so the
             // attacks grow through the camp's hours rather than all in its first.
-            new DynamicCombatStrongSettings { diffModMin = 1.009f, diffModMax = 3.23f }
+            new DynamicCombatStrongSettings { diffModMin = 1.009f, diffModMax = 3.21f }
         );
 }

@@ -37,6 +37,6 @@ public static class Center3Attacks
             },
             // The harbour's waves bring reapers, so it starts near the fort's; its cap, reached in its first hour, lies
             // a little above the fort's, so a harbour whose defences lag behind can fall.
-            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.7f }
+            new DynamicCombatStrongSettings { diffModMin = 1.9f, diffModMax = 3.78f }
         );
 }
