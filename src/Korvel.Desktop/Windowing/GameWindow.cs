@@ -14,6 +14,11 @@ public sealed class GameWindow : IHostShell, IDisposable
     private readonly SoundOutput? _sound;
     private bool _isHoldingStill;
 
+    /// <summary>
+    /// What <see cref="PrepareWorld"/> left for the frames before the world is first drawn, and the window's size then.
+    /// </summary>
+    private (IEnumerator<bool> Steps, System.Drawing.Size Size)? _preparing;
+
     /// <param name="interactive">False when a script plays: no mouse, no sound, and no waiting for the display.</param>
     public unsafe GameWindow(WindowSize size, bool interactive = true)
     {
@@ -86,11 +91,27 @@ public sealed class GameWindow : IHostShell, IDisposable
     /// <summary>
     /// Makes what the world's first frame draws with, for the window's size, step by step for as long as the condition
     /// holds, such as while the program would only wait; a software renderer would otherwise make it in that frame.
+    /// The frames drawn before the world's first take what is left, a step each, and so does a later call.
     /// </summary>
     public void PrepareWorld(Func<bool> worthIt)
     {
-        using var steps = _painter.Preparing(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).GetEnumerator();
-        while (worthIt() && steps.MoveNext()) { }
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _preparing ??= (_painter.Preparing(width, height).GetEnumerator(), new(width, height));
+        while (worthIt() && PrepareStep()) { }
+    }
+
+    /// <summary>Takes one more step of <see cref="PrepareWorld"/>, while the window is as large as when it began.</summary>
+    /// <returns>False once all are taken.</returns>
+    private bool PrepareStep()
+    {
+        if (_preparing is not { } preparing)
+            return false;
+        var (steps, size) = preparing;
+        if (size == new System.Drawing.Size(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) && steps.MoveNext())
+            return true;
+        steps.Dispose();
+        _preparing = null;
+        return false;
     }
 
     /// <summary>Tells a freshly launched engine about this window.</summary>
@@ -117,6 +138,10 @@ public sealed class GameWindow : IHostShell, IDisposable
 
     public void Draw()
     {
+        // While the loading screen shows, the main thread mostly waits for what workers build: each frame then takes a
+        // step that the world's first frame would take otherwise.
+        if (_painter.WorldFrames.Drawn == 0)
+            PrepareStep();
         // A still stays up until the game has something of its own to show, rather than giving way to an empty frame.
         if (_isHoldingStill && !_painter.HasPicture)
         {
@@ -157,6 +182,7 @@ public sealed class GameWindow : IHostShell, IDisposable
         foreach (var device in _devices)
             device.Dispose();
         _sound?.Dispose();
+        _preparing?.Steps.Dispose();
         _painter.Dispose();
         Raylib.CloseWindow();
     }

@@ -33,6 +33,12 @@ public sealed class FirstPictureTests
             var steps = 0;
             window.PrepareWorld(() => steps++ < 1);
             Assert.Equal(before.Pixels, window.Capture().Pixels);
+            // The frames drawn before the world's take the rest, a step each.
+            for (var frame = 0; frame < 3; frame++)
+            {
+                window.Draw();
+                Assert.Equal(before.Pixels, window.Capture().Pixels);
+            }
             window.PrepareWorld(() => true);
             Assert.Equal(before.Pixels, window.Capture().Pixels);
         });

@@ -122,9 +122,10 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Makes the picture's buffers for a window of this size and runs each of a frame's copies between them once, step by
-    /// step, before anything is painted: a software renderer gives a buffer its memory, and each kind of copy its
-    /// program, the first time they are used, which otherwise falls to the first frame of the world.
+    /// Makes the picture's buffers for a window of this size and runs each of a frame's copies between them and each of
+    /// its ways of showing the picture once, on one pixel, step by step, before anything is painted: a software renderer
+    /// gives a buffer its memory, and each kind of copy or drawing its program, the first time they are used, which
+    /// otherwise falls to the first frame of the world.
     /// </summary>
     /// <param name="target">The frame's target, whose colour is as large as <see cref="ColorSize"/> asks.</param>
     public IEnumerable<bool> Preparing(uint target, int width, int height)
@@ -139,6 +140,44 @@ internal sealed class Backdrop : IDisposable
         yield return true;
         _gl.Copy(_samples, pixel, target, ClearBufferMask.DepthBufferBit);
         yield return true;
+        // The picture is shown in the frame's target and in the window, plain and shaded, by programs that a software
+        // renderer makes for each kind of target and state as it first draws with them: the target's after the
+        // scenery has been painted, the window's after the see-through scenery.
+        Shade(pixel, target, width, height, (true, FrontFaceDirection.CW));
+        yield return true;
+        Shade(pixel, 0, width, height, (false, FrontFaceDirection.Ccw));
+        yield return true;
+    }
+
+    /// <summary>Runs both of the picture's programs over one area of a framebuffer, as a frame shows the picture.</summary>
+    /// <param name="state">The depth mask and the front face that the frame leaves there.</param>
+    private void Shade(
+        Rectangle area,
+        uint framebuffer,
+        int width,
+        int height,
+        (bool DepthMask, FrontFaceDirection FrontFace) state
+    )
+    {
+        var (depthMask, frontFace) = (_gl.GetBoolean(GetPName.DepthWritemask), _gl.GetInteger(GetPName.FrontFace));
+        _gl.DepthMask(state.DepthMask);
+        _gl.FrontFace(state.FrontFace);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        BindPicture();
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _window.Clear();
+        _window.Add(area);
+        foreach (var program in (ShaderProgram[])[_unshaded, _shader])
+        {
+            program.Use();
+            _rectangles.Draw(_window, new Size(width, height));
+        }
+        _gl.BindVertexArray(0);
+        _gl.DepthMask(depthMask);
+        _gl.FrontFace((FrontFaceDirection)frontFace);
     }
 
     /// <summary>
