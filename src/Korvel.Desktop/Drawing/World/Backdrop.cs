@@ -140,12 +140,13 @@ internal sealed class Backdrop : IDisposable
         yield return true;
         _gl.Copy(_samples, pixel, target, ClearBufferMask.DepthBufferBit);
         yield return true;
-        // The picture is shown in the frame's target and in the window, plain and shaded, by programs that a software
-        // renderer makes for each kind of target and state as it first draws with them: the target's after the
-        // scenery has been painted, the window's after the see-through scenery.
-        Shade(pixel, target, width, height, (true, FrontFaceDirection.CW));
-        yield return true;
+        // The picture is shown in the window and in the frame's target, plain and shaded, by programs that a software
+        // renderer makes for each kind of target and state as it first draws with them: the window's after the
+        // see-through scenery, which every frame that keeps the picture shows, the target's after the scenery has been
+        // painted, which only the shadows of what moves need.
         Shade(pixel, 0, width, height, (false, FrontFaceDirection.Ccw));
+        yield return true;
+        Shade(pixel, target, width, height, (true, FrontFaceDirection.CW));
         yield return true;
     }
 
