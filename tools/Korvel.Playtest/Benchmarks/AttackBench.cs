@@ -651,11 +651,19 @@ internal sealed class AttackBench(
         }
     }
 
-    /// <summary>Reads the bounds of the renderers posed for the drawing, as the drawing does to cull them.</summary>
-    private void ReadAsDrawn()
+    /// <summary>
+    /// Reads where every renderer that the camera draws stands, as the drawing does: the scenery's watch reads the
+    /// poses of the rigid ones, things held and worn among them, and the movers' bounds are read to cull them.
+    /// </summary>
+    private static void ReadAsDrawn()
     {
-        foreach (var renderer in _drawn)
-            _ = renderer.Bounds;
+        if (Camera.Current is not { } camera)
+            return;
+        foreach (var renderer in ShapeRenderer.Live)
+        {
+            if (renderer.Shape is not null && (camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0)
+                _ = renderer.Bounds;
+        }
     }
 
     private readonly List<ShapeRenderer> _drawn = [];

@@ -16,6 +16,7 @@ internal sealed class ScenePass : IDrawPass
     private readonly SurfacePainter _painter;
     private readonly Backdrop? _backdrop;
     private readonly List<ShapeRenderer> _loose = [];
+    private readonly List<ShapeRenderer> _bodies = [];
     private readonly ShadowedAreas _shadowed = new();
 
     /// <summary>Where anything is drawn over the kept picture: the frame's own samples reach the window only there.</summary>
@@ -49,10 +50,21 @@ internal sealed class ScenePass : IDrawPass
             return;
 
         var view = WorldView.Of(camera);
+        // Reading the poses below, the scenery's of what it watches and the movers' bounds, would otherwise work out
+        // the pose of each body in turn.
+        _bodies.Clear();
+        foreach (var renderer in ShapeRenderer.Live)
+        {
+            if (
+                renderer is SkinnedMeshRenderer { Shape: not null }
+                && (camera.CullingMask & 1 << renderer.SceneObject.Layer) != 0
+            )
+                _bodies.Add(renderer);
+        }
+        PoseAhead.WorkOut(_bodies);
+        _bodies.Clear();
         _loose.Clear();
         _scenery.Update(view, camera.CullingMask, _loose);
-        // Reading the movers' bounds below would work out each body's pose in turn.
-        PoseAhead.WorkOut(_loose);
         _instancer.Update(
             _loose,
             view,
