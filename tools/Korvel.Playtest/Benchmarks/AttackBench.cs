@@ -566,7 +566,7 @@ internal sealed class AttackBench(
     )
     {
         var milliseconds = new double[frames];
-        var (allocated, onMain) = (0L, 0L);
+        var (allocated, onMain, cpuReading) = (0L, 0L, 0L);
         (posing, forDrawing, boundsRead) = (default, default, 0);
         var helpedBefore = 0.0;
         var untimed = 0.0;
@@ -586,6 +586,7 @@ internal sealed class AttackBench(
                 busy = ThreadCpuMilliseconds() ?? double.NaN;
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
                 onMain = GC.GetAllocatedBytesForCurrentThread();
+                cpuReading = _cpuReadingBytes;
                 phases.Start();
                 posing = Posing.Now();
                 helpedBefore = PoseWork.HelpedMilliseconds;
@@ -613,8 +614,10 @@ internal sealed class AttackBench(
             if (i >= frames)
                 boundsRead += Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
         }
-        mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain) / (double)frames;
-        bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        // Reading the processor time is the bench's, not the game's: its texts are left out.
+        var readingBytes = _cpuReadingBytes - cpuReading;
+        mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain - readingBytes) / (double)frames;
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated - readingBytes) / (double)frames;
         // What the frames' wall time leaves out is left out here too, a sum of whole ticks that averages out.
         cpu = (ThreadCpuMilliseconds() - busy - untimed) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         posing = posing.Since();
@@ -696,13 +699,19 @@ internal sealed class AttackBench(
         if (!File.Exists(Stat))
             return null;
         // After the name in brackets, utime and stime are the 12th and 13th fields; the kernel counts 100 ticks a second.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var text = File.ReadAllText(Stat);
         var fields = text[(text.LastIndexOf(')') + 2)..].Split(' ');
         var ticks =
             long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture)
             + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+        _cpuReadingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return ticks * 10.0;
     }
+
+    /// <summary>What reading the processor time has allocated on this thread, so the frames' bytes can leave it out.</summary>
+    [ThreadStatic]
+    private static long _cpuReadingBytes;
 
     private static double Median(Player player, int runs, Action work)
     {
