@@ -613,6 +613,10 @@ internal sealed class AttackBench(
             untimed += ThreadCpuMilliseconds() - aside ?? 0;
             if (i >= frames)
                 boundsRead += Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
+            // These frames come many times faster than a player's, and a tower's every hit asks for a save: the file
+            // writer is given the time between frames that it has in play, or the saves of a few frames would find
+            // every kept image still being written and each build one anew.
+            Korvel.Engine.Storage.SafeFile.WaitForWrites();
         }
         // Reading the processor time is the bench's, not the game's: its texts are left out.
         var readingBytes = _cpuReadingBytes - cpuReading;
