@@ -236,36 +236,51 @@ public sealed class Model
 
     private static Made Joining(ReadOnlySpan<Model> models)
     {
-        var count = 0;
-        var coarse = 0;
-        foreach (var model in models)
+        var outlines = new (int Count, Func<Model>? Coarse)[models.Length];
+        var (count, coarse) = (0, 0);
+        for (var i = 0; i < models.Length; i++)
         {
-            count += model.Make().Facets.Length;
-            coarse += model.HasCoarse ? 1 : 0;
+            outlines[i] = models[i].Outline();
+            count += outlines[i].Count;
+            coarse += outlines[i].Coarse is null ? 0 : 1;
         }
         var facets = new Facet[count];
         var next = 0;
-        foreach (var model in models)
+        for (var i = 0; i < models.Length; i++)
         {
-            model.Make().Facets.CopyTo(facets, next);
-            next += model.Make().Facets.Length;
+            models[i].WriteTo(facets.AsSpan(next, outlines[i].Count));
+            next += outlines[i].Count;
         }
-        return new Made(facets, coarse == 0 ? null : CoarseJoin(models, facets));
+        return new Made(facets, coarse == 0 ? null : CoarseJoin(outlines, facets));
+    }
+
+    /// <summary>How many facets this model has and what makes its coarse form, without making a change that waits.</summary>
+    private (int Count, Func<Model>? Coarse) Outline() =>
+        Volatile.Read(ref _changing) is { } changing
+            ? (changing.Count, changing.Coarse)
+            : (Make().Facets.Length, Make().Coarse);
+
+    /// <summary>Writes the facets in place, changing those of a change that waits as they go, which is left waiting.</summary>
+    private void WriteTo(Span<Facet> facets)
+    {
+        if (Volatile.Read(ref _changing) is { } changing)
+            changing.Write(facets);
+        else
+            Make().Facets.CopyTo(facets);
     }
 
     /// <summary>
     /// Makes the coarse form of a join from the coarse forms of its parts that have one, and from its own facets
     /// elsewhere, so that it holds on to no part's facets.
     /// </summary>
-    private static Func<Model> CoarseJoin(ReadOnlySpan<Model> models, Facet[] joined)
+    private static Func<Model> CoarseJoin((int Count, Func<Model>? Coarse)[] outlines, Facet[] joined)
     {
-        var parts = new (int First, int Count, Func<Model>? Coarse)[models.Length];
+        var parts = new (int First, int Count, Func<Model>? Coarse)[outlines.Length];
         var next = 0;
-        for (var i = 0; i < models.Length; i++)
+        for (var i = 0; i < outlines.Length; i++)
         {
-            var made = models[i].Make();
-            parts[i] = (next, made.Facets.Length, made.Coarse);
-            next += made.Facets.Length;
+            parts[i] = (next, outlines[i].Count, outlines[i].Coarse);
+            next += outlines[i].Count;
         }
         return () =>
         {
@@ -311,21 +326,29 @@ public sealed class Model
     {
         public Changing Then(Func<Facet, Facet> change) => new(from, [.. changes, change]);
 
-        public Made Make()
+        public int Count => from.Make().Facets.Length;
+
+        public Func<Model>? Coarse =>
+            from.Make().Coarse is { } coarse ? () => new Model(new Changing(coarse(), changes)) : null;
+
+        /// <summary>Writes the changed facets, as many as <see cref="Count"/>.</summary>
+        public void Write(Span<Facet> facets)
         {
-            var made = from.Make();
-            var facets = new Facet[made.Facets.Length];
+            var made = from.Make().Facets;
             for (var i = 0; i < facets.Length; i++)
             {
-                var facet = made.Facets[i];
+                var facet = made[i];
                 foreach (var change in changes)
                     facet = change(facet);
                 facets[i] = facet;
             }
-            return new Made(
-                facets,
-                made.Coarse is { } coarse ? () => new Model(new Changing(coarse(), changes)) : null
-            );
+        }
+
+        public Made Make()
+        {
+            var facets = new Facet[Count];
+            Write(facets);
+            return new Made(facets, Coarse);
         }
     }
 
