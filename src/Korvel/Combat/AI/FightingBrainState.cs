@@ -20,9 +20,10 @@ public sealed class FightingBrainState : InterruptibleState
     private readonly IAgent _agent;
     private readonly FighterController _fighterController;
 
-    // A fighter with no one to fight looks again every few seconds; its alarm is made at its first wait, as most
-    // fighters never wait, and set again for each later one, so that waiting between engagements allocates nothing.
-    private FrameAlarm? _looks;
+    // The waiting timer: a fighter with no one to fight looks again every few seconds. It is made at its first wait,
+    // as most fighters never wait, and set again for each later one, so that waiting between engagements allocates
+    // nothing.
+    private FrameAlarm? _sub;
 
     // An engagement is over before the next begins, so its two states and their array serve every one. They are made
     // with the fighter's task, before the fight, so that no engagement allocates.
@@ -41,7 +42,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
-        _looks?.Stop();
+        _sub?.Stop();
         if (!_combatInstance.IsInActivePhase)
         {
             stateMachine.StateCompleted(this);
@@ -65,7 +66,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     private void Wait(IStackStateMachine stateMachine)
     {
-        (_looks ??= new FrameAlarm(OnWaitTick)).Every(Rng.Range(MinWait, MaxWait));
+        (_sub ??= new FrameAlarm(OnWaitTick)).Every(Rng.Range(MinWait, MaxWait));
         AnimationCommandBuffer.Instance?.PlayState(_agent.AnimationDriver, AnimHashes.IdleState, true, 0.2f);
     }
 
@@ -76,7 +77,7 @@ public sealed class FightingBrainState : InterruptibleState
             || CombatTargets.FindNextTarget(_agent, _combatInstance) is not { } target
         )
             return;
-        _looks?.Stop();
+        _sub?.Stop();
         Engage(stateMachine, target);
     }
 
@@ -93,7 +94,7 @@ public sealed class FightingBrainState : InterruptibleState
 
     protected override void Cancel(IStackStateMachine stateMachine)
     {
-        _looks?.Stop();
+        _sub?.Stop();
         stateMachine.StateFailed(this, null);
     }
 
