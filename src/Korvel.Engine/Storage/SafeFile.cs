@@ -17,7 +17,7 @@ public static class SafeFile
     /// <summary>The names a path was given, kept: a save in a fight makes them at each of its writes.</summary>
     private static readonly Dictionary<string, string> FullPaths = [];
 
-    private static readonly Dictionary<(string Path, int Queued), string> TemporaryNames = [];
+    private static readonly Dictionary<(string Path, int Waiting), string> TemporaryNames = [];
 
     private static readonly Dictionary<string, string> Folders = [];
 
@@ -26,9 +26,6 @@ public static class SafeFile
 
     /// <summary>Background writes queued or under way.</summary>
     private static int _unfinished;
-
-    /// <summary>Names the temporary files. It restarts whenever the writer is idle, so those left by a crash are reused.</summary>
-    private static int _queued;
 
     /// <summary>The last background write's failure, until the next background write throws it.</summary>
     private static Exception? _failed;
@@ -47,7 +44,8 @@ public static class SafeFile
         WaitForWrites();
         if (Directory.Exists(path))
             throw new IOException($"'{path}' is a folder.");
-        Commit(WriteBeside(path, TemporaryName(path), bytes), path);
+        // No write of it waits any more.
+        Commit(WriteBeside(path, TemporaryName(path, waiting: 0), bytes), path);
     }
 
     /// <summary>
@@ -66,12 +64,13 @@ public static class SafeFile
         if (Directory.Exists(path))
             throw new IOException($"'{path}' is a folder.");
 
-        var temporary = TemporaryName(path);
         var target = FullPath(path);
         long ticket;
         lock (Jobs)
         {
-            Pending[target] = Pending.GetValueOrDefault(target) + 1;
+            var waiting = Pending.GetValueOrDefault(target);
+            var temporary = TemporaryName(path, waiting);
+            Pending[target] = waiting + 1;
             ticket = ++_queuedWrites;
             _unfinished++;
             Jobs.Enqueue(new Job(path, temporary, target, bytes));
@@ -168,14 +167,17 @@ public static class SafeFile
             File.Delete(path);
     }
 
-    /// <summary>Names the file that the bytes go to first, before any later write is queued.</summary>
-    private static string TemporaryName(string path)
+    /// <summary>
+    /// Names the file that the bytes go to first by how many writes of the same file are still to finish: the first
+    /// while none are, so that one left by a crash is reused and a file saved again and again has the same name each
+    /// time, however far the writes of other files have got.
+    /// </summary>
+    private static string TemporaryName(string path, int waiting)
     {
-        _queued = IsWriting ? _queued + 1 : 0;
         lock (TemporaryNames)
         {
-            if (!TemporaryNames.TryGetValue((path, _queued), out var name))
-                TemporaryNames[(path, _queued)] = name = $"{path}.{_queued}.tmp";
+            if (!TemporaryNames.TryGetValue((path, waiting), out var name))
+                TemporaryNames[(path, waiting)] = name = $"{path}.{waiting}.tmp";
             return name;
         }
     }

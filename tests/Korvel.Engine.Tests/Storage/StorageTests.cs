@@ -162,6 +162,29 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_file_written_in_the_background_goes_first_to_the_same_name_however_far_other_files_writes_have_got()
+    {
+        var saves = Path.Combine(DataPath, "Saves");
+        var (sums, save) = (Path.Combine(saves, "autosave.sav.sum"), Path.Combine(saves, "autosave.sav"));
+        byte[] bytes = [1, 2, 3];
+        // As an autosave writes its checksum and then itself, most often while the checksum is still being written.
+        SafeFile.WriteInBackground(sums, bytes);
+        SafeFile.WriteInBackground(save, bytes);
+        SafeFile.WaitForWrites();
+
+        // The writer is done with the checksum before the save comes: its name is the one it had, made no anew.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SafeFile.WriteInBackground(sums, bytes);
+        SafeFile.WaitForWrites();
+        SafeFile.WriteInBackground(save, bytes);
+        SafeFile.WaitForWrites();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(bytes, SafeFile.Read(save));
+        Assert.Empty(Directory.GetFiles(saves, "*.tmp"));
+    }
+
+    [Fact]
     public void The_log_stays_bounded()
     {
         for (var i = 0; i < 500; i++)
