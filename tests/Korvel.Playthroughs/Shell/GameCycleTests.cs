@@ -340,19 +340,24 @@ public sealed class GameCycleTests : IDisposable
         Assert.False(App.GameCycleController.IsSaveForbidden);
     }
 
-    [Fact]
-    public void Autosaves_asked_one_after_another_each_write_the_game_and_make_no_garbage()
+    // A tower's every hit asks for one with the cloud copy, which the cloud's interval mostly turns away.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Autosaves_asked_one_after_another_each_write_the_game_and_make_no_garbage(bool createCloudSave)
     {
         WaitForGame();
-        App.GameCycleController.CreateAutoSave(false);
-        App.GameCycleController.CreateAutoSave(false);
+        App.GameCycleController.CreateAutoSave(createCloudSave);
+        App.GameCycleController.CreateAutoSave(createCloudSave);
         SafeFile.WaitForWrites();
+        // The cloud takes the first copy a frame later, and the next ones come within its interval.
+        _player.Wait(1);
         var written = File.GetLastWriteTimeUtc(AutoSave);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 5; i++)
         {
-            App.GameCycleController.CreateAutoSave(false);
+            App.GameCycleController.CreateAutoSave(createCloudSave);
             SafeFile.WaitForWrites();
         }
         var garbage = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -63,14 +63,18 @@ public sealed class CloudSavesMobile : CloudSavesImplementation
             return;
         if (metadata.timePlayed < cloudSavePlaytime || metadata.date - lastCloudSave < saveInterval)
             return;
-        storage.SaveData(data.ToArray(), metadata, saved =>
+        Upload(storage, data.ToArray(), metadata);
+    }
+
+    // Apart from the checks, so that only an upload makes its callback: a fight's autosaves mostly stop before it.
+    private void Upload(IStorage storage, byte[] data, SaveMetadata metadata) =>
+        storage.SaveData(data, metadata, saved =>
         {
             if (!saved)
                 return;
             cloudSavePlaytime = metadata.timePlayed;
             lastCloudSave = metadata.date;
         });
-    }
 
     public override void Load(Action<byte[]?> callback)
     {
