@@ -44,6 +44,9 @@ public sealed class ReactiveList<T>(params IEnumerable<T> items)
     /// <summary>Lets <c>foreach</c> run without allocating.</summary>
     public new List<T>.Enumerator GetEnumerator() => ((List<T>)Items).GetEnumerator();
 
+    /// <summary>Makes room for this many items, so that adding up to them makes nothing.</summary>
+    public void EnsureCapacity(int capacity) => ((List<T>)Items).EnsureCapacity(capacity);
+
     /// <summary>Drops the subscribers and keeps the items.</summary>
     public void Dispose() => Disposable.Dispose(_added, _removed, _cleared, _countChanged);
 

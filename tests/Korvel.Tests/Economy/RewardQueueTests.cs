@@ -78,4 +78,31 @@ public sealed class RewardQueueTests : CombatWorld
         Rewards.OnRecruitOfflineGenerated(missed);
         Assert.Equal([SignUp], Pending(missed));
     }
+
+    [Fact]
+    public void After_the_first_a_kill_queues_its_reward_without_making_garbage()
+    {
+        Rewards.Activate();
+        var fight = StartFight();
+        var enemies = new List<Korvel.Agents.Enemies.EnemyController>(fight.AllEnemies);
+        for (var i = 0; i < 2; i++)
+            enemies.Add(Finish(fight.AddNewBaseEnemy(StableHash.Of(Zombie), Behaviour.SceneObject.Transform))!);
+        // Each enemy's reward button follows its list from the enemy's making on.
+        foreach (var enemy in enemies)
+            Assert.Empty(enemy.AgentActionRewardStatus.Rewards);
+        var broker = Game.MessageBroker!;
+        var heard = new List<Korvel.Agents.Enemies.EnemyController>(enemies.Count);
+        using var listening = broker.Receive<EnemyDiedMessage>().Subscribe(message => heard.Add(message.Agent));
+        EnemyDiedMessage.Publish(broker, enemies[0]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < enemies.Count; i++)
+            EnemyDiedMessage.Publish(broker, enemies[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(enemies, heard);
+        Assert.All(enemies, enemy =>
+            Assert.Equal([new RewardedActionData(15, RewardActionType.EnemyKill, -1)], Pending(enemy))
+        );
+    }
 }

@@ -21,7 +21,16 @@ public sealed class AgentRewardActionsStatus : Component, IBinarySerializable
 
     public IReadOnlyCollection<RewardedActionData> ReceivedReward => receivedReward;
 
-    private ReactiveList<RewardedActionData> PendingRewards => rewards ??= new ReactiveList<RewardedActionData>();
+    private ReactiveList<RewardedActionData> PendingRewards => rewards ??= MakePendingRewards();
+
+    // Made when the agent's reward button first follows it; room for one, so that an enemy's kill adds its reward
+    // without growing the list.
+    private static ReactiveList<RewardedActionData> MakePendingRewards()
+    {
+        var pending = new ReactiveList<RewardedActionData>();
+        pending.EnsureCapacity(1);
+        return pending;
+    }
 
     public void AddRewardAction(RewardedActionData data)
     {

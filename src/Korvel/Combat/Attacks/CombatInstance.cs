@@ -129,8 +129,8 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         {
             _casualtiesCounter.ReportEnemyFall(enemy);
             _onEnemyKilled.OnNext(enemy);
-            if (!_combatAlreadyLost)
-                Game.MessageBroker?.Publish(new EnemyDiedMessage(enemy));
+            if (!_combatAlreadyLost && Game.MessageBroker is { } broker)
+                EnemyDiedMessage.Publish(broker, enemy);
             return;
         }
         if (agent is not BaseAgentController ally)

@@ -49,10 +49,35 @@ public sealed class AllyDiedInCombatMessage(Korvel.Agents.Model.IAgent agent) : 
     public Korvel.Agents.Model.IAgent Agent { get; } = agent;
 }
 
-/// <summary>An enemy fell, unless the fight was already given up to the special forces.</summary>
+/// <summary>
+/// An enemy fell, unless the fight was already given up to the special forces. A fight's message is lent for its
+/// publishing only: a listener reads it in its call and keeps none of it.
+/// </summary>
 public sealed class EnemyDiedMessage(Korvel.Agents.Enemies.EnemyController agent) : IMessage
 {
-    public Korvel.Agents.Enemies.EnemyController Agent { get; } = agent;
+    /// <summary>Messages put back after their publishing; one published from a listener takes another.</summary>
+    private static readonly Stack<EnemyDiedMessage> Spare = new();
+
+    public Korvel.Agents.Enemies.EnemyController Agent { get; private set; } = agent;
+
+    /// <summary>Tells of the enemy's death in a message taken from the spares, and puts it back.</summary>
+    public static void Publish(MessageBroker broker, Korvel.Agents.Enemies.EnemyController agent)
+    {
+        var message = Spare.TryPop(out var spare) ? spare : new EnemyDiedMessage(agent);
+        message.Agent = agent;
+        try
+        {
+            broker.Publish(message);
+        }
+        finally
+        {
+            message.Agent = null!;
+            Spare.Push(message);
+        }
+    }
+
+    [OnLaunch]
+    private static void Reset() => Spare.Clear();
 }
 
 /// <summary>An enemy was placed at the start of a fight.</summary>

@@ -19,13 +19,18 @@ public abstract class AgentStatusElement
 
     public abstract void Disable();
 
-    // A health bar asks on every hit: its two requests are made once, as their handler keeps neither.
-    private StatusEffectArg? _showTab;
-    private StatusEffectArg? _hideTab;
+    // A health bar asks on every hit, and each new enemy's reward button at its kill: the two requests of a tab are
+    // made once for every panel, as their handler keeps neither.
+    private static readonly Dictionary<AgentStatusEffectType, (StatusEffectArg Show, StatusEffectArg Hide)> Requests =
+    [];
 
-    protected void DoRequireTabShow(bool show) =>
-        OnTabShowRequire?.Invoke(
-            this,
-            show ? _showTab ??= new StatusEffectArg(ElementTabType, true) : _hideTab ??= new(ElementTabType, false)
-        );
+    protected void DoRequireTabShow(bool show)
+    {
+        if (OnTabShowRequire is not { } handler)
+            return;
+        var tab = ElementTabType;
+        if (!Requests.TryGetValue(tab, out var requests))
+            Requests[tab] = requests = (new StatusEffectArg(tab, true), new StatusEffectArg(tab, false));
+        handler.Invoke(this, show ? requests.Show : requests.Hide);
+    }
 }
