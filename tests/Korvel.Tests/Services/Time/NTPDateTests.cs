@@ -6,7 +6,7 @@ public sealed class NTPDateTests : NetworkTimeTest
 {
     private static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private NTPDate Ask(LoopbackNtpServer server, List<string> heard)
+    private NTPDate Ask(LoopbackNtpServer server, List<string> heard, bool silent = false)
     {
         var date = new SceneObject("Date");
         date.SetActive(false);
@@ -14,7 +14,7 @@ public sealed class NTPDateTests : NetworkTimeTest
         component.OnTimeInitialized += () => heard.Add("initialised");
         component.OnTimeRequestError += () => heard.Add("error");
         date.Spawn().SetActive(true);
-        Network(Wait.Until(() => component.IsTimeInitialized));
+        Network(Wait.Until(() => component.IsTimeInitialized), silent);
         return component;
     }
 
@@ -42,7 +42,7 @@ public sealed class NTPDateTests : NetworkTimeTest
         var heard = new List<string>();
         var started = Engine.Frames.Time.Real;
 
-        var date = Ask(server, heard);
+        var date = Ask(server, heard, silent: reply is null);
 
         Assert.Equal(["initialised", "error"], heard);
         Near(Clock.UtcNow, date.Date, 0.1);

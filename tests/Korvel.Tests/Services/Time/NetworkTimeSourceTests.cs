@@ -42,7 +42,7 @@ public sealed class NetworkTimeSourceTests : NetworkTimeTest
         Use(sites: [site.Address]);
 
         var started = Engine.Frames.Time.Real;
-        var response = Network(new TimeFetcher(site.Address, 6).GetNetworkTime());
+        var response = Network(new TimeFetcher(site.Address, 6).GetNetworkTime(), silent: headers is null);
 
         Assert.Equal((default(DateTime), site.Address, error), (response.dateTime, response.server, response.error));
         Assert.InRange(Engine.Frames.Time.Real - started, 0, 6.1);
@@ -111,7 +111,7 @@ public sealed class NetworkTimeSourceTests : NetworkTimeTest
         Use(ntpHosts: ["127.0.0.1"], ntpPort: server.Port);
 
         var started = Engine.Frames.Time.Real;
-        Assert.True(default == Network(NTPTime.GetNetworkTime()), kind);
+        Assert.True(default == Network(NTPTime.GetNetworkTime(), silent: reply is null), kind);
 
         Assert.False(SettingsStore.Has(NTPTime.timeServer));
         Assert.InRange(Engine.Frames.Time.Real - started, 0, 3.1);

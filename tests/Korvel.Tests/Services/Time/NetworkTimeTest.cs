@@ -1,23 +1,34 @@
+using System.Diagnostics;
+
 namespace Korvel.Tests.Services.Time;
 
 /// <summary>A test that talks to loopback servers, which answer on their own threads in real time.</summary>
 public abstract class NetworkTimeTest : EngineTest
 {
-    /// <summary>Steps frames until the task ends, with real time between frames for the servers to answer.</summary>
-    protected void Network(Task task)
+    /// <summary>
+    /// Steps frames until the task ends. The clock runs no faster than real time, so that a server has at least as
+    /// many real seconds to answer as the request's limit counts, however busy the machine; only where no server will
+    /// answer (<paramref name="silent"/>) may it run ahead, to reach the limit sooner.
+    /// </summary>
+    protected void Network(Task task, bool silent = false)
     {
-        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        var stopwatch = Stopwatch.StartNew();
+        var stepped = 0.0;
         while (!task.IsCompleted && stopwatch.Elapsed < TimeSpan.FromSeconds(30))
         {
-            Step();
+            if (silent || stepped <= stopwatch.Elapsed.TotalSeconds)
+            {
+                Step();
+                stepped += 1.0 / EngineLoop.FramesPerSecond;
+            }
             Thread.Sleep(4);
         }
         Finish(task);
     }
 
-    protected T Network<T>(Task<T> task)
+    protected T Network<T>(Task<T> task, bool silent = false)
     {
-        Network((Task)task);
+        Network((Task)task, silent);
         return task.Result;
     }
 
