@@ -170,14 +170,19 @@ public static class SafeFile
     /// <summary>
     /// Names the file that the bytes go to first by how many writes of the same file are still to finish: the first
     /// while none are, so that one left by a crash is reused and a file saved again and again has the same name each
-    /// time, however far the writes of other files have got.
+    /// time, however far the writes of other files have got. The name for one more write waiting is made with each, so
+    /// that a save asked while the last one of the same file is still being written, as a fight's hits do at whatever
+    /// moment the writer has reached, finds its name made.
     /// </summary>
     private static string TemporaryName(string path, int waiting)
     {
         lock (TemporaryNames)
         {
             if (!TemporaryNames.TryGetValue((path, waiting), out var name))
+            {
                 TemporaryNames[(path, waiting)] = name = $"{path}.{waiting}.tmp";
+                TemporaryNames.TryAdd((path, waiting + 1), $"{path}.{waiting + 1}.tmp");
+            }
             return name;
         }
     }
