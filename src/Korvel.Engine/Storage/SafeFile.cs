@@ -34,7 +34,13 @@ public static class SafeFile
     private static long _queuedWrites;
     private static long _finishedWrites;
 
+    /// <summary>What the writer's thread had allocated when it last finished a write.</summary>
+    private static long _writerBytes;
+
     private readonly record struct Job(string Path, string Temporary, string Target, ReadOnlyMemory<byte> Bytes);
+
+    /// <summary>The bytes the background writer has allocated since it began, counted at the end of each write.</summary>
+    public static long WriterAllocatedBytes => Interlocked.Read(ref _writerBytes);
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -45,7 +51,7 @@ public static class SafeFile
         if (Directory.Exists(path))
             throw new IOException($"'{path}' is a folder.");
         // No write of it waits any more.
-        Commit(WriteBeside(path, TemporaryName(path, waiting: 0), bytes), path);
+        WriteAndRename(path, TemporaryName(path, waiting: 0), bytes);
     }
 
     /// <summary>
@@ -97,7 +103,7 @@ public static class SafeFile
             }
             try
             {
-                Commit(WriteBeside(job.Path, job.Temporary, job.Bytes.Span), job.Path);
+                WriteAndRename(job.Path, job.Temporary, job.Bytes.Span);
             }
             catch (Exception error)
             {
@@ -113,6 +119,7 @@ public static class SafeFile
                         Pending.Remove(job.Target);
                     else
                         Pending[job.Target]--;
+                    Interlocked.Exchange(ref _writerBytes, GC.GetAllocatedBytesForCurrentThread());
                     Interlocked.Increment(ref _finishedWrites);
                     _unfinished--;
                     Monitor.PulseAll(Jobs);
@@ -211,35 +218,19 @@ public static class SafeFile
         }
     }
 
-    private static FileStream WriteBeside(string path, string temporary, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes the bytes beside the file and flushes them to the disk, then renames them over it.</summary>
+    private static void WriteAndRename(string path, string temporary, ReadOnlySpan<byte> bytes)
     {
         if (FolderOf(path) is var folder && !Directory.Exists(folder))
             Directory.CreateDirectory(folder);
-        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        DiskFile.Write(temporary, bytes);
         try
         {
-            file.Write(bytes);
-            return file;
+            File.Move(temporary, path, overwrite: true);
         }
         catch
         {
-            file.Dispose();
-            File.Delete(file.Name);
-            throw;
-        }
-    }
-
-    private static void Commit(FileStream file, string path)
-    {
-        try
-        {
-            using (file)
-                file.Flush(flushToDisk: true);
-            File.Move(file.Name, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(file.Name);
+            File.Delete(temporary);
             throw;
         }
     }

@@ -100,7 +100,7 @@ public class StorageTests : EngineTest
         FileChecksum.WriteInBackground(path, images[0]);
         SafeFile.WaitForWrites();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (before, writerBefore) = (GC.GetAllocatedBytesForCurrentThread(), SafeFile.WriterAllocatedBytes);
         for (var i = 1; i <= 10; i++)
         {
             FileChecksum.WriteInBackground(path, images[i % 2]);
@@ -108,7 +108,8 @@ public class StorageTests : EngineTest
         }
         var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, garbage);
+        // Nor does the writer, which opens, writes, flushes and renames each file on its own thread.
+        Assert.Equal((0L, 0L), (garbage, SafeFile.WriterAllocatedBytes - writerBefore));
         Assert.Equal(
             $"{FileChecksum.Of([1])}\n{FileChecksum.Of([2])}\n",
             File.ReadAllText(path + FileChecksum.Extension)

@@ -148,6 +148,9 @@ internal sealed class AttackBench(
             $"# timed from {Settling + frames / (double)EngineLoop.FramesPerSecond:F0} to {Settling + 2.0 * frames / EngineLoop.FramesPerSecond:F0} s into the attack; ms a frame by phase: {phases.Summary(frames)}"
         );
         output.WriteLine($"# bytes a frame on the main thread by phase: {phases.BytesSummary(frames)}");
+        output.WriteLine(
+            $"# bytes a frame off the main thread: {bytes - mainBytes:F0}, of which the file writer's {_writerBytes:F0}"
+        );
         // Counts, unlike times, do not move with the machine's load.
         output.WriteLine(
             $"# the last frame asked {AnimationDriver.AskedToPoseLastFrame} bodies to take a new pose, measured {Physics.BodiesMeasuredLastScan} colliders for triggers and looked at {Physics.PairsExaminedLastScan} pairs of them"
@@ -566,7 +569,7 @@ internal sealed class AttackBench(
     )
     {
         var milliseconds = new double[frames];
-        var (allocated, onMain, cpuReading) = (0L, 0L, 0L);
+        var (allocated, onMain, cpuReading, writer) = (0L, 0L, 0L, 0L);
         (posing, forDrawing, boundsRead) = (default, default, 0);
         var helpedBefore = 0.0;
         var untimed = 0.0;
@@ -587,6 +590,7 @@ internal sealed class AttackBench(
                 allocated = GC.GetTotalAllocatedBytes(precise: true);
                 onMain = GC.GetAllocatedBytesForCurrentThread();
                 cpuReading = _cpuReadingBytes;
+                writer = Korvel.Engine.Storage.SafeFile.WriterAllocatedBytes;
                 phases.Start();
                 posing = Posing.Now();
                 helpedBefore = PoseWork.HelpedMilliseconds;
@@ -622,6 +626,7 @@ internal sealed class AttackBench(
         var readingBytes = _cpuReadingBytes - cpuReading;
         mainBytes = (GC.GetAllocatedBytesForCurrentThread() - onMain - readingBytes) / (double)frames;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated - readingBytes) / (double)frames;
+        _writerBytes = (Korvel.Engine.Storage.SafeFile.WriterAllocatedBytes - writer) / (double)frames;
         // What the frames' wall time leaves out is left out here too, a sum of whole ticks that averages out.
         cpu = (ThreadCpuMilliseconds() - busy - untimed) / frames is { } spent && double.IsFinite(spent) ? spent : null;
         posing = posing.Since();
@@ -712,6 +717,9 @@ internal sealed class AttackBench(
         _cpuReadingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return ticks * 10.0;
     }
+
+    /// <summary>The bytes a timed frame that the background file writer allocated, among those off the main thread.</summary>
+    private double _writerBytes;
 
     /// <summary>What reading the processor time has allocated on this thread, so the frames' bytes can leave it out.</summary>
     [ThreadStatic]
