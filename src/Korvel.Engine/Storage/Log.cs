@@ -25,7 +25,7 @@ public static class Log
     private static string _path = "";
     private static StreamWriter? _file;
 
-    /// <summary>Listeners are dropped at each launch.</summary>
+    /// <summary>Listeners are dropped at each launch. One that throws is logged and stops neither the others nor the caller.</summary>
     public static event Action<LogEntry>? Written;
 
     /// <summary>Errors and exceptions since the launch.</summary>
@@ -61,16 +61,32 @@ public static class Log
     private static void Write(LogLevel level, string message, object? context, Exception? error = null)
     {
         var entry = new LogEntry(level, context is null ? message : $"{message} [{context}]", error);
+        Keep(entry);
+        if (Written is not { } listeners)
+            return;
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception failure)
+            {
+                // Kept in the file only: told to the listeners, the failing one could fail again on its own failure.
+                Keep(new LogEntry(LogLevel.Error, $"A log listener failed on '{entry.Message}'", failure));
+            }
+        }
+    }
+
+    private static void Keep(LogEntry entry) =>
         WithFile(() =>
         {
-            if (level == LogLevel.Error)
+            if (entry.Level == LogLevel.Error)
                 ErrorCount++;
             _file?.WriteLine($"{Time.DeviceUtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry}");
             if (_file?.BaseStream.Position > MaxBytes)
                 StartNewFile(_file);
         });
-        Written?.Invoke(entry);
-    }
 
     private static void StartNewFile(StreamWriter full)
     {

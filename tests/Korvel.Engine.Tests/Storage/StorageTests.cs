@@ -186,6 +186,49 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_log_listener_that_throws_is_logged_and_stops_neither_the_other_listeners_nor_the_background_writer()
+    {
+        var heard = new List<string>();
+        Log.Written += _ => throw new InvalidOperationException("The listener broke.");
+        Log.Written += entry =>
+        {
+            lock (heard)
+                heard.Add(entry.Message);
+        };
+        Log.Error("The first problem.");
+
+        // The writer's own failure is told to the same listeners, on its thread.
+        var path = Path.Combine(DataPath, "Saves", "autosave.sav");
+        SafeFile.Write(path, [1]);
+        var blocked = Directory.CreateDirectory(path + ".0.tmp");
+        SafeFile.WriteInBackground(path, [2]);
+        SafeFile.WaitForWrites();
+        blocked.Delete();
+        Assert.ThrowsAny<IOException>(() => SafeFile.WriteInBackground(path, [3]));
+        SafeFile.WriteInBackground(path, [4]);
+        SafeFile.WaitForWrites();
+
+        Assert.Equal([4], SafeFile.Read(path));
+        lock (heard)
+            Assert.Collection(
+                heard,
+                first => Assert.Equal("The first problem.", first),
+                writer => Assert.Contains("autosave.sav.0.tmp", writer)
+            );
+        using var file = new FileStream(
+            Path.Combine(DataPath, Log.FileName),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        var kept = new StreamReader(file).ReadToEnd();
+        Assert.Contains("A log listener failed on 'The first problem.'", kept);
+        Assert.Contains("The listener broke.", kept);
+        ExpectError("The first problem.");
+        ExpectError("autosave.sav.0.tmp");
+    }
+
+    [Fact]
     public void The_log_stays_bounded()
     {
         for (var i = 0; i < 500; i++)
