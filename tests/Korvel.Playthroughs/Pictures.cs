@@ -38,7 +38,8 @@ internal sealed class Pictures(
         Folder is not null && (!onlyOnDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
 
     /// <param name="startUtc">The device's date at the first launch; the player's fixed day when null.</param>
-    public Player NewPlayer(int seed = 1, bool welcome = false, DateTime? startUtc = null) =>
+    /// <param name="size">The window's size, whatever the variable gives; the pictures' own when null.</param>
+    public Player NewPlayer(int seed = 1, bool welcome = false, DateTime? startUtc = null, WindowSize? size = null) =>
         new(
             new PlayerOptions
             {
@@ -46,7 +47,7 @@ internal sealed class Pictures(
                 Welcome = welcome,
                 StartUtc = startUtc,
                 Window = Window,
-                Size = Size,
+                Size = size ?? Size,
             }
         );
 

@@ -9,8 +9,11 @@ namespace Korvel.Content.Quests;
 /// <summary>The steps the tutorials are told with: the sergeant's words, and a control to press.</summary>
 public static class Lessons
 {
-    /// <summary>The sergeant's message, lightly shaded, in the given part of the screen; gone once read.</summary>
-    public static ShowMessage Say(string key, string text, PopupSettings.Position position) =>
+    /// <summary>
+    /// The sergeant's message, lightly shaded, in the given part of the screen, or at <paramref name="height"/> above
+    /// or below the screen's middle for <see cref="PopupSettings.Position.Custom"/>; gone once read.
+    /// </summary>
+    public static ShowMessage Say(string key, string text, PopupSettings.Position position, float height = 0) =>
         new()
         {
             _message = new TutorialMessage
@@ -21,6 +24,7 @@ public static class Lessons
             _screenSettings = new PopupScreenSettings
             {
                 _position = position,
+                _customPosition = height,
                 _opacity = PopupSettings.OpacityLevel.Light,
             },
             _hideAfterClick = true,

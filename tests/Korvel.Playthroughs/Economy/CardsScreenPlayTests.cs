@@ -1,4 +1,5 @@
 using Korvel.Agents.Stats;
+using Korvel.Desktop.Windowing;
 using Korvel.Economy.Cards;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Tutorials;
@@ -13,9 +14,12 @@ namespace Korvel.Playthroughs.Economy;
 /// <summary>The cards screen by taps: a level bought, a directive and a character card put in and taken out, a slot bought.</summary>
 public sealed class CardsScreenPlayTests : IDisposable
 {
-    private readonly Player _player = NewPlayer();
+    private Player? _launched;
 
-    public void Dispose() => _player.Dispose();
+    /// <summary>The game, launched at its first use unless the test launches it at a size of its own.</summary>
+    private Player _player => _launched ??= NewPlayer();
+
+    public void Dispose() => _launched?.Dispose();
 
     private static int Gold => Game.GoldController.GoldLeft;
 
@@ -243,9 +247,15 @@ public sealed class CardsScreenPlayTests : IDisposable
         Assert.Equal(owned + 2, CardProgress);
     }
 
-    [Fact]
-    public void The_first_directive_card_is_followed_by_the_cards_tutorial_which_leads_to_the_directives_tab()
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void The_first_directive_card_is_followed_by_the_cards_tutorial_which_leads_to_the_directives_tab(
+        string size
+    )
     {
+        _launched = NewPlayer(size: WindowSize.Parse(size));
         _player.WaitForBase(inputFree: true, withTutorials: true);
         var patrons = Game.CardsController.GetCard(CardId.SecretPatrons);
 
@@ -265,8 +275,9 @@ public sealed class CardsScreenPlayTests : IDisposable
         _player.Shot("cards-tutorial-slot");
         _player.WaitFor("Pick your card, then tap", maxSeconds: 10);
         _player.Wait(0.5);
-        // The words leave the screen's header and tabs in sight, and the slots and the button they speak of.
-        TutorialMessages.AssertSpeaksClearOf(UiElementType.Collector, "Header", "Tabs", "Slots", "Activate");
+        // The words leave the screen's header and tabs in sight, and the slots and the chosen card with the button
+        // they speak of.
+        TutorialMessages.AssertSpeaksClearOf(UiElementType.Collector, "Header", "Tabs", "Slots", "Manipulator");
         _player.Read("Pick your card, then tap");
 
         // The card is pointed at, then the slot button, and the tutorial ends once the card is in a slot.

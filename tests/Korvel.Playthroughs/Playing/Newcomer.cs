@@ -1,5 +1,6 @@
 using Korvel.Bases.Centers;
 using Korvel.Bases.Modules;
+using Korvel.Desktop.Windowing;
 using Korvel.Playtest.Driving;
 using Korvel.Quests.Model;
 using Korvel.Screens.Hud;
@@ -14,8 +15,9 @@ internal static class Newcomer
     /// <summary>Pictures of the play, at the size KORVEL_SIZE gives, when a display is there to draw them.</summary>
     private static readonly Pictures Pictures = new("KORVEL_SHOTS", onlyOnDisplay: true);
 
-    /// <summary>A player with a window when pictures are asked for, else a headless one.</summary>
-    public static Player NewPlayer(int seed = 1, bool welcome = false) => Pictures.NewPlayer(seed, welcome);
+    /// <summary>A player with a window when pictures are asked for, else a headless one; of that size when given.</summary>
+    public static Player NewPlayer(int seed = 1, bool welcome = false, WindowSize? size = null) =>
+        Pictures.NewPlayer(seed, welcome, size: size);
 
     /// <summary>Keeps a picture of the screen when pictures are asked for.</summary>
     public static void Shot(this Player player, string name) => Pictures.Shot(player, name);

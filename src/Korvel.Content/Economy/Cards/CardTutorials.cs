@@ -1,4 +1,5 @@
 using Korvel.Content.Quests;
+using Korvel.Content.Screens.Hud;
 using Korvel.Core.Blueprints;
 using Korvel.Quests.Scenarios;
 using Korvel.Quests.Tutorials;
@@ -15,6 +16,12 @@ namespace Korvel.Content.Economy.Cards;
 public static class CardTutorials
 {
     public const string FirstDirective = "tutorial_first_directive_card";
+
+    /// <summary>
+    /// Below the middle, as far as a bottom message sits in a wide window, in a tall one too: there the cards screen
+    /// covers the HUD's bottom rows that a bottom message rises above, and the risen message would lie over the chosen card.
+    /// </summary>
+    private const float FootOfTheScreen = PopupScreenLayout.MarkerInset - Screen.ReferenceHeight / 2f;
 
     /// <summary>Adds the cards' tutorial to a base's list of them.</summary>
     public static ScenariosComponentBuilder Joined(ScenariosComponentBuilder tutorials) =>
@@ -45,11 +52,12 @@ public static class CardTutorials
                         done = new WaitForCardInSlotStep(),
                         steps =
                         [
+                            // Under the screen's tabs, its slots and the chosen card with the button it speaks of.
                             Say(
                                 "directive_slot",
                                 "Pick your card, then tap <Put in a slot>: it works at once. More slots are bought with gold.",
-                                // Under the screen's tabs, its slots and the button it speaks of.
-                                PopupSettings.Position.Bottom
+                                PopupSettings.Position.Custom,
+                                FootOfTheScreen
                             ),
                             .. Lessons.Press(TutorialHighlights.CardTile),
                             .. Lessons.Press(TutorialHighlights.SlotButton),
@@ -62,6 +70,7 @@ public static class CardTutorials
     private static ShowMessage Say(
         string key,
         string text,
-        PopupSettings.Position position = PopupSettings.Position.Top
-    ) => Lessons.Say("{tutorial.cards." + key + "}", text, position);
+        PopupSettings.Position position = PopupSettings.Position.Top,
+        float height = 0
+    ) => Lessons.Say("{tutorial.cards." + key + "}", text, position, height);
 }

@@ -14,7 +14,9 @@ public static class PopupScreenLayout
     private const int AboveScreens = 40;
 
     private const float SpeakerSize = 220;
-    private const float MarkerInset = 360;
+
+    /// <summary>How far from the window's top or bottom edge a top or bottom message's middle sits in a wide window.</summary>
+    internal const float MarkerInset = 360;
 
     /// <summary>How much lower a top message sits in a tall window, below the HUD's columns down both sides of its top.</summary>
     private const float TallWindowDrop = 290;
