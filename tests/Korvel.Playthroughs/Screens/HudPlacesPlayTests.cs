@@ -14,7 +14,7 @@ namespace Korvel.Playthroughs.Screens;
 /// Where the HUD puts what comes and goes, in a wide window, a nearly square one and a tall one: the notices stand
 /// whole beside or under the calendar's column, and the attack's banners keep clear of the notices, of the HUD's
 /// buttons and, in a tall window, of its middle, where a tap on them brings the fight; the watch hint keeps clear of
-/// the buttons and the banners.
+/// the buttons and the banners; a countdown of hundreds of days stands whole under the chain of offers' button.
 /// </summary>
 public sealed class HudPlacesPlayTests
 {
@@ -298,6 +298,35 @@ public sealed class HudPlacesPlayTests
         player.Wait(0.1);
         AssertHintClear(size, "Alarm", "Warning");
         warning.SetActive(false);
+    }
+
+    [Theory]
+    [InlineData("1280x720")]
+    [InlineData("1024x768")]
+    [InlineData("540x960")]
+    public void A_countdown_of_hundreds_of_days_stands_whole_under_the_chain_of_offers_button(string size)
+    {
+        using var player = new Player(new PlayerOptions { Size = WindowSize.Parse(size)!.Value });
+        player.WaitForBase(inputFree: true);
+        Game.ChainOfOffersController!.MainOfferScope!.Instances[0].TryStart();
+        player.WaitUntil(() => UiManager.Instance!.IsShowing(UiElementType.ChainOfOffersPopup), "the chain's popup", 5);
+        player.Back();
+        player.WaitUntil(
+            () => !UiManager.Instance!.IsShowing(UiElementType.ChainOfOffersPopup),
+            "the popup to close",
+            5
+        );
+        var time = Hud.Find("ChainTimeLeft")!.Get<Label>()!;
+        var shown = time.Text;
+        player.WaitUntil(() => time.Text != shown, "the countdown's next second", maxSeconds: 2);
+
+        // Far longer than a chain runs, as a clock far off gives, until the next second.
+        time.Text = "304d 09h";
+        player.Wait(1.0 / EngineLoop.FramesPerSecond);
+        Assert.Equal("304d 09h", time.Text);
+        Assert.False(time.IsOverflowing, $"In {size} the countdown is cut at the font size {time.FittedFontSize}");
+        var strip = RectOf("OfferButtons");
+        Assert.Equal(time.RectTransform.ScreenRect, time.RectTransform.ScreenRect.Intersect(strip));
     }
 
     private static void AssertHintClear(string size, params string[] banners)

@@ -303,6 +303,9 @@ public static class GameViewLayout
 
     private const float ArrowSize = 56;
 
+    /// <summary>How small a countdown under a button at the screen's edge may shrink, as for "304d 09h".</summary>
+    private const float CountdownMinFontSize = 24;
+
     /// <summary>
     /// Under the cards: the buttons of the time-limited offers that run, the stash and the chain of offers, one in
     /// view at a time, with arrows to page when both run. The strip rests with its last button in view.
@@ -314,6 +317,8 @@ public static class GameViewLayout
         stash.Get<LayoutElement>()!.IgnoreLayout = false;
         stash.Sized(OfferButtonWidth, Theme.ButtonHeight);
         var time = Caption("", Theme.SmallestText).Named("ChainTimeLeft");
+        // The window of the strip ends at the button's right edge: a long countdown shrinks to the button's width.
+        time.MinFontSize = CountdownMinFontSize;
         var plate = Buttons.IconButton(Icon.Gift, Theme.Confirm).Named("ChainOfOffersButton");
         var column = Column(plate, time).Spaced(4).Aligned(Alignment.Center).Named("ChainOfOffers");
         column.Sized(Theme.ButtonHeight, OfferButtonHeight);
