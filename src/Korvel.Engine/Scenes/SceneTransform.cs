@@ -197,6 +197,9 @@ public class SceneTransform : SceneComponent
         }
     }
 
+    /// <summary>Whether the world pose is worked out already, so that reading it costs nothing more.</summary>
+    internal bool IsFresh => _freshness == Freshness.Fresh;
+
     /// <summary>Differs after every change of the world pose, so that what was derived from it can be kept till then.</summary>
     public int PoseVersion
     {

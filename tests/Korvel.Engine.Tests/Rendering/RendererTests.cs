@@ -39,6 +39,66 @@ public class RendererTests : EngineTest
     }
 
     [Fact]
+    public void A_thing_held_below_a_posed_bone_is_drawn_exactly_where_its_own_pose_puts_it()
+    {
+        var swing = new VectorCurve(
+            (0, new Vector3(0, 0, -40)),
+            (0.5f, new Vector3(10, 0, 40)),
+            (1, new Vector3(0, 0, -40))
+        );
+        var walk = new AnimationClip
+        {
+            Loop = true,
+            Tracks =
+            [
+                new("hips") { Position = new VectorCurve((0, Vector3.Zero), (1, new Vector3(0, 0.3f, 0.1f))) },
+                new("arm")
+                {
+                    Rotation = swing,
+                    Scale = new VectorCurve((0, Vector3.One), (1, new Vector3(1, 1.3f, 0.9f))),
+                },
+            ],
+        };
+        var body = new SceneObject("body").Spawn();
+        var hips = body.AddChild(new SceneObject("hips"));
+        var arm = hips.AddChild(new SceneObject("arm"));
+        var hand = arm.AddChild(new SceneObject("hand"));
+        var grip = hand.AddChild(new SceneObject("grip"));
+        var held = grip.AddChild(new SceneObject("claws")).Add(new MeshRenderer { Mesh = Cube });
+        (arm.Transform.LocalPosition, hand.Transform.LocalPosition) = (
+            new Vector3(0.5f, 1.4f, 0),
+            new Vector3(0, -0.9f, 0.2f)
+        );
+        grip.Transform.LocalRotation = Rotations.Euler(new Vector3(15, 70, 5));
+        held.Transform.LocalPosition = new Vector3(0.1f, -0.3f, 0.25f);
+        held.Transform.LocalScale = new Vector3(0.7f, 1.1f, 0.7f);
+        body.Add(new AnimationDriver()).Controller = new AnimationController { States = [new("Walk", walk)] };
+        var figure = body.Add(SkinnedMeshRenderer.FromParts("body", [(hips.Transform, Cube), (arm.Transform, Cube)]));
+        body.Require<AnimationDriver>().Play(AnimationDriver.Hash("Walk"));
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Step();
+            body.Transform.Position += new Vector3(0.13f, 0, 0.07f);
+            body.Transform.Rotation = Rotations.Euler(new Vector3(0, frame * 11.3f, 0));
+            // Worked out ahead for the drawing on some frames, and on the others first when the held thing is read.
+            if (frame % 2 == 0)
+                PoseAhead.WorkOut([figure]);
+            if (frame == 6)
+                grip.Transform.LocalPosition = new Vector3(0.05f, 0.1f, -0.2f);
+            if (frame == 10)
+                held.Transform.SetParent(arm.Transform);
+            if (frame == 14)
+                held.Transform.SetParent(grip.Transform, keepWorldPose: false);
+            if (frame == 18)
+                grip.Transform.SetParent(body.Transform);
+
+            var drawn = (held.Pose(0), held.Bounds);
+            Assert.Equal((held.Transform.LocalToWorld, Cube.Bounds.Transformed(held.Transform.LocalToWorld)), drawn);
+        }
+    }
+
+    [Fact]
     public void A_part_whose_bone_went_missing_stays_with_the_figure()
     {
         var figure = new SceneObject("Figure").Spawn();
