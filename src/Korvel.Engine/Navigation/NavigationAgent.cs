@@ -162,6 +162,9 @@ public sealed class NavigationAgent : SceneComponent
         Prefetching.Prefetch(Transform, 4);
     }
 
+    /// <summary>Brings near the body's fresh children this many levels down, which moving the body makes stale.</summary>
+    internal void PrefetchChildren(int levels) => Transform.PrefetchFresh(levels);
+
     internal void Advance(float seconds)
     {
         Velocity = Vector3.Zero;

@@ -76,6 +76,9 @@ public static class Pathfinding
                 if (walk.Ahead(WalkersAhead) is { } far)
                     Prefetching.Prefetch(far, 3);
                 walk.Ahead(PosesAhead)?.PrefetchPose();
+                // A body's children hang one below another, each found only once the one above is near: a level a walker.
+                for (var level = 1; level < PosesAhead; level++)
+                    walk.Ahead(PosesAhead - level)?.PrefetchChildren(level);
                 walk.Current.Advance(Time.DeltaTime);
             }
         }

@@ -291,6 +291,19 @@ public class SceneTransform : SceneComponent
         }
     }
 
+    /// <summary>
+    /// Asks for the first fresh child this many levels down, which a move would visit: a walk over a crowd asks for
+    /// each level a body earlier than the last, so that its next move finds its children near.
+    /// </summary>
+    internal void PrefetchFresh(int levels)
+    {
+        var child = _firstFresh;
+        for (var level = 1; level < levels && child is not null; level++)
+            child = child._firstFresh;
+        if (child is not null)
+            Prefetching.Prefetch(child, 2);
+    }
+
     /// <summary>Makes a poser the one that can hold back this object's local pose.</summary>
     /// <param name="slot">Which of the poser's bones this object is.</param>
     internal void PosedBy(BonePoser poser, int slot)
