@@ -19,6 +19,20 @@ public abstract class StackSequenceTask : AgentTask
 
     private Action<IStackStateMachine>? onMachineFinished;
 
+    // The states a machine made ahead holds, not started yet.
+    private IReadOnlyList<IStackState>? statesAhead;
+
+    /// <summary>
+    /// Makes the machine now with the states that <see cref="States"/> will give, for a task made well before it is
+    /// taken up: its start then makes nothing. States that turn out otherwise get a machine of their own.
+    /// </summary>
+    protected void MakeMachineAhead(IReadOnlyList<IStackState> states)
+    {
+        onMachineFinished ??= OnMachineFinished;
+        stateMachine = SequenceSSM.Create(onMachineFinished, Entity, states);
+        statesAhead = states;
+    }
+
     protected override void OnStart()
     {
         onMachineFinished ??= OnMachineFinished;
@@ -28,8 +42,16 @@ public abstract class StackSequenceTask : AgentTask
             finished.RunAgain(onMachineFinished, States());
             return;
         }
+        var states = States();
+        if (stateMachine is { IsStarted: false } ahead && ReferenceEquals(states, statesAhead))
+        {
+            statesAhead = null;
+            ahead.Start();
+            return;
+        }
+        statesAhead = null;
         // The machine is stored before it starts: states that complete at once finish the task inside Start.
-        stateMachine = SequenceSSM.Create(onMachineFinished, Entity, States());
+        stateMachine = SequenceSSM.Create(onMachineFinished, Entity, states);
         stateMachine.Start();
     }
 

@@ -13,6 +13,10 @@ public sealed class AllyCombatTaskSource(CombatInstance combat) : ITaskSource
     public readonly CombatInstance combat = combat;
     private readonly Dictionary<IAgent, IDisposable> hotPhaseSubs = [];
 
+    // Each defender's fight task, made as he joins the fight, so that taking up the fight once armed, in the thick of
+    // it, makes nothing. Handed out once; a second fight task in the same fight is made when asked for.
+    private readonly Dictionary<IAgent, AllyCombatTask> readyFights = [];
+
     public TaskInfo NextTaskInfo(IAgent agent)
     {
         if (combat.State.CurrentValue != CombatState.HotPhase)
@@ -25,7 +29,7 @@ public sealed class AllyCombatTaskSource(CombatInstance combat) : ITaskSource
     public AgentTask? GetNextTask(IAgent agent, TaskInfo info) =>
         info.TaskType switch
         {
-            FightTask => new AllyCombatTask(combat),
+            FightTask => readyFights.Remove(agent, out var ready) ? ready : new AllyCombatTask(combat),
             ArmTask => new ArmYourselfTask(),
             _ => throw new InvalidOperationException("AllyCombatTaskSource – нет таких задач"),
         };
@@ -35,6 +39,9 @@ public sealed class AllyCombatTaskSource(CombatInstance combat) : ITaskSource
         agent.DefenceStats?.PrepareToCombat(agent);
         if (hotPhaseSubs.Remove(agent, out var earlier))
             earlier.Dispose();
+        // Made before the brain may be asked to review, which is at once in a fight already under way.
+        if (agent.FighterController is not null)
+            readyFights[agent] = new AllyCombatTask(combat, agent);
         hotPhaseSubs[agent] = combat
             .State.Where(static state => state == CombatState.HotPhase)
             .Take(1)
@@ -45,6 +52,7 @@ public sealed class AllyCombatTaskSource(CombatInstance combat) : ITaskSource
     {
         if (hotPhaseSubs.Remove(agent, out var sub))
             sub.Dispose();
+        readyFights.Remove(agent);
         if (agent.Brain?.CurrentTask is ArmYourselfTask or AllyCombatTask)
             agent.Brain.CurrentTask.Cancel();
     }

@@ -164,6 +164,38 @@ public sealed class CombatAiTests : CombatWorld
         Assert.Null(recruit.FighterController!.Target);
     }
 
+    [Fact]
+    public void A_defenders_fight_task_is_made_as_he_joins_the_fight_so_that_taking_it_up_makes_no_garbage()
+    {
+        var recruit = SpawnDefender();
+        var fight = StartFight();
+        var source = recruit.Brain!.GetTaskSource<AllyCombatTaskSource>()!;
+        var info = TaskInfo.FromPriorityType(AllyCombatTask.priority, AllyCombatTaskSource.FightTask);
+        var ready = (AllyCombatTask)source.GetNextTask(recruit, info)!;
+        var later = (AllyCombatTask)source.GetNextTask(recruit, info)!;
+        Assert.NotSame(ready, later);
+        Assert.NotNull(ready.StateMachine);
+        Assert.Null(later.StateMachine);
+        // Taken up once the fight has ended, each task's loop finishes at once, so that only the taking up is counted;
+        // the body listens to its clip events once in its life, here before the count.
+        KillAll(fight);
+        Advance(8.1);
+        Assert.Equal(CombatResult.AlliesWon, fight.Result);
+        recruit.FighterController!.PrepareToCombat();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ready.Assign(recruit).Start();
+        var takenUp = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        later.Assign(recruit).Start();
+        var madeThen = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, takenUp);
+        Assert.True(madeThen > 0);
+        Assert.Equal(Korvel.Agents.Brains.TaskStatus.Finished, ready.TaskStatus);
+        Assert.Equal(Korvel.Agents.Brains.TaskStatus.Finished, later.TaskStatus);
+    }
+
     private ReincarnationController Reincarnation()
     {
         var entity = Center0.CreateEntity(StableHash.Of(Rising))!;
