@@ -15,6 +15,7 @@ internal sealed class ScenePass : IDrawPass
     private readonly LampMap _lamps = new();
     private readonly SurfacePainter _painter;
     private readonly Backdrop? _backdrop;
+    private readonly PaintingParts? _parts;
     private readonly List<ShapeRenderer> _loose = [];
     private readonly List<ShapeRenderer> _bodies = [];
     private readonly ShadowedAreas _shadowed = new();
@@ -36,6 +37,7 @@ internal sealed class ScenePass : IDrawPass
         _shadows = new ShadowMap(gl);
         _painter = new SurfacePainter(gl, _shadows, _lamps);
         _backdrop = Backdrop.IsWorthKeeping(gl) ? new Backdrop(gl, target) : null;
+        _parts = _backdrop is null ? null : new PaintingParts(gl);
     }
 
     /// <summary>How large the target's colour must be at this window's size, for the kept picture that borrows it.</summary>
@@ -143,7 +145,8 @@ internal sealed class ScenePass : IDrawPass
         {
             _backdrop.BeginPainting(camera.Background);
             _painter.Begin(_backdrop.Area.ToClip, SurfaceFeatures.Kept);
-            DrawBatches(BlendMode.Opaque, _backdrop.Area, context);
+            DrawBatches(BlendMode.Opaque, _backdrop.Area, context, _parts);
+            _parts?.End();
             _backdrop.EndPainting();
             context.End("kept scenery");
         }
@@ -174,7 +177,10 @@ internal sealed class ScenePass : IDrawPass
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Opaque, context);
         if (use == BackdropUse.Skip)
-            DrawBatches(BlendMode.Opaque, view, context);
+        {
+            DrawBatches(BlendMode.Opaque, view, context, _parts);
+            _parts?.End();
+        }
         context.End("solids");
     }
 
@@ -241,9 +247,10 @@ internal sealed class ScenePass : IDrawPass
             var area = _shadows.Area.Widened(2 * ShadowMap.Reach);
             foreach (var batch in _scenery.Batches)
             {
-                if (area.Overlaps(batch.InView))
-                    DrawShadow(batch.Whole, context);
+                if (area.Overlaps(batch.InView) && DrawShadow(batch.Whole, context))
+                    _parts?.Drew(batch.Whole.IndexCount / 3);
             }
+            _parts?.End();
             context.End("scenery's shadows");
         }
 
@@ -253,10 +260,13 @@ internal sealed class ScenePass : IDrawPass
         context.End("movers' shadows");
     }
 
-    private void DrawShadow(in DrawCall call, DrawContext context)
+    /// <returns>Whether it casts a shadow, and was drawn.</returns>
+    private bool DrawShadow(in DrawCall call, DrawContext context)
     {
-        if (call is { CastsShadows: true, Material.Blend: BlendMode.Opaque })
-            _painter.Draw(call, context);
+        if (call is not { CastsShadows: true, Material.Blend: BlendMode.Opaque })
+            return false;
+        _painter.Draw(call, context);
+        return true;
     }
 
     /// <summary>With their depth laid down first, these show only their nearest faces and need no sorting.</summary>
@@ -287,12 +297,16 @@ internal sealed class ScenePass : IDrawPass
         }
     }
 
-    private void DrawBatches(BlendMode blend, in WorldView view, DrawContext context)
+    /// <param name="parts">Given where the whole scenery is painted at once.</param>
+    private void DrawBatches(BlendMode blend, in WorldView view, DrawContext context, PaintingParts? parts = null)
     {
         foreach (var batch in _scenery.Batches)
         {
             if (batch.Material.Blend == blend && view.Overlaps(batch.InView))
+            {
                 _painter.Draw(batch.Facing, context);
+                parts?.Drew(batch.Facing.IndexCount / 3);
+            }
         }
     }
 
