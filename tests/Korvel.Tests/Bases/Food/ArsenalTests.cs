@@ -83,6 +83,44 @@ public sealed class ArsenalTests : FoodWorld
     }
 
     [Fact]
+    public void A_locker_arms_its_next_recruit_on_the_steps_of_its_last_and_makes_none_of_them_anew()
+    {
+        var arsenal = LoadArsenal();
+        var recruits = Recruits(5);
+        // Both lockers have armed someone before.
+        var runs = recruits
+            .Take(2)
+            .Select(recruit => SequenceSSM.CreateAndRun(arsenal.OnAgentEntered(recruit)))
+            .ToList();
+        StepUntil(() => runs.All(run => run.IsCompleted), maxSeconds: 60);
+        var locker = arsenal.WeaponLockers[0];
+        var interaction = locker.Interact(recruits[4], -1, -1);
+        var again = locker.Interact(recruits[4], -1, -1);
+
+        // An interaction of the locker's own costs what it costs; the arming makes nothing more around it.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        again = locker.Interact(recruits[4], -1, -1);
+        var interacting = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var arming = arsenal.OnAgentEntered(recruits[2]);
+        var armed = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(interacting, armed);
+        Assert.NotSame(interaction, again);
+
+        // The steps taken up again arm as before, and a recruit armed meanwhile at the other locker has steps of its
+        // own.
+        var first = SequenceSSM.CreateAndRun(arming);
+        var second = SequenceSSM.CreateAndRun(arsenal.OnAgentEntered(recruits[3]));
+        StepUntil(() => first.IsCompleted && second.IsCompleted, maxSeconds: 60);
+        Assert.All(recruits.Take(4), recruit =>
+        {
+            Assert.True(recruit.FighterController!.IsArmed);
+            Assert.Equal(Armour, recruit.DefenceStats!.ArmorEquipment!.Armor);
+        });
+        Assert.All(arsenal.WeaponLockers, free => Assert.False(free.interactionInfo.IsOccupied));
+    }
+
+    [Fact]
     public void An_arming_cut_short_gives_its_locker_back_to_the_line()
     {
         var arsenal = LoadArsenal();

@@ -24,6 +24,7 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
 
     // One arming in progress per locker: who is being armed there, and the watch of his ability to fight.
     private readonly Dictionary<ArsenalLockerFacilityBehavior, (IAgent agent, IDisposable? watch)> _armings = [];
+    private readonly Dictionary<ArsenalLockerFacilityBehavior, LockerArming> _lockerArmings = [];
     private ArsenalBehavior? _arsenal;
     private QueueController? _queue;
 
@@ -144,6 +145,7 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
         foreach (var (_, watch) in _armings.Values)
             watch?.Dispose();
         _armings.Clear();
+        _lockerArmings.Clear();
     }
 
     public void OnStarted(IAgent agent, InteractionInfo info) { }
@@ -245,13 +247,55 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
         return null;
     }
 
-    private IStackState Arm(IAgent agent, ArsenalLockerFacilityBehavior locker) =>
-        new CompositeState(
-            new ActionState(() => WatchArming(agent, locker)),
-            locker.Interact(agent, -1, -1),
-            new ActionState(() => agent.DefenceStats?.Equip(new StaticArmor(ArmorEffect))),
-            new ActionState(() => OnAgentDone(locker, agent))
-        );
+    private IStackState Arm(IAgent agent, ArsenalLockerFacilityBehavior locker)
+    {
+        if (!_lockerArmings.TryGetValue(locker, out var arming) || arming.IsUnderWay)
+            _lockerArmings[locker] = arming = new LockerArming(this, locker);
+        return arming.Begin(agent, locker.Interact(agent, -1, -1));
+    }
+
+    /// <summary>
+    /// A locker's steps of arming: watch the recruit, interact, put on the armour, give the locker back. A locker arms
+    /// one recruit at a time, so the steps of an arming that has run to its end serve the locker's next; one broken
+    /// off keeps its own, and the next arming there gets new ones.
+    /// </summary>
+    private sealed class LockerArming
+    {
+        private readonly ArsenalController _arsenal;
+        private readonly ArsenalLockerFacilityBehavior _locker;
+        private readonly IStackState?[] _steps;
+        private readonly CompositeState _whole;
+        private IAgent? _agent;
+
+        public LockerArming(ArsenalController arsenal, ArsenalLockerFacilityBehavior locker)
+        {
+            (_arsenal, _locker) = (arsenal, locker);
+            _steps = [new ActionState(Watch), null, new ActionState(PutOnArmour), new ActionState(Done)];
+            _whole = new CompositeState(_steps!);
+        }
+
+        public bool IsUnderWay => _agent is not null;
+
+        public IStackState Begin(IAgent agent, IStackState interaction)
+        {
+            (_agent, _steps[1]) = (agent, interaction);
+            return _whole;
+        }
+
+        private void Watch() => _arsenal.WatchArming(Agent, _locker);
+
+        private void PutOnArmour() => Agent.DefenceStats?.Equip(new StaticArmor(_arsenal.ArmorEffect));
+
+        /// <summary>The steps let go of the recruit and his interaction before the locker may take the next.</summary>
+        private void Done()
+        {
+            var agent = Agent;
+            (_agent, _steps[1]) = (null, null);
+            _arsenal.OnAgentDone(_locker, agent);
+        }
+
+        private IAgent Agent => _agent ?? throw new InvalidOperationException("A locker's arming ran for nobody.");
+    }
 
     /// <summary>A defender who can no longer fight gives his locker back at once.</summary>
     private void WatchArming(IAgent agent, ArsenalLockerFacilityBehavior locker)
