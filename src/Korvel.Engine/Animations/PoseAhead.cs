@@ -34,12 +34,12 @@ public static class PoseAhead
         for (var i = 0; i < apart; i++)
         {
             _apart[i].ReadyWorld();
-            posed += _apart[i].IsHeldBack ? 1 : 0;
+            posed += _apart[i].IsPoseBehind ? 1 : 0;
         }
         for (var i = 0; i < alone; i++)
         {
             // Posing one may have posed another through a bone that they share, which counted its own.
-            if (_alone[i].IsHeldBack)
+            if (_alone[i].IsPoseBehind)
             {
                 _alone[i].WorkOut();
                 posed++;
@@ -70,7 +70,7 @@ public static class PoseAhead
                 continue;
             foreach (var poser in skinned.Posers)
             {
-                if (!poser.IsHeldBack || poser.Gathered == gathering)
+                if (!poser.IsPoseBehind || poser.Gathered == gathering)
                     continue;
                 poser.Gathered = gathering;
                 if (poser.SharesBones)
@@ -82,10 +82,10 @@ public static class PoseAhead
         return (apart, alone);
     }
 
-    /// <summary>Works out a body's pose, if it is still held back, and its bones' world poses.</summary>
+    /// <summary>Works out a body's pose, if it is still behind, and its bones' world poses.</summary>
     private static void Pose(BonePoser poser)
     {
-        if (poser.IsHeldBack)
+        if (poser.IsPoseBehind)
             poser.WorkOut();
         poser.WorkOutWorld();
     }

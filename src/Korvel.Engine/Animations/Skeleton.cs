@@ -4,7 +4,8 @@ namespace Korvel.Engine.Animations;
 
 /// <summary>
 /// The bones below an animation driver that its clips have used so far, and the pose they are in. A pose is worked out
-/// and given to the bones' objects only when something reads one of them: the last one asked for is what they show.
+/// when the drawing or the game reads a bone, into the skeleton's own arrays, from which the drawing reads the bones'
+/// world poses; it is given to the bones' objects only when something reads one of them.
 /// </summary>
 internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : BonePoser
 {
@@ -24,6 +25,18 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
     /// <summary>Set once the bones have been given their pose, after which some may have worked out their world pose.</summary>
     private bool _mayBeFresh = true;
 
+    /// <summary>
+    /// Each bone's local pose as its object holds it once given the pose: the world poses here are worked out from it,
+    /// so that posing a crowd for the drawing reads and writes none of its bones' objects.
+    /// </summary>
+    private LocalPose[] _local = [];
+
+    /// <summary>For each bone, the parts of its local pose above that changed since its object was last given them.</summary>
+    private Parts[] _unwritten = [];
+
+    /// <summary>Set while the bones' objects are being given the pose, whose moves the local poses above know already.</summary>
+    private bool _writing;
+
     /// <summary>The rest poses side by side, as posing reads them every frame; as many as the poses above.</summary>
     private Rest[] _rests = [];
 
@@ -35,6 +48,17 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
 
     /// <summary>Set while the tops and the lists below follow the bones' places in the tree.</summary>
     private bool _shapeKnown;
+
+    /// <summary>Set while no bone hangs below another through something that is none of these bones.</summary>
+    private bool _lends;
+
+    /// <summary>
+    /// The bones whose objects took their world pose from here since they were last made stale: few, what a body holds
+    /// or wears hangs from one or two of its bones.
+    /// </summary>
+    private SceneTransform[] _lent = [];
+
+    private int _lentCount;
 
     /// <summary>The bones' world poses, worked out here for the drawing (<see cref="WorldOf"/>).</summary>
     private Matrix4x4[] _world = [];
@@ -137,14 +161,31 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         if (_rests.Length == restPoses.Count)
             return;
         _rests = [.. restPoses.Select(rest => new Rest(rest.Bone, rest.Position, rest.Rotation, rest.Scale))];
+        // The bones have just been given the pose, so their objects hold what the local poses start from.
+        _local = [.. _rests.Select(rest => LocalPose.Of(rest.Bone))];
+        _unwritten = new Parts[_rests.Length];
+        ForgetLent();
         for (var slot = 0; slot < _rests.Length; slot++)
             _rests[slot].Bone.PosedBy(this, slot);
         FindShape();
     }
 
-    public override void Reparented() => (_shapeKnown, _moves) = (false, _moves + 1);
+    public override void Reparented()
+    {
+        (_shapeKnown, _moves) = (false, _moves + 1);
+        ForgetLent();
+    }
 
-    public override void Moved() => _moves++;
+    public override void Moved(int slot)
+    {
+        if (_writing)
+            return;
+        _moves++;
+        ForgetLent();
+        // Moved by the game, after its pose was given to the bones: the object holds the local pose now.
+        if (slot < _local.Length)
+            _local[slot] = LocalPose.Of(_rests[slot].Bone);
+    }
 
     /// <summary>Finds the bones that lie under no other of the skeleton's, and what each bone hangs from.</summary>
     private void FindShape()
@@ -173,6 +214,8 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             };
         }
         (_outside, _outsideVersions) = ([.. outside], new int[outside.Count]);
+        // Something between bones would read the bone above it to place the one below: such bones are given the pose.
+        _lends = outside.TrueForAll(parent => !HasAbove(parent) && parent.Poser != this);
         // By depth among the bones: a bone's parent comes before it.
         var depths = new int[count];
         for (var slot = 0; slot < count; slot++)
@@ -196,14 +239,79 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
 
     public override ref readonly Matrix4x4 WorldOf(int slot)
     {
-        if (IsHeldBack)
+        // A body that shares a bone reads its bones' objects, which another body's pose may move.
+        if (SharesBones)
             Settle();
+        else if (IsPoseBehind)
+        {
+            var started = Stopwatch.GetTimestamp();
+            WorkOut();
+            PoseWork.Add(started);
+        }
         if (!IsWorldCurrent())
         {
             ReadyWorld();
             WorkOutWorld();
         }
         return ref _world[slot];
+    }
+
+    public override bool TryLendWorld(int slot, out Matrix4x4 world, out SceneTransform? above)
+    {
+        if (!_shapeKnown)
+            FindShape();
+        (world, above) = (default, null);
+        if (SharesBones || !_lends || slot >= _world.Length)
+            return false;
+        if (IsPoseBehind)
+        {
+            var started = Stopwatch.GetTimestamp();
+            WorkOut();
+            PoseWork.Add(started);
+        }
+        // A bone read by the game, such as the head that a panel hangs over, needs only the bones above it.
+        world = IsWorldCurrent() ? _world[slot] : ChainWorld(slot);
+        var top = slot;
+        while (_above[top] >= 0)
+            top = _above[top];
+        if (_above[top] != NoParent)
+            above = _outside[Outside - _above[top]];
+        var bone = _rests[slot].Bone;
+        if (Array.IndexOf(_lent, bone, 0, _lentCount) < 0)
+        {
+            if (_lentCount == _lent.Length)
+                Array.Resize(ref _lent, Math.Max(2, 2 * _lent.Length));
+            _lent[_lentCount++] = bone;
+        }
+        return true;
+    }
+
+    /// <summary>A bone's world pose by the sums of <see cref="WorkOutWorld"/>, worked out for it and the bones above alone.</summary>
+    private Matrix4x4 ChainWorld(int slot)
+    {
+        var local = LocalMatrixOf(slot);
+        return _above[slot] switch
+        {
+            >= 0 and var above => local * ChainWorld(above),
+            NoParent => local,
+            var outside => local * _outside[Outside - outside].LocalToWorld,
+        };
+    }
+
+    private Matrix4x4 LocalMatrixOf(int slot)
+    {
+        if (SharesBones)
+            return _rests[slot].Bone.LocalMatrix();
+        ref readonly var own = ref _local[slot];
+        return SceneTransform.LocalMatrix(own.Position, own.Rotation, own.Scale);
+    }
+
+    /// <summary>Makes stale the bones that took their world pose from here, as the pose or a bone above them moves.</summary>
+    private void ForgetLent()
+    {
+        for (var i = 0; i < _lentCount; i++)
+            _lent[i].MakeStale();
+        _lentCount = 0;
     }
 
     public override void ReadyWorld()
@@ -220,7 +328,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             _outsideVersions[i] = _outside[i].PoseVersion;
         foreach (var slot in _order)
         {
-            var local = _rests[slot].Bone.LocalMatrix();
+            var local = LocalMatrixOf(slot);
             _world[slot] = _above[slot] switch
             {
                 >= 0 and var above => local * _world[above],
@@ -261,36 +369,72 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         HoldBack();
     }
 
-    /// <summary>Works out the pose last asked for and gives each bone's object the parts of it that changed.</summary>
+    /// <summary>Works out the pose last asked for, if it is behind, and gives each bone's object the parts that changed.</summary>
     public override void Settle()
     {
-        var started = Stopwatch.GetTimestamp();
-        WorkOut();
-        PoseWork.Add(started);
+        if (IsPoseBehind)
+        {
+            var started = Stopwatch.GetTimestamp();
+            WorkOut();
+            PoseWork.Add(started);
+        }
+        if (IsHeldBack)
+            GiveBones();
     }
 
     public override void WorkOut()
     {
-        // Cleared first, as the bones' own setters ask for it.
-        IsHeldBack = false;
-        _mayBeFresh = true;
+        IsPoseBehind = false;
         var (clip, slots, normalizedTime, weight) = _asked;
         // Worked out on the stack, as a crowd's poses would otherwise pass through memory once more.
         var sampled =
             _shown.Length <= BonesOnStack ? stackalloc BoneOffset[_shown.Length] : new BoneOffset[_shown.Length];
         sampled.Fill(BoneOffset.None);
         clip?.Sample(normalizedTime, slots, sampled);
+        var moved = false;
         for (var i = 0; i < sampled.Length; i++)
         {
             var wanted = weight < 1f ? BoneOffset.Blend(_fadeStart[i], sampled[i], weight) : sampled[i];
-            _rests[i].Move(_shown[i], wanted);
+            moved |= _rests[i].Move(_shown[i], wanted, ref _local[i], ref _unwritten[i]);
             _shown[i] = wanted;
         }
+        if (moved)
+            _moves++;
+        if (SharesBones)
+            GiveBones();
+    }
+
+    /// <summary>
+    /// Gives each bone's object the parts of its local pose that changed since it was last given them: the same values,
+    /// and so the same objects, as when every pose worked out was given to them at once.
+    /// </summary>
+    private void GiveBones()
+    {
+        // Cleared first, as the bones' own setters ask for it.
+        IsHeldBack = false;
+        _mayBeFresh = true;
+        _writing = true;
+        for (var i = 0; i < _unwritten.Length; i++)
+        {
+            if (_unwritten[i] is var parts && parts == Parts.None)
+                continue;
+            _unwritten[i] = Parts.None;
+            var (bone, local) = (_rests[i].Bone, _local[i]);
+            if ((parts & Parts.Position) != 0)
+                bone.LocalPosition = local.Position;
+            if ((parts & Parts.Rotation) != 0)
+                bone.LocalRotation = local.Rotation;
+            if ((parts & Parts.Scale) != 0)
+                bone.LocalScale = local.Scale;
+        }
+        _writing = false;
     }
 
     /// <summary>Leaves the bones' objects behind the pose, each stale, till one of them is read.</summary>
     private void HoldBack()
     {
+        IsPoseBehind = true;
+        ForgetLent();
         if (IsHeldBack)
             return;
         if (_mayBeFresh)
@@ -348,15 +492,52 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
 /// <summary>A bone and the local pose that it was built in, read without a look at the cloned record.</summary>
 internal readonly record struct Rest(SceneTransform Bone, Vector3 Position, Quaternion Rotation, Vector3 Scale)
 {
-    public void Move(in BoneOffset from, in BoneOffset to)
+    /// <summary>
+    /// Moves the bone's local pose from one offset to the next where they differ, leaving the parts that the pose holds
+    /// as the game may have set them, and marks those parts for the bone's object. Tells whether anything moved.
+    /// </summary>
+    public bool Move(in BoneOffset from, in BoneOffset to, ref LocalPose local, ref Parts unwritten)
     {
+        var moved = Parts.None;
         if (to.Position != from.Position)
-            Bone.LocalPosition = Position + to.Position;
+            (local.Position, moved) = (Position + to.Position, Parts.Position);
         if (to.Rotation != from.Rotation)
-            Bone.LocalRotation = Rotation * to.Rotation;
+            (local.Rotation, moved) = (Rotation * to.Rotation, moved | Parts.Rotation);
         if (to.Scale != from.Scale)
-            Bone.LocalScale = Scale * to.Scale;
+            (local.Scale, moved) = (Scale * to.Scale, moved | Parts.Scale);
+        unwritten |= moved;
+        return moved != Parts.None;
     }
+}
+
+/// <summary>A bone's local pose, as its object holds it.</summary>
+internal struct LocalPose
+{
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public Vector3 Scale;
+
+    /// <summary>What the bone's object holds, without bringing it up to date.</summary>
+    public static LocalPose Of(SceneTransform bone)
+    {
+        var (position, rotation, scale) = bone.HeldLocalPose;
+        return new LocalPose
+        {
+            Position = position,
+            Rotation = rotation,
+            Scale = scale,
+        };
+    }
+}
+
+/// <summary>The parts of a local pose.</summary>
+[Flags]
+internal enum Parts : byte
+{
+    None = 0,
+    Position = 1,
+    Rotation = 2,
+    Scale = 4,
 }
 
 /// <summary>The local pose that a bone was built in. It is cloned, so a copy of a moving body has it too.</summary>

@@ -30,12 +30,16 @@ public class SceneTransform : SceneComponent
     /// <summary>
     /// The children that have worked out their world pose since this object last went stale, linked through their
     /// <see cref="_nextFresh"/>; every other child is stale already. A move then visits only these, without a look at
-    /// the list of children: a crowd's bodies move every frame, and few of their parts are read in between.
+    /// the list of children: a crowd's bodies move every frame, and few of their parts are read in between. A bone
+    /// given its world pose by its poser is listed under what lies above all the poser's bones instead (see
+    /// <see cref="Freshen"/>).
     /// </summary>
     private SceneTransform? _firstFresh;
 
     private SceneTransform? _nextFresh;
-    private bool _isListedFresh;
+
+    /// <summary>The object in whose list of fresh ones this one is, if any.</summary>
+    private SceneTransform? _listedUnder;
 
     private int _poseVersion;
 
@@ -90,7 +94,7 @@ public class SceneTransform : SceneComponent
             if (_localPosition == value)
                 return;
             _localPosition = value;
-            _poser?.Moved();
+            _poser?.Moved(PoseSlot);
             InvalidatePose();
         }
     }
@@ -108,7 +112,7 @@ public class SceneTransform : SceneComponent
             if (_localRotation == value)
                 return;
             _localRotation = value;
-            _poser?.Moved();
+            _poser?.Moved(PoseSlot);
             InvalidatePose();
         }
     }
@@ -126,7 +130,7 @@ public class SceneTransform : SceneComponent
             if (_localScale == value)
                 return;
             _localScale = value;
-            _poser?.Moved();
+            _poser?.Moved(PoseSlot);
             InvalidatePose();
         }
     }
@@ -173,10 +177,7 @@ public class SceneTransform : SceneComponent
         get
         {
             if (_freshness == Freshness.Stale)
-            {
-                SettleHeldPose();
-                ComputeWorldPose();
-            }
+                Freshen();
             return ref _localToWorld;
         }
     }
@@ -206,10 +207,7 @@ public class SceneTransform : SceneComponent
         get
         {
             if (_freshness == Freshness.Stale)
-            {
-                SettleHeldPose();
-                ComputeWorldPose();
-            }
+                Freshen();
             return _poseVersion;
         }
     }
@@ -285,7 +283,7 @@ public class SceneTransform : SceneComponent
         while (child is not null)
         {
             var next = child._nextFresh;
-            (child._nextFresh, child._isListedFresh) = (null, false);
+            (child._nextFresh, child._listedUnder) = (null, null);
             child.InvalidatePose();
             child = next;
         }
@@ -328,12 +326,19 @@ public class SceneTransform : SceneComponent
     /// The local pose as a matrix, worked out as the world pose works it out, from the local pose as it is now: for a
     /// poser that works out its bones' world poses itself, bit for bit as they would be here.
     /// </summary>
-    internal Matrix4x4 LocalMatrix()
+    internal Matrix4x4 LocalMatrix() => LocalMatrix(_localPosition, _localRotation, _localScale);
+
+    /// <inheritdoc cref="LocalMatrix()"/>
+    internal static Matrix4x4 LocalMatrix(in Vector3 position, in Quaternion rotation, in Vector3 scale)
     {
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-        local.Translation = _localPosition;
+        var local = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        local.Translation = position;
         return local;
     }
+
+    /// <summary>The local pose as the object holds it, without bringing it up to date where a poser holds it back.</summary>
+    internal (Vector3 Position, Quaternion Rotation, Vector3 Scale) HeldLocalPose =>
+        (_localPosition, _localRotation, _localScale);
 
     /// <summary>Brings the local pose up to date where a poser has held it back; a copy of the object reads it.</summary>
     internal void SettleHeldPose()
@@ -354,10 +359,36 @@ public class SceneTransform : SceneComponent
             return;
 
         ByReference.RemoveNear(parent._children, this, _siblingHint);
-        parent.Unlist(this);
+        _listedUnder?.Unlist(this);
         Parent = null;
         _poser?.Reparented();
         parent.SceneObject.Notify(Hook.ChildrenChanged);
+    }
+
+    /// <summary>
+    /// Works out the world pose. A bone whose poser holds its pose back takes it from the poser, which works it out by
+    /// the same sums, while the local pose and the bones above stay behind: a thing held in a hand is then placed
+    /// without giving every bone of the body its pose, and the body's next move makes stale only the hand. The bone is
+    /// listed under what lies above the poser's bones, and the poser makes it stale when any of its bones moves.
+    /// </summary>
+    private void Freshen()
+    {
+        if (_poser is { IsHeldBack: true } poser && poser.TryLendWorld(PoseSlot, out _localToWorld, out var above))
+        {
+            if (above is not null && _listedUnder != above)
+                ListUnder(above);
+            _freshness = Freshness.Fresh;
+            _poseVersion++;
+            return;
+        }
+        SettleHeldPose();
+        ComputeWorldPose();
+    }
+
+    private void ListUnder(SceneTransform above)
+    {
+        _listedUnder?.Unlist(this);
+        (_nextFresh, above._firstFresh, _listedUnder) = (above._firstFresh, this, above);
     }
 
     private void ComputeWorldPose()
@@ -367,8 +398,8 @@ public class SceneTransform : SceneComponent
         if (Parent is { } parent)
         {
             _localToWorld = local * parent.LocalToWorld;
-            if (!_isListedFresh)
-                (_nextFresh, parent._firstFresh, _isListedFresh) = (parent._firstFresh, this, true);
+            if (_listedUnder != parent)
+                ListUnder(parent);
         }
         else
             _localToWorld = local;
@@ -376,16 +407,17 @@ public class SceneTransform : SceneComponent
         _poseVersion++;
     }
 
-    /// <summary>Takes a child that leaves off the list of fresh ones, where a later parent's moves would miss it.</summary>
+    /// <summary>
+    /// Takes an object that leaves off this one's list of fresh ones, where a later parent's moves would miss it, or that
+    /// is to be listed under another.
+    /// </summary>
     private void Unlist(SceneTransform child)
     {
-        if (!child._isListedFresh)
-            return;
         ref var link = ref _firstFresh;
         while (link != child)
             link = ref link!._nextFresh;
         link = child._nextFresh;
-        (child._nextFresh, child._isListedFresh) = (null, false);
+        (child._nextFresh, child._listedUnder) = (null, null);
     }
 
     private Vector3 DivideWherePossible(Vector3 scale, Vector3 by) =>
@@ -425,6 +457,12 @@ internal abstract class BonePoser
     public bool IsHeldBack { get; protected set; }
 
     /// <summary>
+    /// Set while the pose last asked for is not worked out yet; once it is, the poser's own matrices follow it, though
+    /// the bones' objects may still be behind it (<see cref="IsHeldBack"/>).
+    /// </summary>
+    public bool IsPoseBehind { get; protected set; }
+
+    /// <summary>
     /// Set once a bone it poses is posed by another too, or is of a kind that does more when set than keep its pose:
     /// its pose is then worked out on the thread that reads it, never beside another body's.
     /// </summary>
@@ -436,14 +474,21 @@ internal abstract class BonePoser
     /// <summary>Told when a bone it poses leaves its parent.</summary>
     public virtual void Reparented() { }
 
-    /// <summary>Told when the game or the pose changes a bone's local pose.</summary>
-    public virtual void Moved() { }
+    /// <summary>Told when the game or the pose changes a bone's local pose, with the bone's slot.</summary>
+    public virtual void Moved(int slot) { }
 
     /// <summary>
     /// A bone's world pose as the bone itself would work it out, kept by the poser so that the drawing reads it without
     /// making the bone's object fresh, which each move of the body would then make stale again, bone by bone.
     /// </summary>
     public abstract ref readonly Matrix4x4 WorldOf(int slot);
+
+    /// <summary>
+    /// Gives a bone's world pose for its object to keep while its local pose and the bones above are held back, where
+    /// the poser may, and what lies above all the bones that the pose depends on, fresh now, whose moves make the bone
+    /// stale. The poser makes the bone stale itself with its next pose or a move of any of its bones.
+    /// </summary>
+    public abstract bool TryLendWorld(int slot, out Matrix4x4 world, out SceneTransform? above);
 
     /// <summary>Brings the world poses above the bones up to date, on the thread that owns the scene.</summary>
     public abstract void ReadyWorld();
@@ -454,12 +499,16 @@ internal abstract class BonePoser
     /// </summary>
     public abstract void WorkOutWorld();
 
-    /// <summary>Writes the pose held back to the bones' objects, clears <see cref="IsHeldBack"/> and counts the work.</summary>
+    /// <summary>
+    /// Writes the pose held back to the bones' objects, working it out first if it is behind, clears
+    /// <see cref="IsHeldBack"/> and counts the work.
+    /// </summary>
     public abstract void Settle();
 
     /// <summary>
-    /// As <see cref="Settle"/>, without counting it: touches only this poser and its own bones' local poses, all of
-    /// them stale, so that the poses of bodies that share no bone may be worked out on several threads at once.
+    /// Works out the pose asked for into the poser's own arrays and clears <see cref="IsPoseBehind"/>, without counting
+    /// it. A poser that shares no bone touches nothing else, so that such bodies may be posed on several threads at once;
+    /// one that shares a bone also writes its bones' objects, on the thread that owns the scene.
     /// </summary>
     public abstract void WorkOut();
 }

@@ -27,7 +27,12 @@ public sealed class PoseAheadTests : EngineTest
 
             for (var i = 0; i < Crowd; i++)
             {
+                // The twin's bones are given their pose, and each works out its world pose from its own.
+                _ = Bone(byReading[i], "leg").LocalRotation;
                 var drawn = ahead[i].Require<SkinnedMeshRenderer>();
+                // What a hand holds is read first on some bodies, before the drawing and the bones themselves.
+                if (i % 2 == 0)
+                    Assert.Equal(Bone(byReading[i], "held").LocalToWorld, Bone(ahead[i], "held").LocalToWorld);
                 for (var bone = 0; bone < BoneNames.Length; bone++)
                 {
                     // As the drawing reads the bone, and as the game would.
@@ -35,6 +40,7 @@ public sealed class PoseAheadTests : EngineTest
                     Assert.Equal(own, drawn.Pose(bone));
                     Assert.Equal(own, Bone(ahead[i], BoneNames[bone]).LocalToWorld);
                 }
+                Assert.Equal(Bone(byReading[i], "held").LocalToWorld, Bone(ahead[i], "held").LocalToWorld);
             }
             // Each body ahead was posed once, and reading its bones asked for no pose again.
             Assert.Equal(before + 2 * Crowd, PoseWork.Count);
@@ -75,6 +81,54 @@ public sealed class PoseAheadTests : EngineTest
         Step();
         Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
         Assert.Equal(leg.LocalToWorld, renderer.Pose(Array.IndexOf(BoneNames, "leg")));
+    }
+
+    [Fact]
+    public void What_a_hand_holds_follows_the_pose_the_body_and_the_bones_the_game_moves_while_the_rest_stays_unread()
+    {
+        // The twin's bones are each given their pose and work out their world poses from their own.
+        var (read, twin) = (Bodies(inStep: true)[0], Bodies(inStep: true)[0]);
+        var folder = new SceneObject("folder").Spawn();
+        foreach (var body in new[] { read, twin })
+            body.Transform.SetParent(folder.Transform);
+        // Some moves are made once for both twins: a step poses both, and both lie in the folder.
+        var once = new[] { "a pose", "the end of the wave", "the folder" };
+        var moves = new (string What, Action<SceneObject> Move)[]
+        {
+            ("a pose", _ => Step()),
+            ("a pose", _ => Step()),
+            ("the body", body => body.Transform.Position += new Vector3(0.5f, 0, -0.25f)),
+            ("the folder", _ => folder.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0)),
+            ("a pose", _ => Step()),
+            ("the spine", body => Bone(body, "spine").LocalRotation *= Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0)),
+            // Standing still, the pose gives no bone's object anything new when the game moves one above the hand.
+            ("the body standing still", body => body.Require<AnimationDriver>().Speed = 0f),
+            ("a pose", _ => Step()),
+            ("the spine", body => Bone(body, "spine").LocalRotation *= Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0)),
+            ("a pose", _ => Step()),
+            ("the spine put under the leg", body => Bone(body, "spine").SetParent(Bone(body, "leg"), false)),
+            ("the body walking on", body => body.Require<AnimationDriver>().Speed = 1f),
+            ("a pose", _ => Step()),
+            ("a hand put under the leg", body => Bone(body, "hand").SetParent(Bone(body, "leg"))),
+            ("a pose", _ => Step()),
+            ("a wave", body => body.Require<AnimationDriver>().CrossFade(Wave, 0.2f)),
+            ("a pose", _ => Step(3)),
+            ("the body", body => body.Transform.LocalScale = new Vector3(2f)),
+            ("the end of the wave", _ => Step(60)),
+            ("the body at rest", body => body.Transform.Position += Vector3.UnitY),
+        };
+        Step();
+        foreach (var (what, move) in moves)
+        {
+            move(read);
+            if (!once.Contains(what))
+                move(twin);
+            _ = Bone(twin, "leg").LocalRotation;
+            Assert.True(
+                Bone(twin, "held").LocalToWorld == Bone(read, "held").LocalToWorld,
+                $"What the hand holds is out of place after {what}."
+            );
+        }
     }
 
     private static SceneTransform Bone(SceneObject body, string name) => body.Find(name)!.Transform;
@@ -127,7 +181,9 @@ public sealed class PoseAheadTests : EngineTest
         var hips = body.AddChild(new SceneObject("hips"));
         var spine = hips.AddChild(new SceneObject("spine"));
         var arm = spine.AddChild(new SceneObject("arm"));
-        arm.AddChild(new SceneObject("hand")).Transform.LocalPosition = new Vector3(0, -1, 0);
+        var hand = arm.AddChild(new SceneObject("hand"));
+        hand.Transform.LocalPosition = new Vector3(0, -1, 0);
+        hand.AddChild(new SceneObject("held")).Transform.LocalPosition = new Vector3(0.2f, -0.5f, 0);
         hips.AddChild(new SceneObject("leg"));
         (spine.Transform.LocalPosition, arm.Transform.LocalPosition) = (new Vector3(0, 1, 0), new Vector3(0.5f, 1, 0));
         body.Add(new AnimationDriver()).Controller = new AnimationController
