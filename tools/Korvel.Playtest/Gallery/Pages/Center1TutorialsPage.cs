@@ -129,6 +129,10 @@ internal sealed class Center1TutorialsPage : IGalleryPage
         if (!run.IsCompleted)
             whileItWaits?.Invoke();
         run.Interrupt(InterruptionMode.Cancel);
+        // As a run cut short in play does, the highlights its steps lifted go down, so that no arrow stays for the next.
+        foreach (var lifted in steps.OfType<EnableTutorialObjectsStep>())
+        foreach (var highlight in TutorialManager.Instance!.GetTutorialObjects(lifted._tag).ToList())
+            highlight.DisableObject();
         SequenceSSM.CreateAndRun(new EnableInput(), new HideUiStep { uiElementType = ShowMessage.UI_ELEMENT_TYPE });
         studio.Advance(1);
         CloseScreens(studio);
