@@ -162,8 +162,12 @@ public sealed class NavigationAgent : SceneComponent
         Prefetching.Prefetch(Transform, 4);
     }
 
-    /// <summary>Brings near the body's fresh children this many levels down, which moving the body makes stale.</summary>
-    internal void PrefetchChildren(int levels) => Transform.PrefetchFresh(levels);
+    /// <summary>Brings near the body's fresh children this many levels down, which a step of the body makes stale.</summary>
+    internal void PrefetchChildren(int levels)
+    {
+        if (_path is not null && !IsStopped && _drivesPosition)
+            Transform.PrefetchFresh(levels);
+    }
 
     internal void Advance(float seconds)
     {

@@ -9,7 +9,7 @@ public static class Pathfinding
     /// <summary>How far ahead of the one walking a walker, and then its object and pose, are asked for.</summary>
     private const int WalkersAhead = 8;
 
-    private const int PosesAhead = 4;
+    private const int PosesAhead = 6;
 
     private static LiveSet<NavigationAgent> _agents = new();
 

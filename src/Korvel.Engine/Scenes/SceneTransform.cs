@@ -290,16 +290,18 @@ public class SceneTransform : SceneComponent
     }
 
     /// <summary>
-    /// Asks for the first fresh child this many levels down, which a move would visit: a walk over a crowd asks for
-    /// each level a body earlier than the last, so that its next move finds its children near.
+    /// Asks for the fresh children this many levels down, which a move would visit: a walk over a crowd asks for each
+    /// level a body earlier than the next, so that the levels above are near by then, and a body's move finds all near.
     /// </summary>
     internal void PrefetchFresh(int levels)
     {
-        var child = _firstFresh;
-        for (var level = 1; level < levels && child is not null; level++)
-            child = child._firstFresh;
-        if (child is not null)
-            Prefetching.Prefetch(child, 2);
+        for (var child = _firstFresh; child is not null; child = child._nextFresh)
+        {
+            if (levels <= 1)
+                Prefetching.Prefetch(child, 3);
+            else
+                child.PrefetchFresh(levels - 1);
+        }
     }
 
     /// <summary>Makes a poser the one that can hold back this object's local pose.</summary>
