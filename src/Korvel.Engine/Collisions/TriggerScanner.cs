@@ -93,8 +93,9 @@ internal sealed class TriggerScanner
             // Each body is asked for a few ahead, and what it points to a few later, once the body itself is near.
             if (i + BodiesAhead < count)
                 Prefetching.Prefetch(_arrivals[i + BodiesAhead], 3);
-            if (i + PosesAhead < count)
-                _arrivals[i + PosesAhead].PrefetchPose();
+            // An idle body's collider and pose are not read: a crowd's tap boxes would only crowd out the rest.
+            if (i + PosesAhead < count && _arrivals[i + PosesAhead] is { IsIdle: false } soon)
+                soon.PrefetchPose();
             var body = _arrivals[i];
             ref var slot = ref slots[body.Order];
             if (!body.IsPresent)
