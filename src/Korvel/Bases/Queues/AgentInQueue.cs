@@ -1,4 +1,5 @@
 using Korvel.Agents.Model;
+using Korvel.Agents.Movement;
 using Korvel.Core.StateMachines;
 using Korvel.Services.Animations;
 using Korvel.Shell.Animations;
@@ -9,7 +10,9 @@ namespace Korvel.Bases.Queues;
 /// One agent standing in a line: it walks to its place, waits there, follows the line as it moves up, and leaves
 /// when the owner of the line lets it go or its task is interrupted.
 /// </summary>
-public sealed class AgentInQueue(QueueController queueController, IAgent agent, Vector3 target) : InterruptibleState
+public sealed class AgentInQueue(QueueController queueController, IAgent agent, Vector3 target)
+    : InterruptibleState,
+        IArrivalListener
 {
     private const float FadeTime = 0.2f;
     private const float SamePlaceSquared = 9.99999944e-11f;
@@ -101,10 +104,11 @@ public sealed class AgentInQueue(QueueController queueController, IAgent agent, 
         if (animator?.HasParameter(AnimHashes.WalkSpeed) == true)
             animator.SetFloat(AnimHashes.WalkSpeed, stats.WalkSpeed);
         Play(stats.WalkAnimation);
-        movement.MoveTo(target, stats.WalkSpeed, OnArrived);
+        // Heard as a listener: the line moves up often, and a callback would be made for every step of everybody in it.
+        movement.MoveFor(this, target, stats.WalkSpeed);
     }
 
-    private void OnArrived()
+    void IArrivalListener.Arrived()
     {
         if (isActive)
             Play(AnimHashes.IdleState);

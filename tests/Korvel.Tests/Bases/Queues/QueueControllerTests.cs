@@ -36,6 +36,27 @@ public sealed class QueueControllerTests : WalkersTest
     }
 
     [Fact]
+    public void The_line_moving_up_sends_everybody_on_to_his_new_place_without_making_garbage()
+    {
+        var queue = ListQueue(points: 4);
+        var agents = Enumerable.Range(0, 4).Select(i => Agent(At(-8 + i, -8), $"Agent{i}")).ToArray();
+        foreach (var agent in agents)
+            SequenceSSM.CreateAndRun(queue.EnqueueAgent(agent));
+        Advance(12);
+        // The first move up of a walker sets him out along a path of his own.
+        queue.DequeueAgent()!.ExitQueue();
+        Advance(4);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        queue.DequeueAgent()!.ExitQueue();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Advance(4);
+        for (var i = 0; i < 2; i++)
+            Assert.True(Vector3.Distance(queue.GetPosition(i), agents[i + 2].NavigationPosition) < 0.3f, $"agent {i}");
+    }
+
+    [Fact]
     public void A_line_past_its_places_crowds_the_last_one_and_past_its_length_still_takes_newcomers()
     {
         var queue = ListQueue(points: 3);
