@@ -182,13 +182,21 @@ internal sealed class Backdrop : IDisposable
     }
 
     /// <summary>
-    /// Fills the target's colour and depth where anything is drawn over the picture, darkened by the shadows of what
-    /// moves. Elsewhere than in the areas where they can fall, the picture is copied as it is, which is what the
-    /// darkening would leave there anyway. The shadows that fall elsewhere reach the window in <see cref="ShowInWindow"/>.
+    /// Fills the target's depth with the picture's where anything is drawn over the picture. The renderer finishes all
+    /// that it was given before it copies.
     /// </summary>
     /// <param name="drawnOver">In the window's pixels, without overlaps.</param>
+    public void CopyDepth(uint target, List<Rectangle> drawnOver) =>
+        _gl.Copy(_samples, drawnOver, _shown.Location, target, ClearBufferMask.DepthBufferBit);
+
+    /// <summary>
+    /// Fills the bound target's colour where anything is drawn over the picture, darkened by the shadows of what moves,
+    /// after <see cref="CopyDepth"/>. Elsewhere than in the areas where they can fall, the picture is copied as it is,
+    /// which is what the darkening would leave there anyway. The shadows that fall elsewhere reach the window in
+    /// <see cref="ShowInWindow"/>.
+    /// </summary>
+    /// <param name="drawnOver">As given to <see cref="CopyDepth"/>.</param>
     public void Show(
-        uint target,
         ShadowMap shadows,
         Lighting lighting,
         List<Rectangle> shadowed,
@@ -196,8 +204,6 @@ internal sealed class Backdrop : IDisposable
         DrawContext context
     )
     {
-        _gl.Copy(_samples, drawnOver, _shown.Location, target, ClearBufferMask.DepthBufferBit);
-        context.End("kept depth");
         BindPicture();
 
         Matrix4x4.Invert(Area.ToClip, out var clipToWorld);

@@ -29,6 +29,9 @@ internal sealed class ScenePass : IDrawPass
     /// <summary>Whether this frame's target holds the kept picture only where <see cref="_changed"/> says.</summary>
     private bool _showsKept;
 
+    /// <summary>Whether the window already holds the kept picture but where <see cref="_changed"/> says.</summary>
+    private bool _showsInWindow;
+
     public ScenePass(GL gl, WorldTarget target)
     {
         _gl = gl;
@@ -111,18 +114,11 @@ internal sealed class ScenePass : IDrawPass
     /// <summary>Puts the world's picture in the window, copying from the target only what can differ from the kept one.</summary>
     public void CopyToWindow(WorldTarget target, DrawContext context)
     {
-        // Where the frame may differ everywhere, as in a crowd seen close, the kept picture would only be covered.
-        var everywhere =
-            _changed.Areas is [var only]
-            && only.Location.IsEmpty
-            && only.Size == new Size(context.Width, context.Height);
-        if (!_showsKept || _backdrop is null || everywhere)
+        if (!_showsInWindow)
         {
             context.DrawCalls += target.CopyToWindow();
             return;
         }
-        _backdrop.ShowInWindow(context, _changed.Areas, _shadowed.Areas);
-        context.End("kept to the window");
         context.DrawCalls += target.CopyToWindow(_changed.Areas, context.Width, context.Height);
     }
 
@@ -140,7 +136,7 @@ internal sealed class ScenePass : IDrawPass
         var target = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
         var use = _backdrop?.Plan(view, SceneryLook(camera), context.Width, context.Height) ?? BackdropUse.Skip;
         context.WorldToClip = (_backdrop?.Snapped ?? view).ToClip;
-        DrawShadows(_backdrop?.Area ?? view, context);
+        DrawSceneryShadows(_backdrop?.Area ?? view, context);
         if (_backdrop is not null && use == BackdropUse.Repaint)
         {
             _backdrop.BeginPainting(camera.Background);
@@ -151,11 +147,11 @@ internal sealed class ScenePass : IDrawPass
             context.End("kept scenery");
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
+        BindTarget(target, context);
         // A kept picture that is shown sets the colour and depth of every pixel that is seen, so emptying the target
         // first is wasted.
         _showsKept = _backdrop is not null && use != BackdropUse.Skip;
+        _showsInWindow = false;
         if (_backdrop is null || use == BackdropUse.Skip)
         {
             _gl.Clear(camera.Background, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -171,9 +167,28 @@ internal sealed class ScenePass : IDrawPass
                 _shadows.TexelSize * context.Height / (2 * view.HalfSize.Y)
             );
             FindChanged(view, camera, context);
-            _backdrop.Show(target, _shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
+            // The copy waits for all that the renderer has still to draw, which the movers' shadows would be.
+            _backdrop.CopyDepth(target, _changed.Areas);
+            context.End("kept depth");
         }
-        context.End("background");
+        DrawMoverShadows(context);
+
+        BindTarget(target, context);
+        if (_backdrop is not null && _showsKept)
+        {
+            _backdrop.Show(_shadows, Lighting.Current, _shadowed.Areas, _changed.Areas, context);
+            context.End("background");
+            // The rest of the window takes the kept picture now, which the renderer copies while the movers are given
+            // to it; what they change reaches the window after them.
+            _showsInWindow = !CoversWindow(context);
+            if (_showsInWindow)
+            {
+                _backdrop.ShowInWindow(context, _changed.Areas, _shadowed.Areas);
+                context.End("kept to the window");
+                BindTarget(target, context);
+                _gl.Enable(EnableCap.DepthTest);
+            }
+        }
         _painter.Begin(context.WorldToClip, SurfaceFeatures.None);
         DrawInstances(BlendMode.Opaque, context);
         if (use == BackdropUse.Skip)
@@ -182,6 +197,12 @@ internal sealed class ScenePass : IDrawPass
             _parts?.End();
         }
         context.End("solids");
+    }
+
+    private void BindTarget(uint target, DrawContext context)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        _gl.Viewport(0, 0, (uint)context.Width, (uint)context.Height);
     }
 
     /// <summary>
@@ -204,6 +225,13 @@ internal sealed class ScenePass : IDrawPass
         ParticlePass.AddChanged(camera, context.WorldToClip, _changed, EdgeMargin);
         _changed.Finish();
     }
+
+    /// <summary>
+    /// Whether what is drawn over the kept picture may differ from it everywhere, as in a crowd seen close: the picture
+    /// would then only be covered in the window.
+    /// </summary>
+    private bool CoversWindow(DrawContext context) =>
+        _changed.Areas is [var only] && only.Location.IsEmpty && only.Size == new Size(context.Width, context.Height);
 
     /// <summary>The height of the lowest scenery that the kept picture shows.</summary>
     private float Floor()
@@ -231,7 +259,7 @@ internal sealed class ScenePass : IDrawPass
         );
     }
 
-    private void DrawShadows(in WorldView view, DrawContext context)
+    private void DrawSceneryShadows(in WorldView view, DrawContext context)
     {
         var margin = _backdrop is null ? 0 : 2 * Backdrop.Margin;
         var redraw = _shadows.BeginScenery(
@@ -241,20 +269,23 @@ internal sealed class ScenePass : IDrawPass
             context.Width + margin,
             context.Height + margin
         );
+        if (!redraw)
+            return;
         _painter.Begin(_shadows.ToClip, SurfaceFeatures.DepthOnly);
-        if (redraw)
+        var area = _shadows.Area.Widened(2 * ShadowMap.Reach);
+        foreach (var batch in _scenery.Batches)
         {
-            var area = _shadows.Area.Widened(2 * ShadowMap.Reach);
-            foreach (var batch in _scenery.Batches)
-            {
-                if (area.Overlaps(batch.InView) && DrawShadow(batch.Whole, context))
-                    _parts?.Drew(batch.Whole.IndexCount / 3);
-            }
-            _parts?.End();
-            context.End("scenery's shadows");
+            if (area.Overlaps(batch.InView) && DrawShadow(batch.Whole, context))
+                _parts?.Drew(batch.Whole.IndexCount / 3);
         }
+        _parts?.End();
+        context.End("scenery's shadows");
+    }
 
+    private void DrawMoverShadows(DrawContext context)
+    {
         _shadows.BeginMovers();
+        _painter.Begin(_shadows.ToClip, SurfaceFeatures.DepthOnly);
         foreach (var call in _instancer.Calls)
             DrawShadow(call, context);
         context.End("movers' shadows");
