@@ -11,7 +11,9 @@ public sealed class InteractionProgressBar : AgentStatusElement, IDisposable
 {
     public BarView? progressBar;
 
+    // The run under way; made once and started again for each interaction, so that an interaction subscribes nothing.
     private IDisposable? _disposable;
+    private Run? _run;
     private float _time;
     private float _passed;
     private IDefenceController? _defenceController;
@@ -30,7 +32,7 @@ public sealed class InteractionProgressBar : AgentStatusElement, IDisposable
         _passed = 0;
         ProgressRate = 0;
         _defenceController = defenceController;
-        _disposable = FrameStreams.EveryUpdate().Subscribe(this, static (_, bar) => bar.Tick());
+        _disposable = (_run ??= new Run(this)).Start();
         SetActive(true);
         DoRequireTabShow(true);
     }
@@ -69,5 +71,19 @@ public sealed class InteractionProgressBar : AgentStatusElement, IDisposable
         DoRequireTabShow(false);
         SetActive(false);
         SetBarValue(0);
+    }
+
+    /// <summary>A tick of the bar in every update frame, as a stream of every update would give it, until disposed.</summary>
+    private sealed class Run(InteractionProgressBar bar) : IDisposable
+    {
+        private readonly FrameTicker _ticks = new(bar.Tick);
+
+        public Run Start()
+        {
+            _ticks.Every(1);
+            return this;
+        }
+
+        public void Dispose() => _ticks.Stop();
     }
 }

@@ -117,6 +117,38 @@ public sealed class AgentStatusPanelTests : Korvel.Tests.Agents.AgentWorld
         Assert.Equal(AgentStatusEffectType.All, _view.CurrentStatusType);
     }
 
+    [Fact]
+    public void The_work_bar_runs_again_for_each_interaction_and_starting_it_makes_no_garbage()
+    {
+        var defence = new DefenceStub();
+        // The bar's first two runs are made as it first starts and restarts: a stopped run leaves the frames a frame
+        // later, and is what the next start takes up.
+        _view.progressBar.Enable(1, defence);
+        Advance(0.5);
+        _view.progressBar.Enable(1, defence);
+        Advance(1.1);
+        Assert.False(_view.progressBar.IsActive);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _view.progressBar.Enable(2, defence);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Advance(1);
+        Assert.InRange(_view.progressBar.ProgressRate, 0.45f, 0.55f);
+        // Started again half way, the bar counts from nothing and keeps one run going.
+        _view.progressBar.Enable(2, defence);
+        Advance(1);
+        Assert.InRange(_view.progressBar.ProgressRate, 0.45f, 0.55f);
+        Advance(1.1);
+        Assert.False(_view.progressBar.IsActive);
+        // Stopped, it counts no more.
+        _view.progressBar.Enable(2, defence);
+        Advance(0.5);
+        _view.progressBar.Disable();
+        Advance(1);
+        Assert.InRange(_view.progressBar.ProgressRate, 0.2f, 0.3f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
