@@ -13,6 +13,9 @@ public static class PoseAhead
     /// <summary>Fewer bodies than this are posed on the calling thread alone: waking a worker would cost more.</summary>
     private const int WorthSharing = 32;
 
+    private const int BodiesAhead = 8;
+    private const int PartsAhead = 4;
+
     private static readonly Crew Workers = new(Math.Clamp(Environment.ProcessorCount - 1, 0, 3));
     private static BonePoser[] _apart = [];
     private static BonePoser[] _alone = [];
@@ -33,6 +36,11 @@ public static class PoseAhead
         var posed = 0;
         for (var i = 0; i < apart; i++)
         {
+            // A crowd's skeletons lie scattered over the heap: each is asked for a few bodies ahead, then what it reads.
+            if (i + BodiesAhead < apart)
+                Prefetching.Prefetch(_apart[i + BodiesAhead], 2);
+            if (i + PartsAhead < apart)
+                _apart[i + PartsAhead].PrefetchReady();
             _apart[i].ReadyWorld();
             posed += _apart[i].IsPoseBehind ? 1 : 0;
         }
@@ -48,7 +56,11 @@ public static class PoseAhead
         if (apart < WorthSharing)
         {
             for (var i = 0; i < apart; i++)
+            {
+                if (i + 1 < apart)
+                    _apart[i + 1].PrefetchPose();
                 Pose(_apart[i]);
+            }
         }
         else
             Workers.WorkOut(_apart, apart);
@@ -146,7 +158,11 @@ public static class PoseAhead
                 // Read after the claim: the call that set these waits for this run before another call sets them.
                 var posers = _posers;
                 for (var i = first; i < end; i++)
+                {
+                    if (i + 1 < end)
+                        posers[i + 1].PrefetchPose();
                     Pose(posers[i]);
+                }
                 Interlocked.Add(ref _done, end - first);
             }
         }

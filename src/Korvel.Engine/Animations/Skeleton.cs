@@ -314,6 +314,20 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         _lentCount = 0;
     }
 
+    public override void PrefetchReady() => Prefetching.Prefetch(_outside, 1);
+
+    public override void PrefetchPose()
+    {
+        Prefetching.Prefetch(_asked.Slots, 1);
+        Prefetching.Prefetch(_shown, 4);
+        Prefetching.Prefetch(_rests, 4);
+        Prefetching.Prefetch(_local, 4);
+        Prefetching.Prefetch(_unwritten, 1);
+        Prefetching.Prefetch(_order, 1);
+        Prefetching.Prefetch(_above, 1);
+        Prefetching.Prefetch(_world, 4);
+    }
+
     public override void ReadyWorld()
     {
         if (!_shapeKnown)

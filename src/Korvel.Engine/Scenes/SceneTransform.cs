@@ -495,6 +495,12 @@ internal abstract class BonePoser
     /// <summary>Brings the world poses above the bones up to date, on the thread that owns the scene.</summary>
     public abstract void ReadyWorld();
 
+    /// <summary>Asks for the first lines of what <see cref="ReadyWorld"/> reads, a few bodies ahead of it.</summary>
+    public virtual void PrefetchReady() { }
+
+    /// <summary>Asks for the first lines of the arrays that working out the pose reads, a body or two ahead of it.</summary>
+    public virtual void PrefetchPose() { }
+
     /// <summary>
     /// Works out the bones' world poses after <see cref="ReadyWorld"/>: reads only what lies above the bones, fresh by
     /// then, and writes only this poser's own matrices, so it may run on another thread.
