@@ -33,6 +33,13 @@ public class AuthoredEvent<TValue>
     /// <summary>A listener added twice is called twice.</summary>
     public void AddListener(Action<TValue> listener) => Append(listener);
 
+    /// <summary>Makes room for that many listeners, so that adding them later makes nothing.</summary>
+    public void EnsureCapacity(int listeners)
+    {
+        if (_listeners.Length < listeners)
+            Array.Resize(ref _listeners, listeners);
+    }
+
     public void RemoveListener(Action<TValue> listener) => Remove(listener);
 
     /// <summary>Spares the authored calls.</summary>
@@ -127,6 +134,9 @@ public class AuthoredEvent
 
     /// <summary>A listener added twice is called twice.</summary>
     public void AddListener(Action listener) => _inner.Append(listener);
+
+    /// <inheritdoc cref="AuthoredEvent{TValue}.EnsureCapacity"/>
+    public void EnsureCapacity(int listeners) => _inner.EnsureCapacity(listeners);
 
     public void RemoveListener(Action listener) => _inner.Remove(listener);
 

@@ -17,6 +17,7 @@ using Korvel.Core.Dimensions;
 using Korvel.Core.Entities;
 using Korvel.Core.StateMachines;
 using Korvel.Core.Types;
+using Korvel.Economy.Rewards;
 using Korvel.Playtest.Driving;
 using Korvel.Recruits.Model;
 using Korvel.Services.Assets;
@@ -79,6 +80,40 @@ public sealed class FightPlayTests : IDisposable
         _player.Wait(3);
         Assert.Equal(0, ShotsInTheAir());
         Assert.All(soldiers, soldier => Assert.True(soldier.FighterController!.IsWeaponVisible));
+    }
+
+    [Fact]
+    public void After_the_first_a_zombie_falls_and_its_reward_button_first_shows_without_making_garbage()
+    {
+        _player.WaitUntil(
+            () => Game.CurrentCenter is { CenterTimeController.IsActive: true } && !_player.Sees("Loading"),
+            "the first base to run",
+            maxSeconds: 30
+        );
+        var zombies = new[]
+        {
+            Zombie(Zombies.Walker, Arrival + new Vector3(2, 0, -42)),
+            Zombie(Zombies.Walker, Arrival + new Vector3(-6, 0, -48)),
+        };
+        _player.Step(2);
+        var kill = new RewardedActionData(15, RewardActionType.EnemyKill, -1);
+        zombies[0].DefenceStats!.Kill();
+        zombies[0].AgentActionRewardStatus.AddRewardAction(kill);
+
+        // The button over each new zombie shows for the first time at its kill, and its dying starts then.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        zombies[1].DefenceStats!.Kill();
+        zombies[1].AgentActionRewardStatus.AddRewardAction(kill);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.All(zombies, zombie => Assert.IsType<BeDeadTask>(zombie.Brain!.CurrentTask));
+        Assert.All(zombies, zombie => Assert.True(zombie.AgentStatusEffect!.RewardActionClick.IsActive));
+        // The button swells as it did when its bounce was made at its first showing, to its full size.
+        var button = zombies[1].AgentStatusEffect!.RewardActionClick.InteractionButton!.Transform;
+        _player.Wait(0.3);
+        Assert.True(button.LocalScale.X > 1.01f, $"{button.LocalScale}");
+        _player.Wait(0.5);
+        Assert.Equal(1.12f, button.LocalScale.X, 0.001f);
     }
 
     [Fact]

@@ -27,12 +27,15 @@ public abstract class Graphic : LayoutComponent
     /// <summary>A second colour multiplied over everything drawn, which controls and cross-fades change.</summary>
     public Color Tint { get; internal set; } = Color.White;
 
-    internal BakedGraphic Baked => field ??= new(this);
+    internal BakedGraphic Baked => _baked ??= new(this);
+
+    /// <summary>Made at the first drawing, unbuilt: a graphic never drawn, as a hidden panel's, keeps none.</summary>
+    private BakedGraphic? _baked;
 
     /// <summary>Lets the drawing skip the graphic, unbuilt, while its rectangle is far out of view.</summary>
     internal virtual bool StaysNearItsRect => false;
 
-    public void InvalidateMesh() => Baked.Invalidate();
+    public void InvalidateMesh() => _baked?.Invalidate();
 
     /// <summary>Moves <see cref="Tint"/> to a colour over unscaled time.</summary>
     public void CrossFadeColor(Color target, float seconds) => TintFades.Start(this, target, seconds);

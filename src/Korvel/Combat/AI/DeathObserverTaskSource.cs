@@ -8,6 +8,10 @@ public sealed class DeathObserverTaskSource : ITaskSource
 {
     private IDisposable? isStandingSub;
 
+    // Made with the source, as the agent is, and started again at each fall: an enemy's dying would make it in a fight,
+    // and the fall itself calls off the first start and takes it up again.
+    private readonly BeDeadTask beDead = new();
+
     public TaskInfo NextTaskInfo(IAgent agent)
     {
         if (agent.DefenceStats is not { } defence)
@@ -23,7 +27,7 @@ public sealed class DeathObserverTaskSource : ITaskSource
         info.Priority switch
         {
             Priorities.BeKnockedOut => new BeBeKnockedOutTask(),
-            Priorities.BeDead => new BeDeadTask(),
+            Priorities.BeDead => beDead,
             _ => throw new InvalidOperationException("HealthObserver: не может быть задачи"),
         };
 

@@ -35,6 +35,10 @@ public sealed class RewardActionClick : AgentStatusElement
         if (!isShow)
             return;
         _disposable?.Dispose();
+        // An enemy's button first shows at its kill, in a fight: its bounce and its one listener are made ready here,
+        // as the agent is made.
+        animations.Prepare();
+        clickBtn?.OnClick.EnsureCapacity(1);
         _rewardActionsStatus = rewardActionsStatus;
         _disposable = rewardActionsStatus.Rewards.CountChanged.Subscribe(this, static (_, click) => click.Refresh());
         Refresh();

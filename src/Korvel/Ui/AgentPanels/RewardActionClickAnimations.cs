@@ -15,6 +15,9 @@ public sealed class RewardActionClickAnimations : IDisposable
 
     private IDisposable? _disposable;
 
+    /// <summary>An enemy's button first shows at its kill: what its bounce makes is made with the agent instead.</summary>
+    public void Prepare() => idleAnimation?.Prepare();
+
     public void DoIdle()
     {
         Dispose();

@@ -42,6 +42,13 @@ public class PlayableUIEffect : SceneComponent, IPlayable, IDisposable
             child.Initialize(container);
     }
 
+    /// <summary>Makes now, paused, what a first play would make, for an effect whose first play falls in a fight.</summary>
+    public virtual void Prepare()
+    {
+        foreach (var child in _children)
+            child.Prepare();
+    }
+
     public virtual void Reset()
     {
         foreach (var child in _children)

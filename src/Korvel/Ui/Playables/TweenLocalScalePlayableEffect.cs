@@ -25,6 +25,16 @@ public class TweenLocalScalePlayableEffect : TweenPlayableUIEffect
             _tween = Finishing(_target.TweenScale(_targetScale, _duration)).Kept();
     }
 
+    /// <summary>The tween is made and paused before it moves anything; a play starts it from the start scale.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        if (_target is null || _tween is not null)
+            return;
+        _tween = Finishing(_target.TweenScale(_targetScale, _duration)).Kept();
+        _tween.Pause();
+    }
+
     public override void Reset()
     {
         base.Reset();
