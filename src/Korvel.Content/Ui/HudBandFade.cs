@@ -33,7 +33,19 @@ public sealed class HudBandFade : SceneComponent
         _canvas?.DrawingMayChange += Wake;
     }
 
-    protected override void OnEnabled() => Wake();
+    protected override void OnEnabled()
+    {
+        Wake();
+        // Room for the children's boxes is made as the panel shows, not at the first frame it draws something: an
+        // enemy's panel first does so when the enemy is first hit, in a fight.
+        MakeRoom();
+    }
+
+    private void MakeRoom()
+    {
+        if (_seen.Length < Transform.ChildSpan.Length)
+            Array.Resize(ref _seen, Transform.ChildSpan.Length);
+    }
 
     private void Wake() => _isResting = false;
 
@@ -53,8 +65,7 @@ public sealed class HudBandFade : SceneComponent
         var viewMoved = view != _view;
         _view = view;
         var children = Transform.ChildSpan;
-        if (_seen.Length < children.Length)
-            Array.Resize(ref _seen, children.Length);
+        MakeRoom();
 
         var (top, bottom) = (float.NegativeInfinity, float.PositiveInfinity);
         for (var i = 0; i < children.Length; i++)

@@ -361,6 +361,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         _playerPower = budget;
         var wave = BuyWave(_mechanic.Settings.enemies, budget, out _enemyPower);
         _enemyCount = wave.Count;
+        _casualtiesCounter.ExpectEnemies(wave.Count);
         var ways = _mechanic.CombatBehaviour?.EnemyPenetrationInfos
             ?? throw new InvalidOperationException("The base's scene has no combat object with ways in.");
         if (ways.Length == 0)

@@ -15,6 +15,9 @@ public sealed class CasualtiesCounter
 
     public void ReportEnemyFall(EnemyController enemy) => _enemiesKilled.Add(enemy);
 
+    /// <summary>Room for a wave's falls, made as it is bought, so that its kills do not grow the count as they come.</summary>
+    public void ExpectEnemies(int count) => _enemiesKilled.EnsureCapacity(count);
+
     public void ReportAllyFall(BaseAgentController ally)
     {
         if (ally.DefenceStats?.IsAlive.CurrentValue == true)

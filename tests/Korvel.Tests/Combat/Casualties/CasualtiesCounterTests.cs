@@ -54,6 +54,25 @@ public sealed class CasualtiesCounterTests : AgentWorld
     }
 
     [Fact]
+    public void A_wave_expected_counts_its_falls_without_making_garbage_and_a_reset_keeps_the_room()
+    {
+        var wave = Enumerable.Range(0, 40).Select(_ => new Korvel.Agents.Enemies.EnemyController()).ToArray();
+        // What the first count in the process makes, as the way enemies are told apart, is not the wave's.
+        new CasualtiesCounter().ReportEnemyFall(wave[0]);
+        _counter.ExpectEnemies(wave.Length);
+
+        for (var fight = 0; fight < 2; fight++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var enemy in wave)
+                _counter.ReportEnemyFall(enemy);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(wave.Length, _counter.GetReport().EnemiesKilled);
+            _counter.Reset();
+        }
+    }
+
+    [Fact]
     public void Health_changes_of_an_enemy_or_of_another_stat_are_refused()
     {
         var ally = Spawn();

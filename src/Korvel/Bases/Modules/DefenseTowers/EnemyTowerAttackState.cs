@@ -5,18 +5,27 @@ using Korvel.Services.Animations;
 namespace Korvel.Bases.Modules;
 
 /// <summary>A gunman shooting at a tower: attack and reload on his weapon's rhythm, until something stops him.</summary>
-public sealed class EnemyTowerAttackState(IAgent agent, SceneTransform towerTarget) : InterruptibleState
+public sealed class EnemyTowerAttackState : InterruptibleState
 {
     private const float CrossFade = 0.1f;
 
-    private readonly IAgent _agent = agent;
-    private readonly SceneTransform _towerTarget = towerTarget;
+    private readonly IAgent _agent;
+    private readonly SceneTransform _towerTarget;
     private float _attackTime;
     private float _reloadTime;
     private int _attackAnimation;
     private int _reloadAnimation;
-    private TowerBeat? _attacks;
-    private TowerBeat? _reloads;
+
+    // Made with the state, as the gunman comes in: the shooting starts only when he has reached the tower, in a fight.
+    private readonly TowerBeat _attacks;
+    private readonly TowerBeat _reloads;
+
+    public EnemyTowerAttackState(IAgent agent, SceneTransform towerTarget)
+    {
+        (_agent, _towerTarget) = (agent, towerTarget);
+        _attacks = new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
+        _reloads = new TowerBeat(() => TowerAttacks.Play(_agent, _reloadAnimation, CrossFade));
+    }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
@@ -27,8 +36,6 @@ public sealed class EnemyTowerAttackState(IAgent agent, SceneTransform towerTarg
         _attackAnimation = weapon?.Config.attackState ?? 0;
         _reloadAnimation = weapon?.Config.reloadState ?? 0;
         TowerAttacks.Face(_agent, _towerTarget.Position);
-        _attacks ??= new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
-        _reloads ??= new TowerBeat(() => TowerAttacks.Play(_agent, _reloadAnimation, CrossFade));
         _attacks.Start(_attackTime, 0);
         _reloads.Start(_attackTime, _reloadTime);
     }
@@ -53,8 +60,8 @@ public sealed class EnemyTowerAttackState(IAgent agent, SceneTransform towerTarg
 
     private void StopBeats()
     {
-        _attacks?.Stop();
-        _reloads?.Stop();
+        _attacks.Stop();
+        _reloads.Stop();
     }
 }
 

@@ -16,7 +16,9 @@ public sealed class ZombieEnemyTowerAttackState : InterruptibleState
     private readonly int _attackAnimation;
     private readonly DefenseTowerBehaviour _tower;
     private IDisposable? _damage;
-    private TowerBeat? _attacks;
+
+    // Made with the state, as the zombie comes in: the clawing starts only when it has run up to the tower, in a fight.
+    private readonly TowerBeat _attacks;
 
     public ZombieEnemyTowerAttackState(IAgent agent, DefenseTowerBehaviour tower)
     {
@@ -26,20 +28,23 @@ public sealed class ZombieEnemyTowerAttackState : InterruptibleState
         _attackTime = MathF.Max(agent.Stats?.AttackTime.Value.Total ?? 1, 0.1f);
         _weaponPower = weapon?.Power ?? 0;
         _attackAnimation = weapon?.Config.attackState ?? 0;
+        _attacks = new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
     }
 
     protected override void PerformState(IStackStateMachine stateMachine)
     {
         TowerAttacks.Face(_agent, _towerTarget.Position);
         StopAll();
-        _attacks ??= new TowerBeat(() => TowerAttacks.Play(_agent, _attackAnimation, CrossFade));
         _attacks.Start(_attackTime, 0);
         // Without a receiver the zombie only goes through the motions.
         _damage = AgentAnimationEvents
             .Receiver(_agent)
             ?.OnCallback()
-            .Where(static context => context == FighterController.ANIMATION_CALLBACK_DEAL_DAMAGE)
-            .Subscribe(this, static (_, state) => state._tower.InvokeDealDamage(state._weaponPower));
+            .Subscribe(this, static (context, state) =>
+            {
+                if (context == FighterController.ANIMATION_CALLBACK_DEAL_DAMAGE)
+                    state._tower.InvokeDealDamage(state._weaponPower);
+            });
     }
 
     protected override void InterruptAndComplete(IStackStateMachine stateMachine)
@@ -62,7 +67,7 @@ public sealed class ZombieEnemyTowerAttackState : InterruptibleState
 
     private void StopAll()
     {
-        _attacks?.Stop();
+        _attacks.Stop();
         _damage?.Dispose();
         _damage = null;
     }
