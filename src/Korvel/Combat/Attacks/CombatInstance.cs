@@ -92,6 +92,7 @@ public sealed class CombatInstance(CombatController mechanic, SpecialForcesContr
         _result = CombatResult.Undefined;
         _allyCombatTaskSource = new AllyCombatTaskSource(this);
         HookDefenders();
+        _casualtiesCounter.ExpectDefenders(_attackableAllies.Count);
         PrepareEnemies().Forget();
         _casualtiesCounter.Reset();
         _healthChangedSub = Game

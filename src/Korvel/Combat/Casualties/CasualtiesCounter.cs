@@ -18,6 +18,14 @@ public sealed class CasualtiesCounter
     /// <summary>Room for a wave's falls, made as it is bought, so that its kills do not grow the count as they come.</summary>
     public void ExpectEnemies(int count) => _enemiesKilled.EnsureCapacity(count);
 
+    /// <summary>Room for every defender to be hurt, knocked out or killed, made as the fight hooks them.</summary>
+    public void ExpectDefenders(int count)
+    {
+        _alliesWounded.EnsureCapacity(count);
+        _alliesKnockedOut.EnsureCapacity(count);
+        _alliesKilled.EnsureCapacity(count);
+    }
+
     public void ReportAllyFall(BaseAgentController ally)
     {
         if (ally.DefenceStats?.IsAlive.CurrentValue == true)

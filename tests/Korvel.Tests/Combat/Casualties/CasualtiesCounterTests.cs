@@ -54,20 +54,27 @@ public sealed class CasualtiesCounterTests : AgentWorld
     }
 
     [Fact]
-    public void A_wave_expected_counts_its_falls_without_making_garbage_and_a_reset_keeps_the_room()
+    public void A_fight_expected_counts_its_falls_and_wounds_without_making_garbage_and_a_reset_keeps_the_room()
     {
         var wave = Enumerable.Range(0, 40).Select(_ => new Korvel.Agents.Enemies.EnemyController()).ToArray();
-        // What the first count in the process makes, as the way enemies are told apart, is not the wave's.
-        new CasualtiesCounter().ReportEnemyFall(wave[0]);
+        var defenders = Enumerable.Range(0, 12).Select(_ => Spawn(type: AgentType.Sergeant)).ToArray();
+        // What the first count in the process makes, as the way agents are told apart, is not the fight's.
+        var first = new CasualtiesCounter();
+        first.ReportEnemyFall(wave[0]);
+        first.ReportAllyHealthChanged(defenders[0], new AIStatChange(Stat.CurrentHp, 30, 20));
         _counter.ExpectEnemies(wave.Length);
+        _counter.ExpectDefenders(defenders.Length);
 
         for (var fight = 0; fight < 2; fight++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             foreach (var enemy in wave)
                 _counter.ReportEnemyFall(enemy);
+            foreach (var defender in defenders)
+                _counter.ReportAllyHealthChanged(defender, new AIStatChange(Stat.CurrentHp, 30, 20));
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.Equal(wave.Length, _counter.GetReport().EnemiesKilled);
+            Assert.Equal(defenders.Length, _counter.GetReport().Casualties.Count);
             _counter.Reset();
         }
     }
