@@ -185,15 +185,24 @@ public sealed class ParticleSystem : SceneComponent
     private void Move(float seconds)
     {
         var kept = MathF.Exp(-Drag * seconds);
-        foreach (ref var particle in Particles)
+        // The dead leave in the same pass, the living closing up in their order: a smoke's hundreds of particles are
+        // then read once a frame, and none is copied out to be asked whether it lives.
+        var live = Particles;
+        var alive = 0;
+        for (var i = 0; i < live.Length; i++)
         {
+            ref var particle = ref live[i];
             particle.RemainingLifetime -= seconds;
             particle.Velocity = particle.Velocity * kept + Gravity * seconds;
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.Spin * seconds;
+            if (particle.RemainingLifetime <= 0)
+                continue;
+            if (alive != i)
+                live[alive] = particle;
+            alive++;
         }
-
-        _particles.RemoveAll(static particle => particle.RemainingLifetime <= 0);
+        CollectionsMarshal.SetCount(_particles, alive);
     }
 
     private void AdvanceCycle(float seconds)
