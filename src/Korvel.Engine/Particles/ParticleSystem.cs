@@ -236,9 +236,13 @@ public sealed class ParticleSystem : SceneComponent
 
     private void Emit(int count)
     {
+        // The object's place is read once for the lot, and only when one is born: most frames of a rate owe none.
+        if (count <= 0 || _particles.Count >= MaxParticles)
+            return;
+        var space = InWorldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
+        var scale = ScaleOf(space);
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
-            var space = InWorldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
             var (position, direction) = Shape.Pick();
             var lifetime = Lifetime.Pick();
             _particles.Add(
@@ -248,7 +252,7 @@ public sealed class ParticleSystem : SceneComponent
                     Velocity = Vector3.TransformNormal(direction, space) * Speed.Pick(),
                     Lifetime = lifetime,
                     RemainingLifetime = lifetime,
-                    Size = Size.Pick() * ScaleOf(space),
+                    Size = Size.Pick() * scale,
                     Rotation = Rotation.Pick(),
                     Spin = Spin.Pick(),
                     Color = Color,
