@@ -83,36 +83,32 @@ public sealed class ArsenalTests : FoodWorld
     }
 
     [Fact]
-    public void A_locker_arms_its_next_recruit_on_the_steps_of_its_last_and_makes_none_of_them_anew()
+    public void A_locker_arms_on_steps_made_with_it_and_an_arming_makes_none_of_them_anew()
     {
         var arsenal = LoadArsenal();
         var recruits = Recruits(5);
-        // Both lockers have armed someone before.
-        var runs = recruits
-            .Take(2)
-            .Select(recruit => SequenceSSM.CreateAndRun(arsenal.OnAgentEntered(recruit)))
-            .ToList();
-        StepUntil(() => runs.All(run => run.IsCompleted), maxSeconds: 60);
+        // An interaction of a locker's own costs what it costs; the arming makes nothing more around it.
         var locker = arsenal.WeaponLockers[0];
         var interaction = locker.Interact(recruits[4], -1, -1);
-        var again = locker.Interact(recruits[4], -1, -1);
-
-        // An interaction of the locker's own costs what it costs; the arming makes nothing more around it.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        again = locker.Interact(recruits[4], -1, -1);
+        var again = locker.Interact(recruits[4], -1, -1);
         var interacting = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        var arming = arsenal.OnAgentEntered(recruits[2]);
-        var armed = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(interacting, armed);
         Assert.NotSame(interaction, again);
+        // One locker arms a recruit, the other, never used, takes the next; and the first, once done, the one after.
+        var runs = new List<SequenceSSM> { SequenceSSM.CreateAndRun(arsenal.OnAgentEntered(recruits[1])) };
+        Step();
 
-        // The steps taken up again arm as before, and a recruit armed meanwhile at the other locker has steps of its
-        // own.
-        var first = SequenceSSM.CreateAndRun(arming);
-        var second = SequenceSSM.CreateAndRun(arsenal.OnAgentEntered(recruits[3]));
-        StepUntil(() => first.IsCompleted && second.IsCompleted, maxSeconds: 60);
-        Assert.All(recruits.Take(4), recruit =>
+        foreach (var recruit in recruits.Skip(2).Take(2))
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            var arming = arsenal.OnAgentEntered(recruit);
+            Assert.Equal(interacting, GC.GetAllocatedBytesForCurrentThread() - before);
+            runs.Add(SequenceSSM.CreateAndRun(arming));
+            StepUntil(() => runs[^2].IsCompleted, maxSeconds: 60);
+        }
+
+        StepUntil(() => runs.All(run => run.IsCompleted), maxSeconds: 60);
+        Assert.All(recruits.Skip(1).Take(3), recruit =>
         {
             Assert.True(recruit.FighterController!.IsArmed);
             Assert.Equal(Armour, recruit.DefenceStats!.ArmorEquipment!.Armor);

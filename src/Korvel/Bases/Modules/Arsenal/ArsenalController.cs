@@ -215,6 +215,8 @@ public sealed class ArsenalController : FacilitiesModuleController, IInteraction
     {
         weaponLockers.Add(locker);
         locker.interactionInfo.AddHandler(this);
+        // Its steps of arming are made with it, so that even its first arming, in a fight, makes none.
+        _lockerArmings[locker] = new LockerArming(this, locker);
     }
 
     private float CalculateArmorEffect()
