@@ -52,7 +52,8 @@ public class ChangedAreasTests
         changed.Begin(Window);
         changed.Add(Bounds.FromCorners(new Vector3(100.5f, 63, 0), new Vector3(100.5f, 64, 5)), toClip, margin: 2);
         changed.Finish();
-        Assert.Equal([new Rectangle(96, 32, 32, 64)], changed.Areas);
+        // Pixels 98 to 102 across and 61 to 65 up, in tiles of 16.
+        Assert.Equal([new Rectangle(96, 48, 16, 32)], changed.Areas);
 
         changed.Begin(Window);
         changed.Add(new Rectangle(0, 0, 1000, 720));

@@ -10,8 +10,11 @@ namespace Korvel.Desktop.Drawing;
 /// <param name="tile">The side of a tile, in pixels.</param>
 public sealed class ChangedAreas(int tile = ChangedAreas.Tile)
 {
-    /// <summary>The side of a tile unless another is given, in pixels.</summary>
-    public const int Tile = 32;
+    /// <summary>
+    /// The side of a tile unless another is given, in pixels: about a person's width at the usual zoom, so that the
+    /// areas keep close to a crowd, whose every pixel in them is copied and shaded at each of its samples.
+    /// </summary>
+    public const int Tile = 16;
 
     /// <summary>Past this share of the tiles, one rectangle over the whole window costs less than many.</summary>
     private const float MostOfTheWindow = 0.7f;
