@@ -20,8 +20,20 @@ internal static class Lifecycle
             Starting.Add(component);
         if (hooks.Update)
             Updating.Add(component);
-        if (hooks.LateUpdate)
+        if (hooks.LateUpdate && component.NeedsLateUpdate)
             LateGroup(component.LateUpdateOrder).Add(component);
+    }
+
+    /// <summary>A running component's late update found something to do, or nothing any more.</summary>
+    public static void Relist(SceneComponent component)
+    {
+        if (!HooksOf(component.GetType()).LateUpdate)
+            return;
+        var group = LateGroup(component.LateUpdateOrder);
+        if (component.NeedsLateUpdate)
+            group.Add(component);
+        else
+            group.Remove(component);
     }
 
     public static void Leave(SceneComponent component)

@@ -47,7 +47,20 @@ public abstract class SceneComponent : IDestroyable
     /// <summary>Late updates run in rising order.</summary>
     protected internal virtual int LateUpdateOrder => 0;
 
+    /// <summary>
+    /// Whether the late update has anything to do now: a running component that has nothing is left off the frame's
+    /// list, so a crowd of them costs nothing. One whose answer changes says so through <see cref="LateUpdateNeedChanged"/>.
+    /// </summary>
+    protected internal virtual bool NeedsLateUpdate => true;
+
     internal bool HasStarted { get; private set; }
+
+    /// <summary>Puts a running component on the late update's list, or takes it off, as <see cref="NeedsLateUpdate"/> now says.</summary>
+    protected void LateUpdateNeedChanged()
+    {
+        if (_isRunning)
+            Lifecycle.Relist(this);
+    }
 
     /// <summary>Removes this component alone, at the end of the frame.</summary>
     public void DestroyComponent() => Lifecycle.DestroyLater(this);

@@ -34,6 +34,33 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_late_update_with_nothing_to_do_is_left_out_until_it_has_something_again()
+    {
+        var idle = new SceneObject("Idle").Add<IdleAtWill>();
+        idle.SceneObject.Spawn();
+        Step();
+        Assert.Equal(1, idle.Lates);
+
+        idle.Needed = false;
+        Step(2);
+        Assert.Equal(1, idle.Lates);
+
+        // Switched off without a need and on again, it stays out; given one while off, it comes back with the switch.
+        idle.Enabled = false;
+        idle.Enabled = true;
+        Step();
+        idle.Enabled = false;
+        idle.Needed = true;
+        Step();
+        Assert.Equal(1, idle.Lates);
+        idle.Enabled = true;
+        Step();
+        idle.Needed = true;
+        Step();
+        Assert.Equal(3, idle.Lates);
+    }
+
+    [Fact]
     public void A_destroyed_tree_tests_as_absent_from_the_end_of_the_frame()
     {
         var parent = new SceneObject("Parent").Spawn();
@@ -254,6 +281,27 @@ public class LifecycleTests : EngineTest
     }
 
     private interface IProbe;
+
+    private sealed class IdleAtWill : SceneComponent
+    {
+        private bool _needed = true;
+
+        public int Lates { get; private set; }
+
+        public bool Needed
+        {
+            get => _needed;
+            set
+            {
+                _needed = value;
+                LateUpdateNeedChanged();
+            }
+        }
+
+        protected override bool NeedsLateUpdate => _needed;
+
+        protected override void OnLateUpdate() => Lates++;
+    }
 
     private sealed class Probe : SceneComponent, IProbe
     {

@@ -14,7 +14,20 @@ public sealed class MovementBehaviour : SceneComponent
 
     /// <summary>Where status effects and pointers hang on the character.</summary>
     public SceneTransform? effectsRoot;
-    public SceneTransform? shadow;
+
+    [Cloned]
+    private SceneTransform? _shadow;
+
+    /// <summary>The blob shadow under the character, which follows the animated body; without one, no late update runs.</summary>
+    public SceneTransform? shadow
+    {
+        get => _shadow;
+        set
+        {
+            _shadow = value;
+            LateUpdateNeedChanged();
+        }
+    }
     public SkinnableView? _skinnableView;
     public bool overrideArriveDistance;
     public float arriveDistance;
@@ -130,6 +143,8 @@ public sealed class MovementBehaviour : SceneComponent
                 shadow = child;
         }
     }
+
+    protected override bool NeedsLateUpdate => _shadow is not null;
 
     protected override void OnLateUpdate()
     {

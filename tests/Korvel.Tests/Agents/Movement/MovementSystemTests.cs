@@ -1,4 +1,6 @@
 using Korvel.Agents.Movement;
+using Korvel.Core.Skins;
+using Korvel.Tests.Core.Skins;
 
 namespace Korvel.Tests.Agents.Movement;
 
@@ -216,5 +218,25 @@ public sealed class MovementSystemTests : WalkersTest
         Assert.True(warped);
         Assert.False(walker.PerformingMovement);
         Assert.Equal(At(7, -3), walker.NavigationPosition);
+    }
+
+    [Fact]
+    public void A_blob_shadow_found_after_the_walker_started_follows_its_body_over_the_ground()
+    {
+        var soldier = Looks.Soldier((KorvelSkinType.Default, "Uniform"));
+        soldier.SetSkin(KorvelSkinType.Default, null);
+        var shadow = soldier.SceneObject.AddChild(new SceneObject("Blob_shadow")).Transform;
+        var walker = soldier.SceneObject.Add(
+            new MovementBehaviour { navigationAgent = soldier.SceneObject.Add(new NavigationAgent()) }
+        );
+        walker.SetSkinnable(soldier);
+        var rig = soldier.SkinView.CurrentValue!.RigRoot!;
+        rig.LocalPosition = new Vector3(0.5f, 0.3f, -0.25f);
+        Step();
+        Assert.Equal(Vector3.Zero, shadow.LocalPosition);
+
+        walker.TryFillShadowAndRigRoot();
+        Step();
+        Assert.Equal(new Vector3(0.5f, 0.01f, -0.25f), shadow.LocalPosition);
     }
 }
