@@ -138,4 +138,30 @@ public class LayoutTests : UiTest
             }
         }
     }
+
+    [Fact]
+    public void A_column_first_laid_out_as_it_shows_makes_no_garbage_once_another_has_been()
+    {
+        Column();
+        Step();
+        // As a world panel's cash button, hidden until a kill: the column has never been laid out.
+        var column = Column();
+        column.SceneObject.SetActive(false);
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        column.SceneObject.SetActive(true);
+        UiLayout.Rebuild(column.RectTransform);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(90, column.PreferredHeight);
+
+        VerticalLayout Column()
+        {
+            var group = Box(Root).Add(new VerticalLayout { Spacing = 10 });
+            Box(group.RectTransform).Add(new LayoutElement { PreferredHeight = 40 });
+            Box(group.RectTransform).Add(new LayoutElement { PreferredHeight = 40 });
+            return group;
+        }
+    }
 }

@@ -3,7 +3,14 @@ namespace Korvel.Engine.Ui;
 /// <summary>Places its children. Inactive ones and those that ignore the layout take no room.</summary>
 public abstract class LayoutGroup : LayoutComponent, ILayoutSource
 {
-    private readonly List<RectTransform> _items = [];
+    /// <summary>
+    /// The children of the passes under way, a list for each level, as a group's pass measures the groups inside it.
+    /// Shared by every group, they grow once to the widest layout, where a list of each group's own grew at its first
+    /// pass with children showing, as a world panel's do in a fight.
+    /// </summary>
+    private static readonly List<List<RectTransform>> Scratch = [];
+
+    private static int _depth;
 
     [field: Cloned]
     public Padding Padding
@@ -27,8 +34,16 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
 
     LayoutSize ILayoutSource.Measure(RectAxis axis)
     {
-        var content = MeasureItems(CollectItems(), axis);
-        _items.Clear();
+        var items = CollectItems();
+        LayoutSize content;
+        try
+        {
+            content = MeasureItems(items, axis);
+        }
+        finally
+        {
+            Release(items);
+        }
         var padding = Padding.Total(axis);
         return new(content.Min + padding, content.Preferred + padding, content.Flexible);
     }
@@ -40,8 +55,15 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
 
     internal void Arrange(RectAxis axis)
     {
-        ArrangeItems(CollectItems(), axis, Room(axis));
-        _items.Clear();
+        var items = CollectItems();
+        try
+        {
+            ArrangeItems(items, axis, Room(axis));
+        }
+        finally
+        {
+            Release(items);
+        }
     }
 
     private protected abstract LayoutSize MeasureItems(List<RectTransform> children, RectAxis axis);
@@ -57,13 +79,37 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
     /// <summary>Scratch for one pass, emptied after it, so that a pooled panel keeps no child it has lost.</summary>
     private List<RectTransform> CollectItems()
     {
-        _items.Clear();
+        if (_depth == Scratch.Count)
+            Scratch.Add([]);
+        var items = Scratch[_depth];
         var children = Transform.ChildSpan;
-        for (var i = 0; i < children.Length; i++)
+        try
         {
-            if (children[i] is RectTransform child && TakesRoom(child))
-                _items.Add(child);
+            for (var i = 0; i < children.Length; i++)
+            {
+                if (children[i] is RectTransform child && TakesRoom(child))
+                    items.Add(child);
+            }
         }
-        return _items;
+        catch
+        {
+            items.Clear();
+            throw;
+        }
+        _depth++;
+        return items;
+    }
+
+    private static void Release(List<RectTransform> items)
+    {
+        items.Clear();
+        _depth--;
+    }
+
+    [OnLaunch(Order = OnLaunchAttribute.Foundations)]
+    private static void Reset()
+    {
+        Scratch.Clear();
+        _depth = 0;
     }
 }
