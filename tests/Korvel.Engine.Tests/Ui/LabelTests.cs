@@ -133,6 +133,41 @@ public class LabelTests : UiTest
             list.Build();
 
         var middle = (list.Vertices[0].Uv + list.Vertices[2].Uv) / 2 * CoverageAtlas.Size;
-        Assert.Equal(255, CoverageAtlas.Shared.Pixels[(int)middle.Y * CoverageAtlas.Size + (int)middle.X]);
+        Assert.Equal(255, WaitingPixel(CoverageAtlas.Shared, (int)middle.X, (int)middle.Y));
+    }
+
+    [Fact]
+    public void The_atlas_keeps_only_the_shapes_that_the_texture_has_yet_to_get()
+    {
+        _label.Text = "I";
+        var list = new UiDrawList();
+        list.Build();
+        var atlas = CoverageAtlas.Shared;
+        var middle = (list.Vertices[0].Uv + list.Vertices[2].Uv) / 2 * CoverageAtlas.Size;
+        Assert.True(atlas.TakeEmptied());
+        Assert.False(atlas.TakeEmptied());
+        Assert.Equal(255, WaitingPixel(atlas, (int)middle.X, (int)middle.Y));
+
+        atlas.TakePatches();
+        _label.Text = "L";
+        list.Build();
+        Assert.Single(atlas.Patches.ToArray());
+
+        atlas.TakePatches();
+        _label.Text = "I";
+        list.Build();
+        Assert.Empty(atlas.Patches.ToArray());
+        Assert.True(atlas.Waiting.IsEmpty);
+    }
+
+    /// <summary>The pixel at (x, y) of the texture, from the shape waiting to be written there; -1 where none is.</summary>
+    private static int WaitingPixel(CoverageAtlas atlas, int x, int y)
+    {
+        foreach (var patch in atlas.Patches)
+        {
+            if (x >= patch.X && x < patch.X + patch.Width && y >= patch.Y && y < patch.Y + patch.Height)
+                return atlas.Waiting[patch.Start + (y - patch.Y) * patch.Width + x - patch.X];
+        }
+        return -1;
     }
 }

@@ -204,23 +204,43 @@ internal sealed class UiPass : IDrawPass
     {
         _gl.ActiveTexture(CoverageUnit);
         _gl.BindTexture(TextureTarget.Texture2D, _coverage);
-        if (CoverageAtlas.Shared.TakeChangedRows() is (var first, > 0 and var count))
+        var atlas = CoverageAtlas.Shared;
+        if (atlas.TakeEmptied())
         {
-            var rows = CoverageAtlas.Shared.Pixels.AsSpan(first * CoverageAtlas.Size, count * CoverageAtlas.Size);
-            _gl.TexSubImage2D<byte>(
-                TextureTarget.Texture2D,
-                0,
-                0,
-                first,
-                CoverageAtlas.Size,
-                (uint)count,
-                PixelFormat.Red,
-                PixelType.UnsignedByte,
-                rows
-            );
+            // A band of empty rows at a time, so that emptying the texture needs no picture of its size.
+            var empty = new byte[EmptiedRows * CoverageAtlas.Size];
+            for (var first = 0; first < CoverageAtlas.Size; first += EmptiedRows)
+                WriteCoverage(0, first, CoverageAtlas.Size, EmptiedRows, empty);
+        }
+        if (atlas.Patches.Length > 0)
+        {
+            // Rows of a patch are as wide as the shape, which need not be a multiple of four bytes.
+            _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+            foreach (var patch in atlas.Patches)
+            {
+                var pixels = atlas.Waiting.Slice(patch.Start, patch.Width * patch.Height);
+                WriteCoverage(patch.X, patch.Y, patch.Width, patch.Height, pixels);
+            }
+            _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+            atlas.TakePatches();
         }
         _gl.ActiveTexture(PictureUnit);
     }
+
+    private const int EmptiedRows = 64;
+
+    private void WriteCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+        _gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            x,
+            y,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Red,
+            PixelType.UnsignedByte,
+            pixels
+        );
 
     private void Clip(UiClip clip, DrawContext context, ShaderProgram shader)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvel.Engine.Ui;
@@ -6,8 +7,15 @@ namespace Korvel.Engine.Ui;
 internal readonly record struct AtlasShape(Rect Box, Rect Uv);
 
 /// <summary>
+/// A shape's pixels that the texture still lacks: rows of <see cref="Width"/> bytes, the top one first, from
+/// <see cref="Start"/> in <see cref="CoverageAtlas.Waiting"/>, to be written with their top left at (X, Y).
+/// </summary>
+public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, int Start);
+
+/// <summary>
 /// One 8-bit texture of glyphs and rounded corners, each rasterised at the size it is shown. When it is full it starts
-/// afresh under a new <see cref="Generation"/>.
+/// afresh under a new <see cref="Generation"/>. Only the shapes that the texture still lacks are kept here, until the
+/// renderer takes them.
 /// </summary>
 public sealed class CoverageAtlas
 {
@@ -24,23 +32,42 @@ public sealed class CoverageAtlas
     > _glyphs = [];
     private readonly Dictionary<(float Radius, float Border, float Blur), AtlasShape> _discs = [];
     private readonly List<Shelf> _shelves = [];
-    private byte[]? _pixels;
-    private int _changedFrom;
-    private int _changedTo = Size;
+    private readonly List<AtlasPatch> _patches = [];
+    private byte[] _waiting = [];
+    private int _waitingLength;
+    private bool _emptied = true;
+
+    /// <summary>The most of the waiting shapes' pixels kept for the next ones once the renderer has taken them.</summary>
+    private const int KeptRoom = 64 * 1024;
 
     public static CoverageAtlas Shared { get; private set; } = new();
 
     public int Generation { get; private set; }
 
-    /// <summary>Rows of <see cref="Size"/> bytes, the top one first.</summary>
-    public byte[] Pixels => _pixels ??= new byte[Size * Size];
+    /// <summary>The shapes written since the renderer last took them, in the order they were written.</summary>
+    public ReadOnlySpan<AtlasPatch> Patches => CollectionsMarshal.AsSpan(_patches);
 
-    /// <summary>The rows written since the last call, which the renderer has to upload.</summary>
-    public (int First, int Count) TakeChangedRows()
+    /// <summary>The pixels of the <see cref="Patches"/>.</summary>
+    public ReadOnlySpan<byte> Waiting => _waiting.AsSpan(0, _waitingLength);
+
+    /// <summary>
+    /// Whether the whole texture must be emptied before the <see cref="Patches"/> are written: once at first, and
+    /// again each time the atlas starts afresh. Taking it says that the renderer has done so.
+    /// </summary>
+    public bool TakeEmptied()
     {
-        var rows = (_changedFrom, Math.Max(0, _changedTo - _changedFrom));
-        (_changedFrom, _changedTo) = (Size, 0);
-        return rows;
+        var emptied = _emptied;
+        _emptied = false;
+        return emptied;
+    }
+
+    /// <summary>Forgets the <see cref="Patches"/>, which the renderer has written into the texture.</summary>
+    public void TakePatches()
+    {
+        _patches.Clear();
+        _waitingLength = 0;
+        if (_waiting.Length > KeptRoom)
+            _waiting = [];
     }
 
     /// <summary>
@@ -123,10 +150,14 @@ public sealed class CoverageAtlas
     {
         var (x, y) = Allocate(box.Width, box.Height);
         var source = bitmap.GetPixelSpan();
+        var bytes = box.Width * box.Height;
+        if (_waitingLength + bytes > _waiting.Length)
+            Array.Resize(ref _waiting, Math.Max(_waitingLength + bytes, Math.Max(4096, _waiting.Length * 2)));
         for (var row = 0; row < box.Height; row++)
-            source.Slice(row * bitmap.RowBytes, box.Width).CopyTo(Pixels.AsSpan((y + row) * Size + x));
+            source.Slice(row * bitmap.RowBytes, box.Width).CopyTo(_waiting.AsSpan(_waitingLength + row * box.Width));
+        _patches.Add(new(x, y, box.Width, box.Height, _waitingLength));
+        _waitingLength += bytes;
 
-        (_changedFrom, _changedTo) = (Math.Min(_changedFrom, y), Math.Max(_changedTo, y + box.Height));
         const float texel = 1f / Size;
         return new(
             new(box.Left, -box.Bottom, box.Width, box.Height),
@@ -162,8 +193,9 @@ public sealed class CoverageAtlas
         _glyphs.Clear();
         _discs.Clear();
         _shelves.Clear();
-        Array.Clear(Pixels);
-        (_changedFrom, _changedTo) = (0, Size);
+        _patches.Clear();
+        _waitingLength = 0;
+        _emptied = true;
     }
 
     [OnLaunch]
