@@ -85,6 +85,15 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.BindVertexArray(0);
     }
 
+    /// <summary>Most buffers have fewer corners than two bytes can count, and their indices then take half the room.</summary>
+    private static DrawElementsType IndexTypeFor(int vertexCount) =>
+        vertexCount <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+
+    /// <summary>Whether the indices are two bytes each; they are four where a buffer has more corners.</summary>
+    public bool NarrowIndices => _indexType == DrawElementsType.UnsignedShort;
+
+    private int IndexSize => NarrowIndices ? sizeof(ushort) : sizeof(int);
+
     /// <summary>
     /// Room for this many placed vertices and indices, to be written in place between <see cref="Open"/> and
     /// <see cref="Close"/>, so that the triangles are never held in memory twice.
@@ -95,6 +104,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
         _gl = gl;
         (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         (IndexCount, SeenIndexCount) = (indexCount, indexCount);
+        _indexType = IndexTypeFor(vertexCount);
 
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
@@ -102,7 +112,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData(
             BufferTargetARB.ElementArrayBuffer,
-            (nuint)(indexCount * sizeof(int)),
+            (nuint)(indexCount * IndexSize),
             null,
             BufferUsageARB.StaticDraw
         );
@@ -113,6 +123,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
 
     private readonly int _vertexCount;
     private readonly int _vertexSize = sizeof(GpuVertex);
+    private readonly DrawElementsType _indexType = DrawElementsType.UnsignedInt;
 
     public int IndexCount { get; }
 
@@ -168,7 +179,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
     /// back from it.
     /// </summary>
     public (nint Vertices, nint Indices) Open() =>
-        (Map(_vertices, _vertexCount * _vertexSize), Map(_indices, IndexCount * sizeof(int)));
+        (Map(_vertices, _vertexCount * _vertexSize), Map(_indices, IndexCount * IndexSize));
 
     /// <returns>False where the system lost what was written, which must then be written again.</returns>
     public bool Close()
@@ -208,13 +219,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
     public void Draw(int indexCount, int instances, bool depthOnly)
     {
         _gl.BindVertexArray(depthOnly && _shapeLayout != 0 ? _shapeLayout : _layout);
-        _gl.DrawElementsInstanced(
-            PrimitiveType.Triangles,
-            (uint)indexCount,
-            DrawElementsType.UnsignedInt,
-            null,
-            (uint)instances
-        );
+        _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, _indexType, null, (uint)instances);
     }
 
     public void Dispose()

@@ -71,7 +71,11 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
             (void*)_open.Vertices,
             members.Sum(member => member.Mesh.Positions.Length)
         );
-        var indices = new Span<int>((void*)_open.Indices, buffer.IndexCount);
+        // Narrow indices are gathered at full width first, then written at two bytes each.
+        var wide = buffer.NarrowIndices ? ArrayPool<int>.Shared.Rent(buffer.IndexCount) : null;
+        var indices = wide is null
+            ? new Span<int>((void*)_open.Indices, buffer.IndexCount)
+            : wide.AsSpan(0, buffer.IndexCount);
 
         // The triangles that face the camera fill the indices from the front, the others wait to follow them.
         var averted = new List<int>();
@@ -89,6 +93,13 @@ internal sealed class SceneryBatch(Material material, bool castsShadows) : IDisp
         }
         ArrayPool<Vector3>.Shared.Return(placed);
         CollectionsMarshal.AsSpan(averted).CopyTo(indices[facing..]);
+        if (wide is not null)
+        {
+            var narrow = new Span<ushort>((void*)_open.Indices, buffer.IndexCount);
+            for (var i = 0; i < narrow.Length; i++)
+                narrow[i] = (ushort)indices[i];
+            ArrayPool<int>.Shared.Return(wide);
+        }
 
         _facingIndices = facing;
         (InView, Top, Bottom) = (inView ?? default, TopOf(members[0]), bottom);
