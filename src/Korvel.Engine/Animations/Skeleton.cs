@@ -237,7 +237,9 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
         return list.Count - 1;
     }
 
-    public override ref readonly Matrix4x4 WorldOf(int slot)
+    public override ref readonly Matrix4x4 WorldOf(int slot) => ref ReadyWorlds()[slot];
+
+    public override ReadOnlySpan<Matrix4x4> ReadyWorlds()
     {
         // A body that shares a bone reads its bones' objects, which another body's pose may move.
         if (SharesBones)
@@ -253,7 +255,7 @@ internal sealed class Skeleton(SceneTransform root, List<RestPose> restPoses) : 
             ReadyWorld();
             WorkOutWorld();
         }
-        return ref _world[slot];
+        return _world;
     }
 
     public override bool TryLendWorld(int slot, out Matrix4x4 world, out SceneTransform? above)

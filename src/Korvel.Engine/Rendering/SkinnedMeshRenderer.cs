@@ -26,17 +26,33 @@ public sealed class SkinnedMeshRenderer : ShapeRenderer
     {
         get
         {
-            Bounds? all = null;
             var parts = Mesh is null ? [] : Mesh.BoneBounds;
+            if (parts.Length > 0 && _listed != (Bones, Mesh, BonePoser.Bound))
+                ListPosers();
+            var (all, any) = (default(Bounds), false);
+            // A body's parts follow the bones of one poser, whose matrices are checked once for all of them.
+            BonePoser? read = null;
+            var worlds = ReadOnlySpan<Matrix4x4>.Empty;
             for (var bone = 0; bone < parts.Length; bone++)
             {
                 if (parts[bone] is not { } part)
                     continue;
 
-                var posed = part.Transformed(Pose(bone));
-                all = all is { } others ? others.Including(posed) : posed;
+                Bounds posed;
+                if (bone < _worlds.Length && _worlds[bone] is ({ } poser, var slot))
+                {
+                    if (poser != read)
+                    {
+                        read = poser;
+                        worlds = poser.ReadyWorlds();
+                    }
+                    posed = part.Transformed(worlds[slot]);
+                }
+                else
+                    posed = part.Transformed(Pose(bone));
+                (all, any) = (any ? all.Including(posed) : posed, true);
             }
-            return all ?? new Bounds(Transform.Position, Vector3.Zero);
+            return any ? all : new Bounds(Transform.Position, Vector3.Zero);
         }
     }
 

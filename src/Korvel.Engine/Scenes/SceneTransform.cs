@@ -486,6 +486,12 @@ internal abstract class BonePoser
     public abstract ref readonly Matrix4x4 WorldOf(int slot);
 
     /// <summary>
+    /// All the bones' world poses by slot, brought up to date as <see cref="WorldOf"/> brings them: what reads many bones
+    /// of one body checks once that they are current.
+    /// </summary>
+    public abstract ReadOnlySpan<Matrix4x4> ReadyWorlds();
+
+    /// <summary>
     /// Gives a bone's world pose for its object to keep while its local pose and the bones above are held back, where
     /// the poser may, and what lies above all the bones that the pose depends on, fresh now, whose moves make the bone
     /// stale. The poser makes the bone stale itself with its next pose or a move of any of its bones.

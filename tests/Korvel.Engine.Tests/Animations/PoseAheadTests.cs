@@ -73,12 +73,15 @@ public sealed class PoseAheadTests : EngineTest
         _ = renderer.Bounds;
 
         arm.LocalPosition += new Vector3(0, 0, 2);
+        Assert.Equal(BoundsOfBones(renderer), renderer.Bounds);
         Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
         Bone(body, "hand").SetParent(leg, keepWorldPose: false);
+        Assert.Equal(BoundsOfBones(renderer), renderer.Bounds);
         Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
         // The next pose moves the leg and the hand with it, as the body moves.
         body.Transform.Position += Vector3.UnitX;
         Step();
+        Assert.Equal(BoundsOfBones(renderer), renderer.Bounds);
         Assert.Equal(Bone(body, "hand").LocalToWorld, renderer.Pose(hand));
         Assert.Equal(leg.LocalToWorld, renderer.Pose(Array.IndexOf(BoneNames, "leg")));
     }
@@ -129,6 +132,22 @@ public sealed class PoseAheadTests : EngineTest
                 $"What the hand holds is out of place after {what}."
             );
         }
+    }
+
+    /// <summary>The box around a body's parts, each boxed around its own bone and placed by the bone's own object.</summary>
+    private static Bounds BoundsOfBones(SkinnedMeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        Bounds? all = null;
+        for (var bone = 0; bone < renderer.Bones.Length; bone++)
+        {
+            Vector3[] part = [.. mesh.Positions.Where((_, i) => mesh.BoneIndices![i] == bone)];
+            if (part.Length == 0)
+                continue;
+            var posed = Bounds.Around(part).Transformed(renderer.Bones[bone].LocalToWorld);
+            all = all is { } others ? others.Including(posed) : posed;
+        }
+        return all!.Value;
     }
 
     private static SceneTransform Bone(SceneObject body, string name) => body.Find(name)!.Transform;
