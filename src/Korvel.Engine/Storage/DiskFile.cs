@@ -26,8 +26,12 @@ internal static partial class DiskFile
     private const int AccessDenied = 13;
     private const int IsFolder = 21;
 
-    /// <summary>A device or a pipe in the file's place, which has no length to cut.</summary>
-    private const int CannotTruncate = 22;
+    /// <summary>A device or a pipe in the file's place, which has no length to cut nor bytes to flush.</summary>
+    private const int NotForThisFile = 22;
+
+    /// <summary>A file system that cannot flush a file, which the runtime's handles let pass as flushed.</summary>
+    private const int ReadOnlyDisk = 30;
+    private const int NotSupported = 95;
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -42,16 +46,19 @@ internal static partial class DiskFile
             if (Marshal.GetLastPInvokeError() is var error && error != Interrupted)
                 throw Failure(path, error);
         }
+        // Emptied only once it is ours, so that a file another process holds is never cut short, nor taken from it.
+        if (Lock(file, LockExclusive | LockNoWait) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
+        {
+            _ = Close(file);
+            throw new IOException($"The file '{path}' is being written by another process.", WouldBlock);
+        }
         try
         {
-            // Emptied only once it is ours, so that a file another process holds is never cut short.
-            if (Lock(file, LockExclusive | LockNoWait) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
-                throw new IOException($"The file '{path}' is being written by another process.", WouldBlock);
-            if (Truncate(file, 0) != 0 && Marshal.GetLastPInvokeError() is var error && error != CannotTruncate)
+            if (Truncate(file, 0) != 0 && Marshal.GetLastPInvokeError() is var error && error != NotForThisFile)
                 throw Failure(path, error);
             WriteAll(file, path, bytes);
-            if (FlushToDisk(file) != 0)
-                throw Failure(path, Marshal.GetLastPInvokeError());
+            if (FlushToDisk(file) != 0 && Marshal.GetLastPInvokeError() is var failure && !CannotFlush(failure))
+                throw Failure(path, failure);
         }
         catch
         {
@@ -80,6 +87,8 @@ internal static partial class DiskFile
             }
         }
     }
+
+    private static bool CannotFlush(int error) => error is NotForThisFile or ReadOnlyDisk or NotSupported;
 
     /// <summary>The runtime's own kinds of failure, the error's number kept where it tells of the disk.</summary>
     private static Exception Failure(string path, int error) =>

@@ -163,6 +163,25 @@ public class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_whose_first_file_another_writer_holds_fails_and_leaves_that_file_and_the_old_bytes_as_they_are()
+    {
+        var path = Path.Combine(DataPath, "Saves", "autosave.sav");
+        SafeFile.Write(path, [1]);
+        // As another copy of the game writing the same save holds it.
+        using (var held = new FileStream(path + ".0.tmp", FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            held.Write([9, 9]);
+            held.Flush();
+            Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, [2]));
+
+            Assert.Equal(2, new FileInfo(path + ".0.tmp").Length);
+            Assert.Equal([1], SafeFile.Read(path));
+        }
+        SafeFile.Write(path, [3]);
+        Assert.Equal([3], SafeFile.Read(path));
+    }
+
+    [Fact]
     public void A_file_written_in_the_background_goes_first_to_the_same_name_however_far_other_files_writes_have_got()
     {
         var saves = Path.Combine(DataPath, "Saves");
