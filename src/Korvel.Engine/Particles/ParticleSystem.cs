@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Korvel.Engine.Particles;
 
 /// <summary>
@@ -53,7 +51,12 @@ public sealed class ParticleSystem : SceneComponent
     /// <summary>The picture of every particle; a plain square if there is none.</summary>
     public Sprite? Sprite;
 
-    private readonly List<Particle> _particles = [];
+    // The live particles lie together, oldest first, from _first on: the oldest leave from the front and newcomers join
+    // at the back, so that a death moves only the survivors older than it. The run goes back to the buffer's start when
+    // it reaches the end.
+    private Particle[] _buffer = [];
+    private int _first;
+    private int _count;
     private float _cycleTime;
     private float _owed;
 
@@ -63,13 +66,13 @@ public sealed class ParticleSystem : SceneComponent
     public bool IsPlaying { get; private set; }
 
     /// <summary>The live particles, oldest first, to read or change in place. Valid until the next update.</summary>
-    public Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
+    public Span<Particle> Particles => _buffer.AsSpan(_first, _count);
 
     /// <summary>Copies the live particles, oldest first, into the buffer, as many as fit, and says how many it copied.</summary>
     public int GetParticles(Particle[] into)
     {
-        var count = Math.Min(into.Length, _particles.Count);
-        _particles.CopyTo(0, into, 0, count);
+        var count = Math.Min(into.Length, _count);
+        Particles[..count].CopyTo(into);
         return count;
     }
 
@@ -119,7 +122,7 @@ public sealed class ParticleSystem : SceneComponent
     public void Stop() => ForEachLayer(static layer => layer.IsEmitting = false);
 
     /// <summary>Removes the live particles.</summary>
-    public void Clear() => ForEachLayer(static layer => layer._particles.Clear());
+    public void Clear() => ForEachLayer(static layer => layer.RemoveAll());
 
     public ParticleQuad QuadOf(in Particle particle)
     {
@@ -147,7 +150,7 @@ public sealed class ParticleSystem : SceneComponent
     protected override void OnDisabled()
     {
         IsEmitting = IsPlaying = false;
-        _particles.Clear();
+        RemoveAll();
     }
 
     // Late, so that particles are born where the object has ended up this frame.
@@ -160,10 +163,12 @@ public sealed class ParticleSystem : SceneComponent
         if (IsEmitting)
             AdvanceCycle(Time.DeltaTime);
 
-        IsPlaying = IsEmitting || _particles.Count > 0;
+        IsPlaying = IsEmitting || _count > 0;
         if (!IsPlaying && SwitchOffWhenDone)
             SceneObject.SetActive(false);
     }
+
+    private void RemoveAll() => _first = _count = 0;
 
     private static float ScaleOf(in Matrix4x4 matrix) => matrix.X.AsVector3().Length();
 
@@ -185,11 +190,12 @@ public sealed class ParticleSystem : SceneComponent
     private void Move(float seconds)
     {
         var kept = MathF.Exp(-Drag * seconds);
-        // The dead leave in the same pass, the living closing up in their order: a smoke's hundreds of particles are
-        // then read once a frame, and none is copied out to be asked whether it lives.
+        // The dead leave in the same pass, newest to oldest, the living closing up towards the back in their order: a
+        // smoke's hundreds of particles are then read once a frame, none is copied out to be asked whether it lives, and
+        // as the oldest die at the front, the young behind them stay where they are.
         var live = Particles;
-        var alive = 0;
-        for (var i = 0; i < live.Length; i++)
+        var back = live.Length;
+        for (var i = live.Length - 1; i >= 0; i--)
         {
             ref var particle = ref live[i];
             particle.RemainingLifetime -= seconds;
@@ -198,11 +204,14 @@ public sealed class ParticleSystem : SceneComponent
             particle.Rotation += particle.Spin * seconds;
             if (particle.RemainingLifetime <= 0)
                 continue;
-            if (alive != i)
-                live[alive] = particle;
-            alive++;
+            back--;
+            if (back != i)
+                live[back] = particle;
         }
-        CollectionsMarshal.SetCount(_particles, alive);
+        _first += back;
+        _count -= back;
+        if (_count == 0)
+            _first = 0;
     }
 
     private void AdvanceCycle(float seconds)
@@ -237,15 +246,15 @@ public sealed class ParticleSystem : SceneComponent
     private void Emit(int count)
     {
         // The object's place is read once for the lot, and only when one is born: most frames of a rate owe none.
-        if (count <= 0 || _particles.Count >= MaxParticles)
+        if (count <= 0 || _count >= MaxParticles)
             return;
         var space = InWorldSpace ? Transform.LocalToWorld : Matrix4x4.Identity;
         var scale = ScaleOf(space);
-        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
+        for (var i = 0; i < count && _count < MaxParticles; i++)
         {
             var (position, direction) = Shape.Pick();
             var lifetime = Lifetime.Pick();
-            _particles.Add(
+            Append(
                 new Particle
                 {
                     Position = Vector3.Transform(position, space),
@@ -259,5 +268,26 @@ public sealed class ParticleSystem : SceneComponent
                 }
             );
         }
+    }
+
+    private void Append(in Particle particle)
+    {
+        if (_first + _count == _buffer.Length)
+            MakeRoom();
+        _buffer[_first + _count] = particle;
+        _count++;
+    }
+
+    // At the buffer's end, the run goes back to its start while it fills at most half of it, so that it moves at most
+    // once for as many newcomers as it holds; fuller, the buffer doubles.
+    private void MakeRoom()
+    {
+        var buffer =
+            _count > _buffer.Length / 2 || _buffer.Length == 0
+                ? new Particle[Math.Max(8, 2 * _buffer.Length)]
+                : _buffer;
+        Array.Copy(_buffer, _first, buffer, 0, _count);
+        _buffer = buffer;
+        _first = 0;
     }
 }

@@ -103,6 +103,38 @@ public class ParticleSystemTests : EngineTest
         Assert.All(system.Particles.ToArray(), p => Assert.Equal(Pin.At, system.QuadOf(p).Center));
     }
 
+    [Fact]
+    public void A_long_stream_keeps_its_particles_oldest_first_as_they_die_at_random_and_newcomers_fill_the_room()
+    {
+        var system = Spawn(
+            new()
+            {
+                Looping = true,
+                Rate = 60,
+                Lifetime = (0.05f, 1.5f),
+                MaxParticles = 40,
+            }
+        );
+        var stamper = system.SceneObject.Add(new Stamper());
+        var before = new Dictionary<float, float>();
+        var most = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Step();
+            var serials = system.Particles.ToArray().Select(p => p.Custom1.X).ToArray();
+            Assert.Equal(serials.Order(), serials);
+            Assert.Equal(serials.Length, serials.Distinct().Count());
+            // A particle with well over a frame to live is still there, and dead ones are gone.
+            Assert.All(before.Where(b => b.Value > 0.1f), b => Assert.Contains(b.Key, serials));
+            Assert.All(system.Particles.ToArray(), p => Assert.True(p.RemainingLifetime > 0));
+            before = system.Particles.ToArray().ToDictionary(p => p.Custom1.X, p => p.RemainingLifetime);
+            most = Math.Max(most, serials.Length);
+        }
+
+        Assert.Equal(40, most);
+        Assert.True(stamper.Serial > 400);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 7)]
@@ -146,6 +178,23 @@ public class ParticleSystemTests : EngineTest
 
     private static ParticleSystem Spawn(ParticleSystem system, SceneTransform? parent = null) =>
         Cloner.Instantiate(new SceneObject("Effect").Add(system), parent);
+
+    /// <summary>Numbers the newcomers in the order they arrive.</summary>
+    private sealed class Stamper : SceneComponent
+    {
+        public float Serial;
+
+        protected override int LateUpdateOrder => ParticleSystem.SteeringOrder;
+
+        protected override void OnLateUpdate()
+        {
+            foreach (ref var particle in Get<ParticleSystem>()!.Particles)
+            {
+                if (particle.Custom1.X == 0)
+                    particle.Custom1.X = ++Serial;
+            }
+        }
+    }
 
     private sealed class Pin : SceneComponent
     {
