@@ -28,6 +28,7 @@ public abstract class PlayedEffect : SceneComponent, IDisposable
             handler.OnPlay(context);
         this.source = source;
         elapsedTime = 0;
+        LateUpdateNeedChanged();
         OnStarted(source);
         SceneObject.SetActive(true);
     }
@@ -42,12 +43,16 @@ public abstract class PlayedEffect : SceneComponent, IDisposable
         isActive = false;
         var from = source;
         source = null;
+        LateUpdateNeedChanged();
         from?.Release(SceneObject);
     }
 
     protected override int LateUpdateOrder => 2000;
 
-    protected override void OnLateUpdate()
+    /// <summary>An effect that is not playing, such as an agent's status view with nothing shown, costs no late update.</summary>
+    protected override bool NeedsLateUpdate => isActive && source is not null;
+
+    protected sealed override void OnLateUpdate()
     {
         if (!isActive || source is not { } from)
             return;

@@ -58,6 +58,21 @@ public class WorldEffectTests : EngineTest
     }
 
     [Fact]
+    public void An_idle_effect_standing_in_the_scene_follows_its_target_once_played_and_times_out()
+    {
+        var effect = new SceneObject("Standing").Spawn().Add(new WorldEffect());
+        Step();
+        effect.SetTarget(_target.SceneObject).Play(Info(PositionMode.SnapToTarget), null);
+        _target.Position = new Vector3(10, 0, -3);
+        Step();
+        Assert.Equal(new Vector3(10, 0, -3), effect.Transform.Position);
+
+        for (var frame = 0; frame < 121; frame++)
+            Step();
+        Assert.False(effect.IsActive);
+    }
+
+    [Fact]
     public void A_facility_upgrade_flashes_every_mesh_of_the_tier_but_its_shadows()
     {
         var manager = EffectsManager.Instance!;
