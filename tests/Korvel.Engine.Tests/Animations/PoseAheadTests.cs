@@ -134,6 +134,77 @@ public sealed class PoseAheadTests : EngineTest
         }
     }
 
+    [Fact]
+    public void What_a_hand_holds_follows_plain_objects_put_among_the_bones_a_swap_and_a_body_switched_off()
+    {
+        var (read, twin) = (Bodies(inStep: true)[0], Bodies(inStep: true)[0]);
+        var once = new[] { "a pose" };
+        Bone(read, "held").SceneObject.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        var moves = new (string What, Action<SceneObject> Move)[]
+        {
+            ("a pose", _ => Step()),
+            ("a pivot put above the hips", body => Under(body, "hips", "pivot", body.Transform)),
+            ("a pose", _ => Step()),
+            ("the pivot", body => Bone(body, "pivot").LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0, 0)),
+            ("a pose", _ => Step()),
+            ("a joint put between the spine and the arm", body => Under(body, "arm", "joint", Bone(body, "spine"))),
+            ("a pose", _ => Step()),
+            ("the joint", body => Bone(body, "joint").LocalPosition = new Vector3(0, 0.25f, 0)),
+            ("a pose", _ => Step()),
+            ("the arm put back under the spine", body => Bone(body, "arm").SetParent(Bone(body, "spine"))),
+            ("a pose", _ => Step()),
+            ("the held thing swapped", body =>
+            {
+                var old = Bone(body, "held");
+                old.SetParent(null);
+                old.SceneObject.Name = "dropped";
+                var held = new SceneObject("held").Spawn(Bone(body, "hand"));
+                held.Add(new MeshRenderer { Mesh = Mesh.Quad });
+                held.Transform.LocalPosition = new Vector3(-0.3f, -0.4f, 0.1f);
+            }),
+            ("a pose", _ => Step()),
+            ("the pivot", body => Bone(body, "pivot").LocalPosition = new Vector3(0.1f, 0.2f, 0)),
+            ("the body switched off", body => body.SetActive(false)),
+            ("a pose", _ => Step()),
+            ("the body switched on", body => body.SetActive(true)),
+            ("a pose", _ => Step()),
+            ("the hips put under the body", body => Bone(body, "hips").SetParent(body.Transform)),
+            ("a pose", _ => Step()),
+            ("the body", body => body.Transform.Position += Vector3.UnitZ),
+        };
+        Step();
+        foreach (var (what, move) in moves)
+        {
+            move(read);
+            if (!once.Contains(what))
+                move(twin);
+            _ = Bone(twin, "leg").LocalRotation;
+            // As the drawing places what the hand holds and the body's parts, then as the game reads them.
+            Assert.True(
+                Bone(twin, "held").LocalToWorld == Bone(read, "held").SceneObject.Require<MeshRenderer>().Pose(0),
+                $"What the hand holds is drawn out of place after {what}."
+            );
+            var drawn = read.Require<SkinnedMeshRenderer>();
+            for (var bone = 0; bone < BoneNames.Length; bone++)
+                Assert.True(
+                    Bone(twin, BoneNames[bone]).LocalToWorld == drawn.Pose(bone),
+                    $"The {BoneNames[bone]} is drawn out of place after {what}."
+                );
+            foreach (var name in new[] { "held", "hand", "arm" })
+                Assert.True(
+                    Bone(twin, name).LocalToWorld == Bone(read, name).LocalToWorld,
+                    $"The {name} is out of place after {what}."
+                );
+        }
+    }
+
+    /// <summary>Puts a new plain object under another and the bone under it, where the bone was.</summary>
+    private static void Under(SceneObject body, string bone, string name, SceneTransform parent)
+    {
+        var plain = new SceneObject(name).Spawn(parent);
+        Bone(body, bone).SetParent(plain.Transform);
+    }
+
     /// <summary>The box around a body's parts, each boxed around its own bone and placed by the bone's own object.</summary>
     private static Bounds BoundsOfBones(SkinnedMeshRenderer renderer)
     {
