@@ -41,9 +41,11 @@ public sealed class ChunkyLook : SceneComponent
     /// <summary>A screen that is fading out locks its controls, which should not grey for the moment they remain.</summary>
     private bool IsLeaving()
     {
+        // Each holder's group is read off its rect, as the control's own lock is found, and not looked for among its
+        // components: a leaving screen asks this of every control on it each frame of its fade.
         for (SceneTransform? holder = Transform; holder is not null; holder = holder.Parent)
         {
-            if (holder.SceneObject.Get<CanvasGroup>() is { Enabled: true, Interactable: false, BlocksRaycasts: false })
+            if (holder is RectTransform { Group: { Enabled: true, Interactable: false, BlocksRaycasts: false } })
                 return true;
         }
         return false;

@@ -116,7 +116,9 @@ public sealed class RectTransform : SceneTransform
     // The components that every frame's drawing asks about sign in here, which spares it the search.
     internal Canvas? Canvas { get; set; }
     internal CanvasRaycaster? Raycaster { get; set; }
-    internal CanvasGroup? Group { get; set; }
+
+    /// <summary>The group that fades or locks this rect and all below it, if it has one.</summary>
+    public CanvasGroup? Group { get; internal set; }
     internal RectMask? Mask { get; set; }
     internal Graphic? Graphic { get; set; }
 
