@@ -350,8 +350,11 @@ public sealed class GameCycleTests : IDisposable
         App.GameCycleController.CreateAutoSave(createCloudSave);
         App.GameCycleController.CreateAutoSave(createCloudSave);
         SafeFile.WaitForWrites();
-        // The cloud takes the first copy a frame later, and the next ones come within its interval.
+        // The cloud takes the first copy a frame later, and the next ones come within its interval. Its slot's writes
+        // are the background writer's too: a loaded machine can still have them queued when the next save comes, so
+        // that the queue and the pending files would grow in the measured saves.
         _player.Wait(1);
+        SafeFile.WaitForWrites();
         var written = File.GetLastWriteTimeUtc(AutoSave);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
