@@ -164,4 +164,28 @@ public class LayoutTests : UiTest
             return group;
         }
     }
+
+    [Fact]
+    public void Groups_inside_groups_leave_the_outer_group_its_own_children()
+    {
+        var outer = Box(Root, height: 300).Add(new VerticalLayout { Spacing = 10 });
+        var row = Box(outer.RectTransform).Add(new HorizontalLayout { Spacing = 10 });
+        var columns = new[] { Column(20, 30), Column(50, 5) };
+        var last = Box(outer.RectTransform).Add(new LayoutElement { PreferredHeight = 40 }).RectTransform;
+        Step();
+
+        // The taller inner column sets the row's height; the outer column still holds the row and the last box.
+        Assert.Equal(65, row.PreferredHeight);
+        Assert.Equal(115, outer.PreferredHeight);
+        Assert.Equal(75, row.RectTransform.ScreenRect.YMax - last.ScreenRect.YMax);
+        Assert.Equal(columns[0].RectTransform.ScreenRect.XMax + 10, columns[1].RectTransform.ScreenRect.X);
+
+        VerticalLayout Column(float first, float second)
+        {
+            var column = Box(row.RectTransform).Add(new VerticalLayout { Spacing = 10 });
+            Box(column.RectTransform).Add(new LayoutElement { PreferredHeight = first, PreferredWidth = 30 });
+            Box(column.RectTransform).Add(new LayoutElement { PreferredHeight = second, PreferredWidth = 30 });
+            return column;
+        }
+    }
 }
