@@ -140,17 +140,20 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Waits only while a background write of this very file is under way: others cannot change it.</summary>
+    /// <summary>
+    /// Waits only while background writes of this very file are still to be renamed into place: others cannot change
+    /// it, and those of other files queued after its own, with their slow flushes, are not waited for.
+    /// </summary>
     private static void WaitForWritesTo(string path)
     {
         if (!IsWriting)
             return;
         var target = FullPath(path);
-        bool pending;
         lock (Jobs)
-            pending = Pending.ContainsKey(target);
-        if (pending)
-            WaitForWrites();
+        {
+            while (Pending.ContainsKey(target))
+                Monitor.Wait(Jobs);
+        }
     }
 
     /// <summary>Whether background writes are still to be flushed or renamed.</summary>

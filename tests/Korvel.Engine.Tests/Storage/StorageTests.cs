@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Korvel.Engine.Tests.Storage;
 
 public class StorageTests : EngineTest
@@ -142,6 +144,61 @@ public class StorageTests : EngineTest
         Assert.Equal([7], SafeFile.Read(other));
         Assert.True(SafeFile.Exists(path));
         Assert.Equal([19], SafeFile.Read(path));
+    }
+
+    [Fact]
+    public void A_read_waits_for_its_own_files_background_writes_and_not_for_slow_writes_of_other_files_after_them()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "A write is held back through a named pipe.");
+        var saves = Directory.CreateDirectory(Path.Combine(DataPath, "Saves")).FullName;
+        var (before, path, after) = (
+            Path.Combine(saves, "before.sav"),
+            Path.Combine(saves, "autosave.sav"),
+            Path.Combine(saves, "after.sav")
+        );
+        // The writer stalls at the opening of a named pipe in place of a write's first file, until it is read.
+        var (firstStall, secondStall) = (Stall(before), Stall(after));
+        SafeFile.Write(path, [1]);
+        SafeFile.WriteInBackground(before, [8]);
+        SafeFile.WriteInBackground(path, [2]);
+        SafeFile.WriteInBackground(after, [9]);
+        var read = Task.Run(() => (SafeFile.Exists(path), SafeFile.Read(path)));
+        try
+        {
+            Assert.False(read.Wait(TimeSpan.FromMilliseconds(200)), "read before its own write");
+            Assert.Equal([8], Drain(firstStall));
+
+            Assert.True(read.Wait(TimeSpan.FromSeconds(10)), "waited for a later write of another file");
+            Assert.True(read.Result.Item1);
+            Assert.Equal([2], read.Result.Item2);
+            Assert.True(SafeFile.IsWriting);
+        }
+        finally
+        {
+            Assert.Equal([9], Drain(secondStall));
+            SafeFile.WaitForWrites();
+        }
+
+        static string Stall(string path)
+        {
+            var pipe = path + ".0.tmp";
+            using var made = Process.Start("mkfifo", [pipe]);
+            made.WaitForExit();
+            Assert.Equal(0, made.ExitCode);
+            return pipe;
+        }
+
+        // Read by a process that takes no lock on it, as the writer's lock would refuse one; given up when no write comes.
+        static byte[]? Drain(string pipe)
+        {
+            using var reader = Process.Start(new ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
+            using var bytes = new MemoryStream();
+            var copied = reader.StandardOutput.BaseStream.CopyToAsync(bytes);
+            if (reader.WaitForExit(TimeSpan.FromSeconds(10)) && copied.Wait(TimeSpan.FromSeconds(10)))
+                return bytes.ToArray();
+            reader.Kill();
+            return null;
+        }
     }
 
     [Fact]
