@@ -118,8 +118,28 @@ public sealed class PoseAheadTests : EngineTest
             ("a pose", _ => Step(3)),
             ("the body", body => body.Transform.LocalScale = new Vector3(2f)),
             ("the end of the wave", _ => Step(60)),
-            ("the body at rest", body => body.Transform.Position += Vector3.UnitY),
+            ("the body once the wave is over", body => body.Transform.Position += Vector3.UnitY),
         };
+        Follow(moves, read, twin, once, what =>
+            Assert.True(
+                Bone(twin, "held").LocalToWorld == Bone(read, "held").LocalToWorld,
+                $"What the hand holds is out of place after {what}."
+            )
+        );
+    }
+
+    /// <summary>
+    /// Makes each move on the body read only as the drawing reads it and, unless it is one of those made once for both,
+    /// on its twin, whose bones work out their own poses; then checks the two after it.
+    /// </summary>
+    private void Follow(
+        (string What, Action<SceneObject> Move)[] moves,
+        SceneObject read,
+        SceneObject twin,
+        string[] once,
+        Action<string> check
+    )
+    {
         Step();
         foreach (var (what, move) in moves)
         {
@@ -127,10 +147,7 @@ public sealed class PoseAheadTests : EngineTest
             if (!once.Contains(what))
                 move(twin);
             _ = Bone(twin, "leg").LocalRotation;
-            Assert.True(
-                Bone(twin, "held").LocalToWorld == Bone(read, "held").LocalToWorld,
-                $"What the hand holds is out of place after {what}."
-            );
+            check(what);
         }
     }
 
@@ -172,13 +189,8 @@ public sealed class PoseAheadTests : EngineTest
             ("a pose", _ => Step()),
             ("the body", body => body.Transform.Position += Vector3.UnitZ),
         };
-        Step();
-        foreach (var (what, move) in moves)
+        Follow(moves, read, twin, once, what =>
         {
-            move(read);
-            if (!once.Contains(what))
-                move(twin);
-            _ = Bone(twin, "leg").LocalRotation;
             // As the drawing places what the hand holds and the body's parts, then as the game reads them.
             Assert.True(
                 Bone(twin, "held").LocalToWorld == Bone(read, "held").SceneObject.Require<MeshRenderer>().Pose(0),
@@ -195,7 +207,7 @@ public sealed class PoseAheadTests : EngineTest
                     Bone(twin, name).LocalToWorld == Bone(read, name).LocalToWorld,
                     $"The {name} is out of place after {what}."
                 );
-        }
+        });
     }
 
     /// <summary>Puts a new plain object under another and the bone under it, where the bone was.</summary>
