@@ -11,6 +11,9 @@ public sealed class LoopbackSite : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
 
+    /// <summary>Connections held open unanswered, kept so that no collection closes them before the asker gives up.</summary>
+    private readonly List<TcpClient> _held = [];
+
     /// <summary>The header lines of the answer; null answers nothing and holds the connection open.</summary>
     public LoopbackSite(string? headers)
     {
@@ -36,6 +39,9 @@ public sealed class LoopbackSite : IDisposable
     {
         _stop.Cancel();
         _listener.Stop();
+        lock (_held)
+            foreach (var client in _held)
+                client.Dispose();
     }
 
     private async Task Serve(string? headers)
@@ -45,7 +51,11 @@ public sealed class LoopbackSite : IDisposable
             var client = await _listener.AcceptTcpClientAsync(_stop.Token).ConfigureAwait(false);
             Requests++;
             if (headers is null)
+            {
+                lock (_held)
+                    _held.Add(client);
                 continue;
+            }
             using (client)
             {
                 var stream = client.GetStream();
